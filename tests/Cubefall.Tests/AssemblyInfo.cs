@@ -1,0 +1,2 @@
+// The engine keeps Unity-style static state (time, the live scene set), so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
