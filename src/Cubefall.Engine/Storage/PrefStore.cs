@@ -1,0 +1,282 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Cubefall.Engine;
+
+/// <summary>
+/// The preference store: int, float and string values by key, kept in one JSON file ("prefs.json")
+/// in a folder. Saves are atomic (temp file, flush, rename) and keep the previous file as a backup;
+/// a damaged file is set aside and the backup is read instead.
+/// Storing a value under a key that holds another type replaces it; reading a key as the wrong type
+/// answers the default.
+/// </summary>
+public sealed class PrefStore
+{
+    public const string FileName = "prefs.json";
+    public const string BackupSuffix = ".bak";
+    public const string TempSuffix = ".tmp";
+    public const string DamagedSuffix = ".damaged";
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    public string Folder { get; }
+    public string FilePath { get; }
+    public string BackupPath => FilePath + BackupSuffix;
+    public string TempPath => FilePath + TempSuffix;
+
+    /// <summary>Opens the store in <paramref name="folder"/> and reads what is there.</summary>
+    public PrefStore(string folder)
+    {
+        Folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(Folder, FileName);
+        Load();
+    }
+
+    /// <summary>True when there are changes that <see cref="Save"/> would write.</summary>
+    public bool IsDirty { get { lock (_gate) return _dirty; } }
+
+    public int Count { get { lock (_gate) return _values.Count; } }
+
+    public IReadOnlyList<string> Keys { get { lock (_gate) return _values.Keys.ToArray(); } }
+
+    public bool HasKey(string key) { lock (_gate) return _values.ContainsKey(key); }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, PrefKind.Int, out var v) ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, PrefKind.Float, out var v) ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, PrefKind.String, out var v) ? v.Text ?? defaultValue : defaultValue;
+
+    public void SetInt(string key, int value) => Put(key, PrefValue.Of(value));
+
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            // JSON has no spelling for these; refusing keeps the file readable.
+            Log.Warn($"Prefs: refused non-finite float for {key}");
+            return;
+        }
+        Put(key, PrefValue.Of(value));
+    }
+
+    public void SetString(string key, string value) => Put(key, PrefValue.Of(value ?? ""));
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+            if (_values.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            _dirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Writes the store when it changed since the last load or save. Answers true when a file was written.
+    /// A failed write is logged and leaves the store dirty, so the next save tries again.
+    /// </summary>
+    public bool Save()
+    {
+        string json;
+        lock (_gate)
+        {
+            if (!_dirty) return false;
+            json = Serialize();
+            _dirty = false;
+        }
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var bytes = Encoding.UTF8.GetBytes(json);
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
+            File.Move(TempPath, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Prefs: save to {FilePath} failed: {e.Message}");
+            lock (_gate) _dirty = true;
+            return false;
+        }
+    }
+
+    private bool TryGet(string key, PrefKind kind, out PrefValue value)
+    {
+        lock (_gate)
+            return _values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    private void Put(string key, PrefValue value)
+    {
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+            _values[key] = value;
+            _dirty = true;
+        }
+    }
+
+    private string Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var key in _values.Keys.OrderBy(k => k, StringComparer.Ordinal))
+            {
+                var v = _values[key];
+                writer.WritePropertyName(key);
+                switch (v.Kind)
+                {
+                    case PrefKind.Int: writer.WriteNumberValue(v.Int); break;
+                    case PrefKind.Float: writer.WriteRawValue(PrefValue.FormatFloat(v.Float)); break;
+                    default: writer.WriteStringValue(v.Text); break;
+                }
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    // ---- loading ----
+
+    private void Load()
+    {
+        // A temp file left behind means a save died before its rename; the main file still holds the last save.
+        TryDelete(TempPath);
+
+        var damaged = false;
+        if (File.Exists(FilePath))
+        {
+            if (TryRead(FilePath, out var main)) { Adopt(main); return; }
+            SetAside(FilePath);
+            damaged = true;
+        }
+        if (File.Exists(BackupPath))
+        {
+            if (TryRead(BackupPath, out var backup))
+            {
+                Log.Warn($"Prefs: read the backup {BackupPath}");
+                Adopt(backup);
+                // Rewrite the main file on the next save even if nothing else changes.
+                _dirty = true;
+                return;
+            }
+            SetAside(BackupPath);
+            damaged = true;
+        }
+        if (damaged) Log.Error("Prefs: no readable preferences file; starting empty");
+    }
+
+    private void Adopt(Dictionary<string, PrefValue> values)
+    {
+        _values.Clear();
+        foreach (var (k, v) in values) _values[k] = v;
+        _dirty = false;
+    }
+
+    private static bool TryRead(string path, out Dictionary<string, PrefValue> values)
+    {
+        values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warn($"Prefs: {path} does not hold an object");
+                return false;
+            }
+            foreach (var prop in doc.RootElement.EnumerateObject())
+            {
+                if (TryReadValue(prop.Value, out var v)) values[prop.Name] = v;
+                else Log.Warn($"Prefs: skipped unreadable value for {prop.Name} in {path}");
+            }
+            return true;
+        }
+        catch (JsonException e)
+        {
+            Log.Warn($"Prefs: {path} is damaged: {e.Message}");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Prefs: cannot read {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool TryReadValue(JsonElement e, out PrefValue value)
+    {
+        value = default;
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                value = PrefValue.Of(e.GetString() ?? "");
+                return true;
+            case JsonValueKind.Number:
+                var raw = e.GetRawText();
+                if (raw.IndexOfAny(PrefValue.FloatMarks) < 0 && e.TryGetInt32(out var i))
+                {
+                    value = PrefValue.Of(i);
+                    return true;
+                }
+                if (float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f))
+                {
+                    value = PrefValue.Of(f);
+                    return true;
+                }
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private static void SetAside(string path)
+    {
+        var target = path.EndsWith(BackupSuffix, StringComparison.Ordinal)
+            ? path[..^BackupSuffix.Length] + DamagedSuffix + BackupSuffix
+            : path + DamagedSuffix;
+        var candidate = target;
+        for (var n = 1; File.Exists(candidate); n++) candidate = target + "." + n;
+        try
+        {
+            File.Move(path, candidate);
+            Log.Warn($"Prefs: set the damaged file aside as {Path.GetFileName(candidate)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Prefs: cannot set {path} aside: {e.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Prefs: cannot remove {path}: {e.Message}");
+        }
+    }
+}
