@@ -1,0 +1,174 @@
+namespace Cubefall.Engine;
+
+/// <summary>
+/// The live world: scenes and their objects, the lifecycle calls, routines, frame systems and destruction.
+/// One runtime is current at a time; hosts and tests make a fresh one with <see cref="Reset"/>.
+/// </summary>
+public sealed partial class EngineRuntime
+{
+    private static EngineRuntime? _current;
+
+    public static EngineRuntime Current => _current ??= new EngineRuntime();
+
+    /// <summary>Tears the current world down and starts an empty one with the clock and time at zero.</summary>
+    public static EngineRuntime Reset()
+    {
+        _current?.Shutdown();
+        Time.Reset();
+        _current = new EngineRuntime();
+        return _current;
+    }
+
+    public SceneSet Scenes { get; } = new();
+    public RoutineRunner Routines { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<int> _pendingStartFrame = new();
+    private readonly List<Behaviour> _frameList = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject obj, float at)> _delayedDestroy = new();
+    private readonly List<Behaviour> _scratch = new();
+
+    private EngineRuntime()
+    {
+        AddSystem(MainThread);
+    }
+
+    public bool IsShutDown { get; private set; }
+
+    public void AddSystem(IFrameSystem system)
+    {
+        if (_systems.Contains(system)) return;
+        _systems.Add(system);
+        // Stable by phase, then order, then registration.
+        var sorted = _systems.OrderBy(s => s.Phase).ThenBy(s => s.Order).ToList();
+        _systems.Clear();
+        _systems.AddRange(sorted);
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    public T GetOrAddSystem<T>(Func<T> create) where T : class, IFrameSystem
+    {
+        var s = GetSystem<T>();
+        if (s != null) return s;
+        s = create();
+        AddSystem(s);
+        return s;
+    }
+
+    /// <summary>Runs everything of one frame except reading devices and drawing, which belong to the host.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Time.BeginFrame(unscaledDelta);
+        RunSystems(FramePhase.Events);
+        RunSystems(FramePhase.Callbacks);
+        RunStarts();
+        RunUpdates(late: false);
+        Routines.Tick();
+        RunSystems(FramePhase.AfterRoutines);
+        RunUpdates(late: true);
+        RunSystems(FramePhase.AfterLateUpdate);
+        RunDelayedDestroys();
+        FlushDestroyQueue();
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            if (s.Phase != phase) continue;
+            try { s.Tick(); }
+            catch (Exception e) { Log.Error($"{s.GetType().Name} failed: {e}"); }
+        }
+    }
+
+    private void RunStarts()
+    {
+        var frame = Time.FrameCount;
+        int n = _pendingStart.Count;
+        _scratch.Clear();
+        // Start only behaviours that were enabled before this frame began.
+        for (int i = 0; i < n; i++)
+        {
+            if (_pendingStartFrame[i] < frame) _scratch.Add(_pendingStart[i]);
+        }
+        if (_scratch.Count == 0) return;
+        for (int i = _pendingStart.Count - 1; i >= 0; i--)
+        {
+            if (_pendingStartFrame[i] < frame)
+            {
+                _pendingStart.RemoveAt(i);
+                _pendingStartFrame.RemoveAt(i);
+            }
+        }
+        foreach (var b in _scratch)
+        {
+            b.StartQueued = false;
+            if (b.Started || !b.IsActiveAndEnabled) continue;
+            b.Started = true;
+            Invoke(b, static x => x.Start(), "Start");
+        }
+        _scratch.Clear();
+    }
+
+    private void RunUpdates(bool late)
+    {
+        _frameList.Clear();
+        for (int s = 0; s < Scenes.UpdateSceneCount; s++)
+        {
+            var roots = Scenes.UpdateSceneAt(s).Roots;
+            for (int i = 0; i < roots.Count; i++) Collect(roots[i], late);
+        }
+        for (int i = 0; i < _frameList.Count; i++)
+        {
+            var b = _frameList[i];
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            try
+            {
+                if (late) b.LateUpdate(); else b.Update();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");
+            }
+        }
+        _frameList.Clear();
+    }
+
+    private void Collect(GameObject go, bool late)
+    {
+        if (!go.ActiveSelf || !go.Alive) return;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b && b.Enabled && b.Started && (late ? b.HasLateUpdate : b.HasUpdate))
+                _frameList.Add(b);
+        }
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, late);
+    }
+
+    private static void Invoke(Behaviour b, Action<Behaviour> call, string what)
+    {
+        try { call(b); }
+        catch (Exception e) { Log.Error($"{what} of {b.GetType().Name} on '{(b.IsAttached ? b.GameObject.Name : "?")}' failed: {e}"); }
+    }
+
+    private void Shutdown()
+    {
+        IsShutDown = true;
+        Routines.Clear();
+        foreach (var s in _systems)
+        {
+            try { s.Shutdown(); } catch (Exception e) { Log.Error($"{s.GetType().Name} shutdown failed: {e}"); }
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+
+namespace Cubefall.Engine;
+
+/// <summary>Something that draws a part of the frame (world sprites, canvases, debug overlays).</summary>
+public interface IRenderPass
+{
+    /// <summary>Lower draws first.</summary>
+    int Order { get; }
+    void Render(IRenderBackend render, int windowWidth, int windowHeight);
+}
+
+/// <summary>
+/// Runs the frame loop against the four backends: read input, step the world, draw, present.
+/// </summary>
+public class GameHost
+{
+    private readonly List<IRenderPass> _passes = new();
+    private readonly Stopwatch _watch = new();
+
+    public IWindowBackend Window { get; }
+    public IInputBackend Input { get; }
+    public IRenderBackend Render { get; }
+    public IAudioBackend Audio { get; }
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>The host that is running now; engine services reach the backends through it.</summary>
+    public static GameHost? Current { get; private set; }
+
+    /// <summary>Colour behind everything.</summary>
+    public Color ClearColor { get; set; } = new(0.06f, 0.07f, 0.12f);
+
+    public bool QuitRequested { get; private set; }
+    public int ExitCode { get; private set; }
+
+    /// <summary>Update (world step) and draw milliseconds of every frame so far, for --stats.</summary>
+    public FrameStats Stats { get; } = new();
+
+    public GameHost(IWindowBackend window, IInputBackend input, IRenderBackend render, IAudioBackend audio)
+    {
+        Window = window;
+        Input = input;
+        Render = render;
+        Audio = audio;
+        Runtime = EngineRuntime.Reset();
+        Current = this;
+    }
+
+    public void AddRenderPass(IRenderPass pass)
+    {
+        if (_passes.Contains(pass)) return;
+        _passes.Add(pass);
+        _passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public void RemoveRenderPass(IRenderPass pass) => _passes.Remove(pass);
+
+    public T? GetRenderPass<T>() where T : class, IRenderPass
+    {
+        foreach (var p in _passes) if (p is T t) return t;
+        return null;
+    }
+
+    /// <summary>Asks the loop to end after the current frame.</summary>
+    public void Quit(int exitCode = 0)
+    {
+        QuitRequested = true;
+        ExitCode = exitCode;
+    }
+
+    /// <summary>One whole frame with the given real frame time.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        Input.Poll();
+        _watch.Restart();
+        Runtime.Step(unscaledDelta);
+        Audio.Update();
+        var updateMs = _watch.Elapsed.TotalMilliseconds;
+        _watch.Restart();
+        DrawFrame();
+        Stats.Add(updateMs, _watch.Elapsed.TotalMilliseconds);
+    }
+
+    protected void DrawFrame()
+    {
+        Render.BeginFrame(ClearColor);
+        int w = Window.Width, h = Window.Height;
+        for (int i = 0; i < _passes.Count; i++)
+        {
+            try { _passes[i].Render(Render, w, h); }
+            catch (Exception e) { Log.Error($"render pass {_passes[i].GetType().Name} failed: {e}"); }
+        }
+        Render.EndFrame();
+    }
+
+    /// <summary>Runs until the window closes, <see cref="Quit"/> is called, or <paramref name="maxFrames"/> frames have run (0: no limit).</summary>
+    public int Run(int maxFrames = 0)
+    {
+        int frames = 0;
+        Window.SetTargetFps(Time.TargetFrameRate);
+        int fps = Time.TargetFrameRate;
+        while (!QuitRequested && !Window.CloseRequested)
+        {
+            if (fps != Time.TargetFrameRate) { fps = Time.TargetFrameRate; Window.SetTargetFps(fps); }
+            Frame(Window.TakeFrameTime());
+            frames++;
+            if (maxFrames > 0 && frames >= maxFrames) break;
+        }
+        return ExitCode;
+    }
+}
+
+/// <summary>Per-frame timings kept for the --stats line.</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> _update = new();
+    private readonly List<double> _draw = new();
+
+    public int Frames => _update.Count;
+
+    public void Add(double updateMs, double drawMs)
+    {
+        _update.Add(updateMs);
+        _draw.Add(drawMs);
+    }
+
+    public static double Percentile(List<double> values, double p)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        var idx = (int)System.Math.Ceiling(p * sorted.Length) - 1;
+        return sorted[System.Math.Clamp(idx, 0, sorted.Length - 1)];
+    }
+
+    public double UpdateMedian => Percentile(_update, 0.5);
+    public double UpdateP99 => Percentile(_update, 0.99);
+    public double DrawMedian => Percentile(_draw, 0.5);
+    public double DrawP99 => Percentile(_draw, 0.99);
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Cubefall.Engine;
+
+/// <summary>
+/// Drawing as the engine hands it to the machine: coloured and textured quads, rounded shapes, text, scissor.
+/// Coordinates are window pixels with y growing downward; the engine converts from world and UI space.
+/// </summary>
+public interface IRenderBackend
+{
+    void BeginFrame(Color clear);
+    void EndFrame();
+
+    /// <summary>A filled quad of <paramref name="size"/> placed so that <paramref name="origin"/> (in the quad's own pixels) sits on <paramref name="position"/>, rotated by degrees about that point.</summary>
+    void DrawQuad(Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color color);
+
+    /// <summary>A quad with a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>, unrotated.</summary>
+    void DrawGradientRect(Rect rect, Color top, Color bottom);
+
+    /// <summary>A filled rectangle with rounded corners (radius in pixels), unrotated.</summary>
+    void DrawRoundedRect(Rect rect, float radius, Color color);
+
+    void DrawCircle(Vector2 center, float radius, Color color);
+
+    /// <summary>Part <paramref name="source"/> (texture pixels) of a texture into a placed, rotated quad, tinted.</summary>
+    void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint);
+
+    /// <summary>Makes a texture from RGBA8 pixels; answers a handle, 0 when the backend does not draw.</summary>
+    int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
+    /// <summary>Loads a TrueType face at a pixel size for the given code points; answers a handle, 0 on failure or headless.</summary>
+    int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints);
+
+    /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>; font 0 is the built-in font.</summary>
+    void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color);
+
+    /// <summary>The size one line of text takes; font 0 is the built-in font.</summary>
+    Vector2 MeasureText(int font, string text, float size, float spacing);
+
+    /// <summary>Clips all drawing to a rectangle until <see cref="PopScissor"/>; nested rectangles intersect.</summary>
+    void PushScissor(Rect rect);
+    void PopScissor();
+}

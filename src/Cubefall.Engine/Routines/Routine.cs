@@ -1,0 +1,88 @@
+using System.Collections;
+
+namespace Cubefall.Engine;
+
+/// <summary>A running frame-driven routine. Yielding one from another routine waits until it ends.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private WaitInstruction? _wait;
+    private Routine? _waitRoutine;
+    private int _lastStepFrame = -1;
+
+    public Behaviour Owner { get; }
+    public bool IsRunning { get; private set; } = true;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public void Stop()
+    {
+        IsRunning = false;
+        _stack.Clear();
+        _wait = null;
+        _waitRoutine = null;
+    }
+
+    /// <summary>Advances the routine if it may act this frame; answers false once it has ended.</summary>
+    internal bool Step()
+    {
+        if (!IsRunning) return false;
+        if (_lastStepFrame == Time.FrameCount) return true;
+        if (_wait != null)
+        {
+            if (_wait.KeepWaiting) return true;
+            _wait = null;
+        }
+        if (_waitRoutine != null)
+        {
+            if (_waitRoutine.IsRunning) return true;
+            _waitRoutine = null;
+        }
+        _lastStepFrame = Time.FrameCount;
+        while (_stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"routine of {Owner.GetType().Name} failed: {e}");
+                Stop();
+                return false;
+            }
+            if (!IsRunning) return false;
+            if (!moved)
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return true;
+                case WaitInstruction w:
+                    w.Begin();
+                    if (!w.KeepWaiting) { _wait = null; return true; }
+                    _wait = w;
+                    return true;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case Routine other:
+                    if (other.IsRunning) _waitRoutine = other;
+                    return true;
+                default:
+                    return true;
+            }
+        }
+        IsRunning = false;
+        return false;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Collections;
+using Cubefall.Engine;
+
+namespace Cubefall.Engine.Tests.Objects;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public static readonly List<string> Calls = new();
+        public string Tag2 = "";
+        private void Add(string what) => Calls.Add($"{Tag2}:{what}@{Time.FrameCount}");
+        protected internal override void Awake() => Add("Awake");
+        protected internal override void OnEnable() => Add("OnEnable");
+        protected internal override void Start() => Add("Start");
+        protected internal override void Update() => Add("Update");
+        protected internal override void LateUpdate() => Add("LateUpdate");
+        protected internal override void OnDisable() => Add("OnDisable");
+        protected internal override void OnDestroy() => Add("OnDestroy");
+    }
+
+    private sealed class Looper : Behaviour
+    {
+        public int Steps;
+        public IEnumerator Loop()
+        {
+            while (true) { Steps++; yield return null; }
+        }
+    }
+
+    public LifecycleTests()
+    {
+        EngineRuntime.Reset();
+        Recorder.Calls.Clear();
+    }
+
+    private static void Frame() => EngineRuntime.Current.Step(1f / 60f);
+
+    [Fact]
+    public void StartRunsOnceOnTheFrameAfterCreationThenUpdates()
+    {
+        Frame();
+        var go = new GameObject("a");
+        var r = go.AddComponent<Recorder>();
+        r.Tag2 = "a";
+        Assert.Equal(new[] { ":Awake@1", ":OnEnable@1" }, Recorder.Calls);
+        Recorder.Calls.Clear();
+        Frame();
+        Frame();
+        Assert.Equal(new[] { "a:Start@2", "a:Update@2", "a:LateUpdate@2", "a:Update@3", "a:LateUpdate@3" }, Recorder.Calls);
+    }
+
+    [Fact]
+    public void InactiveObjectWakesWhenFirstActivatedAndDisablesOnDeactivate()
+    {
+        var parent = new GameObject("p");
+        parent.SetActive(false);
+        var child = new GameObject("c", parent.Transform);
+        var r = child.AddComponent<Recorder>();
+        r.Tag2 = "c";
+        Frame();
+        Assert.Empty(Recorder.Calls);
+        parent.SetActive(true);
+        Frame();
+        parent.SetActive(false);
+        Frame();
+        Assert.Equal(new[] { "c:Awake@1", "c:OnEnable@1", "c:Start@2", "c:Update@2", "c:LateUpdate@2", "c:OnDisable@2" }, Recorder.Calls);
+    }
+
+    [Fact]
+    public void DestroyedObjectReadsAsGoneAtOnceAndCallbacksRunAtFrameEnd()
+    {
+        var go = new GameObject("a");
+        var child = new GameObject("b", go.Transform);
+        var r = child.AddComponent<Recorder>();
+        r.Tag2 = "b";
+        Frame();
+        Recorder.Calls.Clear();
+        EngineObject.Destroy(go);
+        Assert.False(go.IsAlive());
+        Assert.False(r.IsAlive());
+        Assert.Empty(Recorder.Calls);
+        Frame();
+        Assert.Equal(new[] { "b:OnDisable@2", "b:OnDestroy@2" }, Recorder.Calls);
+        Assert.Empty(EngineRuntime.Current.Scenes.ActiveScene.Roots);
+        // Touching a destroyed object through the alive test never throws.
+        GameObject? gone = go;
+        Assert.False(gone.IsAlive());
+        EngineObject.Destroy(gone);
+        Frame();
+    }
+
+    [Fact]
+    public void DelayedDestroyWaitsScaledTime()
+    {
+        var go = new GameObject("a");
+        EngineObject.Destroy(go, 0.5f);
+        for (int i = 0; i < 29; i++) Frame();
+        Assert.True(go.IsAlive());
+        Frame();
+        Frame();
+        Assert.False(go.IsAlive());
+    }
+
+    [Fact]
+    public void RoutineStopsWhenItsObjectIsDeactivated()
+    {
+        var go = new GameObject("a");
+        var l = go.AddComponent<Looper>();
+        l.StartRoutine(l.Loop());
+        Assert.Equal(1, l.Steps);
+        Frame();
+        Frame();
+        Assert.Equal(3, l.Steps);
+        go.SetActive(false);
+        go.SetActive(true);
+        Frame();
+        Assert.Equal(3, l.Steps);
+        Assert.Equal(0, EngineRuntime.Current.Routines.Count);
+    }
+
+    [Fact]
+    public void FindByPathSeesActiveObjectsOnly()
+    {
+        var root = new GameObject("MainGroupWindow");
+        var g = new GameObject("group", root.Transform);
+        var b = new GameObject("button", g.Transform);
+        Assert.Same(b, GameObject.Find("MainGroupWindow/group/button"));
+        Assert.Same(b, GameObject.Find("group/button"));
+        g.SetActive(false);
+        Assert.Null(GameObject.Find("MainGroupWindow/group/button"));
+    }
+}
