@@ -1,0 +1,90 @@
+namespace Cubefall.Board;
+
+/// <summary>
+/// The state of one play. One instance lives for the whole process so the map can read what the last victory left;
+/// the per-level reset and the level load set the per-play fields.
+/// </summary>
+public sealed class GameStatus
+{
+    public PlayState playState = PlayState.none;
+    public PropMode propMode = PropMode.none;
+    public EDir gravityDir = EDir.down;
+    public int busyCount;
+    public int comboBusyCount;
+    public int doubleBallEffects;
+    public int movesUsed;
+    public int moveLimit;
+    public int startMoveLimit;
+    public int movesLeftAtWin;
+    public int turnStepMoves;
+    public int dropWeightTotal;
+    public int cubeDropWeightTotal;
+    public int openingMoves;
+    public int score;
+    public int starBarScore = 1;
+    public int turnStepScore;
+    public int scoreTarget1;
+    public int scoreTarget2;
+    public int scoreTarget3;
+    public bool levelEnded;
+    public bool levelWon;
+    public bool outOfMovesDeclined;
+    public int outOfMovesOffers;
+    public bool reliveByVideo;
+    public bool reliveByMoney;
+    public bool timeBombExploded;
+    public bool animationLock;
+    public int movingCount;
+    public int lastShuffleMove = -1;
+    public bool virusHitThisTurn;
+    public int boardCellCount;
+    public List<EColorType> balloonColors = new();
+    public int bearLimit;
+    // startBoosters (list of pre-level booster choices) joins when the booster choice record exists.
+    public bool startBoosterFromVideo;
+    public List<List<GridPos>> dropPaths = new();
+    public List<LevelCellInfo> reserveCells = new();
+    public int scrollCount;
+    public List<ElementData> pendingElements = new();
+    public float introPanTime;
+    public int hammerUses;
+    public int crossRocketUses;
+    public int ferrisWheelUses;
+    public int spareCount;
+    public float levelStartTime;
+    public int spareInt;
+    public int videoStartBoosters;
+    public int randomRocketStart;
+    public int randomBombStart;
+    public int randomBallStart;
+    public bool videoGiftPlayed;
+    public List<GridPos> guideCells = new();
+    public List<GridPos> spareCells = new();
+    public int giftBoxThreshold;
+    public int specialsCreated;
+    public bool specialsEnabled = true;
+    public float boardScale = 1f;
+    public int starsGained;
+    public int passTicketsGained;
+    public int cupRaceGained;
+    public int skyRaceGained;
+    public int spaceMissionGained;
+    public int teamTreasureGained;
+    public int teamBattleGained;
+    public int mapFromLevel;
+    public int mapToLevel = -1;
+    public bool returnFromWin;
+    public int streakMark;
+    public bool spareFlag1;
+    public EColorType eventCubeColor = EColorType.none;
+    public bool spareFlag2;
+    public int spareInt2;
+    public bool hasBalloonLauncher;
+    public bool isRevisedLevel;
+    public bool difficultyTestFlag;
+    // difficultyStrategy (the strategy id taken at level start) joins with the strategy manager.
+    public bool spareFlag3;
+    public int purchaseCount;
+    public float purchaseAmount;
+    public int crownLevel;
+}
