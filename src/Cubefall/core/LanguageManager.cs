@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Core;
+
+/// <summary>
+/// Every visible text by key, in the player's language. Chooses the language at start-up (the device language
+/// unless the player picked one), keeps the table loaded for the run and switches languages on request.
+/// </summary>
+public sealed partial class LanguageManager
+{
+    public const string TableResource = "LanguageInfo_2010";
+    public const string KeyCurrentLanguageType = "vopMap_KeyCurrentLanguageType";
+
+    private static LanguageManager? _instance;
+
+    private Dictionary<string, LanguageTextRow> _table = new(StringComparer.Ordinal);
+    private LanguageType _language = LanguageType.English;
+
+    public static LanguageManager GetInstance() => _instance ??= new LanguageManager();
+
+    /// <summary>Drops the instance so the next <see cref="GetInstance"/> starts afresh (tests, a new host).</summary>
+    internal static void ResetInstance() => _instance = null;
+
+    /// <summary>The culture the device language is read from; the machine's UI culture unless replaced.</summary>
+    public Func<CultureInfo> DeviceCulture { get; set; } = static () => CultureInfo.CurrentUICulture;
+
+    /// <summary>Raised after the language changed; windows refill their texts. The scene switch clears it.</summary>
+    public event Action? LanguageChanged;
+
+    public int Count => _table.Count;
+
+    public void Init()
+    {
+        var language = MapDeviceLanguage(DeviceCulture());
+        var stored = Prefs.GetInt(KeyCurrentLanguageType, -1);
+        if (stored >= 0 && stored < LanguageTextRow.LanguageCount) language = (LanguageType)stored;
+        _language = language;
+        LoadTable(Resources.LoadText(TableResource));
+    }
+
+    /// <summary>Replaces the table with the parsed text (null or empty leaves an empty table).</summary>
+    public void LoadTable(string? text)
+    {
+        if (text == null) Log.Error($"language table '{TableResource}' is missing");
+        _table = LanguageTable.Parse(text);
+    }
+
+    public LocalizedText? GetText(string? key)
+    {
+        if (string.IsNullOrEmpty(key)) return null;
+        if (!_table.TryGetValue(key, out var row))
+        {
+            Log.Error("找不到文字：" + key);
+            return null;
+        }
+        return new LocalizedText(row.GetText(_language), GetFont());
+    }
+
+    /// <summary>The text of the key in the current language, or the empty text when the key is missing.</summary>
+    public string GetString(string key) => GetText(key)?.Text ?? "";
+
+    public LanguageTextRow? GetEntry(string? key) =>
+        key != null && _table.TryGetValue(key, out var row) ? row : null;
+
+    public IEnumerable<string> Keys => _table.Keys;
+
+    public LanguageType GetLanguage() => _language;
+
+    public void SetLanguage(LanguageType language)
+    {
+        if (language == _language) return;
+        _language = language;
+        RaiseLanguageChanged();
+        Prefs.SetInt(KeyCurrentLanguageType, (int)language);
+        Prefs.Save();
+        // The analytics user property "language" (the language's name) is set here once analytics exists.
+    }
+
+    public void ClearLanguageChanged() => LanguageChanged = null;
+
+    private void RaiseLanguageChanged()
+    {
+        var handlers = LanguageChanged;
+        if (handlers == null) return;
+        foreach (var h in handlers.GetInvocationList())
+        {
+            try { ((Action)h)(); }
+            catch (Exception e) { Log.Error($"language change handler failed: {e}"); }
+        }
+    }
+
+    public GameFont? GetFont() => FontManager.GetInstance()?.GetFontFor(_language);
+
+    public FontStyle GetFontStyle() => _language == LanguageType.English ? FontStyle.Normal : FontStyle.Bold;
+
+    public Vector3 GetTextOffset() => _language == LanguageType.English ? new Vector3(0, 0.75f, 0) : Vector3.Zero;
+
+    /// <summary>
+    /// Development check of a feature's texts: logs each key missing from the table, and each language whose text of
+    /// the key lacks "55" (the unlock level the event texts carry). Does nothing outside development builds.
+    /// </summary>
+    public void CheckTexts(IEnumerable<string> keys)
+    {
+        if (!Log.DevEnabled) return;
+        foreach (var key in keys)
+        {
+            if (!_table.TryGetValue(key, out var row))
+            {
+                Log.Error("找不到文字：" + key);
+                continue;
+            }
+            for (int i = 0; i < LanguageTextRow.LanguageCount; i++)
+            {
+                if (!row.Texts[i].Contains("55", StringComparison.Ordinal))
+                    Log.Error($"{key}: the {(LanguageType)i} text has no 55");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every code point the renderer needs for the table's texts in all languages, plus printable ASCII and the
+    /// few symbols the interface draws directly, ascending.
+    /// </summary>
+    public int[] GetCodePoints()
+    {
+        var texts = new List<string>(_table.Count * LanguageTextRow.LanguageCount + 1) { InterfaceCharacters };
+        foreach (var row in _table.Values) texts.AddRange(row.Texts);
+        return LanguageTable.CodePointsOf(texts);
+    }
+
+    /// <summary>Characters drawn without the table: printable ASCII (numbers, counters) and a few symbols.</summary>
+    public static readonly string InterfaceCharacters = BuildInterfaceCharacters();
+
+    private static string BuildInterfaceCharacters()
+    {
+        var chars = new char[127 - 32];
+        for (int c = 32; c < 127; c++) chars[c - 32] = (char)c;
+        return new string(chars) + "∞×…•";
+    }
+}
