@@ -1,10 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Engine.Raylib;
+
 namespace Cubefall.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Cubefall is under construction.");
-        return 0;
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Cubefall: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        if (options.Dev) Log.DevEnabled = true;
+        if (options.DataDir != null) DataFolder.Current = options.DataDir;
+        Prefs.Use(new PrefStore(DataFolder.Ensure()));
+        var clock = options.CreateClock();
+
+        RaylibHost host;
+        try { host = new RaylibHost(); }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Cubefall: {e.Message}");
+            return 1;
+        }
+
+        int exitCode;
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            GameEntry.Start(host, options, clock);
+            exitCode = host.Run(options.Frames, options.ScreenshotPath, out var screenshotSaved);
+            if (!screenshotSaved)
+            {
+                Console.Error.WriteLine($"Cubefall: could not write the screenshot {options.ScreenshotPath}");
+                if (exitCode == 0) exitCode = 1;
+            }
+        }
+        finally
+        {
+            watch.Stop();
+            if (Prefs.Store.IsDirty && !Prefs.Save()) Log.Error("prefs: could not save on exit");
+            host.Dispose();
+        }
+        if (options.Stats) Console.WriteLine(StatsLine(host.Stats, watch.Elapsed.TotalSeconds));
+        return exitCode;
     }
+
+    private static string StatsLine(FrameStats s, double seconds) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1}");
 }

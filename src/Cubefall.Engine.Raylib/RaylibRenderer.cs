@@ -1,0 +1,167 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Cubefall.Engine.Raylib;
+
+/// <summary>Draws what the engine hands over, in window pixels, through Raylib's batch.</summary>
+public sealed class RaylibRenderer : IRenderBackend, IDisposable
+{
+    private readonly FrameCapture _capture;
+    private readonly List<Texture2D> _textures = new();
+    private readonly List<Font> _fonts = new();
+    private readonly Stack<Rect> _scissors = new();
+    private bool _inFrame;
+
+    internal RaylibRenderer(FrameCapture capture) => _capture = capture;
+
+    public void BeginFrame(Color clear)
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(clear.ToRl());
+        _inFrame = true;
+    }
+
+    public void EndFrame()
+    {
+        if (!_inFrame) return;
+        if (_scissors.Count > 0)
+        {
+            Log.Warn($"render: {_scissors.Count} scissor rectangle(s) left open at the end of the frame");
+            _scissors.Clear();
+            Rl.EndScissorMode();
+        }
+        _capture.TakeIfArmed();
+        Rl.EndDrawing();
+        _inFrame = false;
+    }
+
+    public void DrawQuad(Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color color) =>
+        Rl.DrawRectanglePro(RaylibConvert.Placed(position, size), origin, rotationDeg, color.ToRl());
+
+    public void DrawGradientRect(Rect rect, Color top, Color bottom)
+    {
+        var t = top.ToRl();
+        var b = bottom.ToRl();
+        // Raylib lays the corner colours out as top-left, bottom-left, bottom-right, top-right.
+        Rl.DrawRectangleGradientEx(rect.ToRl(), t, b, b, t);
+    }
+
+    public void DrawRoundedRect(Rect rect, float radius, Color color)
+    {
+        var shortSide = MathF.Min(rect.Width, rect.Height);
+        if (shortSide <= 0) return;
+        radius = Math.Clamp(radius, 0f, shortSide * 0.5f);
+        if (radius < 0.5f)
+        {
+            Rl.DrawRectangleRec(rect.ToRl(), color.ToRl());
+            return;
+        }
+        // Raylib's roundness is the corner radius as a share of half the short side.
+        var roundness = radius / (shortSide * 0.5f);
+        Rl.DrawRectangleRounded(rect.ToRl(), roundness, CornerSegments(radius), color.ToRl());
+    }
+
+    public void DrawCircle(Vector2 center, float radius, Color color)
+    {
+        if (radius <= 0) return;
+        Rl.DrawCircleSector(center, radius, 0, 360, CornerSegments(radius) * 4, color.ToRl());
+    }
+
+    // Enough segments that a curve looks round at its size, few enough to stay cheap.
+    private static int CornerSegments(float radius) => Math.Clamp((int)(radius * 0.5f), 4, 32);
+
+    public void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint)
+    {
+        if (texture < 1 || texture > _textures.Count) return;
+        Rl.DrawTexturePro(_textures[texture - 1], source.ToRl(), RaylibConvert.Placed(position, size), origin, rotationDeg, tint.ToRl());
+    }
+
+    public unsafe int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+        {
+            Log.Warn($"render: texture {width}x{height} refused ({rgba.Length} bytes of pixels)");
+            return 0;
+        }
+        Texture2D texture;
+        fixed (byte* data = rgba)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Rl.LoadTextureFromImage(image);
+        }
+        if (texture.Id == 0) return 0;
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _textures.Add(texture);
+        return _textures.Count;
+    }
+
+    public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints)
+    {
+        if (string.IsNullOrEmpty(path) || !File.Exists(path) || pixelSize <= 0)
+        {
+            Log.Warn($"render: font {path} not found");
+            return 0;
+        }
+        var points = codePoints.IsEmpty ? null : codePoints.ToArray();
+        var font = Rl.LoadFontEx(path, pixelSize, points!, points?.Length ?? 0);
+        // On failure Raylib hands back its built-in font.
+        if (!Rl.IsFontValid(font) || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
+        {
+            Log.Warn($"render: font {path} could not be loaded");
+            return 0;
+        }
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts.Add(font);
+        return _fonts.Count;
+    }
+
+    private Font FontOf(int font) => font >= 1 && font <= _fonts.Count ? _fonts[font - 1] : Rl.GetFontDefault();
+
+    public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        Rl.DrawTextEx(FontOf(font), text, position, size, spacing, color.ToRl());
+    }
+
+    public Vector2 MeasureText(int font, string text, float size, float spacing) =>
+        string.IsNullOrEmpty(text) || size <= 0 ? Vector2.Zero : Rl.MeasureTextEx(FontOf(font), text, size, spacing);
+
+    public void PushScissor(Rect rect)
+    {
+        var clip = _scissors.Count > 0 ? _scissors.Peek().Intersect(rect) : rect;
+        _scissors.Push(clip);
+        ApplyScissor(clip);
+    }
+
+    public void PopScissor()
+    {
+        if (_scissors.Count == 0) return;
+        _scissors.Pop();
+        if (_scissors.Count > 0) ApplyScissor(_scissors.Peek());
+        else Rl.EndScissorMode();
+    }
+
+    private static void ApplyScissor(Rect r)
+    {
+        // Whole pixels that cover the rectangle; an empty rectangle clips everything away.
+        int x0 = (int)MathF.Floor(r.XMin), y0 = (int)MathF.Floor(r.YMin);
+        int x1 = (int)MathF.Ceiling(r.XMax), y1 = (int)MathF.Ceiling(r.YMax);
+        Rl.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures) Rl.UnloadTexture(t);
+        _textures.Clear();
+        foreach (var f in _fonts) Rl.UnloadFont(f);
+        _fonts.Clear();
+    }
+}

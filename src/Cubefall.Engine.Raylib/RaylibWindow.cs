@@ -1,0 +1,133 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Cubefall.Engine.Raylib;
+
+/// <summary>The game's desktop window: resizable, portrait by default, Escape left to the game as its back key.</summary>
+public sealed class RaylibWindow : IWindowBackend, IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string DefaultTitle = "Cubefall";
+
+    private readonly FrameCapture _capture;
+    private readonly System.Diagnostics.Stopwatch _frameClock = System.Diagnostics.Stopwatch.StartNew();
+    private int _targetFps;
+    private bool _firstFrame = true;
+    private bool _open;
+
+    internal RaylibWindow(int width, int height, string title, FrameCapture capture)
+    {
+        _capture = capture;
+        Rl.SetTraceLogLevel(Log.DevEnabled ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(width, height, title);
+        _open = Rl.IsWindowReady();
+        if (!_open) throw new InvalidOperationException("could not open the game window (is a display available?)");
+        // Escape is the game's back key; the window's close button is the way out.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(180, 320);
+        // The frame cap is ours (see TakeFrameTime); Raylib presents without waiting.
+        Rl.SetTargetFPS(0);
+    }
+
+    public int Width => Rl.GetScreenWidth();
+    public int Height => Rl.GetScreenHeight();
+
+    public bool CloseRequested => Rl.WindowShouldClose();
+
+    /// <summary>
+    /// Waits out the rest of the frame when a frame rate is set, then answers the seconds since the
+    /// previous call. The wait happens here, not inside presenting, so draw timings measure drawing.
+    /// </summary>
+    public float TakeFrameTime()
+    {
+        if (_targetFps > 0)
+        {
+            var left = 1.0 / _targetFps - _frameClock.Elapsed.TotalSeconds;
+            if (left > 0) Rl.WaitTime(left);
+        }
+        var dt = (float)_frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
+        return _firstFrame ? FirstFrame(dt) : dt;
+    }
+
+    // The first frame has no predecessor: count it as one frame at the target rate.
+    private float FirstFrame(float dt)
+    {
+        _firstFrame = false;
+        return _targetFps > 0 ? 1f / _targetFps : MathF.Min(dt, 1f / 60f);
+    }
+
+    public void SetTargetFps(int fps) => _targetFps = fps > 0 ? fps : 0;
+
+    /// <summary>
+    /// Writes the frame captured by the renderer (see <see cref="RaylibHost"/>, which arms the capture
+    /// before the last frame); without one, whatever the screen buffer holds now.
+    /// </summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!_open) return false;
+        var full = Path.GetFullPath(path);
+        try
+        {
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot: cannot create the folder of {full}: {e.Message}");
+            return false;
+        }
+        var ok = _capture.HasImage ? _capture.Export(full) : ExportScreenNow(full);
+        if (!ok) Log.Error($"screenshot: could not write {full}");
+        return ok && File.Exists(full);
+    }
+
+    private static bool ExportScreenNow(string path)
+    {
+        var image = Rl.LoadImageFromScreen();
+        try { return Rl.ExportImage(image, path); }
+        finally { Rl.UnloadImage(image); }
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        _capture.Dispose();
+        Rl.CloseWindow();
+    }
+}
+
+/// <summary>Keeps a copy of one drawn frame, taken before the buffers swap so the picture is complete.</summary>
+internal sealed class FrameCapture : IDisposable
+{
+    private Image _image;
+
+    /// <summary>When set, the renderer copies the next frame it finishes.</summary>
+    public bool Armed { get; set; }
+    public bool HasImage { get; private set; }
+
+    /// <summary>Called by the renderer after all drawing of a frame and before it is presented.</summary>
+    public void TakeIfArmed()
+    {
+        if (!Armed) return;
+        Armed = false;
+        Rlgl.DrawRenderBatchActive();
+        Release();
+        _image = Rl.LoadImageFromScreen();
+        HasImage = true;
+    }
+
+    public bool Export(string path) => HasImage && Rl.ExportImage(_image, path);
+
+    private void Release()
+    {
+        if (!HasImage) return;
+        Rl.UnloadImage(_image);
+        HasImage = false;
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using Cubefall.Engine;
+
+namespace Cubefall.Core;
+
+/// <summary>What the game was started with, read from the command line. Later screens read <see cref="Current"/>.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+    /// <summary>Full path of a PNG to write of the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>The data folder given with --data, as a full path.</summary>
+    public string? DataDir { get; init; }
+    /// <summary>Development log and tools on.</summary>
+    public bool Dev { get; init; }
+    /// <summary>Where the device clock starts (with --dev).</summary>
+    public DateTimeOffset? ClockStart { get; init; }
+    /// <summary>Print frame-time figures at exit.</summary>
+    public bool Stats { get; init; }
+    /// <summary>Window template to open alone.</summary>
+    public string? Show { get; init; }
+    /// <summary>Main-line level number to open the board on.</summary>
+    public int? Level { get; init; }
+    /// <summary>Number of levels the auto-player plays.</summary>
+    public int? Autoplay { get; init; }
+    /// <summary>Only print the usage.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>The options of the running game; defaults until the launcher sets them.</summary>
+    public static LaunchOptions Current { get; set; } = new();
+
+    public const string Usage =
+        """
+        usage: Cubefall.Desktop [options]
+          --frames N          quit after N frames
+          --screenshot FILE   write a PNG of the last frame to FILE
+          --data DIR          keep player data in DIR
+          --dev               development log and tools on
+          --clock ISO-TIME    start the device clock at ISO-TIME (needs --dev), e.g. 2026-02-14T09:30:00
+          --stats             print frame-time figures at exit
+          --show NAME         open one window template alone
+          --level N           open the board on level N
+          --autoplay N        let the auto-player play N levels
+          --help              print this text
+        """;
+
+    /// <summary>
+    /// Reads the command line. Flags take their value as the next word or after '=' (--frames=240).
+    /// Answers null with a one-line reason in <paramref name="error"/> on anything it does not understand.
+    /// </summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        error = "";
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg;
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+
+            if (name is "--help" or "-h")
+            {
+                if (inline != null) return Fail(out error, $"{name} takes no value");
+                o = o with { Help = true };
+                continue;
+            }
+            if (name is "--dev" or "--stats")
+            {
+                if (inline != null) return Fail(out error, $"{name} takes no value");
+                o = name == "--dev" ? o with { Dev = true } : o with { Stats = true };
+                continue;
+            }
+            if (!IsValueFlag(name))
+                return Fail(out error, arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument '{arg}'");
+
+            string value;
+            if (inline != null) value = inline;
+            else if (i + 1 < args.Count) value = args[++i];
+            else return Fail(out error, $"{name} needs a value");
+            if (value.Length == 0) return Fail(out error, $"{name} needs a value");
+
+            switch (name)
+            {
+                case "--frames":
+                    if (!TryCount(value, 1, out var frames)) return Fail(out error, $"--frames needs a whole number of at least 1, not '{value}'");
+                    o = o with { Frames = frames };
+                    break;
+                case "--level":
+                    if (!TryCount(value, 1, out var level)) return Fail(out error, $"--level needs a level number of at least 1, not '{value}'");
+                    o = o with { Level = level };
+                    break;
+                case "--autoplay":
+                    if (!TryCount(value, 1, out var autoplay)) return Fail(out error, $"--autoplay needs a number of levels of at least 1, not '{value}'");
+                    o = o with { Autoplay = autoplay };
+                    break;
+                case "--screenshot":
+                    if (!TryFullPath(value, out var shot)) return Fail(out error, $"--screenshot: '{value}' is not a usable file path");
+                    o = o with { ScreenshotPath = shot };
+                    break;
+                case "--data":
+                    if (!TryFullPath(value, out var dir)) return Fail(out error, $"--data: '{value}' is not a usable folder path");
+                    o = o with { DataDir = dir };
+                    break;
+                case "--clock":
+                    if (!TryClock(value, out var at)) return Fail(out error, $"--clock needs an ISO time such as 2026-02-14T09:30:00 or 2026-02-14T09:30:00Z, not '{value}'");
+                    o = o with { ClockStart = at };
+                    break;
+                case "--show":
+                    o = o with { Show = value };
+                    break;
+            }
+        }
+        if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
+        return o;
+    }
+
+    private static bool IsValueFlag(string name) =>
+        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--level" or "--autoplay";
+
+    private static LaunchOptions? Fail(out string error, string message)
+    {
+        error = message;
+        return null;
+    }
+
+    private static bool TryCount(string text, int min, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    private static bool TryFullPath(string text, out string full)
+    {
+        full = "";
+        if (string.IsNullOrWhiteSpace(text) || text.IndexOf('\0') >= 0) return false;
+        try { full = Path.GetFullPath(text); return true; }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
+    }
+
+    private static readonly string[] ClockFormats =
+    {
+        "yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF",
+        "yyyy-MM-dd'T'HH:mmzzz", "yyyy-MM-dd'T'HH:mm:sszzz", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFzzz",
+    };
+
+    // A time without an offset is the player's local time; 'Z' or an offset pins it.
+    private static bool TryClock(string text, out DateTimeOffset at)
+    {
+        if (text.EndsWith('Z') || text.EndsWith('z')) text = text[..^1] + "+00:00";
+        return DateTimeOffset.TryParseExact(text, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out at);
+    }
+
+    /// <summary>
+    /// The device clock these options ask for: the machine's clock, shifted so that it reads
+    /// <see cref="ClockStart"/> at the moment of this call.
+    /// </summary>
+    public SystemClock CreateClock(IDeviceClock? machine = null)
+    {
+        if (ClockStart is not { } start) return new SystemClock();
+        machine ??= new SystemClock();
+        return new SystemClock(start.UtcDateTime - machine.UtcNow);
+    }
+}

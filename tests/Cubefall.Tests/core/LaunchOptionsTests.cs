@@ -1,0 +1,102 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Tests.Core;
+
+public class LaunchOptionsTests
+{
+    private static LaunchOptions Parse(params string[] args)
+    {
+        var o = LaunchOptions.Parse(args, out var error);
+        Assert.True(o != null, error);
+        return o!;
+    }
+
+    private static string ParseError(params string[] args)
+    {
+        var o = LaunchOptions.Parse(args, out var error);
+        Assert.Null(o);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+        return error;
+    }
+
+    [Fact]
+    public void NoArgumentsMeansAPlainRun()
+    {
+        Assert.Equal(new LaunchOptions(), Parse());
+    }
+
+    [Fact]
+    public void EveryFlagIsRead_ValuesAsNextWordOrAfterEquals()
+    {
+        var o = Parse("--frames", "240", "--screenshot=shots/a.png", "--data", "d", "--dev", "--stats",
+            "--clock", "2026-02-14T09:30:00Z", "--show", "VictoryWindow", "--level=12", "--autoplay", "3");
+
+        Assert.Equal(240, o.Frames);
+        Assert.Equal(Path.GetFullPath("shots/a.png"), o.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("d"), o.DataDir);
+        Assert.True(o.Dev);
+        Assert.True(o.Stats);
+        Assert.Equal(new DateTimeOffset(2026, 2, 14, 9, 30, 0, TimeSpan.Zero), o.ClockStart);
+        Assert.Equal("VictoryWindow", o.Show);
+        Assert.Equal(12, o.Level);
+        Assert.Equal(3, o.Autoplay);
+        Assert.False(o.Help);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "unknown option --frobnicate")]
+    [InlineData("-x", "unknown option -x")]
+    [InlineData("level", "unexpected argument 'level'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames=", "--frames needs a value")]
+    [InlineData("--frames 0", "--frames needs a whole number")]
+    [InlineData("--frames -3", "--frames needs a whole number")]
+    [InlineData("--frames 2.5", "--frames needs a whole number")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number")]
+    [InlineData("--level abc", "--level needs a level number")]
+    [InlineData("--autoplay 0", "--autoplay needs a number")]
+    [InlineData("--dev=yes", "--dev takes no value")]
+    [InlineData("--clock 2026-02-14T09:30:00", "--clock works only together with --dev")]
+    [InlineData("--dev --clock tomorrow", "--clock needs an ISO time")]
+    [InlineData("--dev --clock 14/02/2026", "--clock needs an ISO time")]
+    [InlineData("--dev --clock 2026-13-01T00:00", "--clock needs an ISO time")]
+    public void BadCommandLinesAreRefusedWithAReason(string line, string reason)
+    {
+        var error = ParseError(line.Split(' '));
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void HelpIsRecognised()
+    {
+        Assert.True(Parse("--help").Help);
+        Assert.True(Parse("-h").Help);
+        Assert.Contains("--screenshot FILE", LaunchOptions.Usage);
+    }
+
+    [Fact]
+    public void ClockTimesWithoutOffsetAreLocal_WithOffsetArePinned()
+    {
+        var local = Parse("--dev", "--clock", "2026-07-01T08:15").ClockStart!.Value;
+        Assert.Equal(new DateTime(2026, 7, 1, 8, 15, 0), local.DateTime);
+        Assert.Equal(TimeZoneInfo.Local.GetUtcOffset(new DateTime(2026, 7, 1, 8, 15, 0)), local.Offset);
+
+        var tokyo = Parse("--dev", "--clock", "2026-07-01T08:15:00+09:00").ClockStart!.Value;
+        Assert.Equal(new DateTime(2026, 6, 30, 23, 15, 0), tokyo.UtcDateTime);
+
+        Assert.Equal(new DateTime(2026, 7, 1), Parse("--dev", "--clock", "2026-07-01").ClockStart!.Value.DateTime);
+    }
+
+    [Fact]
+    public void TheClockIsShiftedSoItReadsTheGivenTimeNow()
+    {
+        var machine = new FakeClock(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc));
+        var o = Parse("--dev", "--clock", "2026-02-14T09:30:00Z");
+
+        var clock = o.CreateClock(machine);
+
+        Assert.Equal(new DateTime(2026, 2, 14, 9, 30, 0) - new DateTime(2026, 1, 5, 12, 0, 0), clock.Offset);
+        Assert.Equal(TimeSpan.Zero, Parse().CreateClock(machine).Offset);
+    }
+}
