@@ -1,7 +1,7 @@
 namespace Cubefall.Engine;
 
 /// <summary>Base of everything that lives in a scene and can be destroyed.</summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     private string _name = "";
 

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Engine.Tests.Hosting;
+
+public class HeadlessHostTests
+{
+    /// <summary>Writes down what the input backend showed on each frame.</summary>
+    private sealed class InputProbe : Behaviour
+    {
+        public readonly List<string> Seen = new();
+        protected internal override void Update()
+        {
+            var input = GameHost.Current!.Input;
+            var p = input.PointerPosition;
+            if (input.PointerPressedThisFrame) Seen.Add($"down {p.X},{p.Y}");
+            else if (input.PointerReleasedThisFrame) Seen.Add($"up {p.X},{p.Y}");
+            else if (input.PointerHeld) Seen.Add($"held {p.X},{p.Y}");
+            if (input.BackPressedThisFrame) Seen.Add("back");
+        }
+    }
+
+    [Fact]
+    public void RunUntilStopsWhenTheConditionHoldsOrGivesUpAtTheTimeLimit()
+    {
+        var host = new HeadlessHost();
+        var start = host.Clock.UtcNow;
+        Assert.True(host.RunUntil(() => Time.FrameCount >= 30, 1f));
+        Assert.Equal(30, Time.FrameCount);
+
+        Assert.True(host.RunUntil(() => true, 0f));
+        Assert.Equal(30, host.FramesRun);
+
+        Assert.False(host.RunUntil(() => false, 2f));
+        Assert.Equal(150, host.FramesRun);
+        Assert.Equal(2.5f, Time.UnscaledTime, 3);
+        // The device clock moves with the frames, exactly.
+        Assert.Equal(TimeSpan.FromSeconds(2.5), host.Clock.UtcNow - start);
+    }
+
+    [Fact]
+    public void ClockCanBeHeldStillAndMovedByHand()
+    {
+        var host = new HeadlessHost(new FakeClock(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc))) { ClockFollowsFrames = false };
+        host.RunFrames(120);
+        Assert.Equal(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc), host.Clock.UtcNow);
+        host.Clock.AdvanceSeconds(3600);
+        Assert.Equal(1, host.Clock.UtcNow.Hour);
+    }
+
+    [Fact]
+    public void PointerAndBackArriveOnSuccessiveFrames()
+    {
+        var host = new HeadlessHost();
+        var probe = new GameObject("probe").AddComponent<InputProbe>();
+        host.RunFrames(1);
+
+        host.Tap(new Vector2(100, 200));
+        host.Drag(new Vector2(0, 0), new Vector2(40, 0), frames: 2);
+        host.PointerDown(new Vector2(5, 5));
+        host.RunFrames(1);
+        host.PointerUp(new Vector2(6, 6));
+        host.PressBack();
+
+        Assert.Equal(new[]
+        {
+            "down 100,200", "up 100,200",
+            "down 0,0", "held 20,0", "held 40,0", "up 40,0",
+            "down 5,5", "held 5,5", "up 6,6",
+            "back",
+        }, probe.Seen);
+        Assert.Equal(1 + 2 + 4 + 1 + 1 + 1 + 1, host.FramesRun);
+    }
+
+    [Fact]
+    public void HeadlessBackendsAreQuietAndMeasureText()
+    {
+        var host = new HeadlessHost();
+        Assert.Equal((720, 1280), (host.Window.Width, host.Window.Height));
+        Assert.False(host.Audio.IsReady);
+        Assert.Equal(new Vector2(5 * 20 * HeadlessRender.CharWidth + 4 * 2, 20), host.Render.MeasureText(0, "hello", 20, 2));
+        Assert.Equal(new Vector2(0, 20), host.Render.MeasureText(0, "", 20, 2));
+        host.RunFrames(3);
+        Assert.Equal(3, ((HeadlessRender)host.Render).FramesDrawn);
+    }
+}
