@@ -1,0 +1,169 @@
+namespace Cubefall.Engine;
+
+/// <summary>
+/// A small software canvas that sprites are painted on: premultiplied float RGBA, y down, pixel (x, y) covers
+/// [x, x+1) × [y, y+1) and is sampled at its centre. Every fill is antialiased from the shape's distance.
+/// </summary>
+public sealed partial class PixelCanvas
+{
+    private readonly float[] _px;
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public PixelCanvas(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "canvas sizes must be positive");
+        Width = width;
+        Height = height;
+        _px = new float[width * height * 4];
+    }
+
+    public void Clear(Color c)
+    {
+        float r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = c.A;
+        for (int i = 0; i < _px.Length; i += 4) { _px[i] = r; _px[i + 1] = g; _px[i + 2] = b; _px[i + 3] = a; }
+    }
+
+    /// <summary>Paints a shape over what is there.</summary>
+    public void Fill(Shape shape, Paint paint, float opacity = 1f)
+    {
+        if (opacity <= 0f) return;
+        if (!Span(shape, out int x0, out int y0, out int x1, out int y1)) return;
+        for (int y = y0; y < y1; y++)
+        {
+            float py = y + 0.5f;
+            int row = y * Width;
+            for (int x = x0; x < x1; x++)
+            {
+                float px = x + 0.5f;
+                float cov = 0.5f - shape.Distance(px, py);
+                if (cov <= 0f) continue;
+                if (cov > 1f) cov = 1f;
+                paint.Sample(px, py, out float r, out float g, out float b, out float a);
+                float k = cov * opacity;
+                int i = (row + x) * 4;
+                float inv = 1f - a * k;
+                _px[i] = r * k + _px[i] * inv;
+                _px[i + 1] = g * k + _px[i + 1] * inv;
+                _px[i + 2] = b * k + _px[i + 2] * inv;
+                _px[i + 3] = a * k + _px[i + 3] * inv;
+            }
+        }
+    }
+
+    /// <summary>Paints a shape's edge band in a colour, the way outlines are drawn (a darker shade of the fill, not black).</summary>
+    public void Stroke(Shape shape, float width, Paint paint, float opacity = 1f) => Fill(shape.Outline(width), paint, opacity);
+
+    /// <summary>Paints only where the canvas already has colour (keeps its alpha): shading and highlights on a finished body.</summary>
+    public void FillAtop(Shape shape, Paint paint, float opacity = 1f)
+    {
+        if (!Span(shape, out int x0, out int y0, out int x1, out int y1)) return;
+        for (int y = y0; y < y1; y++)
+        {
+            float py = y + 0.5f;
+            for (int x = x0; x < x1; x++)
+            {
+                int i = (y * Width + x) * 4;
+                float da = _px[i + 3];
+                if (da <= 0f) continue;
+                float px = x + 0.5f;
+                float cov = 0.5f - shape.Distance(px, py);
+                if (cov <= 0f) continue;
+                if (cov > 1f) cov = 1f;
+                paint.Sample(px, py, out float r, out float g, out float b, out float a);
+                float k = cov * opacity * da;
+                float inv = 1f - a * k;
+                _px[i] = r * k + _px[i] * inv;
+                _px[i + 1] = g * k + _px[i + 1] * inv;
+                _px[i + 2] = b * k + _px[i + 2] * inv;
+                _px[i + 3] = a * k + da * inv;
+            }
+        }
+    }
+
+    /// <summary>Cuts a shape out of what is there.</summary>
+    public void Erase(Shape shape, float opacity = 1f)
+    {
+        if (!Span(shape, out int x0, out int y0, out int x1, out int y1)) return;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                float cov = 0.5f - shape.Distance(x + 0.5f, y + 0.5f);
+                if (cov <= 0f) continue;
+                float keep = 1f - MathF.Min(cov, 1f) * opacity;
+                int i = (y * Width + x) * 4;
+                _px[i] *= keep; _px[i + 1] *= keep; _px[i + 2] *= keep; _px[i + 3] *= keep;
+            }
+    }
+
+    /// <summary>Draws another canvas over this one with its top-left corner at (dx, dy).</summary>
+    public void Draw(PixelCanvas src, int dx, int dy, float opacity = 1f)
+    {
+        int x0 = Math.Max(0, dx), y0 = Math.Max(0, dy);
+        int x1 = Math.Min(Width, dx + src.Width), y1 = Math.Min(Height, dy + src.Height);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                int s = ((y - dy) * src.Width + (x - dx)) * 4, d = (y * Width + x) * 4;
+                float a = src._px[s + 3] * opacity;
+                if (a <= 0f) continue;
+                float inv = 1f - a;
+                _px[d] = src._px[s] * opacity + _px[d] * inv;
+                _px[d + 1] = src._px[s + 1] * opacity + _px[d + 1] * inv;
+                _px[d + 2] = src._px[s + 2] * opacity + _px[d + 2] * inv;
+                _px[d + 3] = a + _px[d + 3] * inv;
+            }
+    }
+
+    /// <summary>The straight-alpha colour of a pixel.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        float a = _px[i + 3];
+        if (a <= 0f) return Color.Clear;
+        return new Color(_px[i] / a, _px[i + 1] / a, _px[i + 2] / a, a);
+    }
+
+    public float AlphaAt(int x, int y) => _px[(y * Width + x) * 4 + 3];
+
+    /// <summary>Straight-alpha RGBA8 rows, top row first.</summary>
+    public byte[] ToRgba8()
+    {
+        var bytes = new byte[Width * Height * 4];
+        CopyRgba8(bytes, Width * 4, 0);
+        return bytes;
+    }
+
+    /// <summary>Writes straight-alpha RGBA8 rows into a larger buffer at a byte offset with the given row stride.</summary>
+    public void CopyRgba8(Span<byte> dest, int strideBytes, int offset)
+    {
+        for (int y = 0; y < Height; y++)
+        {
+            int d = offset + y * strideBytes;
+            int s = y * Width * 4;
+            for (int x = 0; x < Width; x++, s += 4, d += 4)
+            {
+                float a = _px[s + 3];
+                if (a <= 0.001f) { dest[d] = dest[d + 1] = dest[d + 2] = dest[d + 3] = 0; continue; }
+                float inv = 255f / a;
+                dest[d] = ToByte(_px[s] * inv);
+                dest[d + 1] = ToByte(_px[s + 1] * inv);
+                dest[d + 2] = ToByte(_px[s + 2] * inv);
+                dest[d + 3] = ToByte(a * 255f);
+            }
+        }
+    }
+
+    private static byte ToByte(float v) => v <= 0f ? (byte)0 : v >= 255f ? (byte)255 : (byte)(v + 0.5f);
+
+    private bool Span(Shape shape, out int x0, out int y0, out int x1, out int y1)
+    {
+        var b = shape.Bounds;
+        x0 = Math.Max(0, (int)MathF.Floor(b.XMin - 1f));
+        y0 = Math.Max(0, (int)MathF.Floor(b.YMin - 1f));
+        x1 = Math.Min(Width, (int)MathF.Ceiling(b.XMax + 1f));
+        y1 = Math.Min(Height, (int)MathF.Ceiling(b.YMax + 1f));
+        return x1 > x0 && y1 > y0;
+    }
+}

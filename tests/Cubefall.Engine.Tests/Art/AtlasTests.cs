@@ -1,0 +1,202 @@
+using System.Numerics;
+
+namespace Cubefall.Engine.Tests.Art;
+
+/// <summary>A render backend that only keeps the textures it is given.</summary>
+internal sealed class TextureRecorder : IRenderBackend
+{
+    public readonly List<(int W, int H, byte[] Pixels)> Textures = new();
+
+    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        Textures.Add((width, height, rgba.ToArray()));
+        return Textures.Count;
+    }
+
+    public byte[] PixelAt(int texture, int x, int y)
+    {
+        var t = Textures[texture - 1];
+        int i = (y * t.W + x) * 4;
+        return t.Pixels[i..(i + 4)];
+    }
+
+    public void BeginFrame(Color clear) { }
+    public void EndFrame() { }
+    public void DrawQuad(Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color color) { }
+    public void DrawGradientRect(Rect rect, Color top, Color bottom) { }
+    public void DrawRoundedRect(Rect rect, float radius, Color color) { }
+    public void DrawCircle(Vector2 center, float radius, Color color) { }
+    public void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint) { }
+    public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints) => 0;
+    public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color) { }
+    public Vector2 MeasureText(int font, string text, float size, float spacing) => Vector2.Zero;
+    public void PushScissor(Rect rect) { }
+    public void PopScissor() { }
+}
+
+public class AtlasPackerTests
+{
+    public static TheoryData<int, int, int> Mixes => new()
+    {
+        // seed, page size, padding
+        { 1, 256, 4 },
+        { 2, 256, 0 },
+        { 3, 512, 2 },
+        { 4, 128, 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mixes))]
+    public void PlacementsNeverOverlapAndKeepThePaddingFromNeighboursAndEdges(int seed, int pageSize, int padding)
+    {
+        var rng = new Random(seed);
+        var sizes = Enumerable.Range(0, 300).Select(_ => (rng.Next(1, 90), rng.Next(1, 90))).ToList();
+        sizes.Add((pageSize, 10)); // too wide for a page: gets its own
+        var (placed, pages) = new AtlasPacker(pageSize, padding).Pack(sizes);
+
+        Assert.Equal(sizes.Count, placed.Length);
+        for (int i = 0; i < placed.Length; i++)
+        {
+            var p = placed[i];
+            Assert.Equal(sizes[i], (p.Width, p.Height));
+            var (pw, ph) = pages[p.Page];
+            Assert.True(p.X >= padding && p.Y >= padding && p.X + p.Width + padding <= pw && p.Y + p.Height + padding <= ph,
+                $"#{i} {p} leaves the padded page {pw}x{ph}");
+        }
+        for (int i = 0; i < placed.Length; i++)
+            for (int j = i + 1; j < placed.Length; j++)
+            {
+                if (placed[i].Page != placed[j].Page) continue;
+                var a = placed[i].Rect;
+                var grown = new Rect(a.X - padding, a.Y - padding, a.Width + 2 * padding, a.Height + 2 * padding);
+                Assert.False(grown.Overlaps(placed[j].Rect), $"#{i} {placed[i]} and #{j} {placed[j]} are closer than {padding}");
+            }
+        Assert.Contains(pages, p => p.Width == pageSize + 2 * padding);
+    }
+
+    [Fact]
+    public void PagesAreFilledBeforeANewOneStartsAndTrimmedToTheirRows()
+    {
+        var sizes = Enumerable.Repeat((60, 60), 9).ToList();
+        var (placed, pages) = new AtlasPacker(200, 4).Pack(sizes);
+        // Three of 60 plus four gaps of 4 fit a 200 row; three rows fit a page.
+        Assert.Single(pages);
+        Assert.All(placed, p => Assert.Equal(0, p.Page));
+        Assert.Equal((200, 196), pages[0]);
+        var (_, fewer) = new AtlasPacker(200, 4).Pack(Enumerable.Repeat((60, 60), 4).ToList());
+        Assert.Equal((200, 132), fewer[0]);
+        var (more, twoPages) = new AtlasPacker(200, 4).Pack(Enumerable.Repeat((60, 60), 10).ToList());
+        Assert.Equal(2, twoPages.Count);
+        Assert.Single(more, p => p.Page == 1);
+    }
+}
+
+public class SpriteAtlasTests : IDisposable
+{
+    public SpriteAtlasTests()
+    {
+        SpriteArt.Clear();
+        Sprites.Reset();
+        Log.ClearRecent();
+    }
+
+    public void Dispose()
+    {
+        SpriteArt.Clear();
+        Sprites.Reset();
+    }
+
+    private static void Solid(PixelCanvas c, Color color) => c.Fill(Shapes.Rect(0, 0, c.Width, c.Height), color);
+
+    [Fact]
+    public void BakingUploadsEveryPaintedSpriteWhereItsSourceSaysWithEdgesRepeatedIntoThePadding()
+    {
+        SpriteArt.Register("red", 10, 6, c => Solid(c, Color.Red));
+        SpriteArt.Register("blue", 7, 12, c => { Solid(c, Color.Blue); c.Fill(Shapes.Rect(0, 0, 1, 1), Color.Green); });
+        var render = new TextureRecorder();
+        var atlas = new SpriteAtlas(render, 64, 4) { Parallel = false };
+        atlas.BakePending();
+
+        Assert.Single(render.Textures);
+        var red = SpriteArt.Entries[0].Sprite;
+        var blue = SpriteArt.Entries[1].Sprite;
+        Assert.True(red.IsBaked && blue.IsBaked);
+        Assert.Equal((10f, 6f), (red.Source.Width, red.Source.Height));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, render.PixelAt(red.Texture, (int)red.Source.X + 9, (int)red.Source.Y + 5));
+        var (bx, by) = ((int)blue.Source.X, (int)blue.Source.Y);
+        Assert.Equal(new byte[] { 0, 255, 0, 255 }, render.PixelAt(blue.Texture, bx, by));
+        Assert.Equal(new byte[] { 0, 255, 0, 255 }, render.PixelAt(blue.Texture, bx - 2, by - 2));
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, render.PixelAt(blue.Texture, bx + 6 + 2, by + 11 + 2));
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, render.PixelAt(blue.Texture, bx - 3, by + 5));
+    }
+
+    [Fact]
+    public void OnlySpritesRegisteredSinceTheLastBakeArePaintedAgain()
+    {
+        int painted = 0;
+        SpriteArt.Register("a", 4, 4, c => painted++);
+        var render = new TextureRecorder();
+        var atlas = new SpriteAtlas(render, 64, 2) { Parallel = false };
+        atlas.BakePending();
+        atlas.BakePending();
+        Assert.Equal(1, painted);
+        SpriteArt.Register("b", 4, 4, c => painted++);
+        atlas.BakePending();
+        Assert.Equal(2, painted);
+        Assert.Equal(2, render.Textures.Count);
+        Assert.Equal(2, atlas.SpriteCount);
+    }
+
+    [Fact]
+    public void ABrokenPainterLeavesItsSpriteClearAndTheRestBaked()
+    {
+        SpriteArt.Register("bad", 4, 4, _ => throw new InvalidOperationException("boom"));
+        SpriteArt.Register("good", 4, 4, c => Solid(c, Color.White));
+        var render = new TextureRecorder();
+        new SpriteAtlas(render, 64, 2).BakePending();
+        Assert.All(SpriteArt.Entries, e => Assert.True(e.Sprite.IsBaked));
+        Assert.Contains(Log.RecentLines(), l => l.Contains("bad") && l.Contains("boom"));
+    }
+
+    [Fact]
+    public void GetAnswersNullForUnknownNamesAndLogsEachNameOnce()
+    {
+        Assert.Null(Sprites.Get("nope"));
+        Assert.Null(Sprites.Get("nope"));
+        Assert.Null(Sprites.Get(null));
+        Assert.Single(Log.RecentLines(), l => l.Contains("\"nope\""));
+    }
+
+    [Fact]
+    public void HeadlessSpritesHaveTheirSizeAndAreNeverPainted()
+    {
+        bool painted = false;
+        SpriteArt.Register("icon", 30, 20, _ => painted = true, new Vector2(0.5f, 0f), new Vector4(1, 2, 3, 4));
+        var s = Sprites.Get("icon");
+        Assert.NotNull(s);
+        Assert.Equal((30, 20), (s!.Width, s.Height));
+        Assert.Equal(new Vector2(0.5f, 0f), s.Pivot);
+        Assert.Equal(new Vector4(1, 2, 3, 4), s.Border);
+        Assert.False(s.IsBaked);
+        Assert.False(painted);
+    }
+
+    [Fact]
+    public void WithAnAtlasInUseTheFirstLookupBakes()
+    {
+        SpriteArt.Register("icon", 8, 8, c => Solid(c, Color.White));
+        var render = new TextureRecorder();
+        Sprites.UseAtlas(new SpriteAtlas(render, 64, 2));
+        Assert.True(Sprites.Get("icon")!.IsBaked);
+    }
+
+    [Fact]
+    public void RegisteringANameAgainReplacesItsPainter()
+    {
+        SpriteArt.Register("x", 8, 8, c => Solid(c, Color.Red));
+        SpriteArt.Register("x", 16, 8, c => Solid(c, Color.Blue));
+        Assert.Equal(1, SpriteArt.Count);
+        Assert.Equal(16, Sprites.Get("x")!.Width);
+        Assert.Equal(Color.Blue.B, SpriteArt.Entries[0].Paint().GetPixel(3, 3).B);
+    }
+}
