@@ -1,0 +1,6 @@
+namespace Cubefall.Art;
+
+public static class CubeArt
+{
+    public static void Register() { }
+}

@@ -1,0 +1,6 @@
+namespace Cubefall.Art;
+
+public static class ElementArt
+{
+    public static void Register() { }
+}

@@ -1,0 +1,22 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Art;
+
+/// <summary>Registers every painter of the game with the sprite registry.</summary>
+public static class GameArt
+{
+    private static int _registeredVersion = -1;
+
+    /// <summary>Registers all game sprites; calling it again does nothing unless the registry was cleared.</summary>
+    public static void RegisterAll()
+    {
+        if (_registeredVersion == SpriteArt.Version && SpriteArt.Contains("ui_panel")) return;
+        UiArt.Register();
+        BackgroundArt.Register();
+        FxArt.Register();
+        IconArt.Register();
+        CubeArt.Register();
+        ElementArt.Register();
+        _registeredVersion = SpriteArt.Version;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Cubefall.Art;
+
+public static class IconArt
+{
+    public static void Register() { }
+}
