@@ -24,7 +24,11 @@ public sealed class StartScreenView : IRenderPass
     private static readonly Color BarFill = Color.FromBytes(20, 195, 45);
     private static readonly Color Cream = Color.FromBytes(255, 246, 222);
 
+    private const string FontResource = "Fonts/Comfortaa-Bold.ttf";
+    private const int FontPixels = 96;
+
     private float? _startedAt;
+    private int? _font;
 
     public int Order => 0;
 
@@ -34,11 +38,22 @@ public sealed class StartScreenView : IRenderPass
     public void Render(IRenderBackend render, int windowWidth, int windowHeight)
     {
         _startedAt ??= Time.UnscaledTime;
+        _font ??= LoadFont(render);
         var fit = ScreenFit.For(windowWidth, windowHeight);
-        var painter = new Painter(render, fit);
+        var painter = new Painter(render, fit, _font.Value);
         DrawSky(painter, fit);
         DrawTitle(painter);
         DrawBar(painter, Fill);
+    }
+
+    // The rounded display face when it loads; else the backend's built-in font (0).
+    private static int LoadFont(IRenderBackend render)
+    {
+        var path = Resources.PathOf(FontResource);
+        if (path == null || !File.Exists(path)) return 0;
+        var ascii = new int[95];
+        for (int i = 0; i < ascii.Length; i++) ascii[i] = 32 + i;
+        return render.LoadFont(path, FontPixels, ascii);
     }
 
     private static void DrawSky(Painter p, ScreenFit fit)
@@ -69,7 +84,7 @@ public sealed class StartScreenView : IRenderPass
             var box = new Rect(left + i * (tile + gap), y, tile, tile);
             DrawCube(p, box, CubeColors[i % CubeColors.Length]);
             var letter = char.ToUpperInvariant(title[i]).ToString();
-            const float size = 60f;
+            const float size = 64f;
             var m = p.Measure(letter, size);
             var at = new Vector2(box.Center.X - m.X * 0.5f, box.Center.Y - m.Y * 0.5f + 2f);
             p.Text(letter, at + new Vector2(3, 3), size, Shadow);
@@ -123,14 +138,20 @@ public sealed class StartScreenView : IRenderPass
     {
         private readonly IRenderBackend _r;
         private readonly ScreenFit _fit;
+        private readonly int _font;
 
-        public Painter(IRenderBackend r, ScreenFit fit)
+        public Painter(IRenderBackend r, ScreenFit fit, int font)
         {
             _r = r;
             _fit = fit;
+            _font = font;
         }
 
-        private float TextSize(float size) => MathF.Max(10f, MathF.Round(size * _fit.Scale / 10f) * 10f);
+        // The built-in font is a 10-pixel bitmap: keep it to whole multiples so it stays crisp.
+        private float TextSize(float size) =>
+            _font != 0 ? size * _fit.Scale : MathF.Max(10f, MathF.Round(size * _fit.Scale / 10f) * 10f);
+
+        private float Spacing(float px) => _font != 0 ? px * 0.02f : px / 10f;
 
         public void Gradient(Rect r, Color top, Color bottom) => _r.DrawGradientRect(_fit.ReferenceToWindow(r), top, bottom);
 
@@ -156,13 +177,13 @@ public sealed class StartScreenView : IRenderPass
         public Vector2 Measure(string text, float size)
         {
             var px = TextSize(size);
-            return _r.MeasureText(0, text, px, px / 10f) / _fit.Scale;
+            return _r.MeasureText(_font, text, px, Spacing(px)) / _fit.Scale;
         }
 
         public void Text(string text, Vector2 at, float size, Color color)
         {
             var px = TextSize(size);
-            _r.DrawText(0, text, _fit.ReferenceToWindow(at), px, px / 10f, color);
+            _r.DrawText(_font, text, _fit.ReferenceToWindow(at), px, Spacing(px), color);
         }
     }
 }
