@@ -1,0 +1,42 @@
+namespace Cubefall.Platform;
+
+/// <summary>What the ad-mediation SDK reports when it has initialised.</summary>
+public sealed record AdSdkConfiguration(bool IsGdprRegion);
+
+/// <summary>The ad-mediation SDK, as far as its initialisation goes.</summary>
+public interface IAdMediationSdk
+{
+    bool IsInitialized { get; }
+    /// <summary>Starts initialisation; <paramref name="onInitialized"/> runs on the main thread when done.</summary>
+    void Initialize(string sdkKey, Action<AdSdkConfiguration> onInitialized);
+}
+
+/// <summary>On the desktop the SDK reports initialised on the next frame, outside the GDPR region.</summary>
+public sealed class DesktopAdMediationSdk : IAdMediationSdk
+{
+    private readonly Action<Action> _nextFrame;
+    private readonly PlatformLog _log;
+    private bool _started;
+
+    /// <param name="nextFrame">Posts an action to run at the start of the next frame.</param>
+    public DesktopAdMediationSdk(Action<Action> nextFrame, PlatformLog log)
+    {
+        _nextFrame = nextFrame;
+        _log = log;
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize(string sdkKey, Action<AdSdkConfiguration> onInitialized)
+    {
+        _log.Add("ads Initialize");
+        if (_started) return;
+        _started = true;
+        _nextFrame(() =>
+        {
+            IsInitialized = true;
+            _log.Add("ads initialised");
+            onInitialized(new AdSdkConfiguration(IsGdprRegion: false));
+        });
+    }
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Reflection;
+using Cubefall.Engine;
+
+namespace Cubefall.Platform;
+
+/// <summary>
+/// The native layer on the desktop: real, safe answers (a unique id made once and kept in the data
+/// folder, the region of the operating system, the app's version code) and a log line for every call.
+/// </summary>
+public sealed class DesktopNativeLayer : INativeLayer
+{
+    public const string UniqueIdFile = "unique_id";
+    public const string PackageName = "com.cubefall.desktop";
+
+    private readonly string _dataFolder;
+    private readonly PlatformLog _log;
+
+    public DesktopNativeLayer(string dataFolder, PlatformLog log, int? appVersionCode = null)
+    {
+        _dataFolder = dataFolder;
+        _log = log;
+        AppVersionCode = appVersionCode ?? VersionCodeOf(Assembly.GetEntryAssembly() ?? typeof(DesktopNativeLayer).Assembly);
+    }
+
+    public int AppVersionCode { get; set; }
+
+    /// <summary>The A/B configuration type; the desktop has none (0).</summary>
+    public int AbTestConfigType { get; set; }
+
+    /// <summary>The attribution campaign text; the desktop has none.</summary>
+    public string CampaignInformation { get; set; } = "";
+
+    /// <summary>Version a.b.c becomes a*10000 + b*100 + c.</summary>
+    public static int VersionCodeOf(Assembly assembly)
+    {
+        var v = assembly.GetName().Version;
+        if (v == null) return 1;
+        var code = v.Major * 10000 + v.Minor * 100 + Math.Max(0, v.Build);
+        return code > 0 ? code : 1;
+    }
+
+    public void CallStatic(string method, params object[] args)
+    {
+        _log.Add(args.Length == 0 ? $"native {method}" : $"native {method}({string.Join(", ", args.Select(Show))})");
+    }
+
+    public string CallStaticString(string method)
+    {
+        var answer = method switch
+        {
+            "getUniqueId" => UniqueId(),
+            "getCountry" => Country(),
+            "GetPlayerCampaignInformation" => CampaignInformation,
+            "GetPackageName" => PackageName,
+            "getIapJson" => "[]",
+            _ => "null",
+        };
+        _log.Add($"native {method} -> {answer}");
+        return answer;
+    }
+
+    public int CallStaticInt(string method)
+    {
+        var answer = method switch
+        {
+            "GetAppVersionCode" => AppVersionCode,
+            "GetAbTestConfigType" => AbTestConfigType,
+            _ => 0,
+        };
+        _log.Add($"native {method} -> {answer}");
+        return answer;
+    }
+
+    private static string Show(object a) => a switch
+    {
+        string s => "\"" + s + "\"",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => a.ToString() ?? "",
+    };
+
+    private string UniqueId()
+    {
+        var path = Path.Combine(_dataFolder, UniqueIdFile);
+        try
+        {
+            if (File.Exists(path))
+            {
+                var stored = File.ReadAllText(path).Trim();
+                if (Guid.TryParseExact(stored, "N", out _)) return stored;
+                Log.Warn("native: stored unique id unreadable; making a new one");
+            }
+            var id = Guid.NewGuid().ToString("N");
+            Directory.CreateDirectory(_dataFolder);
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, id);
+            File.Move(temp, path, overwrite: true);
+            return id;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"native: cannot keep the unique id in {path}: {e.Message}");
+            return "null";
+        }
+    }
+
+    private static string Country()
+    {
+        try
+        {
+            var region = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+            // The invariant region answers "IV", which is no country.
+            return region.Length == 2 && region != "IV" ? region.ToLowerInvariant() : "us";
+        }
+        catch (ArgumentException)
+        {
+            return "us";
+        }
+    }
+}

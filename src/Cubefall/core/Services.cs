@@ -1,0 +1,114 @@
+using Cubefall.Engine;
+using Cubefall.Platform;
+
+namespace Cubefall.Core;
+
+/// <summary>The clock, preferences, random source and platform services that the managers use.</summary>
+public sealed class ServiceSet
+{
+    public required string DataFolder { get; init; }
+    public required IDeviceClock Clock { get; init; }
+    public required PrefStore Prefs { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required PlatformLog PlatformLog { get; init; }
+    public required INativeLayer Native { get; init; }
+    public required NativeMessageQueue NativeMessages { get; init; }
+    public required AnalyticsLog AnalyticsLog { get; init; }
+    public required IBehaviourAnalytics BehaviourAnalytics { get; init; }
+    public required IMobileAnalyticsService MobileAnalytics { get; init; }
+    public required IAdMediationSdk AdSdk { get; init; }
+
+    /// <summary>The desktop stand-ins over one data folder.</summary>
+    /// <param name="nextFrame">Posts an action to the start of the next frame (the engine's main-thread queue).</param>
+    public static ServiceSet Desktop(string dataFolder, IDeviceClock clock, IRandomSource random,
+        Action<Action> nextFrame, int? appVersionCode = null)
+    {
+        var platformLog = new PlatformLog();
+        var analytics = new AnalyticsLog(dataFolder);
+        return new ServiceSet
+        {
+            DataFolder = dataFolder,
+            Clock = clock,
+            Prefs = new PrefStore(dataFolder),
+            Random = random,
+            PlatformLog = platformLog,
+            Native = new DesktopNativeLayer(dataFolder, platformLog, appVersionCode),
+            NativeMessages = new NativeMessageQueue(),
+            AnalyticsLog = analytics,
+            BehaviourAnalytics = new DesktopBehaviourAnalytics(analytics),
+            MobileAnalytics = new DesktopMobileAnalytics(analytics, dataFolder),
+            AdSdk = new DesktopAdMediationSdk(nextFrame, platformLog),
+        };
+    }
+}
+
+/// <summary>
+/// The one place the game's managers take their services from, and the home of their singletons.
+/// <see cref="Reset"/> swaps every service and forgets every singleton (tests, a restart).
+/// </summary>
+public static class Services
+{
+    private static readonly object Gate = new();
+    private static ServiceSet? _current;
+    private static readonly Dictionary<Type, object> Singles = new();
+
+    public static ServiceSet Current
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (_current == null) Install(DefaultSet());
+                return _current!;
+            }
+        }
+    }
+
+    public static IDeviceClock Clock => Current.Clock;
+    public static PrefStore Prefs => Current.Prefs;
+    public static IRandomSource Random => Current.Random;
+    public static PlatformLog PlatformLog => Current.PlatformLog;
+    public static INativeLayer Native => Current.Native;
+    public static NativeMessageQueue NativeMessages => Current.NativeMessages;
+    public static AnalyticsLog AnalyticsLog => Current.AnalyticsLog;
+    public static IBehaviourAnalytics BehaviourAnalytics => Current.BehaviourAnalytics;
+    public static IMobileAnalyticsService MobileAnalytics => Current.MobileAnalytics;
+    public static IAdMediationSdk AdSdk => Current.AdSdk;
+
+    /// <summary>Installs <paramref name="set"/> and drops every singleton made so far.</summary>
+    public static void Reset(ServiceSet set)
+    {
+        lock (Gate) Install(set);
+    }
+
+    /// <summary>The singleton of <typeparamref name="T"/>, made on first use.</summary>
+    public static T Single<T>(Func<T> create) where T : class
+    {
+        lock (Gate)
+        {
+            if (_current == null) Install(DefaultSet());
+            if (Singles.TryGetValue(typeof(T), out var existing)) return (T)existing;
+            var made = create();
+            Singles[typeof(T)] = made;
+            return made;
+        }
+    }
+
+    /// <summary>The singleton of <typeparamref name="T"/> when it was made, else null.</summary>
+    public static T? Existing<T>() where T : class
+    {
+        lock (Gate) return Singles.TryGetValue(typeof(T), out var o) ? (T)o : null;
+    }
+
+    private static void Install(ServiceSet set)
+    {
+        _current = set;
+        Singles.Clear();
+        Engine.Prefs.Use(set.Prefs);
+        RandomGen.Source = set.Random;
+    }
+
+    private static ServiceSet DefaultSet() =>
+        ServiceSet.Desktop(DataFolder.Ensure(), new SystemClock(), RandomGen.Source,
+            a => EngineRuntime.Current.MainThread.Post(a));
+}

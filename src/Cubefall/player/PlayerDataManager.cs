@@ -1,0 +1,138 @@
+using Cubefall.Core;
+
+namespace Cubefall.Player;
+
+/// <summary>
+/// Owns the one <see cref="PlayerData"/> record and everything about lives: load and save, regeneration,
+/// infinite lives, the life lost to a level left unfinished, lives for coins, and the cloud merges.
+/// </summary>
+public sealed partial class PlayerDataManager
+{
+    public const string KeyLiveRestoreTime = "vopMap_KeyLiveRestoreTime";
+    public const string KeyLiveInfiniteStartTime = "qm_KeyLiveInfiniteStartTime_PlayerDataManager";
+    public const string KeyLiveInfiniteTime = "vopMap_KeyLiveInfiniteTime";
+    public const string KeyPlayerIsInGame = "vopMap_KeyPlayerIsInGame";
+
+    public const int SecondsPerLife = 900;
+    public const int DefaultMaxLives = 5;
+
+    private PlayerData _data = new();
+    private bool _loaded;
+    private DateTime _infiniteStart = DateTime.MinValue;
+    private DateTime _infiniteEnd = DateTime.MinValue;
+    private int _inGame;
+
+    /// <summary>The moment from which the next regenerated life is counted (UTC).</summary>
+    public DateTime mLiveRestoreTime;
+
+    public bool blShowGifDlgInGame;
+    public bool blShowAdGameOver;
+
+    /// <summary>The player's state was replaced from the cloud.</summary>
+    public Action? mAc_Refresh;
+    /// <summary>A purchase removed the ads.</summary>
+    public Action? mAc_Banner;
+    /// <summary>The shown gold should change to this value.</summary>
+    public Action<int>? mAc_RefreshGold;
+
+    public static PlayerDataManager GetInstance() => Services.Single(() => new PlayerDataManager());
+
+    private PlayerDataManager()
+    {
+        blShowGifDlgInGame = false;
+        mLiveRestoreTime = Now;
+    }
+
+    private static DateTime Now => Services.Clock.UtcNow;
+
+    public bool IsLoaded => _loaded;
+
+    /// <summary>5, or 8 once the season pass's eight-lives reward was received (no season pass on this build yet).</summary>
+    public static int GetMaxLives() => DefaultMaxLives;
+
+    public PlayerData GetData() => _data;
+
+    public void SetData(PlayerData data)
+    {
+        _data = data;
+        Save();
+    }
+
+    public int PlayerIsInGame => _inGame;
+
+    public void ClearEvents()
+    {
+        mAc_Refresh = null;
+        mAc_Banner = null;
+        mAc_RefreshGold = null;
+    }
+
+    public void NotifyGoldChanged(int gold) => mAc_RefreshGold?.Invoke(gold);
+
+    public void SetPlayerIsInGame(int flag)
+    {
+        _inGame = flag;
+        Services.Prefs.SetInt(KeyPlayerIsInGame, flag);
+        Services.Prefs.Save();
+    }
+
+    public void AddCollectedStars(int n)
+    {
+        _data.CollectStarNum += n;
+        Save();
+    }
+
+    public bool IsNonPayer() => !(_data.UserTotalCash > 0.1f);
+
+    public void Load()
+    {
+        _loaded = true;
+        var prefs = Services.Prefs;
+        PlayerDataStore.Read(_data, prefs);
+
+        var now = Now;
+        mLiveRestoreTime = now;
+        var restoreText = prefs.GetString(KeyLiveRestoreTime);
+        if (string.IsNullOrEmpty(restoreText))
+        {
+            TimeText.Set(prefs, KeyLiveRestoreTime, now);
+            prefs.Save();
+        }
+        else if (TimeText.TryParseUtc(restoreText, out var restore))
+        {
+            mLiveRestoreTime = restore;
+        }
+
+        _infiniteStart = DateTime.MinValue;
+        var startText = prefs.GetString(KeyLiveInfiniteStartTime);
+        if (!string.IsNullOrEmpty(startText))
+            _infiniteStart = TimeText.TryParseUtc(startText, out var s) ? s : DateTime.MinValue;
+
+        _infiniteEnd = now.AddSeconds(-1);
+        var endText = prefs.GetString(KeyLiveInfiniteTime);
+        if (!string.IsNullOrEmpty(endText))
+            _infiniteEnd = TimeText.TryParseUtc(endText, out var e) ? e : DateTime.MinValue;
+
+        _inGame = prefs.GetInt(KeyPlayerIsInGame, 0);
+        if (_inGame == 1)
+        {
+            // The app ended while a level was played: that level counts as lost.
+            LoseLife();
+            SetPlayerIsInGame(0);
+        }
+    }
+
+    /// <summary>Writes every field of the record and flushes the preference store.</summary>
+    public void Save()
+    {
+        var prefs = Services.Prefs;
+        PlayerDataStore.Write(_data, prefs);
+        prefs.Save();
+    }
+
+    private void WriteRestoreTime()
+    {
+        TimeText.Set(Services.Prefs, KeyLiveRestoreTime, mLiveRestoreTime);
+        Services.Prefs.Save();
+    }
+}
