@@ -15,6 +15,8 @@ public sealed class NativeBridgeState
     public float BannerHeightOffset = 100f;
     /// <summary>Posts a one-field cloud fragment to the ranking service's user record; unset, fragments are dropped.</summary>
     public Action<string>? CloudUpdateUser;
+    /// <summary>Sends the player's first user record to the ranking service; unset, the record is dropped.</summary>
+    public Action<string>? CloudFirstAddUser;
 }
 
 /// <summary>The game's one way to the app's native layer, and the gates and lookups around it.</summary>

@@ -1,0 +1,55 @@
+using Cubefall.Analytics;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Platform;
+
+namespace Cubefall.Tests;
+
+/// <summary>
+/// A fresh data folder, a fake clock and the desktop stand-ins installed as the game's services.
+/// <see cref="Restart"/> starts a new process on the same folder: what was not saved is gone.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "cubefall-test-" + Guid.NewGuid().ToString("N"));
+    public FakeClock Clock { get; } = new(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
+    /// <summary>Actions the stand-ins post to the next frame.</summary>
+    public MainThreadQueue NextFrame { get; } = new();
+    public List<string> Fragments { get; } = new();
+    public int AppVersion { get; set; }
+    public ServiceSet Set { get; private set; } = null!;
+
+    public TestWorld(int appVersion = 100, bool analyticsOn = true)
+    {
+        AppVersion = appVersion;
+        Directory.CreateDirectory(Folder);
+        Start(analyticsOn);
+    }
+
+    public void Start(bool analyticsOn = true)
+    {
+        Set = ServiceSet.Desktop(Folder, Clock, new SeededRandom(7), NextFrame.Post, AppVersion);
+        Services.Reset(Set);
+        NativeBridge.State.CloudUpdateUser = Fragments.Add;
+        if (analyticsOn) AnalyticsSdk.MarkInitialized();
+    }
+
+    public void Restart(bool analyticsOn = true) => Start(analyticsOn);
+
+    public IReadOnlyList<AnalyticsEntry> Entries => Set.AnalyticsLog.Entries;
+
+    public List<AnalyticsEntry> Events(string name) =>
+        Entries.Where(e => e.Kind == "event" && e.Name == name).ToList();
+
+    public List<AnalyticsEntry> UserSets(string key) =>
+        Entries.Where(e => e.Kind == "UserSet" && e.Data.ContainsKey(key)).ToList();
+
+    public string File(string name) => Path.Combine(Folder, name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
