@@ -1,7 +1,7 @@
 namespace Cubefall.Engine;
 
 /// <summary>The colour of anything tinted.</summary>
-public sealed class TintTween : ColorTweener
+public sealed class TintTween : Tweener<Color>
 {
     private readonly IHasColor _target;
 
@@ -16,7 +16,7 @@ public sealed class TintTween : ColorTweener
 }
 
 /// <summary>The alpha of anything tinted; the colour channels stay as they are.</summary>
-public sealed class FadeTween : FloatTweener
+public sealed class FadeTween : Tweener<float>
 {
     private readonly IHasColor _target;
 
@@ -30,7 +30,7 @@ public sealed class FadeTween : FloatTweener
     protected override void Write(float value) => _target.Color = _target.Color.WithAlpha(value);
 }
 
-public sealed class FillTween : FloatTweener
+public sealed class FillTween : Tweener<float>
 {
     private readonly IFillTarget _target;
 

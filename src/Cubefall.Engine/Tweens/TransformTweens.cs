@@ -7,7 +7,7 @@ internal enum TransformChannel { Position, LocalPosition, Scale }
 internal enum TransformAxis { PositionX, PositionY, LocalPositionX, LocalPositionY, ScaleX, ScaleY, RotationZ, LocalRotationZ }
 
 /// <summary>Position, local position or scale of a transform.</summary>
-public sealed class TransformTween : Vector3Tweener
+public sealed class TransformTween : Tweener<Vector3>
 {
     private readonly Transform _transform;
     private readonly TransformChannel _channel;
@@ -24,7 +24,7 @@ public sealed class TransformTween : Vector3Tweener
 }
 
 /// <summary>One axis of a transform's position or scale, or its z rotation.</summary>
-public sealed class TransformAxisTween : FloatTweener
+public sealed class TransformAxisTween : Tweener<float>
 {
     private readonly Transform _transform;
     private readonly TransformAxis _axis;
@@ -83,7 +83,7 @@ public sealed class TransformAxisTween : FloatTweener
 }
 
 /// <summary>A move to an end point in hops: the ease drives the way there, each hop rises and falls by the jump power.</summary>
-public sealed class JumpTween : Vector3Tweener
+public sealed class JumpTween : Tweener<Vector3>
 {
     private readonly Transform _transform;
     private readonly TransformChannel _channel;

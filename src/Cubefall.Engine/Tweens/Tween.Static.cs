@@ -5,13 +5,13 @@ namespace Cubefall.Engine;
 public abstract partial class Tween
 {
     /// <summary>Tweens a float through a getter and a setter.</summary>
-    public static FloatTween To(Func<float> getter, Action<float> setter, float end, float seconds) =>
+    public static GetSetTween<float> To(Func<float> getter, Action<float> setter, float end, float seconds) =>
         new(getter, setter, end, seconds);
 
-    public static Vector3Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float seconds) =>
+    public static GetSetTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float seconds) =>
         new(getter, setter, end, seconds);
 
-    public static ColorTween To(Func<Color> getter, Action<Color> setter, Color end, float seconds) =>
+    public static GetSetTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float seconds) =>
         new(getter, setter, end, seconds);
 
     /// <summary>Runs a number from <paramref name="from"/> to <paramref name="to"/>, handing each frame's value to <paramref name="onValue"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cubefall.Engine;
 
@@ -14,7 +15,7 @@ public abstract class Tweener<T> : Tween where T : struct
     protected T EndValue;
     protected T Change;
 
-    protected Tweener(T end, float duration) : base(duration)
+    private protected Tweener(T end, float duration) : base(duration)
     {
         _endSetting = end;
     }
@@ -24,9 +25,9 @@ public abstract class Tweener<T> : Tween where T : struct
 
     protected abstract T Read();
     protected abstract void Write(T value);
-    protected abstract T Add(T a, T b);
-    protected abstract T Subtract(T a, T b);
-    protected abstract T Scale(T a, float k);
+    private static T Add(T a, T b) => TweenMath<T>.Add(a, b);
+    private static T Subtract(T a, T b) => TweenMath<T>.Subtract(a, b);
+    private static T Scale(T a, float k) => TweenMath<T>.Scale(a, k);
 
     /// <summary>Where the tween heads from <paramref name="start"/>; rotations pick their way round here.</summary>
     protected virtual T ResolveEnd(T start, T end) => end;
@@ -79,78 +80,55 @@ public abstract class Tweener<T> : Tween where T : struct
     }
 }
 
-public abstract class FloatTweener : Tweener<float>
+/// <summary>A value read and written through a getter and a setter.</summary>
+public sealed class GetSetTween<T> : Tweener<T> where T : struct
 {
-    protected FloatTweener(float end, float duration) : base(end, duration) { }
-    protected override float Add(float a, float b) => a + b;
-    protected override float Subtract(float a, float b) => a - b;
-    protected override float Scale(float a, float k) => a * k;
-}
+    private readonly Func<T> _get;
+    private readonly Action<T> _set;
 
-public abstract class Vector3Tweener : Tweener<Vector3>
-{
-    protected Vector3Tweener(Vector3 end, float duration) : base(end, duration) { }
-    protected override Vector3 Add(Vector3 a, Vector3 b) => a + b;
-    protected override Vector3 Subtract(Vector3 a, Vector3 b) => a - b;
-    protected override Vector3 Scale(Vector3 a, float k) => a * k;
-}
-
-public abstract class ColorTweener : Tweener<Color>
-{
-    protected ColorTweener(Color end, float duration) : base(end, duration) { }
-    protected override Color Add(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
-    protected override Color Subtract(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
-    protected override Color Scale(Color a, float k) => a * k;
-}
-
-/// <summary>A float read and written through a getter and a setter.</summary>
-public sealed class FloatTween : FloatTweener
-{
-    private readonly Func<float> _get;
-    private readonly Action<float> _set;
-
-    internal FloatTween(Func<float> get, Action<float> set, float end, float duration) : base(end, duration)
+    internal GetSetTween(Func<T> get, Action<T> set, T end, float duration) : base(end, duration)
     {
         _get = get;
         _set = set;
     }
 
-    protected override float Read() => _get();
-    protected override void Write(float value) => _set(value);
+    protected override T Read() => _get();
+    protected override void Write(T value) => _set(value);
 }
 
-public sealed class Vector3Tween : Vector3Tweener
+/// <summary>Sums and scales of the values tweens can drive: float, Vector3 and Color.</summary>
+internal static class TweenMath<T> where T : struct
 {
-    private readonly Func<Vector3> _get;
-    private readonly Action<Vector3> _set;
-
-    internal Vector3Tween(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) : base(end, duration)
+    public static T Add(T a, T b)
     {
-        _get = get;
-        _set = set;
+        if (typeof(T) == typeof(float)) return From(As<float>(a) + As<float>(b));
+        if (typeof(T) == typeof(Vector3)) return From(As<Vector3>(a) + As<Vector3>(b));
+        if (typeof(T) == typeof(Color))
+        {
+            var x = As<Color>(a);
+            var y = As<Color>(b);
+            return From(new Color(x.R + y.R, x.G + y.G, x.B + y.B, x.A + y.A));
+        }
+        throw new NotSupportedException(typeof(T).Name);
     }
 
-    protected override Vector3 Read() => _get();
-    protected override void Write(Vector3 value) => _set(value);
-}
-
-public sealed class ColorTween : ColorTweener
-{
-    private readonly Func<Color> _get;
-    private readonly Action<Color> _set;
-
-    internal ColorTween(Func<Color> get, Action<Color> set, Color end, float duration) : base(end, duration)
+    public static T Scale(T a, float k)
     {
-        _get = get;
-        _set = set;
+        if (typeof(T) == typeof(float)) return From(As<float>(a) * k);
+        if (typeof(T) == typeof(Vector3)) return From(As<Vector3>(a) * k);
+        if (typeof(T) == typeof(Color)) return From(As<Color>(a) * k);
+        throw new NotSupportedException(typeof(T).Name);
     }
 
-    protected override Color Read() => _get();
-    protected override void Write(Color value) => _set(value);
+    public static T Subtract(T a, T b) => Add(a, Scale(b, -1f));
+
+    private static TOut As<TOut>(T value) => Unsafe.As<T, TOut>(ref value);
+
+    private static T From<TIn>(TIn value) => Unsafe.As<TIn, T>(ref value);
 }
 
 /// <summary>A float that runs from one number to another and hands each value to a callback (no getter).</summary>
-public sealed class ValueTween : FloatTweener
+public sealed class ValueTween : Tweener<float>
 {
     private readonly float _from;
     private readonly Action<float> _onValue;
@@ -173,7 +151,7 @@ public sealed class ValueTween : FloatTweener
 }
 
 /// <summary>An integer counter (shown scores, coin totals): the callback runs whenever the rounded number changes.</summary>
-public sealed class CounterTween : FloatTweener
+public sealed class CounterTween : Tweener<float>
 {
     private readonly int _from;
     private readonly Action<int> _onValue;
