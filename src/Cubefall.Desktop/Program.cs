@@ -25,8 +25,6 @@ public static class Program
 
         if (options.Dev) Log.DevEnabled = true;
         if (options.DataDir != null) DataFolder.Current = options.DataDir;
-        Prefs.Use(new PrefStore(DataFolder.Ensure()));
-        var clock = options.CreateClock();
 
         RaylibHost host;
         try { host = new RaylibHost(); }
@@ -40,7 +38,7 @@ public static class Program
         var watch = Stopwatch.StartNew();
         try
         {
-            GameEntry.Start(host, options, clock);
+            GameEntry.Start(host, options);
             exitCode = host.Run(options.Frames, options.ScreenshotPath, out var screenshotSaved);
             if (!screenshotSaved)
             {

@@ -2,17 +2,20 @@ using Cubefall.Engine;
 
 namespace Cubefall.Core;
 
-/// <summary>Where a host hands the game over: the options are set, the first screen goes up.</summary>
+/// <summary>Where a host hands the game over: services installed, scenes registered, the start scene opened.</summary>
 public static class GameEntry
 {
-    /// <summary>The device clock of this run (shifted by --clock).</summary>
-    public static IDeviceClock Clock { get; private set; } = new SystemClock();
-
-    public static void Start(GameHost host, LaunchOptions options, IDeviceClock clock)
+    public static void Start(GameHost host, LaunchOptions options)
     {
         LaunchOptions.Current = options;
-        Clock = clock;
-        Log.Dev($"start: clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
+        var clock = options.CreateClock();
+        Services.Reset(ServiceSet.Desktop(DataFolder.Ensure(), clock, RandomGen.Source,
+            a => EngineRuntime.Current.MainThread.Post(a)));
+        Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
+        RegisterScenes();
         host.AddRenderPass(new StartScreenView());
+        SceneManager.LoadScene((int)SceneIndex.level_Init);
     }
+
+    public static void RegisterScenes() => InitScene.Register();
 }

@@ -4,13 +4,12 @@ using Cubefall.Engine;
 namespace Cubefall.Core;
 
 /// <summary>
-/// Stop-gap drawing of the start screen straight onto the render backend, until the start scene is
-/// built from UI widgets. Everything is laid out in the 720 × 1280 reference frame; the background
-/// covers the whole window. The bar fills over <see cref="FillSeconds"/> from the first frame drawn.
+/// Stop-gap drawing of the start scene straight onto the render backend, until its objects are UI
+/// widgets. Draws the live <see cref="LoadScene"/>: its background at the background's scale, its bar
+/// at its fill amount, its loading text; laid out in the 720 × 1280 reference frame.
 /// </summary>
 public sealed class StartScreenView : IRenderPass
 {
-    public const float FillSeconds = 3f;
     public const string LoadingText = "Loading...";
 
     private static readonly Color SkyTop = Color.FromBytes(58, 150, 232);
@@ -27,23 +26,21 @@ public sealed class StartScreenView : IRenderPass
     private const string FontResource = "Fonts/Comfortaa-Bold.ttf";
     private const int FontPixels = 96;
 
-    private float? _startedAt;
     private int? _font;
 
     public int Order => 0;
 
-    /// <summary>How full the bar is now, 0..1.</summary>
-    public float Fill => _startedAt is { } t0 ? Mathf.Clamp01((Time.UnscaledTime - t0) / FillSeconds) : 0f;
-
     public void Render(IRenderBackend render, int windowWidth, int windowHeight)
     {
-        _startedAt ??= Time.UnscaledTime;
+        var scene = LoadScene.Instance;
+        if (scene == null) return;
         _font ??= LoadFont(render);
         var fit = ScreenFit.For(windowWidth, windowHeight);
         var painter = new Painter(render, fit, _font.Value);
-        DrawSky(painter, fit);
+        var bgScale = scene.mBgImage.IsAlive() ? scene.mBgImage!.Transform.LocalScale.X : 1f;
+        DrawSky(painter, bgScale);
         DrawTitle(painter);
-        DrawBar(painter, Fill);
+        DrawBar(painter, scene.FillAmount);
     }
 
     // The rounded display face when it loads; else the backend's built-in font (0).
@@ -56,10 +53,11 @@ public sealed class StartScreenView : IRenderPass
         return render.LoadFont(path, FontPixels, ascii);
     }
 
-    private static void DrawSky(Painter p, ScreenFit fit)
+    private static void DrawSky(Painter p, float scale)
     {
-        var all = fit.VisibleReference;
-        p.Gradient(all, SkyTop, SkyBottom);
+        // The 720 × 1280 background scaled about the frame's centre.
+        float w = ScreenFit.ReferenceWidth * scale, h = ScreenFit.ReferenceHeight * scale;
+        p.Gradient(new Rect((ScreenFit.ReferenceWidth - w) * 0.5f, (ScreenFit.ReferenceHeight - h) * 0.5f, w, h), SkyTop, SkyBottom);
         // Soft clouds, a few overlapping circles each.
         // Opaque, so overlapping puffs merge into one shape.
         var cloud = Color.FromBytes(238, 248, 255);
@@ -114,7 +112,7 @@ public sealed class StartScreenView : IRenderPass
         p.Rounded(Offset(frame, 0, 4), 28, Shadow);
         p.Rounded(frame, 28, Cream);
         var track = Inset(frame, 7);
-        p.Rounded(track, 21, Color.FromBytes(92, 74, 60, 200));
+        p.Rounded(track, 21, Color.FromBytes(62, 88, 126));
         if (fill > 0)
         {
             // Never narrower than its own height, so the rounded ends stay round.

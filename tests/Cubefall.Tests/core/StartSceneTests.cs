@@ -1,0 +1,61 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Tests.Core;
+
+public class StartSceneTests
+{
+    private static (HeadlessHost host, LoadScene controller) Boot(int width = 720, int height = 1280)
+    {
+        var host = new HeadlessHost(width: width, height: height);
+        InitScene.Register();
+        var scene = SceneManager.LoadScene((int)SceneIndex.level_Init);
+        Assert.NotNull(scene);
+        Assert.Equal("level_Init", scene!.Name);
+        Assert.Equal(0, scene.BuildIndex);
+        var controller = LoadScene.Instance;
+        Assert.NotNull(controller);
+        return (host, controller!);
+    }
+
+    [Fact]
+    public void TheBarFillsLinearlyOverThreeSeconds()
+    {
+        var (host, controller) = Boot();
+        Assert.Equal(0f, controller.FillAmount);
+
+        host.RunFrames(91); // the creation frame, then 1.5 s of updates
+        Assert.InRange(controller.FillAmount, 0.49f, 0.51f);
+
+        var frameAtFull = 0;
+        Assert.True(host.RunUntil(() => { frameAtFull++; return controller.FillAmount >= 1f; }, 2f));
+        Assert.InRange(91 + frameAtFull - 1, 180, 182);
+
+        host.RunFrames(30);
+        Assert.Equal(1f, controller.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(720, 1280, 1f)]
+    [InlineData(540, 960, 1f)]
+    [InlineData(1080, 1280, 1.5f)]   // wide window: the background grows to fill the width
+    [InlineData(720, 1600, 1.25f)]   // tall window: it grows to fill the height
+    public void TheBackgroundIsScaledToCoverTheScreen(int width, int height, float scale)
+    {
+        var (host, controller) = Boot(width, height);
+        host.RunFrames(2);
+
+        Assert.Equal(scale, controller.mBgImage!.Transform.LocalScale.X, 4);
+        Assert.Equal(scale, controller.mBgImage.Transform.LocalScale.Y, 4);
+    }
+
+    [Fact]
+    public void TheSceneHoldsTheControllerWithBackgroundBarAndText()
+    {
+        Boot();
+
+        Assert.NotNull(GameObject.Find("LoadScene/BgImage"));
+        Assert.NotNull(GameObject.Find("LoadScene/Progress/ProgressFG"));
+        Assert.NotNull(GameObject.Find("LoadScene/TextLoading"));
+    }
+}
