@@ -1,10 +1,24 @@
 namespace Cubefall.Bench;
 
+/// <summary>
+/// Runs one named benchmark: dotnet run -c Release --project bench/Cubefall.Bench -- NAME [options].
+/// Each benchmark ends its output with one line "NAME: key=value ...".
+/// </summary>
 public static class Program
 {
+    private static readonly Dictionary<string, (string about, Func<string[], int> run)> Benchmarks = new()
+    {
+        ["frames"] = ("headless frames of a scene of live objects, routines and tweens", FramesBenchmark.Run),
+    };
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: Cubefall.Bench NAME");
-        return 2;
+        if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var bench))
+        {
+            Console.Error.WriteLine("usage: Cubefall.Bench NAME [options]");
+            foreach (var (name, (about, _)) in Benchmarks) Console.Error.WriteLine($"  {name,-10} {about}");
+            return 2;
+        }
+        return bench.run(args[1..]);
     }
 }

@@ -110,31 +110,42 @@ public class GameHost
     }
 }
 
-/// <summary>Per-frame timings kept for the --stats line.</summary>
+/// <summary>
+/// Per-frame timings kept for the --stats line: the most recent <see cref="Capacity"/> frames, in buffers
+/// sized up front so recording a frame never allocates.
+/// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _update = new();
-    private readonly List<double> _draw = new();
+    public const int Capacity = 1 << 14;
 
-    public int Frames => _update.Count;
+    private readonly double[] _update = new double[Capacity];
+    private readonly double[] _draw = new double[Capacity];
+
+    /// <summary>Frames recorded so far, all of them.</summary>
+    public int Frames { get; private set; }
 
     public void Add(double updateMs, double drawMs)
     {
-        _update.Add(updateMs);
-        _draw.Add(drawMs);
+        var i = Frames % Capacity;
+        _update[i] = updateMs;
+        _draw[i] = drawMs;
+        Frames++;
     }
 
-    public static double Percentile(List<double> values, double p)
+    public static double Percentile(List<double> values, double p) => Percentile(values.ToArray(), p);
+
+    private static double Percentile(double[] sorted, double p)
     {
-        if (values.Count == 0) return 0;
-        var sorted = values.ToArray();
+        if (sorted.Length == 0) return 0;
         Array.Sort(sorted);
         var idx = (int)System.Math.Ceiling(p * sorted.Length) - 1;
         return sorted[System.Math.Clamp(idx, 0, sorted.Length - 1)];
     }
 
-    public double UpdateMedian => Percentile(_update, 0.5);
-    public double UpdateP99 => Percentile(_update, 0.99);
-    public double DrawMedian => Percentile(_draw, 0.5);
-    public double DrawP99 => Percentile(_draw, 0.99);
+    private double Kept(double[] values, double p) => Percentile(values[..System.Math.Min(Frames, Capacity)], p);
+
+    public double UpdateMedian => Kept(_update, 0.5);
+    public double UpdateP99 => Kept(_update, 0.99);
+    public double DrawMedian => Kept(_draw, 0.5);
+    public double DrawP99 => Kept(_draw, 0.99);
 }

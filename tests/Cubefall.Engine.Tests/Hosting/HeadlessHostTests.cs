@@ -84,3 +84,20 @@ public class HeadlessHostTests
         Assert.Equal(3, ((HeadlessRender)host.Render).FramesDrawn);
     }
 }
+
+public class FrameStatsTests
+{
+    [Fact]
+    public void CountsEveryFrameAndReportsPercentilesOfTheKeptOnes()
+    {
+        var stats = new FrameStats();
+        Assert.Equal(0, stats.UpdateMedian);
+        for (int i = 0; i < 10; i++) stats.Add(1000, 1000);
+        for (int i = 0; i < FrameStats.Capacity; i++) stats.Add(i % 100 == 0 ? 50 : 1, 2);
+        Assert.Equal(FrameStats.Capacity + 10, stats.Frames);
+        // The ten slow frames at the start have been overwritten.
+        Assert.Equal(1, stats.UpdateMedian);
+        Assert.Equal(50, stats.UpdateP99);
+        Assert.Equal(2, stats.DrawP99);
+    }
+}
