@@ -1,0 +1,112 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Tests.Core;
+
+public class TweenWidgetTests
+{
+    private const float Step = 1f / 20f;
+
+    public TweenWidgetTests() => EngineRuntime.Reset();
+
+    private static void Run(float seconds)
+    {
+        for (int i = 0, n = (int)MathF.Round(seconds / Step); i < n; i++) EngineRuntime.Current.Step(Step);
+    }
+
+    private static (FreeAnimation widget, Transform obj) NewWobble()
+    {
+        var host = new GameObject("gift");
+        var obj = new GameObject("icon", host.Transform).Transform;
+        var widget = host.AddComponent<FreeAnimation>();
+        widget.mObj = obj;
+        return (widget, obj);
+    }
+
+    [Fact]
+    public void WobbleStartsAfterASecondSwingsTenDegreesAndStandsUprightAgain()
+    {
+        var (widget, obj) = NewWobble();
+        Run(0.95f);
+        Assert.Equal(0f, obj.LocalRotationZ);
+        var peak = 0f;
+        for (int i = 0; i < 15; i++)
+        {
+            Run(Step);
+            peak = MathF.Max(peak, MathF.Abs(obj.LocalRotationZ));
+            Assert.True(MathF.Abs(obj.LocalRotationZ) <= 10.001f);
+        }
+        Assert.True(peak > 9f);
+        Run(0.3f);
+        Assert.Equal(0f, obj.LocalRotationZ, 4);
+        Assert.False(widget.IsWobbling);
+        // The next wobble comes 4 s after the first began.
+        Run(2.9f);
+        Assert.Equal(0f, obj.LocalRotationZ, 4);
+        Assert.False(widget.IsWobbling);
+        Run(0.2f);
+        Assert.True(widget.IsWobbling);
+    }
+
+    [Fact]
+    public void WobbleDisabledMidWayShowsTheObjectUprightAndWaitsAFullSecondWhenEnabledAgain()
+    {
+        var (widget, obj) = NewWobble();
+        Run(1.2f);
+        Assert.NotEqual(0f, obj.LocalRotationZ);
+        widget.Enabled = false;
+        Assert.Equal(0f, obj.LocalRotationZ);
+        Run(1f);
+        Assert.Equal(0f, obj.LocalRotationZ);
+
+        widget.Enabled = true;
+        Run(0.95f);
+        Assert.Equal(0f, obj.LocalRotationZ);
+        Assert.False(widget.IsWobbling);
+        Run(0.2f);
+        Assert.True(widget.IsWobbling);
+    }
+
+    [Fact]
+    public void BoxShakeWobblesItsBoxAndStopsWithItsObject()
+    {
+        var host = new GameObject("box");
+        var box = new GameObject("lid", host.Transform).Transform;
+        var shake = host.AddComponent<BoxShake>();
+        shake.mBox = box;
+        Run(1.1f);
+        Assert.True(shake.IsWobbling);
+        host.SetActive(false);
+        Assert.Equal(0f, box.LocalRotationZ);
+        Assert.False(shake.IsWobbling);
+    }
+
+    [Fact]
+    public void WobbleOfAnObjectDestroyedMidWayEndsQuietly()
+    {
+        var (widget, obj) = NewWobble();
+        Run(1.1f);
+        EngineObject.Destroy(obj.GameObject);
+        Run(5f);
+        Assert.False(widget.IsWobbling);
+        Assert.Equal(0, TweenManager.Current.ActiveCount);
+    }
+
+    [Fact]
+    public void BreatheLoopPulsesToHalfAndBackUntilDisabled()
+    {
+        var go = new GameObject("glow");
+        var breathe = go.AddComponent<BreatheLoop>();
+        Run(2f);
+        Assert.Equal(0.5f, go.Transform.LocalScale.X, 3);
+        Run(2f);
+        Assert.Equal(1f, go.Transform.LocalScale.X, 3);
+        Run(2f);
+        Assert.Equal(0.5f, go.Transform.LocalScale.X, 3);
+        breathe.Enabled = false;
+        var held = go.Transform.LocalScale;
+        Run(1f);
+        Assert.Equal(held, go.Transform.LocalScale);
+        Assert.Equal(0, TweenManager.Current.ActiveCount);
+    }
+}
