@@ -36,6 +36,15 @@ public sealed class TestWorld : IDisposable
 
     public void Restart(bool analyticsOn = true) => Start(analyticsOn);
 
+    /// <summary>Restarts with the stand-ins posting to the host's frame loop and the host's clock.</summary>
+    public void UseHost(HeadlessHost host)
+    {
+        Set = ServiceSet.Desktop(Folder, host.Clock, new SeededRandom(7), a => host.Runtime.MainThread.Post(a), AppVersion);
+        Services.Reset(Set);
+        NativeBridge.State.CloudUpdateUser = Fragments.Add;
+        AnalyticsSdk.MarkInitialized();
+    }
+
     public IReadOnlyList<AnalyticsEntry> Entries => Set.AnalyticsLog.Entries;
 
     public List<AnalyticsEntry> Events(string name) =>

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Core;
+
+public class GameToolsTests : IDisposable
+{
+    private readonly TestWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Theory]
+    [InlineData(-1, false, "00:00")]
+    [InlineData(0, false, "00:00")]
+    [InlineData(59, false, "00:59")]
+    [InlineData(600, false, "10:00")]
+    [InlineData(3599, false, "59:59")]
+    [InlineData(3600, false, "01:00:00")]
+    [InlineData(3600, true, "01:00:00")]
+    [InlineData(36000, false, "10:00:00")]
+    [InlineData(86399, false, "23:59:59")]
+    [InlineData(360000, false, "100:00:00")]
+    [InlineData(59, true, "00:00:59")]
+    public void Countdowns(long seconds, bool forceHours, string text) =>
+        Assert.Equal(text, GameTools.FormatCountdown(seconds, forceHours));
+
+    [Theory]
+    [InlineData(0.31f, 0)]
+    [InlineData(0.32f, 1)]
+    [InlineData(0.71f, 2)]
+    [InlineData(0.9899f, 2)]
+    [InlineData(0.99f, 3)]
+    public void Star_counts_of_a_score_ratio(float ratio, int stars) => Assert.Equal(stars, GameTools.GetStarCount(ratio));
+
+    [Theory]
+    [InlineData(-3, "")]
+    [InlineData(4, "")]
+    [InlineData(5, "_Rocket")]
+    [InlineData(8, "_Bomb")]
+    [InlineData(9, "_Color")]
+    public void Special_suffixes(int size, string suffix) => Assert.Equal(suffix, GameTools.GetSpecialSuffix(size));
+
+    [Fact]
+    public void Unix_seconds_and_odd_weeks_ignore_the_zone()
+    {
+        Assert.Equal(86400, GameTools.ToUnixSeconds(new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Local)));
+        Assert.Equal(86400, GameTools.ToUnixSeconds(new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Utc)));
+        Assert.False(GameTools.IsOddWeek(new DateTime(1970, 1, 11, 23, 59, 0)));
+        Assert.True(GameTools.IsOddWeek(new DateTime(1970, 1, 12)));
+        Assert.True(GameTools.IsOddWeek(new DateTime(1970, 1, 4))); // the week before counts as -1
+    }
+
+    [Fact]
+    public void Text_checks_and_small_tables()
+    {
+        Assert.True(GameTools.IsDigitsOnly(""));
+        Assert.False(GameTools.IsDigitsOnly("12a"));
+        Assert.True(GameTools.IsAlphanumericOnly("Ab9"));
+        Assert.False(GameTools.IsAlphanumericOnly("a b"));
+        Assert.Equal("", GameTools.GetPropSpriteName(RewardKind.prop_bomb));
+        Assert.Equal("qm_shopItem_ColorBall", GameTools.GetPropSpriteName(RewardKind.prop_RandomPosBall));
+        Assert.Matches("^AD_win0[1-6]$", GameTools.GetRandomWinAdName());
+        Assert.Equal(1f, GameTools.ColorFromBytes(255, 0, 0).R);
+    }
+}
+
+public class SmallSwitchesTests : IDisposable
+{
+    private readonly TestWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void The_cooldown_is_over_before_a_stamp_and_more_than_30_seconds_after()
+    {
+        Assert.True(CooldownStamp.IsOver());
+        CooldownStamp.Stamp();
+        _w.Clock.AdvanceSeconds(30);
+        Assert.False(CooldownStamp.IsOver());
+        _w.Clock.AdvanceSeconds(0.5);
+        Assert.True(CooldownStamp.IsOver());
+    }
+
+    [Fact]
+    public void The_fps_switch_toggles_and_persists()
+    {
+        var f = FPSManager.GetInstance();
+        f.Load();
+        f.Toggle();
+        _w.Restart();
+        f = FPSManager.GetInstance();
+        f.Load();
+        Assert.True(f.IsShowFps());
+        f.Toggle();
+        Assert.False(f.IsShowFps());
+        Services.Prefs.SetInt(FPSManager.KeyShowFps, 7);
+        f.Load();
+        f.Toggle();
+        Assert.Equal(7, f.Value);
+    }
+
+    [Fact]
+    public void Without_a_campaign_banners_start_at_10_and_interstitials_at_15()
+    {
+        var p = ProgressManager.GetInstance();
+        p.Load();
+        Assert.Equal(10, AdConfig.GetBannerLevel());
+        p.SetStars(13, 1);
+        Assert.False(AdConfig.IsInterstitialLevelReached());
+        p.SetStars(14, 1);
+        Assert.True(AdConfig.IsInterstitialLevelReached());
+        Assert.Equal((20, 5), (AdConfig.GetIapUserValueA(), AdConfig.GetIapUserValueB()));
+        Cubefall.Analytics.OnlineParamDebugManager.GetInstance().SetCampaignOverride("FB-IAP-test");
+        Assert.Equal((60, 60), (AdConfig.GetIapUserValueA(), AdConfig.GetIapUserValueB()));
+        Assert.Equal(1, AdConfig.IsValidateTimeEnabled());
+        Assert.Equal(int.MaxValue, AdConfig.WinPrize_LockLv);
+    }
+
+    [Fact]
+    public void The_safe_area_of_a_whole_screen_gives_no_insets()
+    {
+        var s = new Cubefall.Engine.GameObject("ui").AddComponent<SafeAreaManager>();
+        s.Capture(new Vector2(720, 1280), 540, 960);
+        Assert.Equal((0f, 0f), (s.GetTopOffset(), s.GetBottomOffset()));
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Cubefall.Platform;
+
+namespace Cubefall.Tests.Platform;
+
+public class PlatformStandInTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "cubefall-test-" + Guid.NewGuid().ToString("N"));
+
+    public PlatformStandInTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void The_analytics_log_rotates_and_keeps_every_line_valid()
+    {
+        var log = new AnalyticsLog(_dir) { RotateBytes = 2000 };
+        for (var i = 0; i < 40; i++) log.Append("behaviour", "event", "e" + i, new JsonObject { ["i"] = i, ["text"] = "line\n\"quoted\"" });
+        var current = File.ReadAllLines(Path.Combine(_dir, AnalyticsLog.FileName));
+        var rotated = File.ReadAllLines(Path.Combine(_dir, AnalyticsLog.FileName + ".1"));
+        Assert.True(new FileInfo(Path.Combine(_dir, AnalyticsLog.FileName)).Length <= 2000);
+        foreach (var line in rotated.Concat(current)) JsonDocument.Parse(line).Dispose();
+        Assert.Equal("e39", JsonDocument.Parse(current.Last()).RootElement.GetProperty("name").GetString());
+        Assert.Equal(40, log.Entries.Count);
+    }
+
+    [Fact]
+    public void A_damaged_unique_id_file_is_replaced_and_unreadable_json_is_kept_raw()
+    {
+        File.WriteAllText(Path.Combine(_dir, DesktopNativeLayer.UniqueIdFile), "not-a-guid");
+        var native = new DesktopNativeLayer(_dir, new PlatformLog(), 3);
+        var id = native.CallStaticString("getUniqueId");
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, new DesktopNativeLayer(_dir, new PlatformLog()).CallStaticString("getUniqueId"));
+        Assert.Equal("{oops", AnalyticsLog.ObjectOf("{oops")["raw"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void Messages_wait_for_a_receiver_and_are_drained_in_order()
+    {
+        var q = new NativeMessageQueue();
+        q.Post("A", "1");
+        q.Post("B", "2");
+        q.Tick(); // no receiver yet
+        Assert.Equal(2, q.Pending);
+        var got = new List<string>();
+        q.Receiver = (m, t) =>
+        {
+            got.Add(m + t);
+            if (m == "A") q.Post("C", "3"); // posted while draining: next frame
+        };
+        q.Tick();
+        Assert.Equal(new[] { "A1", "B2" }, got);
+        q.Tick();
+        Assert.Equal("C3", got.Last());
+    }
+}
