@@ -109,6 +109,9 @@ public class ObjectPoolTests
         Assert.True(fresh.IsAlive());
         Assert.True(PoolTools.IsSpawned(fresh));
         Assert.Equal(2, PoolTools.CountSpawned(_blast));
+        EngineObject.Destroy(fresh);
+        Assert.Equal(1, PoolTools.CountSpawned(_blast));
+        Assert.Equal(new[] { idle[1] }, PoolTools.GetSpawned(_blast));
     }
 
     [Fact]
