@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, (string about, Func<string[], int> run)> Benchmarks = new()
     {
         ["frames"] = ("headless frames of a scene of live objects, routines and tweens", FramesBenchmark.Run),
+        ["art"] = ("paints every game sprite into atlas pages on one core", ArtBench.Run),
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Cubefall.Engine;
+using static Cubefall.Art.Toy;
+
+namespace Cubefall.Art;
+
+/// <summary>Pictures that several sprites share (coins, hearts, boosters, specials), drawn at any place and size.</summary>
+public static class Drawings
+{
+    public static void Coin(PixelCanvas c, float cx, float cy, float r)
+    {
+        c.Fill(Shapes.Circle(cx, cy, r), Dark(Palette.GoldDeep, 0.75f));
+        c.Fill(Shapes.Circle(cx, cy, r * 0.93f), Paint.Vertical(cy - r, cy + r, Palette.Rgb(255, 214, 90), Palette.GoldDeep));
+        c.Fill(Shapes.Circle(cx, cy, r * 0.74f), Paint.Vertical(cy - r, cy + r, Palette.Rgb(255, 236, 120), Palette.Gold));
+        c.Stroke(Shapes.Circle(cx, cy, r * 0.74f), MathF.Max(1.2f, r * 0.05f), Dark(Palette.GoldDeep, 0.85f).WithAlpha(0.8f));
+        var star = Shapes.Star(cx, cy + r * 0.03f, r * 0.46f, r * 0.22f, 5, 0, r * 0.05f);
+        c.Fill(star.Translated(0, r * 0.05f), Dark(Palette.GoldDeep, 0.8f).WithAlpha(0.8f));
+        c.Fill(star, Paint.Vertical(cy - r * 0.5f, cy + r * 0.5f, Palette.Rgb(255, 250, 200), Palette.Rgb(255, 214, 60)));
+        c.FillAtop(Shapes.Ellipse(cx - r * 0.35f, cy - r * 0.45f, r * 0.28f, r * 0.14f).Rotated(-35, cx - r * 0.35f, cy - r * 0.45f), Color.White.WithAlpha(0.75f));
+    }
+
+    public static void Heart(PixelCanvas c, float cx, float cy, float w, Color mid)
+    {
+        var heart = Shapes.Heart(cx, cy, w);
+        Body(c, heart, mid, MathF.Max(2f, w * 0.04f), 0f);
+        // The white shine of a life.
+        c.Fill(Shapes.Ellipse(cx - w * 0.24f, cy - w * 0.17f, w * 0.12f, w * 0.075f).Rotated(-40, cx - w * 0.24f, cy - w * 0.17f), Color.White.WithAlpha(0.9f));
+        c.Fill(Shapes.Circle(cx - w * 0.1f, cy - w * 0.26f, w * 0.03f), Color.White.WithAlpha(0.8f));
+    }
+
+    /// <summary>A rocket pointing along <paramref name="angleDeg"/> (0 = right, 90 = down), centred on (cx, cy).</summary>
+    public static void Rocket(PixelCanvas c, float cx, float cy, float length, float angleDeg, bool flame = true)
+    {
+        // Drawn pointing right around the centre, then turned; flame tail to nose spans the length.
+        float L = length / 1.06f, h = L * 0.2f;
+        Shape T(Shape s) => angleDeg == 0 ? s : s.Rotated(angleDeg, cx, cy);
+        float x0 = cx - length * 0.5f + L * 0.08f;
+        if (flame)
+        {
+            var outer = T(Shapes.Drop(0, 0, h * 1.5f, L * 0.34f).Rotated(-90, 0, 0).Translated(x0 + L * 0.1f, cy));
+            c.Fill(outer, Paint.Radial(x0 + L * 0.12f, cy, L * 0.25f, Palette.Rgb(255, 230, 90), Palette.Rgb(255, 96, 30)));
+            var inner = T(Shapes.Drop(0, 0, h * 0.8f, L * 0.24f).Rotated(-90, 0, 0).Translated(x0 + L * 0.14f, cy));
+            c.Fill(inner, Palette.Rgb(255, 250, 200));
+        }
+        var finTop = T(Shapes.Polygon(V(x0 + L * 0.2f, cy - h * 0.4f), V(x0 + L * 0.42f, cy - h * 0.4f), V(x0 + L * 0.16f, cy - h * 1.25f)).Grow(L * 0.02f));
+        var finBottom = T(Shapes.Polygon(V(x0 + L * 0.2f, cy + h * 0.4f), V(x0 + L * 0.42f, cy + h * 0.4f), V(x0 + L * 0.16f, cy + h * 1.25f)).Grow(L * 0.02f));
+        Body(c, finTop, Palette.Blue, 1.5f, 0f);
+        Body(c, finBottom, Palette.Blue, 1.5f, 0f);
+        var body = T(Shapes.Capsule(x0 + L * 0.26f, cy, x0 + L * 0.74f, cy, h * 0.62f).Union(
+            Shapes.Polygon(V(x0 + L * 0.7f, cy - h * 0.62f), V(x0 + L * 0.96f, cy), V(x0 + L * 0.7f, cy + h * 0.62f)).Grow(L * 0.025f)));
+        var rb = body.Bounds;
+        c.Fill(body, Palette.Rgb(170, 40, 40));
+        c.Fill(body.Inset(1.8f), angleDeg == 0
+            ? Paint.Vertical(cy - h * 0.6f, cy + h * 0.6f, (0f, Palette.Rgb(255, 140, 120)), (0.45f, Palette.Rgb(236, 56, 52)), (1f, Palette.Rgb(170, 30, 40)))
+            : Paint.Linear(V(rb.XMin, cy), V(rb.XMax, cy), (0f, Palette.Rgb(255, 140, 120)), (0.45f, Palette.Rgb(236, 56, 52)), (1f, Palette.Rgb(170, 30, 40))));
+        // A white band and a round window.
+        c.FillAtop(T(Shapes.Rect(x0 + L * 0.62f, cy - h, L * 0.06f, h * 2)), Palette.Rgb(255, 246, 236));
+        var wx = x0 + L * 0.46f;
+        c.Fill(T(Shapes.Circle(wx, cy, h * 0.36f)), Palette.Rgb(240, 240, 250));
+        c.Fill(T(Shapes.Circle(wx, cy, h * 0.25f)), Paint.Radial(wx - h * 0.1f, cy - h * 0.1f, h * 0.3f, Palette.Rgb(180, 230, 255), Palette.Rgb(40, 120, 200)));
+        c.FillAtop(T(Shapes.Capsule(x0 + L * 0.3f, cy - h * 0.32f, x0 + L * 0.75f, cy - h * 0.32f, h * 0.1f)), Color.White.WithAlpha(0.55f));
+    }
+
+    public static void Bomb(PixelCanvas c, float cx, float cy, float r, bool spark = true)
+    {
+        var mid = Palette.Rgb(58, 64, 96);
+        var cap = Shapes.RoundedRect(cx + r * 0.32f, cy - r * 1.02f, r * 0.44f, r * 0.36f, r * 0.08f).Rotated(40, cx + r * 0.54f, cy - r * 0.84f);
+        Body(c, cap, Palette.Steel, 1.5f, 0.3f);
+        var fuse = Shapes.Polyline(r * 0.12f, V(cx + r * 0.62f, cy - r * 0.95f), V(cx + r * 0.75f, cy - r * 1.18f), V(cx + r * 0.92f, cy - r * 1.25f));
+        c.Fill(fuse, Palette.Rgb(200, 160, 110));
+        Ball(c, cx, cy, r, mid, MathF.Max(2f, r * 0.06f));
+        if (spark)
+        {
+            var sx = cx + r * 0.96f; var sy = cy - r * 1.28f;
+            c.Fill(Shapes.Circle(sx, sy, r * 0.32f), Paint.Radial(sx, sy, r * 0.32f, Palette.Rgb(255, 240, 140, 0.9f), Palette.Rgb(255, 120, 20, 0f)));
+            c.Fill(Shapes.Star(sx, sy, r * 0.3f, r * 0.09f, 4, 20, 0.5f), Palette.Rgb(255, 250, 210));
+        }
+    }
+
+    private static readonly Color[] Rainbow = { Palette.Red, Palette.Orange.Shade(1.2f), Palette.Yellow.Shade(1.25f), Palette.Green, Palette.Blue, Palette.Purple };
+
+    public static void ColorBall(PixelCanvas c, float cx, float cy, float r)
+    {
+        var ball = Shapes.Circle(cx, cy, r);
+        c.Fill(ball, Palette.Rgb(90, 40, 120));
+        var inner = Shapes.Circle(cx, cy, r - MathF.Max(2f, r * 0.06f));
+        // Curved bands: each colour is a slice between two offset circles.
+        for (int i = 0; i < Rainbow.Length; i++)
+        {
+            float a0 = i * 60 - 15;
+            var wedge = Shapes.Polygon(V(cx, cy), Dir(a0, r * 2), Dir(a0 + 30, r * 2.2f), Dir(a0 + 60, r * 2));
+            c.Fill(inner.Intersect(wedge.Rotated(0, cx, cy)), Rainbow[i]);
+        }
+        c.FillAtop(inner, Paint.Radial(cx - r * 0.3f, cy - r * 0.35f, r * 1.5f, r * 1.5f,
+            (0f, Color.White.WithAlpha(0.45f)), (0.5f, Color.White.WithAlpha(0f)), (0.8f, Color.Black.WithAlpha(0.1f)), (1f, Color.Black.WithAlpha(0.35f))));
+        c.Fill(Shapes.Circle(cx, cy, r * 0.3f), Paint.Radial(cx - r * 0.08f, cy - r * 0.08f, r * 0.32f, Color.White, Palette.Rgb(230, 220, 255)));
+        c.Fill(Shapes.Ellipse(cx - r * 0.35f, cy - r * 0.5f, r * 0.3f, r * 0.15f).Rotated(-30, cx - r * 0.35f, cy - r * 0.5f), Color.White.WithAlpha(0.8f));
+
+        Vector2 Dir(float deg, float len) => new(cx + len * MathF.Cos(deg * MathF.PI / 180f), cy + len * MathF.Sin(deg * MathF.PI / 180f));
+    }
+
+    public static void Hammer(PixelCanvas c, float cx, float cy, float s)
+    {
+        var handle = Shapes.Capsule(cx - s * 0.3f, cy + s * 0.34f, cx + s * 0.12f, cy - s * 0.12f, s * 0.075f);
+        Body(c, handle, Palette.Wood, 1.5f, 0.3f);
+        var head = Shapes.RoundedRect(cx - s * 0.2f, cy - s * 0.5f, s * 0.62f, s * 0.3f, s * 0.07f).Rotated(45, cx + s * 0.11f, cy - s * 0.35f).Translated(s * 0.05f, s * 0.05f);
+        Body(c, head, Palette.Rgb(236, 70, 60), 2f, 0.5f);
+        var band = Shapes.Rect(cx + s * 0.06f, cy - s * 0.5f, s * 0.1f, s * 0.3f).Rotated(45, cx + s * 0.11f, cy - s * 0.35f).Translated(s * 0.05f, s * 0.05f);
+        c.FillAtop(band, Palette.Rgb(255, 220, 90));
+    }
+
+    public static void CrossRocket(PixelCanvas c, float cx, float cy, float length)
+    {
+        // One along each axis, as the booster clears a row and a column.
+        Rocket(c, cx, cy, length * 0.92f, 0, true);
+        var mark = new PixelCanvas(c.Width, c.Height);
+        Rocket(mark, cx, cy, length * 0.92f, -90, true);
+        mark.Glow(3f, new Color(1, 1, 1, 0.9f), 4f);
+        c.Draw(mark, 0, 0);
+    }
+
+    public static void FerrisWheel(PixelCanvas c, float cx, float cy, float r)
+    {
+        var legs = Shapes.Polyline(r * 0.12f, V(cx - r * 0.62f, cy + r * 1.15f), V(cx, cy), V(cx + r * 0.62f, cy + r * 1.15f));
+        Body(c, legs, Palette.Rgb(120, 130, 220), 1.5f, 0f);
+        c.Fill(Shapes.Ring(cx, cy, r * 0.82f, r * 0.12f), Palette.Rgb(250, 90, 140));
+        c.Fill(Shapes.Ring(cx, cy, r * 0.82f, r * 0.05f), Palette.Rgb(255, 170, 200));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            c.Fill(Shapes.Line(cx, cy, cx + MathF.Cos(a) * r * 0.8f, cy + MathF.Sin(a) * r * 0.8f, r * 0.05f), Palette.Rgb(255, 190, 210));
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3 - MathF.PI / 2;
+            float gx = cx + MathF.Cos(a) * r * 0.82f, gy = cy + MathF.Sin(a) * r * 0.82f;
+            var cab = Shapes.RoundedRect(gx - r * 0.16f, gy - r * 0.04f, r * 0.32f, r * 0.26f, r * 0.08f);
+            Body(c, cab, Palette.Cubes[i], 1.2f, 0.3f);
+        }
+        Ball(c, cx, cy, r * 0.14f, Palette.Gold, 1.5f);
+    }
+}

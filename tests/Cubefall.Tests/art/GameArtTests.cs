@@ -1,0 +1,90 @@
+using System.Reflection;
+using Cubefall.Art;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Tests.Art;
+
+public class GameArtTests : IDisposable
+{
+    public GameArtTests()
+    {
+        SpriteArt.Clear();
+        Sprites.Reset();
+        GameArt.RegisterAll();
+    }
+
+    public void Dispose()
+    {
+        SpriteArt.Clear();
+        Sprites.Reset();
+    }
+
+    [Fact]
+    public void SpriteNamesListsEveryConstantOnceInOrderAndEachHasAPainter()
+    {
+        var constants = typeof(SpriteNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
+        Assert.Equal(31, constants.Count);
+        Assert.Equal(constants, SpriteNames.All);
+        Assert.Equal(constants.Count, constants.Distinct().Count());
+        Assert.All(SpriteNames.All, n => Assert.NotNull(Sprites.Get(n)));
+    }
+
+    [Theory]
+    [InlineData("cube_")]
+    [InlineData("colorball_")]
+    public void EveryCubeColourHasItsSprite(string prefix)
+    {
+        foreach (var colour in new[] { "yellow", "red", "blue", "green", "purple", "orange" })
+            Assert.NotNull(Sprites.Get(prefix + colour));
+    }
+
+    [Fact]
+    public void EveryPainterPaintsSomethingVisibleAndFitsItsSprite()
+    {
+        var problems = new List<string>();
+        foreach (var e in SpriteArt.Entries)
+        {
+            var s = e.Sprite;
+            if (s.Border.X + s.Border.Z >= s.Width || s.Border.Y + s.Border.W > s.Height) problems.Add($"{e.Name}: borders {s.Border} do not fit {s.Width}x{s.Height}");
+            PixelCanvas canvas;
+            try { canvas = e.Paint(); }
+            catch (Exception ex) { problems.Add($"{e.Name}: {ex.Message}"); continue; }
+            if (e.Name == SpriteNames.qm_nullPic) continue;
+            float max = 0;
+            for (int y = 0; y < canvas.Height; y++)
+                for (int x = 0; x < canvas.Width; x++) max = MathF.Max(max, canvas.AlphaAt(x, y));
+            if (max < 0.5f) problems.Add($"{e.Name}: nearly blank");
+        }
+        Assert.Empty(problems);
+    }
+
+    /// <summary>Sprites that are meant to run to their edges: tiles, stretched backgrounds and sliced frames.</summary>
+    private static bool FillsItsEdges(SpriteArtEntry e) =>
+        e.Sprite.Border != default || e.Name.StartsWith("bg_") || e.Name.StartsWith("board_") || e.Name.StartsWith("fx_") || e.Name.StartsWith("elem_tile");
+
+    [Fact]
+    public void NoDrawingIsCutOffAtItsSpriteEdge()
+    {
+        var cut = new List<string>();
+        foreach (var e in SpriteArt.Entries.Where(e => !FillsItsEdges(e)))
+        {
+            var c = e.Paint();
+            float edge = 0;
+            for (int x = 0; x < c.Width; x++) edge = MathF.Max(edge, MathF.Max(c.AlphaAt(x, 0), c.AlphaAt(x, c.Height - 1)));
+            for (int y = 0; y < c.Height; y++) edge = MathF.Max(edge, MathF.Max(c.AlphaAt(0, y), c.AlphaAt(c.Width - 1, y)));
+            if (edge > 0.3f) cut.Add($"{e.Name} ({edge:0.00})");
+        }
+        Assert.Empty(cut);
+    }
+
+    [Fact]
+    public void RegisteringTwiceKeepsOneEntryPerName()
+    {
+        int count = SpriteArt.Count;
+        GameArt.RegisterAll();
+        Assert.Equal(count, SpriteArt.Count);
+        Assert.Equal(count, SpriteArt.Entries.Select(e => e.Name).Distinct().Count());
+    }
+}
