@@ -269,6 +269,7 @@ public abstract partial class Tween
         _rendered = true;
         if (_killed) return;
         if (callbacks) Fire(UpdateAction);
+        if (_killed) return;
         if (!IsInfinite && target >= full)
         {
             if (!_completed)
@@ -277,6 +278,7 @@ public abstract partial class Tween
                 if (callbacks)
                 {
                     Fire(StepCompleteAction);
+                    if (_killed) return;
                     Fire(CompleteAction);
                 }
             }

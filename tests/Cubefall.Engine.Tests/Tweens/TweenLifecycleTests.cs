@@ -68,6 +68,16 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
+    public void TweenKilledFromItsOwnUpdateOnItsLastFrameNeverCompletes()
+    {
+        var t = NewTransform();
+        TransformAxisTween? tween = null;
+        tween = Watch(t.DoMoveX(1, 0.125f), "m").OnUpdate(() => { if (tween!.Elapsed >= 0.125f) tween.Kill(); });
+        Frames(4);
+        Assert.Equal(new[] { "m:kill" }, _calls);
+    }
+
+    [Fact]
     public void CompleteJumpsToTheEndRunsSequenceCallbacksAndKills()
     {
         var t = NewTransform();
