@@ -11,3 +11,9 @@ public interface IFillTarget
 {
     float FillAmount { get; set; }
 }
+
+/// <summary>Anything with an alpha of its own that fades drive (canvas groups).</summary>
+public interface IAlphaTarget
+{
+    float Alpha { get; set; }
+}

@@ -30,6 +30,21 @@ public sealed class FadeTween : Tweener<float>
     protected override void Write(float value) => _target.Color = _target.Color.WithAlpha(value);
 }
 
+/// <summary>The alpha of a whole group (a canvas group).</summary>
+public sealed class AlphaTween : Tweener<float>
+{
+    private readonly IAlphaTarget _target;
+
+    internal AlphaTween(IAlphaTarget target, float end, float duration) : base(end, duration)
+    {
+        _target = target;
+        TargetValue = target;
+    }
+
+    protected override float Read() => _target.Alpha;
+    protected override void Write(float value) => _target.Alpha = value;
+}
+
 public sealed class FillTween : Tweener<float>
 {
     private readonly IFillTarget _target;
@@ -47,6 +62,7 @@ public sealed class FillTween : Tweener<float>
 public static class ColorTweenExtensions
 {
     public static FadeTween DoFade(this IHasColor target, float alpha, float seconds) => new(target, alpha, seconds);
+    public static AlphaTween DoFade(this IAlphaTarget target, float alpha, float seconds) => new(target, alpha, seconds);
     public static TintTween DoColor(this IHasColor target, Color color, float seconds) => new(target, color, seconds);
     public static FillTween DoFillAmount(this IFillTarget target, float fill, float seconds) => new(target, fill, seconds);
 }

@@ -30,6 +30,11 @@ public abstract class TweenFixture
     protected static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
+    protected sealed class Group : Behaviour, IAlphaTarget
+    {
+        public float Alpha { get; set; } = 1f;
+    }
+
     protected sealed class Tinted : Behaviour, IHasColor, IFillTarget
     {
         public Color Color { get; set; } = Color.White;

@@ -236,7 +236,10 @@ public class TweenLifecycleTests : TweenFixture
         img.Color = new Color(1, 0, 0, 1);
         img.DoFade(0f, 0.5f).SetEase(Ease.Linear);
         img.DoFillAmount(1f, 0.5f).SetEase(Ease.Linear);
+        var group = go.AddComponent<Group>();
+        group.DoFade(0.5f, 0.5f).SetEase(Ease.Linear);
         Frames(4);
+        Near(0.75f, group.Alpha);
         Near(0.5f, img.Color.A);
         Assert.Equal(1f, img.Color.R);
         Near(0.5f, img.FillAmount);
