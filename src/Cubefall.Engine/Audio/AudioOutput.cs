@@ -7,9 +7,10 @@ namespace Cubefall.Engine;
 public static class AudioOutput
 {
     private static IAudioBackend? _override;
+    private static readonly IAudioBackend Silence = new HeadlessAudio();
 
     /// <summary>The backend in use: one set with <see cref="Use"/>, else the current host's, else silence.</summary>
-    public static IAudioBackend Backend => _override ?? GameHost.Current?.Audio ?? SilentAudioBackend.Instance;
+    public static IAudioBackend Backend => _override ?? GameHost.Current?.Audio ?? Silence;
 
     /// <summary>False while no sound device works; everything then runs silent.</summary>
     public static bool IsReady => Backend.IsReady;
