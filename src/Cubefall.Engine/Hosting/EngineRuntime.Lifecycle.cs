@@ -5,6 +5,8 @@ public sealed partial class EngineRuntime
     /// <summary>Objects and components destroyed so far (all time), for tests and leak checks.</summary>
     public int DestroyedCount { get; private set; }
 
+    private readonly List<EngineObject> _destroyBatch = new();
+
     internal void BehaviourAdded(Behaviour b) => RefreshBehaviour(b);
 
     /// <summary>Brings one behaviour's Awake / OnEnable / OnDisable up to date with its object's activity.</summary>
@@ -102,9 +104,10 @@ public sealed partial class EngineRuntime
         // OnDestroy may destroy more; keep going until nothing is left.
         while (_destroyQueue.Count > 0)
         {
-            var obj = _destroyQueue[0];
-            _destroyQueue.RemoveAt(0);
-            DestroyNow(obj);
+            _destroyBatch.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            for (int i = 0; i < _destroyBatch.Count; i++) DestroyNow(_destroyBatch[i]);
+            _destroyBatch.Clear();
         }
     }
 
