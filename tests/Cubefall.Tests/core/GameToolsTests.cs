@@ -41,6 +41,25 @@ public class GameToolsTests : IDisposable
     [InlineData(9, "_Color")]
     public void Special_suffixes(int size, string suffix) => Assert.Equal(suffix, GameTools.GetSpecialSuffix(size));
 
+    [Theory]
+    [InlineData(Cubefall.Board.EItemType.cube, Cubefall.Board.EColorType.red, "qm_cube_red")]
+    [InlineData(Cubefall.Board.EItemType.cube, Cubefall.Board.EColorType.autoMax, "")]
+    [InlineData(Cubefall.Board.EItemType.box, Cubefall.Board.EColorType.red, "qm_box_1")]
+    [InlineData(Cubefall.Board.EItemType.box, Cubefall.Board.EColorType.autoMax, "qm_muxiang_caise")]
+    [InlineData(Cubefall.Board.EItemType.ice_breaker_left, Cubefall.Board.EColorType.none, "gameTarget_ice")]
+    [InlineData(Cubefall.Board.EItemType.key, Cubefall.Board.EColorType.none, "")]
+    public void Target_sprite_names(Cubefall.Board.EItemType kind, Cubefall.Board.EColorType colour, string name) =>
+        Assert.Equal(name, GameTools.GetTargetSpriteName(kind, colour));
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "tpIn_1")]
+    [InlineData(2, "tpOut_1")]
+    [InlineData(17, "tpIn_9")]
+    [InlineData(18, "tpOut_9")]
+    [InlineData(19, "")]
+    public void Portal_sprite_names(int pair, string name) => Assert.Equal(name, GameTools.GetPortalSpriteName(pair));
+
     [Fact]
     public void Unix_seconds_and_odd_weeks_ignore_the_zone()
     {
@@ -62,6 +81,8 @@ public class GameToolsTests : IDisposable
         Assert.Equal("qm_shopItem_ColorBall", GameTools.GetPropSpriteName(RewardKind.prop_RandomPosBall));
         Assert.Matches("^AD_win0[1-6]$", GameTools.GetRandomWinAdName());
         Assert.Equal(1f, GameTools.ColorFromBytes(255, 0, 0).R);
+        Assert.Equal(GameTools.ColorFromBytes(36, 133, 217), GameTools.GetColor(Cubefall.Board.EColorType.blue));
+        Assert.Equal(Cubefall.Engine.Color.White, GameTools.GetColor(Cubefall.Board.EColorType.autoMax));
     }
 }
 
