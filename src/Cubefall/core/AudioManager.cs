@@ -123,9 +123,9 @@ public sealed partial class AudioManager : Behaviour
             SoundAudio!.Volume = _settings.soundVolume;
             SoundAudio.Mute = _settings.soundMute;
         }
-        Prefs.SetString(MusicMuteKey, _settings.musicMute ? "True" : "False");
-        Prefs.SetString(SoundMuteKey, _settings.soundMute ? "True" : "False");
-        Prefs.Save();
+        Services.Prefs.SetString(MusicMuteKey, _settings.musicMute ? "True" : "False");
+        Services.Prefs.SetString(SoundMuteKey, _settings.soundMute ? "True" : "False");
+        Services.Prefs.Save();
     }
 
     public void LoadVolumeSettings()
@@ -139,7 +139,7 @@ public sealed partial class AudioManager : Behaviour
     }
 
     private static bool ReadFlag(string key) =>
-        bool.TryParse(Prefs.GetString(key, "false").Trim(), out var on) && on;
+        bool.TryParse(Services.Prefs.GetString(key, "false").Trim(), out var on) && on;
 
     private static void Clamp(AudioVolumeSettings s)
     {

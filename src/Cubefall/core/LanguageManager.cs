@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cubefall.Analytics;
 using Cubefall.Engine;
 
 namespace Cubefall.Core;
@@ -13,15 +14,10 @@ public sealed partial class LanguageManager
     public const string TableResource = "LanguageInfo_2010";
     public const string KeyCurrentLanguageType = "vopMap_KeyCurrentLanguageType";
 
-    private static LanguageManager? _instance;
-
     private Dictionary<string, LanguageTextRow> _table = new(StringComparer.Ordinal);
     private LanguageType _language = LanguageType.English;
 
-    public static LanguageManager GetInstance() => _instance ??= new LanguageManager();
-
-    /// <summary>Drops the instance so the next <see cref="GetInstance"/> starts afresh (tests, a new host).</summary>
-    internal static void ResetInstance() => _instance = null;
+    public static LanguageManager GetInstance() => Services.Single(() => new LanguageManager());
 
     /// <summary>The culture the device language is read from; the machine's UI culture unless replaced.</summary>
     public Func<CultureInfo> DeviceCulture { get; set; } = static () => CultureInfo.CurrentUICulture;
@@ -34,7 +30,7 @@ public sealed partial class LanguageManager
     public void Init()
     {
         var language = MapDeviceLanguage(DeviceCulture());
-        var stored = Prefs.GetInt(KeyCurrentLanguageType, -1);
+        var stored = Services.Prefs.GetInt(KeyCurrentLanguageType, -1);
         if (stored >= 0 && stored < LanguageTextRow.LanguageCount) language = (LanguageType)stored;
         _language = language;
         LoadTable(Resources.LoadText(TableResource));
@@ -73,9 +69,9 @@ public sealed partial class LanguageManager
         if (language == _language) return;
         _language = language;
         RaiseLanguageChanged();
-        Prefs.SetInt(KeyCurrentLanguageType, (int)language);
-        Prefs.Save();
-        // The analytics user property "language" (the language's name) is set here once analytics exists.
+        Services.Prefs.SetInt(KeyCurrentLanguageType, (int)language);
+        Services.Prefs.Save();
+        AnalyticsSdk.UserSet("language", language.ToString());
     }
 
     public void ClearLanguageChanged() => LanguageChanged = null;

@@ -5,12 +5,9 @@ namespace Cubefall.Core;
 /// <summary>Plays a sound at most once per interval, for sounds that many objects trigger together.</summary>
 public sealed class SoundThrottle
 {
-    private static SoundThrottle? _instance;
     private readonly Dictionary<string, float> _lastPlayed = new(StringComparer.Ordinal);
 
-    public static SoundThrottle GetInstance() => _instance ??= new SoundThrottle();
-
-    internal static void ResetInstance() => _instance = null;
+    public static SoundThrottle GetInstance() => Services.Single(() => new SoundThrottle());
 
     /// <summary>Plays <paramref name="name"/> unless it was played through here less than <paramref name="minInterval"/> seconds ago.</summary>
     public void PlaySound(string name, float minInterval)

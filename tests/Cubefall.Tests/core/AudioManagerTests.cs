@@ -5,7 +5,7 @@ namespace Cubefall.Tests.Core;
 
 public class AudioManagerTests : IDisposable
 {
-    private readonly string _prefsFolder = Path.Combine(Path.GetTempPath(), "cubefall-audio-" + Guid.NewGuid().ToString("N"));
+    private readonly TestWorld _world = new();
     private readonly RecordingAudioBackend _device = new();
 
     private static readonly AudioClip[] Clips =
@@ -17,7 +17,6 @@ public class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
-        Directory.CreateDirectory(_prefsFolder);
         Restart();
         AudioOutput.Use(_device);
     }
@@ -25,17 +24,16 @@ public class AudioManagerTests : IDisposable
     public void Dispose()
     {
         AudioOutput.Use(null);
-        try { Directory.Delete(_prefsFolder, recursive: true); } catch (IOException) { }
+        _world.Dispose();
     }
 
-    /// <summary>A new process: a fresh world and a store read from disk.</summary>
+    /// <summary>A new process: a fresh world and services read from the same data folder.</summary>
     private void Restart()
     {
         EngineRuntime.Reset();
-        Prefs.Use(new PrefStore(_prefsFolder));
+        _world.Restart();
         AudioManager.ResetInstance();
         AudioResContainer.ResetInstance();
-        SoundThrottle.ResetInstance();
     }
 
     private static AudioManager Create() => AudioManager.CreateForStartScene(Clips);

@@ -106,16 +106,17 @@ public class LanguageManagerTests : LanguageTestBase
         m.SetLanguage(LanguageType.English);
         Assert.Equal(0, raised);
         Assert.False(Prefs.HasKey(LanguageManager.KeyCurrentLanguageType));
+        Assert.Empty(World.UserSets("language"));
 
         m.LanguageChanged += () => throw new InvalidOperationException("a broken window");
         m.LanguageChanged += () => raised++;
         m.SetLanguage(LanguageType.Korean);
         Assert.Equal(2, raised);
         Assert.Equal("계속", m.GetText("Continue")!.Text);
+        Assert.Equal("Korean", Assert.Single(World.UserSets("language")).Text("language"));
 
-        // A new process: fresh store read from disk, fresh manager, device still English.
-        Prefs.Use(new PrefStore(PrefsFolder));
-        LanguageManager.ResetInstance();
+        // A new process on the same data, the device still English.
+        Restart();
         Assert.Equal(LanguageType.Korean, Start("en-GB").GetLanguage());
     }
 
@@ -180,7 +181,7 @@ public class LanguageManagerTests : LanguageTestBase
         var root = Resources.Root;
         try
         {
-            Resources.Root = PrefsFolder;
+            Resources.Root = World.Folder;
             var m = Start("fr-FR");
             Assert.Equal(0, m.Count);
             Assert.Null(m.GetText("Loading"));

@@ -3,26 +3,21 @@ using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;
 
-/// <summary>A fresh world, preference store and language manager per test; the preference folder is removed after.</summary>
+/// <summary>A fresh world and services per test; <see cref="Restart"/> is a new process on the same data folder.</summary>
 public abstract class LanguageTestBase : IDisposable
 {
-    protected readonly string PrefsFolder = Path.Combine(Path.GetTempPath(), "cubefall-lang-" + Guid.NewGuid().ToString("N"));
+    protected readonly TestWorld World = new();
 
     protected LanguageTestBase()
     {
-        Directory.CreateDirectory(PrefsFolder);
         EngineRuntime.Reset();
-        Prefs.Use(new PrefStore(PrefsFolder));
-        LanguageManager.ResetInstance();
         FontManager.ResetInstance();
         Log.ClearRecent();
     }
 
-    public virtual void Dispose()
-    {
-        LanguageManager.ResetInstance();
-        try { Directory.Delete(PrefsFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
+    public virtual void Dispose() => World.Dispose();
+
+    protected void Restart() => World.Restart();
 
     /// <summary>A manager for a device in the given culture, initialised from the shipped table.</summary>
     protected static LanguageManager Start(string culture)
