@@ -19,6 +19,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     internal RaylibWindow(int width, int height, string title, FrameCapture capture)
     {
         _capture = capture;
+        if (DisplayProbe.WhyNoDisplay() is { } why) throw new InvalidOperationException(why);
         Rl.SetTraceLogLevel(Log.DevEnabled ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(width, height, title);
