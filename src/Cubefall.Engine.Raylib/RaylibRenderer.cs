@@ -9,7 +9,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly FrameCapture _capture;
     private readonly List<Texture2D> _textures = new();
-    private readonly List<Font> _fonts = new();
+    // A freed face keeps its slot (as null) so handles are never reused.
+    private readonly List<Font?> _fonts = new();
     private readonly Stack<Rect> _scissors = new();
     private bool _inFrame;
 
@@ -99,6 +100,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
         if (texture.Id == 0) return 0;
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Clamped, so the filter never pulls in pixels from the opposite edge of an atlas.
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures.Add(texture);
         return _textures.Count;
     }
@@ -123,7 +126,23 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         return _fonts.Count;
     }
 
-    private Font FontOf(int font) => font >= 1 && font <= _fonts.Count ? _fonts[font - 1] : Rl.GetFontDefault();
+    private Font FontOf(int font) => font >= 1 && font <= _fonts.Count && _fonts[font - 1] is { } f ? f : Rl.GetFontDefault();
+
+    /// <summary>Whether a loaded face has the code point; the built-in font (0) counts as printable ASCII.</summary>
+    public bool HasGlyph(int font, int codePoint)
+    {
+        if (font == 0) return codePoint >= 32 && codePoint < 127;
+        if (font < 1 || font > _fonts.Count || _fonts[font - 1] is not { } f) return false;
+        // Raylib answers the '?' glyph for code points it lacks, so compare what it found.
+        return Rl.GetGlyphInfo(f, codePoint).Value == codePoint;
+    }
+
+    public void UnloadFont(int font)
+    {
+        if (font < 1 || font > _fonts.Count || _fonts[font - 1] is not { } f) return;
+        Rl.UnloadFont(f);
+        _fonts[font - 1] = null;
+    }
 
     public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color)
     {
@@ -161,7 +180,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         foreach (var t in _textures) Rl.UnloadTexture(t);
         _textures.Clear();
-        foreach (var f in _fonts) Rl.UnloadFont(f);
+        foreach (var f in _fonts) if (f is { } face) Rl.UnloadFont(face);
         _fonts.Clear();
     }
 }
