@@ -106,6 +106,7 @@ public static class Services
         Singles.Clear();
         Engine.Prefs.Use(set.Prefs);
         RandomGen.Source = set.Random;
+        Level.LevelSetConfig.RemoteConfig = key => NativeBridge.GetRemoteConfigString(key, true);
     }
 
     private static ServiceSet DefaultSet() =>

@@ -5,13 +5,16 @@ namespace Cubefall.Player;
 // The reports that every grant and spend sends.
 public sealed partial class PlayerData
 {
+    /// <summary>"B" for the B level set, else "A".</summary>
+    public static string UserLabel() => Level.LevelSetConfig.GetInstance().GetConfigType() == 2 ? "B" : "A";
+
     public static void LogCoinGain(CoinSource source, int amount)
     {
         if (amount == 0) return;
         AnalyticsSdk.TrackEvent("coin_gain", new Dictionary<string, object>
         {
             ["current_level"] = AnalyticsSdk.ReportedLevel(),
-            ["user_label"] = AnalyticsSdk.AbTestValue(),
+            ["user_label"] = UserLabel(),
             ["source"] = source.ToString(),
             ["amount"] = amount,
         });
@@ -22,7 +25,7 @@ public sealed partial class PlayerData
         AnalyticsSdk.TrackEvent("coin_cost", new Dictionary<string, object>
         {
             ["current_level"] = AnalyticsSdk.ReportedLevel(),
-            ["user_label"] = AnalyticsSdk.AbTestValue(),
+            ["user_label"] = UserLabel(),
             ["use_type"] = useType.ToString(),
             ["amount"] = amount,
         });

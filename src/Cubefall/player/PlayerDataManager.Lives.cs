@@ -51,12 +51,13 @@ public sealed partial class PlayerDataManager
 
     /// <summary>
     /// Buys lives for coins. The gold is set once, to the price taken off and held at 0, so no negative
-    /// gold is ever stored or reported; callers check the price first.
+    /// gold is ever stored or reported, and the cost reported is what was taken; callers check the price first.
     /// </summary>
     public void BuyLivesWithGold(int goldCost, int lives)
     {
-        _data.SetGold(Math.Max(0, _data.Gold - goldCost));
-        PlayerData.LogCoinCost(CoinUseType.life, goldCost);
+        var before = _data.Gold;
+        _data.SetGold(Math.Max(0, before - goldCost));
+        PlayerData.LogCoinCost(CoinUseType.life, before - _data.Gold);
         _data.Live += lives;
         if (_data.Live > GetMaxLives()) _data.Live = GetMaxLives();
         Save();

@@ -143,9 +143,9 @@ public class PlayerDataManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1000, 2, 100, 5)]
-    [InlineData(800, 2, 0, 5)] // short of the price: held at 0, the lives still given
-    public void BuyLivesWithGold_sets_the_gold_once_never_below_zero(int gold, int lives, int goldAfter, int livesAfter)
+    [InlineData(1000, 2, 100, 5, 900)]
+    [InlineData(800, 2, 0, 5, 800)] // short of the price: held at 0, the lives still given
+    public void BuyLivesWithGold_sets_the_gold_once_never_below_zero(int gold, int lives, int goldAfter, int livesAfter, int costReported)
     {
         var m = Loaded();
         m.GetData().Gold = gold;
@@ -161,6 +161,7 @@ public class PlayerDataManagerTests : IDisposable
         Assert.Equal(new[] { $"{{\"GoldCount\":{goldAfter}}}" }, _w.Fragments);
         Assert.All(_w.UserSets("current_gold"), e => Assert.True(int.Parse(e.Text("current_gold"), CultureInfo.InvariantCulture) >= 0));
         Assert.Equal(new[] { goldAfter }, shown);
+        Assert.Equal(costReported.ToString(CultureInfo.InvariantCulture), Assert.Single(_w.Events("coin_cost")).Text("amount"));
         _w.Restart();
         Assert.Equal(goldAfter, Loaded().GetData().Gold);
     }
