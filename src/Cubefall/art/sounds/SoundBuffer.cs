@@ -105,23 +105,31 @@ public sealed class SoundBuffer
 
     /// <summary>
     /// White noise through a low-pass whose cut-off glides from <paramref name="cutFrom"/> to <paramref name="cutTo"/> Hz;
-    /// <paramref name="highPass"/> keeps only what lies above the cut-off instead.
+    /// <paramref name="highPass"/> keeps only what lies above the cut-off instead; <paramref name="band"/> keeps a
+    /// band about an octave and a half wide under the cut-off (a whoosh rather than a hiss).
     /// </summary>
-    public SoundBuffer Noise(float start, float duration, float amp, Envelope env, float cutFrom, float cutTo, bool highPass = false)
+    public SoundBuffer Noise(float start, float duration, float amp, Envelope env, float cutFrom, float cutTo,
+        bool highPass = false, bool band = false)
     {
         int first = (int)(start * Rate), count = (int)(duration * Rate);
         if (count <= 0) return this;
-        float low = 0;
+        float low = 0, low2 = 0, under = 0;
         double cut = cutFrom, glide = Math.Pow(cutTo / cutFrom, 1.0 / count);
         var level = env.Start(duration, Rate);
-        float k = 0;
+        float k = 0, kUnder = 0;
         for (int i = 0; i < count; i++)
         {
-            if (i == 0 || glide != 1.0) k = 1f - MathF.Exp(-2 * MathF.PI * (float)cut / Rate);
+            if (i == 0 || glide != 1.0)
+            {
+                k = 1f - MathF.Exp(-2 * MathF.PI * (float)cut / Rate);
+                kUnder = 1f - MathF.Exp(-2 * MathF.PI * (float)cut * 0.35f / Rate);
+            }
             cut *= glide;
             float white = NextNoise();
             low += k * (white - low);
-            float v = highPass ? white - low : low;
+            low2 += k * (low - low2);
+            under += kUnder * (low2 - under);
+            float v = highPass ? white - low : band ? 2.5f * (low2 - under) : low;
             Add(first + i, amp * level.Next() * v);
         }
         return this;

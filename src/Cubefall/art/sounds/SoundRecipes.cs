@@ -9,7 +9,8 @@ public static class SoundRecipes
     /// <summary>A short bright tick: buttons.</summary>
     public static float[] Click(float pitch = 1f) =>
         new SoundBuffer(0.07f)
-            .Tone(0, 0.05f, 2300 * pitch, 1500 * pitch, 1f, Envelope.Hit, Wave.Triangle)
+            .Tone(0, 0.05f, 2300 * pitch, 1500 * pitch, 1f, Envelope.Hit)
+            .Tone(0, 0.03f, 4600 * pitch, 3000 * pitch, 0.3f, Envelope.Hit)
             .Noise(0, 0.015f, 0.35f, Envelope.Hit, 5000, 5000, highPass: true)
             .Finish(0.6f);
 
@@ -33,7 +34,7 @@ public static class SoundRecipes
     public static float[] Rocket(float from = 500, float to = 3500, float length = 0.45f, bool bang = false, uint seed = 7)
     {
         var b = new SoundBuffer(length + (bang ? 0.35f : 0.05f), seed: seed)
-            .Noise(0, length, 0.9f, new Envelope(0.03f, length * 0.6f), from, to)
+            .Noise(0, length, 0.9f, new Envelope(0.03f, length * 0.6f), from, to, band: true)
             .Tone(0, length, from * 0.4f, to * 0.25f, 0.35f, new Envelope(0.02f, length * 0.5f), Wave.Saw);
         if (bang)
             b.Noise(length, 0.3f, 0.9f, new Envelope(0.002f, 0.08f), 3000, 300)
@@ -92,7 +93,7 @@ public static class SoundRecipes
     public static float[] Swoosh(bool up, float length = 0.25f, float shimmer = 0f)
     {
         var b = new SoundBuffer(length + 0.05f, seed: up ? 17u : 19u)
-            .Noise(0, length, 0.8f, new Envelope(length * 0.4f, length * 0.3f), up ? 600 : 3500, up ? 3500 : 600);
+            .Noise(0, length, 0.8f, new Envelope(length * 0.4f, length * 0.3f), up ? 600 : 3500, up ? 3500 : 600, band: true);
         if (shimmer > 0)
         {
             for (int i = 0; i < 5; i++)
