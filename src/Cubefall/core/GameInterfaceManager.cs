@@ -15,8 +15,12 @@ public sealed partial class GameInterfaceManager : Behaviour
     private string _facebookUserId = "";
     private string _facebookUserName = "";
 
+    private sealed class Hooks { public Func<int, bool>? PurchaseDelivery; }
+
+    private static Hooks H => Services.Single(() => new Hooks());
+
     /// <summary>Delivers a bought commodity into the player's record; the shop sets it. Unset, purchases stay pending.</summary>
-    public static Func<int, bool>? PurchaseDelivery { get; set; }
+    public static Func<int, bool>? PurchaseDelivery { get => H.PurchaseDelivery; set => H.PurchaseDelivery = value; }
 
     public static GameInterfaceManager? GetInstance() => _instance is { Alive: true } ? _instance : null;
 
