@@ -24,7 +24,8 @@ public class Transform : Component
     public IReadOnlyList<Transform> Children => _children;
     public Transform Root => _parent == null ? this : _parent.Root;
 
-    public Vector3 LocalPosition
+    /// <summary>Local position; rect transforms derive x and y from their anchored layout.</summary>
+    public virtual Vector3 LocalPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
@@ -175,6 +176,10 @@ public class Transform : Component
         Matrix3x2.CreateScale(_localScale.X, _localScale.Y) *
         Matrix3x2.CreateRotation(_localRotationZ * Mathf.Deg2Rad) *
         Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+
+    /// <summary>Scale and rotation of the local matrix, for subclasses that place the translation themselves.</summary>
+    protected Matrix3x2 LocalScaleRotation =>
+        Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * Matrix3x2.CreateRotation(_localRotationZ * Mathf.Deg2Rad);
 
     protected void MarkDirty()
     {

@@ -22,7 +22,7 @@ public interface IRenderBackend
 
     void DrawCircle(Vector2 center, float radius, Color color);
 
-    /// <summary>Part <paramref name="source"/> (texture pixels) of a texture into a placed, rotated quad, tinted.</summary>
+    /// <summary>Part <paramref name="source"/> (texture pixels) of a texture into a placed, rotated quad, tinted. A negative source width or height mirrors the picture.</summary>
     void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint);
 
     /// <summary>Makes a texture from RGBA8 pixels; answers a handle, 0 when the backend does not draw.</summary>
@@ -36,6 +36,12 @@ public interface IRenderBackend
 
     /// <summary>The size one line of text takes; font 0 is the built-in font.</summary>
     Vector2 MeasureText(int font, string text, float size, float spacing);
+
+    /// <summary>Whether a loaded face has a glyph for the code point, so text can fall back to the next face of a chain. Font 0 is the built-in font (printable ASCII).</summary>
+    bool HasGlyph(int font, int codePoint) => font != 0 || (codePoint >= 32 && codePoint < 127);
+
+    /// <summary>Frees a face from <see cref="LoadFont"/> (it is reloaded when the set of used code points grows).</summary>
+    void UnloadFont(int font) { }
 
     /// <summary>Clips all drawing to a rectangle until <see cref="PopScissor"/>; nested rectangles intersect.</summary>
     void PushScissor(Rect rect);

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Cubefall.Engine;
+
+/// <summary>
+/// The 720 × 1280 design screen letterboxed into the window. UI space is reference pixels with the
+/// origin at the centre of the design screen and y growing upward; "screen" points are window pixels
+/// with the origin at the bottom-left and y growing upward; backend drawing is window pixels, y down.
+/// </summary>
+public readonly record struct ReferenceScreen(int WindowWidth, int WindowHeight)
+{
+    public const float Width = 720f;
+    public const float Height = 1280f;
+
+    /// <summary>The design screen in UI space.</summary>
+    public static Rect UiRect => new(-Width * 0.5f, -Height * 0.5f, Width, Height);
+
+    /// <summary>Window pixels per reference pixel.</summary>
+    public float Scale => WindowWidth <= 0 || WindowHeight <= 0 ? 1f : MathF.Min(WindowWidth / Width, WindowHeight / Height);
+
+    /// <summary>The design screen's place in the window (window pixels, y down).</summary>
+    public Rect Viewport
+    {
+        get
+        {
+            var k = Scale;
+            float w = Width * k, h = Height * k;
+            return new Rect((WindowWidth - w) * 0.5f, (WindowHeight - h) * 0.5f, w, h);
+        }
+    }
+
+    /// <summary>The window the current host shows, or the design size when no host runs.</summary>
+    public static ReferenceScreen Current
+    {
+        get
+        {
+            var w = GameHost.Current?.Window;
+            return w == null ? new ReferenceScreen((int)Width, (int)Height) : new ReferenceScreen(w.Width, w.Height);
+        }
+    }
+
+    /// <summary>The mapping from UI space to backend window pixels.</summary>
+    public ViewMap UiToWindowMap
+    {
+        get
+        {
+            var k = Scale;
+            return new ViewMap(k, new Vector2(WindowWidth * 0.5f, WindowHeight * 0.5f));
+        }
+    }
+
+    public Vector2 UiToWindow(Vector2 ui) => UiToWindowMap.ToWindow(ui);
+
+    public Vector2 WindowToUi(Vector2 window) => UiToWindowMap.FromWindow(window);
+
+    public Vector2 WindowToScreen(Vector2 window) => new(window.X, WindowHeight - window.Y);
+
+    public Vector2 ScreenToWindow(Vector2 screen) => new(screen.X, WindowHeight - screen.Y);
+
+    public Vector2 ScreenToUi(Vector2 screen) => WindowToUi(ScreenToWindow(screen));
+
+    public Vector2 UiToScreen(Vector2 ui) => WindowToScreen(UiToWindow(ui));
+}
+
+/// <summary>A uniform scale and a y flip from a y-up space onto window pixels: window = origin + (x, -y) · scale.</summary>
+public readonly record struct ViewMap(float Scale, Vector2 Origin)
+{
+    public Vector2 ToWindow(Vector2 p) => new(Origin.X + p.X * Scale, Origin.Y - p.Y * Scale);
+
+    public Vector2 FromWindow(Vector2 w) => Scale == 0 ? Vector2.Zero : new((w.X - Origin.X) / Scale, (Origin.Y - w.Y) / Scale);
+
+    /// <summary>A y-up rectangle of this space as a window rectangle.</summary>
+    public Rect ToWindow(Rect r)
+    {
+        var a = ToWindow(new Vector2(r.XMin, r.YMax));
+        return new Rect(a.X, a.Y, r.Width * Scale, r.Height * Scale);
+    }
+}

@@ -1,0 +1,242 @@
+using System.Text;
+
+namespace Cubefall.Engine;
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+/// <summary>What a text asks of the layout.</summary>
+public record struct TextSettings(
+    Font Font, float FontSize, float Width, float Height, TextAnchor Alignment = TextAnchor.UpperLeft,
+    bool Wrap = true, bool Truncate = true, float LineSpacing = 1f, bool RichText = true,
+    bool BestFit = false, float MinSize = 10, float MaxSize = 40);
+
+/// <summary>One piece of a line drawn in one face and one colour.</summary>
+public readonly record struct TextRun(string Text, int Face, float X, float Y, float Width, bool HasColor, Color Color);
+
+/// <summary>
+/// Lays text out in a box: rich colour tags, words wrapped at spaces and around CJK characters, best fit,
+/// alignment, line spacing, lines past the bottom dropped. Positions are from the box's top-left, y down,
+/// in the same units as the font size. Runs are split where the fallback face or the colour changes.
+/// </summary>
+public sealed class TextLayout
+{
+    private readonly List<int> _cps = new();
+    private readonly List<int> _colorOf = new();
+    private readonly List<Color> _palette = new();
+    private readonly List<float> _adv = new();
+    private readonly List<int> _faces = new();
+    private readonly List<(int start, int end, float width)> _lines = new();
+    private readonly List<TextRun> _runs = new();
+    private readonly StringBuilder _sb = new();
+
+    public IReadOnlyList<TextRun> Runs => _runs;
+    public int LineCount { get; private set; }
+    /// <summary>The font size chosen (best fit may shrink it).</summary>
+    public float FontSize { get; private set; }
+    public float LineHeight { get; private set; }
+    /// <summary>The widest line and the height of all lines, before truncation.</summary>
+    public float PreferredWidth { get; private set; }
+    public float PreferredHeight { get; private set; }
+    /// <summary>The text without its tags.</summary>
+    public string PlainText { get; private set; } = "";
+
+    public void Build(IRenderBackend render, string? text, in TextSettings s)
+    {
+        _runs.Clear();
+        _lines.Clear();
+        Parse(text ?? "", s.RichText);
+        var font = s.Font;
+        font.Ensure(render);
+        _faces.Clear();
+        _adv.Clear();
+        for (int i = 0; i < _cps.Count; i++)
+        {
+            var cp = _cps[i];
+            var face = cp == '\n' ? 0 : font.FaceFor(render, cp);
+            _faces.Add(face);
+            _adv.Add(cp == '\n' ? 0 : font.Advance(render, face, cp));
+        }
+
+        var size = s.FontSize;
+        if (s.BestFit)
+        {
+            size = MathF.Max(1, s.MinSize);
+            for (var k = s.MaxSize; k >= s.MinSize; k -= 1)
+            {
+                if (Fits(font, k, s)) { size = k; break; }
+            }
+        }
+        Wrap(font, size, s);
+        FontSize = size;
+        LineHeight = size * font.LineHeight * s.LineSpacing;
+        PreferredHeight = _lines.Count * LineHeight;
+        PreferredWidth = 0;
+        foreach (var l in _lines) PreferredWidth = MathF.Max(PreferredWidth, l.width);
+
+        var shown = _lines.Count;
+        if (s.Truncate && LineHeight > 0)
+            shown = System.Math.Clamp((int)MathF.Floor(s.Height / LineHeight + 1e-4f), System.Math.Min(1, _lines.Count), _lines.Count);
+        LineCount = shown;
+        var total = shown * LineHeight;
+        var v = (int)s.Alignment / 3;
+        var h = (int)s.Alignment % 3;
+        var top = v == 0 ? 0 : v == 1 ? (s.Height - total) * 0.5f : s.Height - total;
+        for (int li = 0; li < shown; li++)
+        {
+            var (start, end, width) = _lines[li];
+            var x = h == 0 ? 0 : h == 1 ? (s.Width - width) * 0.5f : s.Width - width;
+            var y = top + li * LineHeight + (LineHeight - size) * 0.5f;
+            EmitRuns(font, size, start, end, x, y);
+        }
+    }
+
+    private bool Fits(Font font, float size, in TextSettings s)
+    {
+        Wrap(font, size, s);
+        var lh = size * font.LineHeight * s.LineSpacing;
+        if (_lines.Count * lh > s.Height + 1e-3f) return false;
+        foreach (var l in _lines) if (l.width > s.Width + 1e-3f) return false;
+        return true;
+    }
+
+    private static bool IsCjk(int cp) =>
+        (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xAC00 && cp <= 0xD7AF) || (cp >= 0xF900 && cp <= 0xFAFF) ||
+        (cp >= 0xFF00 && cp <= 0xFFEF) || (cp >= 0x20000 && cp <= 0x2FFFF);
+
+    /// <summary>Greedy line breaking: at the last space, or next to a CJK character, else inside the word.</summary>
+    private void Wrap(Font font, float size, in TextSettings s)
+    {
+        _lines.Clear();
+        var spacing = font.Spacing * size;
+        int n = _cps.Count, lineStart = 0, lastBreak = -1;
+        float x = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var cp = _cps[i];
+            if (cp == '\n')
+            {
+                AddLine(lineStart, i, size, spacing);
+                lineStart = i + 1;
+                lastBreak = -1;
+                x = 0;
+                continue;
+            }
+            var w = _adv[i] * size + (i > lineStart ? spacing : 0);
+            if (s.Wrap && i > lineStart && cp != ' ' && x + w > s.Width + 1e-3f)
+            {
+                var cut = IsCjk(cp) || lastBreak <= lineStart ? i : lastBreak;
+                AddLine(lineStart, cut, size, spacing);
+                lineStart = cut;
+                while (_cps[lineStart] == ' ') lineStart++;
+                lastBreak = -1;
+                x = 0;
+                for (int j = lineStart; j < i; j++) x += _adv[j] * size + (j > lineStart ? spacing : 0);
+                w = _adv[i] * size + (i > lineStart ? spacing : 0);
+            }
+            x += w;
+            if (cp == ' ' || IsCjk(cp)) lastBreak = i + 1;
+        }
+        AddLine(lineStart, n, size, spacing);
+    }
+
+    private void AddLine(int start, int end, float size, float spacing)
+    {
+        var e = end;
+        while (e > start && _cps[e - 1] == ' ') e--;
+        float w = 0;
+        for (int i = start; i < e; i++) w += _adv[i] * size + (i > start ? spacing : 0);
+        _lines.Add((start, e, w));
+    }
+
+    private void EmitRuns(Font font, float size, int start, int end, float x, float y)
+    {
+        var spacing = font.Spacing * size;
+        int i = start;
+        while (i < end)
+        {
+            int face = _faces[i], color = _colorOf[i];
+            int j = i;
+            float w = 0;
+            _sb.Clear();
+            while (j < end && _faces[j] == face && _colorOf[j] == color)
+            {
+                w += _adv[j] * size + (j > i ? spacing : 0);
+                _sb.Append(char.ConvertFromUtf32(_cps[j]));
+                j++;
+            }
+            var hasColor = color >= 0;
+            _runs.Add(new TextRun(_sb.ToString(), face, x, y, w, hasColor, hasColor ? _palette[color] : Color.White));
+            x += w + spacing;
+            i = j;
+        }
+    }
+
+    /// <summary>Splits off colour tags (&lt;color=#RRGGBB&gt; … &lt;/color&gt;, nested) and decodes the code points.</summary>
+    private void Parse(string text, bool rich)
+    {
+        _cps.Clear();
+        _colorOf.Clear();
+        _palette.Clear();
+        Span<int> stack = stackalloc int[16];
+        int depth = 0, i = 0;
+        var plain = new StringBuilder(text.Length);
+        while (i < text.Length)
+        {
+            if (rich && text[i] == '<')
+            {
+                if (TryTag(text, i, out var len, out var open, out var color))
+                {
+                    if (open)
+                    {
+                        _palette.Add(color);
+                        if (depth < stack.Length) stack[depth++] = _palette.Count - 1;
+                    }
+                    else if (depth > 0) depth--;
+                    i += len;
+                    continue;
+                }
+            }
+            int cp;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                plain.Append(text, i, 2);
+                i += 2;
+            }
+            else
+            {
+                cp = char.IsSurrogate(text[i]) ? 0xFFFD : text[i];
+                plain.Append(text[i]);
+                i++;
+            }
+            if (cp == '\r') continue;
+            if (cp == '\t') cp = ' ';
+            _cps.Add(cp);
+            _colorOf.Add(depth > 0 ? stack[depth - 1] : -1);
+        }
+        PlainText = plain.ToString();
+    }
+
+    private static bool TryTag(string text, int at, out int length, out bool open, out Color color)
+    {
+        length = 0;
+        open = false;
+        color = Color.White;
+        var close = text.IndexOf('>', at);
+        if (close < 0) return false;
+        var tag = text.AsSpan(at + 1, close - at - 1);
+        length = close - at + 1;
+        if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase)) return true;
+        if (!tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase)) return false;
+        var value = tag[6..].Trim().Trim('"').ToString();
+        open = true;
+        if (Color.TryParseHex(value, out color)) return true;
+        color = value.ToLowerInvariant() switch
+        {
+            "red" => Color.Red, "green" => Color.Green, "blue" => Color.Blue, "yellow" => Color.Yellow,
+            "white" => Color.White, "black" => Color.Black, "grey" or "gray" => Color.Gray,
+            _ => Color.White,
+        };
+        return true;
+    }
+}

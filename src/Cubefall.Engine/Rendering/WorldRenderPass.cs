@@ -1,0 +1,111 @@
+namespace Cubefall.Engine;
+
+/// <summary>
+/// Draws the world through the main camera: renderers by sorting layer, then order, then depth (farther
+/// z first), then hierarchy order; clipped to the camera's viewport of the design screen.
+/// </summary>
+public sealed class WorldRenderPass : IRenderPass
+{
+    private struct Entry
+    {
+        public WorldRenderer Renderer;
+        public int Layer, Order, Index;
+        public float Z;
+    }
+
+    private sealed class EntryOrder : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b)
+        {
+            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+            return a.Index.CompareTo(b.Index);
+        }
+    }
+
+    private static readonly EntryOrder Comparer = new();
+    private Entry[] _entries = new Entry[256];
+    private int _count;
+    private readonly List<SpriteMask> _masks = new();
+
+    public int Order => 0;
+
+    /// <summary>The renderers of the last frame in drawing order (for tests and tools).</summary>
+    public int DrawnCount => _count;
+    public WorldRenderer DrawnAt(int i) => _entries[i].Renderer;
+
+    public void Render(IRenderBackend render, int windowWidth, int windowHeight)
+    {
+        _count = 0;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        _masks.Clear();
+        var scenes = EngineRuntime.Current.Scenes;
+        for (int s = 0; s < scenes.UpdateSceneCount; s++)
+        {
+            var roots = scenes.UpdateSceneAt(s).Roots;
+            for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+        }
+        if (_count == 0) return;
+        Array.Sort(_entries, 0, _count, Comparer);
+
+        var screen = new ReferenceScreen(windowWidth, windowHeight);
+        var map = camera.WindowMap(screen);
+        var maskRect = MaskBounds(render, map, out var hasMask);
+        render.PushScissor(camera.WindowViewport(screen));
+        var clipped = false;
+        for (int i = 0; i < _count; i++)
+        {
+            var r = _entries[i].Renderer;
+            var inside = r.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask;
+            if (inside && !hasMask) continue;
+            if (inside != clipped)
+            {
+                if (inside) render.PushScissor(maskRect); else render.PopScissor();
+                clipped = inside;
+            }
+            r.DrawWorld(render, map);
+        }
+        if (clipped) render.PopScissor();
+        render.PopScissor();
+        // Let go of the renderers so destroyed objects are not held until the next frame.
+        Array.Clear(_entries, 0, _count);
+    }
+
+    private Rect MaskBounds(IRenderBackend render, in ViewMap map, out bool any)
+    {
+        any = false;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var m in _masks)
+        {
+            var b = new QuadDraw(render, map, m.Transform.WorldMatrix).Bounds(m.LocalArea);
+            if (b.Width <= 0 || b.Height <= 0) continue;
+            any = true;
+            x0 = MathF.Min(x0, b.XMin); y0 = MathF.Min(y0, b.YMin);
+            x1 = MathF.Max(x1, b.XMax); y1 = MathF.Max(y1, b.YMax);
+        }
+        _masks.Clear();
+        return any ? Rect.FromMinMax(x0, y0, x1, y1) : default;
+    }
+
+    private void Collect(GameObject go)
+    {
+        if (!go.ActiveSelf || !go.Alive) return;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is WorldRenderer r)
+            {
+                if (!r.Enabled || !r.Alive || !r.DrawsInWorld) continue;
+                if (_count == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+                _entries[_count] = new Entry { Renderer = r, Layer = r.SortingLayerId, Order = r.SortingOrder, Z = r.Transform.Position.Z, Index = _count };
+                _count++;
+            }
+            else if (c is SpriteMask m && m.Enabled && m.Alive) _masks.Add(m);
+        }
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Cubefall.Engine;
+
+/// <summary>Draws every canvas over the world: batches by sorting order, then hierarchy order; graphics in hierarchy order.</summary>
+public sealed class CanvasRenderPass : IRenderPass
+{
+    private readonly CanvasTree _tree = new();
+
+    public int Order => 1000;
+
+    public void Render(IRenderBackend render, int windowWidth, int windowHeight)
+    {
+        var ctx = new UiDrawContext(render, new ReferenceScreen(windowWidth, windowHeight).UiToWindowMap);
+        _tree.Collect();
+        for (int i = 0; i < _tree.Count; i++)
+        {
+            var batch = _tree[i];
+            var alpha = CanvasTree.InheritedAlpha(batch);
+            if (alpha > 0) DrawTree(batch.GameObject, batch, alpha, ctx);
+        }
+    }
+
+    private static void DrawTree(GameObject go, Canvas batch, float alpha, in UiDrawContext ctx)
+    {
+        if (!go.ActiveSelf || !go.Alive || CanvasTree.IsOtherBatch(go, batch)) return;
+        var blocks = true;
+        CanvasTree.ApplyGroups(go, ref alpha, ref blocks);
+        if (alpha <= 0) return;
+        var mask = CanvasTree.FindMask(go);
+        if (mask != null)
+        {
+            var q = new QuadDraw(ctx.Render, ctx.Map, mask.Transform.WorldMatrix);
+            ctx.Render.PushScissor(q.Bounds(mask.LocalRect));
+        }
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic g && g.Enabled && g.Alive) g.Draw(ctx, alpha);
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i).GameObject, batch, alpha, ctx);
+        if (mask != null) ctx.Render.PopScissor();
+    }
+}

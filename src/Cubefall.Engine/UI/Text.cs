@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Cubefall.Engine;
+
+/// <summary>
+/// A UI text: font (a fallback chain), size, colour, alignment, bold, outline, wrapping, best fit, line
+/// spacing and colour tags. The layout is rebuilt only when something that shapes it changes.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _text = "";
+    private readonly TextLayout _layout = new();
+    private TextSettings _built;
+    private string? _builtText;
+    private Font? _builtFont;
+    private IRenderBackend? _builtBackend;
+    private int _builtGlyphs = -1;
+
+    public Text() => RaycastTarget = false;
+
+    public string Value
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? "";
+            GlyphRegistry.AddText(_text);
+        }
+    }
+
+    /// <summary>The font; null uses <see cref="Engine.Font.Default"/>.</summary>
+    public Font? Font { get; set; }
+    public float FontSize { get; set; } = 28;
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    public bool Bold { get; set; }
+    /// <summary>Wrap long lines inside the width (else they run over).</summary>
+    public bool Wrap { get; set; } = true;
+    /// <summary>Drop lines that do not fit the height.</summary>
+    public bool Truncate { get; set; }
+    public float LineSpacing { get; set; } = 1f;
+    public bool RichText { get; set; } = true;
+    public bool BestFit { get; set; }
+    public float MinSize { get; set; } = 10;
+    public float MaxSize { get; set; } = 40;
+    public bool Outline { get; set; }
+    public Color OutlineColor { get; set; } = new(0, 0, 0, 0.8f);
+    /// <summary>Outline thickness in UI units.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    public Font EffectiveFont
+    {
+        get
+        {
+            var f = Font ?? Engine.Font.Default;
+            return Bold && f.Bold != null ? f.Bold : f;
+        }
+    }
+
+    /// <summary>The laid-out text for the backend of the running host (or <paramref name="render"/>).</summary>
+    public TextLayout GetLayout(IRenderBackend? render = null)
+    {
+        render ??= GameHost.Current?.Render;
+        if (render != null) Refresh(render);
+        return _layout;
+    }
+
+    /// <summary>The size the text would take unwrapped (for size fitters).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var wrap = Wrap;
+            Wrap = false;
+            var w = GetLayout().PreferredWidth;
+            Wrap = wrap;
+            return w;
+        }
+    }
+
+    public float PreferredHeight => GetLayout().PreferredHeight;
+
+    private void Refresh(IRenderBackend render)
+    {
+        var r = LocalRect;
+        var font = EffectiveFont;
+        var s = new TextSettings(font, FontSize, r.Width, r.Height, Alignment, Wrap, Truncate, LineSpacing, RichText, BestFit, MinSize, MaxSize);
+        if (ReferenceEquals(_builtText, _text) && s == _built && _builtFont == font && _builtBackend == render && _builtGlyphs == GlyphRegistry.Version)
+            return;
+        _layout.Build(render, _text, s);
+        _built = s;
+        _builtText = _text;
+        _builtFont = font;
+        _builtBackend = render;
+        _builtGlyphs = GlyphRegistry.Version;
+    }
+
+    protected internal override void Draw(in UiDrawContext ctx, float alpha)
+    {
+        if (_text.Length == 0) return;
+        var color = DrawColor(alpha);
+        if (color.A <= 0) return;
+        var q = new QuadDraw(ctx.Render, ctx.Map, Transform.WorldMatrix);
+        if (!q.IsVisible) return;
+        Refresh(ctx.Render);
+        var runs = _layout.Runs;
+        var r = LocalRect;
+        float sx = q.ScaleX, sy = q.ScaleY;
+        var size = _layout.FontSize * sy;
+        var spacing = EffectiveFont.Spacing * _layout.FontSize * sx;
+        var fauxBold = Bold && (Font ?? Engine.Font.Default).Bold == null;
+        var pivot = q.PivotInWindow;
+        if (Outline && OutlineColor.A > 0)
+        {
+            var oc = Faded(OutlineColor, color.A);
+            var d = MathF.Max(1f, OutlineWidth * sx);
+            for (int k = 0; k < 8; k++)
+            {
+                var off = Offsets[k] * d;
+                DrawRuns(ctx.Render, runs, pivot + off, r, sx, sy, size, spacing, oc, true, fauxBold);
+            }
+        }
+        DrawRuns(ctx.Render, runs, pivot, r, sx, sy, size, spacing, color, false, fauxBold);
+    }
+
+    private static readonly Vector2[] Offsets =
+    {
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    };
+
+    private static void DrawRuns(IRenderBackend render, IReadOnlyList<TextRun> runs, Vector2 pivot, Rect r, float sx, float sy,
+        float size, float spacing, Color color, bool outline, bool fauxBold)
+    {
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var c = outline || !run.HasColor ? color : run.Color.WithAlpha(run.Color.A * color.A);
+            var p = new Vector2(pivot.X + (r.X + run.X) * sx, pivot.Y + (-r.YMax + run.Y) * sy);
+            render.DrawText(run.Face, run.Text, p, size, spacing, c);
+            if (fauxBold) render.DrawText(run.Face, run.Text, p + new Vector2(MathF.Max(1f, size * 0.04f), 0), size, spacing, c);
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Engine.Tests.UI;
+
+public class CanvasDrawTests
+{
+    private readonly UiFixture _ui = new();
+
+    private static Color Shade(int i) => new(i / 10f, 0, 0);
+
+    [Fact]
+    public void CanvasesDrawBySortingOrderThenHierarchyAndGraphicsInHierarchyOrder()
+    {
+        var top = UiFixture.Canvas("top", 3);
+        var a = UiFixture.Canvas("a", 1);
+        var b = UiFixture.Canvas("b", 1);
+        UiFixture.ImageBox("t", top, 0, 0, 10, 10).Color = Shade(5);
+        var parent = UiFixture.ImageBox("a0", a, 0, 0, 10, 10);
+        parent.Color = Shade(1);
+        UiFixture.ImageBox("a1", parent.GameObject, 0, 0, 10, 10).Color = Shade(2);
+        UiFixture.ImageBox("a2", a, 0, 0, 10, 10).Color = Shade(3);
+        UiFixture.ImageBox("b0", b, 0, 0, 10, 10).Color = Shade(4);
+        var hidden = UiFixture.ImageBox("off", b, 0, 0, 10, 10);
+        hidden.Color = Shade(9);
+        hidden.Enabled = false;
+
+        _ui.Frame();
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, _ui.Render.Quads.Select(q => (int)MathF.Round(q.color.R * 10)));
+    }
+
+    [Fact]
+    public void ImagePlacesItsQuadInWindowPixelsOfALetterboxedScreen()
+    {
+        // A 360 × 1280 window: scale 0.5, bars above and below (the design screen is 360 × 640 there).
+        var ui = new UiFixture(360, 1280);
+        var canvas = UiFixture.Canvas("ui");
+        var img = UiFixture.ImageBox("img", canvas, 100, 200, 80, 40);
+        img.RectTransform!.Pivot = new Vector2(0, 1);
+        ui.Frame();
+        var q = Assert.Single(ui.Render.Quads);
+        Assert.Equal(new Vector2(180 + 50, 640 - 100), q.pos);
+        Assert.Equal(new Vector2(40, 20), q.size);
+        Assert.Equal(Vector2.Zero, q.origin); // pivot at the top-left
+    }
+
+    public static TheoryData<FillMethod, int, float, float, float, float, float> Fills => new()
+    {
+        // method, origin, amount → expected local rect x, y, w, h of a 100 × 50 image centred at 0
+        { FillMethod.Horizontal, 0, 0.25f, -50, -25, 25, 50 },
+        { FillMethod.Horizontal, 1, 0.25f, 25, -25, 25, 50 },
+        { FillMethod.Vertical, 0, 0.5f, -50, -25, 100, 25 },
+        { FillMethod.Vertical, 1, 0.5f, -50, 0, 100, 25 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fills))]
+    public void LinearFillsDrawThePartFromTheirOrigin(FillMethod method, int origin, float amount, float x, float y, float w, float h)
+    {
+        var img = UiFixture.ImageBox("bar", UiFixture.Canvas("ui"), 0, 0, 100, 50);
+        img.Type = ImageType.Filled;
+        img.FillMethod = method;
+        img.FillOrigin = origin;
+        img.FillAmount = amount;
+        _ui.Frame();
+        var q = Assert.Single(_ui.Render.Quads);
+        // Window: pivot at (360, 640); origin is the pivot's offset from the quad's top-left (y down).
+        Assert.Equal(new Vector2(w, h), q.size);
+        Assert.Equal(new Vector2(-x, y + h), q.origin);
+    }
+
+    [Fact]
+    public void RadialFillCoversAboutItsShareOfTheArea()
+    {
+        var img = UiFixture.ImageBox("clock", UiFixture.Canvas("ui"), 0, 0, 200, 200);
+        img.Type = ImageType.Filled;
+        img.FillMethod = FillMethod.Radial360;
+        foreach (var (amount, origin) in new[] { (0.25f, 0), (0.5f, 2), (0.9f, 1) })
+        {
+            img.FillAmount = amount;
+            img.FillOrigin = origin;
+            _ui.Frame();
+            var area = _ui.Render.Quads.Sum(q => q.size.X * q.size.Y);
+            Assert.InRange(area / (200f * 200f), amount - 0.03f, amount + 0.03f);
+        }
+        // Quarter from the bottom, clockwise: the bottom-left quadrant.
+        img.FillAmount = 0.25f;
+        img.FillOrigin = 0;
+        _ui.Frame();
+        Assert.All(_ui.Render.Quads, q => Assert.True(q.origin.X >= 0 && q.origin.Y <= q.size.Y + 0.01f));
+        img.FillAmount = 0;
+        _ui.Frame();
+        Assert.Empty(_ui.Render.Quads);
+    }
+
+    [Fact]
+    public void SlicedBakedSpriteDrawsNineParts()
+    {
+        var sprite = new Sprite("panel", 60, 60, border: new Vector4(20, 20, 20, 20));
+        sprite.SetBaked(7, new Rect(0, 0, 60, 60));
+        var img = UiFixture.ImageBox("panel", UiFixture.Canvas("ui"), 0, 0, 300, 200);
+        img.Sprite = sprite;
+        img.Type = ImageType.Sliced;
+        _ui.Frame();
+        var tex = _ui.Render.Calls.Where(c => c.StartsWith("tex 7")).ToList();
+        Assert.Equal(9, tex.Count);
+        Assert.Contains("tex 7 20,20,20,20", tex); // the middle stretches
+        // Unbaked (headless or art missing): one flat quad.
+        img.Sprite = new Sprite("panel", 60, 60, border: new Vector4(20, 20, 20, 20));
+        _ui.Frame();
+        Assert.Single(_ui.Render.Quads);
+    }
+
+    [Fact]
+    public void MasksScissorTheirSubtreeAndGroupsFadeIt()
+    {
+        var canvas = UiFixture.Canvas("ui");
+        var view = UiFixture.Box("view", canvas, 0, 0, 200, 100);
+        view.GameObject.AddComponent<RectMask>();
+        var group = view.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0.5f;
+        UiFixture.ImageBox("inside", view.GameObject, 0, 0, 50, 50).Color = new Color(1, 1, 1, 0.8f);
+        UiFixture.ImageBox("after", canvas, 0, 0, 50, 50);
+        _ui.Frame();
+        Assert.Equal(new[] { "push", "quad a=0.4", "pop", "quad a=1" }, _ui.Render.Calls);
+        Assert.Equal(new Rect(260, 590, 200, 100), _ui.Render.Scissors[0]);
+        group.Alpha = 0;
+        _ui.Frame();
+        Assert.Single(_ui.Render.Quads);
+    }
+
+    [Fact]
+    public void TextDrawsItsRunsWithOutlineUnderneathAndFauxBold()
+    {
+        var t = UiFixture.Box("label", UiFixture.Canvas("ui"), 0, 0, 200, 40).GameObject.AddComponent<Text>();
+        t.Value = "Hi <color=#00FF00>there</color>";
+        t.FontSize = 20;
+        t.Alignment = TextAnchor.UpperLeft;
+        _ui.Frame();
+        Assert.Equal(new[] { "Hi ", "there" }, _ui.Render.Texts.Select(x => x.text));
+        Assert.Equal(Color.Green, _ui.Render.Texts[1].color);
+        Assert.Equal(new Vector2(260, 620 + 2), _ui.Render.Texts[0].pos);
+
+        t.Outline = true;
+        t.Bold = true;
+        _ui.Frame();
+        // 8 outline copies of each run, then the run itself; each drawn twice (overprinted bold).
+        Assert.Equal(2 * (8 + 1) * 2, _ui.Render.Texts.Count);
+        Assert.Equal(t.OutlineColor, _ui.Render.Texts[0].color);
+    }
+}

@@ -1,0 +1,129 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Engine.Tests.UI;
+
+/// <summary>The recording backend measures 0.5 em per character, so a 20-size text is 10 units per character.</summary>
+public class TextLayoutTests
+{
+    private readonly RecordingRender _render = new();
+    private readonly TextLayout _layout = new();
+
+    public TextLayoutTests()
+    {
+        EngineRuntime.Reset();
+        GlyphRegistry.Reset();
+    }
+
+    /// <summary>The built-in font without letter spacing, so widths are whole characters.</summary>
+    private static Font Plain() => new("test") { Spacing = 0 };
+
+    private string[] Lines(string text, TextSettings s)
+    {
+        _layout.Build(_render, text, s);
+        var lines = new SortedDictionary<float, string>();
+        foreach (var r in _layout.Runs)
+            lines[r.Y] = (lines.TryGetValue(r.Y, out var l) ? l : "") + r.Text;
+        return lines.Values.ToArray();
+    }
+
+    public static TheoryData<string, float, string[]> Wrapping => new()
+    {
+        { "one two three", 200, new[] { "one two three" } },
+        { "one two three", 80, new[] { "one two", "three" } },
+        { "one two three", 50, new[] { "one", "two", "three" } },
+        { "abcdefghij", 50, new[] { "abcde", "fghij" } },           // a word longer than the line breaks inside
+        { "ab\ncd", 200, new[] { "ab", "cd" } },
+        { "你好世界再见", 40, new[] { "你好世界", "再见" } },            // CJK breaks between any two characters
+        { "Level 你好世界", 80, new[] { "Level 你好", "世界" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wrapping))]
+    public void WrapsAtSpacesAndBetweenCjkCharacters(string text, float width, string[] expected)
+    {
+        var s = new TextSettings(Plain(), 20, width, 1000);
+        Assert.Equal(expected, Lines(text, s));
+    }
+
+    [Fact]
+    public void WithoutWrapLongLinesRunOverAndTruncationDropsLinesPastTheBottom()
+    {
+        var font = Plain();
+        Assert.Equal(new[] { "one two three" }, Lines("one two three", new TextSettings(font, 20, 50, 1000, Wrap: false)));
+        // Line height is 1.2 × 20 = 24: a 50-high box holds two lines.
+        Assert.Equal(new[] { "one", "two" }, Lines("one two three", new TextSettings(font, 20, 50, 50, Truncate: true)));
+        Assert.Equal(3, Lines("one two three", new TextSettings(font, 20, 50, 50, Truncate: false)).Length);
+    }
+
+    [Fact]
+    public void BestFitPicksTheLargestSizeThatFitsTheBox()
+    {
+        var font = Plain();
+        // "hello world" at size k is 5.5k wide on one line, 1.2k high; above 20 it wraps to two lines, 2.4k > 30 high.
+        _layout.Build(_render, "hello world", new TextSettings(font, 20, 110, 30, BestFit: true, MinSize: 8, MaxSize: 60));
+        Assert.Equal(20, _layout.FontSize);
+        _layout.Build(_render, "hello world", new TextSettings(font, 20, 1000, 1000, BestFit: true, MinSize: 8, MaxSize: 60));
+        Assert.Equal(60, _layout.FontSize);
+        _layout.Build(_render, "hello world", new TextSettings(font, 20, 10, 10, BestFit: true, MinSize: 8, MaxSize: 60));
+        Assert.Equal(8, _layout.FontSize); // nothing fits: the smallest size
+    }
+
+    [Fact]
+    public void AlignmentPlacesLinesInTheBox()
+    {
+        var font = Plain();
+        _layout.Build(_render, "ab", new TextSettings(font, 20, 100, 100, TextAnchor.MiddleCenter));
+        var run = Assert.Single(_layout.Runs);
+        Assert.Equal(40, run.X, 3);            // (100 - 20) / 2
+        Assert.Equal((100 - 24) / 2f + 2, run.Y, 3); // line box centred, glyphs centred in the line
+        _layout.Build(_render, "ab", new TextSettings(font, 20, 100, 100, TextAnchor.LowerRight));
+        Assert.Equal(80, _layout.Runs[0].X, 3);
+        Assert.Equal(100 - 24 + 2, _layout.Runs[0].Y, 3);
+    }
+
+    [Fact]
+    public void ColourTagsSplitRunsAndAreNotShown()
+    {
+        var font = Plain();
+        _layout.Build(_render, "Get <color=#FF0000>3</color> stars", new TextSettings(font, 20, 1000, 100));
+        Assert.Equal(new[] { "Get ", "3", " stars" }, _layout.Runs.Select(r => r.Text));
+        Assert.True(_layout.Runs[1].HasColor);
+        Assert.Equal(Color.Red, _layout.Runs[1].Color);
+        Assert.False(_layout.Runs[2].HasColor);
+        Assert.Equal("Get 3 stars", _layout.PlainText);
+        // The run after the tag starts where the tagged one ended: no width for the tag.
+        Assert.Equal(50, _layout.Runs[2].X, 3);
+        // Plain text mode shows tags as they are; a broken tag is kept as text.
+        _layout.Build(_render, "<color=#FF0000>x", new TextSettings(font, 20, 1000, 100, RichText: false));
+        Assert.Equal("<color=#FF0000>x", _layout.Runs[0].Text);
+        _layout.Build(_render, "a < b", new TextSettings(font, 20, 1000, 100));
+        Assert.Equal("a < b", _layout.Runs[0].Text);
+    }
+
+    [Fact]
+    public void MissingGlyphsComeFromTheNextFaceOfTheChain()
+    {
+        // Face 1 (latin.ttf) lacks CJK; face 2 (cjk.ttf) has everything; a face that fails to load is skipped.
+        var font = new Font("game", "latin.ttf", "missing.ttf", "cjk.ttf");
+        GlyphRegistry.AddText("关卡");
+        _render.Faces[1] = cp => cp < 0x2E80;
+        _layout.Build(_render, "Level 关卡 1", new TextSettings(font, 20, 1000, 100));
+        Assert.Equal(new[] { ("Level ", 1), ("关卡", 3), (" 1", 1) }, _layout.Runs.Select(r => (r.Text, r.Face)));
+        Assert.Equal(new[] { "latin.ttf", "missing.ttf", "cjk.ttf" }, _render.LoadedPaths);
+
+        // New code points reload the faces once; an unchanged set does not.
+        _layout.Build(_render, "Level", new TextSettings(font, 20, 1000, 100));
+        Assert.Equal(3, _render.LoadedPaths.Count);
+        GlyphRegistry.AddText("한국");
+        _layout.Build(_render, "한국", new TextSettings(font, 20, 1000, 100));
+        Assert.Equal(6, _render.LoadedPaths.Count);
+    }
+
+    [Fact]
+    public void NoLoadableFaceFallsBackToTheBuiltInFont()
+    {
+        var font = new Font("game", "missing-a.ttf", "missing-b.ttf");
+        _layout.Build(_render, "Play", new TextSettings(font, 20, 1000, 100));
+        Assert.Equal(0, Assert.Single(_layout.Runs).Face);
+    }
+}
