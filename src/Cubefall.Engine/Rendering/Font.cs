@@ -12,10 +12,13 @@ public sealed class Font
     public const int BakeSize = 48;
 
     private readonly string[] _paths;
+    private readonly FontCoverage?[] _coverage;
+    private int[] _faceHandles;
     private int[] _handles = Array.Empty<int>();
     private IRenderBackend? _backend;
     private int _version = -1;
     private readonly Dictionary<(int face, int cp), float> _widths = new();
+    private readonly List<int> _scratch = new();
 
     public string Name { get; }
     public IReadOnlyList<string> FacePaths => _paths;
@@ -30,6 +33,8 @@ public sealed class Font
     {
         Name = name;
         _paths = facePaths;
+        _coverage = new FontCoverage?[facePaths.Length];
+        _faceHandles = new int[facePaths.Length];
         if (facePaths.Length == 0) Spacing = 0.1f;
     }
 
@@ -42,7 +47,23 @@ public sealed class Font
     /// <summary>Loaded face handles in fallback order (empty: the built-in font).</summary>
     internal ReadOnlySpan<int> Handles => _handles;
 
-    /// <summary>Loads or reloads the faces for this backend and the current glyph set.</summary>
+    /// <summary>Which code points a face has; a face whose map cannot be read claims them all.</summary>
+    public FontCoverage CoverageOf(int face)
+    {
+        if ((uint)face >= (uint)_paths.Length) return FontCoverage.Everything;
+        if (_coverage[face] == null)
+        {
+            var c = FontCoverage.FromFile(_paths[face]);
+            if (c == null) Log.Dev($"font {Name}: no character map read from {_paths[face]}");
+            _coverage[face] = c ?? FontCoverage.Everything;
+        }
+        return _coverage[face]!;
+    }
+
+    /// <summary>
+    /// Loads or reloads the faces for this backend and the current glyph set. Each face is loaded with the
+    /// used code points it has that no earlier face has; a face with nothing to add is not loaded.
+    /// </summary>
     internal void Ensure(IRenderBackend render)
     {
         if (_backend == render && _version == GlyphRegistry.Version) return;
@@ -51,26 +72,40 @@ public sealed class Font
         _widths.Clear();
         _backend = render;
         _version = GlyphRegistry.Version;
+        var used = GlyphRegistry.CodePoints;
         var loaded = new List<int>();
-        foreach (var path in _paths)
+        for (int f = 0; f < _paths.Length; f++)
         {
+            _faceHandles[f] = 0;
+            var cov = CoverageOf(f);
+            _scratch.Clear();
+            foreach (var cp in used)
+                if (cov.Contains(cp) && !CoveredBefore(f, cp)) _scratch.Add(cp);
+            if (_scratch.Count == 0) continue;
             int h = 0;
-            try { h = render.LoadFont(path, BakeSize, GlyphRegistry.CodePoints); }
-            catch (Exception e) { Log.Warn($"font face {path} failed to load: {e.Message}"); }
+            try { h = render.LoadFont(_paths[f], BakeSize, _scratch.ToArray()); }
+            catch (Exception e) { Log.Warn($"font face {_paths[f]} failed to load: {e.Message}"); }
+            _faceHandles[f] = h;
             if (h != 0) loaded.Add(h);
         }
         if (_paths.Length > 0 && loaded.Count == 0) Log.Dev($"font {Name}: no face loaded, using the built-in font");
         _handles = loaded.ToArray();
     }
 
-    /// <summary>The face that draws a code point: the first that has it, else the first face (or the built-in font).</summary>
+    private bool CoveredBefore(int face, int cp)
+    {
+        for (int i = 0; i < face; i++)
+            if (_faceHandles[i] != 0 && CoverageOf(i).Contains(cp)) return true;
+        return false;
+    }
+
+    /// <summary>The face that draws a code point: the first loaded one that has it, else the first loaded face (or the built-in font).</summary>
     internal int FaceFor(IRenderBackend render, int codePoint)
     {
-        var hs = _handles;
-        if (hs.Length == 0) return 0;
-        for (int i = 0; i < hs.Length; i++)
-            if (render.HasGlyph(hs[i], codePoint)) return hs[i];
-        return hs[0];
+        if (_handles.Length == 0) return 0;
+        for (int i = 0; i < _faceHandles.Length; i++)
+            if (_faceHandles[i] != 0 && CoverageOf(i).Contains(codePoint)) return _faceHandles[i];
+        return _handles[0];
     }
 
     /// <summary>The advance of one code point of a face at font size 1.</summary>

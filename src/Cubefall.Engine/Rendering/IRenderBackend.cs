@@ -37,9 +37,6 @@ public interface IRenderBackend
     /// <summary>The size one line of text takes; font 0 is the built-in font.</summary>
     Vector2 MeasureText(int font, string text, float size, float spacing);
 
-    /// <summary>Whether a loaded face has a glyph for the code point, so text can fall back to the next face of a chain. Font 0 is the built-in font (printable ASCII).</summary>
-    bool HasGlyph(int font, int codePoint) => font != 0 || (codePoint >= 32 && codePoint < 127);
-
     /// <summary>Frees a face from <see cref="LoadFont"/> (it is reloaded when the set of used code points grows).</summary>
     void UnloadFont(int font) { }
 

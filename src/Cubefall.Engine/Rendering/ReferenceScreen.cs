@@ -15,19 +15,14 @@ public readonly record struct ReferenceScreen(int WindowWidth, int WindowHeight)
     /// <summary>The design screen in UI space.</summary>
     public static Rect UiRect => new(-Width * 0.5f, -Height * 0.5f, Width, Height);
 
+    /// <summary>The letterbox fit of the design screen into this window.</summary>
+    public ScreenFit Fit => ScreenFit.For(WindowWidth, WindowHeight);
+
     /// <summary>Window pixels per reference pixel.</summary>
-    public float Scale => WindowWidth <= 0 || WindowHeight <= 0 ? 1f : MathF.Min(WindowWidth / Width, WindowHeight / Height);
+    public float Scale => Fit.Scale;
 
     /// <summary>The design screen's place in the window (window pixels, y down).</summary>
-    public Rect Viewport
-    {
-        get
-        {
-            var k = Scale;
-            float w = Width * k, h = Height * k;
-            return new Rect((WindowWidth - w) * 0.5f, (WindowHeight - h) * 0.5f, w, h);
-        }
-    }
+    public Rect Viewport => Fit.Viewport;
 
     /// <summary>The window the current host shows, or the design size when no host runs.</summary>
     public static ReferenceScreen Current
@@ -44,8 +39,8 @@ public readonly record struct ReferenceScreen(int WindowWidth, int WindowHeight)
     {
         get
         {
-            var k = Scale;
-            return new ViewMap(k, new Vector2(WindowWidth * 0.5f, WindowHeight * 0.5f));
+            var fit = Fit;
+            return new ViewMap(fit.Scale, fit.Viewport.Center);
         }
     }
 

@@ -1,4 +1,5 @@
 using Cubefall.Engine;
+using Cubefall.Engine.Tests.Storage;
 
 namespace Cubefall.Engine.Tests.UI;
 
@@ -101,22 +102,40 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void MissingGlyphsComeFromTheNextFaceOfTheChain()
+    public void MissingGlyphsComeFromTheNextFaceOfTheChainWhichLoadsOnlyWhatItAdds()
     {
-        // Face 1 (latin.ttf) lacks CJK; face 2 (cjk.ttf) has everything; a face that fails to load is skipped.
-        var font = new Font("game", "latin.ttf", "missing.ttf", "cjk.ttf");
+        using var dir = new TempFolder();
+        var latin = FakeFace.Write(dir.Path, "latin.ttf", (0x20, 0x7E), (0x400, 0x4FF));
+        var cjk = FakeFace.Write(dir.Path, "cjk.ttf", (0x20, 0x7E), (0x4E00, 0x9FFF), (0xAC00, 0xD7AF));
+        var font = new Font("game", latin, System.IO.Path.Combine(dir.Path, "missing.ttf"), cjk) { Spacing = 0 };
         GlyphRegistry.AddText("关卡");
-        _render.Faces[1] = cp => cp < 0x2E80;
+
         _layout.Build(_render, "Level 关卡 1", new TextSettings(font, 20, 1000, 100));
+
         Assert.Equal(new[] { ("Level ", 1), ("关卡", 3), (" 1", 1) }, _layout.Runs.Select(r => (r.Text, r.Face)));
         Assert.Equal(new[] { "latin.ttf", "missing.ttf", "cjk.ttf" }, _render.LoadedPaths);
+        Assert.Equal(95, _render.LoadedCodePoints[0].Length);
+        Assert.Equal(new[] { 0x5173, 0x5361 }, _render.LoadedCodePoints[2]); // only the ideographs: ASCII came from the first face
 
-        // New code points reload the faces once; an unchanged set does not.
+        // An unchanged glyph set keeps the faces; new code points reload them once.
         _layout.Build(_render, "Level", new TextSettings(font, 20, 1000, 100));
         Assert.Equal(3, _render.LoadedPaths.Count);
         GlyphRegistry.AddText("한국");
         _layout.Build(_render, "한국", new TextSettings(font, 20, 1000, 100));
         Assert.Equal(6, _render.LoadedPaths.Count);
+        Assert.Equal(6, Assert.Single(_layout.Runs).Face);
+    }
+
+    [Fact]
+    public void CharacterMapReaderFindsTheMappedCodePointsAndRejectsJunk()
+    {
+        using var dir = new TempFolder();
+        var cov = FontCoverage.FromFile(FakeFace.Write(dir.Path, "f.ttf", (0x41, 0x5A), (0x3041, 0x3096)))!;
+        Assert.True(cov.Contains('A') && cov.Contains('Z') && cov.Contains(0x3042));
+        Assert.False(cov.Contains('a') || cov.Contains(0xFFFF) || cov.Contains(0x1F600));
+        Assert.Equal(26 + 0x56, cov.BmpCount);
+        Assert.Null(FontCoverage.Read(new byte[] { 0, 1, 0, 0, 0, 9, 1, 2 }));
+        Assert.Null(FontCoverage.FromFile(System.IO.Path.Combine(dir.Path, "none.ttf")));
     }
 
     [Fact]

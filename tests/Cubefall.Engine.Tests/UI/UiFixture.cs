@@ -3,16 +3,15 @@ using Cubefall.Engine;
 
 namespace Cubefall.Engine.Tests.UI;
 
-/// <summary>Records what the engine draws; text is 0.5 em per character in the built-in font (handle 0) and in every loaded face.</summary>
+/// <summary>Records what the engine draws; text is 0.5 em per character in every face. A font loads when its file exists.</summary>
 internal sealed class RecordingRender : IRenderBackend
 {
     public readonly List<string> Calls = new();
     public readonly List<(Vector2 pos, Vector2 size, Vector2 origin, float rot, Color color)> Quads = new();
     public readonly List<(int font, string text, Vector2 pos, float size, Color color)> Texts = new();
     public readonly List<Rect> Scissors = new();
-    /// <summary>Faces by handle: the code points each one has (null: all).</summary>
-    public readonly Dictionary<int, Func<int, bool>> Faces = new();
     public readonly List<string> LoadedPaths = new();
+    public readonly List<int[]> LoadedCodePoints = new();
 
     public void BeginFrame(Color clear) { Calls.Clear(); Quads.Clear(); Texts.Clear(); Scissors.Clear(); }
     public void EndFrame() { }
@@ -29,8 +28,9 @@ internal sealed class RecordingRender : IRenderBackend
     public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => 0;
     public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints)
     {
-        LoadedPaths.Add(path);
-        return path.StartsWith("missing") ? 0 : LoadedPaths.Count;
+        LoadedPaths.Add(Path.GetFileName(path));
+        LoadedCodePoints.Add(codePoints.ToArray());
+        return File.Exists(path) ? LoadedPaths.Count : 0;
     }
     public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color)
     {
@@ -38,13 +38,11 @@ internal sealed class RecordingRender : IRenderBackend
         Calls.Add($"text {text}");
     }
     public Vector2 MeasureText(int font, string text, float size, float spacing) => new(text.Length * size * 0.5f, size);
-    public bool HasGlyph(int font, int codePoint) =>
-        font == 0 ? codePoint is >= 32 and < 127 : !Faces.TryGetValue(font, out var has) || has(codePoint);
     public void PushScissor(Rect rect) { Scissors.Add(rect); Calls.Add("push"); }
     public void PopScissor() => Calls.Add("pop");
 }
 
-internal sealed class ScriptedInput : IInputBackend
+internal sealed class TestInput : IInputBackend
 {
     private bool _held, _pressed, _released;
     private Vector2 _pos;
@@ -111,7 +109,7 @@ internal sealed class SilentAudio : IAudioBackend
 internal sealed class UiFixture
 {
     public readonly RecordingRender Render = new();
-    public readonly ScriptedInput Input = new();
+    public readonly TestInput Input = new();
     public readonly GameHost Host;
 
     public UiFixture(int width = 720, int height = 1280)
