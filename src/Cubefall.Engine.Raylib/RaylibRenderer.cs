@@ -4,6 +4,10 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Cubefall.Engine.Raylib;
 
+// The engine has its own Font and Image; inside this namespace these names mean Raylib's.
+using Font = Raylib_cs.Font;
+using Image = Raylib_cs.Image;
+
 /// <summary>Draws what the engine hands over, in window pixels, through Raylib's batch.</summary>
 public sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
