@@ -1,0 +1,55 @@
+using System.Text;
+using Cubefall.Level;
+
+namespace Cubefall.LevelTool;
+
+/// <summary>Every file of the shipped level folder, by file name, made from the recipes.</summary>
+internal static class LevelSet
+{
+    /// <summary>Very hard levels get easier variants after this many failures: three, then six more moves.</summary>
+    public static readonly (int threshold, int extraMoves)[] Revisions = { (4, 3), (8, 6) };
+
+    public static SortedDictionary<string, byte[]> BuildAll(int last = LevelFiles.MainLineCount)
+    {
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        var revise = new StringBuilder();
+        var hard = new StringBuilder();
+        for (int level = 1; level <= last; level++)
+        {
+            var r = LevelSetGenerator.Make(level);
+            string name = LevelFiles.LevelFileName(level);
+            files[name] = LevelFileWriter.Write(r.file);
+            if (r.guide != null) files[LevelFiles.GuideFileName(level)] = GuideFile.Write(r.guide);
+            if (r.difficulty != LevelDifficulty.normal) hard.Append(level).Append(',').Append((int)r.difficulty).Append('\n');
+            if (r.difficulty == LevelDifficulty.veryHard)
+            {
+                int baseMoves = r.file.moveLimit;
+                foreach (var (threshold, extra) in Revisions)
+                {
+                    r.file.moveLimit = Math.Min(CheckLevelFile.MaxMoves, baseMoves + extra);
+                    files[LevelFiles.RevisionName(name, threshold)] = LevelFileWriter.Write(r.file);
+                    revise.Append(level).Append(',').Append(threshold).Append('\n');
+                }
+                r.file.moveLimit = baseMoves;
+            }
+        }
+        files[LevelFiles.ReviseTableName] = Encoding.UTF8.GetBytes(revise.ToString());
+        files[LevelFiles.HardTableName] = Encoding.UTF8.GetBytes(hard.ToString());
+        return files;
+    }
+
+    /// <summary>Writes the set into a folder, replacing the level, guide and table files already there.</summary>
+    public static int WriteAll(string folder, SortedDictionary<string, byte[]> files)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var old in Directory.EnumerateFiles(folder))
+        {
+            var n = Path.GetFileName(old);
+            if (n.StartsWith(LevelFiles.LevelFilePrefix, StringComparison.Ordinal) || n.StartsWith(LevelFiles.GuideFilePrefix, StringComparison.Ordinal)
+                || n == LevelFiles.ReviseTableName || n == LevelFiles.HardTableName)
+                File.Delete(old);
+        }
+        foreach (var (name, bytes) in files) File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        return files.Count;
+    }
+}

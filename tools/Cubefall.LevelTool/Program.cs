@@ -1,0 +1,113 @@
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.LevelTool;
+
+/// <summary>
+/// The level tool. Commands:
+///   build [FOLDER]        write every level, guide and table file of the main line (default: the game's LevelData)
+///   check [FOLDER]        run the level checker and the shipping rules over a folder; exit code 1 on any fault
+///   print N|FILE          print a level as text (a level number reads the committed set, a path reads that file)
+///   write RECIPE OUT      write one level file from a recipe text
+///   recipe N              print the recipe text the generator makes for level N
+///   stats                 summarise the level set by ranges of levels
+/// </summary>
+internal static class Program
+{
+    public static int Main(string[] args)
+    {
+        Log.DevEnabled = false;
+        if (args.Length == 0) return Usage();
+        try
+        {
+            return args[0] switch
+            {
+                "build" => Build(args.Length > 1 ? args[1] : DefaultFolder()),
+                "check" => Check(args.Length > 1 ? args[1] : DefaultFolder()),
+                "print" when args.Length > 1 => Print(args[1]),
+                "write" when args.Length > 2 => Write(args[1], args[2]),
+                "recipe" when args.Length > 1 => Recipe(int.Parse(args[1])),
+                "stats" => Stats(),
+                _ => Usage(),
+            };
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: Cubefall.LevelTool build [FOLDER] | check [FOLDER] | print N|FILE | write RECIPE OUT | recipe N | stats");
+        return 2;
+    }
+
+    /// <summary>src/Cubefall/Content/LevelData of the repository the tool runs in.</summary>
+    public static string DefaultFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Cubefall.sln"))) dir = dir.Parent;
+        if (dir == null) throw new IOException("cannot find Cubefall.sln above the tool; give the folder");
+        return Path.Combine(dir.FullName, "src", "Cubefall", "Content", "LevelData");
+    }
+
+    private static int Build(string folder)
+    {
+        var files = LevelSet.BuildAll();
+        int n = LevelSet.WriteAll(folder, files);
+        Console.WriteLine($"wrote {n} files ({files.Values.Sum(b => (long)b.Length) / 1024} KB) to {folder}");
+        return Check(folder);
+    }
+
+    private static int Check(string folder)
+    {
+        var report = SetCheck.Run(folder);
+        foreach (var line in report.faults.Take(50)) Console.WriteLine(line);
+        Console.WriteLine($"checked {report.levels} level files and {report.guides} guide files: {report.faults.Count} faults");
+        return report.faults.Count == 0 ? 0 : 1;
+    }
+
+    private static int Print(string what)
+    {
+        string path = int.TryParse(what, out int level) ? Path.Combine(DefaultFolder(), LevelFiles.LevelFileName(level)) : what;
+        var bytes = File.ReadAllBytes(path);
+        var errors = new List<string>();
+        var f = LevelFileReader.ReadRaw(bytes, errors);
+        LevelFileValidator.Validate(f, errors);
+        var name = Path.GetFileName(path);
+        var recipe = new LevelRecipe { title = name, file = f };
+        var guidePath = Path.Combine(Path.GetDirectoryName(path) ?? ".", name.Replace(LevelFiles.LevelFilePrefix, LevelFiles.GuideFilePrefix));
+        if (File.Exists(guidePath)) recipe.guide = GuideFile.Read(File.ReadAllBytes(guidePath));
+        Console.Write(RecipeText.Print(recipe));
+        foreach (var e in errors) Console.WriteLine("# fault: " + e);
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    private static int Write(string recipePath, string outPath)
+    {
+        var r = RecipeText.Parse(File.ReadAllText(recipePath));
+        File.WriteAllBytes(outPath, LevelFileWriter.Write(r.file));
+        if (r.guide != null)
+        {
+            var guidePath = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(outPath))!, Path.GetFileName(outPath).Replace(LevelFiles.LevelFilePrefix, LevelFiles.GuideFilePrefix));
+            File.WriteAllBytes(guidePath, GuideFile.Write(r.guide));
+        }
+        var faults = SetCheck.CheckOne(Path.GetFileName(outPath), LevelFileWriter.Write(r.file));
+        foreach (var f in faults) Console.WriteLine(f);
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    private static int Stats()
+    {
+        SetStats.Print(Console.Out);
+        return 0;
+    }
+
+    private static int Recipe(int level)
+    {
+        Console.Write(RecipeText.Print(LevelSetGenerator.Make(level)));
+        return 0;
+    }
+}

@@ -1,0 +1,39 @@
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Level;
+
+namespace Cubefall.LevelTool;
+
+/// <summary>
+/// What the shipped set asks beyond the checker: every goal and drop names a real kind and colour, every piece has
+/// its kind's size and a valid colour, the drop list holds at least two cube colours and the board enough cubes.
+/// </summary>
+internal static class ShipRules
+{
+    public static List<string> Check(string name, LevelFile f)
+    {
+        var faults = new List<string>();
+        foreach (var t in f.ParseTargets())
+        {
+            if (t.itemType == EItemType.autoMax) faults.Add($"{name}: goal of an unknown kind");
+            if (t.targetCount < 1) faults.Add($"{name}: goal {t} asks for nothing");
+        }
+        var drops = f.ParseDropList();
+        if (drops.Any(d => d.itemType == EItemType.autoMax || d.colorType == EColorType.autoMax && d.itemType == EItemType.cube))
+            faults.Add($"{name}: drop list names an unknown kind or colour");
+        if (drops.Where(d => d.itemType == EItemType.cube).Select(d => d.colorType).Distinct().Count() < 2)
+            faults.Add($"{name}: drop list has fewer than two cube colours");
+        if (f.moveLimit < 5) faults.Add($"{name}: move limit {f.moveLimit}");
+        foreach (var c in f.cells)
+        {
+            if (c.itemType < 0 || c.itemType >= (int)EItemType.autoMax) faults.Add($"{name}: cell ({c.x}, {c.y}) has kind {c.itemType}");
+            else if (c.itemType != 0 && c.Kind is not (EItemType.big_rocket or >= EItemType.ice_breaker_up and <= EItemType.ice_breaker_right)
+                     && c.size != GameTools.CreateItemProperties(c.Kind).size)
+                faults.Add($"{name}: {c.Kind} at ({c.x}, {c.y}) has size {c.size}");
+            if (c.colorType > (byte)EColorType.autoMax) faults.Add($"{name}: cell ({c.x}, {c.y}) has colour {c.colorType}");
+        }
+        int cubes = f.cells.Count(c => c.IsOnBoard && c.Kind == EItemType.cube);
+        if (cubes <= CheckLevelFile.FewCubes) faults.Add($"{name}: only {cubes} cubes on the board");
+        return faults;
+    }
+}
