@@ -88,6 +88,14 @@ public sealed class SafeAreaManager : Behaviour
         if (_instance == this) _instance = null;
     }
 
+    /// <summary>Reads its own rectangle and the window once, when it starts.</summary>
+    protected override void Start()
+    {
+        var size = Transform is RectTransform rt ? rt.Rect.Size : Vector2.Zero;
+        var window = GameHost.Current?.Window;
+        Capture(size, window?.Width ?? 0, window?.Height ?? 0);
+    }
+
     /// <summary>Reads the reference size and the screen once; the scene's UI root calls it when it starts.</summary>
     public void Capture(Vector2 referenceSize, float screenWidth, float screenHeight)
     {

@@ -141,8 +141,14 @@ public class SmallSwitchesTests : IDisposable
     [Fact]
     public void The_safe_area_of_a_whole_screen_gives_no_insets()
     {
-        var s = new Cubefall.Engine.GameObject("ui").AddComponent<SafeAreaManager>();
-        s.Capture(new Vector2(720, 1280), 540, 960);
+        var host = new Cubefall.Engine.HeadlessHost(_w.Clock, 540, 960);
+        var go = Cubefall.Engine.GameObject.CreateWith<Cubefall.Engine.RectTransform>("ui");
+        ((Cubefall.Engine.RectTransform)go.Transform).SizeDelta = new Vector2(720, 1280);
+        var s = go.AddComponent<SafeAreaManager>();
+        host.RunFrames(2);
+        Assert.Same(s, SafeAreaManager.GetInstance());
+        Assert.Equal(new Vector2(720, 1280), s.ReferenceSize);
+        Assert.Equal(new Cubefall.Engine.Rect(0, 0, 540, 960), s.GetSafeRect());
         Assert.Equal((0f, 0f), (s.GetTopOffset(), s.GetBottomOffset()));
     }
 }
