@@ -26,7 +26,7 @@ internal static partial class LevelSetGenerator
             hand.difficulty = Difficulty(level);
             return hand;
         }
-        return Generate(level);
+        return IsTall(level) ? GenerateTall(level) : Generate(level);
     }
 
     /// <summary>Position within the block of ten: easy start, a rise, a breather, a hard end.</summary>

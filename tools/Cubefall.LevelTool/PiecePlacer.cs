@@ -47,7 +47,8 @@ internal static class PiecePlacer
             "cell" or "low" => goalCount * layers / 1.8,
             "top" => goalCount * layers / 1.8 + (spec.kind == bear ? goalCount * 1.5 : 0),
             "big2" or "big3" => goalCount / 2.5,
-            "machine" => goalCount * 1.6,
+            // Only explosions work machines, and ovens and bread machines give one piece per second hit.
+            "machine" => goalCount * (spec.kind == pencil_box ? 1.5 : 3.0),
             "launcher" => goalCount * 0.6,
             "timebomb" => goalCount * 1.5,
             "icebreaker" => goalCount * 3,

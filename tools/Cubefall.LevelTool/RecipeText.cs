@@ -74,10 +74,13 @@ internal static partial class RecipeText
         }
         f.targetsText = goals.ToString();
         f.dropText = drops.ToString();
-        // Board records first, x then y ascending, as the board numbers its cell views; records outside the board after them.
-        f.cells = f.cells.OrderBy(c => c.onBoard == 1 ? 0 : 1).ThenBy(c => c.x).ThenBy(c => c.y).ToList();
+        f.cells = CanonicalOrder(f.cells);
         return r;
     }
+
+    /// <summary>Board records first, x then y ascending, as the board numbers its cell views; records outside the board after them.</summary>
+    public static List<LevelCellInfo> CanonicalOrder(IEnumerable<LevelCellInfo> cells) =>
+        cells.OrderBy(c => c.onBoard == 1 ? 0 : 1).ThenBy(c => c.x).ThenBy(c => c.y).ToList();
 
     private static string StripComment(string line)
     {

@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Core;
 
 namespace Cubefall.Level;
 
@@ -10,7 +11,9 @@ public sealed class GuideText
 
     public string[] texts = Enumerable.Repeat("", LanguageCount).ToArray();
 
-    /// <summary>The text of a language number; empty outside the ten languages.</summary>
+    /// <summary>The text of a language; empty outside the ten languages.</summary>
+    public string GetText(LanguageType language) => GetText((int)language);
+
     public string GetText(int language) => language >= 0 && language < LanguageCount ? texts[language] : "";
 
     public bool HasMissingText() => texts.Any(t => t.Length == 0);

@@ -60,6 +60,8 @@ public class GuideFileTests
     {
         var text = Sample().guideText;
         Assert.False(text.HasMissingText());
+        Assert.Equal("text 8 点", text.GetText(LanguageType.Japanese));
+        Assert.Equal("", text.GetText((LanguageType)10));
         Assert.Equal("", text.GetText(10));
         Assert.Equal("", text.GetText(-1));
         text.texts[4] = "";

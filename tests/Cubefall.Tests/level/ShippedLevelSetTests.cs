@@ -45,6 +45,19 @@ public class ShippedLevelSetTests
     }
 
     [Fact]
+    public void Portals_and_scrolling_boards_are_rare_treats()
+    {
+        var checker = new CheckLevelFile();
+        checker.RunChecks(Folder);
+        Assert.Empty(checker.Faults);
+        var tall = Enumerable.Range(1, LevelFiles.MainLineCount).Where(LevelSetGenerator.IsTall).Select(LevelFiles.FileNumber).ToList();
+        Assert.Equal(tall, checker.scrollFiles);
+        Assert.InRange(checker.scrollFiles.Count, 10, 60);
+        Assert.InRange(checker.portalFiles.Count, 10, 400);
+        Assert.Equal("", checker.GetWrongItemsText());
+    }
+
+    [Fact]
     public void The_shipped_files_are_exactly_what_the_recipes_make()
     {
         var made = LevelSet.BuildAll();
