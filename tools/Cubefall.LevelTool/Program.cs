@@ -6,7 +6,9 @@ namespace Cubefall.LevelTool;
 /// <summary>
 /// The level tool. Commands:
 ///   build [FOLDER]        write every level, guide and table file of the main line (default: the game's LevelData)
-///   check [FOLDER]        run the level checker and the shipping rules over a folder; exit code 1 on any fault
+///   check [FOLDER] [--reports DIR]
+///                         run the level checker and the shipping rules over a folder; exit code 1 on any fault;
+///                         with --reports, also write the checker's report files into DIR
 ///   print N|FILE          print a level as text (a level number reads the committed set, a path reads that file)
 ///   write RECIPE OUT      write one level file from a recipe text
 ///   recipe N              print the recipe text the generator makes for level N
@@ -23,7 +25,7 @@ internal static class Program
             return args[0] switch
             {
                 "build" => Build(args.Length > 1 ? args[1] : DefaultFolder()),
-                "check" => Check(args.Length > 1 ? args[1] : DefaultFolder()),
+                "check" => Check(args.Length > 1 && args[1] != "--reports" ? args[1] : DefaultFolder(), ReportsFolder(args)),
                 "print" when args.Length > 1 => Print(args[1]),
                 "write" when args.Length > 2 => Write(args[1], args[2]),
                 "recipe" when args.Length > 1 => Recipe(int.Parse(args[1])),
@@ -40,7 +42,7 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Cubefall.LevelTool build [FOLDER] | check [FOLDER] | print N|FILE | write RECIPE OUT | recipe N | stats");
+        Console.Error.WriteLine("usage: Cubefall.LevelTool build [FOLDER] | check [FOLDER] [--reports DIR] | print N|FILE | write RECIPE OUT | recipe N | stats");
         return 2;
     }
 
@@ -61,9 +63,15 @@ internal static class Program
         return Check(folder);
     }
 
-    private static int Check(string folder)
+    private static string? ReportsFolder(string[] args)
     {
-        var report = SetCheck.Run(folder);
+        int i = Array.IndexOf(args, "--reports");
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    private static int Check(string folder, string? reportFolder = null)
+    {
+        var report = SetCheck.Run(folder, reportFolder);
         foreach (var line in report.faults.Take(50)) Console.WriteLine(line);
         Console.WriteLine($"checked {report.levels} level files and {report.guides} guide files: {report.faults.Count} faults");
         return report.faults.Count == 0 ? 0 : 1;

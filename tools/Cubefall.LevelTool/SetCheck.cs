@@ -5,7 +5,7 @@ namespace Cubefall.LevelTool;
 /// <summary>The checker of the game plus the shipping rules, over a folder or one file.</summary>
 internal static class SetCheck
 {
-    public static (int levels, int guides, List<string> faults) Run(string folder)
+    public static (int levels, int guides, List<string> faults) Run(string folder, string? reportFolder = null)
     {
         var checker = new CheckLevelFile();
         var faults = new List<string>();
@@ -16,8 +16,9 @@ internal static class SetCheck
             checker.CheckFile(name, bytes);
             faults.AddRange(ShipRules.Check(name, LevelFileReader.ReadRaw(bytes, new List<string>())));
         }
-        checker.Finish(null);
+        checker.Finish(reportFolder);
         faults.InsertRange(0, checker.Faults);
+        if (reportFolder != null) new CheckGuideFile().RunChecks(folder, reportFolder);
 
         var guides = CheckLevelFile.ListFiles(folder, LevelFiles.GuideFilePrefix);
         foreach (var (name, path) in guides)
