@@ -38,6 +38,7 @@ public static class Program
         var watch = Stopwatch.StartNew();
         try
         {
+            Sprites.UseAtlas(new SpriteAtlas(host.Render));
             GameEntry.Start(host, options);
             exitCode = host.Run(options.Frames, options.ScreenshotPath, out var screenshotSaved);
             if (!screenshotSaved)

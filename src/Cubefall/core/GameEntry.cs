@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Engine;
 
 namespace Cubefall.Core;
@@ -12,8 +13,8 @@ public static class GameEntry
         Services.Reset(ServiceSet.Desktop(DataFolder.Ensure(), clock, RandomGen.Source,
             a => EngineRuntime.Current.MainThread.Post(a)));
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
+        GameArt.RegisterAll();
         RegisterScenes();
-        host.AddRenderPass(new StartScreenView());
         SceneManager.LoadScene((int)SceneIndex.level_Init);
     }
 

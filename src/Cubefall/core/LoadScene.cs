@@ -12,16 +12,14 @@ public sealed class LoadScene : Behaviour
     public const float FillSeconds = 3f;
 
     private static LoadScene? _instance;
+    private Vector2 _fittedFor;
 
     /// <summary>The background, scaled to cover the screen.</summary>
     public GameObject? mBgImage;
-    /// <summary>The fill of the progress bar.</summary>
-    public GameObject? mProgressFG;
+    /// <summary>The fill image of the progress bar.</summary>
+    public Image? mProgressFG;
     /// <summary>The loading text.</summary>
-    public GameObject? mTextLoading;
-
-    /// <summary>The fill amount of the progress bar, 0..1.</summary>
-    public float FillAmount { get; private set; }
+    public Text? mTextLoading;
 
     /// <summary>The live controller, or null outside the start scene.</summary>
     public static LoadScene? Instance => _instance.IsAlive() ? _instance : null;
@@ -33,21 +31,29 @@ public sealed class LoadScene : Behaviour
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
-    protected override void Start() => FitBackground();
-
-    protected override void Update()
+    protected override void Start()
     {
-        if (FillAmount >= 1f) return;
-        FillAmount = MathF.Min(1f, FillAmount + Time.DeltaTime / FillSeconds);
+        FitBackground();
+        if (mProgressFG.IsAlive()) mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear);
     }
 
-    /// <summary>Scales the background by max(w / 720, h / 1280) of the screen in reference units.</summary>
+    // A window the player resizes keeps a covered background.
+    protected override void LateUpdate()
+    {
+        var screen = ReferenceScreen.Current;
+        if (_fittedFor != new Vector2(screen.WindowWidth, screen.WindowHeight)) FitBackground();
+    }
+
+    /// <summary>
+    /// Scales the background by s = max(w / 720, h / 1280), with w and h the size of the whole screen in
+    /// reference units, so it covers the bars of a window of another shape as well.
+    /// </summary>
     public void FitBackground()
     {
+        var screen = ReferenceScreen.Current;
+        _fittedFor = new Vector2(screen.WindowWidth, screen.WindowHeight);
         if (!mBgImage.IsAlive()) return;
-        var window = GameHost.Current?.Window;
-        var fit = window == null ? ScreenFit.For(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight) : ScreenFit.For(window.Width, window.Height);
-        var s = fit.CoverScale;
+        var s = screen.Fit.CoverScale;
         mBgImage!.Transform.LocalScale = new Vector3(s, s, 1);
     }
 }

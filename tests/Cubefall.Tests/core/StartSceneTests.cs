@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Engine;
 
@@ -8,6 +9,7 @@ public class StartSceneTests
     private static (HeadlessHost host, LoadScene controller) Boot(int width = 720, int height = 1280)
     {
         var host = new HeadlessHost(width: width, height: height);
+        GameArt.RegisterAll();
         InitScene.Register();
         var scene = SceneManager.LoadScene((int)SceneIndex.level_Init);
         Assert.NotNull(scene);
@@ -22,17 +24,17 @@ public class StartSceneTests
     public void TheBarFillsLinearlyOverThreeSeconds()
     {
         var (host, controller) = Boot();
-        Assert.Equal(0f, controller.FillAmount);
+        Assert.Equal(0f, controller.mProgressFG!.FillAmount);
 
         host.RunFrames(91); // the creation frame, then 1.5 s of updates
-        Assert.InRange(controller.FillAmount, 0.49f, 0.51f);
+        Assert.InRange(controller.mProgressFG!.FillAmount, 0.49f, 0.51f);
 
         var frameAtFull = 0;
-        Assert.True(host.RunUntil(() => { frameAtFull++; return controller.FillAmount >= 1f; }, 2f));
+        Assert.True(host.RunUntil(() => { frameAtFull++; return controller.mProgressFG!.FillAmount >= 1f; }, 2f));
         Assert.InRange(91 + frameAtFull - 1, 180, 182);
 
         host.RunFrames(30);
-        Assert.Equal(1f, controller.FillAmount);
+        Assert.Equal(1f, controller.mProgressFG!.FillAmount);
     }
 
     [Theory]
@@ -50,12 +52,16 @@ public class StartSceneTests
     }
 
     [Fact]
-    public void TheSceneHoldsTheControllerWithBackgroundBarAndText()
+    public void TheSceneShowsBackgroundBarAndLoadingTextOnACanvas()
     {
-        Boot();
+        var (_, controller) = Boot();
 
-        Assert.NotNull(GameObject.Find("LoadScene/BgImage"));
-        Assert.NotNull(GameObject.Find("LoadScene/Progress/ProgressFG"));
-        Assert.NotNull(GameObject.Find("LoadScene/TextLoading"));
+        Assert.NotNull(controller.GameObject.GetComponent<Canvas>());
+        Assert.Equal("bg_sky", GameObject.Find("LoadScene/BgImage")!.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Same(controller.mProgressFG, GameObject.Find("LoadScene/Progress/ProgressFG")!.GetComponent<Image>());
+        Assert.Equal(ImageType.Filled, controller.mProgressFG!.Type);
+        Assert.Equal(FillMethod.Horizontal, controller.mProgressFG.FillMethod);
+        Assert.Equal("Loading...", controller.mTextLoading!.Value);
+        Assert.Same(controller.mTextLoading, GameObject.Find("LoadScene/TextLoading")!.GetComponent<Text>());
     }
 }
