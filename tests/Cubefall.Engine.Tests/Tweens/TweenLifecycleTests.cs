@@ -271,22 +271,38 @@ public class TweenLifecycleTests : TweenFixture
         Near(new Vector3(4, 0, 0), t.Position);
     }
 
-    [Fact]
-    public void ShakeStaysWithinItsStrengthAndSettlesWhereItBegan()
+    [Theory]
+    [InlineData("position")]
+    [InlineData("rotation")]
+    [InlineData("scale")]
+    public void ShakeStaysWithinItsStrengthAndSettlesWhereItBegan(string kind)
     {
         var t = NewTransform();
+        t.LocalPosition = new Vector3(2, 3, 0);
+        t.LocalRotationZ = 30;
         t.LocalScale = Vector3.One;
-        t.DoShakeScale(0.5f, 0.3f);
+        var start = (t.LocalPosition, t.LocalRotationZ, t.LocalScale);
+        switch (kind)
+        {
+            case "position": t.DoShakePosition(0.5f, 0.3f); break;
+            case "rotation": t.DoShakeRotation(0.5f, 0.3f); break;
+            default: t.DoShakeScale(0.5f, 0.3f); break;
+        }
         var moved = false;
         for (int i = 0; i < 8; i++)
         {
             Frames(1);
-            var d = t.LocalScale - Vector3.One;
-            Assert.True(MathF.Abs(d.X) <= 0.3f + 1e-4f && MathF.Abs(d.Y) <= 0.3f + 1e-4f, $"{d}");
+            var d = kind switch
+            {
+                "position" => t.LocalPosition - start.LocalPosition,
+                "rotation" => new Vector3(t.LocalRotationZ - start.LocalRotationZ, 0, 0),
+                _ => t.LocalScale - start.LocalScale,
+            };
+            Assert.True(MathF.Abs(d.X) <= 0.3f + 1e-4f && MathF.Abs(d.Y) <= 0.3f + 1e-4f && d.Z == 0, $"{d}");
             moved |= d.Length() > 0.01f;
         }
         Assert.True(moved);
-        Assert.Equal(Vector3.One, t.LocalScale);
+        Assert.Equal(start, (t.LocalPosition, t.LocalRotationZ, t.LocalScale));
     }
 
     [Fact]
