@@ -57,7 +57,7 @@ public class GameArtTests : IDisposable
                 for (int x = 0; x < canvas.Width; x++) max = MathF.Max(max, canvas.AlphaAt(x, y));
             if (max < 0.5f) problems.Add($"{e.Name}: nearly blank");
         }
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
     /// <summary>Sprites that are meant to run to their edges: tiles, stretched backgrounds and sliced frames.</summary>
@@ -76,7 +76,7 @@ public class GameArtTests : IDisposable
             for (int y = 0; y < c.Height; y++) edge = MathF.Max(edge, MathF.Max(c.AlphaAt(0, y), c.AlphaAt(c.Width - 1, y)));
             if (edge > 0.3f) cut.Add($"{e.Name} ({edge:0.00})");
         }
-        Assert.Empty(cut);
+        Assert.True(cut.Count == 0, "cut off: " + string.Join(", ", cut));
     }
 
     [Fact]

@@ -1,0 +1,249 @@
+using System.Numerics;
+using Cubefall.Engine;
+using static Cubefall.Art.Toy;
+
+namespace Cubefall.Art;
+
+public static partial class ElementArt
+{
+    private static void RegisterLarge()
+    {
+        Sized("elem_bowling", Two, Bowling);
+        One("elem_bowling_pin", c => Pin(c, 40, 40, 1f));
+        Sized("elem_snowman_1", Two, c => Snowman(c, false));
+        Sized("elem_snowman_2", Two, c => Snowman(c, true));
+        Sized("elem_huojian", Two, c => MissileTower(c, true));
+        Sized("elem_huojian_base", Two, c => MissileTower(c, false));
+        foreach (var (name, index) in FourColours)
+        {
+            var col = Palette.Cubes[index];
+            SpriteArt.Register($"elem_huojian_missile_{name}", 32, 64, c => { Missile(c, 16, 34, 1f, col); Shadow(c, 2f, 2f); });
+            SpriteArt.Register($"elem_diehanta_layer_{name}", Two, 48, c => { TowerLayer(c, 78, 24, 1f, col); Shadow(c, 2f, 3f); });
+        }
+        for (int n = 1; n <= 4; n++) { int k = n; Sized($"elem_diehanta_{k}", Two, c => StackedTower(c, k)); }
+        Sized("elem_paintbox", Two, PaintBox);
+        foreach (var (name, index) in new[] { ("blue", 2), ("red", 1), ("green", 3), ("yellow", 0) })
+        {
+            var col = Palette.Cubes[index];
+            One($"elem_paintbox_{name}", c => PaintTin(c, 40, 42, 1f, col));
+        }
+        for (int n = 1; n <= 4; n++) { int k = n; Sized($"elem_cangroup_{k}", Two, c => CanGroup(c, k)); }
+        Sized("elem_soda", Two, Soda);
+        Sized("elem_bubblebox", Two, BubbleBox);
+        for (int i = 0; i < 6; i++) { int k = i; SpriteArt.Register($"elem_colorchange_{Palette.CubeNames[k]}", Three, Three, c => { ColorChange(c, k); Shadow(c, 4f, 5f); }); }
+        Sized("elem_goldbox", Two, c => GoldBox(c, false));
+        Sized("elem_goldbox_cover", Two, c => GoldBox(c, true));
+        SpriteArt.Register("elem_nuclear", Three, Three, c => { Nuclear(c); Shadow(c, 4f, 5f); });
+        for (int i = 0; i < 4; i++)
+        {
+            var col = Palette.Cubes[new[] { 0, 1, 2, 3 }[i]];
+            SpriteArt.Register($"elem_nuclear_lamp_{Palette.CubeNames[new[] { 0, 1, 2, 3 }[i]]}", 40, 40, c => Lamp(c, col, true));
+        }
+        SpriteArt.Register("elem_nuclear_lamp_off", 40, 40, c => Lamp(c, Palette.Steel, false));
+    }
+
+    private static void Pin(PixelCanvas c, float cx, float cy, float k)
+    {
+        var pin = Shapes.Circle(cx, cy - 20 * k, 9 * k).Union(Shapes.Capsule(cx, cy - 12 * k, cx, cy - 6 * k, 5 * k))
+            .Union(Shapes.Ellipse(cx, cy + 12 * k, 14 * k, 22 * k).Intersect(Shapes.Rect(cx - 20 * k, cy - 20 * k, 40 * k, 48 * k)));
+        Body(c, pin, Palette.Rgb(248, 248, 252), 2f, 0.5f);
+        c.FillAtop(Shapes.Rect(cx - 20 * k, cy - 10 * k, 40 * k, 3.5f * k).Union(Shapes.Rect(cx - 20 * k, cy - 4 * k, 40 * k, 3.5f * k)), Palette.ButtonRed);
+    }
+
+    private static void Bowling(PixelCanvas c)
+    {
+        Pin(c, 48, 64, 1.2f);
+        Pin(c, 108, 64, 1.2f);
+        Pin(c, 78, 96, 1.3f);
+        Toy.Ball(c, 40, 122, 22, Palette.Rgb(70, 110, 220), 2.5f);
+        foreach (var (x, y) in new[] { (36f, 114f), (46f, 116f), (40f, 106f) }) c.Fill(Shapes.Circle(x, y, 3), Palette.Rgb(30, 40, 80));
+    }
+
+    private static void Snowman(PixelCanvas c, bool whole)
+    {
+        var snow = Palette.Rgb(244, 250, 255);
+        Body(c, Shapes.Circle(78, 106, 42), snow, 3f, 0.35f);
+        if (!whole)
+        {
+            // Only the base is left: a puddle of snow with the scarf on it.
+            Body(c, Shapes.Pill(40, 64, 76, 14), Palette.ButtonRed, 2f, 0.3f);
+            return;
+        }
+        Body(c, Shapes.Circle(78, 50, 30), snow, 3f, 0.4f);
+        Body(c, Shapes.Pill(46, 70, 64, 14).Union(Shapes.RoundedRect(92, 74, 14, 30, 5)), Palette.ButtonRed, 2f, 0.3f);
+        Body(c, Shapes.RoundedRect(54, 18, 48, 8, 4).Union(Shapes.RoundedRect(62, 2, 32, 20, 4)), Palette.Rgb(60, 60, 80), 2f, 0.3f);
+        Eyes(c, 67, 89, 46, 4);
+        c.Fill(Shapes.Polygon(V(78, 54), V(98, 58), V(78, 62)), Palette.Rgb(255, 140, 40));
+        foreach (var y in new[] { 96f, 112f, 128f }) c.Fill(Shapes.Circle(78, y, 4), Palette.Rgb(60, 60, 80));
+    }
+
+    private static void Missile(PixelCanvas c, float cx, float cy, float k, Color col)
+    {
+        var body = Shapes.Capsule(cx, cy - 14 * k, cx, cy + 14 * k, 8 * k).Union(Shapes.Polygon(V(cx - 8 * k, cy - 12 * k), V(cx + 8 * k, cy - 12 * k), V(cx, cy - 30 * k)).Grow(1));
+        Body(c, body, col, 1.5f, 0.45f);
+        c.FillAtop(Shapes.Rect(cx - 10 * k, cy + 4 * k, 20 * k, 4 * k), Color.White.WithAlpha(0.8f));
+    }
+
+    private static void MissileTower(PixelCanvas c, bool loaded)
+    {
+        var metal = Palette.Rgb(110, 130, 170);
+        if (loaded)
+        {
+            int i = 0;
+            foreach (var (_, index) in FourColours) Missile(c, 36 + i++ * 28, 50, 1.3f, Palette.Cubes[index]);
+        }
+        Body(c, Shapes.RoundedRect(10, 66, 136, 80, 16), metal, 3f, 0.35f);
+        for (int i = 0; i < 4; i++) c.Fill(Shapes.RoundedRect(26 + i * 28, 62, 20, 12, 4), Dark(metal, 0.5f));
+        c.Fill(Shapes.Star(78, 108, 22, 10, 5, 0, 2), Palette.Gold);
+        foreach (var x in new[] { 24f, 132f }) Ball(c, x, 132, 5, Light(metal, 1.3f), 1f);
+    }
+
+    private static void TowerLayer(PixelCanvas c, float cx, float cy, float k, Color col)
+    {
+        var disc = Shapes.RoundedRect(cx - 62 * k, cy - 16 * k, 124 * k, 32 * k, 14 * k);
+        Body(c, disc, col, 2.5f, 0.4f);
+    }
+
+    private static void StackedTower(PixelCanvas c, int layers)
+    {
+        Body(c, Shapes.RoundedRect(20, 128, 116, 20, 8), Palette.Wood, 2.5f, 0.3f);
+        int i = 0;
+        foreach (var (_, index) in FourColours)
+        {
+            if (i >= layers) break;
+            float w = 1f - i * 0.12f;
+            TowerLayer(c, 78, 112 - i * 30, w, Palette.Cubes[index]);
+            i++;
+        }
+        Body(c, Shapes.Capsule(78, 24, 78, 124, 6), Palette.Rgb(200, 160, 110), 1.5f, 0.2f);
+        // Repaint the discs over the pole so it runs through them.
+        i = 0;
+        foreach (var (_, index) in FourColours)
+        {
+            if (i >= layers) break;
+            float w = 1f - i * 0.12f;
+            TowerLayer(c, 78, 112 - i * 30, w, Palette.Cubes[index]);
+            c.Fill(Shapes.Ellipse(78, 112 - i * 30, 8, 4), Dark(Palette.Cubes[index], 0.5f));
+            i++;
+        }
+    }
+
+    private static void PaintTin(PixelCanvas c, float cx, float cy, float k, Color col)
+    {
+        var tin = Shapes.RoundedRect(cx - 28 * k, cy - 22 * k, 56 * k, 52 * k, 8 * k);
+        Body(c, tin, Palette.Rgb(220, 226, 236), 2f, 0.4f);
+        c.FillAtop(Shapes.Rect(cx - 30 * k, cy - 4 * k, 60 * k, 24 * k), col);
+        var drip = Shapes.Ellipse(cx, cy - 22 * k, 27 * k, 8 * k).Union(Shapes.Capsule(cx - 12 * k, cy - 22 * k, cx - 12 * k, cy - 8 * k, 4 * k)).Union(Shapes.Capsule(cx + 10 * k, cy - 22 * k, cx + 10 * k, cy - 13 * k, 3.5f * k));
+        Body(c, drip, col, 1.5f, 0.4f);
+    }
+
+    private static void PaintBox(PixelCanvas c)
+    {
+        Body(c, Shapes.RoundedRect(4, 4, 148, 144, 18), Palette.Wood, 3f, 0.2f);
+        var spots = new[] { (40f, 42f, 2), (116f, 42f, 1), (40f, 116f, 3), (116f, 116f, 0) };
+        foreach (var (x, y, index) in spots) PaintTin(c, x, y, 1f, Palette.Cubes[index]);
+    }
+
+    private static void CanGroup(PixelCanvas c, int cans)
+    {
+        var spots = new[] { (42f, 50f), (114f, 50f), (42f, 118f), (114f, 118f) };
+        var colours = new[] { Palette.ButtonRed, Palette.ButtonBlue, Palette.ButtonGreen, Palette.ButtonOrange };
+        Body(c, Shapes.RoundedRect(6, 10, 144, 140, 14), Palette.Rgb(230, 210, 170), 3f, 0.2f);
+        for (int i = 0; i < cans; i++)
+        {
+            var (x, y) = spots[i];
+            var can = Shapes.RoundedRect(x - 24, y - 30, 48, 60, 10);
+            Body(c, can, colours[i], 2.5f, 0.45f);
+            c.Fill(Shapes.Ellipse(x, y - 26, 20, 5), Palette.Rgb(220, 226, 236));
+            c.FillAtop(Shapes.Rect(x - 26, y - 6, 52, 12), Color.White.WithAlpha(0.85f));
+        }
+    }
+
+    private static void Soda(PixelCanvas c)
+    {
+        var glass = Shapes.RoundedRect(48, 40, 60, 108, 20).Union(Shapes.RoundedRect(64, 8, 28, 40, 8));
+        c.Fill(glass, Palette.Rgb(120, 220, 140, 0.6f));
+        c.Fill(Shapes.RoundedRect(52, 64, 52, 80, 16), Paint.Vertical(64, 144, Palette.Rgb(140, 240, 150), Palette.Rgb(40, 170, 80)));
+        foreach (var (x, y, r) in new[] { (66f, 120f, 5f), (86f, 100f, 4f), (72f, 84f, 3f), (90f, 130f, 3f) }) c.Fill(Shapes.Circle(x, y, r), Color.White.WithAlpha(0.6f));
+        c.Stroke(glass, 3f, Palette.Rgb(40, 140, 70));
+        Body(c, Shapes.RoundedRect(60, 2, 36, 12, 4), Palette.ButtonRed, 2f, 0.4f);
+        c.FillAtop(Shapes.RoundedRect(48, 76, 60, 32, 4), Palette.Rgb(255, 240, 200));
+        UiArt.StarShape(c, 78, 92, 12, Palette.ButtonRed);
+        c.Fill(Shapes.Ellipse(58, 60, 4, 14), Color.White.WithAlpha(0.6f));
+    }
+
+    private static void BubbleBox(PixelCanvas c)
+    {
+        Body(c, Shapes.RoundedRect(6, 6, 144, 140, 20), Palette.Rgb(90, 160, 230), 3f, 0.3f);
+        var window = Shapes.RoundedRect(22, 22, 112, 108, 14);
+        c.Fill(window, Palette.Rgb(200, 240, 255, 0.8f));
+        foreach (var (x, y, r) in new[] { (52f, 56f, 20f), (100f, 66f, 16f), (64f, 104f, 16f), (106f, 106f, 12f) })
+        {
+            c.Fill(Shapes.Circle(x, y, r), Paint.Radial(x, y, r, BubbleBlue.WithAlpha(0.1f), BubbleBlue.WithAlpha(0.7f)));
+            c.Stroke(Shapes.Circle(x, y, r - 1), 2f, Color.White.WithAlpha(0.8f));
+            c.Fill(Shapes.Ellipse(x - r * 0.4f, y - r * 0.45f, r * 0.25f, r * 0.15f).Rotated(-40, x - r * 0.4f, y - r * 0.45f), Color.White);
+        }
+        Toy.Gloss(c, window, 0.3f);
+    }
+
+    private static void ColorChange(PixelCanvas c, int colour)
+    {
+        var col = Palette.Cubes[colour];
+        Body(c, Shapes.RoundedRect(6, 6, 220, 216, 28), Palette.Rgb(120, 110, 160), 3f, 0.2f);
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 3; x++)
+            {
+                float px = 16 + x * 68, py = 16 + y * 66;
+                Body(c, Shapes.RoundedRect(px, py, 62, 60, 12), col, 2.5f, 0.4f);
+                c.Fill(CubeArt.Glyph(colour, px + 31, py + 30, 28), Light(col, 1.7f));
+            }
+    }
+
+    private static void GoldBox(PixelCanvas c, bool cover)
+    {
+        if (cover)
+        {
+            var lid = Shapes.RoundedRect(6, 6, 144, 140, 18);
+            Body(c, lid, Palette.Rgb(140, 90, 200), 3f, 0.4f);
+            c.FillAtop(Shapes.Rect(70, 0, 16, 156).Union(Shapes.Rect(0, 68, 156, 16)), Palette.Gold);
+            var bow = Shapes.Ellipse(58, 60, 18, 12).Rotated(-25, 58, 60).Union(Shapes.Ellipse(98, 60, 18, 12).Rotated(25, 98, 60));
+            Body(c, bow, Palette.Gold, 2f, 0.4f);
+            Ball(c, 78, 76, 10, Palette.Gold, 2f);
+            return;
+        }
+        Body(c, Shapes.RoundedRect(10, 58, 136, 88, 12), Palette.Wood, 3f, 0.3f);
+        foreach (var (x, y, r) in new[] { (42f, 58f, 22f), (78f, 46f, 26f), (114f, 58f, 22f), (60f, 34f, 18f), (96f, 32f, 18f) }) Drawings.Coin(c, x, y, r);
+        foreach (var x in new[] { 30f, 118f }) Body(c, Shapes.Rect(x, 58, 10, 88), Palette.Gold, 1.5f, 0f);
+        Body(c, Shapes.RoundedRect(64, 80, 28, 30, 6), Palette.Gold, 2f, 0.4f);
+    }
+
+    private static void Lamp(PixelCanvas c, Color col, bool lit)
+    {
+        Toy.Ball(c, 20, 20, 15, lit ? col.Shade(1.2f) : Palette.Rgb(90, 96, 110), 2f);
+        if (lit) c.Glow(4, col.Shade(1.4f).WithAlpha(0.7f));
+    }
+
+    private static void Nuclear(PixelCanvas c)
+    {
+        var metal = Palette.Rgb(110, 120, 140);
+        Body(c, Shapes.RoundedRect(8, 8, 216, 212, 30), metal, 3f, 0.25f);
+        c.Fill(Shapes.RoundedRect(26, 26, 180, 176, 22), Dark(metal, 0.75f));
+        // The trefoil warning sign in the middle.
+        Toy.Ball(c, 116, 114, 56, Palette.Rgb(255, 210, 40), 3f);
+        for (int i = 0; i < 3; i++)
+        {
+            var blade = Shapes.Circle(116, 114, 44).Subtract(Shapes.Circle(116, 114, 14))
+                .Intersect(Shapes.Polygon(V(116, 114), V(116 - 60, 114 - 104), V(116 + 60, 114 - 104)).Rotated(i * 120, 116, 114));
+            c.Fill(blade, Palette.Rgb(50, 44, 40));
+        }
+        c.Fill(Shapes.Circle(116, 114, 9), Palette.Rgb(50, 44, 40));
+        // Eight lamp seats around, as the device has eight colour layers.
+        var colours = new[] { 0, 0, 1, 1, 2, 2, 3, 3 };
+        for (int i = 0; i < 8; i++)
+        {
+            float a = (i * 45 - 90) * MathF.PI / 180f;
+            float x = 116 + MathF.Cos(a) * 84, y = 114 + MathF.Sin(a) * 84;
+            Toy.Ball(c, x, y, 11, Palette.Cubes[colours[i]].Shade(1.15f), 2f);
+        }
+    }
+}
