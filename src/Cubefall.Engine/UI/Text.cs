@@ -64,18 +64,30 @@ public sealed class Text : Graphic
         return _layout;
     }
 
-    /// <summary>The size the text would take unwrapped (for size fitters).</summary>
+    /// <summary>The width the text would take unwrapped (for size fitters).</summary>
     public float PreferredWidth
     {
         get
         {
-            var wrap = Wrap;
-            Wrap = false;
-            var w = GetLayout().PreferredWidth;
-            Wrap = wrap;
-            return w;
+            var render = GameHost.Current?.Render;
+            if (render == null) return 0;
+            var font = EffectiveFont;
+            var s = new TextSettings(font, FontSize, float.MaxValue, float.MaxValue, Alignment, false, false, LineSpacing, RichText);
+            if (!ReferenceEquals(_measuredText, _text) || s != _measured || _measuredGlyphs != GlyphRegistry.Version)
+            {
+                _measure.Build(render, _text, s);
+                _measured = s;
+                _measuredText = _text;
+                _measuredGlyphs = GlyphRegistry.Version;
+            }
+            return _measure.PreferredWidth;
         }
     }
+
+    private readonly TextLayout _measure = new();
+    private TextSettings _measured;
+    private string? _measuredText;
+    private int _measuredGlyphs = -1;
 
     public float PreferredHeight => GetLayout().PreferredHeight;
 

@@ -1,0 +1,230 @@
+using System.Numerics;
+using System.Text;
+
+namespace Cubefall.Engine;
+
+public enum InputContentType { Standard, IntegerNumber, Alphanumeric }
+
+/// <summary>
+/// A one-line text box: a tap focuses it; typing, backspace, delete, arrows, home/end and paste edit it at
+/// the caret; Enter, or a tap elsewhere, ends the edit and raises <see cref="OnEndEdit"/>.
+/// </summary>
+public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDeselectHandler
+{
+    private string _value = "";
+    private int _caret;
+    private float _blinkStart;
+    private GameObject? _caretObject;
+
+    /// <summary>Shows the value.</summary>
+    public Text? TextComponent { get; set; }
+    /// <summary>Shown while the field is empty and not being edited.</summary>
+    public Graphic? Placeholder { get; set; }
+    /// <summary>Most characters the value may hold; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+    public InputContentType ContentType { get; set; }
+    public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
+
+    public UiEvent<string> OnValueChanged { get; } = new();
+    public UiEvent<string> OnEndEdit { get; } = new();
+
+    public bool IsFocused { get; private set; }
+    public int CaretPosition => _caret;
+
+    public string Value
+    {
+        get => _value;
+        set => SetValue(value, true);
+    }
+
+    public void SetTextWithoutNotify(string value) => SetValue(value, false);
+
+    private void SetValue(string? value, bool notify)
+    {
+        var v = Limit(Filter(value ?? ""));
+        if (v == _value) { Show(); return; }
+        _value = v;
+        _caret = System.Math.Min(_caret, _value.Length);
+        Show();
+        if (notify) OnValueChanged.Invoke(_value);
+    }
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        base.OnPointerDown(e);
+        if (!IsInteractable()) return;
+        EventSystem.Current.SetSelected(GameObject);
+        _caret = _value.Length;
+        _blinkStart = Time.UnscaledTime;
+    }
+
+    public void OnPointerClick(PointerEventData e) { }
+
+    public void OnSelect()
+    {
+        IsFocused = true;
+        _caret = _value.Length;
+        _blinkStart = Time.UnscaledTime;
+        Show();
+    }
+
+    public void OnDeselect()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        Show();
+        OnEndEdit.Invoke(_value);
+    }
+
+    /// <summary>Ends the edit as Enter would.</summary>
+    public void DeactivateInputField()
+    {
+        if (EventSystem.Current.Selected == GameObject) EventSystem.Current.SetSelected(null);
+        else OnDeselect();
+    }
+
+    protected internal override void Update()
+    {
+        base.Update();
+        if (!IsFocused) { ShowCaret(false); return; }
+        if (!IsInteractable()) { DeactivateInputField(); return; }
+        var input = GameHost.Current?.Input;
+        if (input == null) return;
+        var ctrl = input.KeyHeld(EngineKey.LeftControl) || input.KeyHeld(EngineKey.RightControl);
+        if (ctrl && input.KeyPressedThisFrame(EngineKey.V)) Insert(input.GetClipboardText().Replace("\r", "").Replace("\n", " "));
+        else if (ctrl && input.KeyPressedThisFrame(EngineKey.C)) input.SetClipboardText(_value);
+        else
+        {
+            var typed = input.TypedCharacters;
+            if (!typed.IsEmpty)
+            {
+                var sb = new StringBuilder();
+                foreach (var cp in typed)
+                    if (cp >= 32 && cp != 127 && cp <= 0x10FFFF && (cp < 0xD800 || cp > 0xDFFF)) sb.Append(char.ConvertFromUtf32(cp));
+                if (sb.Length > 0) Insert(sb.ToString());
+            }
+        }
+        if (input.KeyPressedThisFrame(EngineKey.Backspace) && _caret > 0)
+        {
+            var n = _caret >= 2 && char.IsLowSurrogate(_value[_caret - 1]) ? 2 : 1;
+            Edit(_value.Remove(_caret - n, n), _caret - n);
+        }
+        if (input.KeyPressedThisFrame(EngineKey.Delete) && _caret < _value.Length)
+        {
+            var n = _caret + 1 < _value.Length && char.IsHighSurrogate(_value[_caret]) ? 2 : 1;
+            Edit(_value.Remove(_caret, n), _caret);
+        }
+        if (input.KeyPressedThisFrame(EngineKey.Left)) MoveCaret(-1);
+        if (input.KeyPressedThisFrame(EngineKey.Right)) MoveCaret(1);
+        if (input.KeyPressedThisFrame(EngineKey.Home)) _caret = 0;
+        if (input.KeyPressedThisFrame(EngineKey.End)) _caret = _value.Length;
+        if (input.KeyPressedThisFrame(EngineKey.Enter)) { DeactivateInputField(); return; }
+        ShowCaret(((Time.UnscaledTime - _blinkStart) % 1f) < 0.5f);
+    }
+
+    private void MoveCaret(int step)
+    {
+        var c = _caret + step;
+        if (c > 0 && c < _value.Length && char.IsLowSurrogate(_value[c])) c += step;
+        _caret = System.Math.Clamp(c, 0, _value.Length);
+        _blinkStart = Time.UnscaledTime;
+    }
+
+    private void Insert(string text)
+    {
+        text = Filter(text);
+        if (text.Length == 0) return;
+        if (CharacterLimit > 0)
+        {
+            var room = CharacterLimit - _value.Length;
+            if (room <= 0) return;
+            if (text.Length > room) text = text[..(char.IsHighSurrogate(text[room - 1]) ? room - 1 : room)];
+            if (text.Length == 0) return;
+        }
+        Edit(_value.Insert(_caret, text), _caret + text.Length);
+    }
+
+    private void Edit(string value, int caret)
+    {
+        _value = value;
+        _caret = System.Math.Clamp(caret, 0, value.Length);
+        _blinkStart = Time.UnscaledTime;
+        Show();
+        OnValueChanged.Invoke(_value);
+    }
+
+    private string Filter(string s)
+    {
+        if (ContentType == InputContentType.Standard) return s;
+        var sb = new StringBuilder(s.Length);
+        foreach (var c in s)
+        {
+            var ok = ContentType == InputContentType.IntegerNumber ? char.IsAsciiDigit(c) || (c == '-' && sb.Length == 0) : char.IsAsciiLetterOrDigit(c);
+            if (ok) sb.Append(c);
+        }
+        return sb.ToString();
+    }
+
+    private string Limit(string s)
+    {
+        if (CharacterLimit <= 0 || s.Length <= CharacterLimit) return s;
+        var n = CharacterLimit;
+        if (char.IsHighSurrogate(s[n - 1])) n--;
+        return s[..n];
+    }
+
+    private void Show()
+    {
+        if (TextComponent != null) TextComponent.Value = _value;
+        if (Placeholder != null) Placeholder.Enabled = _value.Length == 0 && !IsFocused;
+    }
+
+    /// <summary>The caret: a thin bar after the character before it, in the text's own rectangle.</summary>
+    private void ShowCaret(bool visible)
+    {
+        if (TextComponent == null || TextComponent.Transform is not RectTransform textRect) return;
+        if (!visible)
+        {
+            _caretObject?.SetActive(false);
+            return;
+        }
+        if (_caretObject == null || !_caretObject.IsAlive())
+        {
+            _caretObject = GameObject.CreateWith<RectTransform>("Caret", textRect);
+            var img = _caretObject.AddComponent<Image>();
+            img.RaycastTarget = false;
+        }
+        _caretObject.SetActive(true);
+        _caretObject.GetComponent<Image>()!.Color = CaretColor;
+        var layout = TextComponent.GetLayout();
+        var size = layout.FontSize;
+        var r = textRect.Rect;
+        var start = layout.Runs.Count > 0 ? layout.Runs[0].X : AlignedStart(r.Width);
+        var before = PrefixWidth(_caret, size);
+        var rt = (RectTransform)_caretObject.Transform;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0.5f);
+        rt.SizeDelta = new Vector2(MathF.Max(2, size * 0.08f), size * 1.1f);
+        rt.AnchoredPosition = new Vector2(start + before, 0);
+    }
+
+    private float AlignedStart(float width)
+    {
+        var h = (int)(TextComponent?.Alignment ?? TextAnchor.MiddleLeft) % 3;
+        return h == 0 ? 0 : h == 1 ? width * 0.5f : width;
+    }
+
+    private float PrefixWidth(int caret, float size)
+    {
+        var render = GameHost.Current?.Render;
+        if (render == null || caret <= 0) return 0;
+        var font = TextComponent!.EffectiveFont;
+        float w = 0;
+        for (int i = 0; i < caret && i < _value.Length; i++)
+        {
+            int cp = _value[i];
+            if (char.IsHighSurrogate(_value[i]) && i + 1 < _value.Length) { cp = char.ConvertToUtf32(_value[i], _value[i + 1]); i++; }
+            w += font.Advance(render, font.FaceFor(render, cp), cp) * size + (i > 0 ? font.Spacing * size : 0);
+        }
+        return w;
+    }
+}

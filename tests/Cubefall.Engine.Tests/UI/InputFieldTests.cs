@@ -1,0 +1,90 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Engine.Tests.UI;
+
+public class InputFieldTests
+{
+    private readonly UiFixture _ui = new();
+    private readonly InputField _field;
+    private readonly List<string> _ended = new();
+
+    public InputFieldTests()
+    {
+        var canvas = UiFixture.Canvas("ui");
+        var box = UiFixture.ImageBox("name", canvas, 0, 0, 300, 60);
+        var text = UiFixture.Box("text", box.GameObject, 0, 0, 280, 50).GameObject.AddComponent<Text>();
+        var placeholder = UiFixture.Box("hint", box.GameObject, 0, 0, 280, 50).GameObject.AddComponent<Text>();
+        placeholder.Value = "Your name";
+        _field = box.GameObject.AddComponent<InputField>();
+        _field.TextComponent = text;
+        _field.Placeholder = placeholder;
+        _field.CharacterLimit = 8;
+        _field.OnEndEdit.AddListener(_ended.Add);
+        UiFixture.ImageBox("elsewhere", canvas, 0, 400, 100, 100);
+        _ui.Frame();
+    }
+
+    private void Type(string s)
+    {
+        foreach (var r in s.EnumerateRunes()) _ui.Input.Typed.Add(r.Value);
+        _ui.Frame();
+    }
+
+    private void Key(EngineKey k, bool ctrl = false)
+    {
+        _ui.Input.Pressed.Add(k);
+        if (ctrl) _ui.Input.Held.Add(EngineKey.LeftControl);
+        _ui.Frame();
+        _ui.Input.Held.Remove(EngineKey.LeftControl);
+    }
+
+    [Fact]
+    public void TapFocusesTypingEditsAtTheCaretAndEnterEndsTheEdit()
+    {
+        Type("ignored");
+        Assert.Equal("", _field.Value);
+        Assert.True(_field.Placeholder!.Enabled);
+
+        _ui.Tap(0, 0);
+        Assert.True(_field.IsFocused);
+        Assert.False(_field.Placeholder.Enabled);
+        Type("Ana");
+        Key(EngineKey.Left);
+        Key(EngineKey.Backspace);  // removes the "n"
+        Type("lb");
+        Key(EngineKey.End);
+        Type("é");
+        Assert.Equal("Albaé", _field.Value);
+        Assert.Equal("Albaé", _field.TextComponent!.Value);
+        Assert.Equal(5, _field.CaretPosition);
+        Key(EngineKey.Home);
+        Key(EngineKey.Delete);
+        Assert.Equal("lbaé", _field.Value);
+
+        Key(EngineKey.Enter);
+        Assert.False(_field.IsFocused);
+        Assert.Equal(new[] { "lbaé" }, _ended);
+        Type("x");
+        Assert.Equal("lbaé", _field.Value);
+    }
+
+    [Fact]
+    public void PasteAndTypingStopAtTheCharacterLimitAndATapElsewhereEndsTheEdit()
+    {
+        _ui.Tap(0, 0);
+        _ui.Input.Clipboard = "Hello\r\nWorld, again";
+        Key(EngineKey.V, ctrl: true);
+        Assert.Equal("Hello Wo", _field.Value);
+        Type("more");
+        Assert.Equal("Hello Wo", _field.Value);
+        Key(EngineKey.Backspace);
+        Type("😀"); // a pair of UTF-16 units does not fit in the one unit left
+        Assert.Equal("Hello W", _field.Value);
+
+        _ui.Tap(0, 400);
+        Assert.False(_field.IsFocused);
+        Assert.Equal(new[] { "Hello W" }, _ended);
+        _field.Value = "a very long name";
+        Assert.Equal("a very l", _field.Value);
+    }
+}
