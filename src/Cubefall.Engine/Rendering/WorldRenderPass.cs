@@ -31,10 +31,6 @@ public sealed class WorldRenderPass : IRenderPass
 
     public int Order => 0;
 
-    /// <summary>The renderers of the last frame in drawing order (for tests and tools).</summary>
-    public int DrawnCount => _count;
-    public WorldRenderer DrawnAt(int i) => _entries[i].Renderer;
-
     public void Render(IRenderBackend render, int windowWidth, int windowHeight)
     {
         _count = 0;

@@ -116,8 +116,3 @@ internal sealed class VecEq : IEqualityComparer<Vector2>
     public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
     public int GetHashCode(Vector2 v) => 0;
 }
-
-internal static class VecExt
-{
-    public static Vector2 AsVector2(this Vector3 v) => new(v.X, v.Y);
-}
