@@ -17,6 +17,9 @@ public sealed class Canvas : Behaviour
     /// <summary>A nested canvas with this set sorts by its own order instead of drawing with its parent.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>The camera a window's canvas is tied to (the scene's UI camera); drawing does not depend on it.</summary>
+    public Camera? WorldCamera { get; set; }
+
     /// <summary>The nearest canvas above this one, if any.</summary>
     public Canvas? ParentCanvas
     {
