@@ -1,3 +1,5 @@
+using Cubefall.Engine;
+
 namespace Cubefall.Core;
 
 /// <summary>One TrueType face of a font chain: resource names of its regular and bold files under Content/.</summary>
@@ -7,33 +9,9 @@ public sealed record GameFontFace(string Regular, string Bold)
     public static GameFontFace Single(string file) => new(file, file);
 
     public bool HasRealBold => Bold != Regular;
-
-    public string FileFor(FontStyle style) => style == FontStyle.Bold ? Bold : Regular;
 }
 
-/// <summary>
-/// A game font: faces in fallback order. A code point missing from the first face is drawn from the next one
-/// that has it.
-/// </summary>
-public sealed class GameFont
-{
-    public string Name { get; }
-    public IReadOnlyList<GameFontFace> Faces { get; }
-    /// <summary>Drawn slanted (the italic interface font).</summary>
-    public bool Italic { get; }
-
-    public GameFont(string name, IReadOnlyList<GameFontFace> faces, bool italic = false)
-    {
-        if (faces.Count == 0) throw new ArgumentException("a font needs at least one face", nameof(faces));
-        Name = name;
-        Faces = faces;
-        Italic = italic;
-    }
-
-    public override string ToString() => Name;
-}
-
-/// <summary>The faces the game ships in Content/Fonts/ and the chains built from them.</summary>
+/// <summary>The faces the game ships in Content/Fonts/ and the font chains built from them.</summary>
 public static class ShippedFonts
 {
     public const string Folder = "Fonts/";
@@ -63,9 +41,18 @@ public static class ShippedFonts
     // Latin first so digits and punctuation look alike in every language. Chinese and Japanese texts take all their
     // ideographs and kana from the CJK face, Korean texts all their Hangul from the Hangul face (the CJK face has a
     // stray syllable or two that would otherwise stand out), so the two orders differ.
-    public static GameFont Poet() => new("Poet", new[] { Comfortaa, DejaVuSans, DroidSansFallback, NanumSquareRound });
-    public static GameFont Arial() => new("Arial", new[] { DejaVuSans, DroidSansFallback, NanumSquareRound });
-    public static GameFont ArialKorean() => new("Arial", new[] { DejaVuSans, NanumSquareRound, DroidSansFallback });
-    public static GameFont Framd() => new("FRAMD", new[] { DejaVuSans, DroidSansFallback, NanumSquareRound });
-    public static GameFont FramdItalic() => new("FRAMDIT", new[] { DejaVuSans, DroidSansFallback, NanumSquareRound }, italic: true);
+    public static Font Poet() => Chain("Poet", Comfortaa, DejaVuSans, DroidSansFallback, NanumSquareRound);
+    public static Font Arial() => Chain("Arial", DejaVuSans, DroidSansFallback, NanumSquareRound);
+    public static Font ArialKorean() => Chain("Arial", DejaVuSans, NanumSquareRound, DroidSansFallback);
+    public static Font Framd() => Chain("FRAMD", DejaVuSans, DroidSansFallback, NanumSquareRound);
+    public static Font FramdItalic() => Chain("FRAMDIT", DejaVuSans, DroidSansFallback, NanumSquareRound);
+
+    /// <summary>A font of the faces in fallback order, with the chain of their bold cuts as its bold.</summary>
+    public static Font Chain(string name, params GameFontFace[] faces) =>
+        new(name, faces.Select(f => PathOf(f.Regular)).ToArray())
+        {
+            Bold = new Font(name + " Bold", faces.Select(f => PathOf(f.Bold)).ToArray()),
+        };
+
+    private static string PathOf(string resource) => Resources.PathOf(resource) ?? resource;
 }

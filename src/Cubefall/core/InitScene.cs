@@ -55,6 +55,9 @@ public static class InitScene
         controller.mProgressFG = fill;
 
         controller.mTextLoading = AddText(Node("TextLoading", root, new Vector2(0, -350), new Vector2(600, 60)), LoadingText, font, 42, 3f);
+
+        if (FontManager.GetInstance() == null) new GameObject("FontManager").AddComponent<FontManager>();
+        if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();
     }
 
     private static GameObject Node(string name, GameObject parent, Vector2 at, Vector2 size)
@@ -83,11 +86,7 @@ public static class InitScene
     // The rounded display face, with the interface face behind it for anything it lacks.
     private static Font TitleFont()
     {
-        var faces = ShippedFonts.Poet().Faces
-            .Select(f => Resources.PathOf(f.Bold))
-            .Where(p => p != null && File.Exists(p))
-            .Select(p => p!)
-            .ToArray();
-        return new Font("Poet", faces);
+        var poet = ShippedFonts.Poet();
+        return poet.Bold ?? poet;
     }
 }

@@ -1,3 +1,5 @@
+using Cubefall.Engine;
+
 namespace Cubefall.Core;
 
 /// <summary>The game's languages. The numbers are stored in the preferences; never renumber them.</summary>
@@ -48,4 +50,4 @@ public sealed class LanguageTextRow
 }
 
 /// <summary>The answer of a lookup: the text and the font to draw it in (null when no font manager is up).</summary>
-public sealed record LocalizedText(string Text, GameFont? Font);
+public sealed record LocalizedText(string Text, Font? Font);

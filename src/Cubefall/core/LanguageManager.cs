@@ -16,6 +16,7 @@ public sealed partial class LanguageManager
 
     private Dictionary<string, LanguageTextRow> _table = new(StringComparer.Ordinal);
     private LanguageType _language = LanguageType.English;
+    private bool _initialised;
 
     public static LanguageManager GetInstance() => Services.Single(() => new LanguageManager());
 
@@ -29,23 +30,29 @@ public sealed partial class LanguageManager
 
     public void Init()
     {
+        _initialised = true;
         var language = MapDeviceLanguage(DeviceCulture());
         var stored = Services.Prefs.GetInt(KeyCurrentLanguageType, -1);
         if (stored >= 0 && stored < LanguageTextRow.LanguageCount) language = (LanguageType)stored;
         _language = language;
+        FontManager.GetInstance()?.ApplyLanguage(language);
         LoadTable(Resources.LoadText(TableResource));
     }
 
     /// <summary>Replaces the table with the parsed text (null or empty leaves an empty table).</summary>
     public void LoadTable(string? text)
     {
+        _initialised = true;
         if (text == null) Log.Error($"language table '{TableResource}' is missing");
         _table = LanguageTable.Parse(text);
+        // Fonts load only the glyphs in use: announce the whole table at once rather than text by text.
+        foreach (var cp in GetCodePoints()) GlyphRegistry.Add(cp);
     }
 
     public LocalizedText? GetText(string? key)
     {
         if (string.IsNullOrEmpty(key)) return null;
+        EnsureInit();
         if (!_table.TryGetValue(key, out var row))
         {
             Log.Error("找不到文字：" + key);
@@ -57,17 +64,33 @@ public sealed partial class LanguageManager
     /// <summary>The text of the key in the current language, or the empty text when the key is missing.</summary>
     public string GetString(string key) => GetText(key)?.Text ?? "";
 
-    public LanguageTextRow? GetEntry(string? key) =>
-        key != null && _table.TryGetValue(key, out var row) ? row : null;
+    public LanguageTextRow? GetEntry(string? key)
+    {
+        EnsureInit();
+        return key != null && _table.TryGetValue(key, out var row) ? row : null;
+    }
+
+    // A lookup before the start-up step ran (a tool, a window shown alone) initialises rather than answer nothing.
+    private void EnsureInit()
+    {
+        if (!_initialised) Init();
+    }
 
     public IEnumerable<string> Keys => _table.Keys;
 
-    public LanguageType GetLanguage() => _language;
+    public LanguageType GetLanguage()
+    {
+        EnsureInit();
+        return _language;
+    }
+
+    private bool IsEnglish => GetLanguage() == LanguageType.English;
 
     public void SetLanguage(LanguageType language)
     {
-        if (language == _language) return;
+        if (language == GetLanguage()) return;
         _language = language;
+        FontManager.GetInstance()?.ApplyLanguage(language);
         RaiseLanguageChanged();
         Services.Prefs.SetInt(KeyCurrentLanguageType, (int)language);
         Services.Prefs.Save();
@@ -87,11 +110,11 @@ public sealed partial class LanguageManager
         }
     }
 
-    public GameFont? GetFont() => FontManager.GetInstance()?.GetFontFor(_language);
+    public Font? GetFont() => FontManager.GetInstance()?.GetFontFor(GetLanguage());
 
-    public FontStyle GetFontStyle() => _language == LanguageType.English ? FontStyle.Normal : FontStyle.Bold;
+    public FontStyle GetFontStyle() => IsEnglish ? FontStyle.Normal : FontStyle.Bold;
 
-    public Vector3 GetTextOffset() => _language == LanguageType.English ? new Vector3(0, 0.75f, 0) : Vector3.Zero;
+    public Vector3 GetTextOffset() => IsEnglish ? new Vector3(0, 0.75f, 0) : Vector3.Zero;
 
     /// <summary>
     /// Development check of a feature's texts: logs each key missing from the table, and each language whose text of

@@ -3,13 +3,13 @@ using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;
 
-public class FontTests
+public class FontTests : LanguageTestBase
 {
-    private static readonly Dictionary<string, TrueTypeCmap?> Maps = new();
+    private static readonly Dictionary<string, FontCoverage?> Maps = new();
 
-    private static TrueTypeCmap? Map(string resource)
+    private static FontCoverage? Map(string path)
     {
-        if (!Maps.TryGetValue(resource, out var m)) Maps[resource] = m = FontManager.LoadCmap(resource);
+        if (!Maps.TryGetValue(path, out var m)) Maps[path] = m = FontCoverage.FromFile(path);
         return m;
     }
 
@@ -36,59 +36,81 @@ public class FontTests
     [InlineData("DroidSansFallbackFull.ttf", "语語かカ", "나한")]
     [InlineData("NanumSquareRoundB.ttf", "가힣한국", "")]
     [InlineData("Comfortaa-Bold.ttf", "Az09Жж", "语가")]
-    public void The_character_map_reader_sees_what_a_face_has(string file, string has, string lacks)
+    public void Each_face_holds_the_scripts_it_is_chosen_for(string file, string has, string lacks)
     {
-        var map = Map(ShippedFonts.Folder + file);
+        var map = Map(Resources.PathOf(ShippedFonts.Folder + file)!);
 
         Assert.NotNull(map);
         foreach (var c in has) Assert.True(map.Contains(c), $"{file} should have U+{(int)c:X4}");
         foreach (var c in lacks) Assert.False(map.Contains(c), $"{file} should lack U+{(int)c:X4}");
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(11)]
-    [InlineData(300)]
-    public void Truncated_or_foreign_bytes_read_as_no_map(int length)
+    public static TheoryData<LanguageType, bool> Styles()
     {
-        var bytes = Resources.LoadBytes(ShippedFonts.Folder + "Comfortaa-Bold.ttf")!;
-        Assert.Null(TrueTypeCmap.Read(bytes[..length]));
-        Assert.Null(TrueTypeCmap.Read(System.Text.Encoding.UTF8.GetBytes("not a font at all, only text")));
-    }
-
-    public static TheoryData<LanguageType, FontStyle> Styles()
-    {
-        var data = new TheoryData<LanguageType, FontStyle>();
+        var data = new TheoryData<LanguageType, bool>();
         foreach (var l in Enum.GetValues<LanguageType>())
         {
-            data.Add(l, FontStyle.Normal);
-            data.Add(l, FontStyle.Bold);
+            data.Add(l, false);
+            data.Add(l, true);
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Styles))]
-    public void Each_languages_font_draws_every_character_of_its_texts(LanguageType language, FontStyle style)
+    public void Each_languages_font_draws_every_character_of_its_texts(LanguageType language, bool bold)
     {
         var table = LanguageTable.Parse(Resources.LoadText(LanguageManager.TableResource));
         var font = new FontManager().GetFontFor(language);
+        if (bold) font = font.Bold!;
         var points = LanguageTable.CodePointsOf(table.Values.Select(r => r.GetText(language)).Append(LanguageManager.InterfaceCharacters));
 
-        var plan = FontManager.PlanGlyphs(font, style, points, Map);
+        var missing = points.Where(cp => !font.FacePaths.Any(p => Map(p)?.Contains(cp) == true));
 
-        Assert.Empty(plan.Missing.Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'"));
+        Assert.Empty(missing.Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'"));
+    }
+
+    [Theory]
+    [InlineData(LanguageType.SimplifiedChinese, '가', "DroidSansFallbackFull.ttf")]
+    [InlineData(LanguageType.Japanese, 'か', "DroidSansFallbackFull.ttf")]
+    [InlineData(LanguageType.Korean, '가', "NanumSquareRoundR.ttf")]
+    [InlineData(LanguageType.Korean, 'か', "NanumSquareRoundR.ttf")]
+    [InlineData(LanguageType.Korean, '语', "DroidSansFallbackFull.ttf")]
+    [InlineData(LanguageType.Russian, 'Ж', "DejaVuSans.ttf")]
+    [InlineData(LanguageType.English, '7', "Comfortaa-Bold.ttf")]
+    public void A_character_is_drawn_from_the_first_face_of_the_chain_that_has_it(LanguageType language, char c, string face)
+    {
+        var font = new FontManager().GetFontFor(language);
+
+        var first = font.FacePaths.First(p => Map(p)?.Contains(c) == true);
+
+        Assert.Equal(face, Path.GetFileName(first));
     }
 
     [Fact]
-    public void Glyphs_go_to_the_first_face_that_has_them()
+    public void The_font_manager_keeps_the_default_font_on_the_current_language()
     {
-        int[] points = { 'A', '语', '가', '나', 'か', 0xE000 };
-        var cjk = FontManager.PlanGlyphs(ShippedFonts.Arial(), FontStyle.Normal, points, Map);
-        var korean = FontManager.PlanGlyphs(ShippedFonts.ArialKorean(), FontStyle.Normal, points, Map);
+        var m = Start("ru-RU");
+        var fonts = CreateFontManager();
+        Assert.Same(fonts.mARIAL, Font.Default);
 
-        Assert.Equal("A|语가か|나", string.Join('|', cjk.PerFace.Select(f => string.Concat(f.Select(c => (char)c)))));
-        Assert.Equal("A|가나か|语", string.Join('|', korean.PerFace.Select(f => string.Concat(f.Select(c => (char)c)))));
-        Assert.Equal(new[] { 0xE000 }, cjk.Missing);
+        m.SetLanguage(LanguageType.English);
+        Assert.Same(fonts.mPoet, Font.Default);
+        m.SetLanguage(LanguageType.Korean);
+        Assert.Same(fonts.mARIAL_Korean, Font.Default);
+
+        EngineObject.Destroy(fonts.GameObject);
+        EngineRuntime.Current.Step(1 / 60f);
+        Assert.Same(Font.Builtin, Font.Default);
+    }
+
+    [Fact]
+    public void Loading_the_table_announces_its_characters_to_the_renderer()
+    {
+        GlyphRegistry.Reset();
+
+        Start("en-GB");
+
+        foreach (var c in "載입кäñ") Assert.True(GlyphRegistry.Contains(c), $"U+{(int)c:X4}");
     }
 }

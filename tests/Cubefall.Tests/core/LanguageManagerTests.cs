@@ -206,4 +206,14 @@ public class LanguageManagerTests : LanguageTestBase
         Assert.DoesNotContain('\n', points);
         Assert.DoesNotContain('\t', points);
     }
+
+    [Fact]
+    public void A_lookup_before_start_up_initialises_from_the_device_and_the_shipped_table()
+    {
+        var m = LanguageManager.GetInstance();
+        m.DeviceCulture = () => CultureInfo.GetCultureInfo("it-IT");
+
+        Assert.Equal("Caricamento...", m.GetText("Loading")?.Text);
+        Assert.Equal(LanguageType.Italian, m.GetLanguage());
+    }
 }

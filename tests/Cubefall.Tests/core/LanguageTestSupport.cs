@@ -15,7 +15,12 @@ public abstract class LanguageTestBase : IDisposable
         Log.ClearRecent();
     }
 
-    public virtual void Dispose() => World.Dispose();
+    public virtual void Dispose()
+    {
+        FontManager.ResetInstance();
+        Font.Default = Font.Builtin;
+        World.Dispose();
+    }
 
     protected void Restart() => World.Restart();
 
