@@ -82,7 +82,8 @@ public sealed class GameStatus
     public bool hasBalloonLauncher;
     public bool isRevisedLevel;
     public bool difficultyTestFlag;
-    // difficultyStrategy (the strategy id taken at level start) joins with the strategy manager.
+    /// <summary>The id of the difficulty strategy taken at level start (0 when none).</summary>
+    public int difficultyStrategy;
     public bool spareFlag3;
     public int purchaseCount;
     public float purchaseAmount;

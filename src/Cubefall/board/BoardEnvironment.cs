@@ -1,0 +1,47 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Player;
+
+namespace Cubefall.Board;
+
+/// <summary>
+/// What the board takes from the rest of the game: level bytes, the player's current level, the difficulty
+/// rate holder, the in-level flag, the banner gate and the start reports. <see cref="Game"/> wires the real
+/// managers; <see cref="Detached"/> keeps everything in memory for tests and benchmarks.
+/// </summary>
+public sealed class BoardEnvironment
+{
+    /// <summary>The bytes of a level file by resource name ("LevelData/qm_level_0001"), or null.</summary>
+    public Func<string, byte[]?> LoadResource { get; init; } = Resources.LoadBytes;
+    /// <summary>The player's current main-line level index.</summary>
+    public Func<int> CurrentLevel { get; init; } = () => ProgressManager.GetInstance().CurrentLevel;
+    public Func<float> GetRate { get; init; } = () => GameSpeedFactor.GetInstance().GetFactor();
+    public Action<float> SetRate { get; init; } = r => GameSpeedFactor.GetInstance().SetFactor(r);
+    /// <summary>Marks the player as inside a level (1) or not (0).</summary>
+    public Action<int> SetInLevel { get; init; } = f => PlayerDataManager.GetInstance().SetPlayerIsInGame(f);
+    public Func<bool> BannerAllowed { get; init; } = () => NativeBridge.BannerAllowed;
+    /// <summary>Whether a collect event that counts marked cubes is running.</summary>
+    public Func<bool> MarkEventRunning { get; init; } = () => false;
+    /// <summary>The level-start reports (attribution, native hook, "level_enter").</summary>
+    public Action<GamePlay, bool> ReportStart { get; init; } = LevelStartReports.Send;
+
+    public static BoardEnvironment Game() => new();
+
+    /// <summary>An environment that touches no manager, preference or file; level files come from <paramref name="files"/>.</summary>
+    public static BoardEnvironment Detached(Func<string, byte[]?> files, int currentLevel = 0)
+    {
+        float rate = 1f;
+        return new BoardEnvironment
+        {
+            LoadResource = files,
+            CurrentLevel = () => currentLevel,
+            GetRate = () => rate,
+            SetRate = r => rate = r,
+            SetInLevel = _ => { },
+            BannerAllowed = () => false,
+            MarkEventRunning = () => false,
+            ReportStart = (_, _) => { },
+        };
+    }
+}

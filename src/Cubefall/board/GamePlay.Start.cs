@@ -1,0 +1,148 @@
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.Board;
+
+public sealed partial class GamePlay
+{
+    /// <summary>The pre-level hand-over reached so far; the windows that carry it on are not there yet.</summary>
+    public enum StartStage { none, targetsIntro, startBoosters, tutorial, playing }
+
+    public StartStage Stage { get; private set; }
+
+    /// <summary>
+    /// Starts the level of <see cref="mLevelInfo"/>: reports, reads the file and builds the board, then hands over to
+    /// the pre-level windows. False, with a log line, when there is no level or its file is missing or refused;
+    /// the board then stays empty and nothing is opened on it.
+    /// </summary>
+    public bool StartLevel(bool restartInPlace)
+    {
+        var info = mLevelInfo;
+        if (info == null)
+        {
+            Log.Warn("StartLevel without a level");
+            return false;
+        }
+        // The HUD and the banner routine belong to the in-level windows, which open them when they exist; the
+        // difficulty strategy of the play comes from the strategy manager when it exists.
+        if (!LoadLevelFile(info.GetLevelFileName()))
+        {
+            Log.Warn("Level not started: " + info.fileName);
+            Stage = StartStage.none;
+            return false;
+        }
+        Env.ReportStart(this, restartInPlace);
+        Status.videoStartBoosters = 0;
+        Status.randomRocketStart = 0;
+        Status.randomBombStart = 0;
+        Status.randomBallStart = 0;
+
+        if (info.levelKind == LevelKind.time_limited_level) StartTutorialAfterBoosters();
+        else if (info.levelKind == LevelKind.gold_level) StartBoosterWindowsAfterTargets();
+        else
+        {
+            // The targets intro would run StartBoosterWindowsAfterTargets when it closes; without it the hand-over goes on.
+            Stage = StartStage.targetsIntro;
+            StartBoosterWindowsAfterTargets();
+        }
+        return true;
+    }
+
+    /// <summary>The targets intro has closed (or a gold level starts): pan the board in, then the start boosters.</summary>
+    public void StartBoosterWindowsAfterTargets()
+    {
+        Stage = StartStage.startBoosters;
+        RunIntroPan();
+        // The start-booster window would run StartTutorialAfterBoosters when it closes.
+        StartTutorialAfterBoosters();
+    }
+
+    /// <summary>The start boosters are done: the booster tutorial of the level, or its guide.</summary>
+    public void StartTutorialAfterBoosters()
+    {
+        Stage = StartStage.tutorial;
+        var info = mLevelInfo;
+        if (info != null && info.levelKind is not (LevelKind.gold_level or LevelKind.time_limited_level))
+        {
+            int current = Env.CurrentLevel();
+            if (current is 9 or 11 or 15)
+            {
+                // The booster tutorial window of that level opens here when it exists.
+                Stage = StartStage.playing;
+                return;
+            }
+        }
+        LoadLevelGuide();
+        Stage = StartStage.playing;
+    }
+
+    /// <summary>The guide step of the level, when the level has one now; the guide window shows it.</summary>
+    public GuideStep? LoadLevelGuide()
+    {
+        var info = mLevelInfo;
+        if (info == null) return null;
+        bool current = info.index == Env.CurrentLevel();
+        bool has = info.levelKind switch
+        {
+            LevelKind.time_limited_level => true,
+            LevelKind.gold_level => current && GoldGuideFirstTime(),
+            LevelKind.normal => current,
+            _ => false,
+        };
+        if (!has) return null;
+        var folder = info.index < 0 ? ResPath : ResPath_A;
+        var bytes = Env.LoadResource(folder + info.guideFileName);
+        if (bytes == null)
+        {
+            Log.Dev("guide file missing: " + info.guideFileName);
+            return null;
+        }
+        var step = GuideFile.Read(bytes);
+        if (info.levelKind == LevelKind.time_limited_level) step.tipY = GuideStep.TimeLimitedTipY;
+        // The simple guide window shows the step when it exists.
+        return step;
+    }
+
+    private static bool GoldGuideFirstTime()
+    {
+        if (Prefs.GetInt("has_guide_gold_level", 0) != 0) return false;
+        Prefs.SetInt("has_guide_gold_level", 1);
+        Prefs.Save();
+        return true;
+    }
+
+    /// <summary>Centres the camera on the board and sizes it so boards above nine cells fit.</summary>
+    public void FitCameraToBoard()
+    {
+        var b = mBorder;
+        if (b.IsEmpty) return;
+        float cx = (b.minX + b.maxX) / 2f * Scale_X + 0.38f;
+        float cy = (b.minY + b.maxY) / 2f * Scale_Y + 0.38f;
+        float offset = mLevelInfo?.levelKind == LevelKind.time_limited_level ? 2.58f : Env.BannerAllowed() ? -0.5f : 0f;
+        cameraX = cx;
+        cameraY = cy + offset;
+        maskX = cx;
+        maskY = cy;
+        int n = Math.Max(b.maxX - b.minX + 1, b.maxY - b.minY + 1);
+        cameraSize = n < 10 ? 6.4f : (n - 9) / 12f * 8.4f + 6.4f;
+        Status.boardScale = n < 10 ? 1f : 6.4f / cameraSize;
+    }
+
+    /// <summary>Pans the reserve rows shown below the board up out of sight; the lock holds the board meanwhile.</summary>
+    private void RunIntroPan()
+    {
+        if (Status.reserveCells.Count == 0)
+        {
+            contentY = 0;
+            _views.SetContentY(0);
+            return;
+        }
+        _views.PanContent(Status.introPanTime, 0.5f, () =>
+        {
+            contentY = 0;
+            foreach (var p in previewObjects) p?.Destroy();
+            previewObjects.Clear();
+            ReleaseAnimationLockAfter(0);
+        });
+    }
+}
