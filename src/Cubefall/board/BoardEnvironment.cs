@@ -29,13 +29,16 @@ public sealed class BoardEnvironment
     public static BoardEnvironment Game() => new();
 
     /// <summary>An environment that touches no manager, preference or file; level files come from <paramref name="files"/>.</summary>
-    public static BoardEnvironment Detached(Func<string, byte[]?> files, int currentLevel = 0)
+    public static BoardEnvironment Detached(Func<string, byte[]?> files, int currentLevel = 0) => Detached(files, () => currentLevel);
+
+    /// <summary>As <see cref="Detached(Func{string, byte[]}, int)"/>, with the current level read when asked.</summary>
+    public static BoardEnvironment Detached(Func<string, byte[]?> files, Func<int> currentLevel)
     {
         float rate = 1f;
         return new BoardEnvironment
         {
             LoadResource = files,
-            CurrentLevel = () => currentLevel,
+            CurrentLevel = currentLevel,
             GetRate = () => rate,
             SetRate = r => rate = r,
             SetInLevel = _ => { },

@@ -1,0 +1,194 @@
+using Cubefall.Board;
+using Cubefall.Level;
+
+namespace Cubefall.Tests.Board;
+
+public class CubeBlastTests
+{
+    /// <summary>A two-row board: n reds from the left on the bottom row, colours that never join around them.</summary>
+    private static string RedRun(int n)
+    {
+        const int width = 12;
+        var top = string.Concat(Enumerable.Range(0, width).Select(i => i % 2 == 0 ? 'B' : 'Y'));
+        var bottom = new string('R', n) + string.Concat(Enumerable.Range(n, width - n).Select(i => i % 2 == 0 ? 'G' : 'P'));
+        return top + "\n" + bottom;
+    }
+
+    public static TheoryData<int, bool, EItemType> Sizes()
+    {
+        var data = new TheoryData<int, bool, EItemType>();
+        for (int n = 1; n <= 12; n++)
+        {
+            data.Add(n, true, CubeBlast.SpecialFor(n));
+            data.Add(n, false, EItemType.none);
+        }
+        return data;
+    }
+
+    [Fact]
+    public void SpecialBySize()
+    {
+        var expected = new[] { 0, 0, 0, 0, 0, 1, 1, 2, 2, 3, 3, 3, 3 };
+        for (int n = 0; n <= 12; n++)
+            Assert.Equal(new[] { EItemType.none, EItemType.rocket, EItemType.bomb, EItemType.colorBall }[expected[n]], CubeBlast.SpecialFor(n));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TapOnGroupOfSize(int n, bool specialsEnabled, EItemType special)
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load(RedRun(n)));
+        h.Status.specialsEnabled = specialsEnabled;
+        var goal = h.Game.mTargetList[0];
+
+        bool used = h.Tap(0, 0);
+
+        Assert.Equal(n >= 2, used);
+        Assert.Equal(n >= 2 ? 1 : 0, h.Status.movesUsed);
+        if (n < 2)
+        {
+            Assert.Equal(1, ((HeadlessElementView)h.Game.elementObjects[h.Game.ElementAt(0, 0)!.id]!).Wobbles);
+            Assert.Equal(0, goal.removedCount);
+            return;
+        }
+        Assert.Equal(n, goal.removedCount);
+        Assert.Equal(10 * n, h.Status.score);
+        var made = h.Game.ElementAt(0, 0);
+        if (special == EItemType.none)
+        {
+            // The cubes left and the refill waits for the blast's hold.
+            Assert.True(made == null || made.itemType == EItemType.cube);
+            Assert.False(h.Status.animationLock);
+            return;
+        }
+        Assert.NotNull(made);
+        Assert.Equal(special, made!.itemType);
+        Assert.True(made.specialReady);
+        Assert.True(h.Status.animationLock);
+        Assert.Equal(1, h.Status.specialsCreated);
+        if (special == EItemType.colorBall) Assert.Equal(EColorType.red, made.colorType);
+        // With a special the cubes count at once; without one they fly to the goal panel first.
+        Assert.Equal(n, goal.shownCount);
+    }
+
+    [Fact]
+    public void WithoutSpecialEachCubeFliesBeforeItShows()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load(RedRun(3)));
+        h.Tap(0, 0);
+        var goal = h.Game.mTargetList[0];
+        Assert.Equal(3, goal.removedCount);
+        Assert.Equal(0, goal.shownCount);
+        Assert.True(h.RunUntilSettled());
+        Assert.Equal(3, goal.shownCount);
+    }
+
+    [Fact]
+    public void BlastHoldsTheBoardForItsTimes()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load(RedRun(3)));
+        h.Tap(0, 0);
+        Assert.Equal(1, h.Status.busyCount);
+        h.Host.RunFrames(11);
+        Assert.Equal(1, h.Status.busyCount);
+        Assert.Null(h.Game.ElementAt(0, 0));
+        h.Host.RunFrames(1);
+        Assert.Equal(0, h.Status.busyCount);
+
+        Assert.True(h.Load(RedRun(5)));
+        h.Tap(0, 0);
+        Assert.True(h.Status.animationLock);
+        h.Host.RunFrames(24);
+        Assert.Equal(0, h.Status.busyCount);
+        Assert.True(h.Status.animationLock);
+        h.Host.RunFrames(3);
+        Assert.False(h.Status.animationLock);
+    }
+
+    [Fact]
+    public void ChainedMemberStaysLosesOneLayerAndStillCountsForTheSpecial()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load("RRRRR", covers: "....k"));
+        h.Game.CellAt(4, 0)!.chains = 2;
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(EItemType.rocket, h.Game.ElementAt(0, 0)!.itemType);
+        Assert.Equal(EItemType.cube, h.Game.ElementAt(4, 0)!.itemType);
+        Assert.Equal(1, h.Game.CellAt(4, 0)!.chains);
+        Assert.Equal(4, h.Game.mTargetList[0].removedCount);
+    }
+
+    [Fact]
+    public void ChainsLoseAtMostOneLayerPerFrame()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load("RR\nRR", covers: "..\n.k"));
+        var cell = h.Game.CellAt(1, 0)!;
+        cell.chains = 3;
+        cell.lastCoverHitFrame = h.Game.FrameNumber + 1;
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(3, cell.chains);
+    }
+
+    [Fact]
+    public void LastChainLayerCountsTowardChainGoals()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load("RR", covers: ".k", targets: "chains,none,1\n"));
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(0, h.Game.CellAt(1, 0)!.chains);
+        Assert.Equal(1, h.Game.mTargetList[0].removedCount);
+        Assert.Equal(10 + 50, h.Status.score);
+    }
+
+    [Fact]
+    public void BubbleUnderABlastedCubePops()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load("RRB", covers: "u..", targets: "bubble,none,1\n"));
+        Assert.True(h.Tap(1, 0));
+        Assert.Equal(0, h.Game.CellAt(0, 0)!.bubble);
+        Assert.Equal(1, h.Game.mTargetList[0].removedCount);
+        Assert.Equal(20 + 20, h.Status.score);
+    }
+
+    [Fact]
+    public void TapsWithoutMovesLeftDoNothing()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load("BB\nRR", moves: 1));
+        Assert.True(h.Tap(0, 0));
+        Assert.True(h.RunUntilSettled());
+        var before = h.Dump();
+        Assert.Equal("BB", before[3..5]);
+        Assert.False(h.Tap(0, 0));
+        Assert.Equal(before, h.Dump());
+        Assert.Equal(1, h.Status.movesUsed);
+    }
+
+    [Fact]
+    public void BigRocketChargesGoToTheUpperRocketOfTheColour()
+    {
+        var file = BoardPicture.Parse("..\n..\n..\n..\nRR");
+        void BigRocket(int x, int y, int count)
+        {
+            var c = file.cells.First(r => r.x == x && r.y == y);
+            c.itemType = (int)EItemType.big_rocket;
+            c.colorType = (byte)EColorType.red;
+            c.dir = (byte)EDir.up;
+            c.count = (byte)count;
+        }
+        BigRocket(0, 1, 5);
+        BigRocket(0, 3, 1);
+        BigRocket(1, 3, 0);
+        var h = new BoardHarness();
+        Assert.True(h.Load(file));
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(5 - 1, h.Game.ElementAt(0, 1)!.count);
+        Assert.Equal(0, h.Game.ElementAt(0, 3)!.count);
+        Assert.Equal(0, h.Game.ElementAt(1, 3)!.count);
+    }
+}
