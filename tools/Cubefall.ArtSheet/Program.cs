@@ -6,7 +6,8 @@ namespace Cubefall.ArtSheet;
 
 /// <summary>
 /// Paints every registered sprite into one PNG contact sheet with its name under it.
-/// Usage: Cubefall.ArtSheet [OUT.png] [--only PREFIX[,PREFIX...]] [--scale N] [--width PIXELS]
+/// Usage: Cubefall.ArtSheet [OUT.png] [--only PREFIX[,PREFIX...]] [--scale N] [--width PIXELS] [--mock]
+/// --mock paints two rough screens from the sprites instead, to judge them together.
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,7 @@ public static class Program
     {
         string output = "artsheet.png";
         string[] only = Array.Empty<string>();
+        bool mock = false;
         int scale = 1, sheetWidth = 1800;
         for (int i = 0; i < args.Length; i++)
         {
@@ -22,8 +24,9 @@ public static class Program
                 case "--only" when i + 1 < args.Length: only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries); break;
                 case "--scale" when i + 1 < args.Length && int.TryParse(args[i + 1], out var s) && s is >= 1 and <= 4: scale = s; i++; break;
                 case "--width" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w >= 256: sheetWidth = w; i++; break;
+                case "--mock": mock = true; break;
                 case "--help" or "-h":
-                    Console.WriteLine("usage: Cubefall.ArtSheet [OUT.png] [--only PREFIX,...] [--scale 1..4] [--width PIXELS]");
+                    Console.WriteLine("usage: Cubefall.ArtSheet [OUT.png] [--only PREFIX,...] [--scale 1..4] [--width PIXELS] [--mock]");
                     return 0;
                 default:
                     if (args[i].StartsWith("--", StringComparison.Ordinal)) { Console.Error.WriteLine($"unknown option {args[i]}"); return 2; }
@@ -33,6 +36,14 @@ public static class Program
         }
 
         GameArt.RegisterAll();
+        if (mock)
+        {
+            // Two screens side by side: the board and a window over the map.
+            var screens = new PixelCanvas(1440, 1280);
+            screens.Draw(Mockup.Board(), 0, 0);
+            screens.Draw(Mockup.Window(), 720, 0);
+            return PngWriter.Save(output, screens) ? 0 : 1;
+        }
         var entries = SpriteArt.Entries.Where(e => only.Length == 0 || only.Any(p => e.Name.StartsWith(p, StringComparison.Ordinal))).ToList();
         if (entries.Count == 0) { Console.Error.WriteLine("no sprites match"); return 1; }
 

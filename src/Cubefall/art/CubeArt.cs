@@ -16,9 +16,9 @@ public static class CubeArt
             SpriteArt.Register($"cube_{Palette.CubeNames[i]}", Size, Size, c => Cube(c, k));
             SpriteArt.Register($"colorball_{Palette.CubeNames[i]}", Size, Size, c => { Drawings.ColorBall(c, 40, 39, 34); TintCore(c, Palette.Cubes[k]); Shadow(c); });
         }
-        SpriteArt.Register("rocket_h", Size, Size, c => { Drawings.Rocket(c, 40, 40, 72, 0); Shadow(c); });
-        SpriteArt.Register("rocket_v", Size, Size, c => { Drawings.Rocket(c, 40, 39, 72, -90); Shadow(c); });
-        SpriteArt.Register("bomb", Size, Size, c => { Drawings.Bomb(c, 36, 47, 26); Shadow(c); });
+        SpriteArt.Register("rocket_h", Size, Size, c => { Drawings.Rocket(c, 40, 40, 74, 0, true, 0.27f); Shadow(c); });
+        SpriteArt.Register("rocket_v", Size, Size, c => { Drawings.Rocket(c, 40, 39, 74, -90, true, 0.27f); Shadow(c); });
+        SpriteArt.Register("bomb", Size, Size, c => { Drawings.Bomb(c, 37, 46, 28); Shadow(c); });
         SpriteArt.Register("colorball", Size, Size, c => { Drawings.ColorBall(c, 40, 39, 34); Shadow(c); });
         SpriteArt.Register("hint_rocket", 32, 32, c => Hint(c, h => Drawings.Rocket(h, 16, 16, 28, -45, false)));
         SpriteArt.Register("hint_bomb", 32, 32, c => Hint(c, h => Drawings.Bomb(h, 15, 18, 10, false)));

@@ -29,17 +29,17 @@ public static class Drawings
     }
 
     /// <summary>A rocket pointing along <paramref name="angleDeg"/> (0 = right, 90 = down), centred on (cx, cy).</summary>
-    public static void Rocket(PixelCanvas c, float cx, float cy, float length, float angleDeg, bool flame = true)
+    public static void Rocket(PixelCanvas c, float cx, float cy, float length, float angleDeg, bool flame = true, float thickness = 0.2f)
     {
         // Drawn pointing right around the centre, then turned; flame tail to nose spans the length.
-        float L = length / 1.06f, h = L * 0.2f;
+        float L = length / 1.06f, h = L * thickness;
         Shape T(Shape s) => angleDeg == 0 ? s : s.Rotated(angleDeg, cx, cy);
         float x0 = cx - length * 0.5f + L * 0.08f;
         if (flame)
         {
-            var outer = T(Shapes.Drop(0, 0, h * 1.5f, L * 0.34f).Rotated(-90, 0, 0).Translated(x0 + L * 0.1f, cy));
+            var outer = T(Shapes.Drop(0, 0, MathF.Min(h * 1.5f, L * 0.26f), L * 0.34f).Rotated(-90, 0, 0).Translated(x0 + L * 0.1f, cy));
             c.Fill(outer, Paint.Radial(x0 + L * 0.12f, cy, L * 0.25f, Palette.Rgb(255, 230, 90), Palette.Rgb(255, 96, 30)));
-            var inner = T(Shapes.Drop(0, 0, h * 0.8f, L * 0.24f).Rotated(-90, 0, 0).Translated(x0 + L * 0.14f, cy));
+            var inner = T(Shapes.Drop(0, 0, MathF.Min(h * 0.8f, L * 0.14f), L * 0.24f).Rotated(-90, 0, 0).Translated(x0 + L * 0.14f, cy));
             c.Fill(inner, Palette.Rgb(255, 250, 200));
         }
         var finTop = T(Shapes.Polygon(V(x0 + L * 0.2f, cy - h * 0.4f), V(x0 + L * 0.42f, cy - h * 0.4f), V(x0 + L * 0.16f, cy - h * 1.25f)).Grow(L * 0.02f));

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Cubefall.Art;
+using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
 
@@ -86,5 +87,71 @@ public class GameArtTests : IDisposable
         GameArt.RegisterAll();
         Assert.Equal(count, SpriteArt.Count);
         Assert.Equal(count, SpriteArt.Entries.Select(e => e.Name).Distinct().Count());
+    }
+}
+
+public class ElementSpritesTests : IDisposable
+{
+    // Drawn only as effects of a combination, or not a kind at all.
+    private static readonly HashSet<string> NoSprite = new() { "none", "rocket_bomb", "colorBall_rocket", "colorBall_bomb", "rocket_2", "bomb_2", "colorBall_2", "autoMax" };
+
+    public ElementSpritesTests()
+    {
+        SpriteArt.Clear();
+        Sprites.Reset();
+        GameArt.RegisterAll();
+    }
+
+    public void Dispose()
+    {
+        SpriteArt.Clear();
+        Sprites.Reset();
+    }
+
+    [Fact]
+    public void EveryKindOnTheBoardHasASpriteForEveryColourCountAndVariant()
+    {
+        var kinds = Enum.GetNames<EItemType>();
+        var missing = new List<string>();
+        foreach (var kind in kinds)
+        {
+            if (NoSprite.Contains(kind)) { Assert.Null(ElementSprites.For(kind, 1, 1)); continue; }
+            for (int colour = 0; colour <= 7; colour++)
+                for (int count = 0; count <= 9; count++)
+                    for (int variant = 0; variant <= 4; variant++)
+                    {
+                        var name = ElementSprites.For(kind, colour, count, variant);
+                        if (name == null && kind == "cube" && colour is 0 or 7) continue; // a cube always has its colour
+                        if (name == null || !SpriteArt.Contains(name)) missing.Add($"{kind} c{colour} n{count} v{variant} -> {name ?? "null"}");
+                    }
+        }
+        Assert.True(missing.Count == 0, string.Join("; ", missing.Take(20)));
+    }
+
+    [Theory]
+    [InlineData("box", 0, 3, 0, "elem_box_3")]
+    [InlineData("box", 0, 7, 0, "elem_box_3")]
+    [InlineData("box", 0, 1, 0, "elem_box_1")]
+    [InlineData("box", 2, 1, 0, "elem_box_red")]
+    [InlineData("balloon", 0, 1, 0, "elem_balloon_none")]
+    [InlineData("magicPotion", 7, 1, 0, "elem_potion_green")]
+    [InlineData("rocket", 0, 1, 1, "rocket_v")]
+    [InlineData("compass", 0, 1, 4, "elem_compass_left")]
+    [InlineData("penguin", 0, 1, 2, "elem_penguin_close")]
+    [InlineData("cementWall", 0, 2, 0, "elem_wall_2")]
+    public void StagesColoursAndVariantsPickTheirOwnSprite(string kind, int colour, int count, int variant, string expected) =>
+        Assert.Equal(expected, ElementSprites.For(Enum.Parse<EItemType>(kind), (EColorType)colour, count, variant));
+
+    [Theory]
+    [InlineData(1, "portal_in_1")]
+    [InlineData(2, "portal_out_1")]
+    [InlineData(17, "portal_in_1")]
+    [InlineData(30, "portal_out_7")]
+    [InlineData(0, null)]
+    [InlineData(31, null)]
+    public void PortalsOfAPairShareTheirColour(int pair, string? expected)
+    {
+        Assert.Equal(expected, ElementSprites.Portal(pair));
+        if (expected != null) Assert.True(SpriteArt.Contains(expected));
     }
 }
