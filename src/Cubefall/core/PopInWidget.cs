@@ -12,9 +12,15 @@ public sealed class PopInWidget : Behaviour
 
     protected override void OnEnable()
     {
-        var bold = LanguageManager.GetInstance().GetFontStyle() == FontStyle.Bold;
+        var language = LanguageManager.GetInstance();
+        var font = language.GetFont();
+        var bold = language.GetFontStyle() == FontStyle.Bold;
         foreach (var text in mTextNum_List)
-            if (text.IsAlive()) text.Bold = bold;
+        {
+            if (!text.IsAlive()) continue;
+            if (font != null) text.Font = font;
+            text.Bold = bold;
+        }
         Transform.LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
         _pop = Transform.DoScale(1f, 0.2f).SetEase(Ease.OutBack);
     }

@@ -26,10 +26,12 @@ public class PopInWidgetTests : LanguageTestBase
     [InlineData("ru-RU", true)]
     public void ShownPanelPopsFromAFifthPastFullSizeAndSettlesWithTheLanguageStyle(string culture, bool bold)
     {
+        var fonts = CreateFontManager();
         Start(culture);
         var (widget, text) = NewPanel();
         Assert.Equal(0.2f, widget.Transform.LocalScale.X);
         Assert.Equal(bold, text.Bold);
+        Assert.Same(culture == "en-US" ? fonts.mPoet : fonts.mARIAL, text.Font);
         var peak = 0f;
         for (int i = 0; i < 9; i++)
         {
