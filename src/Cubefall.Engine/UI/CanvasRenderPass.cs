@@ -33,7 +33,10 @@ public sealed class CanvasRenderPass : IRenderPass
         }
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
+        {
             if (comps[i] is Graphic g && g.Enabled && g.Alive) g.Draw(ctx, alpha);
+            else if (comps[i] is ParticleEmitter p && p.Enabled && p.Alive) p.DrawInCanvas(ctx, alpha);
+        }
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i).GameObject, batch, alpha, ctx);
         if (mask != null) ctx.Render.PopScissor();

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Engine.Tests.Animation;
+
+public class SkeletonAnimationTests
+{
+    public SkeletonAnimationTests() => EngineRuntime.Reset();
+
+    private static void Frames(int n) { for (int i = 0; i < n; i++) EngineRuntime.Current.Step(1f / 60f); }
+
+    [Theory]
+    [InlineData("idle", "idle")]
+    [InlineData("Idle_2", "idle")]
+    [InlineData("something_unknown", "idle")]
+    [InlineData("", "idle")]
+    [InlineData("jump", "hop")]
+    [InlineData("win_loop", "hop")]
+    [InlineData("HappyJump", "hop")]
+    [InlineData("appear", "pop")]
+    [InlineData("in", "pop")]
+    [InlineData("bin", "idle")]   // "in" only as a whole word
+    [InlineData("disappear", "leave")]
+    [InlineData("hit", "shake")]
+    [InlineData("walk", "bob")]
+    public void NamesPickAMotionAndUnknownNamesIdle(string name, string kind) => Assert.Equal(kind, Motion.For(name).Kind);
+
+    [Fact]
+    public void QueuedAnimationsFollowAndCompleteCallbacksFirePerPass()
+    {
+        var anim = new GameObject("cat").AddComponent<SkeletonAnimation>();
+        var log = new List<string>();
+        anim.AnimationState.Complete += e => log.Add($"{e.Animation}@{Time.FrameCount}");
+        var appear = anim.SetAnimation(0, "appear", false);     // 0.4 s
+        anim.AddAnimation(0, "idle", true, 0);                  // after it ends
+        var ended = false;
+        appear.End += _ => ended = true;
+
+        Frames(23);
+        Assert.Equal("appear", anim.AnimationState.GetCurrent(0)!.Animation);
+        Frames(2);
+        Assert.Equal("idle", anim.AnimationState.GetCurrent(0)!.Animation);
+        Assert.True(ended);
+        Assert.Equal(new[] { "appear@24" }, log);
+        Frames(118); // the idle pass of 2 s is not over yet
+        Assert.Single(log);
+        Frames(4);
+        Assert.Equal("idle", log[1][..4]);
+
+        anim.ClearTracks();
+        Assert.Null(anim.AnimationState.GetCurrent(0));
+    }
+
+    [Fact]
+    public void PositiveDelayCountsFromTheStartOfThePreviousEntry()
+    {
+        var state = new AnimationState();
+        state.SetAnimation(1, "idle", true);
+        state.Update(0.5f);
+        state.AddAnimation(1, "jump", false, 1f); // 1 s after idle began: 0.5 s from now
+        state.Update(0.4f);
+        Assert.Equal("idle", state.GetCurrent(1)!.Animation);
+        state.Update(0.2f);
+        Assert.Equal("jump", state.GetCurrent(1)!.Animation);
+        Assert.Equal(0.1f, state.GetCurrent(1)!.TrackTime, 3);
+    }
+
+    [Fact]
+    public void PosesMoveTheTargetAndComposeWithOtherChangesAndRestOnDisable()
+    {
+        var go = new GameObject("hero");
+        go.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var anim = go.AddComponent<SkeletonAnimation>();
+        anim.SetAnimation(0, "jump", true);
+        Frames(19); // 0.3 s: the top of the 0.6 s hop
+        Assert.Equal(0.25f, go.Transform.LocalPosition.Y, 2);
+        go.Transform.LocalPosition += new Vector3(1, 0, 0); // someone else moves it meanwhile
+        Frames(18);
+        Assert.Equal(3, go.Transform.LocalPosition.X, 3);
+        anim.Enabled = false;
+        Assert.Equal(new Vector3(3, 0, 0), go.Transform.LocalPosition);
+        Assert.Equal(Vector3.One, go.Transform.LocalScale);
+    }
+}
