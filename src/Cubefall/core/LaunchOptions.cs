@@ -88,17 +88,14 @@ public sealed record LaunchOptions
 
             switch (name)
             {
-                case "--frames":
-                    if (!TryCount(value, 1, out var frames)) return Fail(out error, $"--frames needs a whole number of at least 1, not '{value}'");
-                    o = o with { Frames = frames };
-                    break;
-                case "--level":
-                    if (!TryCount(value, 1, out var level)) return Fail(out error, $"--level needs a level number of at least 1, not '{value}'");
-                    o = o with { Level = level };
-                    break;
-                case "--autoplay":
-                    if (!TryCount(value, 1, out var autoplay)) return Fail(out error, $"--autoplay needs a number of levels of at least 1, not '{value}'");
-                    o = o with { Autoplay = autoplay };
+                case "--frames" or "--level" or "--autoplay":
+                    if (!TryCount(value, 1, out var n)) return Fail(out error, $"{name} needs {CountMeaning(name)} of at least 1, not '{value}'");
+                    o = name switch
+                    {
+                        "--frames" => o with { Frames = n },
+                        "--level" => o with { Level = n },
+                        _ => o with { Autoplay = n },
+                    };
                     break;
                 case "--screenshot":
                     if (!TryFullPath(value, out var shot)) return Fail(out error, $"--screenshot: '{value}' is not a usable file path");
@@ -120,6 +117,13 @@ public sealed record LaunchOptions
         if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
         return o;
     }
+
+    private static string CountMeaning(string flag) => flag switch
+    {
+        "--frames" => "a whole number",
+        "--level" => "a level number",
+        _ => "a number of levels",
+    };
 
     private static bool IsValueFlag(string name) =>
         name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--level" or "--autoplay";
