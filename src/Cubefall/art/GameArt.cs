@@ -12,6 +12,7 @@ public static class GameArt
     {
         if (_registeredVersion == SpriteArt.Version && SpriteArt.Contains("ui_panel")) return;
         UiArt.Register();
+        UiIconArt.Register();
         BackgroundArt.Register();
         FxArt.Register();
         IconArt.Register();
