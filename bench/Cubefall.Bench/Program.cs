@@ -10,6 +10,7 @@ public static class Program
     {
         ["frames"] = ("headless frames of a scene of live objects, routines and tweens", FramesBenchmark.Run),
         ["art"] = ("paints every game sprite into atlas pages on one core", ArtBench.Run),
+        ["canvas"] = ("headless frames of a window canvas over world sprites, at rest and while dragging a list", CanvasBenchmark.Run),
     };
 
     public static int Main(string[] args)

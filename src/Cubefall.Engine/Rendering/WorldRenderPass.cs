@@ -13,18 +13,14 @@ public sealed class WorldRenderPass : IRenderPass
         public float Z;
     }
 
-    private sealed class EntryOrder : IComparer<Entry>
+    // One delegate for the life of the program: sorting with it allocates nothing per frame.
+    private static readonly Comparison<Entry> Compare = static (a, b) =>
     {
-        public int Compare(Entry a, Entry b)
-        {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-            return a.Index.CompareTo(b.Index);
-        }
-    }
-
-    private static readonly EntryOrder Comparer = new();
+        if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+        return a.Index.CompareTo(b.Index);
+    };
     private Entry[] _entries = new Entry[256];
     private int _count;
     private readonly List<SpriteMask> _masks = new();
@@ -44,7 +40,7 @@ public sealed class WorldRenderPass : IRenderPass
             for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         }
         if (_count == 0) return;
-        Array.Sort(_entries, 0, _count, Comparer);
+        _entries.AsSpan(0, _count).Sort(Compare);
 
         var screen = new ReferenceScreen(windowWidth, windowHeight);
         var map = camera.WindowMap(screen);
