@@ -22,7 +22,7 @@ public sealed partial class AudioManager : Behaviour
     private string _musicName = "";
     private Routine? _pendingResume;
 
-    public static AudioManager? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static AudioManager? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
     internal static void ResetInstance() => _instance = null;
 

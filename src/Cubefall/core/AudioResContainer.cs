@@ -11,7 +11,7 @@ public sealed class AudioResContainer : Behaviour
     /// <summary>The clips this container holds; assign before the object becomes active.</summary>
     public List<AudioClip> mResourceList = new();
 
-    public static AudioResContainer? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static AudioResContainer? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
     internal static void ResetInstance() => _instance = null;
 

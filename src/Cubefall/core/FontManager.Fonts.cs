@@ -41,11 +41,18 @@ public static class ShippedFonts
     // Latin first so digits and punctuation look alike in every language. Chinese and Japanese texts take all their
     // ideographs and kana from the CJK face, Korean texts all their Hangul from the Hangul face (the CJK face has a
     // stray syllable or two that would otherwise stand out), so the two orders differ.
-    public static Font Poet() => Chain("Poet", Comfortaa, DejaVuSans, DroidSansFallback, NanumSquareRound);
-    public static Font Arial() => Chain("Arial", DejaVuSans, DroidSansFallback, NanumSquareRound);
-    public static Font ArialKorean() => Chain("Arial", DejaVuSans, NanumSquareRound, DroidSansFallback);
-    public static Font Framd() => Chain("FRAMD", DejaVuSans, DroidSansFallback, NanumSquareRound);
-    public static Font FramdItalic() => Chain("FRAMDIT", DejaVuSans, DroidSansFallback, NanumSquareRound);
+    // One instance of each for the process, so the faces' character maps are read once.
+    private static readonly Lazy<Font> PoetFont = new(() => Chain("Poet", Comfortaa, DejaVuSans, DroidSansFallback, NanumSquareRound));
+    private static readonly Lazy<Font> ArialFont = new(() => Chain("Arial", DejaVuSans, DroidSansFallback, NanumSquareRound));
+    private static readonly Lazy<Font> ArialKoreanFont = new(() => Chain("Arial", DejaVuSans, NanumSquareRound, DroidSansFallback));
+    private static readonly Lazy<Font> FramdFont = new(() => Chain("FRAMD", DejaVuSans, DroidSansFallback, NanumSquareRound));
+    private static readonly Lazy<Font> FramdItalicFont = new(() => Chain("FRAMDIT", DejaVuSans, DroidSansFallback, NanumSquareRound));
+
+    public static Font Poet() => PoetFont.Value;
+    public static Font Arial() => ArialFont.Value;
+    public static Font ArialKorean() => ArialKoreanFont.Value;
+    public static Font Framd() => FramdFont.Value;
+    public static Font FramdItalic() => FramdItalicFont.Value;
 
     /// <summary>A font of the faces in fallback order, with the chain of their bold cuts as its bold.</summary>
     public static Font Chain(string name, params GameFontFace[] faces) =>

@@ -19,7 +19,7 @@ public sealed class FontManager : Behaviour
     public Font mARIAL_Korean = ShippedFonts.ArialKorean();
 
     /// <summary>The live manager, or null when none exists (then lookups answer no font).</summary>
-    public static FontManager? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static FontManager? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
     /// <summary>Forgets the registered manager (a new world in tests or a new host).</summary>
     internal static void ResetInstance() => _instance = null;

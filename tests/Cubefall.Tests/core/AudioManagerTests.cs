@@ -173,4 +173,18 @@ public class AudioManagerTests : IDisposable
         throttle.PlaySound("qm_sound_button_clicked", 5f);
         Assert.Equal(3, _device.CallsStartingWith("play ").Count);
     }
+
+    [Fact]
+    public void Managers_of_an_earlier_world_are_not_handed_out_in_a_new_one()
+    {
+        Create();
+        Assert.NotNull(AudioManager.GetInstance());
+
+        EngineRuntime.Reset();
+
+        Assert.Null(AudioManager.GetInstance());
+        Assert.Null(AudioResContainer.GetInstance());
+        Create().PlaySound("qm_sound_button_clicked");
+        Assert.Single(_device.CallsStartingWith("play "));
+    }
 }
