@@ -6,7 +6,7 @@ namespace Cubefall.Board;
 /// <summary>
 /// Boards as small text pictures, one character per cell, top row first: "-" no cell, "." an empty cell,
 /// Y R B G P O cubes by colour, "?" a cube of a colour drawn from the drop list, "h" "v" rockets, "*" a bomb,
-/// "@" a colour ball, "w" a wooden box, "m" a metal box, "b" a bear, "S" a 2×2 snowman and "N" a 3×3 nuclear
+/// "@" a colour ball, "w" a wooden box, "m" a metal box, "b" a bear, "D" a 2×2 bear (it falls), "S" a 2×2 snowman (it does not) and "N" a 3×3 nuclear
 /// device (their letter on every cell they cover). Spaces between cells are ignored. A cover picture of the
 /// same shape adds "c" cage, "k" chains, "g" grass, "n" chain net, "u" bubble.
 /// </summary>
@@ -21,7 +21,7 @@ public static class BoardPicture
         ('h', EItemType.rocket, EColorType.none, ERocketType.horizontal, 1), ('v', EItemType.rocket, EColorType.none, ERocketType.vertical, 1),
         ('*', EItemType.bomb, EColorType.none, 0, 1), ('@', EItemType.colorBall, EColorType.yellow, 0, 1),
         ('w', EItemType.box, EColorType.none, 0, 1), ('m', EItemType.metalBox, EColorType.none, 0, 1),
-        ('b', EItemType.bear, EColorType.none, 0, 1),
+        ('b', EItemType.bear, EColorType.none, 0, 1), ('D', EItemType.bear, EColorType.none, 0, 2),
         ('S', EItemType.snowman, EColorType.none, 0, 2), ('N', EItemType.nuclear_device, EColorType.none, 0, 3),
     };
 
@@ -134,6 +134,7 @@ public static class BoardPicture
             if (l.kind != e.itemType || l.c == '?') continue;
             if (e.itemType == EItemType.cube && l.color != e.colorType) continue;
             if (e.itemType == EItemType.rocket && l.rocket != e.rocketType) continue;
+            if (l.size != e.size) continue;
             return l.c;
         }
         return '%';
