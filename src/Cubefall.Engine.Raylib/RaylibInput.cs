@@ -35,11 +35,16 @@ public sealed class RaylibInput : IInputBackend
         }
     }
 
+    /// <summary>The key went down this frame; the editing keys also repeat while held, as in any text box.</summary>
     public bool KeyPressedThisFrame(EngineKey key)
     {
         var k = Map(key);
-        return k != KeyboardKey.Null && (Rl.IsKeyPressed(k) || Rl.IsKeyPressedRepeat(k));
+        if (k == KeyboardKey.Null) return false;
+        return Rl.IsKeyPressed(k) || (Repeats(key) && Rl.IsKeyPressedRepeat(k));
     }
+
+    private static bool Repeats(EngineKey key) =>
+        key is EngineKey.Backspace or EngineKey.Delete or EngineKey.Left or EngineKey.Right or EngineKey.Up or EngineKey.Down;
 
     public bool KeyHeld(EngineKey key)
     {
