@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Engine.Raylib;
@@ -36,6 +37,9 @@ public static class Program
 
         int exitCode;
         var watch = Stopwatch.StartNew();
+        // Ctrl+C or a termination request ends the frame loop, so the exit path still saves the player's data.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Quit(130); });
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Quit(143); });
         try
         {
             Sprites.UseAtlas(new SpriteAtlas(host.Render));
