@@ -19,6 +19,18 @@ public sealed class CanvasRenderPass : IRenderPass
         }
     }
 
+    // One broken graphic must not take the rest of the screen with it; it is reported once.
+    private static void DrawGraphic(Graphic g, in UiDrawContext ctx, float alpha)
+    {
+        try { g.Draw(ctx, alpha); }
+        catch (Exception e)
+        {
+            if (g.DrawFailed) return;
+            g.DrawFailed = true;
+            Log.Error($"drawing {g.GetType().Name} on '{g.GameObject.Name}' failed: {e}");
+        }
+    }
+
     private static void DrawTree(GameObject go, Canvas batch, float alpha, in UiDrawContext ctx)
     {
         if (!go.ActiveSelf || !go.Alive || CanvasTree.IsOtherBatch(go, batch)) return;
@@ -34,7 +46,7 @@ public sealed class CanvasRenderPass : IRenderPass
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Graphic g && g.Enabled && g.Alive) g.Draw(ctx, alpha);
+            if (comps[i] is Graphic g && g.Enabled && g.Alive) DrawGraphic(g, ctx, alpha);
             else if (comps[i] is ParticleEmitter p && p.Enabled && p.Alive) p.DrawInCanvas(ctx, alpha);
         }
         var t = go.Transform;

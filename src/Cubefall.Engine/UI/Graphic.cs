@@ -36,5 +36,7 @@ public abstract class Graphic : Behaviour, IHasColor
 
     protected internal override void Awake() => UiSetup.Ensure();
 
+    internal bool DrawFailed;
+
     protected static Color Faded(Color c, float alpha) => alpha >= 1f ? c : c.WithAlpha(c.A * alpha);
 }

@@ -2,7 +2,7 @@ namespace Cubefall.Engine;
 
 public sealed partial class Image
 {
-    private const int RadialSamples = 48;
+    private const int RadialSamples = 64;
 
     private void DrawFilled(in QuadDraw q, Rect r, Color color)
     {
@@ -35,7 +35,7 @@ public sealed partial class Image
     /// </summary>
     private void DrawRadial(in QuadDraw q, Rect r, float fill, Color color)
     {
-        var strips = System.Math.Clamp((int)(r.Height * q.ScaleY / 3f), 4, 48);
+        var strips = System.Math.Clamp((int)(r.Height * q.ScaleY / 2f), 4, 96);
         var start = FillOrigin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => 270f };
         var sweep = 360f * fill;
         for (int j = 0; j < strips; j++)

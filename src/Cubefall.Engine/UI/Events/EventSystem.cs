@@ -39,6 +39,15 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The topmost raycast target under a screen point.</summary>
     public Graphic? RaycastScreen(Vector2 screen) => _tree.Raycast(ReferenceScreen.Current.ScreenToUi(screen));
 
+    /// <summary>Whether the pointer is over a UI raycast target now (board taps ignore such presses).</summary>
+    public bool IsPointerOverUi()
+    {
+        var host = GameHost.Current;
+        if (host == null) return false;
+        var screen = new ReferenceScreen(host.Window.Width, host.Window.Height);
+        return RaycastScreen(screen.WindowToScreen(host.Input.PointerPosition)) != null;
+    }
+
     public void SetSelected(GameObject? go)
     {
         if (Selected == go) return;
