@@ -7,7 +7,8 @@ namespace Cubefall.Engine;
 public sealed class AudioClip
 {
     private readonly Func<float[]>? _synthesize;
-    private float[]? _samples;
+    private readonly object _gate = new();
+    private volatile float[]? _samples;
     private IAudioBackend? _uploadedTo;
     private int _handle;
 
@@ -38,20 +39,29 @@ public sealed class AudioClip
 
     public bool IsSynthesized => _samples != null;
 
-    /// <summary>The samples in −1..1, made now if needed. A failing recipe gives silence and a log line.</summary>
+    /// <summary>
+    /// The samples in −1..1, made now if needed (safe from any thread; <see cref="AudioClips.PrepareInBackground"/>
+    /// makes them ahead of time). A failing recipe gives silence and a log line.
+    /// </summary>
     public float[] Samples
     {
         get
         {
-            if (_samples != null) return _samples;
-            try { _samples = _synthesize?.Invoke() ?? Array.Empty<float>(); }
-            catch (Exception e)
+            var made = _samples;
+            if (made != null) return made;
+            lock (_gate)
             {
-                Log.Error($"audio: clip {Name} could not be made: {e.Message}");
-                _samples = Array.Empty<float>();
+                if (_samples != null) return _samples;
+                try { made = _synthesize?.Invoke() ?? Array.Empty<float>(); }
+                catch (Exception e)
+                {
+                    Log.Error($"audio: clip {Name} could not be made: {e.Message}");
+                    made = Array.Empty<float>();
+                }
+                _length = made.Length / (float)SampleRate;
+                _samples = made;
+                return made;
             }
-            _length = _samples.Length / (float)SampleRate;
-            return _samples;
         }
     }
 

@@ -25,6 +25,20 @@ public static class AudioClips
     /// <summary>Every registered clip in registration order.</summary>
     public static IReadOnlyList<AudioClip> All => InOrder;
 
+    /// <summary>
+    /// Makes the samples of <paramref name="clips"/> on a worker thread, longest first, so the first play of a music
+    /// loop does not stall a frame. Only worth it with a working device; answers the finished task otherwise.
+    /// </summary>
+    public static Task PrepareInBackground(IEnumerable<AudioClip> clips)
+    {
+        if (!AudioOutput.IsReady) return Task.CompletedTask;
+        var todo = clips.Where(c => !c.IsSynthesized).OrderByDescending(c => c.Length).ToList();
+        return Task.Run(() =>
+        {
+            foreach (var clip in todo) _ = clip.Samples;
+        });
+    }
+
     public static void Clear()
     {
         ByName.Clear();

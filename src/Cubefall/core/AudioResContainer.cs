@@ -25,6 +25,7 @@ public sealed class AudioResContainer : Behaviour
             if (clip != null) _clips[clip.Name] = clip;
         }
         if (GameObject.Transform.Parent == null) EngineRuntime.Current.Scenes.Keep(GameObject);
+        AudioClips.PrepareInBackground(_clips.Values);
     }
 
     protected override void OnDestroy()

@@ -134,4 +134,21 @@ public class AudioSourceTests : IDisposable
         Assert.Equal(0, _synthesized);
         AudioClips.Clear();
     }
+
+    [Fact]
+    public async Task Clips_are_made_ahead_on_a_worker_only_when_a_device_works()
+    {
+        var clips = new[] { Clip("a"), Clip("b", 2f) };
+
+        _device.IsReady = false;
+        Assert.True(AudioClips.PrepareInBackground(clips).IsCompleted);
+        Assert.Equal(0, _synthesized);
+
+        _device.IsReady = true;
+        await AudioClips.PrepareInBackground(clips).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.All(clips, c => Assert.True(c.IsSynthesized));
+        Assert.Equal(2, _synthesized);
+        Source().PlayOneShot(clips[1]);
+        Assert.Equal(2, _synthesized);
+    }
 }
