@@ -55,6 +55,7 @@ public abstract class GradientPaint : Paint
         }
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     protected void At(float t, out float r, out float g, out float b, out float a)
     {
         int n = _t.Length;

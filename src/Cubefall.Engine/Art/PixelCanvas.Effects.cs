@@ -21,6 +21,7 @@ public sealed partial class PixelCanvas
         Behind(mask, color, strength);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private float[] ShiftedAlpha(int dx, int dy)
     {
         var mask = new float[Width * Height];
@@ -38,6 +39,7 @@ public sealed partial class PixelCanvas
         return mask;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void Behind(float[] mask, Color color, float gain)
     {
         float cr = color.R * color.A, cg = color.G * color.A, cb = color.B * color.A;
@@ -69,6 +71,7 @@ public sealed partial class PixelCanvas
         }
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static void BlurLine(float[] data, int start, int step, int n, int r, float[] tmp)
     {
         float sum = 0f;

@@ -26,63 +26,70 @@ public sealed partial class PixelCanvas
     }
 
     /// <summary>Paints a shape over what is there.</summary>
-    public void Fill(Shape shape, Paint paint, float opacity = 1f)
-    {
-        if (opacity <= 0f) return;
-        if (!Span(shape, out int x0, out int y0, out int x1, out int y1)) return;
-        for (int y = y0; y < y1; y++)
-        {
-            float py = y + 0.5f;
-            int row = y * Width;
-            for (int x = x0; x < x1; x++)
-            {
-                float px = x + 0.5f;
-                float cov = 0.5f - shape.Distance(px, py);
-                if (cov <= 0f) continue;
-                if (cov > 1f) cov = 1f;
-                paint.Sample(px, py, out float r, out float g, out float b, out float a);
-                float k = cov * opacity;
-                int i = (row + x) * 4;
-                float inv = 1f - a * k;
-                _px[i] = r * k + _px[i] * inv;
-                _px[i + 1] = g * k + _px[i + 1] * inv;
-                _px[i + 2] = b * k + _px[i + 2] * inv;
-                _px[i + 3] = a * k + _px[i + 3] * inv;
-            }
-        }
-    }
+    public void Fill(Shape shape, Paint paint, float opacity = 1f) => FillCore(shape, paint, opacity, atop: false);
 
     /// <summary>Paints a shape's edge band in a colour, the way outlines are drawn (a darker shade of the fill, not black).</summary>
     public void Stroke(Shape shape, float width, Paint paint, float opacity = 1f) => Fill(shape.Outline(width), paint, opacity);
 
     /// <summary>Paints only where the canvas already has colour (keeps its alpha): shading and highlights on a finished body.</summary>
-    public void FillAtop(Shape shape, Paint paint, float opacity = 1f)
+    public void FillAtop(Shape shape, Paint paint, float opacity = 1f) => FillCore(shape, paint, opacity, atop: true);
+
+    private const int Tile = 8;
+
+    /// <summary>
+    /// Walks the shape's bounds in tiles: one distance at a tile's centre tells when the whole tile is outside
+    /// (skipped) or deep inside (no per-pixel distance), since a distance changes by at most the distance moved.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private void FillCore(Shape shape, Paint paint, float opacity, bool atop)
     {
+        if (opacity <= 0f) return;
         if (!Span(shape, out int x0, out int y0, out int x1, out int y1)) return;
-        for (int y = y0; y < y1; y++)
+        for (int ty = y0; ty < y1; ty += Tile)
         {
-            float py = y + 0.5f;
-            for (int x = x0; x < x1; x++)
+            int th = Math.Min(Tile, y1 - ty);
+            for (int tx = x0; tx < x1; tx += Tile)
             {
-                int i = (y * Width + x) * 4;
-                float da = _px[i + 3];
-                if (da <= 0f) continue;
-                float px = x + 0.5f;
-                float cov = 0.5f - shape.Distance(px, py);
-                if (cov <= 0f) continue;
-                if (cov > 1f) cov = 1f;
-                paint.Sample(px, py, out float r, out float g, out float b, out float a);
-                float k = cov * opacity * da;
-                float inv = 1f - a * k;
-                _px[i] = r * k + _px[i] * inv;
-                _px[i + 1] = g * k + _px[i + 1] * inv;
-                _px[i + 2] = b * k + _px[i + 2] * inv;
-                _px[i + 3] = a * k + da * inv;
+                int tw = Math.Min(Tile, x1 - tx);
+                // Pixel centres lie within this reach of the tile centre; the slack covers estimated distances.
+                float reach = 0.5f * MathF.Sqrt(tw * tw + th * th) * 1.25f + 0.5f;
+                float dc = shape.Distance(tx + tw * 0.5f, ty + th * 0.5f);
+                if (dc >= reach + 0.5f) continue;
+                bool solid = dc <= -reach - 0.5f;
+                for (int y = ty; y < ty + th; y++)
+                {
+                    float py = y + 0.5f;
+                    for (int x = tx; x < tx + tw; x++)
+                    {
+                        float px = x + 0.5f;
+                        float cov = 1f;
+                        if (!solid)
+                        {
+                            cov = 0.5f - shape.Distance(px, py);
+                            if (cov <= 0f) continue;
+                            if (cov > 1f) cov = 1f;
+                        }
+                        int i = (y * Width + x) * 4;
+                        float k = cov * opacity;
+                        if (atop)
+                        {
+                            float da = _px[i + 3];
+                            if (da <= 0f) continue;
+                            k *= da;
+                        }
+                        paint.Sample(px, py, out float r, out float g, out float b, out float a);
+                        float inv = 1f - a * k;
+                        _px[i] = r * k + _px[i] * inv;
+                        _px[i + 1] = g * k + _px[i + 1] * inv;
+                        _px[i + 2] = b * k + _px[i + 2] * inv;
+                        _px[i + 3] = atop ? _px[i + 3] + (a * k) - _px[i + 3] * a * k : a * k + _px[i + 3] * inv;
+                    }
+                }
             }
         }
     }
 
-    /// <summary>Cuts a shape out of what is there.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Erase(Shape shape, float opacity = 1f)
     {
         if (!Span(shape, out int x0, out int y0, out int x1, out int y1)) return;
@@ -98,6 +105,7 @@ public sealed partial class PixelCanvas
     }
 
     /// <summary>Draws another canvas over this one with its top-left corner at (dx, dy).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Draw(PixelCanvas src, int dx, int dy, float opacity = 1f)
     {
         int x0 = Math.Max(0, dx), y0 = Math.Max(0, dy);
@@ -136,6 +144,7 @@ public sealed partial class PixelCanvas
     }
 
     /// <summary>Writes straight-alpha RGBA8 rows into a larger buffer at a byte offset with the given row stride.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void CopyRgba8(Span<byte> dest, int strideBytes, int offset)
     {
         for (int y = 0; y < Height; y++)

@@ -19,6 +19,7 @@ internal sealed class RoundedRectShape : Shape
 
     public override Rect Bounds => _bounds;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         float qx = MathF.Abs(x - _cx) - _hx + _r;
@@ -36,6 +37,7 @@ internal sealed class CircleShape : Shape
 
     public override Rect Bounds => new(_cx - _r, _cy - _r, 2 * _r, 2 * _r);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         float dx = x - _cx, dy = y - _cy;
@@ -51,6 +53,7 @@ internal sealed class EllipseShape : Shape
 
     public override Rect Bounds => new(_cx - _rx, _cy - _ry, 2 * _rx, 2 * _ry);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         // Close to the true distance near the edge, which is all antialiasing needs.
@@ -86,6 +89,7 @@ internal sealed class StrokeShape : Shape
 
     public override Rect Bounds => _bounds;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         float best = float.MaxValue;
@@ -127,6 +131,7 @@ internal sealed class PolygonShape : Shape
 
     public override Rect Bounds => _bounds;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float px, float py)
     {
         int n = _x.Length;

@@ -72,6 +72,7 @@ internal sealed class CombinedShape : Shape
 
     public override Rect Bounds => _bounds;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y) => _op switch
     {
         Op.Union => MathF.Min(_a.Distance(x, y), _b.Distance(x, y)),
@@ -94,6 +95,7 @@ internal sealed class OffsetShape : Shape
     }
 
     public override Rect Bounds => _bounds;
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y) => _inner.Distance(x, y) + _inset;
 }
 
@@ -111,6 +113,7 @@ internal sealed class OutlineShape : Shape
     }
 
     public override Rect Bounds => _bounds;
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y) => MathF.Abs(_inner.Distance(x, y)) - _half;
 }
 
@@ -138,6 +141,7 @@ internal sealed class TransformedShape : Shape
 
     public override Rect Bounds => _bounds;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         var p = Vector2.Transform(new Vector2(x, y), _inverse);

@@ -18,6 +18,8 @@ public sealed class SpriteAtlas
     public bool Parallel { get; set; } = true;
 
     public int PageCount { get; private set; }
+    /// <summary>Bytes of RGBA pixels handed to the backend so far.</summary>
+    public long PageBytes { get; private set; }
     public int SpriteCount => _baked.Count;
     public double PaintMilliseconds { get; private set; }
     public double TotalMilliseconds { get; private set; }
@@ -50,7 +52,9 @@ public sealed class SpriteAtlas
             canvas.CopyRgba8(buffers[pl.Page], pw * 4, (pl.Y * pw + pl.X) * 4);
             Extrude(buffers[pl.Page], pw, pl, Padding / 2);
         }
-        if (Parallel) System.Threading.Tasks.Parallel.For(0, todo.Length, PaintOne);
+        // Largest first, so no core is left with a big sprite at the end.
+        var bySize = Enumerable.Range(0, todo.Length).OrderByDescending(i => todo[i].Sprite.Width * todo[i].Sprite.Height).ToArray();
+        if (Parallel) System.Threading.Tasks.Parallel.ForEach(bySize, PaintOne);
         else for (int i = 0; i < todo.Length; i++) PaintOne(i);
         PaintMilliseconds += paint.Elapsed.TotalMilliseconds;
 
@@ -62,6 +66,7 @@ public sealed class SpriteAtlas
             _baked.Add(todo[i].Sprite);
         }
         PageCount += pages.Count;
+        PageBytes += buffers.Sum(b => (long)b.Length);
         TotalMilliseconds += total.Elapsed.TotalMilliseconds;
         Log.Dev($"art: baked {todo.Length} sprites into {pages.Count} pages in {total.Elapsed.TotalMilliseconds:0} ms");
     }

@@ -180,3 +180,34 @@ public class PixelCanvasTests
         Assert.Equal(expected.A, actual.A, 0.02f);
     }
 }
+
+public class FillCoverageTests
+{
+    public static TheoryData<string> Cases => new() { "ellipse", "star-union", "rotated-subtract", "outline", "grown-polygon", "thin-line" };
+
+    private static Shape Make(string kind) => kind switch
+    {
+        "ellipse" => Shapes.Ellipse(31, 27, 26, 9),
+        "star-union" => Shapes.Star(30, 30, 26, 11, 5, 10, 2).Union(Shapes.Circle(48, 48, 9)),
+        "rotated-subtract" => Shapes.RoundedRect(8, 12, 44, 30, 9).Subtract(Shapes.Circle(30, 27, 8)).Rotated(33, 30, 30),
+        "outline" => Shapes.Heart(30, 32, 46).Outline(3),
+        "grown-polygon" => Shapes.Polygon(new(10, 50), new(30, 6), new(52, 50), new(30, 36)).Grow(2.5f),
+        _ => Shapes.Line(3, 55, 57, 4, 1.2f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void EveryPixelGetsTheCoverageOfItsCentreDistance(string kind)
+    {
+        // The fill skips and fast-fills whole tiles; the result must match the plain per-pixel rule.
+        var shape = Make(kind);
+        var c = new PixelCanvas(61, 59);
+        c.Fill(shape, Color.White);
+        for (int y = 0; y < c.Height; y++)
+            for (int x = 0; x < c.Width; x++)
+            {
+                float expected = Math.Clamp(0.5f - shape.Distance(x + 0.5f, y + 0.5f), 0f, 1f);
+                Assert.True(MathF.Abs(expected - c.AlphaAt(x, y)) < 1e-4f, $"{kind} at ({x},{y}): {c.AlphaAt(x, y)} instead of {expected}");
+            }
+    }
+}

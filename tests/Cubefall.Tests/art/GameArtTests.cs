@@ -6,9 +6,10 @@ using Cubefall.Engine;
 
 namespace Cubefall.Tests.Art;
 
-public class GameArtTests : IDisposable
+/// <summary>Every test starts from the game's registrations alone and leaves the registry empty.</summary>
+public abstract class GameArtFixture : IDisposable
 {
-    public GameArtTests()
+    protected GameArtFixture()
     {
         SpriteArt.Clear();
         Sprites.Reset();
@@ -19,8 +20,12 @@ public class GameArtTests : IDisposable
     {
         SpriteArt.Clear();
         Sprites.Reset();
+        GC.SuppressFinalize(this);
     }
+}
 
+public class GameArtTests : GameArtFixture
+{
     [Fact]
     public void SpriteNamesListsEveryConstantOnceInOrderAndEachHasAPainter()
     {
@@ -90,23 +95,10 @@ public class GameArtTests : IDisposable
     }
 }
 
-public class ElementSpritesTests : IDisposable
+public class ElementSpritesTests : GameArtFixture
 {
     // Drawn only as effects of a combination, or not a kind at all.
     private static readonly HashSet<string> NoSprite = new() { "none", "rocket_bomb", "colorBall_rocket", "colorBall_bomb", "rocket_2", "bomb_2", "colorBall_2", "autoMax" };
-
-    public ElementSpritesTests()
-    {
-        SpriteArt.Clear();
-        Sprites.Reset();
-        GameArt.RegisterAll();
-    }
-
-    public void Dispose()
-    {
-        SpriteArt.Clear();
-        Sprites.Reset();
-    }
 
     [Fact]
     public void EveryKindOnTheBoardHasASpriteForEveryColourCountAndVariant()
