@@ -8,7 +8,7 @@ namespace Cubefall.Engine;
 /// </summary>
 public sealed class Font
 {
-    /// <summary>The pixel size glyphs are rasterised at; drawing scales from it.</summary>
+    /// <summary>The pixel size glyphs are rasterised at; drawing scales from it. (At 64 Raylib's atlas packing drops CJK glyphs.)</summary>
     public const int BakeSize = 48;
 
     private readonly string[] _paths;
@@ -67,8 +67,9 @@ public sealed class Font
     internal void Ensure(IRenderBackend render)
     {
         if (_backend == render && _version == GlyphRegistry.Version) return;
+        // Texts drawn earlier this frame may still use the old faces: free them before the next frame's text.
         if (_backend == render)
-            foreach (var h in _handles) render.UnloadFont(h);
+            foreach (var h in _handles) Retired.Add((render, h));
         _widths.Clear();
         _backend = render;
         _version = GlyphRegistry.Version;
@@ -90,6 +91,19 @@ public sealed class Font
         }
         if (_paths.Length > 0 && loaded.Count == 0) Log.Dev($"font {Name}: no face loaded, using the built-in font");
         _handles = loaded.ToArray();
+    }
+
+    private static readonly List<(IRenderBackend render, int handle)> Retired = new();
+
+    /// <summary>Frees the faces replaced by reloads; called before any text of a frame is drawn.</summary>
+    internal static void ReleaseRetired(IRenderBackend render)
+    {
+        for (int i = Retired.Count - 1; i >= 0; i--)
+        {
+            if (Retired[i].render != render) continue;
+            render.UnloadFont(Retired[i].handle);
+            Retired.RemoveAt(i);
+        }
     }
 
     private bool CoveredBefore(int face, int cp)

@@ -9,6 +9,7 @@ public sealed class CanvasRenderPass : IRenderPass
 
     public void Render(IRenderBackend render, int windowWidth, int windowHeight)
     {
+        Font.ReleaseRetired(render);
         var ctx = new UiDrawContext(render, new ReferenceScreen(windowWidth, windowHeight).UiToWindowMap);
         _tree.Collect();
         for (int i = 0; i < _tree.Count; i++)

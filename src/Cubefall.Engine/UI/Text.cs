@@ -146,7 +146,8 @@ public sealed class Text : Graphic
         {
             var run = runs[i];
             var c = outline || !run.HasColor ? color : run.Color.WithAlpha(run.Color.A * color.A);
-            var p = new Vector2(pivot.X + (r.X + run.X) * sx, pivot.Y + (-r.YMax + run.Y) * sy);
+            // Whole pixels keep the glyphs crisp.
+            var p = new Vector2(MathF.Round(pivot.X + (r.X + run.X) * sx), MathF.Round(pivot.Y + (-r.YMax + run.Y) * sy));
             render.DrawText(run.Face, run.Text, p, size, spacing, c);
             if (fauxBold) render.DrawText(run.Face, run.Text, p + new Vector2(MathF.Max(1f, size * 0.04f), 0), size, spacing, c);
         }
