@@ -89,6 +89,11 @@ public sealed partial class LanguageManager
     public void SetLanguage(LanguageType language)
     {
         if (language == GetLanguage()) return;
+        if ((uint)language >= LanguageTextRow.LanguageCount)
+        {
+            Log.Error($"language {(int)language} is not one of the game's languages");
+            return;
+        }
         _language = language;
         FontManager.GetInstance()?.ApplyLanguage(language);
         RaiseLanguageChanged();
@@ -123,6 +128,7 @@ public sealed partial class LanguageManager
     public void CheckTexts(IEnumerable<string> keys)
     {
         if (!Log.DevEnabled) return;
+        EnsureInit();
         foreach (var key in keys)
         {
             if (!_table.TryGetValue(key, out var row))
@@ -144,6 +150,7 @@ public sealed partial class LanguageManager
     /// </summary>
     public int[] GetCodePoints()
     {
+        EnsureInit();
         var texts = new List<string>(_table.Count * LanguageTextRow.LanguageCount + 1) { InterfaceCharacters };
         foreach (var row in _table.Values) texts.AddRange(row.Texts);
         return LanguageTable.CodePointsOf(texts);

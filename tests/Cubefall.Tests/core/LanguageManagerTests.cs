@@ -121,6 +121,39 @@ public class LanguageManagerTests : LanguageTestBase
     }
 
     [Fact]
+    public void A_language_outside_the_ten_is_refused_and_not_stored()
+    {
+        var m = Start("fr-FR");
+
+        m.SetLanguage((LanguageType)12);
+
+        Assert.Equal(LanguageType.French, m.GetLanguage());
+        Assert.False(Prefs.HasKey(LanguageManager.KeyCurrentLanguageType));
+    }
+
+    [Fact]
+    public void The_unlock_text_check_speaks_only_in_development()
+    {
+        var m = Start("en-GB");
+        m.LoadTable(Row("Unlock", "Level 55", "第55关", "第55關", "Niveau 55", "Level 55", "Уровень 55", "Livello 55", "Nivel 55", "レベル55", "레벨"));
+        var dev = Log.DevEnabled;
+        try
+        {
+            Log.DevEnabled = false;
+            m.CheckTexts(new[] { "Unlock", "Gone" });
+            Assert.Empty(Log.RecentLines());
+
+            Log.DevEnabled = true;
+            m.CheckTexts(new[] { "Unlock", "Gone" });
+            Assert.Equal(new[] { "ERROR Unlock: the Korean text has no 55", "ERROR 找不到文字：Gone" }, Log.RecentLines());
+        }
+        finally
+        {
+            Log.DevEnabled = dev;
+        }
+    }
+
+    [Fact]
     public void Cleared_language_handlers_are_not_called()
     {
         var m = Start("en-GB");
