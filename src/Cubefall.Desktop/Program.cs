@@ -36,7 +36,7 @@ public static class Program
         }
 
         int exitCode;
-        var watch = Stopwatch.StartNew();
+        var watch = new Stopwatch();
         // Ctrl+C or a termination request ends the frame loop, so the exit path still saves the player's data.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Quit(130); });
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Quit(143); });
@@ -44,6 +44,7 @@ public static class Program
         {
             Sprites.UseAtlas(new SpriteAtlas(host.Render));
             GameEntry.Start(host, options);
+            watch.Start();
             exitCode = host.Run(options.Frames, options.ScreenshotPath, out var screenshotSaved);
             if (!screenshotSaved)
             {
