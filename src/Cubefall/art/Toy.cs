@@ -9,7 +9,13 @@ namespace Cubefall.Art;
 /// </summary>
 public static class Toy
 {
-    public static Color Light(Color c, float k = 1.35f) => c.Shade(k);
+    /// <summary>A lighter tone: brighter first (keeps the colour vivid), then a little toward white.</summary>
+    public static Color Light(Color c, float k = 1.35f)
+    {
+        if (k <= 1f) return c.Shade(k);
+        var bright = new Color(MathF.Min(1f, c.R * k), MathF.Min(1f, c.G * k), MathF.Min(1f, c.B * k), c.A);
+        return bright.Shade(1f + (k - 1f) * 0.4f);
+    }
     public static Color Dark(Color c, float k = 0.72f) => c.Shade(k);
 
     /// <summary>A body with rim, gradient and gloss. Leaves the shadow to <see cref="Shadow"/>, called once the whole sprite is painted.</summary>

@@ -37,6 +37,16 @@ public class GameArtTests : GameArtFixture
         Assert.All(SpriteNames.All, n => Assert.NotNull(Sprites.Get(n)));
     }
 
+    [Fact]
+    public void EveryNamedSharedSpriteIsRegistered()
+    {
+        var names = typeof(ArtNames).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!).Concat(Enumerable.Range(1, 6).Select(i => ArtNames.Cube(i)!));
+        Assert.All(names, n => Assert.True(SpriteArt.Contains(n), n));
+        Assert.Null(ArtNames.Cube(0));
+        Assert.Null(ArtNames.Cube(7));
+    }
+
     [Theory]
     [InlineData("cube_")]
     [InlineData("colorball_")]
