@@ -9,7 +9,7 @@ using Font = Raylib_cs.Font;
 using Image = Raylib_cs.Image;
 
 /// <summary>Draws what the engine hands over, in window pixels, through Raylib's batch.</summary>
-public sealed class RaylibRenderer : IRenderBackend, IDisposable
+public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly FrameCapture _capture;
     private readonly List<Texture2D> _textures = new();

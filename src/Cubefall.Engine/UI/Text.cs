@@ -128,10 +128,10 @@ public sealed class Text : Graphic
             for (int k = 0; k < 8; k++)
             {
                 var off = Offsets[k] * d;
-                DrawRuns(ctx.Render, runs, pivot + off, r, sx, sy, size, spacing, oc, true, fauxBold);
+                DrawRuns(ctx.Render, runs, pivot + off, r, sx, sy, size, spacing, oc, true, fauxBold, q.RotationDeg);
             }
         }
-        DrawRuns(ctx.Render, runs, pivot, r, sx, sy, size, spacing, color, false, fauxBold);
+        DrawRuns(ctx.Render, runs, pivot, r, sx, sy, size, spacing, color, false, fauxBold, q.RotationDeg);
     }
 
     private static readonly Vector2[] Offsets =
@@ -140,16 +140,26 @@ public sealed class Text : Graphic
     };
 
     private static void DrawRuns(IRenderBackend render, IReadOnlyList<TextRun> runs, Vector2 pivot, Rect r, float sx, float sy,
-        float size, float spacing, Color color, bool outline, bool fauxBold)
+        float size, float spacing, Color color, bool outline, bool fauxBold, float rotation)
     {
+        var turned = MathF.Abs(rotation) > 0.01f;
+        var bold = new Vector2(MathF.Max(1f, size * 0.04f), 0);
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
             var c = outline || !run.HasColor ? color : run.Color.WithAlpha(run.Color.A * color.A);
+            // The run's top-left corner relative to the pivot, in window pixels (y down).
+            var offset = new Vector2((r.X + run.X) * sx, (-r.YMax + run.Y) * sy);
+            if (turned)
+            {
+                render.DrawTextRotated(run.Face, run.Text, pivot, -offset, rotation, size, spacing, c);
+                if (fauxBold) render.DrawTextRotated(run.Face, run.Text, pivot, -offset - bold, rotation, size, spacing, c);
+                continue;
+            }
             // Whole pixels keep the glyphs crisp.
-            var p = new Vector2(MathF.Round(pivot.X + (r.X + run.X) * sx), MathF.Round(pivot.Y + (-r.YMax + run.Y) * sy));
+            var p = new Vector2(MathF.Round(pivot.X + offset.X), MathF.Round(pivot.Y + offset.Y));
             render.DrawText(run.Face, run.Text, p, size, spacing, c);
-            if (fauxBold) render.DrawText(run.Face, run.Text, p + new Vector2(MathF.Max(1f, size * 0.04f), 0), size, spacing, c);
+            if (fauxBold) render.DrawText(run.Face, run.Text, p + bold, size, spacing, c);
         }
     }
 }

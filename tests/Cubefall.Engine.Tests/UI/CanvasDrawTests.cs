@@ -148,4 +148,19 @@ public class CanvasDrawTests
         Assert.Equal(2 * (8 + 1) * 2, _ui.Render.Texts.Count);
         Assert.Equal(t.OutlineColor, _ui.Render.Texts[0].color);
     }
+
+    [Fact]
+    public void TurnedTextIsHandedOverTurnedAboutItsPivotAndFallsBackUpright()
+    {
+        var t = UiFixture.Box("badge", UiFixture.Canvas("ui"), 0, 0, 200, 40).GameObject.AddComponent<Text>();
+        t.Value = "x3";
+        t.FontSize = 20;
+        t.Alignment = TextAnchor.UpperLeft;
+        _ui.Frame();
+        var upright = _ui.Render.Texts[0].pos;
+        t.Transform.LocalRotationZ = 30;
+        _ui.Frame();
+        // The recording backend has no turn of its own: the default draws the text where it sits unturned.
+        Assert.Equal(upright, _ui.Render.Texts[0].pos, new VecEq());
+    }
 }
