@@ -84,8 +84,10 @@ public sealed class BoardHarness
         foreach (var path in s.dropPaths)
             if (path.Count > 0 && Gravity.IsFree(Game.CellAt(path[0].x, path[0].y))) return false;
         foreach (var e in Game.elements)
-            if (e is { falls: true, pathIndex: >= 0 } && Game.Gravity.CanAdvanceOnPath(e.x, e.y, e.size, e.pathIndex, e.pathPos, out _))
-                return false;
+        {
+            if (e is not { falls: true, pathIndex: >= 0 } || Game.CellAt(e.x, e.y) is { cage: > 0 } or { chains: > 0 }) continue;
+            if (Game.Gravity.CanAdvanceOnPath(e.x, e.y, e.size, e.pathIndex, e.pathPos, out _)) return false;
+        }
         return s.turnStepMoves == s.movesUsed || s.playState != PlayState.running;
     }
 

@@ -13,6 +13,8 @@ public sealed class BoardScroll
     public const float LockSeconds = 0.75f;
 
     private readonly GamePlay _g;
+    private readonly List<CellData> _newCells = new();
+    private readonly List<ElementData> _stay = new();
 
     public BoardScroll(GamePlay g) => _g = g;
 
@@ -20,7 +22,7 @@ public sealed class BoardScroll
     public bool ScrollBoardIfCleared()
     {
         var s = _g.Status;
-        if (s.animationLock) return false;
+        if (s.animationLock || s.reserveCells.Count == 0) return false;
         foreach (var e in _g.elements)
             if (e != null && (e.size == 2 || !e.falls || e.pathIndex < 0)) return false;
         if (GoalItemVisible()) return false;
@@ -28,7 +30,8 @@ public sealed class BoardScroll
         var b = _g.mBorder;
         int k = s.scrollCount;
         int low = b.minY - Rows * k - Rows, high = b.minY - Rows * k - 1;
-        var newCells = new List<CellData>();
+        var newCells = _newCells;
+        newCells.Clear();
         foreach (var r in s.reserveCells)
         {
             if (r.x < b.minX || r.x > b.maxX || r.y < low || r.y > high) continue;
@@ -46,7 +49,8 @@ public sealed class BoardScroll
             p.viewPathPos -= Rows;
             p.pathPos = p.viewPathPos;
         }
-        var stay = new List<ElementData>();
+        var stay = _stay;
+        stay.Clear();
         for (int id = 0; id < _g.elements.Count; id++)
         {
             var e = _g.elements[id];

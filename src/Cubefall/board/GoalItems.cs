@@ -27,8 +27,7 @@ public sealed class GoalItems
         int quota = (int)(slots * 0.15f);
         foreach (var goal in _g.mTargetList)
         {
-            var probe = GameTools.CreateItemProperties(goal.itemType);
-            if (!probe.falls || probe.size == 2 || _g.HasDropKind(goal.itemType)) continue;
+            if (!FallsAlone(goal.itemType) || _g.HasDropKind(goal.itemType)) continue;
             int remaining = goal.targetCount - goal.removedCount;
             int onBoard = CountOnBoard(goal.itemType);
             if (onBoard >= remaining) continue;
@@ -41,6 +40,12 @@ public sealed class GoalItems
         }
         return _items;
     }
+
+    private static readonly bool[] FallingKinds = Enumerable.Range(0, (int)EItemType.autoMax + 1)
+        .Select(k => GameTools.CreateItemProperties((EItemType)k) is { falls: true, size: not 2 }).ToArray();
+
+    /// <summary>Whether a new element of the kind falls and is not of size 2.</summary>
+    private static bool FallsAlone(EItemType kind) => (int)kind >= 0 && (int)kind < FallingKinds.Length && FallingKinds[(int)kind];
 
     // Moving ones and ones under cage, grass or chain net count; chained ones do not.
     private int CountOnBoard(EItemType kind)
