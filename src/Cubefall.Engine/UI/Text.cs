@@ -46,6 +46,9 @@ public sealed class Text : Graphic
     public Color OutlineColor { get; set; } = new(0, 0, 0, 0.8f);
     /// <summary>Outline thickness in UI units.</summary>
     public float OutlineWidth { get; set; } = 2f;
+    /// <summary>A drop shadow this far (UI units, y up) under the text; zero for none.</summary>
+    public Vector2 ShadowOffset { get; set; }
+    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.25f);
 
     public Font EffectiveFont
     {
@@ -121,6 +124,11 @@ public sealed class Text : Graphic
         var spacing = EffectiveFont.Spacing * _layout.FontSize * sx;
         var fauxBold = Bold && (Font ?? Engine.Font.Default).Bold == null;
         var pivot = q.PivotInWindow;
+        if (ShadowOffset != Vector2.Zero && ShadowColor.A > 0)
+        {
+            var shadow = new Vector2(ShadowOffset.X * sx, -ShadowOffset.Y * sy);
+            DrawRuns(ctx.Render, runs, pivot + shadow, r, sx, sy, size, spacing, Faded(ShadowColor, color.A), true, fauxBold, q.RotationDeg);
+        }
         if (Outline && OutlineColor.A > 0)
         {
             var oc = Faded(OutlineColor, color.A);

@@ -71,6 +71,23 @@ public class RectLayoutTests
     }
 
     [Fact]
+    public void MovingUnderAnotherParentRelaysTheChildInItsNewParent()
+    {
+        var root = GameObject.CreateWith<RectTransform>("root");
+        var narrow = UiFixture.Box("narrow", root, -200, 0, 100, 100);
+        var wide = UiFixture.Box("wide", root, 200, 0, 300, 100);
+        var child = UiFixture.Box("child", narrow.GameObject, 0, 0, 0, 0);
+        child.Stretch(10);
+        child.AnchoredPosition = new Vector2(5, 0);
+        Assert.Equal(80, child.Width, 3);
+        _ = child.Position;
+
+        child.SetParent(wide);
+        Assert.Equal(280, child.Width, 3);
+        Assert.Equal(new Vector2(205, 0), child.Position.AsVector2(), new VecEq());
+    }
+
+    [Fact]
     public void LocalPositionAndAnchoredPositionDescribeTheSamePlace()
     {
         var parent = Parent();

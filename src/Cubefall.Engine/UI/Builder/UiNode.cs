@@ -123,6 +123,12 @@ public sealed class UiNode
         if (color is { } c) t.OutlineColor = c;
         t.OutlineWidth = width;
     });
+    public UiNode Shadow(float dx = 0, float dy = -3, Color? color = null) => Set<Text>(t =>
+    {
+        t.ShadowOffset = new Vector2(dx, dy);
+        if (color is { } c) t.ShadowColor = c;
+    });
+
     public UiNode BestFit(float min, float max) => Set<Text>(t => { t.BestFit = true; t.MinSize = min; t.MaxSize = max; });
 
     /// <summary>Shows the text of a language key and keeps the key on the object for language switches.</summary>
