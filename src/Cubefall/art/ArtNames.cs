@@ -79,6 +79,7 @@ public static class ArtNames
     public const string Sparkle = "fx_sparkle";
     public const string Shard = "fx_shard";
     public const string Ring = "fx_ring";
+    public const string Halo = "fx_halo";
     public const string Dot = "fx_dot";
     public const string Ray = "fx_ray";
 

@@ -84,19 +84,20 @@ public static class Drawings
         var ball = Shapes.Circle(cx, cy, r);
         c.Fill(ball, Palette.Rgb(90, 40, 120));
         var inner = Shapes.Circle(cx, cy, r - MathF.Max(2f, r * 0.06f));
-        // Curved bands: each colour is a slice between two offset circles.
-        for (int i = 0; i < Rainbow.Length; i++)
+        // Bands of the six colours wrapping round the sphere: each boundary is the lower edge of a big ellipse,
+        // so it sags in the middle like a line of latitude seen from a little above.
+        float band = 2f * r / Rainbow.Length;
+        c.Fill(inner, Rainbow[^1]);
+        for (int i = Rainbow.Length - 2; i >= 0; i--)
         {
-            float a0 = i * 60 - 15;
-            var wedge = Shapes.Polygon(V(cx, cy), Dir(a0, r * 2), Dir(a0 + 30, r * 2.2f), Dir(a0 + 60, r * 2));
-            c.Fill(inner.Intersect(wedge.Rotated(0, cx, cy)), Rainbow[i]);
+            float bottom = cy - r + (i + 1) * band;
+            var above = Shapes.Ellipse(cx, bottom - r * 2.2f, r * 1.9f, r * 2.2f);
+            c.Fill(inner.Intersect(above.Rotated(-24, cx, cy)), Rainbow[i]);
         }
         c.FillAtop(inner, Paint.Radial(cx - r * 0.3f, cy - r * 0.35f, r * 1.5f, r * 1.5f,
             (0f, Color.White.WithAlpha(0.45f)), (0.5f, Color.White.WithAlpha(0f)), (0.8f, Color.Black.WithAlpha(0.1f)), (1f, Color.Black.WithAlpha(0.35f))));
         c.Fill(Shapes.Circle(cx, cy, r * 0.3f), Paint.Radial(cx - r * 0.08f, cy - r * 0.08f, r * 0.32f, Color.White, Palette.Rgb(230, 220, 255)));
         c.Fill(Shapes.Ellipse(cx - r * 0.35f, cy - r * 0.5f, r * 0.3f, r * 0.15f).Rotated(-30, cx - r * 0.35f, cy - r * 0.5f), Color.White.WithAlpha(0.8f));
-
-        Vector2 Dir(float deg, float len) => new(cx + len * MathF.Cos(deg * MathF.PI / 180f), cy + len * MathF.Sin(deg * MathF.PI / 180f));
     }
 
     public static void Hammer(PixelCanvas c, float cx, float cy, float s)
@@ -121,22 +122,24 @@ public static class Drawings
 
     public static void FerrisWheel(PixelCanvas c, float cx, float cy, float r)
     {
-        var legs = Shapes.Polyline(r * 0.12f, V(cx - r * 0.62f, cy + r * 1.15f), V(cx, cy), V(cx + r * 0.62f, cy + r * 1.15f));
-        Body(c, legs, Palette.Rgb(120, 130, 220), 1.5f, 0f);
-        c.Fill(Shapes.Ring(cx, cy, r * 0.82f, r * 0.12f), Palette.Rgb(250, 90, 140));
-        c.Fill(Shapes.Ring(cx, cy, r * 0.82f, r * 0.05f), Palette.Rgb(255, 170, 200));
+        var legs = Shapes.Polyline(r * 0.16f, V(cx - r * 0.66f, cy + r * 1.12f), V(cx, cy), V(cx + r * 0.66f, cy + r * 1.12f));
+        Body(c, legs, Palette.Rgb(110, 120, 220), 1.5f, 0f);
+        Body(c, Shapes.Pill(cx - r * 0.9f, cy + r * 1.04f, r * 1.8f, r * 0.2f), Palette.Rgb(110, 120, 220), 1.5f, 0f);
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4;
-            c.Fill(Shapes.Line(cx, cy, cx + MathF.Cos(a) * r * 0.8f, cy + MathF.Sin(a) * r * 0.8f, r * 0.05f), Palette.Rgb(255, 190, 210));
+            c.Fill(Shapes.Line(cx, cy, cx + MathF.Cos(a) * r * 0.8f, cy + MathF.Sin(a) * r * 0.8f, r * 0.07f), Palette.Rgb(255, 200, 220));
         }
+        var rim = Shapes.Ring(cx, cy, r * 0.8f, r * 0.17f);
+        Body(c, rim, Palette.Rgb(250, 90, 140), 1.5f, 0f);
+        c.Fill(Shapes.Ring(cx, cy, r * 0.8f, r * 0.05f), Palette.Rgb(255, 190, 215));
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.PI / 3 - MathF.PI / 2;
-            float gx = cx + MathF.Cos(a) * r * 0.82f, gy = cy + MathF.Sin(a) * r * 0.82f;
-            var cab = Shapes.RoundedRect(gx - r * 0.16f, gy - r * 0.04f, r * 0.32f, r * 0.26f, r * 0.08f);
-            Body(c, cab, Palette.Cubes[i], 1.2f, 0.3f);
+            float gx = cx + MathF.Cos(a) * r * 0.8f, gy = cy + MathF.Sin(a) * r * 0.8f;
+            var cab = Shapes.RoundedRect(gx - r * 0.2f, gy - r * 0.06f, r * 0.4f, r * 0.32f, r * 0.1f);
+            Body(c, cab, Palette.Cubes[i], 1.5f, 0.35f);
         }
-        Ball(c, cx, cy, r * 0.14f, Palette.Gold, 1.5f);
+        Ball(c, cx, cy, r * 0.17f, Palette.Gold, 1.5f);
     }
 }

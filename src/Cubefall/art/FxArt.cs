@@ -19,6 +19,9 @@ public static class FxArt
             c.Fill(Shapes.Ring(64, 64, 52, 10), Color.White);
             c.Glow(8, Color.White.WithAlpha(0.6f));
         });
+        // The pulsing halo behind a ready special: soft inside, brightest near its rim.
+        SpriteArt.Register("fx_halo", 128, 128, c => c.Fill(Shapes.Circle(64, 64, 64), Paint.Radial(64, 64, 64, 64,
+            (0f, Color.White.WithAlpha(0.15f)), (0.62f, Color.White.WithAlpha(0.55f)), (0.75f, Color.White.WithAlpha(0.8f)), (1f, Color.White.WithAlpha(0f)))));
         SpriteArt.Register("fx_dot", 16, 16, c => c.Fill(Shapes.Circle(8, 8, 8), Paint.Radial(8, 8, 8, Color.White, Color.White.WithAlpha(0))));
         SpriteArt.Register("fx_ray", 32, 256, c => c.Fill(Shapes.Rect(0, 0, 32, 256),
             Paint.Linear(V(0, 0), V(32, 0), (0f, Color.White.WithAlpha(0)), (0.5f, Color.White), (1f, Color.White.WithAlpha(0)))));
