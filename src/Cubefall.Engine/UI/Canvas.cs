@@ -6,13 +6,11 @@ namespace Cubefall.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    private int _sortingOrder;
+    /// <summary>The order this canvas sorts by when it is a root or overrides sorting (higher draws on top).</summary>
+    public int SortingOrder { get; set; }
 
-    public int SortingOrder
-    {
-        get => IsSortingRoot ? _sortingOrder : ParentCanvas?.SortingOrder ?? _sortingOrder;
-        set => _sortingOrder = value;
-    }
+    /// <summary>The order it is drawn with: its own as a sorting root, else that of the canvas it draws with.</summary>
+    public int EffectiveSortingOrder => IsSortingRoot ? SortingOrder : ParentCanvas?.EffectiveSortingOrder ?? SortingOrder;
 
     /// <summary>A nested canvas with this set sorts by its own order instead of drawing with its parent.</summary>
     public bool OverrideSorting { get; set; }
