@@ -203,6 +203,11 @@ public sealed class HeadlessElementView : IElementView
 
     public void Destroy() => Gone = true;
 
+    public Color TintColor { get; private set; } = Color.White;
+    public BoardMood Mood { get; private set; }
+    public void Tint(Color color) => TintColor = color;
+    public void SetMood(BoardMood mood) => Mood = mood;
+
     internal void Step(float dt)
     {
         if (_merging || _moving)
@@ -269,6 +274,10 @@ public sealed class HeadlessCellView : ICellView
 
     public CellData Cell { get; }
     public bool Gone { get; private set; }
+    public bool Tappable { get; set; } = true;
+    public Color TintColor { get; private set; } = Color.White;
+    public Color BubbleTint { get; private set; } = Color.White;
+    public Color CageTint { get; private set; } = Color.White;
     public int Wobbles { get; private set; }
     public int GrassWaves { get; private set; }
     public int ChainNetClicks { get; private set; }
@@ -276,6 +285,9 @@ public sealed class HeadlessCellView : ICellView
     public int ChainNetShakes { get; private set; }
 
     public void Refresh() { }
+    public void Tint(Color color) => TintColor = color;
+    public void TintBubble(Color color) => BubbleTint = color;
+    public void TintCage(Color color) => CageTint = color;
     public void PlayTapWobble() => Wobbles++;
     public void PlayGrassWave(int index) => GrassWaves++;
     public void PlayChainNetClick() => ChainNetClicks++;

@@ -1,4 +1,4 @@
-using Cubefall.Level;
+using Cubefall.Engine;
 
 namespace Cubefall.Board;
 
@@ -62,12 +62,21 @@ public interface IElementView
     void MoveToAndDestroy(int x, int y, float seconds);
     /// <summary>Removes the view at once.</summary>
     void Destroy();
+    /// <summary>Tints every sprite of the view (tutorials dim what they do not point at).</summary>
+    void Tint(Color color);
+    /// <summary>Shows the mood of the board characters (the pandas).</summary>
+    void SetMood(BoardMood mood);
 }
 
 /// <summary>The view of one cell and its cover layers.</summary>
 public interface ICellView
 {
+    /// <summary>Whether the cell takes taps (its collider is active); tutorials turn cells off.</summary>
+    bool Tappable { get; set; }
     void Refresh();
+    void Tint(Color color);
+    void TintBubble(Color color);
+    void TintCage(Color color);
     void PlayTapWobble();
     void PlayGrassWave(int index);
     void PlayChainNetClick();

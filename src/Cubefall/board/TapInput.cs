@@ -28,7 +28,8 @@ public sealed class TapInput
         if (!IsOpen || _g.Taps == null) return;
         if (!_g.Taps.TryTakeTap(out var pos, out bool overUi)) return;
         var cell = _g.CellAt(pos.x, pos.y);
-        if (cell == null) return;
+        // A tap reaches a cell only through its view's collider.
+        if (cell == null || CellView(cell) is not { Tappable: true }) return;
         switch (_g.Status.propMode)
         {
             case PropMode.none:

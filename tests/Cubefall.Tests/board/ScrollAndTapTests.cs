@@ -153,4 +153,17 @@ public class TapInputTests
         Assert.False(h.Tap(0, 0));
         Assert.True(h.Tap(0, 0));
     }
+
+    [Fact]
+    public void TutorialsDecideWhichCellsTakeTaps()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load("RRBB\nGGYY"));
+        h.Game.SetAllCellsTappable(false);
+        Assert.False(h.Tap(0, 0));
+        h.Game.SetCellTappable(new GridPos(2, 0), true);
+        h.Game.SetCellTappable(new GridPos(40, 40), true);
+        Assert.False(h.Tap(0, 0));
+        Assert.True(h.Tap(2, 0));
+    }
 }
