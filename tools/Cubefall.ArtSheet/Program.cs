@@ -7,7 +7,7 @@ namespace Cubefall.ArtSheet;
 /// <summary>
 /// Paints every registered sprite into one PNG contact sheet with its name under it.
 /// Usage: Cubefall.ArtSheet [OUT.png] [--only PREFIX[,PREFIX...]] [--scale N] [--width PIXELS] [--mock]
-/// --mock paints two rough screens from the sprites instead, to judge them together.
+/// --mock paints two rough screens from the sprites instead, to judge them together; --list prints the names and sizes.
 /// </summary>
 public static class Program
 {
@@ -15,7 +15,7 @@ public static class Program
     {
         string output = "artsheet.png";
         string[] only = Array.Empty<string>();
-        bool mock = false;
+        bool mock = false, list = false;
         int scale = 1, sheetWidth = 1800;
         for (int i = 0; i < args.Length; i++)
         {
@@ -25,8 +25,9 @@ public static class Program
                 case "--scale" when i + 1 < args.Length && int.TryParse(args[i + 1], out var s) && s is >= 1 and <= 4: scale = s; i++; break;
                 case "--width" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w >= 256: sheetWidth = w; i++; break;
                 case "--mock": mock = true; break;
+                case "--list": list = true; break;
                 case "--help" or "-h":
-                    Console.WriteLine("usage: Cubefall.ArtSheet [OUT.png] [--only PREFIX,...] [--scale 1..4] [--width PIXELS] [--mock]");
+                    Console.WriteLine("usage: Cubefall.ArtSheet [OUT.png] [--only PREFIX,...] [--scale 1..4] [--width PIXELS] [--mock] [--list]");
                     return 0;
                 default:
                     if (args[i].StartsWith("--", StringComparison.Ordinal)) { Console.Error.WriteLine($"unknown option {args[i]}"); return 2; }
@@ -46,6 +47,12 @@ public static class Program
         }
         var entries = SpriteArt.Entries.Where(e => only.Length == 0 || only.Any(p => e.Name.StartsWith(p, StringComparison.Ordinal))).ToList();
         if (entries.Count == 0) { Console.Error.WriteLine("no sprites match"); return 1; }
+        if (list)
+        {
+            foreach (var e in entries)
+                Console.WriteLine(e.Sprite.Border == default ? $"{e.Name} {e.Sprite.Width}x{e.Sprite.Height}" : $"{e.Name} {e.Sprite.Width}x{e.Sprite.Height} sliced {e.Sprite.Border}");
+            return 0;
+        }
 
         var watch = Stopwatch.StartNew();
         var painted = entries.Select(e => (e.Name, Canvas: e.Paint())).ToList();

@@ -5,12 +5,12 @@ namespace Cubefall.Art;
 /// <summary>Registers every painter of the game with the sprite registry.</summary>
 public static class GameArt
 {
-    private static int _registeredVersion = -1;
+    private static bool _registered;
 
     /// <summary>Registers all game sprites; calling it again does nothing unless the registry was cleared.</summary>
     public static void RegisterAll()
     {
-        if (_registeredVersion == SpriteArt.Version && SpriteArt.Contains("ui_panel")) return;
+        if (_registered && SpriteArt.Contains(ArtNames.Panel)) return;
         UiArt.Register();
         UiIconArt.Register();
         BackgroundArt.Register();
@@ -18,6 +18,6 @@ public static class GameArt
         IconArt.Register();
         CubeArt.Register();
         ElementArt.Register();
-        _registeredVersion = SpriteArt.Version;
+        _registered = true;
     }
 }

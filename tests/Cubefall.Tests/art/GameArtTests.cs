@@ -98,8 +98,11 @@ public class GameArtTests : GameArtFixture
     [Fact]
     public void RegisteringTwiceKeepsOneEntryPerName()
     {
+        SpriteArt.Register("later_sprite", 4, 4, _ => { });
         int count = SpriteArt.Count;
+        Log.ClearRecent();
         GameArt.RegisterAll();
+        Assert.DoesNotContain(Log.RecentLines(), l => l.Contains("registered again"));
         Assert.Equal(count, SpriteArt.Count);
         Assert.Equal(count, SpriteArt.Entries.Select(e => e.Name).Distinct().Count());
     }
