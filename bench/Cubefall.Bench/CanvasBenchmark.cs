@@ -38,11 +38,26 @@ public static class CanvasBenchmark
         var drag = new FrameSampler(frames);
         drag.Run(DragFrame);
 
+        host.PointerUp(centre);
+        // A score counter that changes every frame (its strings made up front, as a counter tween caches them).
+        var counter = GameObject.Find("BenchWindow/title")!.GetComponent<Text>()!;
+        var values = Enumerable.Range(0, 100).Select(n => (n * 37).ToString(CultureInfo.InvariantCulture)).ToArray();
+        int k = 0;
+        void CountFrame()
+        {
+            counter.Value = values[k++ % values.Length];
+            host.Step();
+        }
+        for (int w = 0; w < warmup; w++) CountFrame();
+        var count = new FrameSampler(frames);
+        count.Run(CountFrame);
+
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"at rest: median {rest.Percentile(0.5):0.0} us, p99 {rest.Percentile(0.99):0.0} us, {rest.BytesPerFrame:0.##} B/frame"));
         Console.WriteLine(string.Create(inv, $"dragging the list: median {drag.Percentile(0.5):0.0} us, p99 {drag.Percentile(0.99):0.0} us, {drag.BytesPerFrame:0.##} B/frame"));
+        Console.WriteLine(string.Create(inv, $"a counter text changing every frame: median {count.Percentile(0.5):0.0} us, {count.BytesPerFrame:0.##} B/frame"));
         Console.WriteLine(string.Create(inv,
-            $"canvas: graphics={counts.graphics} texts={counts.texts} sprites={sprites} frame_us_median={rest.Percentile(0.5):0.0} frame_us_p99={rest.Percentile(0.99):0.0} bytes_per_frame={rest.BytesPerFrame:0.##} drag_frame_us_median={drag.Percentile(0.5):0.0} drag_bytes_per_frame={drag.BytesPerFrame:0.##} frames={frames}"));
+            $"canvas: graphics={counts.graphics} texts={counts.texts} sprites={sprites} frame_us_median={rest.Percentile(0.5):0.0} frame_us_p99={rest.Percentile(0.99):0.0} bytes_per_frame={rest.BytesPerFrame:0.##} drag_frame_us_median={drag.Percentile(0.5):0.0} drag_bytes_per_frame={drag.BytesPerFrame:0.##} counter_bytes_per_frame={count.BytesPerFrame:0.##} frames={frames}"));
         return 0;
     }
 

@@ -38,13 +38,27 @@ public sealed class TextLayout
     public float PreferredWidth { get; private set; }
     public float PreferredHeight { get; private set; }
     /// <summary>The text without its tags.</summary>
-    public string PlainText { get; private set; } = "";
+    public string PlainText
+    {
+        get
+        {
+            var sb = new StringBuilder(_cps.Count);
+            foreach (var cp in _cps) sb.Append(char.ConvertFromUtf32(cp));
+            return sb.ToString();
+        }
+    }
+
+    // The text being laid out, and whether its code points are exactly its characters (no tags, no CR/TAB),
+    // so a run covering all of it can reuse the string itself.
+    private string _source = "";
+    private bool _sourceIsPlain;
 
     public void Build(IRenderBackend render, string? text, in TextSettings s)
     {
         _runs.Clear();
         _lines.Clear();
-        Parse(text ?? "", s.RichText);
+        _source = text ?? "";
+        Parse(_source, s.RichText);
         var font = s.Font;
         font.Ensure(render);
         _faces.Clear();
@@ -161,11 +175,15 @@ public sealed class TextLayout
             while (j < end && _faces[j] == face && _colorOf[j] == color)
             {
                 w += _adv[j] * size + (j > i ? spacing : 0);
-                _sb.Append(char.ConvertFromUtf32(_cps[j]));
+                var cp = _cps[j];
+                if (cp < 0x10000) _sb.Append((char)cp);
+                else _sb.Append(char.ConvertFromUtf32(cp));
                 j++;
             }
             var hasColor = color >= 0;
-            _runs.Add(new TextRun(_sb.ToString(), face, x, y, w, hasColor, hasColor ? _palette[color] : Color.White));
+            // The common case, one plain run of the whole text, takes no new string.
+            var str = i == 0 && j == _cps.Count && _sourceIsPlain && _source.Length == _sb.Length ? _source : _sb.ToString();
+            _runs.Add(new TextRun(str, face, x, y, w, hasColor, hasColor ? _palette[color] : Color.White));
             x += w + spacing;
             i = j;
         }
@@ -179,7 +197,7 @@ public sealed class TextLayout
         _palette.Clear();
         Span<int> stack = stackalloc int[16];
         int depth = 0, i = 0;
-        var plain = new StringBuilder(text.Length);
+        _sourceIsPlain = true;
         while (i < text.Length)
         {
             if (rich && text[i] == '<')
@@ -193,6 +211,7 @@ public sealed class TextLayout
                     }
                     else if (depth > 0) depth--;
                     i += len;
+                    _sourceIsPlain = false;
                     continue;
                 }
             }
@@ -200,21 +219,19 @@ public sealed class TextLayout
             if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
             {
                 cp = char.ConvertToUtf32(text[i], text[i + 1]);
-                plain.Append(text, i, 2);
                 i += 2;
             }
             else
             {
                 cp = char.IsSurrogate(text[i]) ? 0xFFFD : text[i];
-                plain.Append(text[i]);
+                if (cp == 0xFFFD) _sourceIsPlain = false;
                 i++;
             }
-            if (cp == '\r') continue;
-            if (cp == '\t') cp = ' ';
+            if (cp == '\r') { _sourceIsPlain = false; continue; }
+            if (cp == '\t') { cp = ' '; _sourceIsPlain = false; }
             _cps.Add(cp);
             _colorOf.Add(depth > 0 ? stack[depth - 1] : -1);
         }
-        PlainText = plain.ToString();
     }
 
     private static bool TryTag(string text, int at, out int length, out bool open, out Color color)
