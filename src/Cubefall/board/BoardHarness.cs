@@ -65,11 +65,11 @@ public sealed class BoardHarness
         return ok;
     }
 
-    /// <summary>Taps the cell (x, y) in the next frame; true when the tap used a move.</summary>
-    public bool Tap(int x, int y)
+    /// <summary>Taps the cell (x, y) in the next frame; true when the tap used a move. <paramref name="overUi"/>: the release lands on a HUD element over the cell.</summary>
+    public bool Tap(int x, int y, bool overUi = false)
     {
         int before = Status.movesUsed;
-        _taps.Add(new GridPos(x, y));
+        _taps.Add(new GridPos(x, y), overUi);
         Host.Step();
         _taps.Clear();
         return Status.movesUsed > before;
@@ -127,15 +127,16 @@ public sealed class BoardHarness
 
     private sealed class TapQueue : IBoardTapSource
     {
-        private readonly Queue<GridPos> _queue = new();
+        private readonly Queue<(GridPos cell, bool overUi)> _queue = new();
 
-        public void Add(GridPos p) => _queue.Enqueue(p);
+        public void Add(GridPos p, bool overUi) => _queue.Enqueue((p, overUi));
         public void Clear() => _queue.Clear();
 
         public bool TryTakeTap(out GridPos cell, out bool overUi)
         {
-            overUi = false;
-            return _queue.TryDequeue(out cell);
+            bool any = _queue.TryDequeue(out var tap);
+            (cell, overUi) = tap;
+            return any;
         }
     }
 }

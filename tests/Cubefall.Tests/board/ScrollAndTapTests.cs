@@ -166,4 +166,17 @@ public class TapInputTests
         Assert.False(h.Tap(0, 0));
         Assert.True(h.Tap(2, 0));
     }
+
+    [Theory]
+    [InlineData(PropMode.none, false)]
+    [InlineData(PropMode.rocket_v, true)]
+    [InlineData(PropMode.bomb, true)]
+    public void ReleaseOverTheHudIsNoBoardTapUnlessABoosterIsArmed(PropMode mode, bool blasts)
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load("RRBB\nGGYY"));
+        h.Status.propMode = mode;
+        Assert.Equal(blasts, h.Tap(0, 0, overUi: true));
+        Assert.Equal(mode, h.Status.propMode);
+    }
 }

@@ -14,17 +14,21 @@ public class ShippedLevelPlayTests
         int cells = h.Game.cellObjects.Count;
         var taps = new List<GridPos>();
         int moves = 0;
-        for (int i = 0; i < 10 && !h.Status.levelWon; i++)
+        for (int i = 0; i < 10; i++)
         {
             h.LegalTaps(taps);
             Assert.NotEmpty(taps);
-            var p = taps[h.Random.Range(0, taps.Count)];
+            // Its goal is red cubes: other colours first, so ten taps do not end the level.
+            var others = taps.Where(t => h.Game.ElementAt(t.x, t.y)!.colorType != EColorType.red).ToList();
+            var pick = others.Count > 0 ? others : taps;
+            var p = pick[h.Random.Range(0, pick.Count)];
             Assert.True(h.Tap(p.x, p.y));
             moves++;
             Assert.True(h.RunUntilSettled(), "board still moving after tap " + moves);
             h.Host.Step();
         }
         var s = h.Status;
+        Assert.Equal(10, moves);
         Assert.Equal(moves, s.movesUsed);
         Assert.Equal(moves, s.turnStepMoves);
         Assert.Equal((0, 0, 0, false), (s.busyCount, s.comboBusyCount, s.movingCount, s.animationLock));
