@@ -211,3 +211,45 @@ public class FillCoverageTests
             }
     }
 }
+
+public class GlyphTests
+{
+    [Theory]
+    [InlineData("8")]
+    [InlineData("LEVEL 12")]
+    [InlineData("×2")]
+    public void OutlinedTextIsCentredWhereAsked(string text)
+    {
+        var c = new PixelCanvas(200, 60);
+        Glyphs.DrawOutlined(c, text, 100, 30, 24, Color.White, Color.Black, 3);
+        float sx = 0, sy = 0, sum = 0, minX = 200, maxX = 0;
+        for (int y = 0; y < c.Height; y++)
+            for (int x = 0; x < c.Width; x++)
+            {
+                float a = c.AlphaAt(x, y);
+                if (a <= 0) continue;
+                sx += a * (x + 0.5f); sy += a * (y + 0.5f); sum += a;
+                minX = MathF.Min(minX, x); maxX = MathF.Max(maxX, x + 1);
+            }
+        Assert.True(sum > 0);
+        // The ink's extent is centred; the weight centre sits close to the middle line.
+        Assert.Equal(100f, (minX + maxX) * 0.5f, 2.5f);
+        Assert.Equal(30f, sy / sum, 3f);
+    }
+
+    [Fact]
+    public void EveryDigitAndCapitalHasInkAndUnknownCharactersAreSkipped()
+    {
+        foreach (var ch in "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ")
+        {
+            var c = new PixelCanvas(20, 24);
+            Glyphs.Draw(c, ch.ToString(), 2, 2, 18, Color.White);
+            float ink = 0;
+            for (int y = 0; y < 24; y++) for (int x = 0; x < 20; x++) ink += c.AlphaAt(x, y);
+            Assert.True(ink > 20, $"{ch} has almost no ink");
+        }
+        Assert.True(Glyphs.Has('q'));
+        Assert.False(Glyphs.Has('€'));
+        Assert.Null(Glyphs.Char('€', 0, 0, 10));
+    }
+}
