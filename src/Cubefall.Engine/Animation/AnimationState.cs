@@ -10,6 +10,11 @@ public sealed class AnimationState
 
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>Seconds over which a track blends from the pose it had into a new animation.</summary>
+    public float DefaultMix { get; set; }
+
+    private readonly List<(Pose from, float left, float total)> _mix = new();
+
     /// <summary>Raised for any entry's pass ending.</summary>
     public event Action<TrackEntry>? Complete;
 
@@ -18,6 +23,7 @@ public sealed class AnimationState
     {
         var entry = new TrackEntry(track, name ?? "", loop, Motion.For(name));
         var old = Get(track);
+        if (old != null) StartMix(track, TrackPose(old, 1f));
         Set(track, entry);
         old?.RaiseEnd();
         return entry;
@@ -67,6 +73,8 @@ public sealed class AnimationState
     public void Update(float dt)
     {
         dt *= TimeScale;
+        for (int i = 0; i < _mix.Count; i++)
+            if (_mix[i].left > 0) _mix[i] = (_mix[i].from, MathF.Max(0, _mix[i].left - dt), _mix[i].total);
         for (int i = 0; i < _tracks.Count; i++)
         {
             var e = _tracks[i];
@@ -89,6 +97,7 @@ public sealed class AnimationState
                     next.TrackTime = -next.Delay;
                     next.Delay = 0;
                     CompletePasses(e);
+                    StartMix(i, TrackPose(e, 1f));
                     Set(i, next);
                     e.RaiseEnd();
                     continue;
@@ -117,14 +126,33 @@ public sealed class AnimationState
     public Pose Pose(float unit)
     {
         var pose = Engine.Pose.Rest;
-        foreach (var e in _tracks)
+        for (int i = 0; i < _tracks.Count; i++)
         {
-            if (e == null || e.Delay > 0) continue;
-            var d = e.Duration;
-            var t = d <= 0 ? 1 : e.Loop ? (e.TrackTime % d) / d : MathF.Min(1, e.TrackTime / d);
-            pose = pose.Then(e.Motion.At(t, unit));
+            var e = _tracks[i];
+            var p = e == null || e.Delay > 0 ? Engine.Pose.Rest : TrackPose(e, unit);
+            if (i < _mix.Count && _mix[i].left > 0)
+            {
+                var (from, left, total) = _mix[i];
+                p = Engine.Pose.Lerp(from.Scaled(unit), p, 1 - left / total);
+            }
+            pose = pose.Then(p);
         }
         return pose;
+    }
+
+    /// <summary>The pose of one entry now (offsets in units of <paramref name="unit"/>).</summary>
+    private static Pose TrackPose(TrackEntry e, float unit)
+    {
+        var d = e.Duration;
+        var t = d <= 0 ? 1 : e.Loop ? (e.TrackTime % d) / d : MathF.Min(1, e.TrackTime / d);
+        return e.Motion.At(t, unit);
+    }
+
+    private void StartMix(int track, Pose from)
+    {
+        if (DefaultMix <= 0 || track < 0) return;
+        while (_mix.Count <= track) _mix.Add((Engine.Pose.Rest, 0, 0));
+        _mix[track] = (from, DefaultMix, DefaultMix);
     }
 
     private TrackEntry? Get(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;

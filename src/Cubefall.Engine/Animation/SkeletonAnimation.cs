@@ -9,7 +9,7 @@ namespace Cubefall.Engine;
 /// </summary>
 public sealed class SkeletonAnimation : Behaviour
 {
-    private Pose _applied = Pose.Rest;
+    private readonly PoseDriver _driver = new();
 
     public AnimationState AnimationState { get; } = new();
 
@@ -36,31 +36,39 @@ public sealed class SkeletonAnimation : Behaviour
     {
         var dt = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale;
         AnimationState.Update(dt);
-        Apply();
+        var t = Target ?? Transform;
+        _driver.Apply(t, AnimationState.Pose(_driver.Unit(t, MotionUnit)));
     }
 
-    protected internal override void OnDisable() => Apply(Pose.Rest);
+    protected internal override void OnDisable() => _driver.Apply(Target ?? Transform, Pose.Rest);
 
-    private void Apply() => Apply(AnimationState.Pose(Unit));
-
-    private float Unit => MotionUnit >= 0 ? MotionUnit : (Target ?? Transform) is RectTransform ? 25f : 0.25f;
-
-    private void Apply(Pose pose)
+    /// <summary>
+    /// Moves a transform by the difference between a pose and the one it applied last, so other changes to
+    /// the same transform (tweens, game code) still add up.
+    /// </summary>
+    internal sealed class PoseDriver
     {
-        var t = Target ?? Transform;
-        if (!t.IsAlive()) return;
-        var d = pose.Offset - _applied.Offset;
-        if (d != Vector2.Zero) t.LocalPosition += new Vector3(d.X, d.Y, 0);
-        if (pose.Rotation != _applied.Rotation) t.LocalRotationZ += pose.Rotation - _applied.Rotation;
-        if (pose.Scale != _applied.Scale)
+        private Pose _applied = Pose.Rest;
+
+        /// <summary>How far a hop goes: the given unit, else a quarter world unit or 25 UI units.</summary>
+        public float Unit(Transform t, float unit) => unit >= 0 ? unit : t is RectTransform ? 25f : 0.25f;
+
+        public void Apply(Transform t, Pose pose)
         {
-            var s = t.LocalScale;
-            var old = _applied.Scale;
-            // A scale of zero cannot be divided out; rebuild from the new pose.
-            float sx = old.X == 0 ? pose.Scale.X : s.X / old.X * pose.Scale.X;
-            float sy = old.Y == 0 ? pose.Scale.Y : s.Y / old.Y * pose.Scale.Y;
-            t.LocalScale = new Vector3(sx, sy, s.Z);
+            if (!t.IsAlive()) return;
+            var d = pose.Offset - _applied.Offset;
+            if (d != Vector2.Zero) t.LocalPosition += new Vector3(d.X, d.Y, 0);
+            if (pose.Rotation != _applied.Rotation) t.LocalRotationZ += pose.Rotation - _applied.Rotation;
+            if (pose.Scale != _applied.Scale)
+            {
+                var s = t.LocalScale;
+                var old = _applied.Scale;
+                // A scale of zero cannot be divided out; rebuild from the new pose.
+                float sx = old.X == 0 ? pose.Scale.X : s.X / old.X * pose.Scale.X;
+                float sy = old.Y == 0 ? pose.Scale.Y : s.Y / old.Y * pose.Scale.Y;
+                t.LocalScale = new Vector3(sx, sy, s.Z);
+            }
+            _applied = pose;
         }
-        _applied = pose;
     }
 }

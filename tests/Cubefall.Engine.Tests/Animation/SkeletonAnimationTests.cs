@@ -81,4 +81,32 @@ public class SkeletonAnimationTests
         Assert.Equal(new Vector3(3, 0, 0), go.Transform.LocalPosition);
         Assert.Equal(Vector3.One, go.Transform.LocalScale);
     }
+
+    [Fact]
+    public void MixTimeBlendsFromTheOldPoseIntoTheNewAnimation()
+    {
+        var state = new AnimationState { DefaultMix = 0.2f };
+        state.SetAnimation(0, "disappear", false);
+        state.Update(1f);                        // held at scale 0
+        Assert.Equal(0, state.Pose(1).Scale.X, 3);
+        state.SetAnimation(0, "sleep", true);    // starts near scale 1
+        state.Update(0.1f);
+        Assert.InRange(state.Pose(1).Scale.X, 0.4f, 0.6f);
+        state.Update(0.1f);
+        Assert.Equal(1, state.Pose(1).Scale.X, 2);
+    }
+
+    [Fact]
+    public void AnimatorPlaysStatesFromAGivenPointAndLoopsIdleStates()
+    {
+        var animator = new GameObject("ball").AddComponent<Animator>();
+        animator.Play("vfx_ball_click", 0, 0.5f);
+        var info = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsName("vfx_ball_click"));
+        Assert.False(info.Loop);
+        Assert.Equal(0.5f, info.NormalizedTime, 3);
+        animator.Play("vfx_ball_idle");
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).Loop);
+        Assert.Equal("", animator.GetCurrentAnimatorStateInfo(3).Name);
+    }
 }
