@@ -142,4 +142,26 @@ public static class Drawings
         }
         Ball(c, cx, cy, r * 0.17f, Palette.Gold, 1.5f);
     }
+
+    /// <summary>A padlock whose body is <paramref name="width"/> wide, its shackle's top at <paramref name="top"/>; flat draws it in one colour.</summary>
+    public static void Padlock(PixelCanvas c, float cx, float top, float width, Color body, Color shackle, Color hole, bool flat = false)
+    {
+        float r = width * 0.32f, t = width * 0.16f, bodyTop = top + r + t * 0.2f, bodyH = width * 0.78f;
+        float ringY = top + r + t * 0.5f;
+        var loop = Shapes.Ring(cx, ringY, r, t).Intersect(Shapes.Rect(cx - width, top - t, width * 2, r + t * 1.5f))
+            .Union(Shapes.Rect(cx - r - t * 0.5f, ringY - 1, t, bodyTop - ringY + 4)).Union(Shapes.Rect(cx + r - t * 0.5f, ringY - 1, t, bodyTop - ringY + 4));
+        var box = Shapes.RoundedRect(cx - width * 0.5f, bodyTop, width, bodyH, width * 0.2f);
+        float hy = bodyTop + bodyH * 0.42f, hr = width * 0.1f;
+        var keyhole = Shapes.Circle(cx, hy, hr).Union(Shapes.Polygon(V(cx - hr * 0.7f, hy + hr * 0.3f), V(cx + hr * 0.7f, hy + hr * 0.3f), V(cx + hr, hy + hr * 2.6f), V(cx - hr, hy + hr * 2.6f)));
+        if (flat)
+        {
+            c.Fill(loop.Union(box), body);
+        }
+        else
+        {
+            Body(c, loop, shackle, 2f, 0.3f);
+            Body(c, box, body, 3f, 0.5f);
+        }
+        c.Fill(keyhole, hole);
+    }
 }

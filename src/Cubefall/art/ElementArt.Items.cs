@@ -217,13 +217,8 @@ public static partial class ElementArt
         Ball(c, 40, 34, 9, Palette.Rgb(255, 210, 60), 1.5f);
     }
 
-    private static void PadLock(PixelCanvas c)
-    {
-        var shackle = Shapes.Ring(40, 30, 16, 8).Intersect(Shapes.Rect(0, 0, 80, 32)).Union(Shapes.Rect(20, 28, 8, 10)).Union(Shapes.Rect(52, 28, 8, 10));
-        Body(c, shackle, Palette.Steel, 2f, 0.3f);
-        Body(c, Shapes.RoundedRect(12, 34, 56, 40, 10), Palette.Rgb(255, 170, 40), 3f, 0.5f);
-        c.Fill(Shapes.Circle(40, 50, 6).Union(Shapes.Polygon(V(36, 52), V(44, 52), V(46, 66), V(34, 66))), Palette.Rgb(120, 60, 20));
-    }
+    private static void PadLock(PixelCanvas c) =>
+        Drawings.Padlock(c, 40, 8, 56, Palette.Rgb(255, 170, 40), Palette.Steel, Palette.Rgb(120, 60, 20));
 
     private static void Coconut(PixelCanvas c, bool cracked)
     {

@@ -152,12 +152,7 @@ public static class UiArt
 
     private static void Lock(PixelCanvas c)
     {
-        var shackle = Shapes.Ring(36, 36, 18, 9).Intersect(Shapes.Rect(0, 0, 72, 40)).Union(Shapes.Rect(13.5f, 34, 9, 10)).Union(Shapes.Rect(49.5f, 34, 9, 10));
-        Body(c, shackle, Palette.Steel, 2f, 0.3f);
-        var body = Shapes.RoundedRect(8, 38, 56, 44, 12);
-        Body(c, body, Palette.Gold, 3f, 0.5f);
-        var hole = Shapes.Circle(36, 56, 6).Union(Shapes.Polygon(V(32, 58), V(40, 58), V(42, 72), V(30, 72)));
-        c.Fill(hole, Dark(Palette.GoldDeep, 0.5f));
+        Drawings.Padlock(c, 36, 10, 56, Palette.Gold, Palette.Steel, Dark(Palette.GoldDeep, 0.5f));
         Shadow(c, 3f, 3f);
     }
 

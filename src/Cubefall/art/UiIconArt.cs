@@ -35,10 +35,10 @@ public static class UiIconArt
         Icon("ui_chest", 128, c => Chest(c, false));
         Icon("ui_chest_open", 128, c => Chest(c, true));
         Icon("ui_gift", 112, Gift);
-        Icon("map_node", 96, c => Node(c, Palette.ButtonBlue, null));
-        Icon("map_node_current", 96, c => Node(c, Palette.ButtonOrange, null));
-        Icon("map_node_done", 96, c => Node(c, Palette.ButtonGreen, null));
-        Icon("map_node_locked", 96, c => Node(c, Palette.Rgb(150, 150, 166), "lock"));
+        Icon("map_node", 96, c => Node(c, Palette.ButtonBlue));
+        Icon("map_node_current", 96, c => Node(c, Palette.ButtonOrange));
+        Icon("map_node_done", 96, c => Node(c, Palette.ButtonGreen));
+        Icon("map_node_locked", 96, c => Node(c, Palette.Rgb(150, 150, 166), locked: true));
         Icon("map_dot", 24, c => Ball(c, 12, 11, 8, Palette.Cream, 1.5f));
         Icon("ui_moves_plate", 144, MovesPlate);
     }
@@ -222,18 +222,12 @@ public static class UiIconArt
         Ball(c, 56, 32, 7, Palette.Gold, 1.5f);
     }
 
-    private static void Node(PixelCanvas c, Color mid, string? mark)
+    private static void Node(PixelCanvas c, Color mid, bool locked = false)
     {
         c.Fill(Shapes.Circle(48, 52, 42), Dark(mid, 0.55f));
         Ball(c, 48, 46, 40, mid, 3f);
         c.Stroke(Shapes.Circle(48, 46, 37), 3f, Color.White.WithAlpha(0.85f));
-        if (mark == "lock")
-        {
-            var shackle = Shapes.Ring(48, 38, 10, 5).Intersect(Shapes.Rect(0, 0, 96, 40));
-            c.Fill(shackle.Union(Shapes.Rect(35.5f, 37, 5, 6)).Union(Shapes.Rect(55.5f, 37, 5, 6)), Palette.Rgb(240, 240, 248));
-            c.Fill(Shapes.RoundedRect(32, 42, 32, 24, 6), Palette.Rgb(250, 250, 255));
-            c.Fill(Shapes.Circle(48, 52, 4), Dark(mid, 0.5f));
-        }
+        if (locked) Drawings.Padlock(c, 48, 26, 30, Palette.Rgb(250, 250, 255), Color.White, Dark(mid, 0.5f), flat: true);
     }
 
     private static void MovesPlate(PixelCanvas c)
