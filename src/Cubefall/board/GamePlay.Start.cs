@@ -126,6 +126,12 @@ public sealed partial class GamePlay
         int n = Math.Max(b.maxX - b.minX + 1, b.maxY - b.minY + 1);
         cameraSize = n < 10 ? 6.4f : (n - 9) / 12f * 8.4f + 6.4f;
         Status.boardScale = n < 10 ? 1f : 6.4f / cameraSize;
+        if (mGameCamera.IsAlive())
+        {
+            var t = mGameCamera!.Transform;
+            t.Position = new System.Numerics.Vector3(cameraX, cameraY, t.Position.Z);
+            mGameCamera.OrthographicSize = cameraSize;
+        }
     }
 
     /// <summary>Pans the reserve rows shown below the board up out of sight; the lock holds the board meanwhile.</summary>

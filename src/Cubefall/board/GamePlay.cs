@@ -46,6 +46,8 @@ public sealed partial class GamePlay : Behaviour
     public readonly List<IElementView?> previewObjects = new();
     public readonly List<GroupCell> groupCellList = new();
 
+    /// <summary>The board camera, when the scene has one; the level build fits it to the board.</summary>
+    public Camera? mGameCamera;
     /// <summary>The board camera as the level build fits it: centre and orthographic size.</summary>
     public float cameraX, cameraY, cameraSize = 6.4f;
     /// <summary>Centre of the board mask and the cell background.</summary>
