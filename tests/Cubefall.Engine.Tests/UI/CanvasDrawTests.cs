@@ -9,6 +9,16 @@ public class CanvasDrawTests
 
     private static Color Shade(int i) => new(i / 10f, 0, 0);
 
+    /// <summary>A 200 × 40 text of size 20 at the centre, laid out from its top-left.</summary>
+    private static Text Label(string value)
+    {
+        var t = UiFixture.Box("label", UiFixture.Canvas("ui"), 0, 0, 200, 40).GameObject.AddComponent<Text>();
+        t.Value = value;
+        t.FontSize = 20;
+        t.Alignment = TextAnchor.UpperLeft;
+        return t;
+    }
+
     [Fact]
     public void CanvasesDrawBySortingOrderThenHierarchyAndGraphicsInHierarchyOrder()
     {
@@ -132,10 +142,7 @@ public class CanvasDrawTests
     [Fact]
     public void TextDrawsItsRunsWithOutlineUnderneathAndFauxBold()
     {
-        var t = UiFixture.Box("label", UiFixture.Canvas("ui"), 0, 0, 200, 40).GameObject.AddComponent<Text>();
-        t.Value = "Hi <color=#00FF00>there</color>";
-        t.FontSize = 20;
-        t.Alignment = TextAnchor.UpperLeft;
+        var t = Label("Hi <color=#00FF00>there</color>");
         _ui.Frame();
         Assert.Equal(new[] { "Hi ", "there" }, _ui.Render.Texts.Select(x => x.text));
         Assert.Equal(Color.Green, _ui.Render.Texts[1].color);
@@ -152,10 +159,7 @@ public class CanvasDrawTests
     [Fact]
     public void TurnedTextIsHandedOverTurnedAboutItsPivotAndFallsBackUpright()
     {
-        var t = UiFixture.Box("badge", UiFixture.Canvas("ui"), 0, 0, 200, 40).GameObject.AddComponent<Text>();
-        t.Value = "x3";
-        t.FontSize = 20;
-        t.Alignment = TextAnchor.UpperLeft;
+        var t = Label("x3");
         _ui.Frame();
         var upright = _ui.Render.Texts[0].pos;
         t.Transform.LocalRotationZ = 30;

@@ -83,28 +83,6 @@ internal sealed class TestInput : IInputBackend
     public void SetClipboardText(string text) => Clipboard = text;
 }
 
-internal sealed class FixedWindow(int w, int h) : IWindowBackend
-{
-    public int Width => w;
-    public int Height => h;
-    public bool CloseRequested => false;
-    public float TakeFrameTime() => 1f / 60f;
-    public void SetTargetFps(int fps) { }
-    public bool SaveScreenshot(string path) => false;
-}
-
-internal sealed class SilentAudio : IAudioBackend
-{
-    public bool IsReady => false;
-    public int CreateClip(string name, float[] samples, int sampleRate) => 0;
-    public void PlayClip(int clip, float volume, float pitch = 1) { }
-    public void StopClip(int clip) { }
-    public void PlayMusic(int clip, float volume) { }
-    public void StopMusic() { }
-    public void SetMusicVolume(float volume) { }
-    public void Update() { }
-}
-
 /// <summary>A host on a window the size of the design screen (so window pixels are UI units), with scripted input.</summary>
 internal sealed class UiFixture
 {
@@ -114,7 +92,7 @@ internal sealed class UiFixture
 
     public UiFixture(int width = 720, int height = 1280)
     {
-        Host = new GameHost(new FixedWindow(width, height), Input, Render, new SilentAudio());
+        Host = new GameHost(new HeadlessWindow(width, height, 1f / 60f), Input, Render, new HeadlessAudio());
         GlyphRegistry.Reset();
         Font.Default = Font.Builtin;
     }
