@@ -65,8 +65,11 @@ public static partial class ElementArt
         Body(c, Shapes.Circle(78, 106, 42), snow, 3f, 0.35f);
         if (!whole)
         {
-            // Only the base is left: a puddle of snow with the scarf on it.
-            Body(c, Shapes.Pill(40, 64, 76, 14), Palette.ButtonRed, 2f, 0.3f);
+            // The head is gone: the hat and the carrot lie on the base.
+            Body(c, Shapes.RoundedRect(54, 62, 48, 8, 4).Union(Shapes.RoundedRect(62, 46, 32, 20, 4)), Palette.Rgb(60, 60, 80), 2f, 0.3f);
+            c.Fill(Shapes.Polygon(V(90, 100), V(112, 96), V(94, 108)).Grow(1), Palette.Rgb(255, 140, 40));
+            Body(c, Shapes.Pill(46, 76, 64, 12), Palette.ButtonRed, 2f, 0.3f);
+            foreach (var y in new[] { 112f, 128f }) c.Fill(Shapes.Circle(78, y, 4), Palette.Rgb(60, 60, 80));
             return;
         }
         Body(c, Shapes.Circle(78, 50, 30), snow, 3f, 0.4f);

@@ -41,20 +41,21 @@ public static partial class ElementArt
 
     private static void Windmill(PixelCanvas c, bool blades)
     {
-        var tower = Shapes.Polygon(V(30, 36), V(50, 36), V(58, 74), V(22, 74)).Grow(1.5f);
+        var tower = Shapes.Polygon(V(28, 34), V(52, 34), V(62, 74), V(18, 74)).Grow(2);
         Body(c, tower, Palette.Rgb(236, 220, 190), 2f, 0.3f);
-        c.Fill(Shapes.RoundedRect(35, 56, 10, 18, 5).Intersect(Shapes.Rect(0, 0, 80, 74)), Palette.Rgb(140, 90, 60));
+        Body(c, Shapes.Polygon(V(24, 36), V(40, 22), V(56, 36)).Grow(2), Palette.ButtonRed, 2f, 0.3f);
+        c.Fill(Shapes.RoundedRect(34, 54, 12, 20, 6).Intersect(Shapes.Rect(0, 0, 80, 74)), Palette.Rgb(140, 90, 60));
         if (blades)
         {
             int i = 0;
             foreach (var (_, index) in FourColours)
             {
-                var blade = Shapes.Polygon(V(40, 34), V(32, 8), V(40, 2), V(48, 8)).Grow(1.5f).Rotated(i * 90 + 20, 40, 34);
+                var blade = Shapes.Polygon(V(40, 33), V(31, 6), V(40, 1), V(49, 6)).Grow(1.5f).Rotated(i * 90 + 20, 40, 33);
                 Body(c, blade, Palette.Cubes[index], 1.5f, 0.4f);
                 i++;
             }
         }
-        Ball(c, 40, 34, 6, Palette.Rgb(180, 120, 80), 1.5f);
+        Ball(c, 40, 33, 6, Palette.Rgb(180, 120, 80), 1.5f);
     }
 
     private static void BigRocket(PixelCanvas c, Color col)
