@@ -13,6 +13,8 @@ internal sealed class SampleRewardWindow : Behaviour
     public GameObject? mRewardList;
     public RectTransform? mContent;
     private Text? mMissing;
+    public List<Text>? mStar_List;
+    public GameObject[]? mRewardIcons;
     public int mCount; // not a UI field: left alone
 #pragma warning restore CS0649
     public bool Closed;
@@ -36,7 +38,9 @@ internal sealed class SampleRewardWindow : Behaviour
                 Ui.Panel("row0", 500, 90).Color(Color.White),
                 Ui.Panel("row1", 500, 90).Color(Color.White),
             }).At(0, -20),
-            Ui.Button("mCloseBtn", label: "OK").Size(240, 90).At(0, -320)
+            Ui.Button("mCloseBtn", label: "OK").Size(240, 90).At(0, -320),
+            Ui.Panel("mStar_List").Children(Ui.Text("s1", "1"), Ui.Image("gap"), Ui.Text("s2", "2")),
+            Ui.Panel("mRewardIcons").Children(Ui.Image("coin"), Ui.Image("heart"))
         ).ToTemplate();
 }
 
@@ -62,6 +66,8 @@ public class UiBuilderTests
         Assert.Null(w.mContent); // no object of that name
         Assert.Null(w.Missing);
         Assert.Equal(0, w.mCount);
+        Assert.Equal(new[] { "1", "2" }, w.mStar_List!.Select(t => t.Value));
+        Assert.Equal(new[] { "coin", "heart" }, w.mRewardIcons!.Select(g => g.Name));
         Assert.Equal("OK", root.Transform.Find("mCloseBtn/Text")!.GameObject.GetComponent<Text>()!.Value);
 
         _ui.Frames(2);

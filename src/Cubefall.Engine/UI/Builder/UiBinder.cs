@@ -5,7 +5,8 @@ namespace Cubefall.Engine;
 /// <summary>
 /// Fills a controller's m-fields from a built tree by name: a field <c>mCloseBtn</c> of type GameObject,
 /// a transform or a component gets the object named "mCloseBtn" below the root (or that object's
-/// component). Names are looked up depth-first, the first match wins.
+/// component). Names are looked up depth-first, the first match wins. A list or array field
+/// (<c>List&lt;Text&gt; mTextNum_List</c>) gets the matching part of each child of the object of its name, in order.
 /// </summary>
 public static class UiBinder
 {
@@ -17,16 +18,16 @@ public static class UiBinder
         {
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.Name.Length < 2 || f.Name[0] != 'm' || !char.IsUpper(f.Name[1]) || !Bindable(f.FieldType)) continue;
+                if (f.Name.Length < 2 || f.Name[0] != 'm' || !char.IsUpper(f.Name[1])) continue;
+                var element = ElementType(f.FieldType);
+                if (!Bindable(element ?? f.FieldType)) continue;
                 var go = FindNamed(root.Transform, f.Name);
                 if (go == null)
                 {
                     Log.Dev($"bind {controller.GetType().Name}.{f.Name}: no object of that name");
                     continue;
                 }
-                object? value = f.FieldType == typeof(GameObject) ? go
-                    : typeof(Transform).IsAssignableFrom(f.FieldType) ? (f.FieldType.IsInstanceOfType(go.Transform) ? go.Transform : null)
-                    : FindComponent(go, f.FieldType);
+                var value = element == null ? PartOf(go, f.FieldType) : Collect(go, element, f.FieldType);
                 if (value == null)
                 {
                     Log.Warn($"bind {controller.GetType().Name}.{f.Name}: '{go.Name}' has no {f.FieldType.Name}");
@@ -40,6 +41,33 @@ public static class UiBinder
     }
 
     private static bool Bindable(Type t) => t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t);
+
+    private static Type? ElementType(Type t)
+    {
+        if (t.IsArray) return t.GetElementType();
+        return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
+    }
+
+    private static object? PartOf(GameObject go, Type t) =>
+        t == typeof(GameObject) ? go
+        : typeof(Transform).IsAssignableFrom(t) ? (t.IsInstanceOfType(go.Transform) ? go.Transform : null)
+        : FindComponent(go, t);
+
+    /// <summary>The parts of the children of <paramref name="go"/>, as a list or an array; children without the part are skipped.</summary>
+    private static object Collect(GameObject go, Type element, Type fieldType)
+    {
+        var list = (System.Collections.IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var part = PartOf(t.GetChild(i).GameObject, element);
+            if (part != null) list.Add(part);
+        }
+        if (!fieldType.IsArray) return list;
+        var array = Array.CreateInstance(element, list.Count);
+        list.CopyTo(array, 0);
+        return array;
+    }
 
     private static Component? FindComponent(GameObject go, Type t)
     {
