@@ -10,7 +10,7 @@ namespace Cubefall.Board;
 /// rate holder, the in-level flag, the banner gate and the start reports. <see cref="Game"/> wires the real
 /// managers; <see cref="Detached"/> keeps everything in memory for tests and benchmarks.
 /// </summary>
-public sealed class BoardEnvironment
+public sealed record BoardEnvironment
 {
     /// <summary>The bytes of a level file by resource name ("LevelData/qm_level_0001"), or null.</summary>
     public Func<string, byte[]?> LoadResource { get; init; } = Resources.LoadBytes;
@@ -23,6 +23,12 @@ public sealed class BoardEnvironment
     public Func<bool> BannerAllowed { get; init; } = () => NativeBridge.BannerAllowed;
     /// <summary>Whether a collect event that counts marked cubes is running.</summary>
     public Func<bool> MarkEventRunning { get; init; } = () => false;
+    /// <summary>The difficulty strategy of a new play, taken from the remote strategy (0: none).</summary>
+    public Func<int> TakeDifficultyStrategy { get; init; } = () => 0;
+    /// <summary>Whether a remote strategy is active now.</summary>
+    public Func<int, bool> IsStrategyActive { get; init; } = _ => false;
+    /// <summary>Tells the native layer the game mode of the difficulty test ("001" or "002").</summary>
+    public Action<string> SetGameMode { get; init; } = NativeBridge.SetAbTestGameMode;
     /// <summary>The level-start reports (attribution, native hook, "level_enter").</summary>
     public Action<GamePlay, bool> ReportStart { get; init; } = LevelStartReports.Send;
 
@@ -44,6 +50,7 @@ public sealed class BoardEnvironment
             SetInLevel = _ => { },
             BannerAllowed = () => false,
             MarkEventRunning = () => false,
+            SetGameMode = _ => { },
             ReportStart = (_, _) => { },
         };
     }

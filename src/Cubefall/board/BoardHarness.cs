@@ -23,8 +23,20 @@ public sealed class BoardHarness
         Game.Random = Random;
         Game.Taps = _taps;
         CurrentLevel = currentLevel;
-        Game.Env = BoardEnvironment.Detached(Find, () => CurrentLevel);
+        Game.Env = BoardEnvironment.Detached(Find, () => CurrentLevel) with
+        {
+            TakeDifficultyStrategy = () => Strategy,
+            IsStrategyActive = ActiveStrategies.Contains,
+            SetGameMode = GameModes.Add,
+        };
     }
+
+    /// <summary>The difficulty strategy that the next start takes.</summary>
+    public int Strategy { get; set; }
+    /// <summary>The remote strategies that count as active.</summary>
+    public HashSet<int> ActiveStrategies { get; } = new();
+    /// <summary>The difficulty-test game modes reported, in order.</summary>
+    public List<string> GameModes { get; } = new();
 
     public HeadlessHost Host { get; }
     public GamePlay Game { get; }

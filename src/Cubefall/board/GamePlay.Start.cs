@@ -23,8 +23,9 @@ public sealed partial class GamePlay
             Log.Warn("StartLevel without a level");
             return false;
         }
-        // The HUD and the banner routine belong to the in-level windows, which open them when they exist; the
-        // difficulty strategy of the play comes from the strategy manager when it exists.
+        // The HUD and the banner routine belong to the in-level windows, which open them when they exist.
+        ReportDifficultyTest();
+        Status.difficultyStrategy = Env.TakeDifficultyStrategy();
         if (!LoadLevelFile(info.GetLevelFileName()))
         {
             Log.Warn("Level not started: " + info.fileName);
@@ -46,6 +47,23 @@ public sealed partial class GamePlay
             StartBoosterWindowsAfterTargets();
         }
         return true;
+    }
+
+    private static readonly int[] TestedStrategies =
+    {
+        GoalItems.Reduce1, GoalItems.Reduce2, GoalItems.Reduce3, GoalItems.Increase1, GoalItems.Increase2, GoalItems.Increase3,
+    };
+
+    /// <summary>Tells the native layer whether this play is part of the difficulty test ("002") or not ("001").</summary>
+    public void ReportDifficultyTest()
+    {
+        var info = mLevelInfo;
+        var s = Status;
+        s.isRevisedLevel = info?.HasRevisedLevelFile() ?? false;
+        bool tested = info != null && info.index == Env.CurrentLevel() && !s.isRevisedLevel
+            && Array.Exists(TestedStrategies, id => Env.IsStrategyActive(id));
+        Env.SetGameMode(tested ? "002" : "001");
+        s.difficultyTestFlag = tested;
     }
 
     /// <summary>The targets intro has closed (or a gold level starts): pan the board in, then the start boosters.</summary>

@@ -140,8 +140,10 @@ public sealed class Gravity
                     if (!TryAdvanceOnPath(e)) continue;
                     moved = true;
                     e.hasFallen = true;
-                    e.isMoving = true;
-                    _g.elementObjects[e.id]?.StartFalling();
+                    // A kind without a view has no fall to wait for.
+                    var view = _g.elementObjects[e.id];
+                    e.isMoving = view != null;
+                    view?.StartFalling();
                     if (c.grass > 0) { c.grassWaveMark = true; marked = true; }
                     if (c.chainNet > 0) { c.chainNetShakeMark = true; marked = true; }
                 }

@@ -32,8 +32,12 @@ public sealed class HeadlessBoardViews : Behaviour, IBoardViews
 
     public void Attach(GamePlay board) => _board = board;
 
+    /// <summary>When set, elements it refuses get no view, as kinds without a template get none.</summary>
+    public Func<ElementData, bool>? HasView { get; set; }
+
     public IElementView? CreateElementView(ElementData element, float localX, float localY)
     {
+        if (HasView != null && !HasView(element)) return null;
         var v = new HeadlessElementView(this, element, localX, localY);
         _live.Add(v);
         return v;

@@ -127,11 +127,12 @@ public sealed class Refill
             break;
         }
         e.hasFallen = true;
-        e.isMoving = true;
         e.viewPathPos = -1;
         _g.AppendElement(e, null);
         var view = _g.Views.CreateElementView(e, GamePlay.Scale_X * head.x, h);
         _g.elementObjects[e.id] = view;
+        // A kind without a view has no fall to wait for.
+        e.isMoving = view != null;
         view?.StartFalling();
         _g.cells[head.x, head.y]!.elementId = e.id;
     }

@@ -124,4 +124,16 @@ public class GravityTests
         Assert.Equal(199, cube.pathPos);
         Assert.Equal(new GridPos(1, 0), new GridPos(cube.x, cube.y));
     }
+
+    [Fact]
+    public void ElementWithoutAViewFallsWithoutHoldingTheBoard()
+    {
+        var h = new BoardHarness();
+        h.Views.HasView = e => e.itemType != EItemType.colorBall;
+        var file = BoardPicture.Parse("@\n.\n.", drop: "cube,red,1,100\n");
+        file.cells.First(c => c.y == 2).colorType = 0;
+        Assert.True(h.Load(file));
+        Assert.True(h.RunUntilSettled());
+        Assert.Equal("R\nR\n@\n", h.Dump());
+    }
 }

@@ -191,4 +191,30 @@ public class LevelStartTests
         Assert.Equal(1, h.Status.busyCount);
         Assert.Equal("RRRRR\nBGBGB\n", h.Dump());
     }
+
+    [Theory]
+    [InlineData(50, new[] { GoalItems.Reduce1 }, "002")]
+    [InlineData(50, new[] { GoalItems.Increase3 }, "002")]
+    [InlineData(49, new[] { GoalItems.Reduce1 }, "001")]
+    [InlineData(50, new[] { GoalItems.Reduce1411, GoalItems.Increase1511 }, "001")]
+    [InlineData(50, new int[0], "001")]
+    public void DifficultyTestIsReportedForTheCurrentLevelOnly(int index, int[] active, string mode)
+    {
+        var h = new BoardHarness();
+        foreach (var id in active) h.ActiveStrategies.Add(id);
+        var info = h.NewLevelInfo();
+        info.index = index;
+        Assert.True(h.Load(BoardPicture.Parse("RB"), info));
+        Assert.Equal(mode, h.GameModes.Single());
+        Assert.Equal(mode == "002", h.Status.difficultyTestFlag);
+    }
+
+    [Fact]
+    public void StartTakesTheStrategyOfThePlay()
+    {
+        var h = new BoardHarness { Strategy = GamePlay.StrategyHarderMoves };
+        Assert.True(h.Load(BoardPicture.Parse("RB", moves: 6)));
+        Assert.Equal(GamePlay.StrategyHarderMoves, h.Status.difficultyStrategy);
+        Assert.Equal(5, h.Status.moveLimit);
+    }
 }
