@@ -1,0 +1,37 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Core;
+
+public sealed partial class SimpleInfoTipWindow
+{
+    /// <summary>Above the windows, below the loading mask.</summary>
+    public const int SortingOrder = 900;
+    private const float MinWidth = 220, MaxWidth = 660, PadX = 64, PadY = 30, MinHeight = 80;
+
+    /// <summary>A dark rounded bubble with a white outlined line of text; it lets touches through.</summary>
+    [WindowTemplate]
+    public static Template Template { get; } = new(nameof(SimpleInfoTipWindow), Build, UiNodes.Root);
+
+    private static void Build(GameObject root)
+    {
+        UiNodes.WindowCanvas(root, SortingOrder);
+        var window = root.AddComponent<SimpleInfoTipWindow>();
+        var tip = UiNodes.Node("TextTip", root, new Vector2(0, -60), new Vector2(420, MinHeight));
+        tip.AddImage("ui_panel_dark", new Color(1, 1, 1, 0.9f), sliced: true, raycast: false);
+        var text = tip.AddText("", 34, Color.White, new Color(0.05f, 0.08f, 0.2f, 0.85f));
+        text.Alignment = TextAnchor.MiddleCenter;
+        window.mTextTip = text;
+        tip.GameObject.SetActive(false);
+    }
+
+    /// <summary>Sizes the bubble round the text: one line while it fits, else wrapped at the widest bubble.</summary>
+    private void FitBubble()
+    {
+        if (mTextTip!.Transform is not RectTransform rt) return;
+        var width = Math.Clamp(mTextTip.PreferredWidth + PadX, MinWidth, MaxWidth);
+        rt.SizeDelta = new Vector2(width, MinHeight);
+        var height = MathF.Max(MinHeight, mTextTip.PreferredHeight + PadY);
+        rt.SizeDelta = new Vector2(width, height);
+    }
+}
