@@ -15,7 +15,8 @@ public static class GameEntry
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         GameArt.RegisterAll();
         RegisterScenes();
-        SceneManager.LoadScene((int)SceneIndex.level_Init);
+        if (options.Show != null) DevShowScene.Start(options.Show, options.Language);
+        else SceneManager.LoadScene((int)SceneIndex.level_Init);
     }
 
     public static void RegisterScenes() => InitScene.Register();

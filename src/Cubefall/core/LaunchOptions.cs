@@ -20,6 +20,8 @@ public sealed record LaunchOptions
     public bool Stats { get; init; }
     /// <summary>Window template to open alone.</summary>
     public string? Show { get; init; }
+    /// <summary>Language to switch to at start (with --dev), as the language window would.</summary>
+    public LanguageType? Language { get; init; }
     /// <summary>Main-line level number to open the board on.</summary>
     public int? Level { get; init; }
     /// <summary>Number of levels the auto-player plays.</summary>
@@ -39,7 +41,8 @@ public sealed record LaunchOptions
           --dev               development log and tools on
           --clock ISO-TIME    start the device clock at ISO-TIME (needs --dev), e.g. 2026-02-14T09:30:00
           --stats             print frame-time figures at exit
-          --show NAME         open one window template alone
+          --show NAME         open one window template alone (needs --dev)
+          --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
           --level N           open the board on level N
           --autoplay N        let the auto-player play N levels
           --help              print this text
@@ -112,9 +115,15 @@ public sealed record LaunchOptions
                 case "--show":
                     o = o with { Show = value };
                     break;
+                case "--lang":
+                    if (!TryLanguage(value, out var language)) return Fail(out error, $"--lang needs a language such as ja, ko, ru or zh, not '{value}'");
+                    o = o with { Language = language };
+                    break;
             }
         }
         if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
+        if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
+        if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
         return o;
     }
 
@@ -126,7 +135,22 @@ public sealed record LaunchOptions
     };
 
     private static bool IsValueFlag(string name) =>
-        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--level" or "--autoplay";
+        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay";
+
+    // A language name ("Japanese") or a culture ("ja", "zh-TW").
+    private static bool TryLanguage(string text, out LanguageType language)
+    {
+        if (!int.TryParse(text, out _) && Enum.TryParse(text, ignoreCase: true, out language)) return true;
+        language = LanguageType.English;
+        try
+        {
+            var culture = CultureInfo.GetCultureInfo(text);
+            if (string.IsNullOrEmpty(culture.Name) || culture.EnglishName.StartsWith("Unknown", StringComparison.Ordinal)) return false;
+            language = LanguageManager.MapDeviceLanguage(culture);
+            return language != LanguageType.English || culture.TwoLetterISOLanguageName == "en";
+        }
+        catch (CultureNotFoundException) { return false; }
+    }
 
     private static LaunchOptions? Fail(out string error, string message)
     {

@@ -8,47 +8,39 @@ public sealed partial class LoadingMask
     /// <summary>Drawn above every window.</summary>
     public const int SortingOrder = 1000;
 
-    /// <summary>The mask of a scene: a dimmed full-screen blocker with a turning ring of dots and the loading text.</summary>
-    public static Template Template { get; } = new(nameof(LoadingMask), Build, UiNodes.Root);
+    /// <summary>The mask of a scene: a dimmed full-screen blocker with a turning ring of the six cubes and the loading text.</summary>
+    public static Template Template { get; } = GameUi.Template(nameof(LoadingMask), () =>
+        GameUi.Window(nameof(LoadingMask), SortingOrder).Controller<LoadingMask>().Children(
+            Ui.Blocker("mGroup", 0.55f).Color(new Color(0.03f, 0.05f, 0.12f, 0.55f)).Controller<LoadingSpinner>().Active(false).Children(
+                GameUi.Image("Card", "ui_panel_dark", new Color(1, 1, 1, 0.92f), sliced: true).RaycastTarget(false).Size(300, 250).Children(
+                    Ui.Panel("mRing", 130, 130).At(0, 28).Children(Dots()),
+                    Ui.Text("mTextLoading").Caption(32).Size(280, 56).At(0, -76)
+                        .Set<Text>(t => t.Wrap = false).BestFit(16, 32)))));
 
-    private static void Build(GameObject root)
+    private static readonly string[] Cubes = { "cube_yellow", "cube_red", "cube_blue", "cube_green", "cube_purple", "cube_orange" };
+
+    // The six cubes round the ring, fading and shrinking behind the leader, so the turning ring reads as a chasing tail.
+    private static UiNode[] Dots()
     {
-        UiNodes.WindowCanvas(root, SortingOrder);
-        var mask = root.AddComponent<LoadingMask>();
-        var group = UiNodes.Fill("mGroup", root);
-        group.AddImage(null, new Color(0.03f, 0.05f, 0.12f, 0.55f));
-        mask.mGroup = group.GameObject;
-
-        var card = UiNodes.Node("Card", group.GameObject, Vector2.Zero, new Vector2(300, 250));
-        card.AddImage("ui_panel_dark", new Color(1, 1, 1, 0.92f), sliced: true, raycast: false);
-        var spinner = group.GameObject.AddComponent<LoadingSpinner>();
-        var ring = UiNodes.Node("Ring", card.GameObject, new Vector2(0, 28), new Vector2(130, 130));
-        spinner.mRing = ring;
-        for (int i = 0; i < LoadingSpinner.Dots; i++)
+        var dots = new UiNode[LoadingSpinner.Dots];
+        for (int i = 0; i < dots.Length; i++)
         {
-            // Dots fade round the ring, so the turning ring reads as a chasing tail.
-            var angle = -i * MathF.Tau / LoadingSpinner.Dots;
-            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 48f;
-            var size = 26f - i * 1.4f;
-            UiNodes.Node("Dot" + i, ring.GameObject, at, new Vector2(size))
-                .AddImage("fx_dot", new Color(1f, 0.86f, 0.35f, 1f - i * 0.1f), raycast: false);
+            var angle = -i * MathF.Tau / dots.Length;
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 46f;
+            var size = 40f - i * 3f;
+            dots[i] = GameUi.Image("Dot" + i, Cubes[i], new Color(1f, 1f, 1f, 1f - i * 0.11f))
+                .RaycastTarget(false).Size(size, size).At(at.X, at.Y);
         }
-        var text = UiNodes.Node("TextLoading", card.GameObject, new Vector2(0, -76), new Vector2(280, 56))
-            .AddText("", 32, Color.White, new Color(0.1f, 0.15f, 0.35f, 0.9f));
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MaxSize = 32;
-        text.MinSize = 16;
-        spinner.mTextLoading = text;
+        return dots;
     }
 }
 
 /// <summary>Turns the mask's ring in steps and shows the loading text in the player's language while the overlay is up.</summary>
 public sealed class LoadingSpinner : Behaviour
 {
-    public const int Dots = 8;
+    public const int Dots = 6;
     public const string TextKey = "Loading";
-    private const float StepSeconds = 0.09f;
+    private const float StepSeconds = 0.12f;
 
     public RectTransform? mRing;
     public Text? mTextLoading;
@@ -58,8 +50,7 @@ public sealed class LoadingSpinner : Behaviour
     {
         _clock = 0;
         if (!mTextLoading.IsAlive()) return;
-        var text = LanguageManager.GetInstance().GetText(TextKey);
-        mTextLoading!.Value = text?.Text ?? "";
+        mTextLoading!.Value = LanguageManager.GetInstance().GetText(TextKey)?.Text ?? "";
         UiFonts.ApplyLanguage(mTextLoading);
     }
 

@@ -11,19 +11,11 @@ public sealed partial class SimpleInfoTipWindow
 
     /// <summary>A dark rounded bubble with a white outlined line of text; it lets touches through.</summary>
     [WindowTemplate]
-    public static Template Template { get; } = new(nameof(SimpleInfoTipWindow), Build, UiNodes.Root);
-
-    private static void Build(GameObject root)
-    {
-        UiNodes.WindowCanvas(root, SortingOrder);
-        var window = root.AddComponent<SimpleInfoTipWindow>();
-        var tip = UiNodes.Node("TextTip", root, new Vector2(0, -60), new Vector2(420, MinHeight));
-        tip.AddImage("ui_panel_dark", new Color(1, 1, 1, 0.9f), sliced: true, raycast: false);
-        var text = tip.AddText("", 34, Color.White, new Color(0.05f, 0.08f, 0.2f, 0.85f));
-        text.Alignment = TextAnchor.MiddleCenter;
-        window.mTextTip = text;
-        tip.GameObject.SetActive(false);
-    }
+    public static Template Template { get; } = GameUi.Template(nameof(SimpleInfoTipWindow), () =>
+        GameUi.Window(nameof(SimpleInfoTipWindow), SortingOrder).Controller<SimpleInfoTipWindow>().Children(
+            GameUi.Image("mTextTip", "ui_panel_dark", new Color(1, 1, 1, 0.9f), sliced: true)
+                .RaycastTarget(false).Size(420, MinHeight).At(0, -60)
+                .Caption(34).Active(false)));
 
     /// <summary>Sizes the bubble round the text: one line while it fits, else wrapped at the widest bubble.</summary>
     private void FitBubble()

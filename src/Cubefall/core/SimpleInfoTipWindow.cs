@@ -7,7 +7,7 @@ namespace Cubefall.Core;
 /// The floating one-line tip: the text pops up, rises and disappears by itself, 2.2 s in all. Not a
 /// <see cref="BaseWindow"/>: the back key never targets it. The window stays open after a tip; only its text hides.
 /// </summary>
-public sealed partial class SimpleInfoTipWindow : Behaviour
+public sealed partial class SimpleInfoTipWindow : Behaviour, IDevShowSample
 {
     public const string ClickSound = "qm_sound_button_clicked";
     public const string LockedKey = "Locked";
@@ -56,6 +56,11 @@ public sealed partial class SimpleInfoTipWindow : Behaviour
         _sequence = null;
         if (mTextTip.IsAlive()) mTextTip!.GameObject.SetActive(false);
     }
+
+    /// <summary>The locked-level tip in the current language, again every 2.5 s.</summary>
+    public void ShowSample() => ShowTip(LanguageManager.GetInstance().GetText(LockedKey)?.Text ?? "This level is locked");
+
+    public float SampleRepeatSeconds => 2.5f;
 
     /// <summary>Opens the scene's tip window and shows a text in it; nothing when the scene has no window manager or tip.</summary>
     public static void Show(string text)

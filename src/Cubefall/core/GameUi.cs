@@ -1,0 +1,36 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Core;
+
+/// <summary>The game's own shorthands over the UI builder.</summary>
+public static class GameUi
+{
+    /// <summary>A window root: a full-screen canvas that sorts by its own order, whatever canvas its parent has.</summary>
+    public static UiNode Window(string name, int sortingOrder) =>
+        Ui.Canvas(name, sortingOrder).Set<Canvas>(c => c.OverrideSorting = true).Stretch();
+
+    /// <summary>
+    /// A template that writes its layout afresh for every copy, so sprites are looked up when the window is
+    /// built, not when the template is declared (the art may not be registered yet).
+    /// </summary>
+    public static Template Template(string name, Func<UiNode> layout) =>
+        new(name, root => layout().BuildInto(root), static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
+
+    /// <summary>An image of a registered sprite (looked up when built), nine-sliced when asked.</summary>
+    public static UiNode Image(string name, string sprite, Color? color = null, bool sliced = false)
+    {
+        var node = Ui.Image(name, Sprites.Get(sprite), color);
+        return sliced ? node.Sliced() : node;
+    }
+
+    /// <summary>White text with a dark outline, the look of captions over art.</summary>
+    public static UiNode Caption(this UiNode node, float size, Color? outline = null, float outlineWidth = 2.5f) =>
+        node.With<Text>(t =>
+        {
+            t.FontSize = size;
+            t.Color = Color.White;
+            t.Outline = true;
+            t.OutlineColor = outline ?? new Color(0.06f, 0.09f, 0.22f, 0.85f);
+            t.OutlineWidth = outlineWidth;
+        });
+}
