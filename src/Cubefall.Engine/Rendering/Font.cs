@@ -11,6 +11,10 @@ public sealed class Font
     /// <summary>The pixel size glyphs are rasterised at; drawing scales from it. (At 64 Raylib's atlas packing drops CJK glyphs.)</summary>
     public const int BakeSize = 48;
 
+    /// <summary>A face with few glyphs to load (Latin, Cyrillic) is rasterised larger, so big titles stay sharp.</summary>
+    public const int LargeBakeSize = 72;
+    private const int LargeBakeMaxGlyphs = 600;
+
     private readonly string[] _paths;
     private readonly FontCoverage?[] _coverage;
     private int[] _faceHandles;
@@ -84,7 +88,8 @@ public sealed class Font
                 if (cov.Contains(cp) && !CoveredBefore(f, cp)) _scratch.Add(cp);
             if (_scratch.Count == 0) continue;
             int h = 0;
-            try { h = render.LoadFont(_paths[f], BakeSize, _scratch.ToArray()); }
+            var px = _scratch.Count <= LargeBakeMaxGlyphs ? LargeBakeSize : BakeSize;
+            try { h = render.LoadFont(_paths[f], px, _scratch.ToArray()); }
             catch (Exception e) { Log.Warn($"font face {_paths[f]} failed to load: {e.Message}"); }
             _faceHandles[f] = h;
             if (h != 0) loaded.Add(h);
