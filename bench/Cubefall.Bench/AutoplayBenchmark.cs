@@ -36,10 +36,15 @@ public static class AutoplayBenchmark
             played++;
             if (!h.RunUntilSettled(1200)) { stuck++; continue; }
 
-            // Frames in which nothing changes: the board at rest before the first tap.
+            // Frames in which nothing changes: the board at rest before the first tap, after a few frames for
+            // first-use work (and a scroll of a tall level that is due) to pass.
+            h.Host.RunFrames(60);
+            h.RunUntilSettled(1200);
             var idle = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < idleFrames; i++) h.Host.Step();
-            idleBytes += GC.GetAllocatedBytesForCurrentThread() - idle;
+            long idleHere = GC.GetAllocatedBytesForCurrentThread() - idle;
+            idleBytes += idleHere;
+            if (verbose && idleHere > 0) Console.WriteLine($"level {index + 1}: {idleHere} B in {idleFrames} idle frames");
             idleCount += idleFrames;
 
             var before = GC.GetAllocatedBytesForCurrentThread();
