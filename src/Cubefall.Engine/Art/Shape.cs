@@ -8,7 +8,7 @@ namespace Cubefall.Engine;
 /// </summary>
 public abstract class Shape
 {
-    /// <summary>A rectangle that holds every point with a distance below 1.</summary>
+    /// <summary>A rectangle that holds every point inside the shape (distance at most 0); fills look one pixel beyond it for the antialiased edge.</summary>
     public abstract Rect Bounds { get; }
 
     /// <summary>Signed distance of point (x, y) to the shape's edge; exact or a close, conservative estimate.</summary>
