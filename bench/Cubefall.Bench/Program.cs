@@ -11,6 +11,7 @@ public static class Program
         ["frames"] = ("headless frames of a scene of live objects, routines and tweens", FramesBenchmark.Run),
         ["art"] = ("paints every game sprite into atlas pages on one core", ArtBench.Run),
         ["autoplay"] = ("a headless auto-player taps random groups on a sample of shipped levels", AutoplayBenchmark.Run),
+        ["warplist"] = ("a 1,000-row recycling list scrolled end to end by a finger", WarpListBench.Run),
         ["canvas"] = ("headless frames of a window canvas over world sprites, at rest and while dragging a list", CanvasBenchmark.Run),
     };
 
