@@ -36,15 +36,10 @@ public static class AutoplayBenchmark
             played++;
             if (!h.RunUntilSettled(1200)) { stuck++; continue; }
 
-            // Frames in which nothing changes: the board at rest before the first tap, after a few frames for
-            // first-use work (and a scroll of a tall level that is due) to pass.
-            h.Host.RunFrames(60);
-            h.RunUntilSettled(1200);
+            // Frames in which nothing changes: the board at rest before the first tap.
             var idle = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < idleFrames; i++) h.Host.Step();
-            long idleHere = GC.GetAllocatedBytesForCurrentThread() - idle;
-            idleBytes += idleHere;
-            if (verbose && idleHere > 0) Console.WriteLine($"level {index + 1}: {idleHere} B in {idleFrames} idle frames");
+            idleBytes += GC.GetAllocatedBytesForCurrentThread() - idle;
             idleCount += idleFrames;
 
             var before = GC.GetAllocatedBytesForCurrentThread();

@@ -60,14 +60,6 @@ public static class ArtNames
     public const string ChestOpen = "ui_chest_open";
     public const string Gift = "ui_gift";
     public const string MovesPlate = "ui_moves_plate";
-    public const string Sunburst = "ui_sunburst";
-    public const string HeartBroken = "ui_heart_broken";
-    public const string PrizeWheel = "ui_wheel";
-    public const string PrizeWheelPointer = "ui_wheel_pointer";
-    public const string Piggy = "ui_piggy";
-    public const string Calendar = "ui_calendar";
-    public const string Flag = "ui_flag";
-    public const string Puzzle = "ui_puzzle";
 
     public const string MapNode = "map_node";
     public const string MapNodeCurrent = "map_node_current";

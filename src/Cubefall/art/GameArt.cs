@@ -13,12 +13,12 @@ public static class GameArt
         if (_registered && SpriteArt.Contains(ArtNames.Panel)) return;
         UiArt.Register();
         UiIconArt.Register();
-        EventIconArt.Register();
         BackgroundArt.Register();
         FxArt.Register();
         IconArt.Register();
         CubeArt.Register();
         ElementArt.Register();
+        MapArt.Register();
         _registered = true;
     }
 }

@@ -37,9 +37,8 @@ public static class Toy
             .Intersect(Shapes.Ellipse(cx, cy, b.Width * 0.42f, b.Height * 0.26f));
         c.Fill(sheen, Paint.Vertical(b.YMin, cy + b.Height * 0.26f, Color.White.WithAlpha(strength), Color.White.WithAlpha(0f)));
         float s = MathF.Min(b.Width, b.Height);
-        // The small bright spot, kept well inside the shape so odd outlines never get a stray mark on their rim.
-        var spot = Shapes.Ellipse(b.X + b.Width * 0.24f, b.Y + b.Height * 0.22f, s * 0.08f, s * 0.05f).Rotated(-35, b.X + b.Width * 0.24f, b.Y + b.Height * 0.22f);
-        c.FillAtop(spot.Intersect(shape.Inset(s * 0.06f)), Color.White.WithAlpha(strength * 1.2f));
+        c.FillAtop(Shapes.Ellipse(b.X + b.Width * 0.24f, b.Y + b.Height * 0.22f, s * 0.08f, s * 0.05f).Rotated(-35, b.X + b.Width * 0.24f, b.Y + b.Height * 0.22f),
+            Color.White.WithAlpha(strength * 1.2f));
     }
 
     /// <summary>A round glossy ball with shading toward the lower right.</summary>

@@ -43,16 +43,6 @@ public sealed partial class GamePlay
                 elementObjects[e.id]?.SetMood(mood);
     }
 
-    /// <summary>The running camera shake, or none.</summary>
-    public Tween? shakeTween;
-
-    /// <summary>Shakes the board camera for half a second (the big bomb); a running shake stops first.</summary>
-    public void ShakeCamera()
-    {
-        shakeTween?.Kill();
-        shakeTween = mGameCamera.IsAlive() ? mGameCamera!.Transform.DoShakePosition(0.5f, 0.5f, 100, 90f, false, true) : null;
-    }
-
     private ICellView? CellViewAt(GridPos pos)
     {
         var c = CellAt(pos.x, pos.y);

@@ -40,7 +40,8 @@ public sealed class GameStatus
     public int boardCellCount;
     public List<EColorType> balloonColors = new();
     public int bearLimit;
-    // startBoosters (list of pre-level booster choices) joins when the booster choice record exists.
+    /// <summary>The pre-level boosters chosen for the play, in slot order, then any given by a win streak.</summary>
+    public List<Core.PropChoice> startBoosters = new();
     public bool startBoosterFromVideo;
     public List<List<GridPos>> dropPaths = new();
     public List<LevelCellInfo> reserveCells = new();

@@ -32,8 +32,8 @@ public sealed class HeadlessBoardViews : Behaviour, IBoardViews
 
     public void Attach(GamePlay board) => _board = board;
 
-    /// <summary>Which elements get a view: by default those whose kind has a template.</summary>
-    public Func<ElementData, bool>? HasView { get; set; } = ElementViews.HasTemplate;
+    /// <summary>When set, elements it refuses get no view, as kinds without a template get none.</summary>
+    public Func<ElementData, bool>? HasView { get; set; }
 
     public IElementView? CreateElementView(ElementData element, float localX, float localY)
     {

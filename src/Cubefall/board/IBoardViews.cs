@@ -43,27 +43,6 @@ public interface IBoardViews
     void StopAll();
 }
 
-/// <summary>Which elements have a view.</summary>
-public static class ElementViews
-{
-    /// <summary>
-    /// False for the kinds without a template (the combination kinds, cover layers and the event kinds), a rocket
-    /// of random direction, a colour ball without a cube colour and a bear that is neither 1 nor 2 cells wide.
-    /// </summary>
-    public static bool HasTemplate(ElementData e) => e.itemType switch
-    {
-        EItemType.none or EItemType.autoMax => false,
-        >= EItemType.rocket_bomb and <= EItemType.colorBall_2 => false,
-        EItemType.pencil or EItemType.bubble or EItemType.cake or EItemType.chains or EItemType.flyBird or EItemType.grass
-            or EItemType.bigDog or EItemType.chainNet or EItemType.curtains or EItemType.small_panda or EItemType.big_panda
-            or EItemType.snail or EItemType.small_bear_2022 or EItemType.big_bear_2022 or EItemType.key => false,
-        EItemType.rocket => e.rocketType != ERocketType.randomDir,
-        EItemType.colorBall => e.colorType >= EColorType.yellow && e.colorType <= EColorType.orange,
-        EItemType.bear => e.size is 1 or 2,
-        _ => (int)e.itemType > 0 && (int)e.itemType < (int)EItemType.autoMax,
-    };
-}
-
 /// <summary>The view of one element. It reads its record and never owns it.</summary>
 public interface IElementView
 {

@@ -19,5 +19,11 @@ public static class GameEntry
         else SceneManager.LoadScene((int)SceneIndex.level_Init);
     }
 
-    public static void RegisterScenes() => InitScene.Register();
+    public static void RegisterScenes()
+    {
+        InitScene.Register();
+        LoadingScene.Register();
+        Map.MainScene.Register();
+        GamePlaySceneEntry.RegisterIfMissing();
+    }
 }

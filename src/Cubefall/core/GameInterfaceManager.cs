@@ -61,7 +61,10 @@ public sealed partial class GameInterfaceManager : Behaviour
             case nameof(PlayVideoComplete): PlayVideoComplete(text); break;
             case nameof(TrackInAppPurchaseEvent): TrackInAppPurchaseEvent(text); break;
             case nameof(TrackAdRevenue): TrackAdRevenue(text); break;
-            case "DontEnterFirstLv" or "FaceBookPrize_CallBack" or "SetCommodityInfo" or "ChaPing_Num_Add" or "ShowVideo_Num_Add":
+            case "DontEnterFirstLv":
+                LoadScene.mEnterFirstLvWhileZero = false;
+                break;
+            case "FaceBookPrize_CallBack" or "SetCommodityInfo" or "ChaPing_Num_Add" or "ShowVideo_Num_Add":
                 Log.Dev($"native {method}: not handled on this build");
                 break;
             case "UpdateProgress" or "ShowAttResult" or "BuyCoinsVerify" or "BuyCoinsOk_IOS_CallBack":

@@ -58,6 +58,7 @@ public static class InitScene
 
         if (FontManager.GetInstance() == null) new GameObject("FontManager").AddComponent<FontManager>();
         if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();
+        KeptObjects.Ensure();
     }
 
     private static GameObject Node(string name, GameObject parent, Vector2 at, Vector2 size)

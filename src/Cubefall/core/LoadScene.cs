@@ -4,10 +4,10 @@ using Cubefall.Engine;
 namespace Cubefall.Core;
 
 /// <summary>
-/// The start scene's loading controller: covers the screen with the background and fills the progress
-/// bar over <see cref="FillSeconds"/>.
+/// The start scene's loading controller: covers the screen with the background, brings the services and managers
+/// up, chooses the first scene, loads it behind the progress bar and lets it in when the bar is full.
 /// </summary>
-public sealed class LoadScene : Behaviour
+public sealed partial class LoadScene : Behaviour
 {
     public const float FillSeconds = 3f;
 
@@ -20,9 +20,11 @@ public sealed class LoadScene : Behaviour
     public Image? mProgressFG;
     /// <summary>The loading text.</summary>
     public Text? mTextLoading;
+    /// <summary>The version-update window placed in the start scene, inactive until an update is due.</summary>
+    public GameObject? mVersionUpdateWindow;
 
     /// <summary>The live controller, or null outside the start scene.</summary>
-    public static LoadScene? Instance => _instance.IsAlive() ? _instance : null;
+    public static LoadScene? Instance => _instance.InCurrentWorld() ? _instance : null;
 
     protected override void Awake() => _instance = this;
 
@@ -34,7 +36,7 @@ public sealed class LoadScene : Behaviour
     protected override void Start()
     {
         FitBackground();
-        if (mProgressFG.IsAlive()) mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear);
+        StartRoutine(StartupRoutine());
     }
 
     // A window the player resizes keeps a covered background.

@@ -124,6 +124,8 @@ public sealed class PanelHelper : Behaviour
     {
         var input = GameHost.Current?.Input;
         if (input == null || !input.BackPressedThisFrame) return;
+        // Under the loading curtain the back key reaches no window.
+        if (LoadingWindow.mIsLoading) return;
         var now = Time.TotalTime;
         if (now < _lastOpenOrBack + BackKeyGuardSeconds) return;
         _lastOpenOrBack = now;

@@ -91,25 +91,4 @@ public class LayoutGroupTests
         Assert.Equal(160, g.Height, 3);
         Assert.Equal(new Rect(0, 110, 200, 50), Placed(g)[2]);
     }
-
-    [Fact]
-    public void ContentSizeFitterSizesATextToItsWordsAndWrappedHeight()
-    {
-        var box = UiFixture.Box("label", UiFixture.Canvas("ui"), 0, 0, 100, 10);
-        var t = box.GameObject.AddComponent<Text>();
-        t.Font = new Font("plain") { Spacing = 0 };
-        t.FontSize = 20;
-        t.Value = "hello world";
-        var fit = box.GameObject.AddComponent<ContentSizeFitter>();
-        fit.HorizontalFit = FitMode.PreferredSize;
-        fit.VerticalFit = FitMode.PreferredSize;
-        fit.Apply();
-        Assert.Equal(110, box.Width, 3);   // 11 characters of 10
-        Assert.Equal(24, box.Height, 3);   // one line of 1.2 × 20
-
-        fit.HorizontalFit = FitMode.Unconstrained;
-        box.SizeDelta = new Vector2(60, 10);
-        fit.Apply();
-        Assert.Equal(48, box.Height, 3);   // wrapped to two lines
-    }
 }

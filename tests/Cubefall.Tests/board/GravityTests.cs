@@ -128,8 +128,8 @@ public class GravityTests
     [Fact]
     public void ElementWithoutAViewFallsWithoutHoldingTheBoard()
     {
-        // A colour ball without a cube colour has no template.
         var h = new BoardHarness();
+        h.Views.HasView = e => e.itemType != EItemType.colorBall;
         var file = BoardPicture.Parse("@\n.\n.", drop: "cube,red,1,100\n");
         file.cells.First(c => c.y == 2).colorType = 0;
         Assert.True(h.Load(file));

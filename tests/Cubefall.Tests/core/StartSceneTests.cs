@@ -4,11 +4,16 @@ using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;
 
-public class StartSceneTests
+public class StartSceneTests : IDisposable
 {
-    private static (HeadlessHost host, LoadScene controller) Boot(int width = 720, int height = 1280)
+    private readonly TestWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    private (HeadlessHost host, LoadScene controller) Boot(int width = 720, int height = 1280)
     {
-        var host = new HeadlessHost(width: width, height: height);
+        var host = new HeadlessHost(_w.Clock, width: width, height: height);
+        _w.UseHost(host);
         GameArt.RegisterAll();
         InitScene.Register();
         var scene = SceneManager.LoadScene((int)SceneIndex.level_Init);
@@ -25,8 +30,11 @@ public class StartSceneTests
     {
         var (host, controller) = Boot();
         Assert.Equal(0f, controller.mProgressFG!.FillAmount);
+        // The bar waits at its first fill while the services and managers come up.
+        Assert.True(host.RunUntil(() => controller.Step == 19, 1f));
+        Assert.InRange(controller.mProgressFG!.FillAmount, 0f, 1 / 170f);
 
-        host.RunFrames(91); // the creation frame, then 1.5 s of updates
+        host.RunFrames(90); // 1.5 s of updates
         Assert.InRange(controller.mProgressFG!.FillAmount, 0.49f, 0.51f);
 
         var frameAtFull = 0;

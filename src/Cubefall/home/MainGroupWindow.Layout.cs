@@ -1,0 +1,104 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Home;
+
+public sealed partial class MainGroupWindow
+{
+    public const int SortingOrder = 10;
+    public const float BarHeight = 150f;
+
+    private static readonly string[] SlotNames = { "Slot_left_none", "Slot_shop", "Slot_ranking", "Slot_home", "Slot_team", "Slot_config", "Slot_right_none" };
+    private static readonly string[] TabNames = { "Shop", "Ranking", "Home", "Team", "Config" };
+    private static readonly string[] TabLabels = { "Shop", "Rank", "Home", "Team", "Settings" };
+    private static readonly string[] TabIcons = { "qm_shopItem_Coin", "icon_cup", "home_tab_home", "home_tab_team", "ui_gear" };
+    private static readonly Color BarOutline = Color.FromBytes(20, 40, 96);
+
+    [WindowTemplate]
+    public static Template Template { get; } = new(nameof(MainGroupWindow), BuildInto, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
+
+    private static void BuildInto(GameObject root)
+    {
+        Layout().BuildInto(root);
+        var w = root.GetComponent<MainGroupWindow>()!;
+        var content = root.Transform.Find("mContent")!;
+        foreach (var name in SlotNames)
+        {
+            var slot = (RectTransform)content.Find(name)!;
+            w.mSubUIList.Add(slot);
+            w.mSubUI_Base.Add(slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<MainGroup_SubUI>() : null);
+        }
+        var bar = root.Transform.Find("mBottom/Bar")!;
+        for (int i = 0; i < TabNames.Length; i++)
+        {
+            w.mButtonList.Add((RectTransform)bar.Find("Normal_" + TabNames[i])!);
+            w.mSelectList.Add((RectTransform)bar.Find("Select_" + TabNames[i])!);
+            w.mTextType_List.Add(bar.Find($"Select_{TabNames[i]}/Label")!.GameObject.GetComponent<Text>()!);
+        }
+        for (int i = 0; i < 4; i++) w.mLineList.Add((RectTransform)bar.Find("Line" + i)!);
+    }
+
+    private static UiNode Layout()
+    {
+        var content = Ui.Panel("mContent").Size(7 * ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight).Children(
+            GameUi.Image("mBG_Left", "bg_home").RaycastTarget(false),
+            GameUi.Image("mBG_Right", "bg_home").RaycastTarget(false));
+        foreach (var name in SlotNames) content.Children(Slot(name));
+        return GameUi.Window(nameof(MainGroupWindow), SortingOrder).Controller<MainGroupWindow>().Children(
+            Ui.Image("mDragBG", null, Color.Clear).Stretch(),
+            content,
+            Ui.Panel("mTop").Anchor(UiAnchor.StretchTop).Size(0, 120),
+            Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, BarHeight).Children(TabBar()),
+            Ui.Image("mBlackCover", null, Color.Black).Size(960, 1280).RaycastTarget(false).Active(false),
+            Ui.Blocker("mBlock", 0f).Active(false));
+    }
+
+    private static UiNode Slot(string name)
+    {
+        var slot = Ui.Panel(name, ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight);
+        return name switch
+        {
+            "Slot_home" => slot.Children(Panel<MainGroup_Home>("mHome", null)),
+            "Slot_shop" => slot.Children(Panel<MainGroup_SubUI>("mShop", "Shop")),
+            "Slot_ranking" => slot.Children(Panel<MainGroup_SubUI>("mRanking", "Rank")),
+            "Slot_team" => slot.Children(Panel<MainGroup_SubUI>("mTeam", "Team")),
+            "Slot_config" => slot.Children(Panel<MainGroup_SubUI>("mConfig", "Setting")),
+            _ => slot,
+        };
+    }
+
+    // The tabs' own content comes with their screens; until then a tab shows its name on its backdrop.
+    private static UiNode Panel<T>(string name, string? titleKey) where T : MainGroup_SubUI, new()
+    {
+        var n = Ui.Panel(name).Stretch().With<CanvasGroup>().Controller<T>()
+            .AfterChildren(go => go.GetComponent<T>()!.mCanvas = go.GetComponent<CanvasGroup>());
+        if (titleKey != null)
+            n.Children(GameUi.Image("Ribbon", "ui_ribbon_blue", sliced: true).Size(460, 124).Anchor(UiAnchor.Top).At(0, -80).RaycastTarget(false).Children(
+                Ui.Text("Title", titleKey, 46, Color.White).Size(380, 70).At(0, 8).Align(TextAnchor.MiddleCenter).Bold()
+                    .Outline(BarOutline, 3f).BestFit(18, 46).Key(titleKey).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display())));
+        return n;
+    }
+
+    private static UiNode TabBar()
+    {
+        var bar = Ui.Panel("Bar").Stretch().Children(
+            GameUi.Image("BarBG", "home_tab_bar", sliced: true).Stretch(),
+            GameUi.Image("mSelectBG", "home_tab_selected", sliced: true).Size(196, 150).At(0, 6).RaycastTarget(false));
+        for (int i = 0; i < 4; i++)
+            bar.Children(GameUi.Image("Line" + i, "home_tab_line").Size(6, 100).RaycastTarget(false));
+        for (int i = 0; i < TabNames.Length; i++)
+        {
+            bar.Children(
+                Ui.Panel("Normal_" + TabNames[i], 120, 120).Children(
+                    GameUi.Image("Image", TabIcons[i]).Size(78, 78).At(0, 2).RaycastTarget(false)),
+                Ui.Panel("Select_" + TabNames[i], 180, 150).Active(false).Children(
+                    GameUi.Image("Image", TabIcons[i]).Size(104, 104).At(0, 26).RaycastTarget(false),
+                    Ui.Text("Label", TabLabels[i], 30, Color.White).Size(180, 40).At(0, -44).Align(TextAnchor.MiddleCenter).Bold()
+                        .Outline(BarOutline, 3f).BestFit(14, 30).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display())));
+        }
+        // Hit areas over the buttons; the bar layout gives them the width of their button.
+        for (int i = 0; i < TabNames.Length; i++)
+            bar.Children(Ui.Image("mButton" + TabNames[i], null, Color.Clear).Size(130, BarHeight));
+        return bar;
+    }
+}

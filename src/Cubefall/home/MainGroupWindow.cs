@@ -1,0 +1,180 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.Home;
+
+/// <summary>
+/// The main screen of the map scene: five tab panels side by side on a content that moves sideways, a tab bar with a
+/// sliding selection, swipes between the tabs, and the exit confirmation on the back key.
+/// </summary>
+public sealed partial class MainGroupWindow : BaseWindow
+{
+    public const float SwitchSeconds = 0.3f;
+    public const float DragThreshold = 10f;
+    public const float SwipeThreshold = 30f;
+    public const string Click = MapSounds.Click;
+
+    private static readonly string[] TabKeys = { "Shop", "Rank", "Home", "Team", "Setting" };
+
+    private static MainGroupWindow? _instance;
+
+    public GameObject? mBlock;
+    public RectTransform? mTop;
+    public RectTransform? mBottom;
+    public MainGroup_SubUI? mShop;
+    public MainGroup_SubUI? mRanking;
+    public MainGroup_Home? mHome;
+    public MainGroup_SubUI? mTeam;
+    public MainGroup_SubUI? mConfig;
+    public List<Text> mTextType_List = new();
+    public Image? mDragBG;
+    public RectTransform? mContent;
+    public List<RectTransform> mSubUIList = new();
+    public List<MainGroup_SubUI?> mSubUI_Base = new();
+    public RectTransform? mBG_Left;
+    public RectTransform? mBG_Right;
+    public GameObject? mButtonShop;
+    public GameObject? mButtonRanking;
+    public GameObject? mButtonHome;
+    public GameObject? mButtonTeam;
+    public GameObject? mButtonConfig;
+    public List<RectTransform> mButtonList = new();
+    public List<RectTransform> mSelectList = new();
+    public List<RectTransform> mLineList = new();
+    public RectTransform? mSelectBG;
+    public RectTransform? mBlackCover;
+    public GameObject? mPrompt_normal;
+    public Text? mTextPrompt_normal;
+    public GameObject? mPrompt_select;
+    public Text? mTextPrompt_select;
+
+    private MainGroupTab _current = MainGroupTab.home;
+    private MainGroupDragState _drag = MainGroupDragState.none;
+    private Vector2 _lastPoint;
+    private Vector2 _accumulated;
+    private float _w = ScreenFit.ReferenceWidth;
+    private float _s = ScreenFit.ReferenceWidth / 5.5f;
+    private Routine? _badge;
+
+    public static MainGroupWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    public MainGroupTab GetCurrentTab() => _current;
+    public MainGroupDragState GetDragState() => _drag;
+    public float TabWidth => _w;
+    public float SlotWidth => _s;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        var own = Transform as RectTransform;
+        var size = own?.Rect.Size ?? new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight);
+        var safe = SafeAreaManager.GetInstance();
+        if (safe != null)
+        {
+            if (mTop != null) mTop.SizeDelta += new Vector2(0, safe.GetTopOffset());
+            if (mBottom != null) mBottom.SizeDelta += new Vector2(0, safe.GetBottomOffset());
+        }
+        _w = size.X;
+        _s = _w / 5.5f;
+        for (int k = 0; k < mSubUIList.Count; k++)
+        {
+            mSubUIList[k].AnchoredPosition = new Vector2((k - 3) * _w, 0);
+            mSubUIList[k].SizeDelta = size;
+        }
+        if (mContent != null) mContent.SizeDelta = new Vector2(7 * _w, size.Y);
+        foreach (var (bg, x) in new[] { (mBG_Left, -2 * _w), (mBG_Right, 2 * _w) })
+        {
+            if (bg == null) continue;
+            bg.SizeDelta = new Vector2(3 * _w, size.Y);
+            bg.AnchoredPosition = new Vector2(x, 0);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void Start()
+    {
+        var buttons = new[] { mButtonShop, mButtonRanking, mButtonHome, mButtonTeam, mButtonConfig };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var tab = (MainGroupTab)(i + 1);
+            if (buttons[i].IsAlive()) UIClickListener.Get(buttons[i]!, true, 0.95f).onClick = _ => SwitchByButton(tab);
+        }
+        if (mDragBG.IsAlive())
+        {
+            var drag = DragListener.Get(mDragBG!.GameObject);
+            drag.beginDrag = (_, e) => OnBeginDrag(e);
+            drag.onDrag = (_, e) => OnDrag(e);
+            drag.endDrag = (_, e) => OnEndDrag(e);
+        }
+        RefreshTabLabels();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTabLabels;
+        RefreshTabButtons(pop: false);
+        LayoutTabBar(animated: false);
+        if (mBlackCover != null)
+        {
+            var h = (Transform as RectTransform)?.Rect.Height ?? ScreenFit.ReferenceHeight;
+            var k = MathF.Max(_w / 960f, h / 1280f);
+            mBlackCover.LocalScale = new Vector3(k, k, 1);
+        }
+        UpdatePanelVisibility();
+        mAc_ESC = _ => OnBackKey();
+    }
+
+    protected override void OnEnable() => _badge = StartRoutine(BadgeRoutine());
+
+    protected override void OnDisable()
+    {
+        StopRoutine(_badge);
+        _badge = null;
+    }
+
+    /// <summary>The team badge: it counts team requests, which join with the teams; out of a team it stays hidden.</summary>
+    private IEnumerator BadgeRoutine()
+    {
+        while (true)
+        {
+            SetActive(mPrompt_normal, false);
+            SetActive(mPrompt_select, false);
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    public void SwitchToShopTab() => SwitchByButton(MainGroupTab.shop);
+    public void SwitchToTeamTab() => SwitchByButton(MainGroupTab.team);
+
+    private void SwitchByButton(MainGroupTab tab)
+    {
+        AudioManager.GetInstance()?.PlaySound(Click);
+        _current = tab;
+        RefreshTabButtons(pop: true);
+        MoveToCurrentTab();
+    }
+
+    /// <summary>Where flying coins land: the gold counter of the home or shop tab, which join with those tabs.</summary>
+    public Vector3 GetGoldTargetPosition()
+    {
+        var home = mHome.IsAlive() ? mHome!.Transform as RectTransform : null;
+        return home != null ? new Vector3(home.WorldCenter, 0) : Vector3.Zero;
+    }
+
+    public bool IsHomeOrShopShowing() => mHome.IsAlive() && mHome!.IsShown || mShop.IsAlive() && mShop!.IsShown;
+
+    private void OnBackKey()
+    {
+        if (mBlock.IsAlive() && mBlock!.ActiveSelf) return;
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.ExitConfirmWindow, static _ => { });
+    }
+
+    private static void SetActive(GameObject? go, bool on)
+    {
+        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
+    }
+}

@@ -1,0 +1,50 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Home;
+
+public enum MainGroupTab { left_none = 0, shop = 1, ranking = 2, home = 3, team = 4, config = 5, right_none = 6 }
+
+public enum MainGroupDragState { none = 0, horizontal = 1, vertical = 2 }
+
+/// <summary>
+/// The base of the main screen's tab panels: drawn only while it overlaps the view, with an open and a close action
+/// that run once each time it comes into view and leaves it.
+/// </summary>
+public class MainGroup_SubUI : Behaviour
+{
+    /// <summary>Hides the panel's drawing and taps while it is out of view (may be absent).</summary>
+    public CanvasGroup? mCanvas;
+    public Action? mAc_Open;
+    public Action? mAc_Close;
+
+    public bool IsShown { get; private set; }
+
+    public void Show()
+    {
+        if (IsShown) return;
+        IsShown = true;
+        SetVisible(true);
+        mAc_Open?.Invoke();
+    }
+
+    public void Hide()
+    {
+        if (!IsShown) return;
+        IsShown = false;
+        SetVisible(false);
+        mAc_Close?.Invoke();
+    }
+
+    private void SetVisible(bool on)
+    {
+        if (!mCanvas.IsAlive()) return;
+        mCanvas!.Alpha = on ? 1 : 0;
+        mCanvas.BlocksRaycasts = on;
+        mCanvas.Interactable = on;
+    }
+
+    /// <summary>Passes drags on to the panel's own scroll views; the panels that have one override these.</summary>
+    public virtual void ForwardBeginDrag(PointerEventData e) { }
+    public virtual void ForwardDrag(PointerEventData e) { }
+    public virtual void ForwardEndDrag(PointerEventData e) { }
+}

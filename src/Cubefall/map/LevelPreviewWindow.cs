@@ -1,0 +1,275 @@
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Player;
+
+namespace Cubefall.Map;
+
+/// <summary>A pre-level booster slot of the preview: its booster and whether the player chose it.</summary>
+public sealed class PreviewBoosterSlot
+{
+    public RewardKind kind;
+    public bool selected;
+
+    public PreviewBoosterSlot(RewardKind kind, bool selected = false)
+    {
+        this.kind = kind;
+        this.selected = selected;
+    }
+}
+
+/// <summary>
+/// The window between choosing a level and playing it: number and difficulty, the goals from the level file, three
+/// booster slots, Play and Close. Play checks lives, records the chosen boosters and switches to the board.
+/// </summary>
+public sealed partial class LevelPreviewWindow : BaseWindow
+{
+    /// <summary>The pre-level boosters unlock at this current level.</summary>
+    public const int BoosterUnlockLevel = 6;
+    public const float BottomSlideDistance = 500f;
+    public const float BottomSlideSeconds = 0.3f;
+
+    private static LevelPreviewWindow? _instance;
+
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Image? mImageBlack;
+    public RectTransform? mBottom;
+    public RectTransform? mBottomGroup;
+    public GameObject? mButtonClose;
+    public GameObject? mButtonPlay;
+    public Text? mTextPlay;
+    public List<LevelPreviewElement> mPropList = new();
+    public GameObject? mTargetGroup;
+    public List<LevelPreviewTargetElement> mTargetElementList = new();
+    public RectTransform? mImage_bg;
+    public List<GameObject> mNormal_Obj_List = new();
+    public List<GameObject> mHard_Obj_List = new();
+    public List<GameObject> mVeryHard_Obj_List = new();
+    public List<Text> mTextTitle_List = new();
+    public Text? mTextNormal;
+    public Text? mTextHard;
+    public Text? mTextVeryHard;
+    public List<Text> mTextGoal_List = new();
+    public Text? mTextSelectBoosters;
+
+    private LevelInfo _record = new();
+    private readonly List<PreviewBoosterSlot> _slots = new();
+    private List<LevelItemRecord> _goals = new();
+    private Vector2 _bottomHome;
+    private bool _wired;
+
+    public static LevelPreviewWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    public LevelInfo Record => _record;
+    public IReadOnlyList<PreviewBoosterSlot> Slots => _slots;
+    public IReadOnlyList<LevelItemRecord> Goals => _goals;
+
+    /// <summary>Opens the preview through the window manager and shows a level in it.</summary>
+    public static void Open(LevelInfo record) =>
+        PanelHelper.GetInstance()?.OpenWindow<LevelPreviewWindow>(UIRefManager.GetInstance()?.LevelPreviewWindow, w => w?.ShowLevel(record));
+
+    protected override void Awake()
+    {
+        _instance = this;
+        if (mBottomGroup != null) _bottomHome = mBottomGroup.AnchoredPosition;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        // The win-streak widget takes the goals' place from level 20 on; it joins with the streak levels.
+        SetActive(mTargetGroup, true);
+        if (mBottomGroup != null)
+        {
+            mBottomGroup.DoKill();
+            mBottomGroup.AnchoredPosition = _bottomHome - new Vector2(0, BottomSlideDistance);
+            SlideBottom(_bottomHome, Ease.OutBack);
+        }
+    }
+
+    protected override void Start() => Wire();
+
+    private void Wire()
+    {
+        if (_wired) return;
+        _wired = true;
+        if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => OnCloseClicked();
+        if (mButtonPlay.IsAlive()) UIClickListener.Get(mButtonPlay!, true, 0.9f).onClick = _ => OnPlayClicked();
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        PlayerDataManager.GetInstance().mAc_Refresh += RefreshAll;
+        var safe = SafeAreaManager.GetInstance();
+        if (safe != null && mBottom != null) mBottom.AnchoredPosition += new Vector2(0, safe.GetBottomOffset());
+        mAc_ESC = _ => OnCloseClicked();
+    }
+
+    public void ShowLevel(LevelInfo record)
+    {
+        Wire();
+        _record = record;
+        var current = ProgressManager.GetInstance().CurrentLevel;
+        if (current == BoosterUnlockLevel && record.index == BoosterUnlockLevel) GiveFirstBoosters();
+        SetupBoosters();
+        RefreshAll();
+        if (current == BoosterUnlockLevel && record.index == BoosterUnlockLevel)
+            PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.GuideWindow_PropUnlock, static _ => { });
+    }
+
+    // The level numbered 7 hands out one of each pre-level booster the player has none of.
+    private static void GiveFirstBoosters()
+    {
+        var manager = PlayerDataManager.GetInstance();
+        var data = manager.GetData();
+        if (data.GetRandomRocketCount() < 1) data.SetRandomRocketCount(1);
+        if (data.GetRandomBombCount() < 1) data.SetRandomBombCount(1);
+        if (data.GetRandomBallCount() < 1) data.SetRandomBallCount(1);
+        manager.SetData(data);
+    }
+
+    /// <summary>Three fresh slots (a timed free trial would start selected; those trials join with the return reward), then the goals.</summary>
+    public void SetupBoosters()
+    {
+        _slots.Clear();
+        _slots.Add(new PreviewBoosterSlot(RewardKind.prop_RandomPosRocket));
+        _slots.Add(new PreviewBoosterSlot(RewardKind.prop_RandomPosBomb));
+        _slots.Add(new PreviewBoosterSlot(RewardKind.prop_RandomPosBall));
+        ReadLevelTargets(_record.GetLevelFileName());
+    }
+
+    /// <summary>Reads the goal text at the head of the level file; a file that is not there leaves the goals as they were.</summary>
+    public void ReadLevelTargets(string fileName)
+    {
+        var bytes = LevelFiles.LoadBytes(fileName);
+        if (bytes == null) return;
+        var buffer = new ByteBuffer();
+        buffer.SetReadData(bytes);
+        if (!buffer.ReadString(out var text)) return;
+        _goals = LevelTexts.ParseTargets(text);
+    }
+
+    public void RefreshAll()
+    {
+        if (!this.IsAlive()) return;
+        var d = _record.difficulty;
+        SetAll(mNormal_Obj_List, d is not (LevelDifficulty.hard or LevelDifficulty.veryHard));
+        SetAll(mHard_Obj_List, d == LevelDifficulty.hard);
+        SetAll(mVeryHard_Obj_List, d == LevelDifficulty.veryHard);
+        if (mImage_bg != null) mImage_bg.LocalPosition = new Vector3(0, d is LevelDifficulty.hard or LevelDifficulty.veryHard ? 92.3f : 108f, 0);
+        RefreshTexts();
+        RefreshBoosterSlots();
+        RefreshTargets();
+    }
+
+    public void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextPlay, "Play");
+        foreach (var t in mTextTitle_List) LanguageTexts.Apply(t, "Level", " " + _record.numberText);
+        LanguageTexts.Apply(mTextNormal, "Normal");
+        LanguageTexts.Apply(mTextHard, "Hard");
+        LanguageTexts.Apply(mTextVeryHard, "VeryHard");
+        foreach (var t in mTextGoal_List) LanguageTexts.Apply(t, "Goal");
+        LanguageTexts.Apply(mTextSelectBoosters, "SelectBoosters");
+    }
+
+    public void RefreshBoosterSlots()
+    {
+        for (int i = 0; i < mPropList.Count; i++)
+        {
+            var view = mPropList[i];
+            if (!view.IsAlive()) continue;
+            var on = i < _slots.Count;
+            SetActive(view.GameObject, on);
+            if (on) view.SetSlot(_slots[i]);
+        }
+    }
+
+    public void RefreshTargets()
+    {
+        for (int i = 0; i < mTargetElementList.Count; i++)
+        {
+            var view = mTargetElementList[i];
+            if (!view.IsAlive()) continue;
+            var on = i < _goals.Count;
+            SetActive(view.GameObject, on);
+            if (on) view.SetTarget(_goals[i]);
+        }
+    }
+
+    public void ToggleBooster(RewardKind kind)
+    {
+        if (kind != RewardKind.none)
+            foreach (var slot in _slots)
+                if (slot.kind == kind) slot.selected = !slot.selected;
+        RefreshBoosterSlots();
+    }
+
+    /// <summary>Opens the booster purchase (it joins with the shop); it calls back with the bought kind, or none.</summary>
+    public void OpenBuyBooster(RewardKind kind) =>
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.BuyPropWindow, static _ => { });
+
+    public void OnPlayClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        var manager = PlayerDataManager.GetInstance();
+        if (!manager.IsInfiniteLivesRunning() && manager.GetData().Live < 1)
+        {
+            PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.BuyLiveWindow, static _ => { });
+            return;
+        }
+        var status = BoardLink.Status;
+        status.startBoosters.Clear();
+        foreach (var slot in _slots)
+            if (slot.selected) status.startBoosters.Add(new PropChoice(slot.kind, false, false));
+        // Win-streak bombs join with the streak levels.
+        BoardLink.LevelInfo = _record;
+        if (_record.levelKind == LevelKind.normal)
+        {
+            status.mapFromLevel = _record.index;
+            status.mapToLevel = _record.index;
+        }
+        GameObject.SetActive(false);
+        LevelManager.GetInstance()?.LoadScene(SceneIndex.level_Main, SceneIndex.level_GamePlay);
+    }
+
+    public void OnCloseClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, () => PanelHelper.GetInstance()?.HideWindow<LevelPreviewWindow>());
+        else PanelHelper.GetInstance()?.HideWindow<LevelPreviewWindow>();
+        if (mBottomGroup != null) SlideBottom(_bottomHome - new Vector2(0, BottomSlideDistance), Ease.InBack);
+    }
+
+    /// <summary>Fades the black backdrop of the live, shown preview; event windows opened over it call this.</summary>
+    public static void FadeBlackOverlay(float alpha)
+    {
+        var w = GetInstance();
+        if (w == null || !w.GameObject.ActiveInHierarchy || !w.mImageBlack.IsAlive()) return;
+        w.mImageBlack!.DoFade(alpha, 0.3f);
+    }
+
+    private void SlideBottom(Vector2 to, Ease ease)
+    {
+        var group = mBottomGroup!;
+        Tween.To(() => group.AnchoredPosition.Y, y => group.AnchoredPosition = new Vector2(group.AnchoredPosition.X, y), to.Y, BottomSlideSeconds)
+            .SetEase(ease).SetTarget(group);
+    }
+
+    private static void SetAll(List<GameObject> list, bool on)
+    {
+        foreach (var go in list) SetActive(go, on);
+    }
+
+    private static void SetActive(GameObject? go, bool on)
+    {
+        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Map;
+
+// The map's object tree: the scroll view, the eleven block views, the marker, the sign and the homing buttons.
+public sealed partial class LongMap
+{
+    public static readonly Color Meadow = Color.FromBytes(124, 196, 92);
+    private static readonly Color SignText = Color.FromBytes(120, 64, 24);
+
+    /// <summary>Builds the map under <paramref name="parent"/> (it stretches over it) and answers it.</summary>
+    public static LongMap Build(Transform parent)
+    {
+        var root = Ui.Panel(nameof(LongMap)).Stretch().Controller<LongMap>().Children(
+            Ui.Panel("ScrollView").Stretch().Children(
+                Ui.Image("Ground", null, Meadow).Stretch(),
+                Ui.Panel("mContent").Anchor(UiAnchor.StretchTop).Size(0, 1280).Children(
+                    Ui.Panel("Views").Anchor(UiAnchor.Top).Size(MapBlockTable.Width, 0),
+                    Marker(),
+                    ComingSoonSign())),
+            Ui.Panel("mTop").Anchor(UiAnchor.StretchTop).Size(0, 160).Children(
+                HomingButton("mButtonHomingUp", up: true).Anchor(UiAnchor.Top).At(0, -130)),
+            Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, 200).Children(
+                HomingButton("mButtonHomingDown", up: false).Anchor(UiAnchor.Bottom).At(0, 190)));
+        root.Active(false);
+        var go = root.Build(parent);
+        var map = go.GetComponent<LongMap>()!;
+
+        var scroll = go.Transform.Find("ScrollView")!.GameObject;
+        var sr = scroll.AddComponent<ScrollRect>();
+        sr.Content = map.mContent;
+        sr.Horizontal = false;
+        sr.Vertical = true;
+        sr.Movement = ScrollMovement.Elastic;
+        map.mScrollRect = sr;
+        // Drags on the ground and on the points reach the relays first: a drag that turns sideways swipes the main
+        // screen's tabs, the rest scrolls the map.
+        scroll.Transform.Find("Ground")!.GameObject.AddComponent<MapDragRelay>().Map = map;
+        map.mContent!.GameObject.AddComponent<MapDragRelay>().Map = map;
+
+        var views = go.Transform.Find("ScrollView/mContent/Views")!;
+        var pointTemplate = LevelPointLayout.Template;
+        for (int v = 0; v < MapBlockTable.Shapes.Length; v++)
+            map.mMapEntity_List.Add(BuildView(v, views, pointTemplate));
+
+        go.SetActive(true);
+        return map;
+    }
+
+    private static MapEntity BuildView(int viewIndex, Transform parent, Template pointTemplate)
+    {
+        var shape = MapBlockTable.Shapes[viewIndex];
+        var node = Ui.Panel("View_" + viewIndex, shape.width, shape.height).Pivot(0.5f, 1).Active(false);
+        var art = Ui.Panel("Art").Anchor(UiAnchor.Top);
+        foreach (var (sprite, at, size) in MapShapes.Decorations(viewIndex))
+            art.Children(Ui.Image(sprite, Sprites.Get(sprite)).Size(size, size).At(at.X, at.Y).RaycastTarget(false));
+        foreach (var dot in MapShapes.PathDots(viewIndex))
+            art.Children(Ui.Image("Dot", Sprites.Get("map_path_dot")).Size(22, 22).At(dot.X, dot.Y).RaycastTarget(false));
+        var markers = MapShapes.Markers(viewIndex);
+        for (int i = 0; i < markers.Length; i++)
+            art.Children(Ui.Image("Pad", Sprites.Get("map_node_pad")).Size(120, 70).At(markers[i].X, markers[i].Y - 30).RaycastTarget(false));
+        node.Children(art, Ui.Panel("Markers").Anchor(UiAnchor.Top), Ui.Panel("Points").Anchor(UiAnchor.Top));
+        var go = node.Build(parent);
+        var view = go.AddComponent<MapEntity>();
+        view.mLvPointTemplate = pointTemplate;
+        // The view's origin is its top edge's middle; its three layers sit there, so marker positions are the view's own.
+        var markerRoot = go.Transform.Find("Markers")!;
+        for (int i = 0; i < markers.Length; i++)
+        {
+            var m = GameObject.CreateWith<RectTransform>("pos-" + i, markerRoot);
+            ((RectTransform)m.Transform).AnchoredPosition = markers[i];
+            view.mPosList.Add(m.Transform);
+        }
+        view.mPointRoot = go.Transform.Find("Points");
+        return view;
+    }
+
+    private static UiNode Marker() =>
+        Ui.Panel("mAinIcon", 90, 110).Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Active(false).Children(
+            Ui.Image("Image", Sprites.Get("map_marker")).Size(86, 104).At(-3, 100))
+        .AfterChildren(go => go.AddComponent<LongMapAinIcon>().mAinIcon = go.Transform.Find("Image"));
+
+    private static UiNode ComingSoonSign() =>
+        Ui.Image("mCommingSoon", Sprites.Get("map_sign")).Size(360, 170).Anchor(UiAnchor.Top).Pivot(0.5f, 1).RaycastTarget(false).Children(
+            Ui.Text("Text", "Coming soon", 40, SignText).Size(300, 80).At(0, 14).Align(TextAnchor.MiddleCenter).Bold()
+                .BestFit(20, 40).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()));
+
+    private static UiNode HomingButton(string name, bool up) =>
+        Ui.Panel(name, 120, 120).Active(false).With<Image>(i => i.Color = Color.Clear).Children(
+            Ui.Image("Image", Sprites.Get(up ? "map_homing_up" : "map_homing_down")).Size(112, 112).RaycastTarget(false));
+}

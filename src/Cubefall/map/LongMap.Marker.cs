@@ -1,0 +1,166 @@
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.Map;
+
+// The current-level marker, the homing buttons, scrolling to a level and the taps of the map.
+public sealed partial class LongMap
+{
+    public const float ScrollSeconds = 0.5f;
+    public const float WalkSpeed = 300f;
+    public const float HomingPopSeconds = 0.2f;
+
+    /// <summary>The running scroll tween, if any.</summary>
+    private Tween? _scrollTween;
+
+    private void UpdateHomingButtons(float h, float c)
+    {
+        if (!mAinIcon.IsAlive()) return;
+        var m = mAinIcon!.Transform.LocalPosition.Y + c;
+        if (m > 0.1f * h)
+        {
+            if (mButtonHomingUp.IsAlive() && !mButtonHomingUp!.ActiveSelf) PopHomingButton(mButtonHomingUp);
+            PlaceHomingUpButton();
+        }
+        else SetActive(mButtonHomingUp, false);
+
+        if (m < -1.2f * h)
+        {
+            if (mButtonHomingDown.IsAlive() && !mButtonHomingDown!.ActiveSelf) PopHomingButton(mButtonHomingDown);
+        }
+        else SetActive(mButtonHomingDown, false);
+    }
+
+    private void PopHomingButton(GameObject button)
+    {
+        button.SetActive(true);
+        if (button.Transform.Find("Image") is not { } image) return;
+        image.LocalScale = new Vector3(0.2f, 0.2f, 1);
+        image.DoScale(_scale, HomingPopSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The up button sits lower while the cube-party top widget shows; that widget is not in this build.</summary>
+    public void PlaceHomingUpButton()
+    {
+        if (mButtonHomingUp?.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0, -130);
+    }
+
+    private static void SetActive(GameObject? go, bool on)
+    {
+        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
+    }
+
+    public void ScrollToCurrentLevel(bool animated) => ScrollTo(BoardLink.Status.mapToLevel, animated);
+
+    public void ScrollToLevel(int level) => ScrollTo(level, true);
+
+    /// <summary>The content position that puts a level's node 0.7 viewport heights below the top, held inside the map.</summary>
+    public float ScrollTargetOf(int level)
+    {
+        var h = ViewHeight;
+        var y = GetLevelLocalPosition(level).Y;
+        return Math.Clamp(-0.7f * h - y, 0, MathF.Max(0, ContentHeight - h));
+    }
+
+    private void ScrollTo(int level, bool animated)
+    {
+        if (mContent == null) return;
+        var target = ScrollTargetOf(level);
+        _scrollTween?.Kill();
+        _scrollTween = null;
+        if (animated)
+        {
+            _scrollTween = Tween.To(() => mContent.AnchoredPosition.Y,
+                    y => { mContent.AnchoredPosition = new Vector2(mContent.AnchoredPosition.X, y); OnScrollChanged(); },
+                    target, ScrollSeconds)
+                .SetEase(Ease.OutSine).SetTarget(mContent);
+        }
+        else
+        {
+            mContent.AnchoredPosition = new Vector2(mContent.AnchoredPosition.X, target);
+            OnScrollChanged();
+        }
+        mScrollRect?.StopMovement();
+    }
+
+    /// <summary>Puts the marker on the level it stands on: the current level, or the level a pending walk starts from.</summary>
+    public void PlaceMarker()
+    {
+        if (!mAinIcon.IsAlive()) return;
+        var status = BoardLink.Status;
+        var progress = ProgressManager.GetInstance();
+        var level = status.mapFromLevel == status.mapToLevel ? progress.CurrentLevel : status.mapFromLevel;
+        mAinIcon!.SetActive(true);
+        mAinIcon.Transform.LocalPosition = GetLevelLocalPosition(level);
+        mAinIcon.Transform.LocalScale = new Vector3(_scale, _scale, _scale);
+        ColourMarker(progress.GetLevel(level) != null);
+    }
+
+    private void ColourMarker(bool hasRecord)
+    {
+        var colour = hasRecord ? Color.White : Color.Clear;
+        foreach (var image in mAinIcon!.GetComponentsInChildren<Image>(includeInactive: true)) image.Color = colour;
+        GameTools.SetSpriteColor(mAinIcon, colour);
+    }
+
+    /// <summary>Walks the marker to the level reached, 300 content units a second; calls back at once when no walk is pending.</summary>
+    public void WalkMarkerToTargetLevel(Action? done)
+    {
+        var status = BoardLink.Status;
+        if (status.mapFromLevel >= status.mapToLevel || !mAinIcon.IsAlive())
+        {
+            done?.Invoke();
+            return;
+        }
+        var to = GetLevelLocalPosition(status.mapToLevel);
+        var d = Vector3.Distance(mAinIcon!.Transform.LocalPosition, to);
+        mAinIcon.Transform.DoLocalMove(to, d / WalkSpeed).SetEase(Ease.OutSine).OnComplete(() => done?.Invoke());
+        ColourMarker(ProgressManager.GetInstance().GetLevel(status.mapToLevel) != null);
+    }
+
+    public void OnHomingButton()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        var current = ProgressManager.GetInstance().CurrentLevel;
+        BoardLink.Status.mapFromLevel = current;
+        BoardLink.Status.mapToLevel = current;
+        ScrollToCurrentLevel(animated: true);
+    }
+
+    public void OnMarkerClick()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        OpenCurrentLevel();
+    }
+
+    /// <summary>Opens the preview of the current level. Gold levels join with the gold-level activity.</summary>
+    public static void OpenCurrentLevel()
+    {
+        var record = ProgressManager.GetInstance().GetLevel(ProgressManager.GetInstance().CurrentLevel);
+        if (record == null)
+        {
+            Log.Error("LongMap: the current level has no record");
+            return;
+        }
+        if (LevelPlayability.GetInstance().Check(record) == null) return;
+        LevelPreviewWindow.Open(record);
+    }
+
+    public void ScrollToEventSpotA() => ScrollToLevel(EventSpotA(ProgressManager.GetInstance().CurrentLevel));
+    public void ScrollToEventSpotB() => ScrollToLevel(EventSpotB(ProgressManager.GetInstance().CurrentLevel));
+
+    public static int EventSpotA(int current) => Math.Max(77, current / MapBlockTable.CycleSlots * MapBlockTable.CycleSlots - 59);
+    public static int EventSpotB(int current) => Math.Max(62, current / MapBlockTable.CycleSlots * MapBlockTable.CycleSlots - 74);
+
+    /// <summary>The screen point of a level's node through the UI camera.</summary>
+    public Vector3 GetLevelScreenPosition(int level) => ToScreen(GetLevelWorldPosition(level));
+
+    private Vector3 ToScreen(Vector3 world)
+    {
+        var screen = ReferenceScreen.Current;
+        var at = screen.UiToScreen(new Vector2(world.X, world.Y));
+        return new Vector3(at.X, at.Y, 0);
+    }
+}

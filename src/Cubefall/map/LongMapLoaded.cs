@@ -1,0 +1,91 @@
+using System.Collections;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.Map;
+
+/// <summary>
+/// The root of the map scene: every entry of the scene opens the main screen over the level map, starts the map
+/// music and runs the pop-up sequence.
+/// </summary>
+public sealed partial class LongMapLoaded : Behaviour
+{
+    public const string MapMusic = "qm_music_loading";
+
+    private static LongMapLoaded? _instance;
+
+    /// <summary>How long the pop-up sequence waits first: 0 on the first entry of a run, 1 after every switch.</summary>
+    public static float mWaitTime;
+
+    /// <summary>This entry's server-time answer; false until the check has run.</summary>
+    public static bool mTimeValidated;
+
+    /// <summary>Counted windows the pop-up sequence opened on this entry.</summary>
+    public int mPopCount;
+
+    /// <summary>The longest fly-in the after-level collect steps asked for.</summary>
+    public float mCollectWait;
+
+    /// <summary>Raised when the pop-up sequence of this entry has run to its end.</summary>
+    public event Action? PopupsFinished;
+
+    public bool PopupsDone { get; private set; }
+
+    public static LongMapLoaded? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void Start()
+    {
+        mPopCount = 0;
+        var panels = PanelHelper.GetInstance();
+        var templates = UIRefManager.GetInstance();
+        if (FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
+        panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
+        panels?.OpenWindow(templates?.MainGroupWindow, static _ => { });
+        AudioManager.GetInstance()?.PlayMusic(MapMusic);
+
+        var played = BoardLink.LevelInfo;
+        if (played != null && played.levelKind is LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level)
+            OpenCopyLevelWindow(played.levelKind);
+        else StartRoutine(PopupSequence());
+        BoardLink.LevelInfo = null;
+
+        // The developer level-file report needs the level editor's mode switch; the backend synchronisation of the
+        // entry needs the backend wrapper. Both join with their subsystems.
+        mTimeValidated = false;
+    }
+
+    // The copy-level events' own windows join with those events.
+    private static void OpenCopyLevelWindow(LevelKind kind) =>
+        Log.Dev($"copy level {kind} played: its event window is not built");
+
+    /// <summary>
+    /// The pop-up sequence as far as the map itself goes: wait, walk the marker to the level just reached, refresh the
+    /// level points and open the next level's preview when the victory asked for it.
+    /// </summary>
+    private IEnumerator PopupSequence()
+    {
+        mCollectWait = 0;
+        yield return null;
+        if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
+        var map = LongMap.GetInstance();
+        var status = BoardLink.Status;
+        if (map != null && status.mapFromLevel < status.mapToLevel)
+        {
+            var walked = false;
+            map.WalkMarkerToTargetLevel(() => walked = true);
+            yield return Wait.Until(() => walked || !map.IsAlive());
+        }
+        status.mapFromLevel = status.mapToLevel;
+        if (map.IsAlive()) map!.RefreshLevelPoints();
+        PopupsDone = true;
+        PopupsFinished?.Invoke();
+    }
+}

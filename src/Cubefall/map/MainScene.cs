@@ -1,0 +1,27 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Map;
+
+/// <summary>The map scene <see cref="SceneIndex.level_Main"/>: the level map, the window root and the scene root that opens the main screen.</summary>
+public static class MainScene
+{
+    public const int MapSortingOrder = 0;
+
+    public static void Register() =>
+        SceneManager.Register((int)SceneIndex.level_Main, nameof(SceneIndex.level_Main), Build);
+
+    public static void Build(Scene scene)
+    {
+        var mapCanvas = Ui.Canvas("MapCanvas", MapSortingOrder).Build();
+        LongMap.Build(mapCanvas.Transform);
+
+        var root = Ui.Panel("UIRoot").Stretch().Build();
+        root.AddComponent<UIRefManager>();
+        root.AddComponent<PanelHelper>();
+        root.AddComponent<SafeAreaManager>();
+        LoadingMask.Template.Instantiate(root.Transform);
+
+        new GameObject(nameof(LongMapLoaded)).AddComponent<LongMapLoaded>();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Map;
+
+/// <summary>The view of one block shape of the map: its art, its slot markers and the level points made on them.</summary>
+public sealed class MapEntity : Behaviour
+{
+    public Template? mLvPointTemplate;
+    /// <summary>The slot markers in slot order.</summary>
+    public List<Transform> mPosList = new();
+    /// <summary>Where the points are made; the view itself unless its art needs them in a layer above it.</summary>
+    public Transform? mPointRoot;
+
+    private List<LevelPoint>? _points;
+
+    public bool HasPoints => _points != null;
+
+    /// <summary>Makes the level points on the first call, one per marker; later calls answer the same list.</summary>
+    public List<LevelPoint> GetLevelPoints()
+    {
+        if (_points != null) return _points;
+        _points = new List<LevelPoint>(mPosList.Count);
+        if (mLvPointTemplate == null) return _points;
+        for (int i = 0; i < mPosList.Count; i++)
+        {
+            var go = mLvPointTemplate.Instantiate(mPointRoot ?? Transform);
+            go.Name = "LvPoint-" + i;
+            go.Transform.LocalPosition = mPosList[i].LocalPosition;
+            go.Transform.LocalScale = Vector3.One;
+            go.SetActive(true);
+            go.Transform.SetAsFirstSibling();
+            var point = go.GetComponent<LevelPoint>();
+            if (point == null)
+            {
+                Log.Error("严重错误，长地图 " + GameObject.Name);
+                continue;
+            }
+            _points.Add(point);
+        }
+        return _points;
+    }
+
+    /// <summary>The marker of a slot offset within this shape, or null outside it.</summary>
+    public Transform? GetSlotMarker(int i) => i >= 0 && i < mPosList.Count ? mPosList[i] : null;
+}
