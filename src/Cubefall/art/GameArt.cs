@@ -12,6 +12,7 @@ public static class GameArt
     {
         if (_registered && SpriteArt.Contains(ArtNames.Panel)) return;
         UiArt.Register();
+        EffectArt.Register();
         UiIconArt.Register();
         BackgroundArt.Register();
         FxArt.Register();

@@ -1,0 +1,386 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Elements;
+
+/// <summary>Fall animation state of an element view.</summary>
+public enum FallState { unStart, startFall, falling, toDestPos, endFall }
+
+/// <summary>
+/// The view on the root of every board element. It holds no rules: it follows its record down the drop path
+/// with the landing bounce, plays the feedback the board asks for, and keeps the drawing depth of its cell.
+/// Kinds register their look in <see cref="mAc_Refresh"/> when they first wake.
+/// </summary>
+public abstract class BoardElement : Behaviour, IElementView
+{
+    public const float Cell = 0.76f;
+    public const float StartFallSpeed = 5.4f;
+    public const float PortalRise = 0.684f;
+
+    public ElementData? mData;
+    public FallState mFallState = FallState.unStart;
+    /// <summary>The child moved by the landing bounce.</summary>
+    public Transform mGroup = null!;
+    /// <summary>The child holding the sprites: depth, appear scale, wobble and shake.</summary>
+    public Transform mSpriteGroup = null!;
+    public float mFallSpeed = StartFallSpeed;
+    public float mMaxFallSpeed = 24f;
+    public float mFallAccel = 32f;
+    public Sequence? mLandTween;
+    public Sequence? mTapTween;
+    public Tween? mShakeTween;
+    public int mPortalPathPos = -1;
+    public Action? mAc_Refresh;
+
+    /// <summary>The board the view follows; set by the views that made it.</summary>
+    public GamePlay? Board { get; set; }
+    /// <summary>Whether this kind moves by gravity (kinds fixed to their cell leave it false).</summary>
+    protected virtual bool Falls => true;
+    /// <summary>Plays a named sound; the views route it to the game's sound manager.</summary>
+    public Action<string>? Sound { get; set; }
+
+    public float LocalY => Transform.LocalPosition.Y;
+
+    /// <summary>Builds the two standard children under a fresh element root.</summary>
+    public static void BuildFrame(GameObject root, int size)
+    {
+        var group = new GameObject("group", root.Transform);
+        var sprites = new GameObject("sprites", group.Transform);
+        sprites.Transform.LocalPosition = new Vector3(Cell * size / 2f, Cell * size / 2f, 0);
+    }
+
+    protected override void Awake()
+    {
+        mGroup = Transform.Find("group") ?? Transform;
+        mSpriteGroup = Transform.Find("group/sprites") ?? mGroup;
+    }
+
+    // The kind's look is registered as the view wakes, so the refresh of Bind already shows it.
+    protected override void OnEnable()
+    {
+        if (mAc_Refresh != null) return;
+        RegisterRefresh();
+        mAc_Refresh?.Invoke();
+    }
+
+    /// <summary>The kind's look: set <see cref="mAc_Refresh"/> here.</summary>
+    protected abstract void RegisterRefresh();
+
+    public void Bind(ElementData data)
+    {
+        mData = data;
+        if (data.itemType is not (EItemType.big_rocket or EItemType.bubbleBox_2_2 or EItemType.nuclear_device))
+        {
+            SetMaskInteraction(GameObject, SpriteMaskInteraction.VisibleInsideMask);
+            SetSortingOrder(GameObject, 0);
+        }
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        mAc_Refresh?.Invoke();
+        UpdateDepth();
+    }
+
+    public void UpdateDepth()
+    {
+        if (mData == null) return;
+        var p = mSpriteGroup.LocalPosition;
+        mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, Depth(mData.x, mData.y));
+    }
+
+    public static float Depth(int x, int y) => (x * 0.3f + y) / -200f;
+
+    protected override void Update()
+    {
+        if (Falls) UpdateFall();
+    }
+
+    public void StartFalling()
+    {
+        if (mFallState != FallState.falling)
+        {
+            mLandTween?.Kill();
+            mLandTween = null;
+        }
+        mFallState = FallState.falling;
+        if (mData != null) mData.groupSize = 0;
+        UpdateDepth();
+    }
+
+    public FallState GetFallState() => mFallState;
+
+    /// <summary>The fall step: speeds up along the path, jumps through portal exits, lands and bounces.</summary>
+    public void UpdateFall()
+    {
+        if (mFallState == FallState.toDestPos)
+        {
+            mFallState = FallState.endFall;
+            PlayLanding();
+            return;
+        }
+        if (mFallState != FallState.falling || mData == null || Board == null) return;
+        float dt = Time.DeltaTime;
+        var e = mData;
+        var paths = Board.Status.dropPaths;
+        if (e.pathIndex < 0 || e.pathIndex >= paths.Count)
+        {
+            Arrive(e.x * Cell, e.y * Cell);
+            return;
+        }
+        var path = paths[e.pathIndex];
+        int n = e.viewPathPos + 1;
+        if (n < 0 || n >= path.Count || e.viewPathPos >= e.pathPos)
+        {
+            Arrive(e.x * Cell, e.y * Cell);
+            return;
+        }
+        float v = mFallSpeed;
+        mFallSpeed = Math.Clamp(v + dt * mFallAccel, 0, mMaxFallSpeed);
+        var target = path[n];
+        float tx = target.x * Cell, ty = target.y * Cell;
+        var pos = Transform.LocalPosition;
+        if (Board.GetPortalKind(target) == PortalKind.tpOut && mPortalPathPos != n)
+        {
+            mPortalPathPos = n;
+            var from = e.viewPathPos >= 0 && e.viewPathPos < path.Count ? path[e.viewPathPos] : target;
+            LeaveCopyAt(from.x * Cell, from.y * Cell - PortalRise);
+            pos = new Vector3(tx, ty + PortalRise, pos.Z);
+        }
+        float y = pos.Y - (dt * v + dt * dt * mFallAccel);
+        if (y < ty)
+        {
+            e.viewPathPos++;
+            if (e.viewPathPos >= e.pathPos)
+            {
+                Arrive(tx, ty);
+                return;
+            }
+            pos.X = tx;
+        }
+        Transform.LocalPosition = new Vector3(pos.X, y, pos.Z);
+    }
+
+    private void Arrive(float x, float y)
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(x, y, p.Z);
+        if (mData != null) mData.isMoving = false;
+        mFallState = FallState.toDestPos;
+    }
+
+    private void PlayLanding()
+    {
+        mLandTween?.Kill();
+        float h = MathF.Max(Math.Clamp((mFallSpeed - 12f) / 18f, 0f, 1f) * 0.312f, 0.039f);
+        float d = MathF.Sqrt(2f * h / mMaxFallSpeed);
+        var seq = Tween.Sequence();
+        var dir = Board?.Status.gravityDir ?? EDir.down;
+        if (dir != EDir.none)
+        {
+            bool vertical = dir is EDir.down or EDir.up;
+            float to = dir is EDir.down or EDir.left ? h : -h;
+            seq.Append((vertical ? mGroup.DoLocalMoveY(to, d) : mGroup.DoLocalMoveX(to, d)).SetEase(Ease.OutQuad));
+            seq.Append((vertical ? mGroup.DoLocalMoveY(0, d) : mGroup.DoLocalMoveX(0, d)).SetEase(Ease.InQuad));
+            // A little squash sells the landing.
+            seq.Join(mSpriteGroup.DoScale(new Vector3(1.06f, 0.92f, 1), d * 0.5f).SetEase(Ease.OutQuad));
+            seq.Append(mSpriteGroup.DoScale(Vector3.One, d).SetEase(Ease.OutQuad));
+        }
+        seq.SetEase(Ease.Linear).OnComplete(() => mLandTween = null);
+        mLandTween = seq;
+        mFallSpeed = StartFallSpeed;
+    }
+
+    /// <summary>A copy of the element keeps falling into the portal entrance while the element reappears at the exit.</summary>
+    private void LeaveCopyAt(float x, float y)
+    {
+        var copy = new GameObject("falling copy", Transform.Parent);
+        copy.Transform.LocalPosition = Transform.LocalPosition;
+        var src = mSpriteGroup;
+        var holder = new GameObject("sprites", copy.Transform);
+        holder.Transform.LocalPosition = src.LocalPosition + mGroup.LocalPosition;
+        foreach (var r in GameObject.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!r.GameObject.ActiveInHierarchy || r.Sprite == null) continue;
+            var part = new GameObject(r.GameObject.Name, holder.Transform);
+            part.Transform.LocalPosition = r.Transform.LocalPosition;
+            part.Transform.LocalScale = r.Transform.LocalScale;
+            var c = part.AddComponent<SpriteRenderer>();
+            c.Sprite = r.Sprite;
+            c.Color = r.Color;
+            c.SortingOrder = -1;
+            c.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        }
+        copy.AddComponent<FallingElementCopy>().Launch(mFallSpeed, new Vector3(x, y, 0));
+    }
+
+    public void CancelLanding()
+    {
+        if (mFallState == FallState.falling) return;
+        mLandTween?.Kill();
+        mLandTween = null;
+    }
+
+    public void PlayAppear()
+    {
+        mSpriteGroup.LocalScale = new Vector3(0, 0, 1);
+        Tween.Sequence()
+            .Append(mSpriteGroup.DoScale(new Vector3(1.05f, 1.05f, 1), 0.1f))
+            .Append(mSpriteGroup.DoScale(new Vector3(0.9f, 0.9f, 1), 0.1f))
+            .Append(mSpriteGroup.DoScale(new Vector3(1.05f, 1.05f, 1), 0.1f))
+            .Append(mSpriteGroup.DoScale(Vector3.One, 0.1f));
+    }
+
+    public void StartDelayed(float seconds) => StartRoutine(CreationEffect(seconds));
+
+    private System.Collections.IEnumerator CreationEffect(float seconds)
+    {
+        yield return seconds > 0 ? Wait.Seconds(seconds) : null;
+        if (mData?.itemType is not (EItemType.rocket or EItemType.bomb or EItemType.colorBall)) yield break;
+        var fx = Effects.EffectPictures.Synthetise.Instantiate(mSpriteGroup, new Vector3(0, -0.1f, 0));
+        Destroy(fx, 3f);
+    }
+
+    public void MergeInto(int x, int y)
+    {
+        var l = Transform.LocalPosition;
+        var g = new Vector3(x * Cell, y * Cell, -1);
+        var back = new Vector3(l.X + (l.X - g.X) * 0.4f, l.Y + (l.Y - g.Y) * 0.4f, -1);
+        mLandTween?.Kill();
+        Tween.Sequence()
+            .Append(Transform.DoLocalMove(back, 0.2f).SetEase(Ease.OutQuad))
+            .Join(Transform.DoScale(1.05f, 0.2f).SetEase(Ease.OutQuad))
+            .Append(Transform.DoLocalMove(g, 0.2f).SetEase(Ease.InQuad))
+            .Join(Transform.DoScale(1f, 0.2f).SetEase(Ease.InQuad))
+            .OnComplete(() => Destroy(GameObject));
+        SetMaskInteraction(GameObject, SpriteMaskInteraction.None);
+        SetSortingOrder(GameObject, 3);
+        OnMergeStart();
+    }
+
+    /// <summary>What a kind changes as it starts merging (a cube shows its back plate, a special drops its glow).</summary>
+    protected virtual void OnMergeStart() { }
+
+    public void PlayTapWobble()
+    {
+        mTapTween?.Kill();
+        mTapTween = Wobble(mSpriteGroup, true).OnComplete(() => mTapTween = null);
+        Sound?.Invoke("qm_sound_button_clicked");
+    }
+
+    /// <summary>The six-step wobble of a tap (with a squeeze) or of the endless wiggle (without).</summary>
+    public static Sequence Wobble(Transform t, bool squeeze)
+    {
+        var s = Tween.Sequence().Append(t.DoLocalRotateZ(15, 0.033f));
+        if (squeeze) s.Join(t.DoScale(new Vector3(0.92f, 0.92f, 1), 0.033f));
+        s.Append(t.DoLocalRotateZ(-15, 0.08f)).Append(t.DoLocalRotateZ(0, 0.033f))
+            .Append(t.DoLocalRotateZ(15, 0.033f)).Append(t.DoLocalRotateZ(-15, 0.08f)).Append(t.DoLocalRotateZ(0, 0.033f));
+        if (squeeze) s.Join(t.DoScale(Vector3.One, 0.033f));
+        return s;
+    }
+
+    public void PlayHitShake()
+    {
+        if (mShakeTween is { IsActive: true })
+        {
+            mShakeTween.Restart();
+            return;
+        }
+        mShakeTween = mSpriteGroup.DoShakePosition(0.5f, new Vector3(0.1f, 0.1f, 0), 10, 90, false, true).SetAutoKill(false);
+    }
+
+    public void PlayWiggleLoop() => Wobble(mSpriteGroup, false).SetLoops(-1, LoopType.Restart);
+
+    public void PlayShuffleMove()
+    {
+        BeginMove();
+        Transform.DoLocalMove(RecordPosition(), 1f).SetEase(Ease.InOutBack, 1.56f).OnComplete(OnMoveEnd);
+        UpdateDepth();
+        SetMaskInteraction(GameObject, SpriteMaskInteraction.None);
+        SetSortingOrder(GameObject, 3);
+    }
+
+    public void PlayStepMove()
+    {
+        BeginMove();
+        Transform.DoLocalMove(RecordPosition(), 0.2f).SetEase(Ease.OutSine).SetDelay(0.1f).OnComplete(OnMoveEnd);
+        UpdateDepth();
+    }
+
+    private void BeginMove()
+    {
+        if (Board != null) Board.Status.movingCount++;
+        mPortalPathPos = -1;
+    }
+
+    private void OnMoveEnd()
+    {
+        if (Board != null) Board.Status.movingCount = Math.Max(0, Board.Status.movingCount - 1);
+        if (mData != null) mData.isMoving = false;
+        SetMaskInteraction(GameObject, SpriteMaskInteraction.VisibleInsideMask);
+        SetSortingOrder(GameObject, 0);
+    }
+
+    private Vector3 RecordPosition() => mData == null ? Transform.LocalPosition : new Vector3(mData.x * Cell, mData.y * Cell, 0);
+
+    public void MoveToRecordPosition(float seconds) =>
+        Transform.DoLocalMove(RecordPosition(), seconds).SetEase(Ease.OutSine).SetDelay(0.2f).OnComplete(UpdateDepth);
+
+    public void MoveToAndDestroy(int x, int y, float seconds)
+    {
+        Transform.DoLocalMove(new Vector3(x * Cell, y * Cell, 0), seconds).SetEase(Ease.OutSine).SetDelay(0.2f);
+        var p = mSpriteGroup.LocalPosition;
+        mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, Depth(x, y));
+        DestroyAfter(seconds + 0.2f);
+    }
+
+    public void DestroyAfter(float seconds) => Destroy(GameObject, seconds);
+
+    void IElementView.Destroy() => Destroy(GameObject);
+
+    protected override void OnDestroy()
+    {
+        mLandTween?.Kill();
+        mTapTween?.Kill();
+        mShakeTween?.Kill();
+        Tween.Kill(Transform);
+        Tween.Kill(mGroup);
+        Tween.Kill(mSpriteGroup);
+    }
+
+    public static void SetSortingOrder(GameObject go, int order)
+    {
+        foreach (var r in go.GetComponentsInChildren<WorldRenderer>(true)) r.SortingOrder = order;
+    }
+
+    public static void SetMaskInteraction(GameObject go, SpriteMaskInteraction mode)
+    {
+        foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = mode;
+    }
+}
+
+/// <summary>The copy of an element that keeps falling into a portal's entrance and then goes.</summary>
+public sealed class FallingElementCopy : Behaviour
+{
+    private float _speed;
+    private Vector3 _target;
+
+    public void Launch(float speed, Vector3 target)
+    {
+        _speed = speed;
+        _target = target;
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        _speed = Math.Clamp(_speed + 40f * dt, 0, 30f);
+        var p = Transform.LocalPosition;
+        var d = _target - p;
+        float len = d.Length();
+        float step = _speed * dt;
+        Transform.LocalPosition = len <= step ? _target : p + d / len * step;
+        if ((Transform.LocalPosition - _target).Length() < 0.01f) Destroy(GameObject);
+    }
+}

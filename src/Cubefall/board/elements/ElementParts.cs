@@ -1,0 +1,43 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Elements;
+
+/// <summary>Small builders for the sprite parts of element and cell templates.</summary>
+public static class ElementParts
+{
+    /// <summary>How wide a piece stands in its cell: pieces sit slightly inset.</summary>
+    public const float Fill = 0.74f;
+
+    /// <summary>A sprite child scaled so its larger side is <paramref name="units"/> world units.</summary>
+    public static SpriteRenderer Sprite(Transform parent, string name, string? sprite, float units, int order = 0, float x = 0, float y = 0)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(x, y, 0);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.SortingOrder = order;
+        SetSprite(r, sprite, units);
+        return r;
+    }
+
+    /// <summary>Puts a sprite on a renderer and scales its object to the given size; a missing sprite hides it.</summary>
+    public static void SetSprite(SpriteRenderer r, string? sprite, float units)
+    {
+        var s = sprite == null ? null : Sprites.Get(sprite);
+        r.Sprite = s;
+        if (s == null) return;
+        var size = s.SizeInUnits;
+        float k = units / MathF.Max(size.X, size.Y);
+        r.Transform.LocalScale = new Vector3(k, k, 1);
+    }
+
+    public static void Show(Component? c, bool on)
+    {
+        if (c != null && c.GameObject.ActiveSelf != on) c.GameObject.SetActive(on);
+    }
+
+    public static void Show(GameObject? go, bool on)
+    {
+        if (go != null && go.ActiveSelf != on) go.SetActive(on);
+    }
+}

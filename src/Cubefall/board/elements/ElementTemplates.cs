@@ -1,0 +1,61 @@
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Elements;
+
+/// <summary>The templates of the cell and element views, filed in the board's template table by their keys.</summary>
+public static class ElementTemplates
+{
+    [PrefabTemplate("mPrefabCell")]
+    public static readonly Template Cell = new("Cell", CellElement.Build);
+
+    [PrefabTemplate("mPrefab_Normal")]
+    public static readonly Template Cube = new("Cube", CubeElement.Build);
+
+    [PrefabTemplate("mPrefab_Rocket_H")]
+    public static readonly Template RocketH = new("Rocket_H", RocketElement.Build);
+
+    [PrefabTemplate("mPrefab_Rocket_V")]
+    public static readonly Template RocketV = new("Rocket_V", RocketElement.Build);
+
+    [PrefabTemplate("mPrefab_Bomb")]
+    public static readonly Template Bomb = new("Bomb", BombElement.Build);
+
+    [PrefabTemplate("mPrefab_ColorBall_Yellow")]
+    [PrefabTemplate("mPrefab_ColorBall_Red")]
+    [PrefabTemplate("mPrefab_ColorBall_Blue")]
+    [PrefabTemplate("mPrefab_ColorBall_Green")]
+    [PrefabTemplate("mPrefab_ColorBall_Purple")]
+    [PrefabTemplate("mPrefab_ColorBall_Orange")]
+    public static readonly Template ColorBall = new("ColorBall", ColorBallElement.Build);
+
+    /// <summary>The falling or fixed view of every other kind, one per size.</summary>
+    public static readonly Template[] Simple =
+    {
+        new("Element_1", root => SimpleElement.Build(root, 1)),
+        new("Element_2", root => SimpleElement.Build(root, 2)),
+        new("Element_3", root => SimpleElement.Build(root, 3)),
+    };
+
+    /// <summary>The template that shows an element record.</summary>
+    public static Template For(ElementData e) => e.itemType switch
+    {
+        EItemType.cube => Cube,
+        EItemType.rocket => e.rocketType == ERocketType.vertical ? RocketV : RocketH,
+        EItemType.bomb => Bomb,
+        EItemType.colorBall => ColorBall,
+        _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
+    };
+
+    /// <summary>Makes and binds the view of an element at a local position under <paramref name="parent"/>.</summary>
+    public static BoardElement Create(ElementData e, Transform parent, float x, float y, GamePlay? board, Action<string>? sound)
+    {
+        var go = For(e).Instantiate(parent, new Vector3(x, y, 0));
+        var view = go.GetComponent<BoardElement>()!;
+        view.Board = board;
+        view.Sound = sound;
+        view.Bind(e);
+        return view;
+    }
+}

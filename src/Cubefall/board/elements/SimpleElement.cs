@@ -1,0 +1,101 @@
+using System.Numerics;
+using Cubefall.Art;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Elements;
+
+/// <summary>
+/// The view of the blockers, collectables and mechanisms whose look follows a few fields of their record: the
+/// kind's picture for its colour, stage and variant (direction, open state), and a number badge for a count
+/// the picture does not show (a time bomb's turns, the hits of a kind drawn in one stage).
+/// </summary>
+public sealed class SimpleElement : BoardElement
+{
+    public SpriteRenderer mBody = null!;
+    public Transform mBadge = null!;
+    private readonly SpriteRenderer[] _digits = new SpriteRenderer[2];
+    private SpriteRenderer _badgeBack = null!;
+    private static readonly Color BadgeColor = Palette.Rgb(34, 44, 96);
+    private string? _shownSprite;
+    private int _shownNumber = -1;
+
+    public static void Build(GameObject root, int size)
+    {
+        BuildFrame(root, size);
+        var s = root.Transform.Find("group/sprites")!;
+        ElementParts.Sprite(s, "body", null, Units(size));
+        float off = BoardElement.Cell * size / 2f - 0.16f;
+        var badge = new GameObject("badge", s);
+        badge.Transform.LocalPosition = new Vector3(off, -off, 0);
+        ElementParts.Sprite(badge.Transform, "back", EffectArt.Badge, 0.3f);
+        ElementParts.Sprite(badge.Transform, "d0", null, 0.17f);
+        ElementParts.Sprite(badge.Transform, "d1", null, 0.17f);
+        badge.SetActive(false);
+        root.AddComponent<SimpleElement>();
+    }
+
+    private static float Units(int size) => ElementParts.Fill * size + (size - 1) * 0.02f;
+
+    protected override bool Falls => mData?.falls ?? false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        mBody = mSpriteGroup.Find("body")!.GameObject.GetComponent<SpriteRenderer>()!;
+        mBadge = mSpriteGroup.Find("badge")!;
+        _badgeBack = mBadge.Find("back")!.GameObject.GetComponent<SpriteRenderer>()!;
+        _digits[0] = mBadge.Find("d0")!.GameObject.GetComponent<SpriteRenderer>()!;
+        _digits[1] = mBadge.Find("d1")!.GameObject.GetComponent<SpriteRenderer>()!;
+    }
+
+    protected override void RegisterRefresh() => mAc_Refresh = RefreshLook;
+
+    /// <summary>The picture of a record: kind, colour, stage and the kind's variant.</summary>
+    public static string? SpriteFor(ElementData e) => ElementSprites.For(e.itemType, e.colorType, Math.Max(1, e.count), Variant(e));
+
+    private static int Variant(ElementData e) => e.itemType switch
+    {
+        EItemType.compass => (int)e.dir,
+        EItemType.penguin => e.openStatus == EOpenStatus.close ? 2 : 0,
+        _ => 0,
+    };
+
+    /// <summary>The number the badge shows for a record, or -1 for none.</summary>
+    public static int BadgeNumber(ElementData e)
+    {
+        if (e.itemType == EItemType.timeBomb) return Math.Max(0, e.counter);
+        if (e.count < 2) return -1;
+        // A kind drawn in stages shows its count by the stage; the others carry the number.
+        return ElementSprites.For(e.itemType, e.colorType, 1, Variant(e)) == SpriteFor(e) ? e.count : -1;
+    }
+
+    public string? ShownSprite => _shownSprite;
+    public int ShownNumber => _shownNumber;
+
+    private void RefreshLook()
+    {
+        if (mData == null) return;
+        var sprite = SpriteFor(mData);
+        if (sprite != _shownSprite)
+        {
+            _shownSprite = sprite;
+            ElementParts.SetSprite(mBody, sprite, Units(mData.size));
+        }
+        int n = BadgeNumber(mData);
+        if (n == _shownNumber) return;
+        _shownNumber = n;
+        ElementParts.Show(mBadge.GameObject, n >= 0);
+        if (n < 0) return;
+        var text = Math.Min(n, 99).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int i = 0; i < 2; i++)
+        {
+            bool on = i < text.Length;
+            ElementParts.Show(_digits[i], on);
+            if (!on) continue;
+            ElementParts.SetSprite(_digits[i], EffectArt.Digit(text[i] - '0'), 0.17f);
+            float x = text.Length == 1 ? 0 : (i == 0 ? -0.055f : 0.055f);
+            _digits[i].Transform.LocalPosition = new Vector3(x, 0, -0.0005f);
+        }
+        _badgeBack.Color = mData.itemType == EItemType.timeBomb && n <= 3 ? Palette.HeartRed : BadgeColor;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Cubefall.Board.Effects;
+using Cubefall.Board.Elements;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Views;
+
+/// <summary>
+/// The board's views in the world: the cell layer, the board content that holds the element views and the
+/// effects, break effects and sounds. Collect flights belong to the goal panel; until it is there every goal
+/// unit shows at once.
+/// </summary>
+public sealed class BoardViews : Behaviour, IBoardViews
+{
+    private GamePlay _board = null!;
+    private Tween? _pan;
+
+    /// <summary>The parent of the cell views.</summary>
+    public Transform CellLayer { get; private set; } = null!;
+    /// <summary>The parent of the element views and the effects (<c>GamePlay.mContent</c>).</summary>
+    public Transform Content { get; private set; } = null!;
+    public GamePlay Board => _board;
+
+    protected override void Awake()
+    {
+        CellLayer = (Transform.Find("cells") ?? new GameObject("cells", Transform).Transform);
+        Content = (Transform.Find("content") ?? new GameObject("content", Transform).Transform);
+    }
+
+    public void Attach(GamePlay board) => _board = board;
+
+    public IElementView? CreateElementView(ElementData element, float localX, float localY) =>
+        ElementTemplates.Create(element, Content, localX, localY, _board, PlaySound);
+
+    public ICellView? CreateCellView(CellData cell)
+    {
+        var go = ElementTemplates.Cell.Instantiate(CellLayer, new Vector3(cell.x * BoardElement.Cell, cell.y * BoardElement.Cell, 0));
+        var view = go.GetComponent<CellElement>()!;
+        view.Board = _board;
+        view.Sound = PlaySound;
+        view.Bind(cell);
+        return view;
+    }
+
+    public void PlayDestroyEffect(EItemType kind, EColorType color, int size, int x, int y, int stage)
+    {
+        float half = BoardElement.Cell / 2f * Math.Max(1, size);
+        EffectPictures.Break(kind, color, Content, new Vector3(x * BoardElement.Cell + half, y * BoardElement.Cell + half, 0), size);
+    }
+
+    public void PlaySound(string name) => AudioManager.GetInstance()?.PlaySound(name);
+
+    public bool StartCollectFlight(CollectFlight flight) => false;
+
+    public bool IsCollecting => false;
+
+    public void SetContentY(float y)
+    {
+        _pan?.Kill();
+        _pan = null;
+        var p = Content.LocalPosition;
+        Content.LocalPosition = new Vector3(p.X, y, p.Z);
+    }
+
+    public void PanContent(float seconds, float delay, Action done)
+    {
+        _pan?.Kill();
+        _pan = Content.DoLocalMoveY(0, seconds).SetEase(Ease.Linear).SetDelay(delay).OnComplete(() =>
+        {
+            _pan = null;
+            done();
+        });
+    }
+
+    public void StopAll()
+    {
+        _pan?.Kill();
+        _pan = null;
+        // Effects live under the content beside the element views; the board destroys the views it made.
+        for (int i = Content.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Content.GetChild(i).GameObject;
+            if (child.GetComponent<BoardElement>() == null) Destroy(child);
+        }
+    }
+
+    protected override void OnDestroy() => _pan?.Kill();
+}
