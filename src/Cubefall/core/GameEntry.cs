@@ -15,7 +15,9 @@ public static class GameEntry
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         GameArt.RegisterAll();
         RegisterScenes();
+        // The developer entry opens one window or the board on a level at once; the start-up road comes first otherwise.
         if (options.Show != null) DevShowScene.Start(options.Show, options.Language);
+        else if (options.Dev && options.Level != null) SceneManager.LoadScene((int)SceneIndex.level_GamePlay);
         else SceneManager.LoadScene((int)SceneIndex.level_Init);
     }
 
@@ -24,6 +26,8 @@ public static class GameEntry
         InitScene.Register();
         LoadingScene.Register();
         Map.MainScene.Register();
+        // The board scene with its real views; the fallback below only registers when it is missing.
+        Cubefall.Board.Views.GamePlayScene.Register();
         GamePlaySceneEntry.RegisterIfMissing();
     }
 }

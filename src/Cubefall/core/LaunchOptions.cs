@@ -26,6 +26,8 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     /// <summary>Number of levels the auto-player plays.</summary>
     public int? Autoplay { get; init; }
+    /// <summary>Board taps scripted for development screenshots (--tap X,Y@FRAME, with --dev).</summary>
+    public IReadOnlyList<DevTap> Taps { get; init; } = Array.Empty<DevTap>();
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -45,6 +47,7 @@ public sealed record LaunchOptions
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
           --level N           open the board on level N
           --autoplay N        let the auto-player play N levels
+          --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell) on frame FRAME (needs --dev; repeatable)
           --help              print this text
         """;
 
@@ -119,11 +122,16 @@ public sealed record LaunchOptions
                     if (!TryLanguage(value, out var language)) return Fail(out error, $"--lang needs a language such as ja, ko, ru or zh, not '{value}'");
                     o = o with { Language = language };
                     break;
+                case "--tap":
+                    if (!DevTap.TryParse(value, out var tap)) return Fail(out error, $"--tap needs X,Y@FRAME such as 3,4@120, not '{value}'");
+                    o = o with { Taps = o.Taps.Append(tap).ToArray() };
+                    break;
             }
         }
         if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
         if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
         if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
+        if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
         return o;
     }
 
@@ -135,7 +143,7 @@ public sealed record LaunchOptions
     };
 
     private static bool IsValueFlag(string name) =>
-        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay";
+        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap";
 
     // A language name ("Japanese") or a culture ("ja", "zh-TW").
     private static bool TryLanguage(string text, out LanguageType language)
@@ -191,5 +199,25 @@ public sealed record LaunchOptions
         if (ClockStart is not { } start) return new SystemClock();
         machine ??= new SystemClock();
         return new SystemClock(start.UtcDateTime - machine.UtcNow);
+    }
+}
+
+/// <summary>A scripted board tap: the cell <see cref="X"/>, <see cref="Y"/> counted from the board's bottom-left cell, on a frame.</summary>
+public readonly record struct DevTap(int X, int Y, int Frame)
+{
+    /// <summary>Reads "X,Y@FRAME" (whole numbers, X and Y from 0, FRAME from 1).</summary>
+    public static bool TryParse(string text, out DevTap tap)
+    {
+        tap = default;
+        var at = text.Split('@');
+        if (at.Length != 2) return false;
+        var xy = at[0].Split(',');
+        if (xy.Length != 2) return false;
+        const NumberStyles n = NumberStyles.None;
+        var inv = CultureInfo.InvariantCulture;
+        if (!int.TryParse(xy[0], n, inv, out var x) || !int.TryParse(xy[1], n, inv, out var y)
+            || !int.TryParse(at[1], n, inv, out var f) || f < 1 || x > 99 || y > 99) return false;
+        tap = new DevTap(x, y, f);
+        return true;
     }
 }

@@ -339,6 +339,11 @@ public abstract class BoardElement : Behaviour, IElementView
 
     void IElementView.Destroy() => Destroy(GameObject);
 
+    public void Tint(Color color) => Cubefall.Core.GameTools.SetSpriteColor(GameObject, color);
+
+    /// <summary>The mood of the board characters; kinds without one ignore it.</summary>
+    public virtual void SetMood(BoardMood mood) { }
+
     protected override void OnDestroy()
     {
         mLandTween?.Kill();

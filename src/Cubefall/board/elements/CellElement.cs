@@ -183,6 +183,18 @@ public sealed partial class CellElement : Behaviour, ICellView
 
     void ICellView.Destroy() => Destroy(GameObject);
 
+    /// <summary>Whether the cell takes taps; tutorials turn cells off.</summary>
+    public bool Tappable { get; set; } = true;
+
+    public void Tint(Color color) => Cubefall.Core.GameTools.SetSpriteColor(GameObject, color);
+    public void TintBubble(Color color) => Cubefall.Core.GameTools.SetSpriteColor(mQiPao.GameObject, color);
+
+    public void TintCage(Color color)
+    {
+        Cubefall.Core.GameTools.SetSpriteColor(mCage_1.GameObject, color);
+        Cubefall.Core.GameTools.SetSpriteColor(mCage_2.GameObject, color);
+    }
+
     protected override void OnDestroy()
     {
         mTapTween?.Kill();

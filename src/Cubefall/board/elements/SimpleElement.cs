@@ -51,14 +51,24 @@ public sealed class SimpleElement : BoardElement
     protected override void RegisterRefresh() => mAc_Refresh = RefreshLook;
 
     /// <summary>The picture of a record: kind, colour, stage and the kind's variant.</summary>
-    public static string? SpriteFor(ElementData e) => ElementSprites.For(e.itemType, e.colorType, Math.Max(1, e.count), Variant(e));
+    public static string? SpriteFor(ElementData e, BoardMood mood = BoardMood.idle) =>
+        ElementSprites.For(e.itemType, e.colorType, Math.Max(1, e.count), Variant(e, mood));
 
-    private static int Variant(ElementData e) => e.itemType switch
+    private static int Variant(ElementData e, BoardMood mood = BoardMood.idle) => e.itemType switch
     {
         EItemType.compass => (int)e.dir,
         EItemType.penguin => e.openStatus == EOpenStatus.close ? 2 : 0,
+        EItemType.small_panda_2022_5_17 or EItemType.big_panda_2022_5_17 => (int)mood,
         _ => 0,
     };
+
+    private BoardMood _mood;
+
+    public override void SetMood(BoardMood mood)
+    {
+        _mood = mood;
+        Refresh();
+    }
 
     /// <summary>The number the badge shows for a record, or -1 for none.</summary>
     public static int BadgeNumber(ElementData e)
@@ -75,7 +85,7 @@ public sealed class SimpleElement : BoardElement
     private void RefreshLook()
     {
         if (mData == null) return;
-        var sprite = SpriteFor(mData);
+        var sprite = SpriteFor(mData, _mood);
         if (sprite != _shownSprite)
         {
             _shownSprite = sprite;

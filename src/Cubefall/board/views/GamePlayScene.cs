@@ -1,0 +1,79 @@
+using System.Numerics;
+using Cubefall.Art;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.Board.Views;
+
+/// <summary>
+/// The board scene <see cref="SceneIndex.level_GamePlay"/>: the board camera, the backdrop, and the board
+/// controller with its views in the world, its mask and its taps. It plays <see cref="GamePlay.mLevelInfo"/>,
+/// or the main-line level of the developer entry (--level N).
+/// </summary>
+public static class GamePlayScene
+{
+    public static void Register() =>
+        SceneManager.Register((int)SceneIndex.level_GamePlay, nameof(SceneIndex.level_GamePlay), Build);
+
+    public static void Build(Scene scene)
+    {
+        var camGo = new GameObject("GameCamera") { Tag = "MainCamera" };
+        var camera = camGo.AddComponent<Camera>();
+
+        // The backdrop follows the camera and covers any window shape.
+        var back = new GameObject("BoardBackground", camGo.Transform);
+        back.Transform.LocalPosition = new Vector3(0, 0, 50);
+        var bg = back.AddComponent<SpriteRenderer>();
+        bg.Sprite = Sprites.Get(ArtNames.BoardBackground);
+        bg.SortingOrder = -100;
+        back.Transform.LocalScale = new Vector3(60, 8, 1);
+
+        var root = new GameObject("GamePlay");
+        var views = root.AddComponent<BoardViews>();
+        var mask = root.AddComponent<SpriteMask>();
+        mask.Area = new Rect(0, 0, 0, 0);
+        var game = root.AddComponent<GamePlay>();
+        game.mGameCamera = camera;
+        game.Taps = LaunchOptions.Current.Taps.Count > 0 ? new ScriptedTaps(game, LaunchOptions.Current.Taps) : new PointerTapSource(game);
+        root.AddComponent<GamePlaySceneStart>();
+        _ = views;
+        if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();
+    }
+
+    /// <summary>The level the scene plays: the one handed over, else the developer entry's main-line level.</summary>
+    public static LevelInfo? LevelToPlay()
+    {
+        if (GamePlay.mLevelInfo != null) return GamePlay.mLevelInfo;
+        return LaunchOptions.Current.Level is { } n ? LevelInfo.MainLine(n - 1) : null;
+    }
+}
+
+/// <summary>Starts the level once the scene's objects are awake, then fits the board mask to the built board.</summary>
+public sealed class GamePlaySceneStart : Behaviour
+{
+    protected override void Start()
+    {
+        var game = GetComponent<GamePlay>()!;
+        var info = GamePlayScene.LevelToPlay();
+        if (info == null)
+        {
+            Log.Warn("board scene opened without a level");
+            return;
+        }
+        GamePlay.mLevelInfo = info;
+        GamePlay.mGameStatus = new GameStatus();
+        if (!game.StartLevel(false)) return;
+        FitMask(game, GetComponent<SpriteMask>()!);
+        Log.Dev($"board: level {info.numberText} on a {game.mBorder.maxX - game.mBorder.minX + 1} x {game.mBorder.maxY - game.mBorder.minY + 1} board");
+    }
+
+    /// <summary>The mask covers the occupied board, so falling pieces appear from its top edge.</summary>
+    public static void FitMask(GamePlay game, SpriteMask mask)
+    {
+        var b = game.mBorder;
+        if (b.IsEmpty) return;
+        float c = GamePlay.Scale_X;
+        mask.Area = new Rect(b.minX * c - 0.04f, b.minY * c - 0.04f, (b.maxX - b.minX + 1) * c + 0.08f, (b.maxY - b.minY + 1) * c + 0.08f);
+    }
+}
