@@ -1,0 +1,65 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Tests.Core;
+
+public class DevShowTests : LanguageTestBase
+{
+    [Theory]
+    [InlineData("ja", LanguageType.Japanese)]
+    [InlineData("ko", LanguageType.Korean)]
+    [InlineData("ru", LanguageType.Russian)]
+    [InlineData("zh", LanguageType.SimplifiedChinese)]
+    [InlineData("zh-TW", LanguageType.ChineseTraditional)]
+    [InlineData("en", LanguageType.English)]
+    [InlineData("German", LanguageType.German)]
+    public void The_language_flag_takes_a_culture_or_a_language_name(string value, LanguageType expected)
+    {
+        var o = LaunchOptions.Parse(new[] { "--dev", "--lang", value }, out var error);
+        Assert.True(o != null, error);
+        Assert.Equal(expected, o!.Language);
+    }
+
+    [Theory]
+    [InlineData("--lang", "xx-nowhere")]
+    [InlineData("--lang", "5")]
+    public void An_unknown_language_is_refused(string flag, string value) =>
+        Assert.Null(LaunchOptions.Parse(new[] { "--dev", flag, value }, out _));
+
+    [Theory]
+    [InlineData("--show", "SimpleInfoTipWindow")]
+    [InlineData("--lang", "ja")]
+    public void Show_and_language_flags_need_the_development_flag(string flag, string value)
+    {
+        Assert.Null(LaunchOptions.Parse(new[] { flag, value }, out var error));
+        Assert.Contains("--dev", error);
+    }
+
+    [Fact]
+    public void The_show_scene_opens_the_window_alone_in_the_chosen_language_and_keeps_its_sample_coming()
+    {
+        var host = new HeadlessHost(World.Clock);
+        World.UseHost(host);
+        DevShowScene.Start(nameof(SimpleInfoTipWindow), LanguageType.Korean);
+        host.RunFrames(2);
+
+        var tip = PanelHelper.GetInstance()!.FindWindow(nameof(SimpleInfoTipWindow))!.GetComponent<SimpleInfoTipWindow>()!;
+        Assert.True(tip.IsShowing);
+        Assert.Equal(LanguageManager.GetInstance().GetString("Locked"), tip.mTextTip!.Value);
+        Assert.Contains(tip.mTextTip.Value, c => c is >= '\uAC00' and <= '\uD7A3');
+        // A tip lasts 2.2 s; the show scene brings it back.
+        host.RunFrames(60 * 4);
+        Assert.True(tip.IsShowing);
+    }
+
+    [Fact]
+    public void A_window_that_is_not_built_yet_is_reported_on_an_empty_backdrop()
+    {
+        var host = new HeadlessHost(World.Clock);
+        World.UseHost(host);
+        DevShowScene.Start("BuyLiveWindow", null);
+        host.RunFrames(1);
+        Assert.Empty(PanelHelper.GetInstance()!.OpenWindowNames);
+        Assert.True(Logged("the window 'BuyLiveWindow' is not built yet"));
+    }
+}
