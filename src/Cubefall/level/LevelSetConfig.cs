@@ -46,6 +46,6 @@ public sealed class LevelSetConfig
     {
         LevelFiles.ResPath = LevelFiles.Folder;
         Log.Dev("仅在编辑器下输出，当前游戏配置类型：" + configType);
-        Log.Info("Test A B  类型：" + configType + "  文件路径：" + LevelFiles.ResPath);
+        Log.Dev("Test A B  类型：" + configType + "  文件路径：" + LevelFiles.ResPath);
     }
 }
