@@ -22,6 +22,7 @@ public sealed class BoardHarness
         Random = new SeededRandom(seed);
         Game.Random = Random;
         Game.Taps = _taps;
+        Game.Outcomes = BoardOutcomes.Detached();
         CurrentLevel = currentLevel;
         Game.Env = BoardEnvironment.Detached(Find, () => CurrentLevel) with
         {

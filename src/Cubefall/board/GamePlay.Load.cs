@@ -170,6 +170,7 @@ public sealed partial class GamePlay
         Status.playState = PlayState.none;
         StopAllRoutines();
         StopChains();
+        _effects?.StopAll();
         _views.StopAll();
         for (int i = 0; i < elementObjects.Count; i++)
         {

@@ -78,6 +78,7 @@ public sealed partial class GamePlay : Behaviour
         Factory = new ElementFactory(this);
         Scroll = new BoardScroll(this);
         Input = new TapInput(this);
+        Rules = new BoardRules(this);
     }
 
     public GameStatus Status => mGameStatus;

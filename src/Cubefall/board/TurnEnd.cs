@@ -1,0 +1,203 @@
+using Cubefall.Level;
+
+namespace Cubefall.Board;
+
+// The turn end, every frame once the board rests: items at the exit leave, charged big rockets fire, ovens and
+// bird houses burst when their goals are done, and the level goes on, is won, is lost to a time bomb, or runs
+// out of moves and offers more.
+public sealed partial class GamePlay
+{
+    public const int ExtraMovesOffered = 5;
+
+    public void ResolveTurnEnd()
+    {
+        var s = Status;
+        if (s.playState != PlayState.running || s.animationLock || s.busyCount > 0) return;
+        CollectExitItems();
+        if (s.comboBusyCount > 0 || !IsBoardSettled() || _views.IsCollecting || Effects.AnyInFlight) return;
+        if (s.timeBombExploded)
+        {
+            if (s.levelEnded) return;
+            s.levelEnded = true;
+            OnLevelLost();
+            OpenFailWindow();
+            HideLevelDialogs();
+            Outcomes.TakeLife();
+            Outcomes.Mood = MascotMood.Sad;
+            return;
+        }
+        FireChargedBigRockets();
+        if (BurstOvensIfCakesDone() || BurstBirdHousesIfBirdsDone() || _views.IsCollecting || Effects.AnyInFlight) return;
+        // The time-limited HUD's flying trails hold the turn end here when it exists.
+        if (!AreTargetsComplete())
+        {
+            OnMovesUsedUp();
+            ShuffleIfStuck();
+            ScrollBoardIfCleared();
+            return;
+        }
+        if (s.levelEnded) return;
+        s.levelEnded = true;
+        s.levelWon = true;
+        OnLevelWon();
+        HideLevelDialogs();
+        // A time-limited level ends in its own HUD flow, which shows its stop hint when it exists.
+        if (mLevelInfo?.levelKind == LevelKind.time_limited_level) return;
+        s.movesLeftAtWin = Math.Max(0, s.moveLimit - s.movesUsed);
+        Outcomes.Open("EndRocketWindow", OnRocketBonusDone);
+        Outcomes.Mood = MascotMood.smile;
+    }
+
+    /// <summary>The rocket bonus has played out: the victory window follows.</summary>
+    public void OnRocketBonusDone() => Outcomes.Open("VictoryWindow", null);
+
+    private static bool IsExitKind(ElementData e) => e.itemType is EItemType.bear or EItemType.helicopter
+        or EItemType.small_panda_2022_5_17 or EItemType.big_panda_2022_5_17 || e.itemType == EItemType.bird && e.count == 1;
+
+    public static int ExitScore(ElementData e) => e.itemType switch
+    {
+        EItemType.bear or EItemType.small_panda_2022_5_17 or EItemType.big_panda_2022_5_17 => e.size == 1 ? 20 : e.size == 2 ? 100 : 0,
+        EItemType.helicopter => 50,
+        _ => 0,
+    };
+
+    public void CollectExitItems()
+    {
+        var s = Status;
+        foreach (var e in elements)
+        {
+            if (e == null || e.isMoving || !IsExitKind(e)) continue;
+            if (e.pathIndex < 0 || e.pathIndex >= s.dropPaths.Count) continue;
+            int last = s.dropPaths[e.pathIndex].Count;
+            bool atExit = s.gravityDir switch
+            {
+                EDir.down or EDir.left => e.viewPathPos >= last - 1,
+                EDir.up or EDir.right => e.viewPathPos >= last - 2,
+                _ => false,
+            };
+            if (!atExit || CellAt(e.x, e.y) is { cage: >= 1 }) continue;
+            var (wx, wy, _) = e.GetWorldPosition();
+            CollectTarget(e.itemType, e.colorType, e.size, e.dir, wx, wy, true);
+            s.score += ExitScore(e);
+            ClearCells(e, e.size == 2 ? 2 : 1);
+            DropElement(e.id);
+        }
+    }
+
+    private void ClearCells(ElementData e, int size)
+    {
+        for (int i = 0; i < size; i++)
+            for (int j = 0; j < size; j++)
+                if (CellAt(e.x + i, e.y + j) is { } c && c.elementId == e.id) c.elementId = -1;
+    }
+
+    /// <summary>Fires the first fully charged big rocket, at most one per call.</summary>
+    public void FireChargedBigRockets()
+    {
+        // The charge flights of the big-rocket window hold the shot here when it exists.
+        foreach (var e in elements)
+        {
+            if (e is not { itemType: EItemType.big_rocket, count: < 1 }) continue;
+            var (wx, wy, _) = e.GetWorldPosition();
+            Effects.PlayBigRocketShot(e.colorType, e.dir, wx, wy);
+            var second = e.dir is EDir.right or EDir.left ? new GridPos(e.x + 1, e.y) : new GridPos(e.x, e.y + 1);
+            if (CellAt(e.x, e.y) is { } a && a.elementId == e.id) a.elementId = -1;
+            if (CellAt(second.x, second.y) is { } b && b.elementId == e.id) b.elementId = -1;
+            DropElement(e.id);
+            return;
+        }
+    }
+
+    public bool BurstOvensIfCakesDone() => BurstWhenDone(EItemType.oven, EItemType.cake, "qm_sound_oven_destroy");
+
+    public bool BurstBirdHousesIfBirdsDone() => BurstWhenDone(EItemType.birdHouse, EItemType.flyBird, "qm_sound_birdHouse_destroy");
+
+    private bool BurstWhenDone(EItemType machine, EItemType goal, string sound)
+    {
+        foreach (var t in mTargetList)
+            if (t.itemType == goal && t.removedCount < t.targetCount) return false;
+        var found = GetElementsOfType(machine, true, true, false);
+        if (found.Count == 0) return false;
+        foreach (var e in found)
+        {
+            if (CellAt(e.x, e.y) is { } c && c.elementId == e.id) c.elementId = -1;
+            PlayDestroyEffect(e.itemType, e.colorType, e.size, e.x, e.y, 0);
+            Status.score += e.scoreValue;
+            PopBubble(e.x, e.y);
+            DropElement(e.id);
+        }
+        _views.PlaySound(sound);
+        return true;
+    }
+
+    public void OnMovesUsedUp()
+    {
+        var s = Status;
+        if (s.movesUsed < s.moveLimit || _views.IsCollecting || Effects.AnyInFlight) return;
+        if (s.levelEnded) return;
+        s.levelEnded = true;
+        if (mLevelInfo?.levelKind == LevelKind.gold_level)
+        {
+            Outcomes.Open("GoldLevelVictoryWindow", null);
+            return;
+        }
+        if (s.outOfMovesDeclined)
+        {
+            // The gift-box-to-coins offer comes first for a never-paying player while the HUD's gift box shows
+            // and a video is ready; the HUD is not on the board yet, so the fail flow runs at once.
+            RunFailFlow();
+            HideLevelDialogs();
+            Outcomes.TakeLife();
+        }
+        else
+        {
+            s.outOfMovesOffers++;
+            Outcomes.Open("MovesUseOutWindow", null);
+            HideLevelDialogs();
+        }
+        Outcomes.Mood = MascotMood.Sad;
+    }
+
+    /// <summary>The out-of-moves offer was taken (bought or watched): more moves, and the level goes on.</summary>
+    public void BuyMoreMoves(int moves = ExtraMovesOffered)
+    {
+        var s = Status;
+        if (!s.levelEnded || s.levelWon || s.movesUsed < s.moveLimit) return;
+        s.moveLimit += moves;
+        s.levelEnded = false;
+    }
+
+    /// <summary>The out-of-moves offer was declined: the next turn end runs the fail flow.</summary>
+    public void DeclineMoreMoves()
+    {
+        var s = Status;
+        if (!s.levelEnded || s.levelWon || s.outOfMovesDeclined) return;
+        s.outOfMovesDeclined = true;
+        s.levelEnded = false;
+    }
+
+    public void RunFailFlow()
+    {
+        OnLevelLost();
+        if (Outcomes.InLavaRace()) Outcomes.Open("LavaActivityWindow", OpenFailWindow);
+        else OpenFailWindow();
+    }
+
+    public void OpenFailWindow() => Outcomes.Open("FailWindow", null);
+
+    public void HideLevelDialogs() => Outcomes.HideLevelDialogs();
+
+    public void OnLevelLost()
+    {
+        SetPandaMood(BoardMood.fail);
+        Env.SetInLevel(0);
+        // The win streaks, strategy counts and the running events hear of the loss here when they exist.
+        if (mLevelInfo is { levelKind: LevelKind.normal } info) Outcomes.AddFailCount(info.index);
+    }
+
+    public void OnLevelWon()
+    {
+        Env.SetInLevel(0);
+        // The push-level and strategy streaks count the win here when they exist.
+    }
+}
