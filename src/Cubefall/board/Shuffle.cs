@@ -148,10 +148,18 @@ public sealed partial class GamePlay
         else GroupFinder.RelabelGroup(groupCellList, n.groupIndex, g.groupIndex);
     }
 
+    /// <summary>
+    /// Whether a cube group of two or more can be tapped: chained cubes count as members, but a group made of
+    /// chained cubes only takes no tap, so it needs one member free of chains.
+    /// </summary>
     public bool HasTappableCubeGroup()
     {
         foreach (var g in cubeGroups)
-            if (g.members.Count > 1) return true;
+        {
+            if (g.members.Count < 2) continue;
+            foreach (var id in g.members)
+                if (GetElementData(id) is { } e && CellAt(e.x, e.y) is not { chains: > 0 }) return true;
+        }
         return false;
     }
 

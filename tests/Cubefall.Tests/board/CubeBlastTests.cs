@@ -9,7 +9,8 @@ public class CubeBlastTests
     private static string RedRun(int n)
     {
         const int width = 12;
-        var top = string.Concat(Enumerable.Range(0, width).Select(i => i % 2 == 0 ? 'B' : 'Y'));
+        // The blue pair at the top right keeps the board from being stuck (a stuck board shuffles).
+        var top = string.Concat(Enumerable.Range(0, width).Select(i => i % 2 == 0 || i == width - 1 ? 'B' : 'Y'));
         var bottom = new string('R', n) + string.Concat(Enumerable.Range(n, width - n).Select(i => i % 2 == 0 ? 'G' : 'P'));
         return top + "\n" + bottom;
     }
@@ -189,6 +190,7 @@ public class CubeBlastTests
         Assert.True(h.Tap(0, 0));
         Assert.Equal(5 - 1, h.Game.ElementAt(0, 1)!.count);
         Assert.Equal(0, h.Game.ElementAt(0, 3)!.count);
-        Assert.Equal(0, h.Game.ElementAt(1, 3)!.count);
+        // The rocket loaded from the start fired at the first turn end.
+        Assert.Null(h.Game.ElementAt(1, 3));
     }
 }

@@ -49,12 +49,13 @@ public class GroupFinderTests
     [Fact]
     public void SpecialThatIsNotReadyIsInNoGroup()
     {
-        var h = Board("h*R");
+        // The red pair keeps the board from being stuck (a stuck board shuffles).
+        var h = Board("h*RR");
         var rocket = h.Game.ElementAt(0, 0)!;
         rocket.specialReady = false;
         h.Host.Step();
         Assert.Null(h.Game.GetGroupOf(rocket.id));
-        Assert.Equal(new[] { 1, 1 }, Sizes(h));
+        Assert.Equal(new[] { 1, 2 }, Sizes(h));
     }
 
     [Fact]
