@@ -49,8 +49,9 @@ public static class AutoplayBenchmark
                 if (h.IsAtRest() && !h.Game.AreTargetsComplete())
                 {
                     h.LegalTaps(taps);
-                    // A board without a group waits for the shuffle, which this board does not have yet.
-                    if (taps.Count == 0) { noMove++; break; }
+                    // A board without a group waits for its shuffle; a board whose shuffle found nothing ends.
+                    if (taps.Count == 0 && h.Status.lastShuffleMove == h.Status.movesUsed && !h.Status.animationLock) { noMove++; break; }
+                    if (taps.Count == 0) { h.Host.Step(); frames++; continue; }
                     var p = taps[h.Random.Range(0, taps.Count)];
                     if (!TimedTap(h, p, frameMicros, ref boardSeconds)) { stuck++; break; }
                     moves++;
@@ -71,6 +72,10 @@ public static class AutoplayBenchmark
             if (verbose) Console.WriteLine($"level {index + 1}: frames={frames} moves={moves} used={h.Status.movesUsed}/{h.Status.moveLimit} won={h.Status.levelWon} rest={h.IsAtRest()} settled={h.Game.IsBoardSettled()} busy={h.Status.busyCount} lock={h.Status.animationLock}");
         }
 
+        var heavy = AutoplayHeavy.Run(BenchArgs.Int(args, "heavy", 40), seed);
+        double heavyP99 = AutoplayHeavy.Percentile(heavy, 0.99);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"colour ball + colour ball on a full 9 x 9 board: {heavy.Count} frames, median {AutoplayHeavy.Percentile(heavy, 0.5):0.0} us, p99 {heavyP99:0.0} us, max {AutoplayHeavy.Percentile(heavy, 1):0.0} us"));
         var sorted = frameMicros.ToArray();
         Array.Sort(sorted);
         double Pct(double p) => sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
@@ -82,7 +87,7 @@ public static class AutoplayBenchmark
         Console.WriteLine(string.Create(inv, $"played {played} levels ({won} won, {noMove} ended without a group to tap, {stuck} stuck) in {wall.Elapsed.TotalSeconds:0.0} s wall, {boardSeconds:0.00} s of board frames"));
         Console.WriteLine(string.Create(inv, $"frames: median {Pct(0.5):0.0} us, p99 {Pct(0.99):0.0} us, max {Pct(1):0.0} us; idle frames allocate {idlePerFrame:0.##} B each"));
         Console.WriteLine(string.Create(inv,
-            $"autoplay: levels={played} moves={totalMoves} frames_per_s={fps:0} moves_per_s={mps:0} frame_us_median={Pct(0.5):0.0} bytes_per_move={perMove:0} frame_us_p99={Pct(0.99):0.0} idle_bytes_per_frame={idlePerFrame:0.##} won={won} no_move={noMove} stuck={stuck}"));
+            $"autoplay: levels={played} moves={totalMoves} frames_per_s={fps:0} moves_per_s={mps:0} frame_us_median={Pct(0.5):0.0} bytes_per_move={perMove:0} frame_us_p99={Pct(0.99):0.0} heavy_frame_us_p99={heavyP99:0.0} win_rate={(played > 0 ? 100.0 * won / played : 0):0.0} idle_bytes_per_frame={idlePerFrame:0.##} won={won} no_move={noMove} stuck={stuck}"));
         return 0;
     }
 

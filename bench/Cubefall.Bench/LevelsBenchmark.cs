@@ -26,7 +26,7 @@ public static class LevelsBenchmark
         {
             // A fresh harness per level keeps one level's leftovers from touching the next.
             EngineRuntime.Reset();
-            var player = new AutoPlayer(new BoardHarness(seed + n, currentLevel: n - 1));
+            var player = new AutoPlayer(new BoardHarness(seed + n, currentLevel: n - 1)) { MoveLimitOverride = BenchArgs.Int(args, "limit", 0) };
             AutoPlayResult r;
             try
             {
@@ -39,6 +39,8 @@ public static class LevelsBenchmark
             frames += player.Frames;
             moves += player.Moves;
             results.Add(r);
+            if (BenchArgs.Int(args, "csv", 0) > 0) Console.WriteLine($"csv,{n},{r.end},{r.moves},{player.FileMoveLimit}," +
+                    string.Join(";", player.Game.mTargetList.Where(t => t.removedCount < t.targetCount).Select(t => $"{t.itemType}/{t.colorType} {t.removedCount}/{t.targetCount}")));
             if (r.fault != null) Console.WriteLine($"level {n}: {r.end} {r.fault}");
             else if (BenchArgs.Int(args, "verbose", 0) > 0)
                 Console.WriteLine($"level {n}: {r.end} moves={r.moves}/{player.Harness.Status.moveLimit} frames={r.frames} " +

@@ -40,11 +40,17 @@ public sealed class AutoPlayer
     public long Moves { get; private set; }
     /// <summary>Called after every frame with the frame's cost in ticks, for benchmarks.</summary>
     public Action<long>? OnFrame { get; set; }
+    /// <summary>When above 0, the level's move limit is replaced by this (to measure the moves a level takes).</summary>
+    public int MoveLimitOverride { get; set; }
+    /// <summary>The move limit of the level file in the last play.</summary>
+    public int FileMoveLimit { get; private set; }
 
     public AutoPlayResult Play(LevelInfo info)
     {
         if (!Harness.Start(info)) return new AutoPlayResult(info.index + 1, AutoPlayEnd.notLoaded, 0, 0, 0, "did not load");
         var s = Harness.Status;
+        FileMoveLimit = s.moveLimit;
+        if (MoveLimitOverride > 0) s.moveLimit = MoveLimitOverride;
         int frames = 0, idle = 0, declined = 0;
         while (true)
         {

@@ -14,12 +14,16 @@ public sealed partial class GamePlay
     /// <summary>Times the five-moves-left banner was asked for.</summary>
     public int FiveMovesBanners { get; private set; }
 
-    /// <summary>The pandas' mood as the board last set it.</summary>
+    /// <summary>The pandas' mood as the rules last set it.</summary>
     public BoardMood PandaMood { get; private set; } = BoardMood.idle;
 
     public BoardOutcomes Outcomes { get; set; } = BoardOutcomes.Game();
 
-    public void SetPandaMood(BoardMood mood) => PandaMood = mood;
+    private void SetPandasTo(BoardMood mood)
+    {
+        PandaMood = mood;
+        SetPandaMood(mood);
+    }
 
     public static MascotMood MoodForGain(int gained) =>
         gained >= 100 ? MascotMood.smile : gained > 20 ? MascotMood.Idle : MascotMood.Sad;
@@ -38,7 +42,7 @@ public sealed partial class GamePlay
             int left = s.moveLimit - s.movesUsed;
             // The HUD shows its five-moves-left banner here when it exists.
             if (left == FiveMovesLeft) FiveMovesBanners++;
-            if (left <= NervousMovesLeft) SetPandaMood(BoardMood.nervous);
+            if (left <= NervousMovesLeft) SetPandasTo(BoardMood.nervous);
         }
         Outcomes.Mood = MoodForGain(s.score - s.turnStepScore);
         s.turnStepScore = s.score;

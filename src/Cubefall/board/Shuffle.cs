@@ -11,6 +11,9 @@ public sealed partial class GamePlay
     public const float ShuffleSeconds = 1.2f;
 
     private readonly List<GridPos> _shufflePositions = new();
+    // Labelling entries reused from one labelling to the next, so a board waiting for its first move allocates nothing.
+    private readonly List<GroupCell> _cubeEntries = new();
+    private int _cubeEntriesUsed;
 
     /// <summary>Permutations made by shuffles in this board's life.</summary>
     public int ShufflePermutations { get; private set; }
@@ -111,13 +114,18 @@ public sealed partial class GamePlay
             for (int x = b.minX; x <= b.maxX; x++)
                 for (int y = b.minY; y <= b.maxY; y++) groupCells[x, y] = null;
         groupCellList.Clear();
+        _cubeEntriesUsed = 0;
         foreach (var e in elements)
         {
             if (e is not { itemType: EItemType.cube }) continue;
             if (CellAt(e.x, e.y) is { } c && (c.cage > 0 || c.grass > 0 || c.chainNet > 0)) continue;
             if (e.x < 0 || e.y < 0 || e.x >= GridSize || e.y >= GridSize) continue;
             var key = e.colorType >= EColorType.yellow && e.colorType <= EColorType.orange ? (GroupKey)(int)e.colorType : GroupKey.none;
-            var entry = new GroupCell { elementId = e.id, key = key };
+            if (_cubeEntriesUsed == _cubeEntries.Count) _cubeEntries.Add(new GroupCell());
+            var entry = _cubeEntries[_cubeEntriesUsed++];
+            entry.elementId = e.id;
+            entry.key = key;
+            entry.groupIndex = -1;
             groupCells[e.x, e.y] = entry;
             groupCellList.Add(entry);
         }

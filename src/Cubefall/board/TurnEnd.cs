@@ -116,6 +116,7 @@ public sealed partial class GamePlay
     {
         foreach (var t in mTargetList)
             if (t.itemType == goal && t.removedCount < t.targetCount) return false;
+        if (CountElementsOfType(machine, true) == 0) return false;
         var found = GetElementsOfType(machine, true, true, false);
         if (found.Count == 0) return false;
         foreach (var e in found)
@@ -189,7 +190,7 @@ public sealed partial class GamePlay
 
     public void OnLevelLost()
     {
-        SetPandaMood(BoardMood.fail);
+        SetPandasTo(BoardMood.fail);
         Env.SetInLevel(0);
         // The win streaks, strategy counts and the running events hear of the loss here when they exist.
         if (mLevelInfo is { levelKind: LevelKind.normal } info) Outcomes.AddFailCount(info.index);
