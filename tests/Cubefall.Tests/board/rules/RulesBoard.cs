@@ -33,6 +33,20 @@ internal static class RulesBoard
         return c;
     }
 
+    /// <summary>Replaces the element on (x, y) by a new one of the kind, with that kind's defaults, under the same id.</summary>
+    public static ElementData Replace(this BoardHarness h, int x, int y, EItemType kind, int count = 1, EColorType color = EColorType.none)
+    {
+        var old = h.At(x, y);
+        var e = Cubefall.Core.GameTools.CreateItemProperties(kind);
+        e.id = old.id;
+        e.x = x;
+        e.y = y;
+        e.count = count;
+        e.colorType = color;
+        h.Game.elements[old.id] = e;
+        return e;
+    }
+
     public static void Frames(this BoardHarness h, int n)
     {
         for (int i = 0; i < n; i++) h.Host.Step();

@@ -1,0 +1,141 @@
+using Cubefall.Board;
+
+namespace Cubefall.Tests.Board.Rules;
+
+public class SideDamageTests
+{
+    // A blocker at (1, 1) with a red pair left and below of it: (0, 1) and (0, 0), (1, 0).
+    private const string Picture = "BBGYG\nRwYGY\nRRGYB";
+
+    private static BoardHarness Blocker(EItemType kind, int count = 2, EColorType color = EColorType.none,
+        EDir dir = EDir.none, EOpenStatus open = EOpenStatus.none, string? covers = null) =>
+        RulesBoard.Load(Picture, covers, f => f.Put(1, 1, kind, color, count, dir, open), drop: RulesBoard.OrangeDrop,
+            targets: $"{kind},{(color == EColorType.none ? "none" : "autoMax")},9\ncube,red,999\n");
+
+    public static TheoryData<EColorType, int> BalloonColours() => new()
+    {
+        { EColorType.red, 1 },
+        { EColorType.blue, 2 },
+        { EColorType.none, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BalloonColours))]
+    public void ColouredBlockerOnlyReactsToItsOwnColourAndOncePerBlast(EColorType balloon, int countLeft)
+    {
+        var h = Blocker(EItemType.balloon, 2, balloon);
+        // Two cubes of the blast touch it, (0, 1) and (1, 0): one point all the same.
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(countLeft, h.At(1, 1).count);
+    }
+
+    [Fact]
+    public void PinsLoseOneForEveryCubeThatTouchesThem()
+    {
+        var h = Blocker(EItemType.bowling, 5);
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(3, h.At(1, 1).count);
+        Assert.Equal(2, h.Game.mTargetList[0].removedCount);
+    }
+
+    [Fact]
+    public void CubesAndSpecialsNextToABlastStay()
+    {
+        var h = RulesBoard.Load("BBGYG\nRhYGY\nRRGYB", drop: RulesBoard.OrangeDrop);
+        var rocket = h.At(1, 1);
+        Assert.True(h.Tap(0, 0));
+        Assert.Same(rocket, h.Game.ElementAt(1, 1));
+        Assert.Empty(h.Effects().Started);
+    }
+
+    [Theory]
+    [InlineData('k', 1, 1)]
+    [InlineData('n', 2, 1)]
+    [InlineData('c', 2, 0)]
+    [InlineData('g', 2, 0)]
+    public void CoversDecideWhatTheBlastReaches(char cover, int countLeft, int layersLeft)
+    {
+        var h = Blocker(EItemType.balloon, 2, covers: $".....\n.{cover}...\n.....");
+        // One cube's blast: a second one in the same frame would find the cage or grass gone and reach the balloon.
+        h.Game.DamageNeighbours(0, 1, EColorType.red);
+        var c = h.Game.CellAt(1, 1)!;
+        Assert.Equal(countLeft, h.At(1, 1).count);
+        Assert.Equal(layersLeft, c.cage + c.grass + c.chainNet + c.chains);
+    }
+
+    [Theory]
+    [InlineData(EDir.left, 1)]
+    [InlineData(EDir.down, 1)]
+    [InlineData(EDir.up, 2)]
+    [InlineData(EDir.right, 2)]
+    public void CompassTakesDamageOnlyFromTheSideItPointsTo(EDir dir, int countLeft)
+    {
+        // The compass touches the pair on its left (0, 1) and below (1, 0).
+        var h = Blocker(EItemType.compass, 2, dir: dir);
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(countLeft, h.At(1, 1).count);
+    }
+
+    [Fact]
+    public void WindmillLosesTheBlastColourOnlyOnce()
+    {
+        var h = Blocker(EItemType.windmill, 4);
+        var mill = h.At(1, 1);
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(new[] { EColorType.yellow, EColorType.green, EColorType.blue }, mill.windmillColors);
+        Assert.Equal(EDir.up, mill.dir);
+        h.Game.DamageNeighbours(0, 1, EColorType.red);
+        h.Frames(11);
+        h.Game.DamageNeighbours(0, 1, EColorType.red);
+        Assert.Equal(3, mill.count);
+    }
+
+    [Fact]
+    public void StackedTowerOnlyAnswersItsFirstLayer()
+    {
+        var h = Blocker(EItemType.dieHanTa, 4);
+        var tower = h.At(1, 1);
+        tower.towerColors.Clear();
+        tower.towerColors.AddRange(new[] { EColorType.green, EColorType.red });
+        h.Game.DamageNeighbours(0, 1, EColorType.red);
+        Assert.Equal(4, tower.count);
+        h.Game.DamageNeighbours(0, 1, EColorType.green);
+        Assert.Equal(3, tower.count);
+        Assert.Equal(new[] { EColorType.red }, tower.towerColors);
+    }
+
+    [Fact]
+    public void GoldBoxIgnoresBlastsUntilItsFirstExplosionThenCountsEveryPiece()
+    {
+        var h = Blocker(EItemType.gold_box, 8);
+        var box = h.At(1, 1);
+        h.Game.DamageNeighbours(0, 1, EColorType.red);
+        Assert.Equal(8, box.count);
+        h.Game.HitCell(1, 1, 1);
+        h.Frames(11);
+        h.Game.DamageNeighbours(0, 1, EColorType.red);
+        Assert.Equal(6, box.count);
+        Assert.Equal(1, h.Game.mTargetList[0].removedCount);
+    }
+
+    [Fact]
+    public void UncolouredPaintedEggTakesTheColourOfTheFirstBlast()
+    {
+        var h = Blocker(EItemType.paintedEggshell, 2);
+        Assert.True(h.Tap(0, 0));
+        var egg = h.At(1, 1);
+        Assert.Equal(EColorType.red, egg.colorType);
+        Assert.Equal(1, egg.count);
+        h.Game.DamageNeighbours(0, 1, EColorType.blue);
+        Assert.Equal(1, egg.count);
+    }
+
+    [Fact]
+    public void MachineAnswersABlastAsAHit()
+    {
+        var h = RulesBoard.Load(Picture, patch: f => f.Put(1, 1, EItemType.pencil_box), drop: RulesBoard.OrangeDrop,
+            targets: "pencil,none,5\ncube,red,999\n");
+        Assert.True(h.Tap(0, 0));
+        Assert.Equal(1, h.Game.mTargetList[0].removedCount);
+    }
+}
