@@ -1,0 +1,36 @@
+using Cubefall.Board;
+using Cubefall.Level;
+
+namespace Cubefall.Tests.Board.Rules;
+
+public class AutoPlayerTests
+{
+    // A spread of shipped levels, one from each stretch of kinds; the full set is the levels benchmark's.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(16)]
+    [InlineData(233)]
+    [InlineData(412)]
+    [InlineData(737)]
+    [InlineData(1105)]
+    [InlineData(2390)]
+    [InlineData(3675)]
+    public void ShippedLevelPlaysToItsEndWithEveryCounterDown(int level)
+    {
+        var player = new AutoPlayer(new BoardHarness(level, currentLevel: level - 1));
+        var r = player.Play(LevelInfo.MainLine(level - 1));
+        Assert.True(r.fault == null, r.fault);
+        Assert.Contains(r.end, new[] { AutoPlayEnd.won, AutoPlayEnd.lost });
+        var s = player.Harness.Status;
+        Assert.True(s.levelEnded || s.levelWon);
+        Assert.Equal(r.end == AutoPlayEnd.won ? 1 : 0, player.Game.Outcomes.Opened.Count(n => n == "EndRocketWindow"));
+        Assert.Equal(r.end == AutoPlayEnd.lost ? 1 : 0, player.Game.Outcomes.LivesLost);
+    }
+
+    [Fact]
+    public void PlayerFiresASpecialBeforeItBlastsCubes()
+    {
+        var h = RulesBoard.Load("BBGYG\nYGYGY\nRRhGB", drop: RulesBoard.OrangeDrop);
+        Assert.Equal(new GridPos(2, 0), new AutoPlayer(h).PickTap());
+    }
+}
