@@ -19,6 +19,9 @@ public sealed partial class GamePlay
     public int ShufflePermutations { get; private set; }
     /// <summary>Stuck boards mended by recolouring one cube.</summary>
     public int ShuffleRecolours { get; private set; }
+    /// <summary>Set when a stuck board has no two touching free cubes: the turn end treats its moves as used up.</summary>
+    public bool OutOfTaps { get; private set; }
+
     /// <summary>Stuck boards with no two touching free cubes, which end as out of moves.</summary>
     public int ShuffleDeadEnds { get; private set; }
 
@@ -29,6 +32,7 @@ public sealed partial class GamePlay
         if (s.movesUsed == s.lastShuffleMove) return;
         // The start-booster window's drop holds the shuffle here when it exists.
         if (Effects.AnyInFlight) return;
+        OutOfTaps = false;
         BuildCubeGroups();
         int made = 0;
         for (int attempt = 0; attempt < ShuffleTries; attempt++)
@@ -99,7 +103,7 @@ public sealed partial class GamePlay
         }
         Log.Dev("shuffle failed and no two free cubes touch: the level runs out of moves");
         ShuffleDeadEnds++;
-        Status.movesUsed = Math.Max(Status.movesUsed, Status.moveLimit);
+        OutOfTaps = true;
     }
 
     private bool IsFreeCube(ElementData e) =>

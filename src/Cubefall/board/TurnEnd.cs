@@ -134,7 +134,7 @@ public sealed partial class GamePlay
     public void OnMovesUsedUp()
     {
         var s = Status;
-        if (s.movesUsed < s.moveLimit || _views.IsCollecting || Effects.AnyInFlight) return;
+        if (s.movesUsed < s.moveLimit && !OutOfTaps || _views.IsCollecting || Effects.AnyInFlight) return;
         if (s.levelEnded) return;
         s.levelEnded = true;
         if (mLevelInfo?.levelKind == LevelKind.gold_level)
@@ -163,9 +163,13 @@ public sealed partial class GamePlay
     public void BuyMoreMoves(int moves = ExtraMovesOffered)
     {
         var s = Status;
-        if (!s.levelEnded || s.levelWon || s.movesUsed < s.moveLimit) return;
-        s.moveLimit += moves;
+        if (!s.levelEnded || s.levelWon || s.movesUsed < s.moveLimit && !OutOfTaps) return;
+        s.moveLimit = Math.Max(s.moveLimit, s.movesUsed) + moves;
         s.levelEnded = false;
+        if (!OutOfTaps) return;
+        // A board that had nothing to tap tries its shuffle again.
+        OutOfTaps = false;
+        s.lastShuffleMove = -1;
     }
 
     /// <summary>The out-of-moves offer was declined: the next turn end runs the fail flow.</summary>

@@ -136,7 +136,8 @@ public class BoardQueryTests
     public void CountersAndLookupsStayInRange()
     {
         var h = new BoardHarness();
-        Assert.True(h.Load("RB"));
+        // A pair, so the board does not shuffle its cubes away from their ids.
+        Assert.True(h.Load("RR"));
         h.Game.EndBusy();
         Assert.Equal(0, h.Status.busyCount);
         h.Game.BeginBusy();

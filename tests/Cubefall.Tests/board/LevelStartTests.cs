@@ -141,8 +141,8 @@ public class LevelStartTests
     [Fact]
     public void ReserveRowsShowDuringTheIntroPanThenReleaseTheBoard()
     {
-        // A bear goal on the board keeps it from scrolling once the pan is over.
-        var file = BoardPicture.Parse("Rb\nBR", targets: "bear,none,1\n");
+        // A bear goal on the board keeps it from scrolling once the pan is over; the red group keeps it from shuffling.
+        var file = BoardPicture.Parse("Rb\nRR", targets: "bear,none,1\n");
         foreach (var c in file.cells) c.y += 4;
         for (int y = 0; y < 4; y++)
             for (int x = 0; x < 2; x++)

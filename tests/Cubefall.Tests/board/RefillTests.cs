@@ -138,7 +138,8 @@ public class RefillTests
         Assert.False(h.Tap(0, 0));
         h.Game.RemoveElementAt(0, 0);
         Assert.True(h.RunUntilSettled());
-        Assert.Equal("B\nb\n", h.Dump());
+        // The bear fell onto the bottom row, the exit of its path, and left; the blue cube came in after it.
+        Assert.Equal("G\nB\n", h.Dump());
         h.Game.RemoveElementAt(0, 0);
         h.Game.RemoveElementAt(0, 1);
         Assert.True(h.RunUntilSettled());

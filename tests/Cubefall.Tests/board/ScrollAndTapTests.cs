@@ -14,7 +14,9 @@ public class BoardScrollTests
             for (int x = 0; x < 2; x++)
                 file.cells.Add(new LevelCellInfo(x, y) { onBoard = 0, itemType = x == 1 && y == 2 ? 0 : (int)EItemType.cube, colorType = (byte)EColorType.green });
         var h = new BoardHarness();
-        Assert.True(h.Load(file));
+        Assert.True(h.Load(file, runFirstFrame: false));
+        // The board has no pair; keep it from shuffling (once per move count, and no move is made here).
+        h.Status.lastShuffleMove = 0;
         h.Views.FlyCollects = false;
         h.Host.RunFrames(70);
         return h;
@@ -84,7 +86,8 @@ public class TapInputTests
     public void CoveredCellsWobbleAndBlastNothing(string cover, string feedback)
     {
         var h = new BoardHarness();
-        Assert.True(h.Load("RR", covers: cover + "."));
+        // The blue pair keeps the board from being stuck (a stuck board shuffles and locks the taps).
+        Assert.True(h.Load("BB\nRR", covers: "..\n" + cover + "."));
         Assert.False(h.Tap(0, 0));
         var view = (HeadlessCellView)h.Game.cellObjects[h.Game.CellAt(0, 0)!.cellObjectIndex]!;
         int played = feedback switch
@@ -95,7 +98,7 @@ public class TapInputTests
             _ => view.ChainsShakes,
         };
         Assert.Equal(1, played);
-        Assert.Equal("RR\n", h.Dump());
+        Assert.Equal("BB\nRR\n", h.Dump());
         if (feedback == "cage") Assert.Equal(1, ((HeadlessElementView)h.Game.elementObjects[0]!).Wobbles);
     }
 
