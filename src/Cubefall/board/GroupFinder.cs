@@ -71,7 +71,7 @@ public sealed class GroupFinder
             if (g.groupIndex == from) g.groupIndex = to;
     }
 
-    private void BeginEntries()
+    internal void BeginEntries()
     {
         var b = _g.mBorder;
         if (!b.IsEmpty)
@@ -81,7 +81,7 @@ public sealed class GroupFinder
         _used = 0;
     }
 
-    private void AddEntry(ElementData e, GroupKey key)
+    internal void AddEntry(ElementData e, GroupKey key)
     {
         if (e.x < 0 || e.y < 0 || e.x >= GamePlay.GridSize || e.y >= GamePlay.GridSize) return;
         if (_used == _pool.Count) _pool.Add(new GroupCell());
@@ -93,7 +93,7 @@ public sealed class GroupFinder
         _g.groupCellList.Add(entry);
     }
 
-    private int Label()
+    internal int Label()
     {
         var b = _g.mBorder;
         if (b.IsEmpty || _g.groupCellList.Count == 0) return 0;
@@ -121,7 +121,7 @@ public sealed class GroupFinder
         else RelabelGroup(_g.groupCellList, n.groupIndex, g.groupIndex);
     }
 
-    private void Fill(List<ElementGroup> list, int labels)
+    internal void Fill(List<ElementGroup> list, int labels)
     {
         foreach (var g in list) g.members.Clear();
         while (list.Count < labels) list.Add(new ElementGroup());

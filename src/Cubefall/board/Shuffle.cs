@@ -11,9 +11,6 @@ public sealed partial class GamePlay
     public const float ShuffleSeconds = 1.2f;
 
     private readonly List<GridPos> _shufflePositions = new();
-    // Labelling entries reused from one labelling to the next, so a board waiting for its first move allocates nothing.
-    private readonly List<GroupCell> _cubeEntries = new();
-    private int _cubeEntriesUsed;
 
     /// <summary>Permutations made by shuffles in this board's life.</summary>
     public int ShufflePermutations { get; private set; }
@@ -113,51 +110,14 @@ public sealed partial class GamePlay
     public void BuildCubeGroups()
     {
         if (Status.playState != PlayState.running) return;
-        var b = mBorder;
-        if (!b.IsEmpty)
-            for (int x = b.minX; x <= b.maxX; x++)
-                for (int y = b.minY; y <= b.maxY; y++) groupCells[x, y] = null;
-        groupCellList.Clear();
-        _cubeEntriesUsed = 0;
+        Groups.BeginEntries();
         foreach (var e in elements)
         {
             if (e is not { itemType: EItemType.cube }) continue;
             if (CellAt(e.x, e.y) is { } c && (c.cage > 0 || c.grass > 0 || c.chainNet > 0)) continue;
-            if (e.x < 0 || e.y < 0 || e.x >= GridSize || e.y >= GridSize) continue;
-            var key = e.colorType >= EColorType.yellow && e.colorType <= EColorType.orange ? (GroupKey)(int)e.colorType : GroupKey.none;
-            if (_cubeEntriesUsed == _cubeEntries.Count) _cubeEntries.Add(new GroupCell());
-            var entry = _cubeEntries[_cubeEntriesUsed++];
-            entry.elementId = e.id;
-            entry.key = key;
-            entry.groupIndex = -1;
-            groupCells[e.x, e.y] = entry;
-            groupCellList.Add(entry);
+            Groups.AddEntry(e, GroupFinder.KeyOf(e)!.Value);
         }
-        int last = -1;
-        if (!b.IsEmpty)
-            for (int x = b.minX; x <= b.maxX; x++)
-                for (int y = b.minY; y <= b.maxY; y++)
-                {
-                    var g = groupCells[x, y];
-                    if (g == null) continue;
-                    if (g.groupIndex == -1) g.groupIndex = ++last;
-                    JoinCube(g, x - 1, y);
-                    JoinCube(g, x + 1, y);
-                    JoinCube(g, x, y - 1);
-                    JoinCube(g, x, y + 1);
-                }
-        foreach (var g in cubeGroups) g.members.Clear();
-        while (cubeGroups.Count < last + 1) cubeGroups.Add(new ElementGroup());
-        foreach (var entry in groupCellList) cubeGroups[entry.groupIndex].members.Add(entry.elementId);
-    }
-
-    private void JoinCube(GroupCell g, int x, int y)
-    {
-        if (x < 0 || y < 0 || x >= GridSize || y >= GridSize) return;
-        var n = groupCells[x, y];
-        if (n == null || n.key != g.key || n.groupIndex == g.groupIndex) return;
-        if (n.groupIndex == -1) n.groupIndex = g.groupIndex;
-        else GroupFinder.RelabelGroup(groupCellList, n.groupIndex, g.groupIndex);
+        Groups.Fill(cubeGroups, Groups.Label());
     }
 
     /// <summary>
