@@ -5,7 +5,7 @@ namespace Cubefall.Core;
 
 /// <summary>
 /// Wires a button in code: the actions of a tap, a press and a release on its object, and the pressed look
-/// (the object shrinks while held).
+/// (the object shrinks while held). Each tap that runs an action asks for a short vibration.
 /// </summary>
 public sealed class UIClickListener : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -50,6 +50,7 @@ public sealed class UIClickListener : Behaviour, IPointerDownHandler, IPointerUp
     {
         if (TouchCount > 1 || onClick == null) return;
         onClick(GameObject);
+        ShakeManager.GetInstance().Vibrate(VibrateStrength.small, 0.1f);
     }
 }
 

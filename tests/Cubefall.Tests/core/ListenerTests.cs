@@ -4,12 +4,20 @@ using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;
 
-public class ListenerTests
+public class ListenerTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly TestWorld _w = new();
+    private readonly HeadlessHost _host;
     private readonly GameObject _canvas;
 
-    public ListenerTests() => _canvas = Ui.Canvas("UI").Build();
+    public ListenerTests()
+    {
+        _host = new HeadlessHost(_w.Clock);
+        _w.UseHost(_host);
+        _canvas = Ui.Canvas("UI").Build();
+    }
+
+    public void Dispose() => _w.Dispose();
 
     private GameObject Button(string name, Vector2 at) =>
         Ui.Button(name).Size(200, 100).At(at.X, at.Y).Build(_canvas.Transform);
@@ -32,6 +40,12 @@ public class ListenerTests
 
         Assert.Equal(Vector3.One, go.Transform.LocalScale);
         Assert.Equal(new[] { "down", "up", "click Buy" }, log);
+        Assert.Equal(1, ShakeManager.GetInstance().Requests);
+
+        // A button with no click action neither runs anything nor vibrates.
+        listener.onClick = null;
+        _host.Tap(Centre(go));
+        Assert.Equal(1, ShakeManager.GetInstance().Requests);
     }
 
     [Fact]
