@@ -13,8 +13,14 @@ public sealed class LoadingWindow : Behaviour
 
     private static LoadingWindow? _instance;
 
+    private static bool _loading;
+
     /// <summary>True while the overlay is up; windows of the new scene wait for it before they animate.</summary>
-    public static bool mIsLoading;
+    public static bool mIsLoading
+    {
+        get => _loading && GetInstance() != null;
+        set => _loading = value;
+    }
 
     public List<GameObject> mImageList = new();
     public Text? mTextLoading;

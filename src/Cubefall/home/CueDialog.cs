@@ -109,9 +109,12 @@ public sealed class CueDialog : Behaviour
                 DialogLayout.Body("mTextContent", "", 520, 160, 30),
                 DialogLayout.Anchors(-150),
                 DialogLayout.Button("mButtonConfirm", "mTextConfirm", "ui_btn_green", "OK").At(0, -150),
-                DialogLayout.Button("mButtonCancel", "mTextCancel", "ui_btn_red", "Cancel").At(130, -150)).Active(false)).Build();
+                DialogLayout.Button("mButtonCancel", "mTextCancel", "ui_btn_red", "Cancel").At(130, -150)).Active(false))
+            .ToTemplate().InstantiateInactive();
+        // Woken only once its parts are bound.
         var d = root.GetComponent<CueDialog>()!;
         d.mToastTemplate = toast;
+        root.SetActive(true);
         return d;
     }
 }

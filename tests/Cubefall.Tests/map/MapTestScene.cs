@@ -1,0 +1,58 @@
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Map;
+
+/// <summary>The map scene in the headless host over a fresh data folder, with the player's progress given as stars per won level.</summary>
+internal sealed class MapTestScene : IDisposable
+{
+    public TestWorld World { get; } = new();
+    public HeadlessHost Host { get; }
+
+    public MapTestScene(params int[] stars)
+    {
+        Host = new HeadlessHost(World.Clock);
+        World.UseHost(Host);
+        GameArt.RegisterAll();
+        if (stars.Length > 0) Services.Prefs.SetString(ProgressManager.KeyGameProgress, string.Join(",", stars));
+        LanguageManager.GetInstance().Init();
+        ProgressManager.GetInstance().Load();
+        PlayerDataManager.GetInstance().Load();
+        var current = ProgressManager.GetInstance().CurrentLevel;
+        GamePlay.mGameStatus = new GameStatus { mapFromLevel = current, mapToLevel = current };
+        GamePlay.mLevelInfo = null;
+        KeptObjects.Ensure();
+        LoadingScene.Register();
+        MainScene.Register();
+        SceneManager.Register((int)SceneIndex.level_GamePlay, nameof(SceneIndex.level_GamePlay), _ => new GameObject("BoardStandIn"));
+        SceneManager.LoadScene((int)SceneIndex.level_Main);
+        Host.RunFrames(3);
+    }
+
+    public LongMap Map => LongMap.GetInstance()!;
+
+    public void Dispose() => World.Dispose();
+
+    /// <summary>Puts the content at a scroll position and lets the scroll view report it.</summary>
+    public void ScrollTo(float contentY)
+    {
+        Map.mContent!.AnchoredPosition = new System.Numerics.Vector2(0, contentY);
+        Host.Step();
+    }
+
+    /// <summary>The live level point bound to a level, or null when its block is not shown.</summary>
+    public LevelPoint? PointOf(int level)
+    {
+        foreach (var view in Map.mMapEntity_List)
+        {
+            if (!view.GameObject.ActiveSelf || !view.HasPoints) continue;
+            foreach (var p in view.GetLevelPoints())
+                if (p.Record?.index == level) return p;
+        }
+        return null;
+    }
+}
