@@ -22,7 +22,7 @@ public static class DevShowScene
     public const string SceneName = "dev_Show";
     public const int BackdropOrder = -100;
 
-    /// <summary>The window (or "LoadingMask") to show; set before the scene loads.</summary>
+    /// <summary>The window (or "LoadingMask", or several joined by "+") to show; set before the scene loads.</summary>
     public static string WindowName { get; set; } = "";
 
     public static void Register() => SceneManager.Register(BuildIndex, SceneName, Build);
@@ -56,44 +56,56 @@ public static class DevShowScene
     }
 }
 
-/// <summary>Opens the shown window and repeats its sample when it asks for that.</summary>
+/// <summary>
+/// Opens the shown windows ("A+B+C" opens several, later ones above) and repeats their samples when they ask for that.
+/// </summary>
 public sealed class DevShowDriver : Behaviour
 {
-    private IDevShowSample? _sample;
-    private float _next = float.PositiveInfinity;
+    private readonly List<IDevShowSample> _samples = new();
+    private readonly List<float> _next = new();
 
-    public void Open(PanelHelper panels, string name)
+    public void Open(PanelHelper panels, string names)
     {
-        if (name == nameof(LoadingMask))
+        foreach (var name in names.Split('+', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            _sample = new MaskSample();
-        }
-        else
-        {
+            if (name == nameof(LoadingMask))
+            {
+                Add(new MaskSample());
+                continue;
+            }
             var template = UIRefManager.GetInstance()?.GetTemplate(name) ?? TemplateRegistry.Window(name);
             if (template == null)
             {
                 Log.Error(UIRefManager.HasName(name)
                     ? $"show: the window '{name}' is not built yet"
                     : $"show: no window template is named '{name}'");
-                return;
+                continue;
             }
-            panels.OpenWindow(template, go => _sample = go.GetComponent<IDevShowSample>());
+            panels.OpenWindow(template, go =>
+            {
+                if (go.GetComponent<IDevShowSample>() is { } sample) Add(sample);
+            });
         }
-        Sample();
+    }
+
+    private void Add(IDevShowSample sample)
+    {
+        _samples.Add(sample);
+        _next.Add(0f);
+        Sample(_samples.Count - 1);
     }
 
     protected override void Update()
     {
-        if (Time.TotalTime >= _next) Sample();
+        for (int i = 0; i < _samples.Count; i++)
+            if (Time.TotalTime >= _next[i]) Sample(i);
     }
 
-    private void Sample()
+    private void Sample(int i)
     {
-        if (_sample == null) return;
-        _sample.ShowSample();
-        var repeat = _sample.SampleRepeatSeconds;
-        _next = repeat > 0 ? Time.TotalTime + repeat : float.PositiveInfinity;
+        _samples[i].ShowSample();
+        var repeat = _samples[i].SampleRepeatSeconds;
+        _next[i] = repeat > 0 ? Time.TotalTime + repeat : float.PositiveInfinity;
     }
 
     // The mask takes itself down after three seconds; keep it up for looking at.

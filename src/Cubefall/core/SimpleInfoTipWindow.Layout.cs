@@ -9,7 +9,10 @@ public sealed partial class SimpleInfoTipWindow
     public const int SortingOrder = 900;
     private const float MinWidth = 220, MaxWidth = 660, PadX = 64, PadY = 30, MinHeight = 80;
 
-    /// <summary>A dark rounded bubble with a white outlined line of text; it lets touches through.</summary>
+    /// <summary>
+    /// A dark rounded bubble with a white outlined line of text, so it reads over cream panels and bright skies
+    /// alike; it lets touches through.
+    /// </summary>
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(SimpleInfoTipWindow), () =>
         GameUi.Window(nameof(SimpleInfoTipWindow), SortingOrder).Controller<SimpleInfoTipWindow>().Children(
