@@ -62,4 +62,17 @@ public class DevShowTests : LanguageTestBase
         Assert.Empty(PanelHelper.GetInstance()!.OpenWindowNames);
         Assert.True(Logged("the window 'BuyLiveWindow' is not built yet"));
     }
+
+    [Fact]
+    public void Several_names_open_in_order_with_the_mask_kept_up_over_them()
+    {
+        var host = new HeadlessHost(World.Clock);
+        World.UseHost(host);
+        DevShowScene.Start("SimpleInfoTipWindow+LoadingMask+NoSuchWindow", null);
+        host.RunFrames(60 * 5);
+
+        Assert.Equal(new[] { nameof(SimpleInfoTipWindow) }, PanelHelper.GetInstance()!.OpenWindowNames);
+        Assert.True(LoadingMask.GetInstance()!.IsShowing);
+        Assert.True(Logged("no window template is named 'NoSuchWindow'"));
+    }
 }
