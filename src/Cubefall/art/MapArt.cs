@@ -21,14 +21,14 @@ public static class MapArt
 
     public static void Register()
     {
-        Node("map_node", NodeBlue, 96, glow: false);
-        Node("map_node_current", NodeGold, 112, glow: true);
-        Node("map_node_hard", NodeRed, 100, glow: false, spikes: true);
-        Node("map_node_hard_current", NodeRed, 116, glow: true, spikes: true);
-        Node("map_node_veryhard", NodePurple, 104, glow: false, spikes: true);
-        Node("map_node_veryhard_current", NodePurple, 120, glow: true, spikes: true);
-        SpriteArt.Register("map_node_locked", 90, 90, LockedNode);
-        SpriteArt.Register("map_node_pad", 120, 70, c => c.Fill(Shapes.Ellipse(60, 38, 54, 24), Paint.Radial(60, 38, 54, 24, (0f, new Color(0.1f, 0.3f, 0.05f, 0.6f)), (0.6f, new Color(0.1f, 0.3f, 0.05f, 0.35f)), (1f, new Color(0.1f, 0.3f, 0.05f, 0f)))));
+        Node("lvpoint_normal", NodeBlue, 96, glow: false);
+        Node("lvpoint_current", NodeGold, 112, glow: true);
+        Node("lvpoint_hard", NodeRed, 100, glow: false, spikes: true);
+        Node("lvpoint_hard_current", NodeRed, 116, glow: true, spikes: true);
+        Node("lvpoint_veryhard", NodePurple, 104, glow: false, spikes: true);
+        Node("lvpoint_veryhard_current", NodePurple, 120, glow: true, spikes: true);
+        SpriteArt.Register("lvpoint_locked", 90, 90, LockedNode);
+        SpriteArt.Register("lvpoint_pad", 120, 70, c => c.Fill(Shapes.Ellipse(60, 38, 54, 24), Paint.Radial(60, 38, 54, 24, (0f, new Color(0.1f, 0.3f, 0.05f, 0.6f)), (0.6f, new Color(0.1f, 0.3f, 0.05f, 0.35f)), (1f, new Color(0.1f, 0.3f, 0.05f, 0f)))));
         SpriteArt.Register("map_chest", 112, 100, Chest);
         SpriteArt.Register("map_marker", 86, 104, Marker);
         SpriteArt.Register("map_path_dot", 22, 22, c => { c.Fill(Shapes.Circle(11, 12, 8), Palette.Rgb(250, 236, 196)); c.Fill(Shapes.Circle(11, 10, 5), Color.White.WithAlpha(0.6f)); Shadow(c, 1.5f, 2f); });

@@ -17,13 +17,13 @@ public static class LevelPointLayout
     private static void Build(GameObject root)
     {
         var node = Ui.Panel("LevelPoint", 110, 110).Controller<LevelPoint>().Children(
-            Look("mNormalBG", "map_node", 96),
-            Look("mCurrentBG", "map_node_current", 112),
-            Look("mHard_Normal", "map_node_hard", 100),
-            Look("mHard_Current", "map_node_hard_current", 116),
-            Look("mVeryHard_Normal", "map_node_veryhard", 104),
-            Look("mVeryHard_Current", "map_node_veryhard_current", 120),
-            Look("mLockBG", "map_node_locked", 90),
+            Look("mNormalBG", "lvpoint_normal", 96),
+            Look("mCurrentBG", "lvpoint_current", 112),
+            Look("mHard_Normal", "lvpoint_hard", 100),
+            Look("mHard_Current", "lvpoint_hard_current", 116),
+            Look("mVeryHard_Normal", "lvpoint_veryhard", 104),
+            Look("mVeryHard_Current", "lvpoint_veryhard_current", 120),
+            Look("mLockBG", "lvpoint_locked", 90),
             Ui.Image("mBG", null, Color.Clear).Size(110, 110),
             Ui.Image("mTreasureBox", Sprites.Get("map_chest")).Size(112, 100).At(0, 4).Active(false),
             Ui.Text("mTextName", "", 36, Color.White).Size(108, 52).At(0, 2).Align(TextAnchor.MiddleCenter).Bold()

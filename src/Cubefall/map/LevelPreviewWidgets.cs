@@ -136,7 +136,12 @@ public sealed class LevelPreviewTargetElement : Behaviour
     public void SetTarget(LevelItemRecord goal)
     {
         Target = goal;
-        if (mIcon.IsAlive()) mIcon!.Sprite = TargetIcons.Get(goal);
+        if (mIcon.IsAlive())
+        {
+            mIcon!.Sprite = TargetIcons.Get(goal);
+            // No picture rather than a blank square.
+            mIcon.Enabled = mIcon.Sprite != null;
+        }
         if (mTextNum.IsAlive())
         {
             mTextNum!.Value = goal.targetCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -171,7 +176,16 @@ public static class TargetIcons
 {
     public static Sprite? Get(LevelItemRecord goal)
     {
-        var name = GameTools.GetTargetSpriteName(goal.itemType, goal.colorType);
-        return IconContainer.GetInstance()?.GetSprite(name);
+        // A goal kind without a target picture of its own shows the element as the board draws it.
+        return Lookup(GameTools.GetTargetSpriteName(goal.itemType, goal.colorType))
+            ?? Lookup(Art.ElementSprites.For(goal.itemType, goal.colorType));
+    }
+
+    private static Sprite? Lookup(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        var registry = IconContainer.GetInstance();
+        // Windows looked at alone (the developer --show scene) have no registry: the art serves them.
+        return registry != null ? registry.GetSprite(name) : SpriteArt.Contains(name) ? Sprites.Get(name) : null;
     }
 }

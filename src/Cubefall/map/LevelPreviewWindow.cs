@@ -30,6 +30,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow
     public const int BoosterUnlockLevel = 6;
     public const float BottomSlideDistance = 500f;
     public const float BottomSlideSeconds = 0.3f;
+    public const float GoalSpacing = 130f;
 
     private static LevelPreviewWindow? _instance;
 
@@ -200,7 +201,10 @@ public sealed partial class LevelPreviewWindow : BaseWindow
             if (!view.IsAlive()) continue;
             var on = i < _goals.Count;
             SetActive(view.GameObject, on);
-            if (on) view.SetTarget(_goals[i]);
+            if (!on) continue;
+            view.SetTarget(_goals[i]);
+            // The shown goals stand centred in their row.
+            if (view.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2((i - (_goals.Count - 1) * 0.5f) * GoalSpacing, rt.AnchoredPosition.Y);
         }
     }
 

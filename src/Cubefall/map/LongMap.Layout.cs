@@ -60,7 +60,7 @@ public sealed partial class LongMap
             art.Children(Ui.Image("Dot", Sprites.Get("map_path_dot")).Size(22, 22).At(dot.X, dot.Y).RaycastTarget(false));
         var markers = MapShapes.Markers(viewIndex);
         for (int i = 0; i < markers.Length; i++)
-            art.Children(Ui.Image("Pad", Sprites.Get("map_node_pad")).Size(120, 70).At(markers[i].X, markers[i].Y - 30).RaycastTarget(false));
+            art.Children(Ui.Image("Pad", Sprites.Get("lvpoint_pad")).Size(120, 70).At(markers[i].X, markers[i].Y - 30).RaycastTarget(false));
         node.Children(art, Ui.Panel("Markers").Anchor(UiAnchor.Top), Ui.Panel("Points").Anchor(UiAnchor.Top));
         var go = node.Build(parent);
         var view = go.AddComponent<MapEntity>();

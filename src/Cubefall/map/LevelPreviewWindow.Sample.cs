@@ -1,0 +1,18 @@
+using Cubefall.Core;
+using Cubefall.Player;
+
+namespace Cubefall.Map;
+
+public sealed partial class LevelPreviewWindow : IDevShowSample
+{
+    /// <summary>The first hard level, as a player past the booster unlock sees it.</summary>
+    public void ShowSample()
+    {
+        var progress = ProgressManager.GetInstance();
+        if (progress.GetLevels().Count == 0) progress.Load();
+        if (!PlayerDataManager.GetInstance().IsLoaded) PlayerDataManager.GetInstance().Load();
+        var level = progress.GetLevels().FirstOrDefault(l => l.difficulty == Level.LevelDifficulty.hard && l.index >= BoosterUnlockLevel)
+            ?? progress.GetLevel(0);
+        if (level != null) ShowLevel(level);
+    }
+}
