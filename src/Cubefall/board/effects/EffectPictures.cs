@@ -63,6 +63,223 @@ public static class EffectPictures
         if (size > 1) go.Transform.LocalScale = new Vector3(size, size, 1);
     }
 
+    // ---- rockets ----
+
+    /// <summary>A line rocket head: one child per direction (shown by the mover), a streak and a trail of sparks.</summary>
+    [PrefabTemplate("mProp_Rocket")]
+    public static readonly Template RocketHead = new("Rocket", root => BuildHead(root.Transform, ArtNames.RocketH, ArtNames.RocketV, 0.72f, Palette.Gold));
+
+    /// <summary>An empty object for effects and invisible movers.</summary>
+    [PrefabTemplate("mProp_Empty")]
+    public static readonly Template Empty = new("Empty", _ => { });
+
+    /// <summary>The cross rockets' holder: its "group" is hidden at once.</summary>
+    [PrefabTemplate("mProp_Rocket_2")]
+    public static readonly Template CrossHolder = new("Rocket_2", root => new GameObject("group", root.Transform).SetActive(false));
+
+    /// <summary>The cross booster's picture: a flash and a plus of streaks.</summary>
+    [PrefabTemplate("mEffect_Rocket_Cross")]
+    public static readonly Template RocketCross = new("Rocket_Cross", root =>
+    {
+        Pop(root.Transform, "flash", ArtNames.Flash, Palette.Gold.WithAlpha(0.9f), 0.4f, 1.6f, 0.35f);
+        for (int i = 0; i < 4; i++)
+        {
+            var arm = new GameObject("arm", root.Transform);
+            arm.Transform.LocalRotationZ = i * 90;
+            var r = Pop(arm.Transform, "streak", EffectArt.Streak, Color.White, 0.2f, 1.4f, 0.3f);
+            r.Transform.LocalPosition = new Vector3(0.45f, 0, 0);
+        }
+    });
+
+    private static void BuildHead(Transform root, string horizontal, string vertical, float units, Color trail)
+    {
+        (string name, float angle)[] dirs = { ("right", 0), ("up", 90), ("left", 180), ("down", 270) };
+        foreach (var (name, angle) in dirs)
+        {
+            var head = new GameObject(name, root);
+            head.Transform.LocalRotationZ = angle;
+            // The streak and flame trail behind the nose, the body on top.
+            var streak = ElementParts.Sprite(head.Transform, "streak", EffectArt.Streak, 1.5f, Order, -0.75f);
+            streak.Color = trail.WithAlpha(0.75f);
+            var flame = ElementParts.Sprite(head.Transform, "flame", EffectArt.Flame, 0.42f, Order + 1, -0.38f);
+            flame.Transform.LocalRotationZ = 0;
+            var body = ElementParts.Sprite(head.Transform, "body", horizontal, units, Order + 2);
+            _ = vertical;
+            head.SetActive(false);
+        }
+        var sparks = Sparks(root, "trail", trail, 0, 0.3f, 1.2f, 0.12f, EffectArt.Star);
+        sparks.Rate = 70;
+        sparks.Loop = true;
+        sparks.Duration = 1;
+        sparks.Lifetime = new Vector2(0.2f, 0.45f);
+        sparks.Gravity = Vector2.Zero;
+        sparks.EndColor = Color.White.WithAlpha(0f);
+    }
+
+    // ---- bombs ----
+
+    /// <summary>The bomb's holder: the unexploded bomb in its "group".</summary>
+    [PrefabTemplate("mProp_Bomb")]
+    public static readonly Template BombHolder = new("Bomb", root => Holder(root, ArtNames.Bomb));
+
+    [PrefabTemplate("mProp_BombBig")]
+    public static readonly Template BigBombHolder = new("BombBig", root => Holder(root, ArtNames.Bomb));
+
+    [PrefabTemplate("mProp_RocketBomb")]
+    public static readonly Template RocketBombHolder = new("RocketBomb", root => Holder(root, ArtNames.Bomb));
+
+    private static void Holder(GameObject root, string sprite)
+    {
+        var group = new GameObject("group", root.Transform);
+        ElementParts.Sprite(group.Transform, "sprite", sprite, 0.8f, Order);
+        group.SetActive(false);
+    }
+
+    /// <summary>The blast: a burst of fire, a widening ring, flying debris and smoke.</summary>
+    [PrefabTemplate("mEffect_Bomb")]
+    public static readonly Template BombBlast = new("Bomb_Blast", root =>
+    {
+        var t = root.Transform;
+        Pop(t, "ring", ArtNames.Ring, Palette.Rgb(255, 220, 150), 0.3f, 2.4f, 0.45f);
+        Pop(t, "burst", EffectArt.Burst, Color.White, 0.4f, 1.9f, 0.4f);
+        Pop(t, "flash", ArtNames.Flash, Color.White, 0.5f, 2.2f, 0.25f);
+        var debris = Sparks(t, "debris", Palette.Rgb(255, 170, 60), 16, 3f, 6.5f, 0.16f, ArtNames.Shard);
+        debris.SpinRange = new Vector2(-720, 720);
+        debris.Gravity = new Vector2(0, -8f);
+        var smoke = Sparks(t, "smoke", Palette.Rgb(210, 200, 220, 0.7f), 8, 0.5f, 1.5f, 0.45f, EffectArt.Smoke);
+        smoke.Gravity = new Vector2(0, 0.8f);
+        smoke.Lifetime = new Vector2(0.5f, 0.9f);
+        smoke.EndSizeFactor = 1.8f;
+    });
+
+    /// <summary>The big bomb's ignition: two bombs swelling and shaking with a ring of sparks.</summary>
+    [PrefabTemplate("mEffect_bomb_big_ignite")]
+    public static readonly Template BigBombIgnite = new("bomb_big_ignite", root =>
+    {
+        var t = root.Transform;
+        var glow = ElementParts.Sprite(t, "glow", ArtNames.Glow, 1.8f, Order);
+        glow.Color = Palette.Rgb(255, 150, 40, 0.8f);
+        var a = ElementParts.Sprite(t, "bomb_a", ArtNames.Bomb, 0.9f, Order + 1, -0.22f, 0.05f);
+        var b = ElementParts.Sprite(t, "bomb_b", ArtNames.Bomb, 0.9f, Order + 1, 0.22f, -0.05f);
+        a.GameObject.AddComponent<FxTremble>();
+        b.GameObject.AddComponent<FxTremble>();
+        var sparks = Sparks(t, "sparks", Palette.Gold, 0, 1f, 2.5f, 0.14f, EffectArt.Star);
+        sparks.Rate = 40;
+        sparks.Loop = true;
+        t.LocalScale = Vector3.One;
+    });
+
+    /// <summary>The rocket and bomb spinning together before they go off.</summary>
+    [PrefabTemplate("mEffect_RocketBomb")]
+    public static readonly Template RocketBombSpin = new("RocketBomb_Spin", root =>
+    {
+        var t = root.Transform;
+        var glow = ElementParts.Sprite(t, "glow", ArtNames.Glow, 2f, Order);
+        glow.Color = Palette.Gold.WithAlpha(0.8f);
+        var spin = new GameObject("spin", t);
+        spin.AddComponent<FxSpin>().DegreesPerSecond = 720;
+        ElementParts.Sprite(spin.Transform, "bomb", ArtNames.Bomb, 0.95f, Order + 1);
+        ElementParts.Sprite(spin.Transform, "rocket_a", ArtNames.RocketH, 0.8f, Order + 2, 0.5f);
+        ElementParts.Sprite(spin.Transform, "rocket_b", ArtNames.RocketV, 0.8f, Order + 2, 0, 0.5f);
+        var sparks = Sparks(t, "sparks", Color.White, 0, 1.5f, 3f, 0.12f, EffectArt.Star);
+        sparks.Rate = 50;
+        sparks.Loop = true;
+    });
+
+    // ---- colour balls ----
+
+    /// <summary>The colour ball's holder: "group" with the ball's "sprite", under which its picture and rays live.</summary>
+    [PrefabTemplate("mProp_ColorBall")]
+    public static readonly Template ColorBallHolder = new("ColorBall", root => Holder(root, ArtNames.ColorBall));
+
+    [PrefabTemplate("mProp_DoubleColorBall")]
+    public static readonly Template DoubleBallHolder = new("DoubleColorBall", root => Holder(root, ArtNames.ColorBall));
+
+    [PrefabTemplate("mEffect_Ball_Yellow")] public static readonly Template BallYellow = Colored("Ball_Yellow", EColorType.yellow, BuildBall);
+    [PrefabTemplate("mEffect_Ball_Red")] public static readonly Template BallRed = Colored("Ball_Red", EColorType.red, BuildBall);
+    [PrefabTemplate("mEffect_Ball_Blue")] public static readonly Template BallBlue = Colored("Ball_Blue", EColorType.blue, BuildBall);
+    [PrefabTemplate("mEffect_Ball_Green")] public static readonly Template BallGreen = Colored("Ball_Green", EColorType.green, BuildBall);
+    [PrefabTemplate("mEffect_Ball_Purple")] public static readonly Template BallPurple = Colored("Ball_Purple", EColorType.purple, BuildBall);
+    [PrefabTemplate("mEffect_Ball_Orange")] public static readonly Template BallOrange = Colored("Ball_Orange", EColorType.orange, BuildBall);
+    private static readonly Template[] Balls = { BallYellow, BallRed, BallBlue, BallGreen, BallPurple, BallOrange };
+
+    /// <summary>The spinning, glowing colour ball of a colour; null outside the six.</summary>
+    public static Template? Ball(EColorType c) => c is >= EColorType.yellow and <= EColorType.orange ? Balls[(int)c - 1] : null;
+
+    private static void BuildBall(GameObject root, EColorType c)
+    {
+        var t = root.Transform;
+        var glow = ElementParts.Sprite(t, "glow", ArtNames.Glow, 1.7f, Order);
+        glow.Color = Toy.Light(Tone(c), 1.4f).WithAlpha(0.9f);
+        glow.GameObject.AddComponent<FxPulse>();
+        var spin = new GameObject("spin", t);
+        spin.AddComponent<FxSpin>().DegreesPerSecond = 240;
+        ElementParts.Sprite(spin.Transform, "ball", ArtNames.ColorBall, 0.95f, Order + 1);
+        var sparks = Sparks(t, "sparks", Toy.Light(Tone(c), 1.5f), 0, 0.8f, 2f, 0.12f, EffectArt.Star);
+        sparks.Rate = 30;
+        sparks.Loop = true;
+        sparks.Gravity = Vector2.Zero;
+    }
+
+    [PrefabTemplate("mEffect_ColorBall_Line")]
+    public static readonly Template[] Rays =
+    {
+        Colored("ColorBall_Line_Yellow", EColorType.yellow, BuildRay), Colored("ColorBall_Line_Red", EColorType.red, BuildRay),
+        Colored("ColorBall_Line_Blue", EColorType.blue, BuildRay), Colored("ColorBall_Line_Green", EColorType.green, BuildRay),
+        Colored("ColorBall_Line_Purple", EColorType.purple, BuildRay), Colored("ColorBall_Line_Orange", EColorType.orange, BuildRay),
+    };
+
+    /// <summary>A ray: a beam stretched from the ball to its head (the ray behaviour stretches it) and a bright star head.</summary>
+    private static void BuildRay(GameObject root, EColorType c)
+    {
+        var t = root.Transform;
+        var beam = new GameObject("beam", t);
+        var r = beam.AddComponent<SpriteRenderer>();
+        r.Sprite = Sprites.Get(EffectArt.Beam);
+        r.Color = Toy.Light(Tone(c), 1.5f).WithAlpha(0.95f);
+        r.SortingOrder = Order + 3;
+        var head = ElementParts.Sprite(t, "head", EffectArt.Star, 0.36f, Order + 4);
+        head.Color = Color.White;
+        head.GameObject.AddComponent<FxSpin>().DegreesPerSecond = 500;
+    }
+
+    /// <summary>A ray's arrival: a small star pop on the target.</summary>
+    [PrefabTemplate("mEffect_same_end")]
+    public static readonly Template RayEnd = new("same_end", root =>
+    {
+        Pop(root.Transform, "ring", ArtNames.Ring, Color.White, 0.2f, 0.8f, 0.3f);
+        Pop(root.Transform, "star", ArtNames.Sparkle, Color.White, 0.3f, 0.9f, 0.35f);
+    });
+
+    /// <summary>Two colour balls meeting: a growing rainbow glow with rings.</summary>
+    [PrefabTemplate("mEffect_DoubleBall")]
+    public static readonly Template DoubleBall = new("DoubleBall", root =>
+    {
+        var t = root.Transform;
+        var glow = ElementParts.Sprite(t, "glow", ArtNames.Glow, 2.4f, Order);
+        glow.Color = Color.White.WithAlpha(0.9f);
+        glow.GameObject.AddComponent<FxPulse>();
+        var a = new GameObject("spin", t);
+        a.AddComponent<FxSpin>().DegreesPerSecond = 540;
+        ElementParts.Sprite(a.Transform, "ball_a", ArtNames.ColorBall, 0.9f, Order + 1, -0.3f);
+        ElementParts.Sprite(a.Transform, "ball_b", ArtNames.ColorBall, 0.9f, Order + 1, 0.3f);
+        var sparks = Sparks(t, "sparks", Color.White, 0, 1.5f, 3.5f, 0.14f, EffectArt.Star);
+        sparks.Rate = 60;
+        sparks.Loop = true;
+        sparks.Gravity = Vector2.Zero;
+    });
+
+    /// <summary>A ring of the double ball's waves: a widening white ring.</summary>
+    public static readonly Template Wave = new("Wave", root =>
+    {
+        Pop(root.Transform, "ring", ArtNames.Ring, Color.White.WithAlpha(0.8f), 0.5f, 1.6f, 0.3f);
+        Expire(root, 0.35f);
+    });
+
+    /// <summary>The big rocket's shot: a large head per direction, and a picture per colour under each.</summary>
+    [PrefabTemplate("mProp_BigRocket")]
+    public static readonly Template BigRocket = new("BigRocket", root => BuildHead(root.Transform, ArtNames.RocketH, ArtNames.RocketV, 1.3f, Palette.Rgb(255, 140, 60)));
+
     // ---- small parts the pictures are made of ----
 
     /// <summary>A sprite that swells from <paramref name="from"/> to <paramref name="to"/> and fades out.</summary>
@@ -124,6 +341,43 @@ public sealed class FxPop : Behaviour
         float s = _base * (From + (To - From) * EasingFunctions.Evaluate(Ease, k));
         Transform.LocalScale = new Vector3(s, s, 1);
         if (_r != null) _r.Color = _r.Color.WithAlpha(_alpha * (1f - k * k));
+    }
+}
+
+/// <summary>Shakes its object a little about its place, for a fuse about to go.</summary>
+public sealed class FxTremble : Behaviour
+{
+    private Vector3 _home;
+    private float _t;
+
+    protected override void Awake() => _home = Transform.LocalPosition;
+
+    protected override void Update()
+    {
+        _t += Time.DeltaTime;
+        float k = 0.03f + 0.03f * MathF.Min(1f, _t);
+        Transform.LocalPosition = _home + new Vector3(MathF.Sin(_t * 71f) * k, MathF.Cos(_t * 53f) * k, 0);
+        float s = 1f + 0.12f * MathF.Min(1f, _t / 0.8f);
+        Transform.LocalScale = new Vector3(s, s, 1) * _base;
+    }
+
+    private float _base = 1f;
+
+    protected override void Start() => _base = Transform.LocalScale.X;
+}
+
+/// <summary>Breathes its object's scale and alpha, for glows.</summary>
+public sealed class FxPulse : Behaviour
+{
+    private float _t, _base = 1f;
+
+    protected override void Start() => _base = Transform.LocalScale.X;
+
+    protected override void Update()
+    {
+        _t += Time.DeltaTime;
+        float s = _base * (1f + 0.1f * MathF.Sin(_t * 9f));
+        Transform.LocalScale = new Vector3(s, s, 1);
     }
 }
 

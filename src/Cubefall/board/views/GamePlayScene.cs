@@ -35,6 +35,7 @@ public static class GamePlayScene
         mask.Area = new Rect(0, 0, 0, 0);
         var game = root.AddComponent<GamePlay>();
         game.mGameCamera = camera;
+        game.Effects = new Effects.BoardEffects(game, views.Content);
         game.Taps = LaunchOptions.Current.Taps.Count > 0 ? new ScriptedTaps(game, LaunchOptions.Current.Taps) : new PointerTapSource(game);
         root.AddComponent<GamePlaySceneStart>();
         _ = views;
@@ -63,9 +64,29 @@ public sealed class GamePlaySceneStart : Behaviour
         }
         GamePlay.mLevelInfo = info;
         GamePlay.mGameStatus = new GameStatus();
+        // Scripted taps play on a board dealt from the level number, so they hit the same pieces every run.
+        if (LaunchOptions.Current.Taps.Count > 0) game.Random = new SeededRandom(7919 + info.index);
         if (!game.StartLevel(false)) return;
         FitMask(game, GetComponent<SpriteMask>()!);
         Log.Dev($"board: level {info.numberText} on a {game.mBorder.maxX - game.mBorder.minX + 1} x {game.mBorder.maxY - game.mBorder.minY + 1} board");
+    }
+
+    private int _logged;
+
+    // For scripting taps: where the groups that make specials stand once the board first rests.
+    protected override void Update()
+    {
+        if (!Log.DevEnabled || _logged > 0 || Time.FrameCount < 90) return;
+        _logged = 1;
+        var game = GetComponent<GamePlay>()!;
+        var b = game.mBorder;
+        var line = new System.Text.StringBuilder("board groups (size@x,y from the bottom-left):");
+        foreach (var g in game.groups)
+        {
+            if (g.members.Count < 2 || game.GetElementData(g.members[0]) is not { } e) continue;
+            line.Append($" {g.members.Count}@{e.x - b.minX},{e.y - b.minY}");
+        }
+        Log.Dev(line.ToString());
     }
 
     /// <summary>The mask covers the occupied board, so falling pieces appear from its top edge.</summary>

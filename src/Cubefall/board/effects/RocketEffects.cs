@@ -1,0 +1,220 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Effects;
+
+/// <summary>
+/// A rocket head that flies from a cell centre across the board and hits every cell it enters, in the frame it
+/// enters it. A step is at most 0.8 of a cell, and 0.4 of a cell on the first frame (which therefore always hits
+/// the start cell), so no cell is skipped at any frame rate. Once outside the board it reports done and flies on
+/// without hitting for a second.
+/// </summary>
+public abstract class MoverBase : BoardEffectBase
+{
+    public const float MaxStep = 0.608f, FirstStep = 0.304f;
+
+    public int mLastX = int.MinValue, mLastY = int.MinValue;
+    public EDir mDirection = EDir.left;
+    public bool mActive = true;
+    public float mSpeed, mMaxSpeed = 20f, mAcceleration;
+    public bool mFirstFrame = true;
+    public Action? mOnDone;
+    /// <summary>Damage per cell entered.</summary>
+    protected int mDamage = 1;
+
+    public bool IsActive => mActive;
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        mSpeed = Math.Clamp(mSpeed + dt * mAcceleration, 0, mMaxSpeed);
+        float step = Math.Clamp(mSpeed * dt, 0, MaxStep);
+        if (mFirstFrame)
+        {
+            step = MathF.Min(step, FirstStep);
+            mFirstFrame = false;
+        }
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = mDirection switch
+        {
+            EDir.up => p + new Vector3(0, step, 0),
+            EDir.right => p + new Vector3(step, 0, 0),
+            EDir.down => p - new Vector3(0, step, 0),
+            EDir.left => p - new Vector3(step, 0, 0),
+            _ => p,
+        };
+        if (!mActive) return;
+        var q = Transform.LocalPosition;
+        int cx = (int)(q.X / GamePlay.Scale_X), cy = (int)(q.Y / GamePlay.Scale_Y);
+        var b = Board.mBorder;
+        // A position left of or below zero truncates to cell 0; it is outside the board all the same.
+        bool outside = q.X < 0 || q.Y < 0 || cx < b.minX || cx > b.maxX || cy < b.minY || cy > b.maxY;
+        if (outside)
+        {
+            mActive = false;
+            OnLeftBoard();
+            return;
+        }
+        if (cx == mLastX && cy == mLastY) return;
+        mLastX = cx;
+        mLastY = cy;
+        Fx.Hit(cx, cy, mDamage);
+    }
+
+    protected virtual void OnLeftBoard()
+    {
+        mOnDone?.Invoke();
+        Destroy(GameObject, 1f);
+    }
+
+    /// <summary>Stops every particle system under the mover (its trail fades out).</summary>
+    protected IEnumerator StopTrails(float after)
+    {
+        yield return Wait.Seconds(after);
+        foreach (var p in GameObject.GetComponentsInChildren<ParticleEmitter>()) p.Stop();
+    }
+}
+
+/// <summary>The visible rocket head with its trail: a steady 20 units a second from the first frame.</summary>
+public sealed class LineRocketMover : MoverBase
+{
+    public void Launch(EDir direction, Action? onDone)
+    {
+        mDirection = direction;
+        mOnDone = onDone;
+        foreach (var name in new[] { "left", "right", "up", "down" })
+        {
+            var child = Transform.Find(name)?.GameObject;
+            if (child != null && direction != EDir.none) child.SetActive(name == direction.ToString());
+        }
+        mSpeed = 20f;
+        mAcceleration = 100f;
+    }
+
+    protected override void OnLeftBoard()
+    {
+        base.OnLeftBoard();
+        StartRoutine(StopTrails(0.15f));
+    }
+
+    /// <summary>A head at the centre of (x, y) under the content, launched at once.</summary>
+    public static LineRocketMover Make(BoardEffects fx, int x, int y, EDir dir, Action? onDone)
+    {
+        var go = EffectPictures.RocketHead.Instantiate(fx.Content, BoardEffects.Centre(x, y));
+        var m = go.AddComponent<LineRocketMover>();
+        m.Fx = fx;
+        m.Launch(dir, onDone);
+        return m;
+    }
+}
+
+/// <summary>The invisible hitting point of the cross booster: stands 0.25 s, then speeds up to 40 units a second.</summary>
+public sealed class RocketMover : MoverBase
+{
+    public void Launch(EDir direction, Action? onDone)
+    {
+        mDirection = direction;
+        mOnDone = onDone;
+        mSpeed = 0;
+        mAcceleration = 0;
+        mMaxSpeed = 40f;
+        StartRoutine(GoAfterStand());
+    }
+
+    private IEnumerator GoAfterStand()
+    {
+        yield return Wait.Seconds(0.25f);
+        mSpeed = 5f;
+        mAcceleration = 100f;
+    }
+
+    public static RocketMover Make(BoardEffects fx, int x, int y, EDir dir, Action? onDone)
+    {
+        var go = EffectPictures.Empty.Instantiate(fx.Content, BoardEffects.Centre(x, y));
+        var m = go.AddComponent<RocketMover>();
+        m.Fx = fx;
+        m.Launch(dir, onDone);
+        return m;
+    }
+}
+
+/// <summary>A lone rocket: two heads in opposite directions along its row or column, whose cells it holds until both are out.</summary>
+public sealed class RocketEffect : BoardEffectBase
+{
+    public ERocketType mType;
+    public int mX, mY, mFinished;
+    public readonly List<GridPos> mHeld = new();
+
+    public void Play(int x, int y, ERocketType type)
+    {
+        mType = type;
+        mX = x;
+        mY = y;
+        bool vertical = type == ERocketType.vertical;
+        LineRocketMover.Make(Fx, x, y, vertical ? EDir.up : EDir.left, OnMoverDone);
+        LineRocketMover.Make(Fx, x, y, vertical ? EDir.down : EDir.right, OnMoverDone);
+        Fx.Sound("qm_sound_Rocket");
+        var b = Board.mBorder;
+        if (vertical)
+            for (int yy = b.minY; yy <= b.maxY; yy++) mHeld.Add(new GridPos(x, yy));
+        else
+            for (int xx = b.minX; xx <= b.maxX; xx++) mHeld.Add(new GridPos(xx, y));
+        Board.HoldCells(mHeld, false);
+    }
+
+    public void OnMoverDone()
+    {
+        if (++mFinished != 2) return;
+        Board.HoldCells(mHeld, true);
+        StartRoutine(DestroyAfter(1f));
+    }
+}
+
+/// <summary>Four heads left, right, up and down from one cell; the board is busy from the start until the fourth is out.</summary>
+public sealed class CrossRocketEffect : BoardEffectBase
+{
+    private static readonly EDir[] Directions = { EDir.left, EDir.right, EDir.up, EDir.down };
+
+    public int mX, mY, mFinished;
+    public bool mLineRockets;
+    public readonly List<GameObject> mSpawned = new();
+
+    public void Play(int x, int y, float delay, bool lineRockets)
+    {
+        mX = x;
+        mY = y;
+        mLineRockets = lineRockets;
+        Group?.SetActive(false);
+        StartRoutine(Launch(delay));
+        Board.BeginBusy();
+    }
+
+    private IEnumerator Launch(float delay)
+    {
+        yield return Delay(delay);
+        foreach (var d in Directions)
+        {
+            if (mLineRockets) LineRocketMover.Make(Fx, mX, mY, d, OnMoverDone);
+            else RocketMover.Make(Fx, mX, mY, d, OnMoverDone);
+        }
+        if (!mLineRockets) mSpawned.Add(PoolTools.Spawn(EffectPictures.RocketCross, Transform, Vector3.Zero));
+        Fx.Sound("qm_sound_CrossRocket");
+    }
+
+    public void OnMoverDone()
+    {
+        if (++mFinished != 4) return;
+        Board.EndBusy();
+        StartRoutine(RecycleAndGo());
+    }
+
+    private IEnumerator RecycleAndGo()
+    {
+        yield return Wait.Seconds(1f);
+        foreach (var s in mSpawned) PoolTools.Recycle(s);
+        mSpawned.Clear();
+        Destroy(GameObject);
+    }
+}
