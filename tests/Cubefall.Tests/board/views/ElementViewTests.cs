@@ -1,0 +1,142 @@
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Board.Elements;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Tests.Board.Views;
+
+public class ElementViewTests
+{
+    private readonly BoardHarness _h = new();
+    private readonly Transform _content = new GameObject("content").Transform;
+
+    public ElementViewTests() => GameArt.RegisterAll();
+
+    private BoardElement View(ElementData e) => ElementTemplates.Create(e, _content, e.x * GamePlay.Scale_X, e.y * GamePlay.Scale_Y, _h.Game, null);
+
+    private static ElementData Record(EItemType kind, EColorType color = EColorType.none, int count = 1)
+    {
+        var e = GameTools.CreateItemProperties(kind);
+        e.colorType = color;
+        e.count = count;
+        return e;
+    }
+
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(4, 0, null)]
+    [InlineData(5, 1, ArtNames.HintRocket)]
+    [InlineData(6, 1, ArtNames.HintRocket)]
+    [InlineData(7, 2, ArtNames.HintBomb)]
+    [InlineData(8, 2, ArtNames.HintBomb)]
+    [InlineData(9, 3, ArtNames.HintColorBall)]
+    [InlineData(30, 3, ArtNames.HintColorBall)]
+    public void CubeShowsTheSpecialItsGroupWouldMake(int groupSize, int band, string? hint)
+    {
+        var e = Record(EItemType.cube, EColorType.green);
+        var view = (CubeElement)View(e);
+        e.groupSize = groupSize;
+        view.Refresh();
+        Assert.Equal(band, view.ShownHint);
+        Assert.Equal(hint != null, view.mHint.GameObject.ActiveSelf);
+        if (hint != null) Assert.Equal(hint, view.mHint.Sprite?.Name);
+        Assert.Equal("cube_green", view.mBody.Sprite?.Name);
+        // Falling again clears the group and the hint with it.
+        view.StartFalling();
+        view.Refresh();
+        Assert.False(view.mHint.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void SpecialGlowsOnlyInAGroupOfSpecials()
+    {
+        var e = Record(EItemType.bomb);
+        var view = (SpecialElement)View(e);
+        Assert.False(view.IsGlowing);
+        e.groupSize = 2;
+        view.Refresh();
+        Assert.True(view.IsGlowing);
+        Assert.True(view.mObj.LocalPosition.Z < 0);
+        view.StartFalling();
+        view.Refresh();
+        Assert.False(view.IsGlowing);
+        Assert.Equal(0, view.mObj.LocalPosition.Z);
+    }
+
+    [Theory]
+    [InlineData(EItemType.box, 3, "elem_box_3", -1)]
+    [InlineData(EItemType.box, 1, "elem_box_1", -1)]
+    [InlineData(EItemType.cage, 2, "elem_cage_2", -1)]
+    [InlineData(EItemType.bear, 1, "elem_bear", -1)]
+    [InlineData(EItemType.jelly, 4, "elem_jelly", 4)]
+    public void SimpleElementShowsItsStageOrCarriesItsCount(EItemType kind, int count, string sprite, int badge)
+    {
+        var view = (SimpleElement)View(Record(kind, count: count));
+        Assert.Equal(sprite, view.ShownSprite);
+        Assert.Equal(badge, view.ShownNumber);
+        Assert.Equal(badge >= 0, view.mBadge.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TimeBombBadgeCountsItsTurns()
+    {
+        var e = Record(EItemType.timeBomb, EColorType.blue);
+        e.counter = 5;
+        var view = (SimpleElement)View(e);
+        Assert.Equal(5, view.ShownNumber);
+        e.counter = 1;
+        view.Refresh();
+        Assert.Equal(1, view.ShownNumber);
+    }
+
+    [Fact]
+    public void EveryKindGetsAViewThatBinds()
+    {
+        foreach (EItemType kind in Enum.GetValues<EItemType>())
+        {
+            if (kind is EItemType.none or EItemType.autoMax) continue;
+            var view = View(Record(kind, EColorType.red));
+            Assert.NotNull(view.mData);
+            Assert.True(view.GameObject.IsAlive(), kind.ToString());
+        }
+    }
+
+    [Fact]
+    public void FallingViewLandsOnItsCellThenBouncesTheNextFrame()
+    {
+        // One column: the top cube falls two cells into the emptied bottom.
+        Assert.True(_h.Load("Y\nR\nB\nG", targets: "cube,red,999\n"));
+        var e = _h.Game.ElementAt(0, 3)!;
+        var path = _h.Status.dropPaths[e.pathIndex];
+        int to = path.FindIndex(p => p.x == 0 && p.y == 1);
+        var view = View(e);
+        e.viewPathPos = path.FindIndex(p => p.x == 0 && p.y == 3);
+        e.pathPos = to;
+        e.y = 1;
+        e.isMoving = true;
+        view.StartFalling();
+        int frames = 0;
+        while (e.isMoving && frames++ < 120) _h.Host.Step();
+        Assert.True(frames < 120);
+        Assert.Equal(1 * GamePlay.Scale_Y, view.Transform.LocalPosition.Y, 4);
+        Assert.Equal(FallState.toDestPos, view.GetFallState());
+        _h.Host.Step();
+        _h.Host.Step();
+        Assert.Equal(FallState.endFall, view.GetFallState());
+        Assert.True(view.mGroup.LocalPosition.Y > 0, "the landing bounces up against gravity");
+        for (int i = 0; i < 30; i++) _h.Host.Step();
+        Assert.Equal(0, view.mGroup.LocalPosition.Y, 4);
+    }
+
+    [Fact]
+    public void RepeatedHitsRestartOneShake()
+    {
+        var view = View(Record(EItemType.box, count: 2));
+        view.PlayHitShake();
+        var first = view.mShakeTween;
+        _h.Host.Step();
+        view.PlayHitShake();
+        Assert.Same(first, view.mShakeTween);
+    }
+}
