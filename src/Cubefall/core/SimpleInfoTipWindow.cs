@@ -14,6 +14,8 @@ public sealed partial class SimpleInfoTipWindow : Behaviour, IDevShowSample
 
     /// <summary>The tip text; its object is what shows and hides.</summary>
     public Text? mTextTip;
+    /// <summary>The bubble behind the text.</summary>
+    public RectTransform? mBubble;
 
     private Sequence? _sequence;
 
@@ -31,6 +33,7 @@ public sealed partial class SimpleInfoTipWindow : Behaviour, IDevShowSample
         mTextTip.Value = text ?? "";
         UiFonts.ApplyLanguage(mTextTip);
         FitBubble();
+        LateUpdate();
 
         var t = go.Transform;
         t.LocalPosition = new Vector3(0, -60, 0);
@@ -55,6 +58,7 @@ public sealed partial class SimpleInfoTipWindow : Behaviour, IDevShowSample
         _sequence?.Kill();
         _sequence = null;
         if (mTextTip.IsAlive()) mTextTip!.GameObject.SetActive(false);
+        if (mBubble.IsAlive()) mBubble!.GameObject.SetActive(false);
     }
 
     /// <summary>The locked-level tip in the current language, again every 2.5 s.</summary>

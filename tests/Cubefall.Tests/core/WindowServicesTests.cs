@@ -75,12 +75,16 @@ public class WindowServicesTests : LanguageTestBase
         Wait(0.2f);
         Assert.Equal(1f, t.LocalScale.X, 3);
         Assert.Equal(-44f, t.LocalPosition.Y, 1);
+        // The bubble rides along with the text, a little larger than it.
+        Assert.Equal((t.LocalPosition, t.LocalScale), (tip.mBubble!.LocalPosition, tip.mBubble.LocalScale));
+        Assert.True(tip.mBubble.Size.X > ((RectTransform)t).Size.X);
         Wait(1f);
         Assert.Equal(36f, t.LocalPosition.Y, 1);
         Wait(0.9f);
         Assert.True(tip.IsShowing);
         Wait(0.2f);
         Assert.False(tip.IsShowing);
+        Assert.False(tip.mBubble.GameObject.ActiveSelf);
         Assert.True(tip.GameObject.ActiveSelf);
         Assert.Same(tip, OpenTip("Again"));
     }
