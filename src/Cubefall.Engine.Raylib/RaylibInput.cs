@@ -17,6 +17,7 @@ public sealed class RaylibInput : IInputBackend
     public bool PointerReleasedThisFrame { get; private set; }
     public float WheelDelta { get; private set; }
     public bool BackPressedThisFrame { get; private set; }
+    public bool BackReleasedThisFrame { get; private set; }
 
     public ReadOnlySpan<int> TypedCharacters => _typed.AsSpan(0, _typedCount);
 
@@ -28,6 +29,7 @@ public sealed class RaylibInput : IInputBackend
         PointerReleasedThisFrame = Rl.IsMouseButtonReleased(MouseButton.Left);
         WheelDelta = Rl.GetMouseWheelMove();
         BackPressedThisFrame = Rl.IsKeyPressed(KeyboardKey.Escape);
+        BackReleasedThisFrame = Rl.IsKeyReleased(KeyboardKey.Escape);
         _typedCount = 0;
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
         {

@@ -30,6 +30,8 @@ public interface IInputBackend
     float WheelDelta { get; }
     /// <summary>The back key (Escape) went down this frame.</summary>
     bool BackPressedThisFrame { get; }
+    /// <summary>The back key came up this frame; a backend that only sees taps of the key reports them here too.</summary>
+    bool BackReleasedThisFrame => BackPressedThisFrame;
     bool KeyPressedThisFrame(EngineKey key);
     bool KeyHeld(EngineKey key);
     /// <summary>Characters typed this frame, in order.</summary>

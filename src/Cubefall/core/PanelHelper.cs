@@ -119,11 +119,11 @@ public sealed class PanelHelper : Behaviour
         if (best.IsAlive()) best!.OnEscape();
     }
 
-    /// <summary>Takes the back key of this frame, unless a window opened or the key was taken less than 0.4 s ago.</summary>
+    /// <summary>Takes the back key released this frame, unless a window opened or the key was taken less than 0.4 s ago.</summary>
     public void CheckBackKey()
     {
         var input = GameHost.Current?.Input;
-        if (input == null || !input.BackPressedThisFrame) return;
+        if (input == null || !input.BackReleasedThisFrame) return;
         // Under the loading curtain the back key reaches no window.
         if (LoadingWindow.mIsLoading) return;
         var now = Time.TotalTime;
