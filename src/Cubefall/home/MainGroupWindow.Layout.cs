@@ -58,7 +58,7 @@ public sealed partial class MainGroupWindow
         var slot = Ui.Panel(name, ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight);
         return name switch
         {
-            "Slot_home" => slot.Children(Panel<MainGroup_Home>("mHome", null)),
+            "Slot_home" => slot.Children(Panel<MainGroup_Home>("mHome", null).Children(MainGroup_Home.Content())),
             "Slot_shop" => slot.Children(Panel<MainGroup_SubUI>("mShop", "Shop")),
             "Slot_ranking" => slot.Children(Panel<MainGroup_SubUI>("mRanking", "Rank")),
             "Slot_team" => slot.Children(Panel<MainGroup_SubUI>("mTeam", "Team")),

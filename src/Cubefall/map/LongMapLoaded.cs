@@ -54,7 +54,7 @@ public sealed partial class LongMapLoaded : Behaviour
         var played = BoardLink.LevelInfo;
         if (played != null && played.levelKind is LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level)
             OpenCopyLevelWindow(played.levelKind);
-        else StartRoutine(PopupSequence());
+        else StartRoutine(StartPopupChain());
         BoardLink.LevelInfo = null;
 
         // The developer level-file report needs the level editor's mode switch; the backend synchronisation of the
@@ -66,25 +66,8 @@ public sealed partial class LongMapLoaded : Behaviour
     private static void OpenCopyLevelWindow(LevelKind kind) =>
         Log.Dev($"copy level {kind} played: its event window is not built");
 
-    /// <summary>
-    /// The pop-up sequence as far as the map itself goes: wait, walk the marker to the level just reached, refresh the
-    /// level points and open the next level's preview when the victory asked for it.
-    /// </summary>
-    private IEnumerator PopupSequence()
+    private void RaiseFinished()
     {
-        mCollectWait = 0;
-        yield return null;
-        if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
-        var map = LongMap.GetInstance();
-        var status = BoardLink.Status;
-        if (map != null && status.mapFromLevel < status.mapToLevel)
-        {
-            var walked = false;
-            map.WalkMarkerToTargetLevel(() => walked = true);
-            yield return Wait.Until(() => walked || !map.IsAlive());
-        }
-        status.mapFromLevel = status.mapToLevel;
-        if (map.IsAlive()) map!.RefreshLevelPoints();
         PopupsDone = true;
         PopupsFinished?.Invoke();
     }

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Cubefall.Core;
+
+// Longer countdown texts of the home screens: days with hours, or whole days.
+public static partial class GameTools
+{
+    public const long SecondsPerDay = 86400;
+
+    /// <summary>
+    /// Whole days and the hours left over: "2d5h", or "2d 5h" when <paramref name="spaced"/>. The hours are shown even
+    /// when 0. Negative seconds read as 0.
+    /// </summary>
+    public static string FormatDaysHours(long seconds, bool spaced = false)
+    {
+        var s = Math.Max(0, seconds);
+        var c = CultureInfo.InvariantCulture;
+        return (s / SecondsPerDay).ToString(c) + (spaced ? "d " : "d") + (s % SecondsPerDay / 3600).ToString(c) + "h";
+    }
+
+    /// <summary>Whole days followed by " days" ("3 days"); the word is not translated.</summary>
+    public static string FormatWholeDays(long seconds) =>
+        (Math.Max(0, seconds) / SecondsPerDay).ToString(CultureInfo.InvariantCulture) + " days";
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Map;
+using Cubefall.Shop;
+
+namespace Cubefall.Home;
+
+/// <summary>The day's three free rewards, each claimed by watching a video once it has unlocked.</summary>
+public sealed partial class FreeRewardWindow : BaseWindow
+{
+    // Sent when the window opens on an unlocked reward, by the number already claimed today.
+    private static readonly string[] OpenTokens = { "fo1pa3", "fo2hd8", "fo3nv5" };
+
+    private static FreeRewardWindow? _instance;
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Text? mTextTitle;
+    public Text? mTextDesc;
+    public GameObject? mButtonClose;
+    public List<FreeRewardElement> mElementList = new();
+#pragma warning restore CS0649
+
+    private Action? _onClose;
+
+    public static FreeRewardWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    /// <summary>The action to run once when the window has closed or its reward has been shown.</summary>
+    public void SetCloseCallback(Action? action) => _onClose = action;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => OnClose();
+        foreach (var e in mElementList) e.OnClaim = OnClaim;
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        mAc_ESC = _ => OnClose();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    private void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextTitle, "FreeRewardTitle");
+        LanguageTexts.Apply(mTextDesc, "FreeRewardDesc");
+    }
+
+    protected override void OnEnable()
+    {
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        foreach (var e in mElementList) e.Setup();
+        StartRoutine(RefreshRoutine());
+        var manager = FreeRewardManager.GetInstance();
+        if (manager.GetLockSecondsLeft() < 0 && manager.Progress is >= 0 and < 3) NativeBridge.SetAdjustEvent(OpenTokens[manager.Progress]);
+    }
+
+    protected override void OnDisable() => StopAllRoutines();
+
+    private IEnumerator RefreshRoutine()
+    {
+        while (true)
+        {
+            var manager = FreeRewardManager.GetInstance();
+            var claimed = manager.Progress;
+            var lockSeconds = manager.GetLockSecondsLeft();
+            foreach (var e in mElementList) e.Refresh(claimed, lockSeconds);
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    // The claim starts a rewarded video of the free-reward placement; the videos join with the ad wrapper, whose
+    // completion calls GrantReward while this window shows.
+    private void OnClaim() => AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+
+    /// <summary>A free-reward video was watched while the window shows: the reward is given and the window goes.</summary>
+    public void GrantReward()
+    {
+        PanelHelper.GetInstance()?.HideWindow<FreeRewardWindow>();
+        // The common reward window, which lists the gold and hammers given and then runs the close action, joins with
+        // the shop; until then the close action runs at once.
+        FreeRewardManager.GetInstance().ApplyReward(out _, out _);
+        RunCloseAction();
+    }
+
+    public void OnClose()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        void Done()
+        {
+            PanelHelper.GetInstance()?.HideWindow<FreeRewardWindow>();
+            RunCloseAction();
+        }
+        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
+        else Done();
+    }
+
+    private void RunCloseAction()
+    {
+        var action = _onClose;
+        _onClose = null;
+        action?.Invoke();
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Map;
+using Cubefall.Shop;
+
+namespace Cubefall.Home;
+
+// The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
+//
+// Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,
+// season pass, endless treasure, small games, remove ads, piggy bank, the races, the team events and the lava race),
+// and the star prize and level chest taps join with the star chest and the gold-level windows.
+public partial class MainGroup_Home
+{
+    public const float SlotHeight = 160f;
+    public const float CubePartyBannerDrop = 105f;
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mButtonStarPrize;
+    public Transform? mStarPrize_Normal;
+    public Transform? mStarPrize_Active;
+    public Transform? mStarPrize_Star;
+    public Text? mTextStarPrize;
+    public Image? mImageStarPercent;
+    public GameObject? mStarIsFull;
+    public GameObject? mButtonLevelChest;
+    public Text? mTextLevelChest;
+    public Image? mProgressLevelChest;
+    public GameObject? mLevelChest_Normal;
+    public GameObject? mLevelChest_Active;
+    public GameObject? mButtonFreeReward;
+    public Text? mTextFreeReward_CountDown;
+#pragma warning restore CS0649
+
+    private void BindButtons()
+    {
+        if (mButtonFreeReward.IsAlive()) UIClickListener.Get(mButtonFreeReward!, true, 0.9f).onClick = _ => OnFreeRewardButton();
+    }
+
+    // In the order the tab starts them.
+    private IEnumerable<IEnumerator> EntryRoutines()
+    {
+        yield return FreeRewardRoutine();
+        yield return ColumnLayoutRoutine();
+    }
+
+    private IEnumerator FreeRewardRoutine()
+    {
+        // Asking whether a video is ready for "freerewards" joins with the ad wrapper.
+        while (true)
+        {
+            RefreshFreeReward();
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    public void RefreshFreeReward()
+    {
+        var manager = FreeRewardManager.GetInstance();
+        var shown = manager.GetSecondsLeftToday() >= 1;
+        TopBarWidget.SetActive(SlotOf(mButtonFreeReward), shown);
+        if (!shown) return;
+        var lockLeft = manager.GetLockSecondsLeft();
+        TopBarWidget.SetText(mTextFreeReward_CountDown, lockLeft < 1 ? LanguageTexts.Get("Free", "Free") : GameTools.FormatCountdown(lockLeft));
+    }
+
+    /// <summary>Opens the free rewards once one was taken today; the first of the day starts its video at once.</summary>
+    public void OnFreeRewardButton()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        var manager = FreeRewardManager.GetInstance();
+        if (manager.GetSecondsLeftToday() <= 0) return;
+        manager.AddViewRequest();
+        // The first reward of the day plays its video straight away; the rewarded videos join with the ad wrapper.
+        if (manager.Progress == 0) return;
+        PanelHelper.GetInstance()?.OpenWindow<FreeRewardWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w?.SetCloseCallback(null));
+    }
+
+    private IEnumerator ColumnLayoutRoutine()
+    {
+        yield return Wait.Seconds(0.1f);
+        while (true)
+        {
+            LayoutColumns();
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    /// <summary>
+    /// Shrinks both columns alike when the taller one would reach the bottom bar; never grows them past 1. (The cube
+    /// party's top banner, which pushes the columns down, joins with the cube party.)
+    /// </summary>
+    public void LayoutColumns()
+    {
+        if (mLeft == null || mRight == null) return;
+        mLeft.LocalPosition = _leftRest;
+        mRight.LocalPosition = _rightRest;
+        var c = Math.Max(ActiveChildren(mLeft), ActiveChildren(mRight));
+        var available = mLeft.LocalPosition.Y - _bottomRest.Y + 75 - 140;
+        var scale = c * SlotHeight < available ? 1f : available / (c * SlotHeight);
+        mLeft.LocalScale = new Vector3(scale, scale, 1);
+        mRight.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    private static int ActiveChildren(Transform t)
+    {
+        var n = 0;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).GameObject.ActiveSelf) n++;
+        return n;
+    }
+}

@@ -1,0 +1,69 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Home;
+
+public partial class MainGroup_Home
+{
+    // Not named for their fields: the main screen binds objects of those names of its own.
+    private const string TopName = "HomeTop", BottomName = "HomeBottom";
+
+    private static readonly Color Outline = Color.FromBytes(16, 30, 80);
+
+    /// <summary>
+    /// What the home tab lays over the map: the top bar, the two columns of entry buttons under it and the floor the
+    /// columns must keep clear of (the main screen's tab bar).
+    /// </summary>
+    public static UiNode[] Content() => new[]
+    {
+        Ui.Panel(TopName).Anchor(UiAnchor.StretchTop).Size(0, 120).Children(
+            TopBarWidget.Layout("mTopBarWidget", mainGroupHome: true).At(0, -12)),
+        Column("mLeft", UiAnchor.TopLeft, 16,
+            Slot("Slot_StarPrize", StarPrize()),
+            Slot("Slot_LevelChest", LevelChest())),
+        Column("mRight", UiAnchor.TopRight, -16,
+            Slot("Slot_FreeReward", FreeReward())),
+        Ui.Panel(BottomName).Anchor(UiAnchor.StretchBottom).Size(0, MainGroupWindow.BarHeight),
+    };
+
+    private static UiNode Column(string name, UiAnchor anchor, float x, params UiNode[] slots) =>
+        Ui.Panel(name, 150, 4 * SlotHeight).Anchor(anchor).At(x, -130)
+            .With<VerticalLayoutGroup>(g => { g.Spacing = 0; g.ChildAlignment = TextAnchor.UpperCenter; })
+            .Children(slots);
+
+    private static UiNode Slot(string name, UiNode button) => Ui.Panel(name, 150, SlotHeight).Children(button);
+
+    private static UiNode Base(string name) => GameUi.Image(name, "home_entry_base").Size(124, 124).At(0, 14);
+
+    private static UiNode StarPrize() =>
+        Base("mButtonStarPrize").Children(
+            GameUi.Image("mStarPrize_Normal", "ui_chest").Size(92, 92).At(0, 4).RaycastTarget(false),
+            GameUi.Image("mStarPrize_Active", "ui_chest_open").Size(96, 96).At(0, 6).RaycastTarget(false).Active(false),
+            Bar("mImageStarPercent", "mTextStarPrize", "ui_progress_fill_gold"),
+            GameUi.Image("mStarPrize_Star", "ui_star").Size(50, 50).At(-66, -58).RaycastTarget(false),
+            GameUi.Image("mStarIsFull", "ui_btn_green", sliced: true).Size(100, 42).At(0, 52).RaycastTarget(false).Active(false).Children(
+                Caption("mTextStarIsFull", "Open", 26).Stretch()));
+
+    private static UiNode LevelChest() =>
+        Base("mButtonLevelChest").Children(
+            GameUi.Image("mLevelChest_Normal", "map_chest").Size(96, 86).At(0, 4).RaycastTarget(false),
+            GameUi.Image("mLevelChest_Active", "ui_chest_open").Size(100, 100).At(0, 6).RaycastTarget(false).Active(false),
+            Bar("mProgressLevelChest", "mTextLevelChest", "ui_progress_fill"));
+
+    private static UiNode FreeReward() =>
+        Base("mButtonFreeReward").Children(
+            GameUi.Image("Icon", "ui_video").Size(84, 84).At(0, 6).RaycastTarget(false),
+            GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(132, 44).At(0, -60).RaycastTarget(false).Children(
+                Caption("mTextFreeReward_CountDown", "Free", 26).Stretch()));
+
+    // A progress bar under a button: frame, fill and the count on it.
+    private static UiNode Bar(string fill, string text, string fillSprite) =>
+        Ui.Panel("Bar", 136, 34).At(0, -60).Children(
+            GameUi.Image(fill, fillSprite).Stretch(3).Filled(FillMethod.Horizontal, 0.09f).RaycastTarget(false),
+            GameUi.Image("Frame", "ui_progress_frame", sliced: true).Stretch().RaycastTarget(false),
+            Caption(text, "", 24).Stretch());
+
+    private static UiNode Caption(string name, string text, float size) =>
+        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(12, size)
+            .Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display());
+}

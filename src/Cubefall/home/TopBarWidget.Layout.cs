@@ -1,0 +1,39 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Home;
+
+public sealed partial class TopBarWidget
+{
+    public const float Height = 96f;
+    private static readonly Color Outline = Color.FromBytes(16, 30, 80);
+
+    /// <summary>
+    /// The bar across the top of a screen: the lives plate at the left (heart with the count, the countdown or "Full",
+    /// a plus mark), the gold plate at the right (coin, count, plus mark).
+    /// </summary>
+    public static UiNode Layout(string name, bool mainGroupHome) =>
+        Ui.Panel(name).Anchor(UiAnchor.StretchTop).Size(0, Height).Controller<TopBarWidget>()
+            .Do(go => go.GetComponent<TopBarWidget>()!.mMainGroup_Home = mainGroupHome).Children(
+            Ui.Panel("Lives", 300, 72).Anchor(UiAnchor.Left).At(28, -6).Children(
+                GameUi.Image("mButtonLive", "home_bar_plate", sliced: true).Size(260, 64).At(26, 0).Children(
+                    Number("mTextCountDown", 30).Size(150, 50).At(6, 0),
+                    Label("mTextIsFull", "Full", 30).Size(150, 50).At(6, 0).Active(false),
+                    GameUi.Image("mAdd_Live", "ui_plus").Size(50, 50).Anchor(UiAnchor.Right).At(-4, 0).RaycastTarget(false)),
+                GameUi.Image("Heart", "qm_heart").Size(86, 86).Anchor(UiAnchor.Left).At(-12, 0).RaycastTarget(false).Children(
+                    Number("mTextLive", 38).Size(70, 56).At(0, 2)),
+                GameUi.Image("mLiveIsfinite", "qm_heart_Infinite").Size(86, 86).Anchor(UiAnchor.Left).At(-12, 0).RaycastTarget(false).Active(false),
+                GameUi.Image("mTimeIsInfinite", "ui_timer").Size(48, 48).At(36, 0).RaycastTarget(false).Active(false)),
+            Ui.Panel("Gold", 280, 72).Anchor(UiAnchor.Right).At(-24, -6).Children(
+                GameUi.Image("mButtonGold", "home_bar_plate", sliced: true).Size(240, 64).At(-14, 0).Children(
+                    Number("mTextGold", 32).Size(150, 50).At(-2, 0),
+                    GameUi.Image("Plus", "ui_plus").Size(50, 50).Anchor(UiAnchor.Right).At(-4, 0).RaycastTarget(false)),
+                GameUi.Image("mCoin", "qm_coin").Size(80, 80).Anchor(UiAnchor.Left).At(-4, 0).RaycastTarget(false)));
+
+    private static UiNode Number(string name, float size) =>
+        Ui.Text(name, "", size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 3f).BestFit(14, size)
+            .Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display());
+
+    private static UiNode Label(string name, string text, float size) =>
+        Number(name, size).Set<Text>(t => t.Value = text);
+}

@@ -1,0 +1,66 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.Home;
+
+/// <summary>After an update to the announced version: the prize for updating, paid once by its claim button.</summary>
+public sealed partial class VersionUpdatePrizeWindow : BaseWindow
+{
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Text? mTextTitle;
+    public Text? mTextDesc;
+    public Text? mTextRewards;
+    public Image? mPrizeIcon;
+    public Text? mTextPrizeNum;
+    public GameObject? mButtonClaim;
+    public Text? mTextClaim;
+#pragma warning restore CS0649
+
+    private Action? _onClose;
+
+    /// <summary>What the claim paid, for the reward list.</summary>
+    public VersionUpdateInfo? LastClaimed { get; private set; }
+
+    public void SetCloseCallback(Action? action) => _onClose = action;
+
+    protected override void Awake()
+    {
+        if (mButtonClaim.IsAlive()) UIClickListener.Get(mButtonClaim!, true, 0.9f).onClick = _ => OnClaim();
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        // The back key does nothing: the prize is only taken by its button.
+        mAc_ESC = static _ => { };
+    }
+
+    private void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextTitle, "VersionUpdateTitle");
+        LanguageTexts.Apply(mTextDesc, "VersionIsLatest");
+        LanguageTexts.Apply(mTextClaim, "Claim");
+        LanguageTexts.Apply(mTextRewards, "Rewards", ":");
+    }
+
+    protected override void OnEnable()
+    {
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        var prize = VersionPrize.GetPrizeInfo(VersionPrize.Stored());
+        if (mPrizeIcon.IsAlive()) mPrizeIcon!.Sprite = VersionPrize.Picture(prize.mIconName) ?? mPrizeIcon.Sprite;
+        TopBarWidget.SetText(mTextPrizeNum, prize.mCountText);
+    }
+
+    public void OnClaim()
+    {
+        AudioManager.GetInstance()?.PlaySound(Map.MapSounds.Click);
+        PanelHelper.GetInstance()?.HideWindow<VersionUpdatePrizeWindow>();
+        LastClaimed = VersionUpdateManager.GetInstance().ClaimPrize();
+        // The common reward window, which shows these items and then runs the close action, joins with the shop;
+        // until then the close action runs at once, with or without items.
+        var action = _onClose;
+        _onClose = null;
+        action?.Invoke();
+    }
+}

@@ -1,0 +1,180 @@
+using System.Collections;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Home;
+using Cubefall.Shop;
+
+namespace Cubefall.Map;
+
+// The pop-up sequence of a map entry: first what the last won level earned flies in and the marker walks to the new
+// level, then the pending windows are offered one after another, each continuing the chain when it closes.
+public sealed partial class LongMapLoaded
+{
+    /// <summary>Counted windows after which the limited steps end the sequence.</summary>
+    public const int PopLimit = 2;
+    public const float CollectStagger = 0.3f;
+    public const float CollectSecondsPerItem = 0.2f;
+    public const float SettleSeconds = 0.5f;
+
+    // Sent when the map offers the free reward by itself, and again when that reward is already unlocked.
+    private const string FreeRewardPopToken = "mfr4pz";
+    private const string FreeRewardUnlockedToken = "mfr7ul";
+
+    /// <summary>
+    /// One window step. <paramref name="Prelude"/> runs before the limit test; <paramref name="Condition"/> after it
+    /// (and may do the step's own checks first); <paramref name="Open"/> asks for the window with the continuation and
+    /// answers false when the window could not open, so the chain goes straight on.
+    /// </summary>
+    private sealed record WindowStep(string Name, bool Limited, bool Counted, Func<bool> Condition, Action? Before,
+        Func<Action, bool> Open, Action? Prelude = null);
+
+    private IReadOnlyList<WindowStep>? _steps;
+    private bool _chainEnded;
+
+    /// <summary>The names of the window steps in the order they are tried.</summary>
+    public IReadOnlyList<string> WindowStepNames => Steps.Select(s => s.Name).ToArray();
+
+    private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
+
+    // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
+    // result (before the return reward), the return reward, the deep sea result, the level chest, the gold-level
+    // coins, the season-pass news, the two cup race windows (all before the limit applies); then the seven-day prize,
+    // the puzzle prize, the level gift box, the gift package, remove ads, the social prize, the two gold-level windows
+    // (before the free reward); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
+    // start, the endless treasure, the race and team windows and the lava race start, which is the last.
+    private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
+    {
+        new WindowStep("TryVersionPrize", Limited: false, Counted: false,
+            Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
+            Before: null,
+            Open: next => OpenStepWindow<VersionUpdatePrizeWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryFreeReward", Limited: true, Counted: true,
+            Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
+            Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),
+            Before: () =>
+            {
+                var manager = FreeRewardManager.GetInstance();
+                manager.AddViewRequest();
+                NativeBridge.SetAdjustEvent(FreeRewardPopToken);
+                if (manager.GetLockSecondsLeft() < 0) NativeBridge.SetAdjustEvent(FreeRewardUnlockedToken);
+            },
+            Open: next => OpenStepWindow<FreeRewardWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
+    };
+
+    /// <summary>The routine the map entry runs: the collect steps, the marker walk, then the window steps.</summary>
+    public IEnumerator StartPopupChain()
+    {
+        _chainEnded = false;
+        SetBlock(true);
+        mCollectWait = 0;
+        yield return null;
+        if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
+
+        // The star fly-in window, the cube party's claim and the fly-ins of the pass tickets, cups, team and race
+        // items join with those events; their counts stay in the game status until then.
+
+        if (mCollectWait > 0) yield return Wait.Seconds(mCollectWait);
+        var map = LongMap.GetInstance();
+        var status = BoardLink.Status;
+        if (map != null)
+        {
+            var walked = false;
+            map.WalkMarkerToTargetLevel(() => walked = true);
+            yield return Wait.Until(() => walked || !map.IsAlive());
+        }
+
+        status.mapFromLevel = status.mapToLevel;
+        if (map.IsAlive()) map!.RefreshLevelPoints();
+        yield return Wait.Seconds(SettleSeconds);
+        RunWindowStep(0);
+    }
+
+    /// <summary>The longest fly-in asked for so far decides how long the marker waits.</summary>
+    public void ExtendCollectWait(float seconds) => mCollectWait = Math.Max(mCollectWait, seconds);
+
+    private void RunWindowStep(int index)
+    {
+        if (_chainEnded || !this.IsAlive()) return;
+        var steps = Steps;
+        if (index >= steps.Count)
+        {
+            FinishPopupChain();
+            return;
+        }
+        var step = steps[index];
+        step.Prelude?.Invoke();
+        if (step.Limited && mPopCount >= PopLimit)
+        {
+            FinishPopupChain();
+            return;
+        }
+        if (!step.Condition())
+        {
+            RunWindowStep(index + 1);
+            return;
+        }
+        if (step.Counted) mPopCount++;
+        step.Before?.Invoke();
+        var ran = false;
+        void Next()
+        {
+            if (ran) return;
+            ran = true;
+            RunWindowStep(index + 1);
+        }
+        if (!step.Open(Next))
+        {
+            Log.Dev($"pop-up {step.Name}: its window is missing, going on");
+            Next();
+        }
+    }
+
+    private static bool OpenStepWindow<T>(Template? template, Action<T> setup) where T : class
+    {
+        var panels = PanelHelper.GetInstance();
+        if (panels == null || template == null) return false;
+        var opened = false;
+        panels.OpenWindow<T>(template, w =>
+        {
+            if (w == null) return;
+            opened = true;
+            setup(w);
+        });
+        return opened;
+    }
+
+    /// <summary>The normal end: the block goes, and the next level's preview opens when the victory asked for it.</summary>
+    public void FinishPopupChain()
+    {
+        if (!EndChain()) return;
+        var status = BoardLink.Status;
+        if (status.returnFromWin)
+        {
+            status.returnFromWin = false;
+            MainGroup_Home.GetInstance()?.OpenCurrentLevelEntry();
+        }
+        RaiseFinished();
+    }
+
+    /// <summary>The end taken when the player leaves for a feature from a join or start window: nothing opens.</summary>
+    public void EndPopupChain()
+    {
+        if (!EndChain()) return;
+        BoardLink.Status.returnFromWin = false;
+        RaiseFinished();
+    }
+
+    private bool EndChain()
+    {
+        if (_chainEnded) return false;
+        _chainEnded = true;
+        SetBlock(false);
+        return true;
+    }
+
+    private static void SetBlock(bool on)
+    {
+        var block = MainGroupWindow.GetInstance()?.mBlock;
+        if (block.IsAlive() && block!.ActiveSelf != on) block.SetActive(on);
+    }
+}
