@@ -1,0 +1,58 @@
+using Cubefall.Art;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Home;
+using Cubefall.Map;
+using Cubefall.Player;
+using Cubefall.Shop;
+
+namespace Cubefall.Tests.Home;
+
+/// <summary>The map scene on a headless host with a fake clock: the level map, the main screen and its home tab.</summary>
+public sealed class HomeFixture : IDisposable
+{
+    public TestWorld World { get; } = new();
+    public HeadlessHost Host { get; }
+
+    public HomeFixture()
+    {
+        Host = new HeadlessHost(World.Clock);
+        World.UseHost(Host);
+        GameArt.RegisterAll();
+        LanguageManager.GetInstance().Init();
+        ProgressManager.GetInstance().Load();
+        PlayerDataManager.GetInstance().Load();
+        FreeRewardManager.GetInstance().Load();
+        var status = BoardLink.Status;
+        status.mapFromLevel = 0;
+        status.mapToLevel = 0;
+        status.returnFromWin = false;
+        status.starsGained = 0;
+        LongMapLoaded.mWaitTime = 0;
+        MainScene.Register();
+    }
+
+    /// <summary>Plays levels 0 to n − 1 so that n is the current level.</summary>
+    public void ReachLevel(int n)
+    {
+        var progress = ProgressManager.GetInstance();
+        for (int i = 0; i < n; i++) progress.SetStars(i, 3);
+        progress.RecomputeCurrentLevel();
+    }
+
+    /// <summary>Enters the map scene and runs a few frames.</summary>
+    public void EnterMap(int frames = 3)
+    {
+        SceneManager.LoadScene((int)SceneIndex.level_Main);
+        Host.RunFrames(frames);
+    }
+
+    public MainGroup_Home Home => MainGroup_Home.GetInstance() ?? throw new InvalidOperationException("no home tab");
+    public LongMapLoaded Root => LongMapLoaded.GetInstance() ?? throw new InvalidOperationException("no map root");
+    public GameObject? Block => MainGroupWindow.GetInstance()?.mBlock;
+    public bool Blocked => Block is { ActiveSelf: true };
+
+    public bool IsOpen(string window) => PanelHelper.GetInstance()?.FindWindow(window) is { ActiveSelf: true };
+
+    public void Dispose() => World.Dispose();
+}

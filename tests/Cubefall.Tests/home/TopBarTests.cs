@@ -1,0 +1,90 @@
+using Cubefall.Engine;
+using Cubefall.Home;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Home;
+
+public class TopBarTests : IDisposable
+{
+    private readonly HomeFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private TopBarWidget Bar => _f.Home.mTopBarWidget!;
+    private static PlayerDataManager Data => PlayerDataManager.GetInstance();
+
+    private void SetLives(int lives, int secondsSinceRestore)
+    {
+        Data.GetData().Live = lives;
+        Data.mLiveRestoreTime = _f.World.Clock.UtcNow.AddSeconds(-secondsSinceRestore);
+    }
+
+    [Fact]
+    public void The_next_life_counts_down_once_a_second()
+    {
+        _f.EnterMap();
+        SetLives(4, 100);
+        _f.Host.RunFrames(60);
+        var first = Bar.mTextCountDown!.Value;
+        _f.Host.RunFrames(30);
+        Assert.Equal(first, Bar.mTextCountDown.Value);
+        _f.Host.RunFrames(35);
+        Assert.NotEqual(first, Bar.mTextCountDown.Value);
+        Assert.Matches(@"^1[34]:\d\d$", Bar.mTextCountDown.Value);
+        Assert.Equal("4", Bar.mTextLive!.Value);
+        Assert.True(Bar.mAdd_Live!.ActiveSelf);
+        Assert.False(Bar.mTextIsFull!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, 1000, "00:00", false)]
+    [InlineData(4, 0, "15:00", false)]
+    [InlineData(5, 0, "", true)]
+    [InlineData(6, 0, "", true)]
+    public void Lives_without_infinite_lives(int lives, int since, string countdown, bool full)
+    {
+        _f.EnterMap();
+        SetLives(lives, since);
+        Bar.RefreshLives();
+        Assert.Equal(countdown, Bar.mTextCountDown!.Value);
+        Assert.Equal(full, Bar.mTextIsFull!.GameObject.ActiveSelf);
+        Assert.Equal(!full, Bar.mAdd_Live!.ActiveSelf);
+        Assert.False(Bar.mLiveIsfinite!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(27.0, "1d3h", false)]
+    [InlineData(59.0 / 60, "59:00", false)]
+    [InlineData(3650 * 24.0, "", true)]
+    public void Infinite_lives_show_their_time_left(double hours, string countdown, bool noEnd)
+    {
+        _f.EnterMap();
+        _f.Host.ClockFollowsFrames = false;
+        SetLives(2, 0);
+        Data.AddInfiniteLivesHours((float)hours);
+        Bar.RefreshLives();
+        Assert.Equal(countdown, Bar.mTextCountDown!.Value);
+        Assert.Equal(noEnd, Bar.mTimeIsInfinite!.ActiveSelf);
+        Assert.True(Bar.mLiveIsfinite!.ActiveSelf);
+        Assert.Equal("", Bar.mTextLive!.Value);
+        Assert.False(Bar.mAdd_Live!.ActiveSelf);
+        Assert.False(Bar.mTextIsFull!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gold_change_rewrites_the_count_and_restarts_one_shake()
+    {
+        _f.EnterMap();
+        var slot = Bar.mButtonGold!.Transform.Parent!;
+        Data.NotifyGoldChanged(1234567);
+        Assert.Equal("1,234,567", Bar.mTextGold!.Value);
+        _f.Host.RunFrames(3);
+        var tweens = TweenManager.Current.ActiveCount;
+        Data.NotifyGoldChanged(5);
+        Assert.Equal("5", Bar.mTextGold.Value);
+        Assert.Equal(tweens, TweenManager.Current.ActiveCount);
+        Assert.True(Tween.IsTweening(slot));
+        _f.Host.RunFrames(20);
+        Assert.Equal(1f, slot.LocalScale.X, 3);
+    }
+}
