@@ -74,11 +74,17 @@ public sealed class FreeRewardManager
     }
 
     /// <summary>
-    /// Whether the map may offer the reward by itself: unlocked, rewards left today, not yet offered in this run and
-    /// the current one unlocked. (Whether a video is ready joins with the ad wrapper.)
+    /// Whether a rewarded video for "freerewards" is ready. The ad wrapper answers it once it joins; until then no video
+    /// is ever ready.
+    /// </summary>
+    public Func<bool> VideoReady { get; set; } = static () => false;
+
+    /// <summary>
+    /// Whether the map may offer the reward by itself: unlocked, rewards left today, not yet offered in this run, a
+    /// video ready and the current reward unlocked.
     /// </summary>
     public bool IsRewardReady() =>
-        Unlocked && Progress < RewardsPerDay && _requests == 0 && Now >= _lockEnd;
+        Unlocked && Progress < RewardsPerDay && _requests == 0 && VideoReady() && Now >= _lockEnd;
 
     public void AddViewRequest() => _requests++;
 

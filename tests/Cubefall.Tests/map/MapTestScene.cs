@@ -31,6 +31,8 @@ internal sealed class MapTestScene : IDisposable
         SceneManager.Register((int)SceneIndex.level_GamePlay, nameof(SceneIndex.level_GamePlay), _ => new GameObject("BoardStandIn"));
         SceneManager.LoadScene((int)SceneIndex.level_Main);
         Host.RunFrames(3);
+        // The pop-up sequence blocks the screen's input until it has run.
+        Host.RunUntil(() => LongMapLoaded.GetInstance()?.PopupsDone != false, 3f);
     }
 
     public LongMap Map => LongMap.GetInstance()!;
