@@ -186,12 +186,20 @@ internal static partial class LevelSetGenerator
         return sb.ToString();
     }
 
+    public const int MaxGeneratedMoves = 75;
+
+    /// <summary>
+    /// The move limit for an effort estimate: the slack shrinks with the strength of the level, and a factor
+    /// measured with the headless auto-player of the levels benchmark (which needs far more moves than the effort
+    /// estimate says) brings its win rate from about 90 % on the first levels down to about a third later on.
+    /// </summary>
     private static int MoveLimit(double effort, double d, int level, SplitMixRandom rng)
     {
         double slack = 1.75 - 0.75 * d;
         if (level <= 60) slack += 0.25;
-        int moves = (int)Math.Round(effort * slack + rng.Range(-1f, 1f));
-        return Math.Clamp(moves, 12, 45);
+        double played = 2.4 + 0.9 * Math.Exp(-level / 250.0);
+        int moves = (int)Math.Round(effort * slack * played + rng.Range(-1f, 1f));
+        return Math.Clamp(moves, 12, MaxGeneratedMoves);
     }
 
     private static void SetScores(LevelFile f, SplitMixRandom rng)

@@ -38,14 +38,12 @@ public sealed class AutoPlayer
     public long Frames { get; private set; }
     /// <summary>Taps that used a move, over all plays.</summary>
     public long Moves { get; private set; }
-    /// <summary>Called after every frame with the frame's cost in ticks, for benchmarks.</summary>
-    public Action<long>? OnFrame { get; set; }
     /// <summary>When above 0, the level's move limit is replaced by this (to measure the moves a level takes).</summary>
     public int MoveLimitOverride { get; set; }
     /// <summary>The move limit of the level file in the last play.</summary>
     public int FileMoveLimit { get; private set; }
 
-    public AutoPlayResult Play(LevelInfo info)
+    public AutoPlayResult Play(LevelInfo info, Action<string>? trace = null)
     {
         if (!Harness.Start(info)) return new AutoPlayResult(info.index + 1, AutoPlayEnd.notLoaded, 0, 0, 0, "did not load");
         var s = Harness.Status;
@@ -63,6 +61,8 @@ public sealed class AutoPlayer
             bool tapped = false;
             if (CanTap() && PickTap() is { } cell)
             {
+                trace?.Invoke($"tap {cell.x},{cell.y} {Game.ElementAt(cell.x, cell.y)?.itemType} {Game.ElementAt(cell.x, cell.y)?.colorType} goals " +
+                              string.Join(";", Game.mTargetList.Select(t => $"{t.removedCount}/{t.targetCount}")));
                 tapped = Harness.Tap(cell.x, cell.y);
                 if (tapped) Moves++;
             }
@@ -118,6 +118,7 @@ public sealed class AutoPlayer
     public GridPos? PickTap()
     {
         _candidates.Clear();
+        MarkGoalCells();
         foreach (var g in Game.groups)
         {
             if (g.members.Count == 0) continue;
@@ -125,18 +126,37 @@ public sealed class AutoPlayer
             if (first == null) continue;
             if (GamePlay.IsSpecialType(first.itemType))
             {
-                if (Free(first)) _candidates.Add((new GridPos(first.x, first.y), 1000 + 10 * g.members.Count));
+                // A special is worth firing when its blast reaches something the goals need.
+                if (!Free(first)) continue;
+                // Touching specials fire together as a combination, always worth it; a lone one waits for a good line.
+                int reach = g.members.Count > 1 ? 50 : Reach(first);
+                _candidates.Add((new GridPos(first.x, first.y), reach >= 2 ? 1000 + reach : reach == 1 ? 30 : 3));
                 continue;
             }
             if (g.members.Count < 2) continue;
             GridPos? at = null;
-            int score = 2 * g.members.Count + (IsGoalColor(first.colorType) ? 6 : 0);
+            int bestReach = -1;
+            int n = g.members.Count;
+            int score = 2 * n + (IsGoalColor(first.colorType) ? 4 * Math.Min(n, 6) : 0);
+            _touched.Clear();
             foreach (var id in g.members)
             {
                 if (Game.GetElementData(id) is not { } e) continue;
-                if (at == null && Free(e)) at = new GridPos(e.x, e.y);
-                score += Touches(e.x - 1, e.y) + Touches(e.x + 1, e.y) + Touches(e.x, e.y - 1) + Touches(e.x, e.y + 1);
+                Touch(e.x - 1, e.y, first.colorType);
+                Touch(e.x + 1, e.y, first.colorType);
+                Touch(e.x, e.y - 1, first.colorType);
+                Touch(e.x, e.y + 1, first.colorType);
+                if (!Free(e)) continue;
+                // A group of five or more leaves its special on the tapped cell: tap where it will reach most.
+                int reach = n >= 5 ? LineReach(e.x, e.y) : 0;
+                if (reach > bestReach)
+                {
+                    bestReach = reach;
+                    at = new GridPos(e.x, e.y);
+                }
             }
+            score += 10 * _touched.Count;
+            if (n >= 5) score += 8 + 2 * bestReach;
             if (at is { } p) _candidates.Add((p, score));
         }
         if (_candidates.Count == 0) return null;
@@ -144,6 +164,71 @@ public sealed class AutoPlayer
         for (int i = 1; i < _candidates.Count; i++)
             if (_candidates[i].score > _candidates[best].score) best = i;
         return _candidates[best].cell;
+    }
+
+    private readonly bool[,] _goalCells = new bool[GamePlay.GridSize, GamePlay.GridSize];
+
+    /// <summary>Marks the cells whose cover or element a goal still needs removed.</summary>
+    private void MarkGoalCells()
+    {
+        var b = Game.mBorder;
+        if (b.IsEmpty) return;
+        for (int x = b.minX; x <= b.maxX; x++)
+            for (int y = b.minY; y <= b.maxY; y++)
+            {
+                var c = Game.cells[x, y];
+                _goalCells[x, y] = c != null && (NeedsGoal(CellHits.CoverOf(c)) || c.bubble > 0 && NeedsGoal(EItemType.bubble)
+                    || Game.GetElementData(c.elementId) is { } e && e.itemType != EItemType.cube && !GamePlay.IsSpecialType(e.itemType)
+                        && NeedsGoal(GamePlay.GoalOf(e.itemType, e.colorType).kind));
+            }
+    }
+
+    private bool NeedsGoal(EItemType kind)
+    {
+        if (kind == EItemType.none) return false;
+        foreach (var t in Game.mTargetList)
+            if (t.itemType == kind && t.removedCount < t.targetCount) return true;
+        return false;
+    }
+
+    private bool IsGoalCell(int x, int y)
+    {
+        var b = Game.mBorder;
+        return x >= b.minX && x <= b.maxX && y >= b.minY && y <= b.maxY && _goalCells[x, y];
+    }
+
+    /// <summary>Goal cells a fired special reaches.</summary>
+    private int Reach(ElementData special)
+    {
+        int x = special.x, y = special.y, n = 0;
+        var b = Game.mBorder;
+        switch (special.itemType)
+        {
+            case EItemType.rocket when special.rocketType == ERocketType.vertical:
+                for (int yy = b.minY; yy <= b.maxY; yy++) n += IsGoalCell(x, yy) ? 1 : 0;
+                break;
+            case EItemType.rocket:
+                for (int xx = b.minX; xx <= b.maxX; xx++) n += IsGoalCell(xx, y) ? 1 : 0;
+                break;
+            case EItemType.bomb:
+                for (int xx = x - 1; xx <= x + 1; xx++)
+                    for (int yy = y - 1; yy <= y + 1; yy++) n += IsGoalCell(xx, yy) ? 1 : 0;
+                break;
+            default:
+                n = 5;
+                break;
+        }
+        return n;
+    }
+
+    /// <summary>Goal cells in the row and column of a cell and around it: what a special made there would likely reach.</summary>
+    private int LineReach(int x, int y)
+    {
+        var b = Game.mBorder;
+        int n = 0;
+        for (int xx = b.minX; xx <= b.maxX; xx++) n += IsGoalCell(xx, y) ? 1 : 0;
+        for (int yy = b.minY; yy <= b.maxY; yy++) n += IsGoalCell(x, yy) ? 1 : 0;
+        return n;
     }
 
     private bool Free(ElementData e) => Game.CellAt(e.x, e.y) is not { } c || c.cage < 1 && c.grass < 1 && c.chainNet < 1 && c.chains < 1;
@@ -155,12 +240,14 @@ public sealed class AutoPlayer
         return false;
     }
 
-    /// <summary>What a blast next to the cell would do for the goals: covers and blockers that side damage reaches.</summary>
-    private int Touches(int x, int y)
+    private readonly HashSet<GridPos> _touched = new();
+
+    /// <summary>Notes a neighbour cell of a blast when the side damage of that colour takes something the goals need.</summary>
+    private void Touch(int x, int y, EColorType color)
     {
-        if (Game.CellAt(x, y) is not { } c) return 0;
-        if (c.cage > 0 || c.grass > 0) return 3;
-        if (c.chainNet > 0) return 0;
-        return Game.GetElementData(c.elementId) is { sideDamage: true } ? 3 : 0;
+        if (!IsGoalCell(x, y) || Game.CellAt(x, y) is not { } c) return;
+        bool takes = c.cage > 0 || c.grass > 0 || c.chainNet == 0 && Game.GetElementData(c.elementId) is { sideDamage: true } e
+            && (e.colorType == EColorType.none || e.colorType == color);
+        if (takes) _touched.Add(new GridPos(x, y));
     }
 }
