@@ -27,10 +27,14 @@ public class AutoPlayerTests
         Assert.Equal(r.end == AutoPlayEnd.lost ? 1 : 0, player.Game.Outcomes.LivesLost);
     }
 
-    [Fact]
-    public void PlayerFiresASpecialBeforeItBlastsCubes()
+    [Theory]
+    // A rocket whose row holds two goal boxes fires before any group; one that reaches no goal waits.
+    [InlineData("box,none,2\n", 2, 0)]
+    [InlineData("cube,green,99\n", 0, 2)]
+    public void PlayerFiresASpecialWhenItsLineReachesTheGoals(string targets, int x, int y)
     {
-        var h = RulesBoard.Load("BBGYG\nYGYGY\nRRhGB", drop: RulesBoard.OrangeDrop);
-        Assert.Equal(new GridPos(2, 0), new AutoPlayer(h).PickTap());
+        var h = RulesBoard.Load("BBGYG\nYGYGY\nRwhwB", targets: targets, drop: RulesBoard.OrangeDrop);
+        var tap = new AutoPlayer(h).PickTap();
+        Assert.Equal(new GridPos(x, y), tap);
     }
 }
