@@ -28,6 +28,8 @@ public sealed record LaunchOptions
     public int? Autoplay { get; init; }
     /// <summary>Board taps scripted for development screenshots (--tap X,Y@FRAME, with --dev).</summary>
     public IReadOnlyList<DevTap> Taps { get; init; } = Array.Empty<DevTap>();
+    /// <summary>Special pieces put on the board at the start for development runs (--put X,Y=KIND, with --dev).</summary>
+    public IReadOnlyList<DevPut> Puts { get; init; } = Array.Empty<DevPut>();
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -48,6 +50,7 @@ public sealed record LaunchOptions
           --level N           open the board on level N
           --autoplay N        let the auto-player play N levels
           --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell) on frame FRAME (needs --dev; repeatable)
+          --put X,Y=KIND      put a special on board cell X,Y at the start: rocket_h, rocket_v, bomb, colorBall (needs --dev; repeatable)
           --help              print this text
         """;
 
@@ -122,6 +125,10 @@ public sealed record LaunchOptions
                     if (!TryLanguage(value, out var language)) return Fail(out error, $"--lang needs a language such as ja, ko, ru or zh, not '{value}'");
                     o = o with { Language = language };
                     break;
+                case "--put":
+                    if (!DevPut.TryParse(value, out var put)) return Fail(out error, $"--put needs X,Y=KIND with KIND rocket_h, rocket_v, bomb or colorBall, not '{value}'");
+                    o = o with { Puts = o.Puts.Append(put).ToArray() };
+                    break;
                 case "--tap":
                     if (!DevTap.TryParse(value, out var tap)) return Fail(out error, $"--tap needs X,Y@FRAME such as 3,4@120, not '{value}'");
                     o = o with { Taps = o.Taps.Append(tap).ToArray() };
@@ -132,6 +139,7 @@ public sealed record LaunchOptions
         if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
         if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
         if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
+        if (o.Puts.Count > 0 && !o.Dev) return Fail(out error, "--put works only together with --dev");
         return o;
     }
 
@@ -143,7 +151,7 @@ public sealed record LaunchOptions
     };
 
     private static bool IsValueFlag(string name) =>
-        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap";
+        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put";
 
     // A language name ("Japanese") or a culture ("ja", "zh-TW").
     private static bool TryLanguage(string text, out LanguageType language)
@@ -218,6 +226,26 @@ public readonly record struct DevTap(int X, int Y, int Frame)
         if (!int.TryParse(xy[0], n, inv, out var x) || !int.TryParse(xy[1], n, inv, out var y)
             || !int.TryParse(at[1], n, inv, out var f) || f < 1 || x > 99 || y > 99) return false;
         tap = new DevTap(x, y, f);
+        return true;
+    }
+}
+
+/// <summary>A special put on the board for a development run: the cell counted from the board's bottom-left cell and the piece.</summary>
+public readonly record struct DevPut(int X, int Y, string Kind)
+{
+    public static readonly string[] Kinds = { "rocket_h", "rocket_v", "bomb", "colorBall" };
+
+    /// <summary>Reads "X,Y=KIND".</summary>
+    public static bool TryParse(string text, out DevPut put)
+    {
+        put = default;
+        var eq = text.Split('=');
+        if (eq.Length != 2 || Array.IndexOf(Kinds, eq[1]) < 0) return false;
+        var xy = eq[0].Split(',');
+        var inv = CultureInfo.InvariantCulture;
+        if (xy.Length != 2 || !int.TryParse(xy[0], NumberStyles.None, inv, out var x) || !int.TryParse(xy[1], NumberStyles.None, inv, out var y)
+            || x > 99 || y > 99) return false;
+        put = new DevPut(x, y, eq[1]);
         return true;
     }
 }

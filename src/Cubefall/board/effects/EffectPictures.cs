@@ -50,7 +50,7 @@ public static class EffectPictures
         shards.Gravity = new Vector2(0, -9f);
         shards.SpinRange = new Vector2(-540, 540);
         shards.EndColor = Toy.Light(tone, 1.2f).WithAlpha(0f);
-        var dust = Sparks(root.Transform, "dust", Toy.Light(tone, 1.5f), 6, 0.6f, 1.6f, 0.09f, ArtNames.Dot);
+        var dust = Sparks(root.Transform, "dust", Toy.Light(tone, 1.5f), 4, 0.6f, 1.6f, 0.09f, ArtNames.Dot);
         dust.Gravity = Vector2.Zero;
         Expire(root, 1.0f);
     }
@@ -67,7 +67,7 @@ public static class EffectPictures
 
     /// <summary>A line rocket head: one child per direction (shown by the mover), a streak and a trail of sparks.</summary>
     [PrefabTemplate("mProp_Rocket")]
-    public static readonly Template RocketHead = new("Rocket", root => BuildHead(root.Transform, ArtNames.RocketH, ArtNames.RocketV, 0.72f, Palette.Gold));
+    public static readonly Template RocketHead = new("Rocket", root => BuildHead(root.Transform, ArtNames.RocketH, 0.72f, Palette.Gold));
 
     /// <summary>An empty object for effects and invisible movers.</summary>
     [PrefabTemplate("mProp_Empty")]
@@ -91,7 +91,7 @@ public static class EffectPictures
         }
     });
 
-    private static void BuildHead(Transform root, string horizontal, string vertical, float units, Color trail)
+    private static void BuildHead(Transform root, string horizontal, float units, Color trail)
     {
         (string name, float angle)[] dirs = { ("right", 0), ("up", 90), ("left", 180), ("down", 270) };
         foreach (var (name, angle) in dirs)
@@ -103,8 +103,7 @@ public static class EffectPictures
             streak.Color = trail.WithAlpha(0.75f);
             var flame = ElementParts.Sprite(head.Transform, "flame", EffectArt.Flame, 0.42f, Order + 1, -0.38f);
             flame.Transform.LocalRotationZ = 0;
-            var body = ElementParts.Sprite(head.Transform, "body", horizontal, units, Order + 2);
-            _ = vertical;
+            ElementParts.Sprite(head.Transform, "body", horizontal, units, Order + 2);
             head.SetActive(false);
         }
         var sparks = Sparks(root, "trail", trail, 0, 0.3f, 1.2f, 0.12f, EffectArt.Star);
@@ -143,10 +142,10 @@ public static class EffectPictures
         Pop(t, "ring", ArtNames.Ring, Palette.Rgb(255, 220, 150), 0.3f, 2.4f, 0.45f);
         Pop(t, "burst", EffectArt.Burst, Color.White, 0.4f, 1.9f, 0.4f);
         Pop(t, "flash", ArtNames.Flash, Color.White, 0.5f, 2.2f, 0.25f);
-        var debris = Sparks(t, "debris", Palette.Rgb(255, 170, 60), 16, 3f, 6.5f, 0.16f, ArtNames.Shard);
+        var debris = Sparks(t, "debris", Palette.Rgb(255, 170, 60), 12, 3f, 6.5f, 0.16f, ArtNames.Shard);
         debris.SpinRange = new Vector2(-720, 720);
         debris.Gravity = new Vector2(0, -8f);
-        var smoke = Sparks(t, "smoke", Palette.Rgb(210, 200, 220, 0.7f), 8, 0.5f, 1.5f, 0.45f, EffectArt.Smoke);
+        var smoke = Sparks(t, "smoke", Palette.Rgb(210, 200, 220, 0.7f), 4, 0.5f, 1.5f, 0.4f, EffectArt.Smoke);
         smoke.Gravity = new Vector2(0, 0.8f);
         smoke.Lifetime = new Vector2(0.5f, 0.9f);
         smoke.EndSizeFactor = 1.8f;
@@ -278,7 +277,7 @@ public static class EffectPictures
 
     /// <summary>The big rocket's shot: a large head per direction, and a picture per colour under each.</summary>
     [PrefabTemplate("mProp_BigRocket")]
-    public static readonly Template BigRocket = new("BigRocket", root => BuildHead(root.Transform, ArtNames.RocketH, ArtNames.RocketV, 1.3f, Palette.Rgb(255, 140, 60)));
+    public static readonly Template BigRocket = new("BigRocket", root => BuildHead(root.Transform, ArtNames.RocketH, 1.3f, Palette.Rgb(255, 140, 60)));
 
     // ---- small parts the pictures are made of ----
 

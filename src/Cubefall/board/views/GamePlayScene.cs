@@ -68,7 +68,28 @@ public sealed class GamePlaySceneStart : Behaviour
         if (LaunchOptions.Current.Taps.Count > 0) game.Random = new SeededRandom(7919 + info.index);
         if (!game.StartLevel(false)) return;
         FitMask(game, GetComponent<SpriteMask>()!);
+        PutSpecials(game);
         Log.Dev($"board: level {info.numberText} on a {game.mBorder.maxX - game.mBorder.minX + 1} x {game.mBorder.maxY - game.mBorder.minY + 1} board");
+    }
+
+    /// <summary>The specials of the developer entry (--put), each on a cube's cell, a colour ball in that cube's colour.</summary>
+    private static void PutSpecials(GamePlay game)
+    {
+        var b = game.mBorder;
+        foreach (var p in LaunchOptions.Current.Puts)
+        {
+            int x = b.minX + p.X, y = b.minY + p.Y;
+            var color = game.ElementAt(x, y) is { itemType: EItemType.cube } cube ? cube.colorType : EColorType.yellow;
+            var kind = p.Kind == "bomb" ? EItemType.bomb : p.Kind == "colorBall" ? EItemType.colorBall : EItemType.rocket;
+            int id = game.ReplaceCellElement(x, y, kind, color, true, false);
+            if (game.GetElementData(id) is not { } e) continue;
+            if (kind == EItemType.rocket)
+            {
+                e.rocketType = p.Kind == "rocket_v" ? ERocketType.vertical : ERocketType.horizontal;
+                game.elementObjects[id]?.Destroy();
+                game.elementObjects[id] = game.Views.CreateElementView(e, x * GamePlay.Scale_X, y * GamePlay.Scale_Y);
+            }
+        }
     }
 
     private int _logged;

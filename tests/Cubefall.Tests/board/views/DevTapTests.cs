@@ -29,4 +29,12 @@ public class DevTapTests
         Assert.Null(LaunchOptions.Parse(new[] { "--dev", "--tap", "x" }, out error));
         Assert.Contains("X,Y@FRAME", error);
     }
+
+    [Theory]
+    [InlineData("4,4=colorBall", true)]
+    [InlineData("0,3=rocket_v", true)]
+    [InlineData("4,4=cube", false)]
+    [InlineData("4=bomb", false)]
+    [InlineData("4,4", false)]
+    public void PutReadsCellAndSpecial(string text, bool ok) => Assert.Equal(ok, DevPut.TryParse(text, out _));
 }
