@@ -21,6 +21,7 @@ public static class GameArt
         ElementArt.Register();
         MapArt.Register();
         HomeArt.Register();
+        InGameArt.Register();
         _registered = true;
     }
 }

@@ -1,0 +1,240 @@
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Player;
+
+namespace Cubefall.InGame;
+
+/// <summary>
+/// The HUD that frames the board: level label, goals, moves left, the score bar with its three stars, the
+/// five-moves banner, the pause button and the back key. It keeps no copy of what it shows: every frame it
+/// reads the game status and the goal list again. The booster bar and the gift box are in the other parts.
+/// </summary>
+public sealed partial class GameWindow : BaseWindow
+{
+    public static readonly Color UsingProp_Black = new(0.2f, 0.2f, 0.2f, 1f);
+    public const float LevelLabelMaxWidth = 135f;
+
+    private static GameWindow? _instance;
+
+    public Text? mTextLevel;
+    public Text? mTextLevelName;
+    public Text? mTextGoal;
+    public Text? mTextMoveNum;
+    public Image? mScoreFG;
+    public Text? mTextDifficultyInfo;
+    public List<GameObject> mStarList = new();
+    public List<TargetElement> mTargetElementList = new();
+    public GameObject? mBlock;
+    public GameObject? mButtonConfig;
+    public GameObject? mMovesTip;
+    public GameObject? mTop;
+    public GameObject? mBottom;
+    public GameObject? mRightBottom;
+    public GameObject? mBannerBlack;
+
+    private Sequence? _movesTipSequence;
+    private bool _started;
+    private Vector2 _bottomPos, _rightBottomPos;
+
+    public static GameWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    /// <summary>Whether the window has started (it answers goal points from then on).</summary>
+    public bool IsStarted => _started;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        var pdm = PlayerDataManager.GetInstance();
+        pdm.mAc_Banner -= OnBannerRemoved;
+    }
+
+    protected override void Start()
+    {
+        _started = true;
+        InGameUi.OnClick(mButtonConfig, OnPauseButton);
+        InitBoosterSlots();
+        if (mBlock?.GetComponent<Image>() is { } block) block.Color = new Color(0, 0, 0, 0);
+        ApplySafeArea();
+        RefreshLevelTexts();
+        var pdm = PlayerDataManager.GetInstance();
+        pdm.mAc_Banner -= OnBannerRemoved;
+        pdm.mAc_Banner += OnBannerRemoved;
+        mAc_ESC = _ => OnBackKey();
+        RefreshHud();
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        _pendingBlockRelease?.Kill();
+        _pendingBlockRelease = null;
+        if (mTextDifficultyInfo.IsAlive()) mTextDifficultyInfo!.Value = "";
+    }
+
+    protected override void Update() => RefreshHud();
+
+    private static GameStatus Status => GamePlay.mGameStatus;
+
+    /// <summary>Whether the HUD's controls may act: the board is not locked and no combination is running.</summary>
+    public bool CanUseControls() => !Status.animationLock && Status.comboBusyCount < 1;
+
+    // ---- layout ----
+
+    public void ApplySafeArea()
+    {
+        var bottom = mBottom?.Transform as RectTransform;
+        var rightBottom = mRightBottom?.Transform as RectTransform;
+        _bottomPos = bottom?.AnchoredPosition ?? Vector2.Zero;
+        _rightBottomPos = rightBottom?.AnchoredPosition ?? Vector2.Zero;
+        var safe = SafeAreaManager.GetInstance();
+        float top = safe?.GetTopOffset() ?? 0, low = safe?.GetBottomOffset() ?? 0;
+        if (mTop?.Transform is RectTransform t) t.AnchoredPosition -= new Vector2(0, top);
+        float lift = low;
+        bool banner = NativeBridge.BannerAllowed;
+        if (banner) lift += low + NativeBridge.BannerHeightOffset;
+        if (bottom != null) bottom.AnchoredPosition = _bottomPos + new Vector2(0, lift);
+        if (rightBottom != null) rightBottom.AnchoredPosition = _rightBottomPos + new Vector2(0, lift);
+        InGameUi.SetActive(mBannerBlack, banner);
+    }
+
+    /// <summary>The ads were removed: the bottom groups drop back to one safe inset and the black strip goes.</summary>
+    public void OnBannerRemoved()
+    {
+        float low = SafeAreaManager.GetInstance()?.GetBottomOffset() ?? 0;
+        if (mBottom?.Transform is RectTransform b) b.AnchoredPosition = _bottomPos + new Vector2(0, low);
+        if (mRightBottom?.Transform is RectTransform r) r.AnchoredPosition = _rightBottomPos + new Vector2(0, low);
+        InGameUi.SetActive(mBannerBlack, false);
+    }
+
+    public void RefreshLevelTexts()
+    {
+        InGameUi.SetKeyText(mTextGoal, "Goal");
+        if (!InGameUi.SetKeyText(mTextLevel, "Level", " ")) return;
+        if (mTextLevelName.IsAlive())
+        {
+            mTextLevelName!.Value = GamePlay.mLevelInfo?.numberText ?? "";
+            mTextLevelName.Font = mTextLevel!.Font;
+            mTextLevelName.Bold = mTextLevel.Bold;
+        }
+        float w = mTextLevel!.PreferredWidth + (mTextLevelName?.PreferredWidth ?? 0);
+        if (mTextLevel.Transform.Parent is RectTransform labels)
+        {
+            labels.SizeDelta = new Vector2(w, 40);
+            float s = w <= LevelLabelMaxWidth ? 1f : LevelLabelMaxWidth / w;
+            labels.LocalScale = new Vector3(s, s, s);
+        }
+    }
+
+    // ---- every frame ----
+
+    /// <summary>The score bar's fill: score over the star-bar score, 0 when the level sets no star-bar score.</summary>
+    public static float ScoreFill(GameStatus s) => s.starBarScore > 0 ? (float)s.score / s.starBarScore : 0f;
+
+    public void RefreshHud()
+    {
+        var s = Status;
+        float fill = ScoreFill(s);
+        if (mScoreFG.IsAlive()) mScoreFG!.FillAmount = Math.Clamp(fill, 0f, 1f);
+        RefreshStars(fill);
+        if (mTextMoveNum.IsAlive()) mTextMoveNum!.Value = (s.moveLimit - s.movesUsed).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        RefreshGoals();
+        RefreshBoosterSlots();
+    }
+
+    /// <summary>Shows the stars the fill has reached, each popping once as it appears; stars above the fill hide.</summary>
+    public void RefreshStars(float fill)
+    {
+        int n = GameTools.GetStarCount(fill);
+        for (int i = 0; i < mStarList.Count; i++)
+        {
+            var star = mStarList[i];
+            if (!star.IsAlive()) continue;
+            if (i >= n)
+            {
+                InGameUi.SetActive(star, false);
+                continue;
+            }
+            if (star.ActiveSelf) continue;
+            star.SetActive(true);
+            var t = star.Transform;
+            t.LocalScale = Vector3.Zero;
+            var seq = Tween.Sequence();
+            seq.Append(t.DoScale(2f, 0.1f).SetEase(Ease.OutSine)).Append(t.DoScale(1f, 0.1f).SetEase(Ease.OutSine));
+        }
+    }
+
+    private void RefreshGoals()
+    {
+        var goals = GamePlay.Instance?.mTargetList;
+        for (int i = 0; i < mTargetElementList.Count; i++)
+        {
+            var element = mTargetElementList[i];
+            if (!element.IsAlive()) continue;
+            bool shown = goals != null && i < goals.Count;
+            InGameUi.SetActive(element, shown);
+            if (shown) element.Refresh(goals![i]);
+        }
+    }
+
+    // ---- called by the board and other windows ----
+
+    public void ShowFiveMovesLeft()
+    {
+        _movesTipSequence?.Kill();
+        _movesTipSequence = null;
+        if (!mMovesTip.IsAlive()) return;
+        var tip = mMovesTip!;
+        tip.SetActive(true);
+        var t = tip.Transform;
+        t.LocalPosition = new Vector3(600, 0, 0);
+        var seq = Tween.Sequence();
+        seq.Append(t.DoLocalMoveX(-83f, 0.5f).SetEase(Ease.Linear))
+           .AppendInterval(1f)
+           .Append(t.DoLocalMoveX(-1000f, 0.5f).SetEase(Ease.Linear))
+           .OnComplete(() =>
+           {
+               InGameUi.SetActive(tip, false);
+               if (ReferenceEquals(_movesTipSequence, seq)) _movesTipSequence = null;
+           });
+        _movesTipSequence = seq;
+        InGameUi.PlaySound("qm_5movesTip");
+    }
+
+    /// <summary>A goal unit has landed on its goal: the click, for goals the HUD shows.</summary>
+    public void OnTargetCollected(CollectFlight flight)
+    {
+        if (flight.goalIndex < 0 || flight.goalIndex >= mTargetElementList.Count) return;
+        InGameUi.PlaySound(InGameUi.ClickSound);
+        mTargetElementList[flight.goalIndex]?.Bump();
+    }
+
+    /// <summary>The screen point of goal <paramref name="index"/>; zero for an index outside the goals or before the window started.</summary>
+    public Vector2 GetGoalScreenPosition(int index)
+    {
+        if (!_started || index < 0 || index >= mTargetElementList.Count || !mTargetElementList[index].IsAlive()) return Vector2.Zero;
+        return InGameUi.ScreenOf(mTargetElementList[index].Transform);
+    }
+
+    public Vector2 GetMovesScreenPoint() => InGameUi.ScreenOf(mTextMoveNum?.Transform);
+
+    // ---- buttons ----
+
+    public void OnBackKey()
+    {
+        InGameUi.PlaySound(InGameUi.ClickSound);
+        if (mBlock is { ActiveSelf: true } || !CanUseControls() || Status.propMode != PropMode.none) return;
+        bool gold = GamePlay.mLevelInfo?.levelKind == LevelKind.gold_level;
+        InGameUi.Open("QuitConfirmWindow", go => go.GetComponent<IWindowFinish>()?.SetOnFinished(() =>
+            InGameUi.Open(gold ? "GoldLevelReplayWindow" : "ReplayWindow", _ => { })));
+    }
+
+    public void OnPauseButton()
+    {
+        if (CanUseControls()) InGameUi.Open("GamePauseWindow", _ => { });
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.InGame;
+
+/// <summary>One goal of the HUD's goal list: its icon, the count still to go, and a tick once it is done.</summary>
+public sealed class TargetElement : Behaviour
+{
+    public Image? mIcon;
+    public Text? mTextNum;
+    public GameObject? mTick;
+
+    private LevelItemRecord? _record;
+    private string _iconName = "";
+
+    public LevelItemRecord? Record => _record;
+
+    protected override void Start() => InGameUi.NumberFont(mTextNum);
+
+    public void Refresh(LevelItemRecord record)
+    {
+        _record = record;
+        var icon = GoalIcons.SpriteName(record.itemType, record.colorType);
+        if (mIcon.IsAlive() && icon != _iconName)
+        {
+            _iconName = icon;
+            mIcon!.Sprite = Sprites.Get(icon);
+        }
+        var (text, tick) = Shown(record, kind => GamePlay.Instance?.IsTargetComplete(kind) ?? false);
+        if (mTextNum.IsAlive()) mTextNum!.Value = text;
+        InGameUi.SetActive(mTick, tick);
+    }
+
+    /// <summary>
+    /// What a goal shows: the count still to go while its flights have not all landed; then a tick, except that
+    /// bubbles and grass wait for their bubble boxes and grass generators (a "0" till then) and gold never ticks.
+    /// </summary>
+    public static (string text, bool tick) Shown(LevelItemRecord r, Func<EItemType, bool> isComplete)
+    {
+        if (r.shownCount < r.targetCount) return (Count(r.targetCount - r.shownCount), false);
+        return r.itemType switch
+        {
+            EItemType.bubble => isComplete(EItemType.bubbleBox_2_2) ? ("", true) : ("0", false),
+            EItemType.grass => isComplete(EItemType.grass_generator) ? ("", true) : ("0", false),
+            EItemType.gold_element => (Count(r.targetCount - r.shownCount), false),
+            _ => ("", true),
+        };
+    }
+
+    private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A short bump of the icon when a unit lands.</summary>
+    public void Bump()
+    {
+        if (!mIcon.IsAlive()) return;
+        var t = mIcon!.Transform;
+        t.DoKill();
+        t.LocalScale = Vector3.One;
+        var seq = Tween.Sequence();
+        seq.Append(t.DoScale(1.2f, 0.08f).SetEase(Ease.OutQuad)).Append(t.DoScale(1f, 0.12f).SetEase(Ease.OutQuad));
+        seq.SetTarget(t);
+    }
+}
+
+/// <summary>The "+3" label that flies to the moves counter.</summary>
+public sealed class AddMoves_3 : Behaviour
+{
+    public Text? mTextNum;
+
+    private Vector3 _target;
+    private Action? _onArrived;
+
+    public void Play(Vector3 target, Action? onArrived)
+    {
+        _target = target with { Z = 0 };
+        _onArrived = onArrived;
+        if (mTextNum.IsAlive()) mTextNum!.Value = "+3";
+        var t = Transform;
+        var group = GetComponent<CanvasGroup>();
+        float y = t.LocalPosition.Y;
+        if (group != null) group.Alpha = 0;
+        t.LocalScale = Vector3.One;
+        var seq = Tween.Sequence();
+        seq.Append(t.DoScale(1.1f, 0.5f).SetEase(Ease.OutBack)).Join(t.DoLocalMoveY(y + 150, 0.5f).SetEase(Ease.OutBack));
+        if (group != null) seq.Join(Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.5f));
+        seq.AppendInterval(0.5f)
+           .Append(t.DoLocalMove(_target, 0.5f).SetEase(Ease.InBack)).Join(t.DoScale(1f, 0.5f).SetEase(Ease.InBack))
+           .OnComplete(Arrive);
+        InGameUi.PlaySound("qm_sound_StarMove");
+    }
+
+    private void Arrive()
+    {
+        InGameUi.SetActive(GameObject, false);
+        InGameUi.PlaySound("qm_sound_StarArrival");
+        var done = _onArrived;
+        _onArrived = null;
+        done?.Invoke();
+    }
+}
+
+/// <summary>The icon sprite of a goal: the goal icon when it is drawn, else the board picture of the kind.</summary>
+public static class GoalIcons
+{
+    public static string SpriteName(EItemType kind, EColorType color)
+    {
+        var name = Core.GameTools.GetTargetSpriteName(kind, color);
+        if (name.Length > 0 && SpriteArt.Contains(name)) return name;
+        return Art.ElementSprites.For(kind, color == EColorType.autoMax ? EColorType.none : color) ?? name;
+    }
+}
