@@ -21,6 +21,9 @@ public static class InGameArt
     public const string WinBurst = "ingame_win_burst";
     public const string Tick = "ingame_tick";
     public const string MovesBanner = "ingame_moves_banner";
+    public const string BadgeYellow = "ingame_badge_yellow";
+    public const string BadgeRed = "ingame_badge_red";
+    public const string BoxFront = "ingame_box_front";
 
     private static readonly Color Navy = Palette.Rgb(40, 62, 140);
 
@@ -35,6 +38,9 @@ public static class InGameArt
         SpriteArt.Register(SkipPill, 256, 96, c => { Body(c, Shapes.RoundedRect(6, 8, 244, 80, 40), new Color(0.1f, 0.12f, 0.3f, 0.7f), 3f, 0.2f); }, border: new Vector4(46, 40, 46, 40));
         SpriteArt.Register(WinBurst, 256, 256, PaintWinBurst);
         SpriteArt.Register(Tick, 72, 72, c => { Ball(c, 36, 36, 30, Palette.ButtonGreen); c.Fill(Shapes.Polyline(9f, V(20, 37), V(31, 48), V(52, 25)), Color.White); Shadow(c, 2f, 3f); });
+        SpriteArt.Register(BadgeYellow, 48, 48, c => { Ball(c, 24, 24, 21, Palette.Gold, 2.5f); Shadow(c, 1.5f, 2f); });
+        SpriteArt.Register(BadgeRed, 48, 48, c => { Ball(c, 24, 24, 21, Palette.ButtonRed, 2.5f); Shadow(c, 1.5f, 2f); });
+        SpriteArt.Register(BoxFront, 224, 96, c => { Body(c, Shapes.RoundedRect(6, 10, 212, 76, 18), Palette.Wood, 4f, 0.4f); c.Fill(Shapes.Rect(100, 10, 24, 76), Palette.Gold); Shadow(c, 3f, 4f); });
         SpriteArt.Register(MovesBanner, 384, 128, c => { Body(c, Shapes.RoundedRect(8, 18, 368, 92, 46), Palette.Rgb(236, 70, 96), 4f, 0.45f); Shadow(c, 3f, 5f); }, border: new Vector4(70, 40, 70, 40));
     }
 
@@ -113,6 +119,21 @@ public static class InGameArt
         Ui.Image("Head", Sprites.Get(ArtNames.Glow), tint).Size(90, 90).RaycastTarget(false).Build(flyer);
         Ui.Image("Core", Sprites.Get(ArtNames.Sparkle), Color.White).Size(44, 44).RaycastTarget(false).Build(flyer);
         flyer.GameObject.AddComponent<TrailDots>().Tint = tint;
+    }
+
+    /// <summary>The burst of a won level: golden rays that pop in and turn behind a sparkle, under a UI parent.</summary>
+    public static GameObject WinBlast(Transform parent)
+    {
+        var go = Ui.Panel("VopCubesBlast", 10, 10).At(0, 80).Build(parent);
+        var rays = Ui.Image("Rays", Sprites.Get(WinBurst)).Size(620, 620).RaycastTarget(false).Build(go.Transform);
+        rays.AddComponent<Spin>().DegreesPerSecond = 25f;
+        Ui.Image("Glow", Sprites.Get(ArtNames.Glow), new Color(1f, 0.95f, 0.7f, 0.9f)).Size(300, 300).RaycastTarget(false).Build(go.Transform);
+        Ui.Image("Star", Sprites.Get(ArtNames.Star)).Size(180, 180).RaycastTarget(false).Build(go.Transform);
+        go.Transform.LocalScale = new Vector3(0.1f);
+        var seq = Tween.Sequence();
+        seq.Append(go.Transform.DoScale(1.1f, 0.3f).SetEase(Ease.OutBack)).Append(go.Transform.DoScale(1f, 0.15f));
+        seq.SetTarget(go.Transform);
+        return go;
     }
 
     /// <summary>A short white flash on the board where the hammer lands.</summary>

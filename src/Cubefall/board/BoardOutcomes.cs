@@ -57,8 +57,11 @@ public sealed class BoardOutcomes
             Log.Dev("window not there: " + name);
             return;
         }
-        // The end windows take their completion action when they are built; until then they only open.
-        panels.OpenWindow(template, _ => { });
+        // A window that hands back takes its completion action; the others only open.
+        panels.OpenWindow(template, go =>
+        {
+            if (done != null) go.GetComponent<InGame.IWindowFinish>()?.SetOnFinished(done);
+        });
     }
 
     private static readonly string[] LevelDialogs =

@@ -57,7 +57,8 @@ public sealed partial class GamePlay
     {
         if (flight.goalIndex < 0 || flight.goalIndex >= mTargetList.Count) return;
         mTargetList[flight.goalIndex].shownCount += flight.kind == EItemType.gold_element ? -1 : 1;
-        // The HUD and the time-limited HUD hear of the arrival here when they exist.
+        InGame.InGameFlow.OnCollectFlightArrived(flight);
+        // The time-limited HUD hears of the arrival here when it exists.
     }
 
     public bool IsTargetComplete(EItemType kind)

@@ -15,6 +15,7 @@ public sealed partial class GamePlay
     /// </summary>
     public bool LoadLevelFile(string fileName)
     {
+        InGame.InGameFlow.OnLevelFileLoading();
         ResetLevelState();
         var file = ReadLevelFile(fileName);
         if (file == null) return false;
@@ -72,7 +73,7 @@ public sealed partial class GamePlay
         s.outOfMovesOffers = s.movesUsed = s.turnStepMoves = s.score = s.turnStepScore = 0;
         s.isRevisedLevel = mLevelInfo?.HasRevisedLevelFile() ?? false;
         if (s.isRevisedLevel) Log.Dev("这是一个难度修正关卡");
-        // The in-level windows reset their pending and in-flight counts here when they exist.
+        // The launcher overlays reset their in-flight counts here when they exist.
         FitCameraToBoard();
         BoardBuilder.SetGuideCells(this, file);
         BoardBuilder.BuildViews(this);

@@ -23,7 +23,6 @@ public sealed partial class GamePlay
             Log.Warn("StartLevel without a level");
             return false;
         }
-        // The HUD and the banner routine belong to the in-level windows, which open them when they exist.
         ReportDifficultyTest();
         Status.difficultyStrategy = Env.TakeDifficultyStrategy();
         if (!LoadLevelFile(info.GetLevelFileName()))
@@ -33,6 +32,7 @@ public sealed partial class GamePlay
             return false;
         }
         Env.ReportStart(this, restartInPlace);
+        InGame.InGameFlow.OpenHud(info);
         Status.videoStartBoosters = 0;
         Status.randomRocketStart = 0;
         Status.randomBombStart = 0;
@@ -42,9 +42,9 @@ public sealed partial class GamePlay
         else if (info.levelKind == LevelKind.gold_level) StartBoosterWindowsAfterTargets();
         else
         {
-            // The targets intro would run StartBoosterWindowsAfterTargets when it closes; without it the hand-over goes on.
+            // The targets intro runs StartBoosterWindowsAfterTargets when it closes; without it the hand-over goes on.
             Stage = StartStage.targetsIntro;
-            StartBoosterWindowsAfterTargets();
+            if (!InGame.InGameFlow.OpenTargetsIntro(StartBoosterWindowsAfterTargets)) StartBoosterWindowsAfterTargets();
         }
         return true;
     }
@@ -71,8 +71,8 @@ public sealed partial class GamePlay
     {
         Stage = StartStage.startBoosters;
         RunIntroPan();
-        // The start-booster window would run StartTutorialAfterBoosters when it closes.
-        StartTutorialAfterBoosters();
+        // The start-booster window runs StartTutorialAfterBoosters when it closes.
+        if (!InGame.InGameFlow.OpenStartBoosters(StartTutorialAfterBoosters)) StartTutorialAfterBoosters();
     }
 
     /// <summary>The start boosters are done: the booster tutorial of the level, or its guide.</summary>

@@ -43,6 +43,10 @@ public sealed class GameStatus
     /// <summary>The pre-level boosters chosen for the play, in slot order, then any given by a win streak.</summary>
     public List<Core.PropChoice> startBoosters = new();
     public bool startBoosterFromVideo;
+    /// <summary>Three extra moves won by a video before the level, still to fly to the moves counter.</summary>
+    public bool videoMovesBonus;
+    /// <summary>Engine time when the start boosters were done and play began.</summary>
+    public float playStartTime;
     public List<List<GridPos>> dropPaths = new();
     public List<LevelCellInfo> reserveCells = new();
     public int scrollCount;

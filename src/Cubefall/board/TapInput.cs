@@ -39,11 +39,53 @@ public sealed class TapInput
                 OrdinaryTap(cell);
                 break;
             default:
-                // The hammer, cross-rocket and ferris-wheel taps hand over to the HUD and their effects, which are not
-                // on the board yet: the tap does nothing and the mode stays armed.
-                Log.Dev("booster tap without its effect: " + _g.Status.propMode);
+                if (!overUi) BoosterTap(cell);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The hammer, the cross rocket and the ferris wheel on a tapped cell: the effect starts, the HUD takes the
+    /// booster from the stock (and swings the hammer, which hits 0.85 s later), the mode goes back to none.
+    /// A ferris wheel waits for a tap on a free cube. True when the booster was used.
+    /// </summary>
+    public bool BoosterTap(CellData cell)
+    {
+        var s = _g.Status;
+        var mode = s.propMode;
+        var e = _g.GetElementData(cell.elementId);
+        var at = new GridPos(cell.x, cell.y);
+        switch (mode)
+        {
+            case PropMode.hammer:
+            {
+                var (cx, cy) = _g.CellCentre(cell.x, cell.y);
+                var (wx, wy, _) = e != null ? e.GetWorldPosition() : (cx, cy, 0f);
+                if (!InGame.InGameFlow.OnBoosterApplied(mode, new System.Numerics.Vector3(wx, wy, -1), at))
+                    _g.HitCell(cell.x, cell.y, 1);
+                s.hammerUses++;
+                break;
+            }
+            case PropMode.rocket_cross:
+                _g.Effects.PlayCrossRocket(cell.x, cell.y, 0f, false);
+                InGame.InGameFlow.OnBoosterApplied(mode, default, default);
+                s.crossRocketUses++;
+                break;
+            case PropMode.ferrisWheel:
+                if (e is not { itemType: EItemType.cube, isMoving: false } || cell.cage > 0 || cell.chains > 0 || cell.grass > 0 || cell.chainNet > 0)
+                    return false;
+                _g.Effects.PlayColorBall(EItemType.none, e.colorType, 0f, new List<GridPos>(), cell.x, cell.y);
+                _g.BeginBusy();
+                _g.BeginComboBusy();
+                InGame.InGameFlow.OnBoosterApplied(mode, default, default);
+                s.ferrisWheelUses++;
+                break;
+            default:
+                return false;
+        }
+        s.propMode = PropMode.none;
+        _g.GuideNext();
+        return true;
     }
 
     private ICellView? CellView(CellData c) =>

@@ -169,6 +169,22 @@ public sealed partial class GameWindow
         return 1;
     }
 
+    /// <summary>Drops what the last play left pending: the hammer strike and its hit, the gift box and its flight.</summary>
+    public void CancelPlay()
+    {
+        _hasLastCell = false;
+        _hammerSequence?.Kill();
+        _hammerSequence = null;
+        Tween.Kill(this);
+        OnHammerReturned();
+        _pendingBlockRelease?.Kill();
+        _pendingBlockRelease = null;
+        HideGiftBox();
+        StopAllRoutines();
+        foreach (var f in GameObject.GetComponentsInChildren<GiftBoxBoosterFlight>(true)) Destroy(f.GameObject);
+        EndBoosterDim();
+    }
+
     private void BlockFor(float seconds)
     {
         InGameUi.SetActive(mBlock, true);

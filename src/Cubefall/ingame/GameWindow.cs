@@ -121,7 +121,9 @@ public sealed partial class GameWindow : BaseWindow
             mTextLevelName.Font = mTextLevel!.Font;
             mTextLevelName.Bold = mTextLevel.Bold;
         }
-        float w = mTextLevel!.PreferredWidth + (mTextLevelName?.PreferredWidth ?? 0);
+        float w1 = mTextLevel!.PreferredWidth, w2 = mTextLevelName?.PreferredWidth ?? 0, w = w1 + w2;
+        if (mTextLevel.Transform is RectTransform r1) r1.SizeDelta = new Vector2(w1, 40);
+        if (mTextLevelName?.Transform is RectTransform r2) r2.SizeDelta = new Vector2(w2, 40);
         if (mTextLevel.Transform.Parent is RectTransform labels)
         {
             labels.SizeDelta = new Vector2(w, 40);

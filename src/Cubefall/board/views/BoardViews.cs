@@ -8,8 +8,8 @@ namespace Cubefall.Board.Views;
 
 /// <summary>
 /// The board's views in the world: the cell layer, the board content that holds the element views and the
-/// effects, break effects and sounds. Collect flights belong to the goal panel; until it is there every goal
-/// unit shows at once.
+/// effects, break effects and sounds. Collect flights go through the goal panel's overlay; without it every
+/// goal unit shows at once.
 /// </summary>
 public sealed class BoardViews : Behaviour, IBoardViews
 {
@@ -51,9 +51,9 @@ public sealed class BoardViews : Behaviour, IBoardViews
 
     public void PlaySound(string name) => AudioManager.GetInstance()?.PlaySound(name);
 
-    public bool StartCollectFlight(CollectFlight flight) => false;
+    public bool StartCollectFlight(CollectFlight flight) => InGame.ItemCollectWindow.Instance is { } w && w.FlyItem(flight);
 
-    public bool IsCollecting => false;
+    public bool IsCollecting => InGame.ItemCollectWindow.Instance is { IsCollecting: true };
 
     public void SetContentY(float y)
     {

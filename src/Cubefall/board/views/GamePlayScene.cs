@@ -38,6 +38,7 @@ public static class GamePlayScene
         game.Effects = new Effects.BoardEffects(game, views.Content);
         game.Taps = LaunchOptions.Current.Taps.Count > 0 ? new ScriptedTaps(game, LaunchOptions.Current.Taps) : new PointerTapSource(game);
         root.AddComponent<GamePlaySceneStart>();
+        InGame.GamePlayLoaded.BuildUiRoot();
         _ = views;
         if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();
     }
@@ -66,7 +67,8 @@ public sealed class GamePlaySceneStart : Behaviour
         GamePlay.mGameStatus = new GameStatus();
         // Scripted taps play on a board dealt from the level number, so they hit the same pieces every run.
         if (LaunchOptions.Current.Taps.Count > 0) game.Random = new SeededRandom(7919 + info.index);
-        if (!game.StartLevel(false)) return;
+        var loaded = InGame.GamePlayLoaded.GetInstance();
+        if (!(loaded != null ? loaded.StartScene(game) : game.StartLevel(false))) return;
         FitMask(game, GetComponent<SpriteMask>()!);
         PutSpecials(game);
         Log.Dev($"board: level {info.numberText} on a {game.mBorder.maxX - game.mBorder.minX + 1} x {game.mBorder.maxY - game.mBorder.minY + 1} board");

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.InGame;
+
+/// <summary>What an in-level tip counts: a special or combination made, a bell, a zoo target, a cube of a colour, a new-year item.</summary>
+public enum AchievementType
+{
+    none, rocket, bomb, colorBall, doubleBall, rocket_Rocket, rocket_Bomb, bomb_Bomb, colorBall_Rocket, colorBall_Bomb,
+    mvoes, star_3, winAtFirst, bell, zoo_target, cube_yellow, cube_red, cube_blue, cube_green, cube_purple, cube_orange,
+    new_year_2023,
+}
+
+/// <summary>One in-level tip: its kind, the count it adds and the screen point it rises from.</summary>
+public readonly record struct AchievementTipInfo(AchievementType kind, int count, Vector3 position);
+
+/// <summary>
+/// The overlay of the small "+N" tips that rise from the board where something counted for an event or a
+/// daily task; each tip floats up, fades and removes itself.
+/// </summary>
+public sealed class AchievementTipWindow : Behaviour, IDevShowSample
+{
+    public const int SortingOrder = 25;
+
+    private static AchievementTipWindow? _instance;
+
+    public static AchievementTipWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    /// <summary>The picture of a tip kind, or null for the kinds that show no tip.</summary>
+    public static string? GetTemplate(AchievementType kind) => kind switch
+    {
+        AchievementType.rocket => ArtNames.RocketH,
+        AchievementType.bomb => ArtNames.Bomb,
+        AchievementType.colorBall => ArtNames.ColorBall,
+        AchievementType.doubleBall => ArtNames.ColorBall,
+        AchievementType.rocket_Rocket => SpriteNames.qm_UI_daoju_crossRocket,
+        AchievementType.rocket_Bomb or AchievementType.bomb_Bomb => ArtNames.Bomb,
+        AchievementType.colorBall_Rocket or AchievementType.colorBall_Bomb => ArtNames.ColorBall,
+        AchievementType.bell => ArtNames.Star,
+        AchievementType.zoo_target => ArtNames.Star,
+        >= AchievementType.cube_yellow and <= AchievementType.cube_orange => ArtNames.Cube(kind - AchievementType.cube_yellow + 1),
+        AchievementType.new_year_2023 => ArtNames.Gift,
+        _ => null,
+    };
+
+    /// <summary>Shows one tip at the info's screen point; nothing for a kind without a picture.</summary>
+    public GameObject? ShowTip(AchievementTipInfo info)
+    {
+        var sprite = GetTemplate(info.kind);
+        if (sprite == null) return null;
+        var local = InGameUi.ScreenToLocal(Transform, new Vector2(info.position.X, info.position.Y));
+        var go = Ui.Panel("AchievementTip", 160, 70).With<CanvasGroup>().Children(
+            GameUi.Image("Icon", sprite).Size(60, 60).At(-36, 0).RaycastTarget(false),
+            Ui.Text("mTextNum", "", 40).Caption(40, Color.FromBytes(120, 50, 0), 3f).Size(110, 60).At(34, 0)).Build(Transform);
+        go.Transform.LocalPosition = local;
+        go.Transform.LocalScale = new Vector3(0.8f);
+        var element = go.AddComponent<AchievementTipElement>();
+        element.mTextNum = go.Transform.Find("mTextNum")?.GameObject.GetComponent<Text>();
+        element.mCGroup = go.GetComponent<CanvasGroup>();
+        if (info.kind == AchievementType.bell) element.mBell = go.Transform.Find("Icon");
+        element.Play(info);
+        return go;
+    }
+
+    /// <summary>Two tips that rise every 2.5 s.</summary>
+    public void ShowSample()
+    {
+        var c = ReferenceScreen.Current.UiToScreen(Vector2.Zero);
+        ShowTip(new AchievementTipInfo(AchievementType.rocket, 1, new Vector3(c.X - 120, c.Y, 0)));
+        ShowTip(new AchievementTipInfo(AchievementType.bell, 3, new Vector3(c.X + 120, c.Y, 0)));
+    }
+
+    public float SampleRepeatSeconds => 2.5f;
+
+    [WindowTemplate]
+    public static Template Template { get; } = GameUi.Template(nameof(AchievementTipWindow), () =>
+        GameUi.Window(nameof(AchievementTipWindow), SortingOrder).Controller<AchievementTipWindow>());
+}
+
+/// <summary>One rising tip: "+N", a 2 s rise and fade, and for a bell a ring of the bell.</summary>
+public sealed class AchievementTipElement : Behaviour
+{
+    public Text? mTextNum;
+    public CanvasGroup? mCGroup;
+    public Transform? mBell;
+
+    public void Play(AchievementTipInfo info)
+    {
+        if (mTextNum.IsAlive()) mTextNum!.Value = "+" + info.count.ToString(CultureInfo.InvariantCulture);
+        var t = Transform;
+        t.DoLocalMoveY(t.LocalPosition.Y + 200, 2f).SetEase(Ease.OutSine).OnComplete(() => Destroy(GameObject));
+        if (mCGroup.IsAlive())
+        {
+            var group = mCGroup!;
+            Tween.To(() => group.Alpha, a => group.Alpha = a, 0f, 2f).SetEase(Ease.OutSine).SetTarget(group);
+        }
+        if (!mBell.IsAlive()) return;
+        var bell = mBell!;
+        var seq = Tween.Sequence();
+        for (int k = 0; k < 2; k++)
+            seq.Append(bell.DoLocalRotateZ(15f, 0.033f)).Append(bell.DoLocalRotateZ(-15f, 0.08f)).Append(bell.DoLocalRotateZ(0f, 0.033f));
+        seq.SetTarget(bell);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.InGame;
+
+/// <summary>
+/// Where the board controller hands over to the in-level windows: the HUD at level start, the targets intro and
+/// the start boosters with their finish actions, landed collect flights, applied boosters, and the clean-up of
+/// everything a play left in flight when the next level file loads. Each step answers false when its window is
+/// not there (no window manager, as on a board without a scene), and the board then goes on by itself.
+/// </summary>
+public static class InGameFlow
+{
+    /// <summary>The level is built: the HUD opens (not on time-limited levels, which have their own), its gift box hidden.</summary>
+    public static bool OpenHud(LevelInfo info)
+    {
+        if (info.levelKind == LevelKind.time_limited_level) return false;
+        return InGameUi.Open(nameof(GameWindow), go =>
+        {
+            var hud = go.GetComponent<GameWindow>();
+            if (hud == null) return;
+            hud.HideGiftBox();
+            if (hud.IsStarted) hud.RefreshLevelTexts();
+        });
+    }
+
+    /// <summary>Opens the targets intro, which runs <paramref name="onFinished"/> when it has slid out.</summary>
+    public static bool OpenTargetsIntro(Action onFinished) =>
+        InGameUi.Open(nameof(MissionTargetWindow), go => go.GetComponent<MissionTargetWindow>()?.SetOnFinished(onFinished));
+
+    /// <summary>Opens the start boosters, which run <paramref name="onFinished"/> once everything has landed.</summary>
+    public static bool OpenStartBoosters(Action onFinished) =>
+        InGameUi.Open(nameof(StartPropWindow), go => go.GetComponent<StartPropWindow>()?.SetOnFinished(onFinished));
+
+    /// <summary>A goal unit has landed on the goal panel: the HUD hears of it while it is shown.</summary>
+    public static void OnCollectFlightArrived(CollectFlight flight)
+    {
+        if (GameWindow.GetInstance() is { IsActiveAndEnabled: true } hud) hud.OnTargetCollected(flight);
+    }
+
+    /// <summary>
+    /// The board applied the armed booster to a cell; the HUD takes it from the stock and, for the hammer, strikes
+    /// the cell. False when no HUD is shown: the board then hits the cell itself.
+    /// </summary>
+    public static bool OnBoosterApplied(PropMode mode, Vector3 world, GridPos cell)
+    {
+        if (GameWindow.GetInstance() is not { IsActiveAndEnabled: true } hud) return false;
+        hud.PlayPropEffect(mode, world, cell);
+        return true;
+    }
+
+    /// <summary>A level file is about to load: flights, charges and queued drops of the last play are dropped.</summary>
+    public static void OnLevelFileLoading()
+    {
+        ItemCollectWindow.Instance?.ResetPending();
+        StartPropWindow.GetInstance()?.CancelPlay();
+        EndRocketWindow.GetInstance()?.CancelPlay();
+        GameWindow.GetInstance()?.CancelPlay();
+    }
+}

@@ -1,0 +1,302 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.InGame;
+
+/// <summary>
+/// The overlay that flies collected goal items from the board to their goal on the HUD. Items handed in during
+/// a frame fly together, per goal, as one volley once the frame's updates are done; a goal's count rises only
+/// when its icon lands. The board waits on <see cref="IsCollecting"/> before it ends a turn.
+/// </summary>
+public sealed partial class ItemCollectWindow : Behaviour
+{
+    public const int GoalSlots = 4;
+    public const string BirdSound = "qm_sound_bird_collect";
+    public static readonly float[] BearSlotX = { 0, -140, 140, -280, 280 };
+
+    public static ItemCollectWindow? Instance { get; private set; }
+
+    public Transform? mContent_1;
+    public Transform? mContent_2;
+
+    private readonly List<(CollectFlight flight, Vector3 uiPos)>[] _batches =
+        Enumerable.Range(0, GoalSlots).Select(_ => new List<(CollectFlight, Vector3)>()).ToArray();
+    private readonly List<BearSlot> _bearSlots = new();
+    private int _pendingCount;
+
+    /// <summary>Icons launched and not yet landed.</summary>
+    public int PendingCount => _pendingCount;
+    public IReadOnlyList<BearSlot> BearSlots => _bearSlots;
+
+    /// <summary>True while a record waits for its volley or an icon is in the air.</summary>
+    public bool IsCollecting => _pendingCount > 0 || _batches.Any(b => b.Count > 0);
+
+    protected override void Awake()
+    {
+        Instance = this;
+        InitBearSlots();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    /// <summary>Takes a collected unit for this frame's volley; false (the board then shows it at once) for a goal outside 0 to 3.</summary>
+    public bool FlyItem(CollectFlight flight)
+    {
+        if (flight.goalIndex < 0 || flight.goalIndex >= GoalSlots) return false;
+        var screen = InGameUi.BoardToScreen(new Vector3(flight.x, flight.y, 0));
+        _batches[flight.goalIndex].Add((flight, InGameUi.ScreenToLocal(Transform, screen)));
+        return true;
+    }
+
+    /// <summary>A new level file loads: nothing of the last play lands in this one.</summary>
+    public void ResetPending()
+    {
+        _pendingCount = 0;
+        foreach (var b in _batches) b.Clear();
+        foreach (var content in new[] { mContent_1, mContent_2 })
+        {
+            if (!content.IsAlive()) continue;
+            for (int i = content!.ChildCount - 1; i >= 0; i--) DestroyImmediate(content.GetChild(i).GameObject);
+        }
+        InitBearSlots();
+    }
+
+    public void InitBearSlots()
+    {
+        _bearSlots.Clear();
+        for (int i = 0; i < BearSlotX.Length; i++) _bearSlots.Add(new BearSlot(i, new Vector3(BearSlotX[i], 0, 0)));
+    }
+
+    /// <summary>The free slot nearest to a point (first wins a tie); with none free, the one used longest ago.</summary>
+    public BearSlot PickBearSlot(Vector3 p)
+    {
+        BearSlot? best = null;
+        float bestD = float.MaxValue;
+        foreach (var s in _bearSlots)
+        {
+            if (s.occupants >= 1) continue;
+            float d = Vector3.Distance(s.position, p);
+            if (d < bestD) { bestD = d; best = s; }
+        }
+        if (best != null) return best;
+        best = _bearSlots[0];
+        foreach (var s in _bearSlots)
+            if (s.lastUsedTime < best.lastUsedTime) best = s;
+        return best;
+    }
+
+    protected override void LateUpdate()
+    {
+        for (int i = 0; i < _batches.Length; i++)
+        {
+            if (_batches[i].Count == 0) continue;
+            var batch = _batches[i].ToList();
+            _batches[i].Clear();
+            LaunchBatch(batch);
+        }
+    }
+
+    private void LaunchBatch(List<(CollectFlight flight, Vector3 uiPos)> batch)
+    {
+        // Lowest first; a stable sort keeps the hand-in order of items on one row.
+        var sorted = batch.OrderBy(r => r.uiPos.Y).ToList();
+        float minY = sorted[0].uiPos.Y;
+        var goalScreen = GameWindow.GetInstance()?.GetGoalScreenPosition(sorted[0].flight.goalIndex) ?? Vector2.Zero;
+        var g = InGameUi.ScreenToLocal(Transform, goalScreen);
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var (flight, at) = sorted[i];
+            var icon = MakeIcon(flight, at);
+            _pendingCount++;
+            var style = FlightStyle.Of(flight.kind);
+            var mover = icon.AddComponent<CollectFlyer>();
+            mover.Window = this;
+            mover.Flight = flight;
+            if (style.sound != null) InGameUi.PlaySound(style.sound);
+            switch (style.path)
+            {
+                case FlightPath.gold: mover.LaunchGold(g, i, minY, style.peak, style.end); break;
+                case FlightPath.panda:
+                    var slot = PickBearSlot(at);
+                    slot.occupants++;
+                    slot.lastUsedTime = Time.TotalTime;
+                    mover.LaunchPanda(slot, g, i, minY, style.peak, style.end);
+                    break;
+                default:
+                    mover.LaunchCommon(g, i, minY, style.peak, style.end);
+                    if (mContent_2.IsAlive())
+                    {
+                        icon.Transform.SetParent(mContent_2, true);
+                        icon.Transform.SetAsFirstSibling();
+                    }
+                    break;
+            }
+        }
+    }
+
+    private GameObject MakeIcon(CollectFlight flight, Vector3 at)
+    {
+        var goals = GamePlay.Instance?.mTargetList;
+        var sprite = goals != null && flight.goalIndex < goals.Count
+            ? GoalIcons.SpriteName(goals[flight.goalIndex].itemType, goals[flight.goalIndex].colorType)
+            : GoalIcons.SpriteName(flight.kind, flight.color);
+        var parent = mContent_1.IsAlive() ? mContent_1! : Transform;
+        var go = Ui.Image("CollectIcon", Sprites.Get(sprite)).Size(76, 76).RaycastTarget(false).Build(parent);
+        go.Transform.LocalPosition = at with { Z = 0 };
+        go.Transform.SetAsFirstSibling();
+        return go;
+    }
+
+    /// <summary>An icon has landed on its goal.</summary>
+    public void OnItemArrived(CollectFlight flight)
+    {
+        _pendingCount = Math.Max(0, _pendingCount - 1);
+        GamePlay.Instance?.OnCollectFlightArrived(flight);
+        InGameUi.PlaySound(InGameUi.ClickSound);
+    }
+}
+
+/// <summary>One of the five places where pandas stop to cheer before they fly on to their goal.</summary>
+public sealed class BearSlot
+{
+    public readonly int id;
+    public readonly Vector3 position;
+    public int occupants;
+    public float lastUsedTime;
+
+    public BearSlot(int id, Vector3 position)
+    {
+        this.id = id;
+        this.position = position;
+    }
+}
+
+public enum FlightPath { common, gold, panda }
+
+/// <summary>How an item flies: its path, how big it swells on the way (peak) and lands (end), and its start sound.</summary>
+public readonly record struct FlightStyle(FlightPath path, float peak, float end, string? sound = null)
+{
+    public static FlightStyle Of(EItemType kind) => kind switch
+    {
+        EItemType.cube => new(FlightPath.common, 1f, 0.7f),
+        EItemType.bear or EItemType.snowman => new(FlightPath.common, 1.5f, 0.5f),
+        EItemType.windmill => new(FlightPath.common, 3f, 0.8f),
+        EItemType.bowling => new(FlightPath.common, 1f, 1.35f),
+        EItemType.huoJian => new(FlightPath.common, 1f, 0.625f),
+        EItemType.paint_box or EItemType.magicPotion => new(FlightPath.common, 1f, 0.9f),
+        EItemType.cake or EItemType.oven => new(FlightPath.common, 1.5f, 1.2f),
+        EItemType.bird or EItemType.flyBird or EItemType.birdHouse => new(FlightPath.common, 1.5f, 0.9f, ItemCollectWindow.BirdSound),
+        EItemType.ball => new(FlightPath.common, 0.9f, 1f),
+        EItemType.gold_element => new(FlightPath.gold, 0.75f, 1.2f),
+        EItemType.small_panda_2022_5_17 => new(FlightPath.panda, 0.9f, 2f),
+        EItemType.big_panda_2022_5_17 => new(FlightPath.panda, 0.45f, 3f),
+        _ => new(FlightPath.common, 2f, 1f),
+    };
+}
+
+/// <summary>The flight of one collect icon along a quadratic curve to its goal (pandas stop at their slot to cheer first).</summary>
+public sealed class CollectFlyer : Behaviour
+{
+    public const float PandaCheerSeconds = 1.467f;
+
+    public ItemCollectWindow? Window;
+    public CollectFlight Flight;
+
+    private Vector3 _p0, _p1, _p2;
+    private float _duration = 1f, _time;
+    private bool _eased;
+
+    public float Duration => _duration;
+
+    private static float Scale0 => GamePlay.mGameStatus.boardScale;
+
+    public void LaunchCommon(Vector3 goal, int i, float minY, float peak, float end)
+    {
+        var c = Transform.LocalPosition;
+        SetPath(c, new Vector3(c.X + (goal.X - c.X) * 0.25f, minY - 400, c.Z), goal, 1f + 0.1f * i);
+        float a = MathF.Abs(peak - 1), part = a / MathF.Max(a + MathF.Abs(peak - end), 0.01f);
+        var seq = Tween.Sequence();
+        seq.Append(Transform.DoScale(Scale0 * peak, part * _duration).SetEase(Ease.Linear))
+           .Append(Transform.DoScale(end, (1 - part) * _duration).SetEase(Ease.InCubic));
+        seq.SetTarget(Transform);
+        StartRoutine(Fly(Land));
+    }
+
+    public void LaunchGold(Vector3 goal, int i, float minY, float peak, float end)
+    {
+        var c = Transform.LocalPosition;
+        var p1 = new Vector3(c.X + (goal.X - c.X) * 0.25f, minY - 400 - 25 * i, c.Z);
+        SetPath(c, p1, goal, (Vector3.Distance(c, p1) + Vector3.Distance(p1, goal)) / 1400f);
+        _eased = true;
+        Transform.LocalScale = new Vector3(Scale0);
+        var seq = Tween.Sequence();
+        seq.Append(Transform.DoScale(peak * end, _duration / 2).SetEase(Ease.OutQuad))
+           .Append(Transform.DoScale(peak, _duration / 2).SetEase(Ease.InQuad));
+        seq.SetTarget(Transform);
+        StartRoutine(Fly(Land));
+    }
+
+    public void LaunchPanda(BearSlot slot, Vector3 goal, int i, float minY, float peak, float end)
+    {
+        var c = Transform.LocalPosition;
+        var p1 = new Vector3(c.X + (slot.position.X - c.X) * 0.25f, minY - 400 - 75 * i, c.Z);
+        SetPath(c, p1, slot.position, (Vector3.Distance(c, p1) + Vector3.Distance(p1, slot.position)) / 1500f);
+        _eased = true;
+        Transform.LocalScale = new Vector3(Scale0);
+        Transform.DoScale(peak * end, _duration).SetEase(Ease.OutQuad).SetTarget(Transform);
+        StartRoutine(Fly(() => StartRoutine(CheerThenGo(slot, goal, peak))));
+    }
+
+    private void SetPath(Vector3 p0, Vector3 p1, Vector3 p2, float duration)
+    {
+        _p0 = p0;
+        _p1 = p1;
+        _p2 = p2;
+        _duration = MathF.Max(duration, 0.01f);
+        _time = 0;
+    }
+
+    private IEnumerator Fly(Action then)
+    {
+        while (true)
+        {
+            _time = MathF.Min(_duration, _time + Time.DeltaTime);
+            float t = _time / _duration;
+            if (_eased) t = 1 - (1 - t) * (1 - t);
+            Transform.LocalPosition = BezierTools.GetQuadraticPoint(t, _p0, _p1, _p2);
+            if (_time >= _duration) break;
+            yield return null;
+        }
+        Transform.LocalPosition = _p2;
+        then();
+    }
+
+    private IEnumerator CheerThenGo(BearSlot slot, Vector3 goal, float endScale)
+    {
+        var t = Transform;
+        var cheer = Tween.Sequence();
+        cheer.Append(t.DoLocalMoveY(t.LocalPosition.Y + 40, 0.25f).SetEase(Ease.OutQuad))
+             .Append(t.DoLocalMoveY(t.LocalPosition.Y, 0.25f).SetEase(Ease.InQuad)).SetLoops(2);
+        cheer.SetTarget(t);
+        yield return Wait.Seconds(PandaCheerSeconds);
+        slot.occupants = Math.Max(0, slot.occupants - 1);
+        float d = Vector3.Distance(t.LocalPosition, goal) / 1500f;
+        var seq = Tween.Sequence();
+        seq.Append(t.DoLocalMove(goal, d).SetEase(Ease.OutSine)).Join(t.DoScale(endScale, d).SetEase(Ease.InQuad));
+        seq.SetTarget(t);
+        seq.OnComplete(Land);
+    }
+
+    private void Land()
+    {
+        Tween.Kill(Transform);
+        Window?.OnItemArrived(Flight);
+        Destroy(GameObject);
+    }
+}
