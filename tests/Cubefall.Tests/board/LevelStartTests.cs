@@ -169,11 +169,11 @@ public class LevelStartTests
         var h = new BoardHarness();
         Assert.True(h.Load("RRRRR\nBGBGB"));
         h.Status.propMode = PropMode.hammer;
-        // Without its HUD the hammer does nothing and stays armed.
+        // Without a HUD the hammer strikes the cell itself; a booster uses no move.
         Assert.False(h.Tap(0, 1));
-        Assert.Equal(PropMode.hammer, h.Status.propMode);
-        h.Status.propMode = PropMode.none;
-        Assert.True(h.Tap(0, 1));
+        Assert.Equal(PropMode.none, h.Status.propMode);
+        Assert.Equal(0, h.Status.movesUsed);
+        Assert.True(h.Tap(2, 1));
         h.Game.StartChainBlast(new List<GridPos> { new(1, 0), new(2, 0), new(3, 0) }, new GridPos(1, 0));
         h.Status.propMode = PropMode.hammer;
         h.Game.ClearBoard();
