@@ -16,6 +16,8 @@ public sealed partial class GameWindow : BaseWindow
 {
     public static readonly Color UsingProp_Black = new(0.2f, 0.2f, 0.2f, 1f);
     public const float LevelLabelMaxWidth = 135f;
+    /// <summary>The space between "Level" and its number (a trailing blank has no width of its own).</summary>
+    public const float LevelLabelGap = 8f;
 
     private static GameWindow? _instance;
 
@@ -121,7 +123,7 @@ public sealed partial class GameWindow : BaseWindow
             mTextLevelName.Font = mTextLevel!.Font;
             mTextLevelName.Bold = mTextLevel.Bold;
         }
-        float w1 = mTextLevel!.PreferredWidth, w2 = mTextLevelName?.PreferredWidth ?? 0, w = w1 + w2;
+        float w1 = mTextLevel!.PreferredWidth + LevelLabelGap, w2 = mTextLevelName?.PreferredWidth ?? 0, w = w1 + w2;
         if (mTextLevel.Transform is RectTransform r1) r1.SizeDelta = new Vector2(w1, 40);
         if (mTextLevelName?.Transform is RectTransform r2) r2.SizeDelta = new Vector2(w2, 40);
         if (mTextLevel.Transform.Parent is RectTransform labels)
