@@ -28,7 +28,7 @@ public sealed class AchievementTipWindow : Behaviour, IDevShowSample
 
     private static AchievementTipWindow? _instance;
 
-    public static AchievementTipWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static AchievementTipWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
     protected override void Awake() => _instance = this;
 

@@ -32,7 +32,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
     private Tween? _skipPulse;
     private bool _started, _done;
 
-    public static EndRocketWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static EndRocketWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
     public IReadOnlyList<int> SpecialIds => _specialIds;
     public int FlyingMoveCount => _flyingMoves.Count(m => m.IsAlive());

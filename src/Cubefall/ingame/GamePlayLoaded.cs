@@ -28,7 +28,7 @@ public sealed class GamePlayLoaded : Behaviour
     /// <summary>The window names in the order the scene start asked for them (built or not).</summary>
     public List<string> Requested { get; } = new();
 
-    public static GamePlayLoaded? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static GamePlayLoaded? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
     protected override void Awake() => _instance = this;
 

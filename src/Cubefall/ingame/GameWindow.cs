@@ -41,7 +41,7 @@ public sealed partial class GameWindow : BaseWindow
     private bool _started;
     private Vector2 _bottomPos, _rightBottomPos;
 
-    public static GameWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static GameWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
     /// <summary>Whether the window has started (it answers goal points from then on).</summary>
     public bool IsStarted => _started;

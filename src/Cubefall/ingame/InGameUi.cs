@@ -80,7 +80,10 @@ public static class InGameUi
     public static void SetActive(Component? c, bool active) => SetActive(c.IsAlive() ? c!.GameObject : null, active);
 
     /// <summary>The live window of a controller type, when the scene's window manager has it.</summary>
-    public static GameObject? FindWindow(string name) => PanelHelper.GetInstance()?.FindWindow(name);
+    public static GameObject? FindWindow(string name) => Panels()?.FindWindow(name);
+
+    /// <summary>The window manager of the running scene; one left from an earlier world does not count.</summary>
+    private static PanelHelper? Panels() => PanelHelper.GetInstance() is { } p && p.InCurrentWorld() ? p : null;
 
     /// <summary>Whether a window of that name is open and shown.</summary>
     public static bool IsWindowShown(string name) => FindWindow(name) is { ActiveInHierarchy: true };
@@ -88,15 +91,16 @@ public static class InGameUi
     /// <summary>Opens a window template of the scene's table by name; false when the scene has no window manager or the template is not built.</summary>
     public static bool Open(string name, Action<GameObject> onOpen)
     {
-        var panels = PanelHelper.GetInstance();
-        var template = UIRefManager.GetInstance()?.GetTemplate(name);
+        var panels = Panels();
+        var table = UIRefManager.GetInstance();
+        var template = table.InCurrentWorld() ? table!.GetTemplate(name) : null;
         if (panels == null || template == null) return false;
         panels.OpenWindow(template, onOpen);
         return true;
     }
 
     /// <summary>Hides a window by its controller type; nothing without a window manager.</summary>
-    public static void Hide<T>() => PanelHelper.GetInstance()?.HideWindow<T>();
+    public static void Hide<T>() => Panels()?.HideWindow<T>();
 }
 
 /// <summary>A window that hands control back once it is done; its opener sets the action in the open callback.</summary>

@@ -17,7 +17,9 @@ public sealed partial class ItemCollectWindow : Behaviour
     public const string BirdSound = "qm_sound_bird_collect";
     public static readonly float[] BearSlotX = { 0, -140, 140, -280, 280 };
 
-    public static ItemCollectWindow? Instance { get; private set; }
+    private static ItemCollectWindow? _instance;
+
+    public static ItemCollectWindow? Instance => _instance.InCurrentWorld() ? _instance : null;
 
     public Transform? mContent_1;
     public Transform? mContent_2;
@@ -36,13 +38,13 @@ public sealed partial class ItemCollectWindow : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        _instance = this;
         InitBearSlots();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
     /// <summary>Takes a collected unit for this frame's volley; false (the board then shows it at once) for a goal outside 0 to 3.</summary>

@@ -35,7 +35,7 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
     private int _launched, _landed;
     private bool _finished, _started;
 
-    public static StartPropWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static StartPropWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
     public int Launched => _launched;
     public int Landed => _landed;
