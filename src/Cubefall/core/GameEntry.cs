@@ -18,7 +18,11 @@ public static class GameEntry
         // The developer entry opens one window or the board on a level at once; the start-up road comes first otherwise.
         if (options.Show != null) DevShowScene.Start(options.Show, options.Language);
         else if (options.Dev && options.Level != null) SceneManager.LoadScene((int)SceneIndex.level_GamePlay);
-        else SceneManager.LoadScene((int)SceneIndex.level_Init);
+        else
+        {
+            SceneManager.LoadScene((int)SceneIndex.level_Init);
+            if (options.Dev && options.Autoplay is { } levels) AutoPlayer.Begin(levels);
+        }
     }
 
     public static void RegisterScenes()
@@ -26,8 +30,7 @@ public static class GameEntry
         InitScene.Register();
         LoadingScene.Register();
         Map.MainScene.Register();
-        // The board scene with its real views; the fallback below only registers when it is missing.
+        // The board scene with its real views.
         Cubefall.Board.Views.GamePlayScene.Register();
-        GamePlaySceneEntry.RegisterIfMissing();
     }
 }

@@ -1,0 +1,152 @@
+using Cubefall.Board;
+using Cubefall.Engine;
+using Cubefall.Map;
+
+namespace Cubefall.Core;
+
+/// <summary>
+/// The developer auto-player (--dev --autoplay N): from the player's state it goes through the screens a player
+/// uses — the map's current-level marker, the preview's Play, the board — tapping the largest group whenever the
+/// board rests, and quits after the Nth level: exit code 0, or 1 when it gets stuck.
+/// </summary>
+public sealed class AutoPlayer : Behaviour, IBoardTapSource
+{
+    /// <summary>Game seconds without any step forward after which the player counts as stuck.</summary>
+    public const float StuckSeconds = 60f;
+    /// <summary>A pause before each action, so the screens can be watched.</summary>
+    public const float ActionDelay = 0.35f;
+
+    private GamePlay? _board;
+    private GridPos? _pending;
+    private bool _counted;
+    private float _idle;
+    private float _wait;
+    private int _movesSeen = -1;
+
+    public int LevelsToPlay { get; private set; }
+    public int LevelsPlayed { get; private set; }
+    public int? ExitCode { get; private set; }
+    public string Outcome { get; private set; } = "";
+
+    public static AutoPlayer Begin(int levels)
+    {
+        var go = new GameObject(nameof(AutoPlayer));
+        SceneManager.DontDestroyOnLoad(go);
+        var player = go.AddComponent<AutoPlayer>();
+        player.LevelsToPlay = Math.Max(1, levels);
+        Log.Dev($"autoplay: {player.LevelsToPlay} level(s)");
+        return player;
+    }
+
+    protected override void Update()
+    {
+        if (ExitCode != null) return;
+        var dt = Time.UnscaledDeltaTime;
+        _idle += dt;
+        if (_idle > StuckSeconds)
+        {
+            Finish(1, $"stuck for {StuckSeconds:0} s after {LevelsPlayed} level(s)");
+            return;
+        }
+        if (LevelManager.GetInstance() is { IsSwitching: true })
+        {
+            _idle = 0;
+            return;
+        }
+        if (GamePlay.GetInstance() is { } board && board.IsAlive()) PlayBoard(board);
+        else PlayMap(dt);
+    }
+
+    private void PlayMap(float dt)
+    {
+        var map = LongMap.GetInstance();
+        var root = LongMapLoaded.GetInstance();
+        if (map == null || root == null || !root.PopupsDone) return;
+        _wait += dt;
+        if (_wait < ActionDelay) return;
+        _wait = 0;
+        var preview = LevelPreviewWindow.GetInstance();
+        if (preview != null && preview.GameObject.ActiveInHierarchy)
+        {
+            Log.Dev($"autoplay: Play on level {preview.Record.numberText}");
+            preview.OnPlayClicked();
+        }
+        else map.OnMarkerClick();
+        _idle = 0;
+    }
+
+    private void PlayBoard(GamePlay board)
+    {
+        if (!ReferenceEquals(_board, board))
+        {
+            _board = board;
+            _counted = false;
+            _movesSeen = -1;
+            board.Taps = this;
+        }
+        var s = board.Status;
+        if (s.movesUsed != _movesSeen)
+        {
+            _movesSeen = s.movesUsed;
+            _idle = 0;
+        }
+        if (s.levelEnded)
+        {
+            if (_counted) return;
+            _counted = true;
+            LevelsPlayed++;
+            Log.Dev($"autoplay: level {GamePlay.mLevelInfo?.numberText} {(s.levelWon ? "won" : "lost")} in {s.movesUsed} moves");
+            if (LevelsPlayed >= LevelsToPlay) Finish(0, $"played {LevelsPlayed} level(s)");
+            else Finish(1, "the level is over, and the windows that close a level and return to the map are not built yet");
+            return;
+        }
+        if (_pending == null && IsAtRest(board)) _pending = LargestGroupCell(board);
+    }
+
+    public bool TryTakeTap(out GridPos cell, out bool overUi)
+    {
+        overUi = false;
+        cell = default;
+        if (_pending is not { } p) return false;
+        _pending = null;
+        cell = p;
+        return true;
+    }
+
+    private static bool IsAtRest(GamePlay g)
+    {
+        var s = g.Status;
+        if (s.playState != PlayState.running || s.busyCount > 0 || s.comboBusyCount > 0 || s.movingCount > 0 || s.animationLock) return false;
+        return g.IsBoardSettled() && !g.Views.IsCollecting;
+    }
+
+    /// <summary>An open cell of the biggest resting group of two or more cubes, or null when the board offers none.</summary>
+    public static GridPos? LargestGroupCell(GamePlay g)
+    {
+        GridPos? best = null;
+        var bestSize = 1;
+        foreach (var group in g.groups)
+        {
+            if (group.members.Count <= bestSize) continue;
+            foreach (var id in group.members)
+            {
+                var e = id >= 0 && id < g.elements.Count ? g.elements[id] : null;
+                if (e == null || e.itemType != EItemType.cube) break;
+                var c = g.CellAt(e.x, e.y);
+                if (c == null || c.cage > 0 || c.chains > 0 || c.grass > 0 || c.chainNet > 0) continue;
+                best = new GridPos(e.x, e.y);
+                bestSize = group.members.Count;
+                break;
+            }
+        }
+        return best;
+    }
+
+    private void Finish(int code, string why)
+    {
+        ExitCode = code;
+        Outcome = why;
+        Log.Info($"autoplay: {why}; exit {code}");
+        GameHost.Current?.Quit(code);
+    }
+}
