@@ -21,7 +21,7 @@ public static class GameEntry
         else
         {
             SceneManager.LoadScene((int)SceneIndex.level_Init);
-            if (options.Dev && options.Autoplay is { } levels) AutoPlayer.Begin(levels);
+            if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels);
         }
     }
 

@@ -9,7 +9,7 @@ namespace Cubefall.Core;
 /// uses — the map's current-level marker, the preview's Play, the board — tapping the largest group whenever the
 /// board rests, and quits after the Nth level: exit code 0, or 1 when it gets stuck.
 /// </summary>
-public sealed class AutoPlayer : Behaviour, IBoardTapSource
+public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
 {
     /// <summary>Game seconds without any step forward after which the player counts as stuck.</summary>
     public const float StuckSeconds = 60f;
@@ -28,11 +28,11 @@ public sealed class AutoPlayer : Behaviour, IBoardTapSource
     public int? ExitCode { get; private set; }
     public string Outcome { get; private set; } = "";
 
-    public static AutoPlayer Begin(int levels)
+    public static ScreenAutoPlayer Begin(int levels)
     {
-        var go = new GameObject(nameof(AutoPlayer));
+        var go = new GameObject(nameof(ScreenAutoPlayer));
         SceneManager.DontDestroyOnLoad(go);
-        var player = go.AddComponent<AutoPlayer>();
+        var player = go.AddComponent<ScreenAutoPlayer>();
         player.LevelsToPlay = Math.Max(1, levels);
         Log.Dev($"autoplay: {player.LevelsToPlay} level(s)");
         return player;
@@ -53,7 +53,7 @@ public sealed class AutoPlayer : Behaviour, IBoardTapSource
             _idle = 0;
             return;
         }
-        if (GamePlay.GetInstance() is { } board && board.IsAlive()) PlayBoard(board);
+        if (GamePlay.GetInstance() is { } board && board.InCurrentWorld()) PlayBoard(board);
         else PlayMap(dt);
     }
 

@@ -1,0 +1,93 @@
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Map;
+
+/// <summary>The whole road in the headless host: start, map, preview, Play, the board, as far as the board goes today.</summary>
+public class RoadTests : IDisposable
+{
+    private readonly TestWorld _w = new();
+    private HeadlessHost _host = null!;
+
+    public void Dispose()
+    {
+        LaunchOptions.Current = new LaunchOptions();
+        _w.Dispose();
+    }
+
+    private void NewProcess()
+    {
+        _host = new HeadlessHost(_w.Clock);
+        _w.UseHost(_host);
+        LaunchOptions.Current = new LaunchOptions { Dev = true };
+        GameArt.RegisterAll();
+        GameEntry.RegisterScenes();
+        GamePlay.mLevelInfo = null;
+        GamePlay.mGameStatus = new GameStatus();
+        SceneManager.LoadScene((int)SceneIndex.level_Init);
+    }
+
+    private bool In(SceneIndex i) => SceneManager.GetSceneByBuildIndex((int)i) != null;
+
+    [Fact]
+    public void A_returning_player_goes_from_the_start_through_the_map_and_preview_onto_the_board_and_plays_it_out()
+    {
+        Services.Prefs.SetString(ProgressManager.KeyGameProgress, "3");
+        Services.Prefs.Save();
+        NewProcess();
+        var player = ScreenAutoPlayer.Begin(1);
+
+        Assert.True(_host.RunUntil(() => LongMap.GetInstance() != null, 6f), "the map never came");
+        _host.RunFrames(2);
+        var map = LongMap.GetInstance()!;
+        Assert.Equal(map.GetLevelLocalPosition(1), map.mAinIcon!.Transform.LocalPosition);
+
+        Assert.True(_host.RunUntil(() => LevelPreviewWindow.GetInstance()?.GameObject.ActiveInHierarchy == true, 5f),
+            $"no preview: popups {LongMapLoaded.GetInstance()?.PopupsDone} exit {player.ExitCode} {player.Outcome} switching {LevelManager.GetInstance()?.IsSwitching} preview {LevelPreviewWindow.GetInstance() != null}");
+        Assert.Equal(1, LevelPreviewWindow.GetInstance()!.Record.index);
+
+        Assert.True(_host.RunUntil(() => LevelManager.GetInstance()!.IsSwitching, 3f), "Play did not switch");
+        Assert.Equal(SceneIndex.level_GamePlay, LevelManager.GetInstance()!.mTargetScene);
+        Assert.True(_host.RunUntil(() => In(SceneIndex.level_GamePlay) && !In(SceneIndex.level_Loading), 5f));
+        Assert.False(In(SceneIndex.level_Main));
+        Assert.Equal(1, GamePlay.mLevelInfo!.index);
+
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 240f), "the auto-player never finished the level");
+        Assert.Equal(0, player.ExitCode);
+        Assert.True(GamePlay.mGameStatus.levelEnded);
+        Assert.True(GamePlay.mGameStatus.movesUsed > 0);
+        Assert.True(_host.QuitRequested);
+
+        // The level's end is not recorded yet (the victory window is not built): a new start is on the map at the same level.
+        NewProcess();
+        Assert.True(_host.RunUntil(() => LongMap.GetInstance() != null, 6f));
+        _host.RunFrames(2);
+        Assert.Equal(1, ProgressManager.GetInstance().CurrentLevel);
+        Assert.Equal(LongMap.GetInstance()!.GetLevelLocalPosition(1), LongMap.GetInstance()!.mAinIcon!.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_new_player_is_played_through_level_one_on_the_board_and_the_player_quits_cleanly()
+    {
+        NewProcess();
+        var player = ScreenAutoPlayer.Begin(1);
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 240f));
+        Assert.Equal(0, player.ExitCode);
+        Assert.Equal(0, GamePlay.mLevelInfo!.index);
+        Assert.True(GamePlay.mGameStatus.levelWon);
+    }
+
+    [Fact]
+    public void Asked_for_more_levels_than_the_road_allows_today_the_player_reports_stuck()
+    {
+        NewProcess();
+        var player = ScreenAutoPlayer.Begin(2);
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 240f));
+        Assert.Equal(1, player.ExitCode);
+        Assert.Equal(1, player.LevelsPlayed);
+    }
+}
