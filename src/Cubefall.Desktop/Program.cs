@@ -43,6 +43,7 @@ public static class Program
         try
         {
             Sprites.UseAtlas(new SpriteAtlas(host.Render));
+            FirstInteractive.Watch();
             GameEntry.Start(host, options);
             watch.Start();
             exitCode = host.Run(options.Frames, options.ScreenshotPath, out var screenshotSaved);
@@ -64,5 +65,9 @@ public static class Program
 
     private static string StatsLine(FrameStats s, double seconds) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1}");
+            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()}");
+
+    // Process start to the first frame a player can act on, less the start-up's designed waits.
+    private static string FirstInteractiveText() =>
+        FirstInteractive.Seconds is { } t ? t.ToString("F3", CultureInfo.InvariantCulture) : "none";
 }

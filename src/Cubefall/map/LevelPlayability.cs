@@ -4,31 +4,29 @@ using Cubefall.Level;
 namespace Cubefall.Map;
 
 /// <summary>
-/// Which main-line levels can be opened: their file is shipped and, once read, sound. Existence is checked for every
-/// level once per run; a file refused when it is read is remembered, so its point locks.
+/// Which main-line levels can be opened: their file is shipped and, once read, sound. A level's file is looked up
+/// the first time its point shows and remembered for the run; a file refused when it is read locks its point.
 /// </summary>
 public sealed class LevelPlayability
 {
-    private bool[]? _shipped;
-    private readonly HashSet<int> _refused = new();
+    // 0 not looked up yet, 1 shipped, 2 missing or refused.
+    private byte[] _state = Array.Empty<byte>();
 
     public static LevelPlayability GetInstance() => Services.Single(() => new LevelPlayability());
 
-    /// <summary>Looks every level file up once.</summary>
+    /// <summary>Makes room for the levels, so later lookups allocate nothing.</summary>
     public void Prime(IReadOnlyList<LevelInfo> levels)
     {
-        if (_shipped != null && _shipped.Length == levels.Count) return;
-        _shipped = new bool[levels.Count];
-        for (int i = 0; i < levels.Count; i++) _shipped[i] = LevelInfo.FileExists(levels[i].GetLevelFileName());
+        if (_state.Length < levels.Count) Array.Resize(ref _state, levels.Count);
     }
 
     /// <summary>False for a level whose file is missing or was refused.</summary>
     public bool IsPlayable(LevelInfo info)
     {
         if (info.index < 0) return true;
-        if (_refused.Contains(info.index)) return false;
-        if (_shipped != null && info.index < _shipped.Length) return _shipped[info.index];
-        return LevelInfo.FileExists(info.GetLevelFileName());
+        if (info.index >= _state.Length) return LevelInfo.FileExists(info.fileName);
+        if (_state[info.index] == 0) _state[info.index] = LevelInfo.FileExists(info.fileName) ? (byte)1 : (byte)2;
+        return _state[info.index] == 1;
     }
 
     /// <summary>Reads the level's file; a missing or unsound one marks the level as not playable. Answers the file.</summary>
@@ -36,10 +34,13 @@ public sealed class LevelPlayability
     {
         if (!IsPlayable(info)) return null;
         var file = LevelFileReader.Load(info.GetLevelFileName());
-        if (file == null) _refused.Add(info.index);
+        if (file == null) Refuse(info.index);
         return file;
     }
 
-    /// <summary>Marks a level as refused (tests, a file found damaged elsewhere).</summary>
-    public void Refuse(int index) => _refused.Add(index);
+    /// <summary>Marks a level as refused (a file found damaged elsewhere).</summary>
+    public void Refuse(int index)
+    {
+        if (index >= 0 && index < _state.Length) _state[index] = 2;
+    }
 }
