@@ -1,0 +1,141 @@
+using Cubefall.Core;
+using Cubefall.Map;
+using Cubefall.Player;
+using Cubefall.Shop;
+
+namespace Cubefall.Tests.Home;
+
+public class PopupSequenceTests : IDisposable
+{
+    private readonly HomeFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private bool Done => LongMapLoaded.GetInstance()?.PopupsDone == true;
+
+    private static void PrizeDue(int gold)
+    {
+        Services.Prefs.SetString(VersionUpdateManager.KeyPrizeInfo, new VersionUpdateInfo { version_code = 1, goldNum = gold }.ToJson());
+        VersionUpdateManager.GetInstance().Load();
+    }
+
+    private static void FreeRewardDue()
+    {
+        var manager = FreeRewardManager.GetInstance();
+        manager.VideoReady = static () => true;
+        manager.Load();
+    }
+
+    [Fact]
+    public void A_cold_start_with_nothing_pending_blocks_for_half_a_second_and_ends_with_the_block_lifted()
+    {
+        _f.EnterMap(frames: 1);
+        Assert.True(_f.Blocked);
+        var frames = 0;
+        Assert.True(_f.Host.RunUntil(() => { frames++; return Done; }, 2f));
+        Assert.InRange(frames / 60f, LongMapLoaded.SettleSeconds, LongMapLoaded.SettleSeconds + 0.1f);
+        Assert.False(_f.Blocked);
+        Assert.False(_f.IsOpen("LevelPreviewWindow"));
+    }
+
+    [Fact]
+    public void After_a_win_the_marker_walks_first_and_the_next_levels_preview_opens_at_the_end()
+    {
+        _f.ReachLevel(8);
+        var status = BoardLink.Status;
+        status.mapFromLevel = 7;
+        status.mapToLevel = 8;
+        status.returnFromWin = true;
+        LongMapLoaded.mWaitTime = 1;
+        _f.EnterMap(frames: 1);
+        var map = LongMap.GetInstance()!;
+        var marker = map.mAinIcon!.Transform;
+        var start = marker.LocalPosition;
+        Assert.Equal(map.GetLevelLocalPosition(7), start);
+
+        _f.Host.RunFrames(55);
+        Assert.Equal(start, marker.LocalPosition);
+        var frames = 0;
+        Assert.True(_f.Host.RunUntil(() => { frames++; return marker.LocalPosition == map.GetLevelLocalPosition(8); }, 5f));
+        var walk = System.Numerics.Vector3.Distance(start, map.GetLevelLocalPosition(8)) / LongMap.WalkSpeed;
+        Assert.InRange(frames / 60f, walk, walk + 0.2f);
+        Assert.True(_f.Blocked);
+        Assert.False(_f.IsOpen("LevelPreviewWindow"));
+
+        Assert.True(_f.Host.RunUntil(() => Done, 2f));
+        Assert.Equal(8, status.mapFromLevel);
+        Assert.False(status.returnFromWin);
+        Assert.False(_f.Blocked);
+        Assert.True(_f.IsOpen("LevelPreviewWindow"));
+    }
+
+    [Fact]
+    public void Windows_pop_one_after_another_in_order_each_continuing_the_chain_when_it_closes()
+    {
+        _f.ReachLevel(16);
+        PrizeDue(300);
+        FreeRewardDue();
+        _f.EnterMap();
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen("VersionUpdatePrizeWindow"), 2f));
+        Assert.False(_f.IsOpen("FreeRewardWindow"));
+        _f.Host.RunFrames(30);
+        Assert.False(_f.IsOpen("FreeRewardWindow"));
+
+        var gold = PlayerDataManager.GetInstance().GetData().Gold;
+        Assert.True(_f.Host.Click("UIRoot/VersionUpdatePrizeWindow/mUI/mButtonClaim"));
+        Assert.Equal(gold + 300, PlayerDataManager.GetInstance().GetData().Gold);
+        Assert.False(_f.IsOpen("VersionUpdatePrizeWindow"));
+        Assert.True(_f.IsOpen("FreeRewardWindow"));
+        Assert.Equal(1, _f.Root.mPopCount);
+        Assert.True(_f.Blocked);
+
+        _f.Host.RunFrames(30);
+        Assert.True(_f.Host.Click("UIRoot/FreeRewardWindow/mUI/mButtonClose"));
+        Assert.True(_f.Host.RunUntil(() => Done, 2f));
+        Assert.False(_f.IsOpen("FreeRewardWindow"));
+        Assert.False(_f.Blocked);
+        Assert.False(VersionUpdateManager.GetInstance().HasUpdatePrize());
+    }
+
+    [Fact]
+    public void Two_counted_windows_end_the_sequence_at_the_first_limited_step_but_not_before()
+    {
+        _f.ReachLevel(16);
+        PrizeDue(50);
+        FreeRewardDue();
+        _f.EnterMap(frames: 1);
+        _f.Root.mPopCount = LongMapLoaded.PopLimit;
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen("VersionUpdatePrizeWindow"), 2f));
+        _f.Host.RunFrames(30);
+        _f.Host.Click("UIRoot/VersionUpdatePrizeWindow/mUI/mButtonClaim");
+        Assert.True(Done);
+        Assert.False(_f.IsOpen("FreeRewardWindow"));
+        Assert.False(_f.Blocked);
+        // The free reward was not offered, so it is still there for the next entry.
+        Assert.True(FreeRewardManager.GetInstance().IsRewardReady());
+    }
+
+    [Fact]
+    public void A_step_whose_window_is_missing_goes_on_and_the_block_is_still_lifted()
+    {
+        _f.ReachLevel(16);
+        FreeRewardDue();
+        BoardLink.Status.returnFromWin = true;
+        _f.EnterMap(frames: 1);
+        UIRefManager.GetInstance()!.FreeRewardWindow = null;
+        Assert.True(_f.Host.RunUntil(() => Done, 2f));
+        Assert.False(_f.Blocked);
+        Assert.Equal(1, _f.Root.mPopCount);
+        Assert.True(_f.IsOpen("LevelPreviewWindow"));
+    }
+
+    [Fact]
+    public void The_free_reward_pops_once_per_run_and_day()
+    {
+        _f.ReachLevel(16);
+        FreeRewardDue();
+        _f.EnterMap();
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen("FreeRewardWindow"), 2f));
+        Assert.False(FreeRewardManager.GetInstance().IsRewardReady());
+    }
+}
