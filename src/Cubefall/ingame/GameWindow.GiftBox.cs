@@ -68,11 +68,15 @@ public sealed partial class GameWindow
         InGameUi.SetActive(mGiftObj, false);
     }
 
+    /// <summary>Videos the gift button has asked for in this window's life.</summary>
+    public int GiftVideoRequests { get; private set; }
+
     /// <summary>The gift button asks for the video once; a second press before the box opens does nothing.</summary>
     public void OnGiftButton()
     {
         if (_giftAsked) return;
         _giftAsked = true;
+        GiftVideoRequests++;
         NativeBridge.SetAdjustEvent(TokenGiftButton);
         // The rewarded video of the gift box plays here when the ad wrapper exists; its completion calls OpenGiftBox.
         Log.Dev("gift box video asked");

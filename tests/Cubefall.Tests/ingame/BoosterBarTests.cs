@@ -1,0 +1,212 @@
+using Cubefall.Board;
+using Cubefall.InGame;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.InGame;
+
+public class BoosterBarTests : IDisposable
+{
+    private readonly InGameFixture _f = new(currentLevel: 20);
+
+    public BoosterBarTests()
+    {
+        _f.Load("RRBB\nBGGR\nRRBB");
+        _f.H.Host.Step();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private GameWindow Hud => _f.Hud!;
+    private PropElement Slot(int i) => Hud.mPropElementList[i];
+
+    [Theory]
+    [InlineData(RewardKind.prop_hammer, PropMode.hammer)]
+    [InlineData(RewardKind.prop_rocket_cross, PropMode.rocket_cross)]
+    [InlineData(RewardKind.prop_ferrisWheel, PropMode.ferrisWheel)]
+    public void TappingASlotArmsItsBoosterAndTappingAgainDisarms(RewardKind kind, PropMode mode)
+    {
+        _f.Data.SetHammerCountPlain(2);
+        _f.Data.SetCrossRocketCountPlain(2);
+        _f.Data.SetFerrisWheelCountPlain(2);
+        Hud.OnBoosterSlotClicked(kind);
+        Assert.Equal(mode, _f.Status.propMode);
+        Assert.False(Hud.PauseTappable);
+        _f.H.Host.Step();
+        int armed = Array.FindIndex(GameWindow.BoosterSlots, b => b.kind == kind);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(i == armed, Slot(i).TakesTaps);
+            Assert.Equal(i == armed, Slot(i).IsSelected);
+        }
+        // Another slot while one is armed does nothing.
+        Hud.OnBoosterSlotClicked(kind == RewardKind.prop_hammer ? RewardKind.prop_ferrisWheel : RewardKind.prop_hammer);
+        Assert.Equal(mode, _f.Status.propMode);
+        Hud.OnBoosterSlotClicked(kind);
+        Assert.Equal(PropMode.none, _f.Status.propMode);
+        Assert.True(Hud.PauseTappable);
+    }
+
+    [Fact]
+    public void WithNoneLeftTheShopIsAskedAndABoughtBoosterArmsAtOnce()
+    {
+        _f.Data.SetHammerCountPlain(0);
+        var shop = _f.OpenNamed("BuyPropWindow").AddComponent<FakeShop>();
+        _f.Refs.BuyPropWindow = new Engine.Template("BuyPropWindow", _ => { });
+        Hud.OnBoosterSlotClicked(RewardKind.prop_hammer);
+        Assert.Equal(PropMode.none, _f.Status.propMode);
+        Assert.Equal(RewardKind.prop_hammer, shop.Kind);
+        _f.Data.SetHammerCountPlain(3);
+        shop.Bought!(RewardKind.prop_hammer);
+        Assert.Equal(PropMode.hammer, _f.Status.propMode);
+    }
+
+    private sealed class FakeShop : Engine.Behaviour, IBoosterPurchase
+    {
+        public RewardKind Kind;
+        public Action<RewardKind>? Bought;
+
+        public void Setup(RewardKind kind, Cubefall.Level.LevelDifficulty difficulty, Action<RewardKind> onBought)
+        {
+            Kind = kind;
+            Bought = onBought;
+        }
+    }
+
+    [Fact]
+    public void HammerOnACellTakesOneStrikesLaterAndDisarms()
+    {
+        _f.Data.SetHammerCountPlain(2);
+        Hud.OnBoosterSlotClicked(RewardKind.prop_hammer);
+        var before = _f.H.Game.ElementAt(3, 1);
+        Assert.False(_f.H.Tap(3, 1));
+        Assert.Equal(PropMode.none, _f.Status.propMode);
+        Assert.Equal(1, _f.Data.GetHammerCount());
+        Assert.True(Hud.mBlock!.ActiveSelf);
+        Assert.Same(before, _f.H.Game.ElementAt(3, 1));
+        _f.Seconds(0.9f);
+        Assert.NotSame(before, _f.H.Game.ElementAt(3, 1));
+        _f.Seconds(0.7f);
+        Assert.False(Hud.mBlock.ActiveSelf);
+        Assert.Equal(0, _f.Status.movesUsed);
+        // The back key does nothing but click while one is armed.
+        Hud.OnBoosterSlotClicked(RewardKind.prop_hammer);
+        Hud.OnBackKey();
+        Assert.Equal(PropMode.hammer, _f.Status.propMode);
+    }
+
+    [Fact]
+    public void CrossRocketAndFerrisWheelAreUsedOnTheirCells()
+    {
+        _f.Data.SetCrossRocketCountPlain(1);
+        _f.Data.SetFerrisWheelCountPlain(1);
+        Hud.OnBoosterSlotClicked(RewardKind.prop_rocket_cross);
+        Assert.False(_f.H.Tap(1, 1));
+        Assert.Equal(0, _f.Data.GetCrossRocketCount());
+        Assert.Equal(PropMode.none, _f.Status.propMode);
+        Assert.True(_f.H.RunUntilSettled());
+        Hud.OnBoosterSlotClicked(RewardKind.prop_ferrisWheel);
+        Assert.Equal(PropMode.ferrisWheel, _f.Status.propMode);
+        Assert.False(_f.H.Tap(0, 0));
+        Assert.Equal(0, _f.Data.GetFerrisWheelCount());
+        Assert.True(_f.Status.comboBusyCount > 0);
+        Assert.Equal(0, _f.Status.movesUsed);
+    }
+
+    [Fact]
+    public void FerrisWheelWaitsForAFreeCube()
+    {
+        var f = new InGameFixture(currentLevel: 20);
+        try
+        {
+            f.Load("RRBB\nBGGR", covers: "c...\n....");
+            f.H.Host.Step();
+            f.Data.SetFerrisWheelCountPlain(1);
+            f.Hud!.OnBoosterSlotClicked(RewardKind.prop_ferrisWheel);
+            f.H.Tap(0, 1);
+            Assert.Equal(PropMode.ferrisWheel, f.Status.propMode);
+            Assert.Equal(1, f.Data.GetFerrisWheelCount());
+        }
+        finally { f.Dispose(); }
+    }
+
+    [Theory]
+    [InlineData(9, 9, true, 0)]
+    [InlineData(9, 9, false, 1)]
+    [InlineData(9, 12, true, 1)]
+    [InlineData(20, 20, true, 1)]
+    public void TheHammerIsFreeOnlyInItsTutorial(int current, int played, bool tutorialShown, int cost)
+    {
+        Cubefall.Player.ProgressManager.GetInstance().CurrentLevel = current;
+        GamePlay.mLevelInfo!.index = played;
+        if (tutorialShown) _f.OpenNamed("GuideWindow_Hammer");
+        Assert.Equal(cost, GameWindow.GetBoosterUseCost(RewardKind.prop_hammer));
+    }
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(9, true)]
+    public void TheHammerSlotOpensAtLevelNine(int current, bool open)
+    {
+        _f.Data.SetHammerCountPlain(0);
+        Cubefall.Player.ProgressManager.GetInstance().CurrentLevel = current;
+        _f.H.Host.Step();
+        Assert.Equal(open, Slot(0).TakesTaps);
+        Assert.Equal(!open, Slot(0).mIsLock!.ActiveSelf);
+        // A player with none sees the red badge without a number.
+        Assert.Equal(open, Slot(0).mNumBG_Red!.ActiveSelf);
+        Assert.Equal("", Slot(0).mTextNum!.Value);
+    }
+
+    [Fact]
+    public void DuringATutorialOnlyItsBoosterTakesTaps()
+    {
+        PropElement.mCurCanUseProp = RewardKind.prop_hammer;
+        _f.H.Host.Step();
+        Assert.True(Slot(0).TakesTaps);
+        Assert.False(Slot(1).TakesTaps);
+        Assert.False(Slot(2).TakesTaps);
+    }
+
+    [Fact]
+    public void GiftBoxWithNoFreeCubeStaysUntilOneIsThere()
+    {
+        var f = new InGameFixture(currentLevel: 20);
+        try
+        {
+            f.Load("RR\nBB", covers: "cc\ncc");
+            f.H.Host.Step();
+            var hud = f.Hud!;
+            hud.ShowGiftBox(0, 0);
+            f.Seconds(2f);
+            Assert.True(hud.mButtonGift!.ActiveSelf);
+            hud.OpenGiftBox();
+            f.Seconds(1f);
+            Assert.True(hud.IsGiftBoxShown);
+            Assert.Empty(hud.GameObject.GetComponentsInChildren<GiftBoxBoosterFlight>());
+            // Free the cubes: the box opens and its piece lands on one of them.
+            foreach (var c in f.H.Game.cells) if (c != null) c.cage = 0;
+            f.Seconds(0.3f);
+            Assert.False(hud.IsGiftBoxShown);
+            f.Seconds(1f);
+            int specials = f.H.Game.elements.Count(e => e != null && GamePlay.IsSpecialType(e.itemType));
+            Assert.Equal(1, specials);
+            Assert.True(f.Status.videoGiftPlayed);
+        }
+        finally { f.Dispose(); }
+    }
+
+    [Fact]
+    public void GiftButtonAsksOnce()
+    {
+        Hud.ShowGiftBox(1, 1);
+        _f.Seconds(2f);
+        Hud.OnGiftButton();
+        Hud.OnGiftButton();
+        Assert.Equal(1, Hud.GiftVideoRequests);
+        // A new box takes a new request.
+        Hud.HideGiftBox();
+        Hud.ShowGiftBox(1, 1);
+        Hud.OnGiftButton();
+        Assert.Equal(2, Hud.GiftVideoRequests);
+    }
+}

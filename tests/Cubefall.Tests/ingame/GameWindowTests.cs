@@ -1,0 +1,168 @@
+using Cubefall.Board;
+using Cubefall.Engine;
+using Cubefall.InGame;
+using Cubefall.Level;
+
+namespace Cubefall.Tests.InGame;
+
+public class GameWindowTests : IDisposable
+{
+    private readonly InGameFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private GameWindow Hud => _f.Hud!;
+
+    private int StarsShown() => Hud.mStarList.Count(s => s.ActiveSelf);
+
+    [Theory]
+    [InlineData(3000, 0, 0)]
+    [InlineData(3000, 959, 0)]
+    [InlineData(3000, 960, 1)]
+    [InlineData(3000, 2130, 2)]
+    [InlineData(3000, 2970, 3)]
+    [InlineData(0, 500, 0)]
+    [InlineData(-5, 500, 0)]
+    public void StarsFollowTheScoreOverTheStarBarScore(int barScore, int score, int stars)
+    {
+        _f.Load("RRB\nBBG");
+        _f.Status.starBarScore = barScore;
+        _f.Status.score = score;
+        _f.H.Host.Step();
+        Assert.Equal(stars, StarsShown());
+        Assert.InRange(Hud.mScoreFG!.FillAmount, 0f, 1f);
+    }
+
+    [Fact]
+    public void AStarPopsOnceWhenItsThresholdIsFirstReachedAndHidesWhenTheScoreDrops()
+    {
+        _f.Load("RRB\nBBG");
+        _f.Status.starBarScore = 1000;
+        _f.Status.score = 320;
+        _f.H.Host.Step();
+        var star = Hud.mStarList[0].Transform;
+        Assert.True(star.LocalScale.X < 1f);
+        _f.Seconds(0.1f);
+        Assert.True(star.LocalScale.X > 1.5f);
+        _f.Seconds(0.2f);
+        Assert.Equal(1f, star.LocalScale.X, 3);
+        // More score keeps the first star as it is; it does not pop again.
+        _f.Status.score = 700;
+        _f.H.Host.Step();
+        Assert.Equal(1f, star.LocalScale.X, 3);
+        _f.Status.score = 100;
+        _f.H.Host.Step();
+        Assert.Equal(0, StarsShown());
+    }
+
+    [Fact]
+    public void MovesCounterShowsMovesLeftEveryFrame()
+    {
+        _f.Load("RRB\nBBG", moves: 12);
+        _f.H.Host.Step();
+        Assert.Equal("12", Hud.mTextMoveNum!.Value);
+        Assert.True(_f.H.Tap(0, 1));
+        _f.H.Host.Step();
+        Assert.Equal("11", Hud.mTextMoveNum.Value);
+    }
+
+    [Fact]
+    public void FiveMovesBannerSlidesThroughAndRestartsFromTheRightWhenCalledAgain()
+    {
+        _f.Load("RRB\nBBG");
+        var tip = Hud.mMovesTip!;
+        Hud.ShowFiveMovesLeft();
+        Assert.True(tip.ActiveSelf);
+        Assert.Equal(600f, tip.Transform.LocalPosition.X);
+        _f.Seconds(0.6f);
+        Assert.Equal(-83f, tip.Transform.LocalPosition.X, 1);
+        Hud.ShowFiveMovesLeft();
+        Assert.Equal(600f, tip.Transform.LocalPosition.X);
+        _f.Seconds(2.1f);
+        Assert.False(tip.ActiveSelf);
+    }
+
+    [Fact]
+    public void GoalCountDropsWhenItsFlightLandsAndTheTurnEndWaitsForIt()
+    {
+        _f.Load("RRR\nBGB", targets: "cube,red,3\n");
+        _f.H.Host.Step();
+        var goal = Hud.mTargetElementList[0];
+        Assert.Equal("3", goal.mTextNum!.Value);
+        Assert.True(_f.H.Tap(0, 1));
+        // Counted on the board at once, shown on the HUD only when the icons land.
+        Assert.True(_f.H.Game.AreTargetsComplete());
+        _f.Seconds(0.5f);
+        Assert.True(_f.Collect.IsCollecting);
+        Assert.Equal("3", goal.mTextNum.Value);
+        Assert.False(_f.Status.levelEnded);
+        _f.Seconds(1.0f);
+        Assert.False(_f.Collect.IsCollecting);
+        Assert.Equal(3, _f.H.Game.mTargetList[0].shownCount);
+        Assert.True(goal.mTick!.ActiveSelf);
+        _f.H.Host.Step();
+        Assert.True(_f.Status.levelWon);
+    }
+
+    [Fact]
+    public void ThreeCubesOfOneFrameFlyAsOneVolleyLowestFirstWithLongerFlightsAfter()
+    {
+        _f.Load("R\nR\nR", targets: "cube,red,3\n");
+        Assert.True(_f.H.Tap(0, 0));
+        // The volley leaves after the frame's updates.
+        var flyers = _f.Collect.GameObject.GetComponentsInChildren<CollectFlyer>();
+        Assert.Equal(3, flyers.Count);
+        Assert.Equal(3, _f.Collect.PendingCount);
+        var byStart = flyers.OrderBy(f => f.Duration).ToList();
+        Assert.Equal(new[] { 1f, 1.1f, 1.2f }, byStart.Select(f => MathF.Round(f.Duration, 2)));
+    }
+
+    [Fact]
+    public void LoadingALevelDropsTheFlightsOfTheLastPlay()
+    {
+        _f.Load("RRR\nBGB", targets: "cube,red,3\n");
+        Assert.True(_f.H.Tap(0, 1));
+        Assert.True(_f.Collect.IsCollecting);
+        _f.Load("RRB\nBBG", targets: "cube,red,5\n");
+        Assert.False(_f.Collect.IsCollecting);
+        _f.Seconds(2f);
+        Assert.Equal(0, _f.H.Game.mTargetList[0].shownCount);
+    }
+
+    [Theory]
+    [InlineData(EItemType.cube, 5, 3, "2", false)]
+    [InlineData(EItemType.cube, 5, 5, "", true)]
+    [InlineData(EItemType.bubble, 4, 4, "0", false)]
+    [InlineData(EItemType.grass, 4, 4, "0", false)]
+    [InlineData(EItemType.gold_element, 3, 3, "0", false)]
+    public void GoalShowsWhatIsLeftAndTicksOnlyWhenItsPartnersAreDone(EItemType kind, int target, int shown, string text, bool tick)
+    {
+        var r = new LevelItemRecord(kind, EColorType.red, target) { shownCount = shown };
+        Assert.Equal((text, tick), TargetElement.Shown(r, _ => false));
+        if (kind is EItemType.bubble or EItemType.grass) Assert.Equal(("", true), TargetElement.Shown(r, _ => true));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void GoalPointOutsideTheGoalsIsZero(int index)
+    {
+        _f.Load("RRB\nBBG");
+        _f.H.Host.Step();
+        Assert.Equal(System.Numerics.Vector2.Zero, Hud.GetGoalScreenPosition(index));
+        Assert.NotEqual(System.Numerics.Vector2.Zero, Hud.GetGoalScreenPosition(0));
+    }
+
+    [Fact]
+    public void LevelLabelWiderThanItsRoomIsScaledDown()
+    {
+        _f.Load("RRB\nBBG");
+        _f.H.Host.Step();
+        var labels = Hud.mTextLevel!.Transform.Parent!;
+        Assert.Equal(1f, labels.LocalScale.X);
+        GamePlay.mLevelInfo!.numberText = "123456789012";
+        Hud.RefreshLevelTexts();
+        Assert.True(labels.LocalScale.X < 1f);
+        Assert.Equal(135f, ((RectTransform)labels).SizeDelta.X * labels.LocalScale.X, 1);
+    }
+}
