@@ -68,14 +68,14 @@ public static class MapArt
             Shadow(c, 3f, 4f);
         });
 
+    // A grey ball that keeps the number readable, with a small gold padlock on its lower right.
     private static void LockedNode(PixelCanvas c)
     {
-        c.Fill(Shapes.Circle(45, 47, 36), Palette.Rgb(236, 236, 236, 0.9f));
-        Ball(c, 45, 45, 31, NodeGrey, 3f);
-        // A small padlock on the ball.
-        c.Fill(Shapes.Ring(45, 38, 10, 5).Intersect(Shapes.Rect(30, 24, 30, 16)), Palette.Rgb(240, 240, 246));
-        Body(c, Shapes.RoundedRect(31, 38, 28, 22, 5), Palette.Rgb(250, 206, 70), 2f, 0.4f);
-        c.Fill(Shapes.Circle(45, 47, 3.2f), Dark(Palette.Gold, 0.45f));
+        c.Fill(Shapes.Circle(42, 44, 35), Palette.Rgb(236, 236, 236, 0.9f));
+        Ball(c, 42, 42, 30, NodeGrey, 3f);
+        c.Fill(Shapes.Ring(70, 60, 8, 4).Intersect(Shapes.Rect(58, 48, 24, 13)), Palette.Rgb(240, 240, 246));
+        Body(c, Shapes.RoundedRect(59, 60, 22, 18, 4), Palette.Rgb(250, 206, 70), 2f, 0.4f);
+        c.Fill(Shapes.Circle(70, 68, 2.6f), Dark(Palette.Gold, 0.45f));
         Shadow(c, 2.5f, 3f);
     }
 
