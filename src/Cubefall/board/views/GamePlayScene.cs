@@ -18,6 +18,7 @@ public static class GamePlayScene
 
     public static void Build(Scene scene)
     {
+        JitWarmup.Run();
         var camGo = new GameObject("GameCamera") { Tag = "MainCamera" };
         var camera = camGo.AddComponent<Camera>();
 
