@@ -50,11 +50,20 @@ public class RoadTests : IDisposable
             $"no preview: popups {LongMapLoaded.GetInstance()?.PopupsDone} exit {player.ExitCode} {player.Outcome} switching {LevelManager.GetInstance()?.IsSwitching} preview {LevelPreviewWindow.GetInstance() != null}");
         Assert.Equal(1, LevelPreviewWindow.GetInstance()!.Record.index);
 
+        // The player owns a bomb and chooses it, as a player would before pressing Play.
+        PlayerDataManager.GetInstance().GetData().SetRandomBombCount(1);
+        var preview = LevelPreviewWindow.GetInstance()!;
+        preview.RefreshBoosterSlots();
+        preview.ToggleBooster(RewardKind.prop_RandomPosBomb);
         Assert.True(_host.RunUntil(() => LevelManager.GetInstance()!.IsSwitching, 3f), "Play did not switch");
         Assert.Equal(SceneIndex.level_GamePlay, LevelManager.GetInstance()!.mTargetScene);
         Assert.True(_host.RunUntil(() => In(SceneIndex.level_GamePlay) && !In(SceneIndex.level_Loading), 5f));
         Assert.False(In(SceneIndex.level_Main));
         Assert.Equal(1, GamePlay.mLevelInfo!.index);
+        _host.RunFrames(2);
+        // The board's play keeps what the preview handed over.
+        Assert.Equal(new[] { new PropChoice(RewardKind.prop_RandomPosBomb, false, false) }, GamePlay.mGameStatus.startBoosters);
+        Assert.Equal(1, GamePlay.mGameStatus.mapToLevel);
 
         Assert.True(_host.RunUntil(() => player.ExitCode != null, 240f), "the auto-player never finished the level");
         Assert.Equal(0, player.ExitCode);

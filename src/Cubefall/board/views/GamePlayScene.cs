@@ -65,7 +65,14 @@ public sealed class GamePlaySceneStart : Behaviour
             return;
         }
         GamePlay.mLevelInfo = info;
-        GamePlay.mGameStatus = new GameStatus();
+        // A fresh status for the play that keeps what the preview handed over: the chosen boosters and the map marker.
+        var handed = GamePlay.mGameStatus;
+        GamePlay.mGameStatus = new GameStatus
+        {
+            startBoosters = handed.startBoosters,
+            mapFromLevel = handed.mapFromLevel,
+            mapToLevel = handed.mapToLevel,
+        };
         // Scripted taps play on a board dealt from the level number, so they hit the same pieces every run.
         if (LaunchOptions.Current.Taps.Count > 0) game.Random = new SeededRandom(7919 + info.index);
         var loaded = InGame.GamePlayLoaded.GetInstance();
