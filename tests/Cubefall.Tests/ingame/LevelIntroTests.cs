@@ -1,0 +1,145 @@
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.InGame;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.InGame;
+
+public class LevelIntroTests : IDisposable
+{
+    private readonly InGameFixture _f = new(withIntro: true);
+
+    public void Dispose() => _f.Dispose();
+
+    private const string Full = "RBRBRB\nBRBRBR\nRBRBRB\nBRBRBR\nRBRBRB\nBRBRBR";
+
+    [Theory]
+    [InlineData("cube,red,20\n", 1, 0)]
+    [InlineData("cube,red,20\ncube,blue,12\nbox,none,4\n", 3, 2)]
+    public void IntroShowsOneItemPerGoalWithItsRequiredCountAndSeparatorsBetween(string targets, int items, int lines)
+    {
+        _f.Load(Full, targets: targets);
+        var intro = _f.Panels.FindWindow(nameof(MissionTargetWindow))!.GetComponent<MissionTargetWindow>()!;
+        _f.H.Game.mTargetList[0].shownCount = 5;
+        _f.Seconds(0.6f);
+        Assert.Equal(items, intro.mTargetElementList.Count(e => e.GameObject.ActiveSelf));
+        Assert.Equal(lines, intro.mV_Line_List.Count(l => l.ActiveSelf));
+        Assert.Equal("20", intro.mTargetElementList[0].mTextNum!.Value);
+    }
+
+    [Fact]
+    public void IntroHandsOverOnceAt2_8SecondsThenTheStartBoostersFinishAndPlayBegins()
+    {
+        _f.Load(Full);
+        var introGo = _f.Panels.FindWindow(nameof(MissionTargetWindow))!;
+        var intro = introGo.GetComponent<MissionTargetWindow>()!;
+        Assert.Equal(GamePlay.StartStage.targetsIntro, _f.H.Game.Stage);
+        intro.OnEscape();
+        Assert.True(introGo.ActiveSelf);
+        _f.Seconds(2.7f);
+        Assert.Equal(GamePlay.StartStage.targetsIntro, _f.H.Game.Stage);
+        _f.Seconds(0.2f);
+        Assert.False(introGo.ActiveSelf);
+        Assert.Equal(GamePlay.StartStage.startBoosters, _f.H.Game.Stage);
+        // No boosters: the start window only waits 0.7 s.
+        _f.Seconds(0.8f);
+        Assert.Equal(GamePlay.StartStage.playing, _f.H.Game.Stage);
+        _f.Seconds(3f);
+        Assert.Equal(GamePlay.StartStage.playing, _f.H.Game.Stage);
+    }
+
+    private StartPropWindow SkipIntro()
+    {
+        _f.Seconds(2.9f);
+        return StartPropWindow.GetInstance()!;
+    }
+
+    [Fact]
+    public void ChosenBoostersLandOnCubesThatDoNotTouchAndAreChargedOnce()
+    {
+        _f.Data.SetRandomRocketCountPlain(2);
+        _f.Data.SetRandomBombCountPlain(1);
+        _f.Load(Full);
+        _f.Status.startBoosters.AddRange(new[]
+        {
+            new PropChoice(RewardKind.prop_RandomPosRocket, false), new PropChoice(RewardKind.prop_RandomPosBomb, false),
+            new PropChoice(RewardKind.prop_RandomPosRocket, true), new PropChoice(RewardKind.prop_hammer, false),
+        });
+        var w = SkipIntro();
+        _f.Seconds(0.8f + 0.5f * 3);
+        Assert.Empty(_f.Status.startBoosters);
+        Assert.Equal(1, _f.Data.GetRandomRocketCount());
+        Assert.Equal(0, _f.Data.GetRandomBombCount());
+        var specials = _f.H.Game.elements.Where(e => e != null && GamePlay.IsSpecialType(e.itemType)).ToList();
+        Assert.Equal(2, specials.Count(e => e!.itemType == EItemType.rocket));
+        Assert.Single(specials, e => e!.itemType == EItemType.bomb);
+        var taken = w.TakenCells;
+        for (int i = 0; i < taken.Count; i++)
+            for (int j = i + 1; j < taken.Count; j++)
+                Assert.True(Math.Abs(taken[i].x - taken[j].x) + Math.Abs(taken[i].y - taken[j].y) >= 2);
+        Assert.Equal(GamePlay.StartStage.playing, _f.H.Game.Stage);
+    }
+
+    [Fact]
+    public void OnlyTheBoostersThatFindACubeAreCharged()
+    {
+        _f.Data.SetRandomBombCountPlain(3);
+        _f.Load("R*\n**");
+        _f.Status.startBoosters.AddRange(Enumerable.Range(0, 3).Select(_ => new PropChoice(RewardKind.prop_RandomPosBomb, false)));
+        SkipIntro();
+        _f.Seconds(2f);
+        Assert.Equal(2, _f.Data.GetRandomBombCount());
+        Assert.Equal(GamePlay.StartStage.playing, _f.H.Game.Stage);
+    }
+
+    [Fact]
+    public void VideoMovesRiseOnlyWhenThePlusThreeArrives()
+    {
+        _f.Load(Full, moves: 20);
+        _f.Status.videoMovesBonus = true;
+        SkipIntro();
+        _f.Seconds(0.8f + 1.2f);
+        Assert.Equal(20, _f.Status.moveLimit);
+        _f.Seconds(0.5f);
+        Assert.Equal(23, _f.Status.moveLimit);
+        Assert.False(_f.Status.videoMovesBonus);
+    }
+
+    [Fact]
+    public void WinStreakBombsFlyOneByOneAndTheWindowFinishesOnceAfterTheLastLands()
+    {
+        _f.Load(Full);
+        int finished = 0;
+        _f.Status.startBoosters.AddRange(Enumerable.Range(0, 3).Select(_ => new PropChoice(RewardKind.prop_RandomPosBomb, true, true)));
+        var w = SkipIntro();
+        w.SetOnFinished(() => finished++);
+        // 0.7 s, box in, 1.5 s, then flights at 0, 0.3 and 0.6 s taking 0.3, 0.4 and 0.5 s.
+        _f.Seconds(0.7f + 1.5f + 0.35f);
+        Assert.Equal(3, w.Planned);
+        Assert.Equal(0, finished);
+        _f.Seconds(1.0f);
+        Assert.Equal(3, w.Landed);
+        Assert.Equal(0, finished);
+        _f.Seconds(0.9f);
+        Assert.Equal(1, finished);
+        Assert.Equal(3, _f.H.Game.elements.Count(e => e is { itemType: EItemType.bomb }));
+        _f.Seconds(2f);
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void ARestartDropsTheLastPlaysStartBoosters()
+    {
+        _f.Load(Full);
+        _f.Status.startBoosters.Add(new PropChoice(RewardKind.prop_RandomPosBomb, true, true));
+        var w = SkipIntro();
+        int finished = 0;
+        w.SetOnFinished(() => finished++);
+        _f.Seconds(1.0f);
+        _f.Load(Full);
+        _f.Seconds(6f);
+        Assert.Equal(0, finished);
+        Assert.Equal(0, _f.H.Game.elements.Count(e => e is { itemType: EItemType.bomb }));
+    }
+}
