@@ -70,8 +70,9 @@ public sealed partial class LongMapLoaded
         yield return null;
         if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
 
-        // The star fly-in window, the cube party's claim and the fly-ins of the pass tickets, cups, team and race
-        // items join with those events; their counts stay in the game status until then.
+        CountInStars();
+        // The cube party's claim and the fly-ins of the pass tickets, cups, team and race items join with those
+        // events; their counts stay in the game status until then.
 
         if (mCollectWait > 0) yield return Wait.Seconds(mCollectWait);
         var map = LongMap.GetInstance();
@@ -87,6 +88,19 @@ public sealed partial class LongMapLoaded
         if (map.IsAlive()) map!.RefreshLevelPoints();
         yield return Wait.Seconds(SettleSeconds);
         RunWindowStep(0);
+    }
+
+    /// <summary>
+    /// The stars of the won level. Their fly-in window joins with the star chest; until then they are counted into
+    /// the home tab's star prize at once, so it never stays behind the player's record.
+    /// </summary>
+    private static void CountInStars()
+    {
+        var status = BoardLink.Status;
+        var home = MainGroup_Home.GetInstance();
+        if (status.starsGained < 1 || home == null || Player.ProgressManager.GetInstance().CurrentLevel < MainGroup_Home.StarPrizeFromLevel) return;
+        for (int i = 0; i < status.starsGained; i++) home.AddStarPrizeStar();
+        status.starsGained = 0;
     }
 
     /// <summary>The longest fly-in asked for so far decides how long the marker waits.</summary>

@@ -37,6 +37,7 @@ public class HomeTabTests : IDisposable
         _f.ReachLevel(6);
         Data.CollectStarNum = 21;
         BoardLink.Status.starsGained = 3;
+        LongMapLoaded.mWaitTime = 5;
         _f.EnterMap();
         var home = _f.Home;
         Assert.Equal("18/20", home.mTextStarPrize!.Value);

@@ -138,4 +138,20 @@ public class PopupSequenceTests : IDisposable
         Assert.True(_f.Host.RunUntil(() => _f.IsOpen("FreeRewardWindow"), 2f));
         Assert.False(FreeRewardManager.GetInstance().IsRewardReady());
     }
+
+    [Theory]
+    [InlineData(6, 3, "21/20", 0)]
+    [InlineData(4, 3, "18/20", 3)]
+    public void The_stars_of_a_won_level_are_counted_in_first_from_level_5(int level, int won, string shown, int left)
+    {
+        _f.ReachLevel(level);
+        PlayerDataManager.GetInstance().GetData().CollectStarNum = 21;
+        BoardLink.Status.starsGained = won;
+        LongMapLoaded.mWaitTime = 1;
+        _f.EnterMap();
+        Assert.Equal("18/20", _f.Home.mTextStarPrize!.Value);
+        _f.Host.RunFrames(62);
+        Assert.Equal(level >= 5 ? shown : "18/20", _f.Home.mTextStarPrize.Value);
+        Assert.Equal(left, BoardLink.Status.starsGained);
+    }
 }
