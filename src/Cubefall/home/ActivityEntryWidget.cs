@@ -1,0 +1,135 @@
+using System.Collections;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.Home;
+
+/// <summary>
+/// The titled group of live-event entries at the top of the level preview. It shows only while the holiday pack
+/// offer runs; its entries drop in one after another and drop out when the preview closes.
+/// </summary>
+public sealed partial class ActivityEntryWidget : Behaviour
+{
+    public const string CollectDates = "9.8~9.17";
+    public const string SeriesDates = "12.16~12.25";
+    public const int CollectUnlockLevel = 50;
+
+    private static ActivityEntryWidget? _instance;
+
+#pragma warning disable CS0649 // bound from the template by name
+    public CanvasGroup? mTitleFade;
+    public Text? mTextTitle;
+    public ActivityEntryDrop? mCollect;
+    public GameObject? mButtonCollect;
+    public Text? mTextCollect;
+    public ActivityEntryDrop? mSeriesPushLv;
+    public GameObject? mButtonSeriesPushLv;
+    public Text? mTextSeriesPushLvCountDown;
+#pragma warning restore CS0649
+
+    /// <summary>
+    /// Whether the holiday pack offer runs. The offer answers it once it joins; its one period is long over, so
+    /// until then it never runs.
+    /// </summary>
+    public Func<bool> OfferValid { get; set; } = static () => false;
+
+    public static ActivityEntryWidget? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        if (mButtonCollect.IsAlive()) UIClickListener.Get(mButtonCollect!, true, 0.9f).onClick = _ => OnCollectClicked();
+        if (mButtonSeriesPushLv.IsAlive()) UIClickListener.Get(mButtonSeriesPushLv!, true, 0.9f).onClick = _ => OnSeriesPushLvClicked();
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void OnEnable() => ShowEntries();
+
+    protected override void OnDisable() => StopAllRoutines();
+
+    public void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextTitle, "HalloweenEvent");
+    }
+
+    /// <summary>Hides the widget while the offer does not run; else drops the shown entries in, 0.1 s apart.</summary>
+    public void ShowEntries()
+    {
+        if (!OfferValid())
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (mCollect.IsAlive()) mCollect!.GameObject.SetActive(true);
+        // The anniversary, snowman, copy-level, puzzle, luck draw and deep sea entries drop in before the collect
+        // entry when a template shows them; they join with their events.
+        var delay = 0.1f;
+        foreach (var entry in new[] { mCollect, mSeriesPushLv })
+        {
+            if (!entry.IsAlive() || !entry!.GameObject.ActiveSelf) continue;
+            entry.PlayDropIn(delay);
+            delay += 0.1f;
+        }
+        if (!GameObject.ActiveInHierarchy) return;
+        StartRoutine(CountdownRoutine());
+        if (mTitleFade.IsAlive())
+        {
+            var g = mTitleFade!;
+            g.Alpha = 0;
+            Tween.To(() => g.Alpha, v => g.Alpha = v, 1f, 0.3f).SetEase(Ease.OutSine).SetTarget(g);
+        }
+    }
+
+    // The collect tournament and the push-level series do not run in this game, so both show their dates.
+    private IEnumerator CountdownRoutine()
+    {
+        while (true)
+        {
+            TopBarWidget.SetText(mTextCollect, CollectDates);
+            TopBarWidget.SetText(mTextSeriesPushLvCountDown, SeriesDates);
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    /// <summary>The preview closes: the title fades and every shown entry rises out.</summary>
+    public void HideEntries()
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        if (mTitleFade.IsAlive())
+        {
+            var g = mTitleFade!;
+            Tween.To(() => g.Alpha, v => g.Alpha = v, 0f, 0.3f).SetEase(Ease.OutSine).SetTarget(g);
+        }
+        foreach (var entry in new[] { mCollect, mSeriesPushLv })
+            if (entry.IsAlive() && entry!.GameObject.ActiveSelf) entry.PlayDropOut();
+    }
+
+    /// <summary>The collect tournament is not running: below level 50 a tip tells where it unlocks, else its notice.</summary>
+    public void OnCollectClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        if (ProgressManager.GetInstance().CurrentLevel < CollectUnlockLevel)
+        {
+            var text = LanguageManager.GetInstance().GetText("UnlockAtLv55");
+            if (text != null) SimpleInfoTipWindow.Show(text.Text.Replace("55", "50"));
+            return;
+        }
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.CollectActivityNoticeWindow, static _ => { });
+    }
+
+    /// <summary>The push-level series is not running: its notice.</summary>
+    public void OnSeriesPushLvClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.SeriesPushLvNoticeWindow, static _ => { });
+    }
+}

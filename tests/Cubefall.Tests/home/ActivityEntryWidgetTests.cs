@@ -1,0 +1,77 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Home;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Home;
+
+public class ActivityEntryWidgetTests : IDisposable
+{
+    private readonly HomeFixture _f = new();
+
+    public ActivityEntryWidgetTests() => _f.EnterMap();
+
+    public void Dispose() => _f.Dispose();
+
+    private ActivityEntryWidget Build(bool offerValid)
+    {
+        var canvas = PanelHelper.GetInstance()!.Transform;
+        var go = ActivityEntryWidget.Layout().ToTemplate().InstantiateInactive(canvas);
+        var widget = go.GetComponent<ActivityEntryWidget>()!;
+        widget.OfferValid = () => offerValid;
+        go.SetActive(true);
+        return widget;
+    }
+
+    [Fact]
+    public void Without_the_holiday_offer_the_widget_hides_at_once()
+    {
+        var widget = Build(offerValid: false);
+        _f.Host.RunFrames(30);
+        Assert.False(widget.GameObject.ActiveSelf);
+        Assert.Equal("", widget.mTextCollect!.Value);
+    }
+
+    [Fact]
+    public void The_entries_drop_in_one_after_another_and_rise_out_again()
+    {
+        var widget = Build(offerValid: true);
+        var collect = widget.mCollect!;
+        var series = widget.mSeriesPushLv!;
+        Assert.Equal(ActivityEntryWidget.CollectDates, widget.mTextCollect!.Value);
+        Assert.Equal(ActivityEntryWidget.SeriesDates, widget.mTextSeriesPushLvCountDown!.Value);
+        Assert.Equal(0f, collect.mFade!.Alpha);
+
+        // 0.1 s and 0.2 s
+        _f.Host.RunFrames(4);
+        Assert.Equal(0f, collect.mFade.Alpha);
+        _f.Host.RunFrames(5);
+        Assert.True(collect.mFade.Alpha > 0);
+        Assert.Equal(0f, series.mFade!.Alpha);
+        _f.Host.RunFrames(6);
+        Assert.True(series.mFade.Alpha > 0);
+
+        _f.Host.RunFrames(60);
+        Assert.Equal(1f, collect.mFade.Alpha, 3);
+        Assert.Equal(ActivityEntryDrop.RestHeight, collect.mT!.LocalPosition.Y, 1);
+        Assert.Equal(ActivityEntryDrop.RestHeight, series.mT!.LocalPosition.Y, 1);
+
+        widget.HideEntries();
+        _f.Host.RunFrames(25);
+        Assert.Equal(0f, collect.mFade.Alpha, 3);
+        Assert.Equal(ActivityEntryDrop.StartHeight, collect.mT.LocalPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(49, true)]
+    [InlineData(50, false)]
+    public void The_collect_entry_tells_where_the_tournament_unlocks(int level, bool tip)
+    {
+        _f.ReachLevel(level);
+        var widget = Build(offerValid: true);
+        widget.OnCollectClicked();
+        var window = PanelHelper.GetInstance()!.FindWindow(nameof(SimpleInfoTipWindow))?.GetComponent<SimpleInfoTipWindow>();
+        Assert.Equal(tip, window is { IsShowing: true });
+        if (tip) Assert.Equal("Unlocks at level 50", window!.mTextTip!.Value);
+    }
+}
