@@ -54,13 +54,20 @@ public sealed class LevelManager : Behaviour
 
     /// <summary>
     /// Switches from <paramref name="from"/> to <paramref name="to"/> through the loading overlay. A call while a
-    /// switch is under way is ignored (answers false), so a double tap cannot start two switches.
+    /// switch is under way is ignored (answers false), so a double tap cannot start two switches; so is a switch to a
+    /// scene the build does not have.
     /// </summary>
     public bool LoadScene(SceneIndex from, SceneIndex to)
     {
         if (IsSwitching)
         {
             Log.Warn($"scene switch to {to} ignored: the switch to {mTargetScene} is under way");
+            return false;
+        }
+        // A scene that is not in this build would leave the player on an empty screen once the old one is gone.
+        if (!SceneManager.IsRegistered((int)to))
+        {
+            Log.Error($"scene switch to {to} refused: the scene is not in this build");
             return false;
         }
         IsSwitching = true;

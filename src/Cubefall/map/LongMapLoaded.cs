@@ -46,7 +46,8 @@ public sealed partial class LongMapLoaded : Behaviour
         mPopCount = 0;
         var panels = PanelHelper.GetInstance();
         var templates = UIRefManager.GetInstance();
-        if (FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
+        // A developer panel: only with the developer tools on.
+        if (LaunchOptions.Current.Dev && FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
         panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
         panels?.OpenWindow(templates?.MainGroupWindow, static _ => { });
         AudioManager.GetInstance()?.PlayMusic(MapMusic);

@@ -93,6 +93,16 @@ public class SceneSwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_switch_to_a_scene_the_build_does_not_have_is_refused_and_the_player_stays()
+    {
+        Assert.False(_manager.LoadScene(SceneIndex.level_Main, SceneIndex.level_SmallGame));
+        Assert.False(_manager.IsSwitching);
+        _host.RunFrames(240);
+        Assert.True(Loaded(SceneIndex.level_Main));
+        Assert.False(Loaded(SceneIndex.level_Loading));
+    }
+
+    [Fact]
     public void The_old_scenes_screen_callbacks_are_gone_after_the_switch_and_the_map_waits_a_second()
     {
         var calls = 0;
