@@ -94,8 +94,8 @@ public sealed partial class ActivityEntryWidget : Behaviour
     {
         while (true)
         {
-            TopBarWidget.SetText(mTextCollect, CollectDates);
-            TopBarWidget.SetText(mTextSeriesPushLvCountDown, SeriesDates);
+            HomeUi.SetText(mTextCollect, CollectDates);
+            HomeUi.SetText(mTextSeriesPushLvCountDown, SeriesDates);
             yield return Wait.Seconds(1f);
         }
     }

@@ -45,9 +45,9 @@ public sealed class FreeRewardElement : Behaviour
         var unlocked = current && lockSeconds < 0;
         if (unlocked && mButtonGet.IsAlive() && !mButtonGet!.ActiveSelf)
             AnalyticsSdk.TrackEvent(ShowButtonEvent, new Dictionary<string, object> { ["view_reason"] = "free_reward" });
-        TopBarWidget.SetActive(mButtonGet, unlocked);
-        TopBarWidget.SetActive(mTextCountDown?.Transform.Parent?.GameObject, current && !unlocked);
-        if (current && !unlocked) TopBarWidget.SetText(mTextCountDown, GameTools.FormatCountdown(lockSeconds));
-        TopBarWidget.SetActive(mHasGet, mIndex < claimed);
+        HomeUi.SetActive(mButtonGet, unlocked);
+        HomeUi.SetActive(mTextCountDown?.Transform.Parent?.GameObject, current && !unlocked);
+        if (current && !unlocked) HomeUi.SetText(mTextCountDown, GameTools.FormatCountdown(lockSeconds));
+        HomeUi.SetActive(mHasGet, mIndex < claimed);
     }
 }

@@ -158,11 +158,11 @@ public sealed partial class MainGroupWindow : BaseWindow
         MoveToCurrentTab();
     }
 
-    /// <summary>Where flying coins land: the gold counter of the home or shop tab, which join with those tabs.</summary>
+    /// <summary>Where flying coins land: the screen point of the home tab's gold picture (the shop tab's joins with it).</summary>
     public Vector3 GetGoldTargetPosition()
     {
-        var home = mHome.IsAlive() ? mHome!.Transform as RectTransform : null;
-        return home != null ? new Vector3(home.WorldCenter, 0) : Vector3.Zero;
+        var bar = mHome.IsAlive() ? mHome!.mTopBarWidget : null;
+        return bar.IsAlive() ? bar!.GetCoinScreenPosition() : Vector3.Zero;
     }
 
     public bool IsHomeOrShopShowing() => mHome.IsAlive() && mHome!.IsShown || mShop.IsAlive() && mShop!.IsShown;

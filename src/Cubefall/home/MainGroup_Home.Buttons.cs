@@ -60,10 +60,10 @@ public partial class MainGroup_Home
     {
         var manager = FreeRewardManager.GetInstance();
         var shown = manager.GetSecondsLeftToday() >= 1;
-        TopBarWidget.SetActive(SlotOf(mButtonFreeReward), shown);
+        HomeUi.SetActive(SlotOf(mButtonFreeReward), shown);
         if (!shown) return;
         var lockLeft = manager.GetLockSecondsLeft();
-        TopBarWidget.SetText(mTextFreeReward_CountDown, lockLeft < 1 ? LanguageTexts.Get("Free", "Free") : GameTools.FormatCountdown(lockLeft));
+        HomeUi.SetText(mTextFreeReward_CountDown, lockLeft < 1 ? LanguageTexts.Get("Free", "Free") : GameTools.FormatCountdown(lockLeft));
     }
 
     /// <summary>Opens the free rewards once one was taken today; the first of the day starts its video at once.</summary>

@@ -26,9 +26,9 @@ public partial class MainGroup_Home
     public void AddStarPrizeStar()
     {
         StarCounter++;
-        TopBarWidget.SetText(mTextStarPrize, StarCounter.ToString(CultureInfo.InvariantCulture) + "/" + StarChestSize.ToString(CultureInfo.InvariantCulture));
+        HomeUi.SetText(mTextStarPrize, StarCounter.ToString(CultureInfo.InvariantCulture) + "/" + StarChestSize.ToString(CultureInfo.InvariantCulture));
         SetFill(mImageStarPercent, BarFill((float)StarCounter / StarChestSize));
-        TopBarWidget.SetActive(mStarIsFull, StarCounter > StarChestSize - 1);
+        HomeUi.SetActive(mStarIsFull, StarCounter > StarChestSize - 1);
         if (mStarPrize_Star != null) PlayCollectEffect(mStarPrize_Star, 50);
     }
 

@@ -123,11 +123,11 @@ public partial class MainGroup_Home
         var shown = status.mapFromLevel < status.mapToLevel ? status.mapFromLevel : current;
         var milestone = NextChestMilestone(PlayerDataManager.GetInstance().GetData().GoldLevelMark);
         var n = shown - milestone + LevelChestSpan;
-        TopBarWidget.SetText(mTextLevelChest, n.ToString(CultureInfo.InvariantCulture) + "/" + LevelChestSpan.ToString(CultureInfo.InvariantCulture));
+        HomeUi.SetText(mTextLevelChest, n.ToString(CultureInfo.InvariantCulture) + "/" + LevelChestSpan.ToString(CultureInfo.InvariantCulture));
         SetFill(mProgressLevelChest, (float)n / LevelChestSpan);
         var open = shown >= milestone;
-        TopBarWidget.SetActive(mLevelChest_Normal, !open);
-        TopBarWidget.SetActive(mLevelChest_Active, open);
+        HomeUi.SetActive(mLevelChest_Normal, !open);
+        HomeUi.SetActive(mLevelChest_Active, open);
     }
 
     public void RefreshStarPrize()
@@ -143,19 +143,19 @@ public partial class MainGroup_Home
         DrawStarCount(s);
         if (mButtonStarPrize.IsAlive() && mButtonStarPrize!.GetComponent<Image>() is { } image) image.RaycastTarget = true;
         var full = s >= StarChestSize;
-        TopBarWidget.SetActive(mStarIsFull, full);
-        TopBarWidget.SetActive(mStarPrize_Active?.GameObject, full);
-        TopBarWidget.SetActive(mStarPrize_Normal?.GameObject, !full);
+        HomeUi.SetActive(mStarIsFull, full);
+        HomeUi.SetActive(mStarPrize_Active?.GameObject, full);
+        HomeUi.SetActive(mStarPrize_Normal?.GameObject, !full);
     }
 
     private void DrawStarCount(int stars)
     {
-        TopBarWidget.SetText(mTextStarPrize, stars.ToString(CultureInfo.InvariantCulture) + "/" + StarChestSize.ToString(CultureInfo.InvariantCulture));
+        HomeUi.SetText(mTextStarPrize, stars.ToString(CultureInfo.InvariantCulture) + "/" + StarChestSize.ToString(CultureInfo.InvariantCulture));
         SetFill(mImageStarPercent, BarFill((float)stars / StarChestSize));
     }
 
     public void RefreshStarPrizeSlot() =>
-        TopBarWidget.SetActive(SlotOf(mButtonStarPrize), ProgressManager.GetInstance().CurrentLevel >= StarPrizeFromLevel);
+        HomeUi.SetActive(SlotOf(mButtonStarPrize), ProgressManager.GetInstance().CurrentLevel >= StarPrizeFromLevel);
 
     /// <summary>The home bars draw a ratio inside their frame: 0.09 empty, 0.91 full.</summary>
     public static float BarFill(float ratio) => 0.82f * ratio + 0.09f;

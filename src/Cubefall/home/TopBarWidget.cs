@@ -80,29 +80,29 @@ public sealed partial class TopBarWidget : Behaviour
         var end = manager.GetInfiniteLivesEndTime();
         if (now < end)
         {
-            SetText(mTextLive, "");
-            SetActive(mLiveIsfinite, true);
+            HomeUi.SetText(mTextLive, "");
+            HomeUi.SetActive(mLiveIsfinite, true);
             var left = (long)Math.Floor((end - now).TotalSeconds);
             var noEnd = left >= InfiniteNoEndSeconds;
-            SetText(mTextCountDown, noEnd ? "" : left >= GameTools.SecondsPerDay ? GameTools.FormatDaysHours(left) : GameTools.FormatCountdown(left));
-            SetActive(mTimeIsInfinite, noEnd);
-            SetActive(mAdd_Live, false);
-            SetActive(mTextIsFull?.GameObject, false);
+            HomeUi.SetText(mTextCountDown, noEnd ? "" : left >= GameTools.SecondsPerDay ? GameTools.FormatDaysHours(left) : GameTools.FormatCountdown(left));
+            HomeUi.SetActive(mTimeIsInfinite, noEnd);
+            HomeUi.SetActive(mAdd_Live, false);
+            HomeUi.SetActive(mTextIsFull?.GameObject, false);
             return;
         }
-        SetActive(mTimeIsInfinite, false);
-        SetActive(mLiveIsfinite, false);
+        HomeUi.SetActive(mTimeIsInfinite, false);
+        HomeUi.SetActive(mLiveIsfinite, false);
         var lives = manager.GetData().Live;
-        SetText(mTextLive, lives.ToString(CultureInfo.InvariantCulture));
+        HomeUi.SetText(mTextLive, lives.ToString(CultureInfo.InvariantCulture));
         var full = lives >= PlayerDataManager.GetMaxLives();
         if (!full)
         {
             var since = (long)Math.Floor((now - manager.mLiveRestoreTime).TotalSeconds);
-            SetText(mTextCountDown, GameTools.FormatCountdown(PlayerDataManager.SecondsPerLife - since));
+            HomeUi.SetText(mTextCountDown, GameTools.FormatCountdown(PlayerDataManager.SecondsPerLife - since));
         }
-        else SetText(mTextCountDown, "");
-        SetActive(mTextIsFull?.GameObject, full);
-        SetActive(mAdd_Live, !full);
+        else HomeUi.SetText(mTextCountDown, "");
+        HomeUi.SetActive(mTextIsFull?.GameObject, full);
+        HomeUi.SetActive(mAdd_Live, !full);
     }
 
     public void SetGoldText(int gold)
@@ -151,15 +151,5 @@ public sealed partial class TopBarWidget : Behaviour
             return;
         }
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.ShopWindow, static _ => { });
-    }
-
-    internal static void SetText(Text? text, string value)
-    {
-        if (text.IsAlive() && text!.Value != value) text.Value = value;
-    }
-
-    internal static void SetActive(GameObject? go, bool on)
-    {
-        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
     }
 }

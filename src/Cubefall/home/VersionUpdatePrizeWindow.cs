@@ -49,7 +49,7 @@ public sealed partial class VersionUpdatePrizeWindow : BaseWindow
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         var prize = VersionPrize.GetPrizeInfo(VersionPrize.Stored());
         if (mPrizeIcon.IsAlive()) mPrizeIcon!.Sprite = VersionPrize.Picture(prize.mIconName) ?? mPrizeIcon.Sprite;
-        TopBarWidget.SetText(mTextPrizeNum, prize.mCountText);
+        HomeUi.SetText(mTextPrizeNum, prize.mCountText);
     }
 
     public void OnClaim()

@@ -87,4 +87,17 @@ public class TopBarTests : IDisposable
         _f.Host.RunFrames(20);
         Assert.Equal(1f, slot.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void The_home_gold_button_switches_to_the_shop_tab_and_coins_land_on_the_gold_picture()
+    {
+        _f.EnterMap();
+        _f.Host.RunUntil(() => Cubefall.Map.LongMapLoaded.GetInstance()?.PopupsDone == true, 2f);
+        var main = MainGroupWindow.GetInstance()!;
+        var target = main.GetGoldTargetPosition();
+        Assert.Equal(Bar.GetCoinScreenPosition(), target);
+        Assert.InRange(target.X, 360, 720);
+        Assert.True(_f.Host.Click("UIRoot/MainGroupWindow/mContent/Slot_home/mHome/HomeTop/mTopBarWidget/Gold/mButtonGold"));
+        Assert.Equal(MainGroupTab.shop, main.GetCurrentTab());
+    }
 }
