@@ -16,6 +16,8 @@ public static class HomeArt
         SpriteArt.Register("home_entry_base", 132, 132, EntryBase);
         SpriteArt.Register("home_bottom_bar", 96, 64, BottomBar, border: new Vector4(30, 20, 30, 30));
         SpriteArt.Register("home_collect_spark", 48, 48, Spark);
+        SpriteArt.Register("home_star_chest", 128, 128, c => StarChest(c, open: false));
+        SpriteArt.Register("home_star_chest_open", 128, 128, c => StarChest(c, open: true));
     }
 
     // A dark rounded plate with a lighter inner groove, on which white counts read well over the map.
@@ -41,6 +43,23 @@ public static class HomeArt
     {
         c.Fill(Shapes.RoundedRect(0, 0, 96, 64, 26), Paint.Vertical(0, 64, Light(Night, 1.4f), Night));
         c.Fill(Shapes.RoundedRect(0, 0, 96, 6, 3), Color.White.WithAlpha(0.35f));
+    }
+
+    // The star chest: a violet chest with gold trim and a big star on its front; open, it shows a glow of stars.
+    private static void StarChest(PixelCanvas c, bool open)
+    {
+        var violet = Palette.Rgb(140, 76, 214);
+        if (open)
+        {
+            c.Fill(Shapes.Circle(64, 40, 40), Paint.Radial(64, 40, 40, 40, (0f, Color.White.WithAlpha(0.9f)), (1f, Palette.Gold.WithAlpha(0f))));
+            Body(c, Shapes.Polygon(V(16, 52), V(112, 52), V(102, 18), V(26, 18)).Grow(2), Dark(violet, 0.7f), 2.5f, 0f);
+            foreach (var (x, y, r) in new[] { (42f, 38f, 11f), (64f, 28f, 14f), (86f, 38f, 11f) }) UiArt.StarShape(c, x, y, r, Palette.Gold);
+        }
+        else Body(c, Shapes.RoundedRect(12, 24, 104, 36, 16).Intersect(Shapes.Rect(0, 0, 128, 58)), violet, 3f, 0.5f);
+        Body(c, Shapes.RoundedRect(14, 56, 100, 56, 10), violet, 3f, 0.3f);
+        c.Fill(Shapes.Rect(14, 56, 100, 6), Palette.Gold);
+        UiArt.StarShape(c, 64, 84, 20, Palette.Gold);
+        Shadow(c, 3f, 4f);
     }
 
     // A four-pointed golden twinkle, the piece of the collect burst.

@@ -37,8 +37,8 @@ public partial class MainGroup_Home
 
     private static UiNode StarPrize() =>
         Base("mButtonStarPrize").Children(
-            GameUi.Image("mStarPrize_Normal", "ui_chest").Size(92, 92).At(0, 4).RaycastTarget(false),
-            GameUi.Image("mStarPrize_Active", "ui_chest_open").Size(96, 96).At(0, 6).RaycastTarget(false).Active(false),
+            GameUi.Image("mStarPrize_Normal", "home_star_chest").Size(92, 92).At(0, 4).RaycastTarget(false),
+            GameUi.Image("mStarPrize_Active", "home_star_chest_open").Size(96, 96).At(0, 6).RaycastTarget(false).Active(false),
             Bar("mImageStarPercent", "mTextStarPrize", "ui_progress_fill_gold"),
             GameUi.Image("mStarPrize_Star", "ui_star").Size(50, 50).At(-66, -58).RaycastTarget(false),
             GameUi.Image("mStarIsFull", "ui_btn_green", sliced: true).Size(100, 42).At(0, 52).RaycastTarget(false).Active(false).Children(
