@@ -22,6 +22,7 @@ public static class GameArt
         MapArt.Register();
         HomeArt.Register();
         InGameArt.Register();
+        EndingsArt.Register();
         _registered = true;
     }
 }

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.InGame.Endings;
+
+/// <summary>The screen of a lost level: reports the loss, lets the player pick boosters and try again, or go back to the map.</summary>
+public sealed partial class FailWindow : BoosterSlotOwner
+{
+    public const string LoseSound = "qm_game_lose";
+
+#pragma warning disable CS0649
+    public Text? mTextFailed;
+    public Text? mTextSelectBoosters;
+    public List<FailElement> mPropList = new();
+#pragma warning restore CS0649
+
+    private static FailWindow? _instance;
+
+    public static FailWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    protected override IReadOnlyList<BoosterSlotView> SlotViews => mPropList;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        base.OnDestroy();
+    }
+
+    public override void RefreshTexts()
+    {
+        EndingsUi.ApplyLevelTitle(mTextTitle_List);
+        ApplyDifficultyTexts();
+        LanguageTexts.Apply(mTextFailed, "LevelFailed");
+        LanguageTexts.Apply(mTextSelectBoosters, "SelectBoosters");
+        LanguageTexts.Apply(mTextReplay, "TryAgain");
+        LanguageTexts.Apply(mTextAds, "Free");
+    }
+
+    protected override void OnShown()
+    {
+        if (GamePlay.mLevelInfo is { } info) NativeBridge.ReportLevelEnd(info.index + 1, false);
+        LevelEndReport.SendLost(LevelEndReport.Fail);
+        if (mUI.IsAlive())
+        {
+            var p = mUI!.Transform.LocalPosition;
+            mUI.Transform.LocalPosition = new Vector3(0, p.Y, 0);
+            GameTools.PlayWindowOpenAnimation(mUI.Transform, mBG);
+        }
+        BuildSlots();
+        Refresh();
+        var audio = AudioManager.GetInstance();
+        audio?.MuteMusicFor(3f);
+        audio?.PlaySound(LoseSound);
+    }
+
+    /// <summary>The free-booster video of this window was watched.</summary>
+    public void OnFreeBoosterAdWatched() => RestartWithFreeBooster();
+
+    protected override void HideSelf()
+    {
+        PlayerDataManager.GetInstance().blShowGifDlgInGame = false;
+        EndingsUi.Hide<FailWindow>();
+    }
+}

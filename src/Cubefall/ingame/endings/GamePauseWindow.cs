@@ -1,0 +1,157 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Board;
+
+namespace Cubefall.InGame.Endings;
+
+/// <summary>
+/// The in-level menu of the HUD's pause button: leave (through the quit confirmation), sound and music
+/// switches. Continue, a tap on the dimmer and the back key close it. It does not pause the board.
+/// </summary>
+public sealed partial class GamePauseWindow : BaseWindow
+{
+    public const float DimAlpha = 0.78f;
+    public const float FanSeconds = 0.2f;
+
+#pragma warning disable CS0649
+    public Image? mBG;
+    public GameObject? mButtonRePlay;
+    public GameObject? mButtonSound;
+    public GameObject? mButtonMusic;
+    public GameObject? mButtonContinue;
+    public RectTransform? mRightBottom;
+#pragma warning restore CS0649
+
+    private float _targetAlpha;
+    private Vector3 _replayPos, _soundPos, _musicPos, _continuePos;
+    private bool _closing;
+
+    protected override void Awake()
+    {
+        _replayPos = LocalPos(mButtonRePlay);
+        _soundPos = LocalPos(mButtonSound);
+        _musicPos = LocalPos(mButtonMusic);
+        _continuePos = LocalPos(mButtonContinue);
+    }
+
+    protected override void Start()
+    {
+        EndingsUi.OnClick(mButtonRePlay, OnLeave);
+        EndingsUi.OnClick(mButtonSound, ToggleSound);
+        EndingsUi.OnClick(mButtonMusic, ToggleMusic);
+        EndingsUi.OnClick(mButtonContinue, Close);
+        EndingsUi.OnClick(mBG, Close, pressScale: false);
+        // The safe-area inset and the banner height move the bottom-right group when the banner exists.
+        mAc_ESC = _ => Close();
+    }
+
+    private static Vector3 LocalPos(GameObject? go) => go.IsAlive() ? go!.Transform.LocalPosition : Vector3.Zero;
+
+    protected override void OnEnable()
+    {
+        _closing = false;
+        _targetAlpha = DimAlpha;
+        if (mBG.IsAlive()) mBG!.Color = new Color(0, 0, 0, 0);
+        RefreshAudioIcons();
+        FanOut(mButtonRePlay, _replayPos);
+        FanOut(mButtonSound, _soundPos);
+        FanOut(mButtonMusic, _musicPos);
+    }
+
+    private void FanOut(GameObject? button, Vector3 home)
+    {
+        if (!button.IsAlive()) return;
+        button!.Transform.LocalPosition = _continuePos;
+        button.Transform.DoLocalMove(home, FanSeconds).SetEase(Ease.OutSine);
+        if (button.Transform.Find("group") is { } group)
+        {
+            group.LocalScale = new Vector3(0.8f);
+            group.DoScale(1f, FanSeconds).SetEase(Ease.OutSine);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!mBG.IsAlive()) return;
+        var c = mBG!.Color;
+        var t = Math.Clamp(Time.DeltaTime * 10f, 0f, 1f);
+        mBG.Color = new Color(c.R, c.G, c.B, c.A + (_targetAlpha - c.A) * t);
+    }
+
+    public void RefreshAudioIcons()
+    {
+        var settings = AudioManager.GetInstance()?.GetVolumeSettings();
+        if (settings == null) return;
+        SetIcon(mButtonSound, !settings.soundMute);
+        SetIcon(mButtonMusic, !settings.musicMute);
+    }
+
+    private static void SetIcon(GameObject? button, bool on)
+    {
+        if (!button.IsAlive()) return;
+        EndingsUi.Show(button!.Transform.Find("group/open")?.GameObject, on);
+        EndingsUi.Show(button.Transform.Find("group/close")?.GameObject, !on);
+    }
+
+    public void ToggleSound() => Toggle(s => s.soundMute = !s.soundMute);
+
+    public void ToggleMusic() => Toggle(s => s.musicMute = !s.musicMute);
+
+    private void Toggle(Action<AudioVolumeSettings> flip)
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        var audio = AudioManager.GetInstance();
+        if (audio == null) return;
+        var settings = audio.GetVolumeSettings();
+        flip(settings);
+        audio.SetVolumeSettings(settings);
+        RefreshAudioIcons();
+    }
+
+    public void Close()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        if (_closing) return;
+        _closing = true;
+        _targetAlpha = 0f;
+        foreach (var b in new[] { mButtonRePlay, mButtonSound, mButtonMusic })
+        {
+            if (!b.IsAlive()) continue;
+            b!.Transform.DoLocalMove(_continuePos, FanSeconds).SetEase(Ease.OutSine);
+            b.Transform.Find("group")?.DoScale(0.8f, FanSeconds).SetEase(Ease.OutSine);
+        }
+        StartRoutine(HideAfter(0.3f, null));
+    }
+
+    /// <summary>Leave the level: the quit confirmation, whose quit opens the replay window (the gold one on gold levels).</summary>
+    public void OnLeave()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        if (_closing) return;
+        _closing = true;
+        if (mBG.IsAlive()) mBG!.Color = new Color(0, 0, 0, 0);
+        _targetAlpha = 0f;
+        StartRoutine(HideAfter(0.1f, null));
+        var gold = GamePlay.mLevelInfo?.levelKind == LevelKind.gold_level;
+        EndingsUi.Open(nameof(QuitConfirmWindow), go => go.GetComponent<QuitConfirmWindow>()?.SetOnQuit(() =>
+            EndingsUi.Open(gold ? "GoldLevelReplayWindow" : nameof(ReplayWindow))));
+    }
+
+    private IEnumerator HideAfter(float seconds, Action? then)
+    {
+        yield return Wait.Seconds(seconds);
+        EndingsUi.Hide<GamePauseWindow>();
+        then?.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        foreach (var b in new[] { mButtonRePlay, mButtonSound, mButtonMusic, mButtonContinue })
+            if (b.IsAlive()) b!.Transform.LocalScale = Vector3.One;
+        if (mBG.IsAlive()) mBG!.Color = new Color(0, 0, 0, 0);
+    }
+}

@@ -1,0 +1,338 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Player;
+
+namespace Cubefall.InGame.Endings;
+
+/// <summary>
+/// The offer when the moves ran out: five more moves for gold (with reward boosters that grow with each offer of
+/// the play), for a cash pack or a video; giving up hands the play to the board's fail flow. Paying and giving
+/// up act once per opening; a purchase or video that arrives after the offer closed adds nothing.
+/// </summary>
+public sealed partial class MovesUseOutWindow : EndingWindow
+{
+    public const int BasePrice = 100;
+    public const float SlideSeconds = 1f;
+    public const float OffX = 1200f;
+
+#pragma warning disable CS0649
+    public GameObject? mReliveGiftPack;
+    public GameObject? mUI;
+    public Text? mTextTitle;
+    public Text? mText_1;
+    public Text? mText_2;
+    public List<Text> mText_Add_5_List = new();
+    public Text? mText_Price;
+    public GameObject? mNormal;
+    public GameObject? mPushLvObj;
+    public GameObject? mDeepSeaObj;
+    public GameObject? mButtonClose;
+    public GameObject? mButtonBuy;
+    public GameObject? mButtonCash;
+    public GameObject? mButtonFreeGet;
+    public GameObject? mButtonSeeTheBoard;
+    public Text? mTextBuy;
+    public Text? mTextCash;
+    public Text? mTextFreeGet;
+    public Transform? mPos_Up;
+    public Transform? mPos_Mid;
+    public List<GameObject> mPrizeList = new();
+    public Text? mTextSeeTheBoard;
+    public Text? mTextClickToBack;
+    public Image? mMask;
+    public List<GameObject> mHardList = new();
+#pragma warning restore CS0649
+
+    private static MovesUseOutWindow? _instance;
+    private Vector3 _normalRestPos, _pushLvRestPos, _deepSeaRestPos;
+    private bool _maskFading;
+    private bool _eventWarningPending, _deepSeaWarningPending;
+
+    public static MovesUseOutWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    private static GameStatus Status => GamePlay.mGameStatus;
+
+    /// <summary>The n-th offer of a play costs n × 100 gold, without a cap.</summary>
+    public static int GetGoldPrice(int offer) => Math.Max(BasePrice, BasePrice * offer);
+
+    public int GetGoldPrice() => GetGoldPrice(Status.outOfMovesOffers);
+
+    /// <summary>What +5 brings on the n-th offer.</summary>
+    public static string GetRewardTextKey(int offer) => offer switch
+    {
+        <= 1 => "Add5",
+        2 => "Add5AndRocket",
+        3 => "Add5AndRocketBomb",
+        _ => "Add5AndBoosters",
+    };
+
+    /// <summary>The reward boosters of the last gold or cash continue, while they are being placed.</summary>
+    public RandomPropCreator? LastCreator { get; private set; }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        base.OnDestroy();
+    }
+
+    protected override void SetUp()
+    {
+        if (mNormal.IsAlive()) _normalRestPos = mNormal!.Transform.LocalPosition;
+        if (mPushLvObj.IsAlive()) _pushLvRestPos = mPushLvObj!.Transform.LocalPosition;
+        if (mDeepSeaObj.IsAlive()) _deepSeaRestPos = mDeepSeaObj!.Transform.LocalPosition;
+        EndingsUi.OnClick(mButtonClose, OnClose);
+        EndingsUi.OnClick(mButtonBuy, OnBuyWithGold);
+        EndingsUi.OnClick(mButtonFreeGet, OnWatchVideo);
+        EndingsUi.OnClick(mButtonCash, OnBuyCash);
+        EndingsUi.OnClick(mButtonSeeTheBoard, OnSeeTheBoard, pressScale: false);
+        mAc_ESC = _ => OnBack();
+    }
+
+    public override void RefreshTexts()
+    {
+        LanguageTexts.Apply(mTextTitle, "OutOfMoves");
+        LanguageTexts.Apply(mTextBuy, "PlayOn");
+        LanguageTexts.Apply(mTextFreeGet, "OrWatchAVideo");
+        // The cash caption is the store price of the continue pack, once the catalogue is there.
+        EndingsUi.SetText(mTextCash, "");
+        LanguageTexts.Apply(mTextSeeTheBoard, "SeeTheBoard");
+        LanguageTexts.Apply(mTextClickToBack, "ClickToBack");
+        foreach (var t in mText_Add_5_List) UiFonts.ApplyLanguage(t);
+        UiFonts.ApplyLanguage(mText_Price);
+        UiFonts.ApplyLanguage(mTextCash);
+    }
+
+    protected override void OnShown()
+    {
+        EndingsUi.Show(mButtonSeeTheBoard, false);
+        EndingsUi.Show(mTextSeeTheBoard, false);
+        EndingsUi.Show(mTextClickToBack, false);
+        SetMaskAlpha(1f);
+        _maskFading = false;
+        // Win streaks, collect events and the deep-sea run put their warnings before giving up when they exist.
+        _eventWarningPending = false;
+        _deepSeaWarningPending = false;
+        ShowOffer();
+    }
+
+    private void ShowOffer()
+    {
+        var offer = Status.outOfMovesOffers;
+        var price = GetGoldPrice();
+        EndingsUi.ShowOnly(mHardList, (int)(GamePlay.mLevelInfo?.difficulty ?? LevelDifficulty.normal));
+        // The relive gift pack shows while the rotating gift offer runs, which comes with the shop.
+        const bool pack = false;
+        EndingsUi.Show(mReliveGiftPack, pack);
+        if (mUI.IsAlive())
+        {
+            EndingsUi.Show(mUI, true);
+            var t = mUI!.Transform;
+            t.LocalScale = Vector3.One;
+            t.LocalPosition = new Vector3(OffX, pack ? 110 : 0, 0);
+            t.DoLocalMoveX(0, SlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+            {
+                EndingsUi.Show(mButtonSeeTheBoard, true);
+                EndingsUi.Show(mTextSeeTheBoard, !pack);
+            });
+        }
+        EndingsUi.Show(mButtonFreeGet, false);
+        // The cash pack is bought through the store, which is not there yet: its button stays hidden.
+        var cash = false;
+        EndingsUi.Show(mButtonCash, cash);
+        var place = cash || EndingsUi.IsShown(mButtonFreeGet) ? mPos_Up : mPos_Mid;
+        if (mButtonBuy.IsAlive() && place.IsAlive()) mButtonBuy!.Transform.LocalPosition = place!.LocalPosition;
+        EndingsUi.SetNumber(mText_Price, price.ToString(CultureInfo.InvariantCulture));
+        EndingsUi.Show(mNormal, true);
+        EndingsUi.Show(mPushLvObj, false);
+        EndingsUi.Show(mDeepSeaObj, false);
+        EndingsUi.ShowOnly(mPrizeList, Math.Clamp(offer - 1, 0, 3));
+        if (LanguageTexts.Apply(mText_1, GetRewardTextKey(offer))) UiFonts.ApplyLanguage(mText_1);
+        LanguageTexts.Apply(mText_2, QuitConfirmWindow.WarningKey(false, false));
+    }
+
+    /// <summary>"Play on": pays the price and continues, or opens the shop when the gold is short.</summary>
+    public void OnBuyWithGold()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        if (HasActed) return;
+        var price = GetGoldPrice();
+        var data = EndingsUi.Player;
+        if (data.GetGold() < price)
+        {
+            // The shop opens with the purchase source "G0" once it exists; the offer stays.
+            EndingsUi.Open("ShopWindow");
+            return;
+        }
+        if (!PlayHandOver.IsWaitingOnOffer || !TakeAction()) return;
+        var gold = data.GetGold();
+        data.SetGold(gold - price);
+        PlayerDataManager.GetInstance().SetData(data);
+        PlayerData.LogCoinCost(CoinUseType.relive, price);
+        ContinueSteps();
+        LastCreator = RandomPropCreator.CreateFor(Status.outOfMovesOffers);
+    }
+
+    /// <summary>The cash pack was delivered. Adds nothing once the offer has closed or acted.</summary>
+    public void ContinueWithCashPack()
+    {
+        if (!GameObject.ActiveInHierarchy || !PlayHandOver.IsWaitingOnOffer || !TakeAction()) return;
+        ContinueSteps();
+        LastCreator = RandomPropCreator.CreateFor(Status.outOfMovesOffers);
+        Status.reliveByMoney = true;
+    }
+
+    /// <summary>The rewarded video for five more moves was watched: no reward boosters. Ignored once the offer has closed or acted.</summary>
+    public void OnContinueAdWatched()
+    {
+        if (!GameObject.ActiveInHierarchy || !PlayHandOver.IsWaitingOnOffer || !TakeAction()) return;
+        ContinueSteps();
+        Status.reliveByVideo = true;
+    }
+
+    public void OnBuyCash()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        // The store buys the continue pack here when it exists; its delivery calls ContinueWithCashPack.
+    }
+
+    public void OnWatchVideo()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        // The rewarded video plays here when the ad wrapper exists; its reward calls OnContinueAdWatched.
+    }
+
+    private void ContinueSteps()
+    {
+        PlayHandOver.Continue();
+        GamePlay.Instance?.SetPandaMood(BoardMood.idle);
+        EndingsUi.Show(mButtonSeeTheBoard, false);
+        EndingsUi.Show(mTextSeeTheBoard, false);
+        SlideOut(() => EndingsUi.Hide<MovesUseOutWindow>());
+    }
+
+    private void SlideOut(Action then)
+    {
+        if (mUI.IsAlive()) mUI!.Transform.DoLocalMoveX(-OffX, SlideSeconds).SetEase(Ease.InBack);
+        StartRoutine(After(SlideSeconds, then));
+    }
+
+    private static IEnumerator After(float seconds, Action then)
+    {
+        yield return Wait.Seconds(seconds);
+        then();
+    }
+
+    /// <summary>Give up: after any warning panels, hands the play to the fail flow.</summary>
+    public void OnClose()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        if (HasActed) return;
+        if (_eventWarningPending)
+        {
+            _eventWarningPending = false;
+            SwapPanel(mNormal, mPushLvObj);
+            return;
+        }
+        if (_deepSeaWarningPending)
+        {
+            _deepSeaWarningPending = false;
+            SwapPanel(EndingsUi.IsShown(mPushLvObj) ? mPushLvObj : mNormal, mDeepSeaObj);
+            return;
+        }
+        if (!TakeAction()) return;
+        EndingsUi.Show(mButtonSeeTheBoard, false);
+        EndingsUi.Show(mTextSeeTheBoard, false);
+        // A player who never failed this level is offered the gift package first, when the shop has it.
+        SlideOut(ConfirmFail);
+    }
+
+    private void SwapPanel(GameObject? from, GameObject? to)
+    {
+        if (!from.IsAlive() || !to.IsAlive()) return;
+        EndingsUi.Show(to, true);
+        to!.Transform.LocalPosition = new Vector3(OffX, _pushLvRestPos.Y, 0);
+        var seq = Tween.Sequence();
+        seq.Append(from!.Transform.DoLocalMoveX(OffX, 0.5f).SetEase(Ease.InBack))
+           .AppendCallback(() => EndingsUi.Show(from, false))
+           .Append(to.Transform.DoLocalMoveX(0, 0.5f).SetEase(Ease.OutBack));
+    }
+
+    private void ConfirmFail()
+    {
+        EndingsUi.Hide<MovesUseOutWindow>();
+        PlayerDataManager.GetInstance().blShowAdGameOver = true;
+        PlayHandOver.Decline();
+    }
+
+    /// <summary>Looks at the board with the offer put away, or brings it back.</summary>
+    public void OnSeeTheBoard()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        if (_maskFading || !mUI.IsAlive()) return;
+        _maskFading = true;
+        if (mUI!.ActiveSelf)
+        {
+            EndingsUi.Show(mUI, false);
+            EndingsUi.Show(mTextSeeTheBoard, false);
+            FadeMask(1f, 0f, () => EndingsUi.Show(mTextClickToBack, true));
+        }
+        else
+        {
+            EndingsUi.Show(mTextClickToBack, false);
+            FadeMask(0f, 1f, null);
+            EndingsUi.Show(mUI, true);
+            mUI.Transform.LocalScale = new Vector3(0.2f);
+            mUI.Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack).OnComplete(() => EndingsUi.Show(mTextSeeTheBoard, true));
+        }
+    }
+
+    private void FadeMask(float from, float to, Action? then)
+    {
+        SetMaskAlpha(from);
+        if (mMask.IsAlive()) mMask!.DoFade(to * MaskAlpha, 0.3f);
+        StartRoutine(After(0.3f, () =>
+        {
+            _maskFading = false;
+            then?.Invoke();
+        }));
+    }
+
+    private const float MaskAlpha = 0.7f;
+
+    private void SetMaskAlpha(float a)
+    {
+        if (!mMask.IsAlive()) return;
+        var c = mMask!.Color;
+        mMask.Color = new Color(c.R, c.G, c.B, a * MaskAlpha);
+    }
+
+    public void OnBack()
+    {
+        if (EndingsUi.IsShown(mUI)) OnClose();
+        else OnSeeTheBoard();
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        foreach (var b in new[] { mButtonBuy, mButtonFreeGet, mButtonCash })
+            if (b.IsAlive()) b!.Transform.LocalScale = Vector3.One;
+        EndingsUi.Show(mNormal, true);
+        EndingsUi.Show(mPushLvObj, false);
+        EndingsUi.Show(mDeepSeaObj, false);
+        if (mNormal.IsAlive()) mNormal!.Transform.LocalPosition = _normalRestPos;
+        if (mPushLvObj.IsAlive()) mPushLvObj!.Transform.LocalPosition = _pushLvRestPos;
+        if (mDeepSeaObj.IsAlive()) mDeepSeaObj!.Transform.LocalPosition = _deepSeaRestPos;
+    }
+}

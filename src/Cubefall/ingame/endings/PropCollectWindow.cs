@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.InGame.Endings;
+
+/// <summary>
+/// Flies coins from a reward to the gold counter and counts the counter up as they land. A fly-out asked for
+/// while one runs waits its turn, so every caller's action runs once, after its own coins.
+/// </summary>
+public sealed partial class PropCollectWindow : BaseWindow
+{
+    public const int MinCoins = 8;
+    public const int MaxCoins = 12;
+    public const float CoinGap = 0.1f;
+    public const string LandSound = "qm_getCoin";
+
+#pragma warning disable CS0649
+    public GameObject? mBlock;
+    public Template? mGoldTemplate;
+#pragma warning restore CS0649
+
+    private static PropCollectWindow? _instance;
+    private readonly Queue<FlyRequest> _waiting = new();
+    private Action? _onAllLanded;
+    private bool _flying;
+
+    public int coinCount;
+    public int landedCount;
+    public int shownGold;
+    public int targetGold;
+    public int goldStep;
+
+    private sealed record FlyRequest(Vector2 Screen, int Coins, int Before, int After, Action? Done);
+
+    public static PropCollectWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    /// <summary>Whether coins are in the air.</summary>
+    public bool IsFlying => _flying;
+
+    public int Waiting => _waiting.Count;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        EndingsUi.Show(mBlock, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    public void FlyCoins(Vector2 screenPosition, int coins, int goldBefore, int goldAfter, Action? onAllLanded)
+    {
+        var request = new FlyRequest(screenPosition, coins, goldBefore, goldAfter, onAllLanded);
+        if (_flying) _waiting.Enqueue(request);
+        else Start(request);
+    }
+
+    private void Start(FlyRequest r)
+    {
+        _flying = true;
+        coinCount = Math.Clamp(r.Coins, MinCoins, MaxCoins);
+        _onAllLanded = r.Done;
+        landedCount = 0;
+        shownGold = r.Before;
+        targetGold = r.After;
+        goldStep = (r.After - r.Before) / coinCount;
+        // The gold icon of the home top bar or the shop is the target when those exist; otherwise the screen origin.
+        var start = ToLocal(r.Screen);
+        var target = ToLocal(Vector2.Zero);
+        for (int i = 0; i < coinCount; i++)
+        {
+            var coin = mGoldTemplate != null ? mGoldTemplate.Instantiate(Transform) : GameObject.CreateWith<RectTransform>("Coin", Transform);
+            coin.Transform.LocalPosition = start;
+            coin.SetActive(true);
+            coin.Transform.SetAsFirstSibling();
+            coin.AddComponent<FlyingCoin>().Launch(this, target, i);
+        }
+        EndingsUi.Show(mBlock, true);
+    }
+
+    private Vector3 ToLocal(Vector2 screen)
+    {
+        if (Transform is not RectTransform rt) return Vector3.Zero;
+        var p = rt.ScreenToLocal(screen);
+        return new Vector3(p.X, p.Y, 0);
+    }
+
+    public void OnCoinLanded()
+    {
+        landedCount++;
+        shownGold += goldStep;
+        PlayerDataManager.GetInstance().NotifyGoldChanged(shownGold);
+        if (landedCount == coinCount) StartRoutine(End());
+        SoundThrottle.GetInstance().PlaySound(LandSound, 0.05f);
+    }
+
+    private IEnumerator End()
+    {
+        yield return null;
+        PlayerDataManager.GetInstance().NotifyGoldChanged(PlayerDataManager.GetInstance().GetData().GetGold());
+        EndingsUi.Show(mBlock, false);
+        var done = _onAllLanded;
+        _onAllLanded = null;
+        _flying = false;
+        done?.Invoke();
+        if (!_flying && _waiting.Count > 0) Start(_waiting.Dequeue());
+    }
+}
+
+/// <summary>One coin of a fly-out: waits its turn, then flies 0.75 s on a curve bowed to the right.</summary>
+public sealed class FlyingCoin : Behaviour
+{
+    public const float Duration = 0.75f;
+
+    private PropCollectWindow? _window;
+    private readonly Vector3[] _path = new Vector3[3];
+    private float _elapsed;
+    private float _delay;
+
+    public void Launch(PropCollectWindow window, Vector3 target, int index)
+    {
+        _window = window;
+        Transform.LocalScale = Vector3.One;
+        var start = Transform.LocalPosition;
+        _path[0] = start;
+        _path[1] = start + new Vector3(200, 0, 0);
+        _path[2] = target;
+        _delay = index * PropCollectWindow.CoinGap;
+    }
+
+    protected override void Update()
+    {
+        if (_delay > 0)
+        {
+            _delay -= Time.DeltaTime;
+            return;
+        }
+        _elapsed = Math.Min(Duration, _elapsed + Time.DeltaTime);
+        Transform.LocalPosition = BezierTools.GetQuadraticPoint(_elapsed / Duration, _path[0], _path[1], _path[2]);
+        if (_elapsed < Duration) return;
+        Transform.LocalPosition = _path[2];
+        var w = _window;
+        _window = null;
+        Destroy(GameObject);
+        if (w.IsAlive()) w!.OnCoinLanded();
+    }
+}

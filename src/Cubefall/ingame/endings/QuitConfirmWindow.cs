@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.InGame.Endings;
+
+/// <summary>
+/// Asks before leaving a level and shows what leaving costs. Quit takes one life (unless infinite lives run),
+/// once per opening however often it is pressed, then runs the opener's on-quit action.
+/// </summary>
+public sealed partial class QuitConfirmWindow : EndingWindow
+{
+#pragma warning disable CS0649
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Text? mTextTitle;
+    public Text? mTextQuit;
+    public Text? mTextContinue;
+    public Text? mText_1;
+    public Text? mText_2;
+    public GameObject? mButtonContinue;
+    public GameObject? mButtonQuit;
+    public GameObject? mPushLvObj;
+    public GameObject? mDeepSeaObj;
+    public List<GameObject> mCrownList = new();
+    public GameObject? mImageLiveLose;
+    public List<GameObject> mHardList = new();
+#pragma warning restore CS0649
+
+    private Action? _onQuit;
+    private Vector3 _pushLvPos, _deepSeaPos;
+
+    /// <summary>The key of the warning shown now.</summary>
+    public string MessageKey { get; private set; } = "";
+
+    public void SetOnQuit(Action? onQuit) => _onQuit = onQuit;
+
+    protected override void SetUp()
+    {
+        if (mPushLvObj.IsAlive()) _pushLvPos = mPushLvObj!.Transform.LocalPosition;
+        if (mDeepSeaObj.IsAlive()) _deepSeaPos = mDeepSeaObj!.Transform.LocalPosition;
+        EndingsUi.OnClick(mButtonContinue, Close);
+        EndingsUi.OnClick(mButtonQuit, Quit);
+        mAc_ESC = _ => Close();
+    }
+
+    public override void RefreshTexts()
+    {
+        LanguageTexts.Apply(mTextTitle, "AreYouSure");
+        LanguageTexts.Apply(mTextQuit, "Quit");
+        LanguageTexts.Apply(mTextContinue, "Continue");
+        if (MessageKey.Length > 0)
+        {
+            LanguageTexts.Apply(mText_1, MessageKey);
+            LanguageTexts.Apply(mText_2, MessageKey);
+        }
+    }
+
+    /// <summary>The warning by what is at stake: crowns of a win streak, event progress, both, or only the life.</summary>
+    public static string WarningKey(bool crown, bool eventProgress) => (crown, eventProgress) switch
+    {
+        (true, true) => "loseCrownAchievement",
+        (true, false) => "loseCrown",
+        (false, true) => "loseAchievement",
+        _ => "YouWillLoseOneLife",
+    };
+
+    protected override void OnShown()
+    {
+        // The win streak and the collect events tell what a loss costs when they exist; until then only the life is at stake.
+        const bool crown = false, eventProgress = false;
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        EndingsUi.ShowOnly(mHardList, (int)(GamePlay.mLevelInfo?.difficulty ?? 0));
+        MessageKey = WarningKey(crown, eventProgress);
+        RefreshTexts();
+        EndingsUi.ShowOnly(mCrownList, -1);
+        EndingsUi.Show(mImageLiveLose, true);
+        EndingsUi.Show(mPushLvObj, false);
+        EndingsUi.Show(mDeepSeaObj, false);
+    }
+
+    public void Close()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        if (HasActed) return;
+        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, null, () => EndingsUi.Hide<QuitConfirmWindow>());
+        else EndingsUi.Hide<QuitConfirmWindow>();
+    }
+
+    public void Quit()
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        if (!TakeAction()) return;
+        if (GamePlay.mLevelInfo is { } info) NativeBridge.ReportLevelEnd(info.index + 1, false);
+        StartRoutine(HideAfter(0.1f));
+        var players = PlayerDataManager.GetInstance();
+        players.LoseLife();
+        players.SetPlayerIsInGame(0);
+        // The win streaks, the strategy's fail count and the running events book the loss here when they exist.
+        var onQuit = _onQuit;
+        onQuit?.Invoke();
+    }
+
+    private IEnumerator HideAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        EndingsUi.Hide<QuitConfirmWindow>();
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        EndingsUi.Show(mPushLvObj, false);
+        EndingsUi.Show(mDeepSeaObj, false);
+        if (mPushLvObj.IsAlive()) mPushLvObj!.Transform.LocalPosition = _pushLvPos;
+        if (mDeepSeaObj.IsAlive()) mDeepSeaObj!.Transform.LocalPosition = _deepSeaPos;
+        if (mUI.IsAlive()) mUI!.Transform.LocalScale = Vector3.One;
+    }
+}

@@ -1,0 +1,38 @@
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.InGame.Endings;
+
+public sealed partial class ReplayWindow
+{
+    public const int GoalViews = 4;
+
+    [WindowTemplate]
+    public static Template Template { get; } = new(nameof(ReplayWindow), BuildInto, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
+
+    private static void BuildInto(GameObject root)
+    {
+        GameUi.Window(nameof(ReplayWindow), EndingsLayout.EndOrder).Controller<ReplayWindow>().Children(
+            Ui.Blocker("mBG", 0.7f),
+            Ui.Panel("mUI", 640, 860).At(0, 40).Children(
+                GameUi.Image("Panel", "ui_panel", sliced: true).Stretch(),
+                EndingsLayout.Header(392, "TextTitle"),
+                Ui.Panel("mImage_bg", 580, 250).At(0, 143).Children(
+                    GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
+                    EndingsLayout.Label("TextGoal", "Goal", 34).Size(400, 46).At(0, 94),
+                    EndingsLayout.Goals("Goals", GoalViews, -24)),
+                EndingsLayout.Label("mTextSelectBoosters", "Select boosters", 32).Size(540, 44).At(0, -28),
+                EndingsLayout.Boosters<ReplayElement>(-150),
+                EndingsLayout.Button("mButtonReplay", "mTextReplay", "ui_btn_green", "Try again", 340, 116, 46).At(0, -336),
+                EndingsLayout.Button("mButtonAds", "mTextAds", "ui_btn_orange", "Free", 240, 116, 40).At(170, -336).Active(false),
+                GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 396))).BuildInto(root);
+        var w = root.GetComponent<ReplayWindow>()!;
+        var ui = root.Transform.Find("mUI")!;
+        EndingsLayout.BindHeader(ui, w.mNormal_Obj_List, w.mHard_Obj_List, w.mVeryHard_Obj_List, w.mTextTitle_List, "TextTitle");
+        w.mTextHard = ui.Find("Header/HardBadge/mTextHard")?.GameObject.GetComponent<Text>();
+        w.mTextVeryHard = ui.Find("Header/VeryHardBadge/mTextVeryHard")?.GameObject.GetComponent<Text>();
+        w.mTextGoal_List = new List<Text> { ui.Find("mImage_bg/TextGoal")!.GameObject.GetComponent<Text>()! };
+        w.mTargetElementList = EndingsLayout.GoalViews(ui.Find("mImage_bg/Goals")!, GoalViews);
+        w.mPropList = EndingsLayout.Slots<ReplayElement>(ui, w);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.InGame.Endings;
+
+/// <summary>The retry screen after the player chose to leave a level (the loss is already booked): boosters, try again, or the map.</summary>
+public sealed partial class ReplayWindow : BoosterSlotOwner
+{
+#pragma warning disable CS0649
+    public Transform? mImage_bg;
+    public List<Text> mTextGoal_List = new();
+    public Text? mTextSelectBoosters;
+    public List<ReplayElement> mPropList = new();
+#pragma warning restore CS0649
+
+    private static ReplayWindow? _instance;
+
+    public static ReplayWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    protected override IReadOnlyList<BoosterSlotView> SlotViews => mPropList;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        base.OnDestroy();
+    }
+
+    public override void RefreshTexts()
+    {
+        LanguageTexts.Apply(mTextReplay, "TryAgain");
+        LanguageTexts.Apply(mTextAds, "Free");
+        EndingsUi.ApplyLevelTitle(mTextTitle_List);
+        ApplyDifficultyTexts();
+        foreach (var t in mTextGoal_List) LanguageTexts.Apply(t, "Goal");
+        LanguageTexts.Apply(mTextSelectBoosters, "SelectBoosters");
+    }
+
+    protected override void OnShown()
+    {
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, null);
+        BuildSlots();
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        var hard = GamePlay.mLevelInfo?.difficulty is LevelDifficulty.hard or LevelDifficulty.veryHard;
+        if (mImage_bg.IsAlive()) mImage_bg!.LocalPosition = new Vector3(0, hard ? 131 : 143, 0);
+        base.Refresh();
+    }
+
+    protected override void HideSelf() => EndingsUi.Hide<ReplayWindow>();
+}

@@ -1,0 +1,69 @@
+using Cubefall.Art;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.InGame.Endings;
+
+public sealed partial class VictoryWindow
+{
+    public const int GoalViews = 4;
+
+    [WindowTemplate]
+    public static Template Template { get; } = new(nameof(VictoryWindow), BuildInto, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
+
+    private static readonly (float X, float Y)[] StarPlaces = { (-150, 150), (-150, 150), (0, 190), (0, 190), (150, 150), (150, 150) };
+
+    private static void BuildInto(GameObject root)
+    {
+        var stars = Ui.Panel("Stars", 520, 200).At(0, 210);
+        var places = Ui.Panel("mPosList", 520, 200);
+        var shown = Ui.Panel("mStarList", 520, 200);
+        for (int i = 0; i < 3; i++)
+        {
+            var (x, y) = StarPlaces[2 * i + 1];
+            var size = i == 1 ? 170 : 140;
+            stars.Children(GameUi.Image($"Socket{i}", "ui_star_empty").Size(size, size).At(x, y - 40).RaycastTarget(false));
+            shown.Children(GameUi.Image($"Star{i}", "ui_star").Size(size, size).At(x, y - 40).RaycastTarget(false).Active(false));
+        }
+        foreach (var (x, y) in StarPlaces) places.Children(Ui.Panel("Place").At(x, y - 40));
+        stars.Children(places, shown);
+
+        GameUi.Window(nameof(VictoryWindow), EndingsLayout.EndOrder).Controller<VictoryWindow>().Children(
+            Ui.Blocker("mBG", 0.7f),
+            Ui.Panel("mUI", 640, 860).At(0, 40).Children(
+                GameUi.Image("Sunburst", EndingsArt.Sunburst).Size(720, 720).At(0, 200).RaycastTarget(false),
+                GameUi.Image("Panel", "ui_panel", sliced: true).Size(640, 760).At(0, -50),
+                EndingsLayout.Header(392, "TextTitle"),
+                stars,
+                GameUi.Image("ScorePlate", "ui_panel_inner", sliced: true).Size(440, 120).At(0, 20).RaycastTarget(false),
+                EndingsLayout.Label("mTextScore", "Score:", 34).Size(400, 44).At(0, 48),
+                EndingsLayout.Caption("mTextScoreNum", "0", 54).Size(400, 64).At(0, -2),
+                Ui.Panel("mTargetGroup", 580, 230).At(0, -150).Active(false).Children(
+                    GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
+                    EndingsLayout.Label("mTextGoal", "Goal", 32).Size(400, 44).At(0, 84),
+                    EndingsLayout.Goals("Goals", GoalViews, -24)),
+                LuckDraw().At(0, -150).Active(false),
+                EndingsLayout.Button("mButtonNext", "mTextNext", "ui_btn_green", "Next", 340, 120, 52).At(0, -340),
+                GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 300)),
+            Ui.Image("mImageBlack", null, new Color(0, 0, 0, 0)).Stretch().RaycastTarget(false)).BuildInto(root);
+        var w = root.GetComponent<VictoryWindow>()!;
+        var ui = root.Transform.Find("mUI")!;
+        EndingsLayout.BindHeader(ui, w.mNormal_Obj_List, w.mHard_Obj_List, w.mVeryHard_Obj_List, w.mTextTitle_List, "TextTitle");
+        w.mTargetElementList = EndingsLayout.GoalViews(ui.Find("mTargetGroup/Goals")!, GoalViews);
+    }
+
+    private static UiNode LuckDraw() =>
+        Ui.Panel("mLuckDrawWidget", 560, 200).Controller<VictoryLuckDrawWidget>().Children(
+            GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
+            EndingsLayout.Label("mTextGold", "4500", 30).Size(300, 40).At(-60, 70),
+            Ui.Panel("mT_Shake", 120, 120).At(200, 0).Children(
+                GameUi.Image("Ticket", "luck_draw_ticket").Size(96, 96).RaycastTarget(false),
+                EndingsLayout.Caption("mTextTicketNum", "0", 34).Size(80, 44).At(30, -36)),
+            GameUi.Image("Frame", "ui_progress_frame", sliced: true).Size(360, 48).At(-60, 0).RaycastTarget(false).Children(
+                GameUi.Image("mImageProgress", "ui_progress_fill_gold", sliced: true).Size(352, 40).RaycastTarget(false)
+                    .Filled(FillMethod.Horizontal, 0f),
+                EndingsLayout.Caption("mTextProgress", "0/1", 28).Stretch()),
+            EndingsLayout.Button("mButtonLuckDraw", "TextGo", "ui_btn_blue", "Go", 140, 64, 30).At(-60, -66),
+            GameUi.Image("mTicketObj", "luck_draw_ticket").Size(96, 96).RaycastTarget(false).Active(false),
+            Ui.Panel("mPosList").Children(Ui.Panel("P0").At(0, 121), Ui.Panel("P1").At(120, 80), Ui.Panel("P2").At(200, 0)));
+}

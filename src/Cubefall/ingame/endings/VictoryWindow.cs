@@ -1,0 +1,317 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Cubefall.Analytics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.InGame.Endings;
+
+/// <summary>
+/// Closes a won level: title, the stars earned by the score, the score, the goals of copy levels; records the
+/// win and leads into the next level in place or back to the map.
+/// </summary>
+public sealed partial class VictoryWindow : EndingWindow
+{
+    /// <summary>Players below this current level go straight into the next level.</summary>
+    public const int AutoNextBelowLevel = 5;
+
+#pragma warning disable CS0649
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Image? mImageBlack;
+    public VictoryLuckDrawWidget? mLuckDrawWidget;
+    public GameObject? mTargetGroup;
+    public GameObject? mButtonNext;
+    public Text? mTextNext;
+    public GameObject? mButtonClose;
+    public List<GameObject> mStarList = new();
+    public List<Transform> mPosList = new();
+    public List<LevelPreviewTargetElement> mTargetElementList = new();
+    public Text? mTextGoal;
+    public Text? mTextScore;
+    public Text? mTextScoreNum;
+    public List<GameObject> mNormal_Obj_List = new();
+    public List<GameObject> mHard_Obj_List = new();
+    public List<GameObject> mVeryHard_Obj_List = new();
+    public List<Text> mTextTitle_List = new();
+#pragma warning restore CS0649
+
+    private static VictoryWindow? _instance;
+
+    public Vector3 panelPosition;
+    public bool showSmallGameTip;
+    public bool showRating;
+    public bool interstitialAlreadyShown;
+
+    /// <summary>What the bookkeeping of this showing decided; null before it ran.</summary>
+    public LevelWonResult? Result { get; private set; }
+
+    /// <summary>Stars shown so far in this showing.</summary>
+    public int StarsShown { get; private set; }
+
+    private bool _leaving;
+
+    public static VictoryWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    public Vector3 GetPanelPosition() => panelPosition;
+
+    /// <summary>Event windows over the victory window dim it (0.8) and clear it again (0).</summary>
+    public static void FadeBlackOverlay(float alpha)
+    {
+        var w = GetInstance();
+        if (w == null || !w.GameObject.ActiveInHierarchy || !w.mImageBlack.IsAlive()) return;
+        w.mImageBlack!.DoFade(alpha, 0.3f);
+    }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        base.OnDestroy();
+    }
+
+    protected override void SetUp()
+    {
+        EndingsUi.OnClick(mButtonNext, OnNext);
+        EndingsUi.OnClick(mButtonClose, OnClose);
+        EndingsUi.OnClick(mBG, OnBackgroundClick, pressScale: false);
+        mAc_ESC = _ => OnClose();
+    }
+
+    public override void RefreshTexts()
+    {
+        EndingsUi.ApplyLevelTitle(mTextTitle_List);
+        LanguageTexts.Apply(mTextScore, "Score", ":");
+        if (gameObjectShown) EndingsUi.SetNumber(mTextScoreNum, GamePlay.mGameStatus.score.ToString(CultureInfo.InvariantCulture));
+        LanguageTexts.Apply(mTextNext, "Next");
+        LanguageTexts.Apply(mTextGoal, "Goal");
+    }
+
+    private bool gameObjectShown => GameObject.ActiveInHierarchy;
+
+    protected override void OnShown()
+    {
+        _leaving = false;
+        StarsShown = 0;
+        var players = PlayerDataManager.GetInstance();
+        interstitialAlreadyShown = players.blShowGifDlgInGame;
+        players.blShowGifDlgInGame = false;
+
+        var info = GamePlay.mLevelInfo;
+        var status = GamePlay.mGameStatus;
+        if (info == null) return;
+        var ratio = status.score / (float)Math.Max(1, status.starBarScore);
+        LevelEndReport.SendSuccess(LevelWonBookkeeping.StarsFor(ratio));
+        var opens = AppOpenCountManager.GetInstance();
+        LevelEndReport.SendFirstPassTokens(info.index, ProgressManager.GetInstance().CurrentLevel, opens.IsFirstOpen(), opens.IsWithinFirstDay());
+        SetUpDisplay(info, status, ratio);
+    }
+
+    private void SetUpDisplay(LevelInfo info, GameStatus status, float ratio)
+    {
+        EndingsUi.ApplyDifficulty(info.difficulty, mNormal_Obj_List, mHard_Obj_List, mVeryHard_Obj_List);
+        if (mUI.IsAlive())
+        {
+            mUI!.Transform.LocalPosition = Vector3.Zero;
+            GameTools.PlayWindowOpenAnimation(mUI.Transform, mBG);
+        }
+        panelPosition = Vector3.Zero;
+        RefreshTexts();
+        EndingsUi.SetNumber(mTextScoreNum, status.score.ToString(CultureInfo.InvariantCulture));
+
+        var result = LevelWonBookkeeping.Run(info, status, ratio, (stars, held) => StartRoutine(ShowStars(stars, held)));
+        Result = result;
+        showSmallGameTip = result.ShowSmallGameTip;
+        showRating = result.ShowRating;
+        StartRoutine(FollowUp());
+
+        var goals = GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>();
+        for (int i = 0; i < mTargetElementList.Count; i++)
+        {
+            var view = mTargetElementList[i];
+            EndingsUi.Show(view, i < goals.Count);
+            if (i < goals.Count) view.SetTarget(goals[i]);
+        }
+        ApplyWidgets(info.levelKind);
+    }
+
+    private void ApplyWidgets(LevelKind kind)
+    {
+        switch (kind)
+        {
+            case LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level:
+                EndingsUi.Show(mTargetGroup, true);
+                EndingsUi.Show(mLuckDrawWidget, false);
+                break;
+            case LevelKind.normal:
+                EndingsUi.Show(mTargetGroup, false);
+                // The luck draw shows its widget while it runs; the piggy bank and the puzzle join with their events.
+                EndingsUi.Show(mLuckDrawWidget, false);
+                break;
+        }
+    }
+
+    /// <summary>Stars that bring coins to the piggy bank: the new ones, while the piggy bank takes coins (it is not open yet).</summary>
+    public static bool[] CoinFlags(int stars, int held, bool piggyOpen)
+    {
+        var flags = new bool[3];
+        if (!piggyOpen) return flags;
+        for (int k = 1; k <= 3; k++) flags[k - 1] = k > held && k <= stars;
+        return flags;
+    }
+
+    private IEnumerator ShowStars(int stars, int held)
+    {
+        _ = CoinFlags(stars, held, piggyOpen: false);
+        yield return Wait.Seconds(0.5f);
+        for (int k = 1; k <= stars && k <= 3; k++)
+        {
+            ShowStar(k);
+            yield return Wait.Seconds(k == stars ? 0.5f : 0.3f);
+        }
+    }
+
+    private void ShowStar(int k)
+    {
+        StarsShown = k;
+        if (k - 1 >= mStarList.Count) return;
+        var star = mStarList[k - 1];
+        if (!star.IsAlive()) return;
+        star.SetActive(true);
+        var place = 2 * k - 1;
+        if (place < mPosList.Count && mPosList[place].IsAlive()) star.Transform.LocalPosition = mPosList[place].LocalPosition;
+        EndingsUi.Sound("qm_star" + k);
+        foreach (var name in new[] { "effect_win_star", "effect_win_star2" })
+            if (star.Transform.Find(name) is { } fx) fx.GameObject.SetActive(true);
+    }
+
+    private IEnumerator FollowUp()
+    {
+        if (showSmallGameTip)
+        {
+            yield return Wait.Seconds(1.5f);
+            if (showSmallGameTip && OpenFollowUp("SmallGameUnlockTipWindow")) showSmallGameTip = false;
+        }
+        else if (showRating)
+        {
+            yield return Wait.Seconds(1.5f);
+            if (showRating && OpenFollowUp("RatingWindow")) showRating = false;
+        }
+        else
+        {
+            yield return Wait.Seconds(0.3f);
+            // The success interstitial plays here, unless one was shown already, when the ad wrapper exists.
+        }
+    }
+
+    // The tip and rating windows open when they are built; until then their flag stays for the buttons to pass over.
+    private static bool OpenFollowUp(string window) => EndingsUi.Open(window);
+
+    public void OnNext() => Leave(next: true);
+
+    public void OnClose() => Leave(next: false);
+
+    private void Leave(bool next)
+    {
+        EndingsUi.Sound(EndingsUi.ClickSound);
+        if (showSmallGameTip)
+        {
+            showSmallGameTip = false;
+            if (OpenFollowUp("SmallGameUnlockTipWindow")) return;
+        }
+        if (showRating)
+        {
+            showRating = false;
+            if (OpenFollowUp("RatingWindow")) return;
+        }
+        // The lava race window comes first while that race runs, when it exists.
+        if (next) GoNext();
+        else GoToMap();
+    }
+
+    /// <summary>The next level in place for beginners, else the map.</summary>
+    public void GoNext()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        var info = GamePlay.mLevelInfo;
+        var status = GamePlay.mGameStatus;
+        var progress = ProgressManager.GetInstance();
+        var nextRecord = info == null ? null : progress.GetLevel(info.index + 1);
+        status.returnFromWin = nextRecord != null && status.mapFromLevel < status.mapToLevel;
+        StartRoutine(HideNextFrame());
+
+        var next = info?.levelKind == LevelKind.normal ? nextRecord : null;
+        if (next != null && progress.CurrentLevel < AutoNextBelowLevel && GamePlay.Instance.IsAlive())
+        {
+            var opened = EndingsUi.Open(nameof(CurtainCoverWindow), go =>
+            {
+                if (go.GetComponent<CurtainCoverWindow>() is { } curtain) curtain.mAc_Covered = () => StartInPlace(next);
+            });
+            if (opened) return;
+            StartInPlace(next);
+            return;
+        }
+        EndingsUi.GoToMap();
+    }
+
+    /// <summary>Back to the map.</summary>
+    public void GoToMap()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        GamePlay.mGameStatus.returnFromWin = false;
+        StartRoutine(HideNextFrame());
+        EndingsUi.GoToMap();
+    }
+
+    /// <summary>Starts <paramref name="next"/> on the board of this scene.</summary>
+    public static void StartInPlace(LevelInfo next)
+    {
+        var game = GamePlay.Instance;
+        if (!game.IsAlive()) return;
+        GamePlay.mLevelInfo = next;
+        GamePlay.mGameStatus.mapFromLevel = GamePlay.mGameStatus.mapToLevel = next.index;
+        GamePlay.mGameStatus.startBoosters.Clear();
+        game!.ClearBoard();
+        game.StartLevel(true);
+        // The HUD shows the new level's number when it refreshes its texts on the restart.
+    }
+
+    private IEnumerator HideNextFrame()
+    {
+        yield return null;
+        EndingsUi.Hide<VictoryWindow>();
+    }
+
+    public void OnBackgroundClick()
+    {
+        // The cube-collect widget closes its details here when it exists.
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        foreach (var star in mStarList)
+        {
+            if (!star.IsAlive()) continue;
+            star.SetActive(false);
+            foreach (var name in new[] { "effect_win_star", "effect_win_star2" })
+                if (star.Transform.Find(name) is { } fx) fx.GameObject.SetActive(false);
+        }
+        EndingsUi.SetText(mTextScore, "");
+        EndingsUi.SetText(mTextScoreNum, "");
+        if (mButtonNext.IsAlive()) mButtonNext!.Transform.LocalScale = Vector3.One;
+        EndingsUi.Show(mTargetGroup, false);
+    }
+}
