@@ -1,0 +1,89 @@
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.InGame.Endings;
+
+/// <summary>
+/// A board scene for the level-end windows: fresh services and data, a board on a small picture, and the
+/// window manager with the scene's template table. Windows open through the table by name, as the board does.
+/// </summary>
+public class EndingsFixture : IDisposable
+{
+    protected readonly TestWorld World = new();
+    protected readonly BoardHarness Board;
+    protected readonly PanelHelper Panels;
+
+    protected HeadlessHost Host => Board.Host;
+    protected GameStatus Status => GamePlay.mGameStatus;
+    protected static PlayerData Data => PlayerDataManager.GetInstance().GetData();
+    protected static ProgressManager Progress => ProgressManager.GetInstance();
+
+    /// <summary>A 5 × 5 board of two colours whose goal can never be met.</summary>
+    protected const string Picture = "RRBBR\nBBRRB\nRRBBR\nBBRRB\nRRBBR";
+
+    protected EndingsFixture(int currentLevel = 40)
+    {
+        EngineRuntime.Reset();
+        Board = new BoardHarness(currentLevel: currentLevel);
+        World.UseHost(Host);
+        Log.ClearRecent();
+        LanguageManager.GetInstance().Init();
+        AudioManager.CreateForStartScene();
+        PlayerDataManager.GetInstance().Load();
+        Progress.Load();
+        SetCurrentLevel(currentLevel);
+        var root = Ui.Panel("UIRoot").Stretch().Build();
+        root.AddComponent<UIRefManager>();
+        Panels = root.AddComponent<PanelHelper>();
+        Assert.True(Board.Load(Picture, targets: "cube,yellow,5\n", moves: 3));
+    }
+
+    public virtual void Dispose() => World.Dispose();
+
+    /// <summary>Stars on every level before <paramref name="level"/>, so it is the player's current level.</summary>
+    protected static void SetCurrentLevel(int level)
+    {
+        var levels = Progress.GetLevels();
+        for (int i = 0; i < levels.Count; i++) levels[i].stars = i < level ? 2 : 0;
+        Progress.RecomputeCurrentLevel();
+        Assert.Equal(level, Progress.CurrentLevel);
+    }
+
+    /// <summary>Plays on a shipped level record of the main line.</summary>
+    protected static LevelInfo UseLevel(int index)
+    {
+        var info = Progress.GetLevel(index)!;
+        GamePlay.mLevelInfo = info;
+        return info;
+    }
+
+    protected T Open<T>() where T : Component
+    {
+        T? got = null;
+        Panels.OpenWindow(TemplateRegistry.Window(typeof(T).Name), go => got = go.GetComponent<T>());
+        Assert.NotNull(got);
+        return got!;
+    }
+
+    protected bool IsShown(string window) => Panels.FindWindow(window) is { ActiveInHierarchy: true };
+
+    protected void Wait(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds * 60) + 1);
+
+    /// <summary>Uses every move, as the board's turn end does when the offer opens.</summary>
+    protected void RunOutOfMoves()
+    {
+        Status.movesUsed = Status.moveLimit;
+        Status.levelEnded = true;
+        Status.outOfMovesOffers++;
+    }
+
+    protected bool Click(string path)
+    {
+        var ok = Host.Click(path);
+        Host.RunFrames(1);
+        return ok;
+    }
+}
