@@ -27,15 +27,15 @@ public static class EndingsArt
     // Two halves of a red heart with a jagged crack between them, tilted apart.
     private static void HeartBroken(PixelCanvas c)
     {
-        const float cx = 100, cy = 96, w = 168;
+        const float cx = 100, cy = 88, w = 140;
         var heart = Shapes.Heart(cx, cy, w);
-        var crack = Shapes.Polygon(V(cx - 4, 0), V(cx + 10, 50), V(cx - 10, 82), V(cx + 8, 118), V(cx - 2, 190),
-            V(cx + 6, 190), V(cx + 16, 118), V(cx - 2, 82), V(cx + 18, 50), V(cx + 6, 0));
-        var left = heart.Subtract(crack).Intersect(Shapes.Rect(0, 0, cx + 6, 200)).Rotated(-8, cx, 180).Translated(-8, 2);
-        var right = heart.Subtract(crack).Intersect(Shapes.Rect(cx - 6, 0, 200, 200)).Rotated(8, cx, 180).Translated(8, 2);
+        var crack = Shapes.Polygon(V(cx - 4, 0), V(cx + 10, 46), V(cx - 10, 76), V(cx + 8, 110), V(cx - 2, 186),
+            V(cx + 6, 186), V(cx + 16, 110), V(cx - 2, 76), V(cx + 18, 46), V(cx + 6, 0));
+        var left = heart.Subtract(crack).Intersect(Shapes.Rect(0, 0, cx + 6, 200)).Rotated(-8, cx, 160).Translated(-7, 2);
+        var right = heart.Subtract(crack).Intersect(Shapes.Rect(cx - 6, 0, 200, 200)).Rotated(8, cx, 160).Translated(7, 2);
         Body(c, left, Palette.HeartRed, 3.5f, 0.5f);
         Body(c, right, Dark(Palette.HeartRed, 0.9f), 3.5f, 0.4f);
-        c.Fill(Shapes.Ellipse(cx - 48, cy - 34, 14, 9).Rotated(-40, cx - 48, cy - 34), Color.White.WithAlpha(0.85f));
+        c.Fill(Shapes.Ellipse(cx - 40, cy - 28, 12, 8).Rotated(-40, cx - 40, cy - 28), Color.White.WithAlpha(0.85f));
         Shadow(c, 3f, 4f);
     }
 

@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Engine;
 
 namespace Cubefall.InGame.Endings;
 
@@ -19,19 +20,19 @@ public static class PlayHandOver
     /// <summary>Five more moves; false (nothing changed) when the board is not waiting on the offer.</summary>
     public static bool Continue()
     {
-        if (!IsWaitingOnOffer) return false;
-        var s = Status;
-        s.moveLimit = Math.Max(s.moveLimit, s.movesUsed) + ExtraMoves;
-        s.levelEnded = false;
-        return true;
+        var game = GamePlay.Instance;
+        if (!IsWaitingOnOffer || !game.IsAlive()) return false;
+        var limit = Status.moveLimit;
+        game!.BuyMoreMoves(ExtraMoves);
+        return Status.moveLimit > limit;
     }
 
     /// <summary>The offer was declined; false when the board is not waiting on it.</summary>
     public static bool Decline()
     {
-        if (!IsWaitingOnOffer) return false;
-        Status.outOfMovesDeclined = true;
-        Status.levelEnded = false;
-        return true;
+        var game = GamePlay.Instance;
+        if (!IsWaitingOnOffer || !game.IsAlive()) return false;
+        game!.DeclineMoreMoves();
+        return Status.outOfMovesDeclined;
     }
 }

@@ -100,15 +100,8 @@ public sealed class RandomPropCreator : Behaviour
     }
 
     // The cube leaves without counting toward the goals; a moving one stays (-1).
-    private static int Replace(GamePlay game, int x, int y, EItemType kind, EColorType color)
-    {
-        if (game.CellAt(x, y) is not { } cell || game.GetElementData(cell.elementId) is not { } old || old.isMoving) return -1;
-        cell.elementId = -1;
-        game.PlayDestroyEffect(old.itemType, old.colorType, old.size, x, y, 0);
-        game.Status.score += old.scoreValue;
-        game.DropElement(old.id);
-        return game.CreateSpecialAt(kind, color, x, y, false);
-    }
+    private static int Replace(GamePlay game, int x, int y, EItemType kind, EColorType color) =>
+        game.ReplaceCellElement(x, y, kind, color, false, false);
 
     protected override void OnDestroy()
     {

@@ -38,6 +38,8 @@ public class EndingsFixture : IDisposable
         var root = Ui.Panel("UIRoot").Stretch().Build();
         root.AddComponent<UIRefManager>();
         Panels = root.AddComponent<PanelHelper>();
+        // The end of the play opens the real windows and takes the real life.
+        Board.Game.Outcomes = BoardOutcomes.Game();
         Assert.True(Board.Load(Picture, targets: "cube,yellow,5\n", moves: 3));
     }
 
@@ -72,12 +74,13 @@ public class EndingsFixture : IDisposable
 
     protected void Wait(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds * 60) + 1);
 
-    /// <summary>Uses every move, as the board's turn end does when the offer opens.</summary>
+    /// <summary>Uses every move; the board's turn end then opens the out-of-moves offer.</summary>
     protected void RunOutOfMoves()
     {
         Status.movesUsed = Status.moveLimit;
-        Status.levelEnded = true;
-        Status.outOfMovesOffers++;
+        Host.RunFrames(2);
+        Assert.True(Status.levelEnded);
+        Assert.True(IsShown("MovesUseOutWindow"));
     }
 
     protected bool Click(string path)

@@ -12,7 +12,7 @@ public class FailAndReplayTests : EndingsFixture
     public void Try_again_restarts_in_place_once_with_the_chosen_boosters()
     {
         Data.SetRandomBombCount(2);
-        Status.movesUsed = Status.moveLimit;
+        Status.movesUsed = 2;
         var w = Open<FailWindow>();
         Host.RunFrames(2);
         Assert.Single(World.Events(LevelEndReport.Fail));
@@ -37,12 +37,12 @@ public class FailAndReplayTests : EndingsFixture
     public void Without_lives_try_again_does_not_restart()
     {
         Data.Live = 0;
-        Status.movesUsed = Status.moveLimit;
+        Status.movesUsed = 2;
         var w = Open<FailWindow>();
         w.OnTryAgain();
         Wait(0.2f);
         Assert.True(IsShown(nameof(FailWindow)));
-        Assert.Equal(Status.moveLimit, Status.movesUsed);
+        Assert.Equal(2, Status.movesUsed);
         // Lives bought meanwhile let the same opening restart.
         Data.Live = 1;
         w.OnTryAgain();

@@ -94,15 +94,19 @@ public class MovesUseOutWindowTests : EndingsFixture
     }
 
     [Fact]
-    public void Declining_hands_the_play_to_the_fail_flow_once()
+    public void Declining_shows_the_fail_window_and_takes_one_life_once()
     {
+        var lives = Data.Live;
         var w = Offer(0);
         Assert.True(Click(Root + "mButtonClose"));
         w.OnClose();
         Wait(1.1f);
         Assert.False(IsShown(nameof(MovesUseOutWindow)));
         Assert.True(Status.outOfMovesDeclined);
-        Assert.False(Status.levelEnded);
+        Assert.True(IsShown(nameof(FailWindow)));
+        Assert.Equal(lives - 1, Data.Live);
+        Wait(1f);
+        Assert.Equal(lives - 1, Data.Live);
         // A late continue from the closed offer adds nothing to the finished play.
         var limit = Status.moveLimit;
         w.ContinueWithCashPack();
