@@ -153,3 +153,34 @@ public class SmallBehaviourTests : IDisposable
         Assert.False(go.ActiveSelf);
     }
 }
+
+public class CaptionTextsTests : IDisposable
+{
+    private readonly TestWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Theory]
+    [InlineData(LevelDifficulty.normal, 15f, "")]
+    [InlineData(LevelDifficulty.hard, 30f, "Hard")]
+    [InlineData(LevelDifficulty.veryHard, 30f, "Very Hard")]
+    public void The_replay_header_names_the_level_and_lifts_its_caption_for_a_hard_one(LevelDifficulty d, float y, string label)
+    {
+        var host = new HeadlessHost(_w.Clock);
+        _w.UseHost(host);
+        LanguageManager.GetInstance().Init();
+        GamePlay.mLevelInfo = new LevelInfo { index = 41, numberText = "42", difficulty = d };
+        var go = GameObject.CreateWith<RectTransform>("Header");
+        var header = go.AddComponent<ReplayHeaderTexts>();
+        header.mTextGuanKa = GameObject.CreateWith<RectTransform>("Caption", go.Transform).AddComponent<Text>();
+        header.mTextHard = GameObject.CreateWith<RectTransform>("Hard", go.Transform).AddComponent<Text>();
+        header.mTextGoal = GameObject.CreateWith<RectTransform>("Goal", go.Transform).AddComponent<Text>();
+        header.mTextHard.Value = "placeholder";
+        header.Apply();
+        Assert.Equal("Level 42", header.mTextGuanKa.Value);
+        Assert.Equal(new Vector2(0, y), ((RectTransform)header.mTextGuanKa.Transform).AnchoredPosition);
+        Assert.Equal(label, header.mTextHard.Value);
+        Assert.Equal("Goal", header.mTextGoal.Value);
+        GamePlay.mLevelInfo = null;
+    }
+}
