@@ -15,6 +15,10 @@ public sealed partial class EndRocketWindow
             Ui.Image("mImageBG", null, new Color(0, 0, 0, 0)).Stretch(-400).RaycastTarget(false),
             GameUi.Image("mEffect_Ribbon", ArtNames.Ribbon, sliced: true).Size(500, 120).At(0, 300).Active(false),
             Ui.Image("mButtonSkip", null, new Color(0, 0, 0, 0)).Stretch(-400).Active(false).Children(
-                GameUi.Image("mImageSkip", InGameArt.SkipPill, sliced: true).Anchor(UiAnchor.Bottom).Size(300, 84).At(0, 440).RaycastTarget(false).Children(
-                    Ui.Text("mTextSkip", "Tap to skip", 34).Caption(34).Stretch().Align(TextAnchor.MiddleCenter)))));
+                GameUi.Image("mImageSkip", InGameArt.SkipPill, sliced: true).Anchor(UiAnchor.Bottom).Size(400, 80).At(0, 400 + SkipAboveBottom).RaycastTarget(false).Children(
+                    Ui.Text("mTextSkip", "Tap to skip", 32).Caption(32).Stretch(6).Align(TextAnchor.MiddleCenter).BestFit(18, 32)
+                        .Set<Text>(t => t.Wrap = false)))));
+
+    /// <summary>The skip pill sits just above the booster bar.</summary>
+    private const float SkipAboveBottom = 225f;
 }

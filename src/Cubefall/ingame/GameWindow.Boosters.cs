@@ -107,6 +107,7 @@ public sealed partial class GameWindow
     private void EndBoosterDim()
     {
         GameTools.SetUITint(GameObject, Color.White);
+        if (mBannerBlack?.GetComponent<Image>() is { } strip) strip.Color = new Color(0, 0, 0, strip.Color.A);
         SetPauseTappable(true);
     }
 

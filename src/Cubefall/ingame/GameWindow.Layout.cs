@@ -24,7 +24,7 @@ public sealed partial class GameWindow : IDevShowSample
             Ui.Panel("mTop", 708, 250).Anchor(UiAnchor.Top).At(0, -6).Children(
                 GameUi.Image("TopBG", InGameArt.TopBar, sliced: true).Size(708, 196).Anchor(UiAnchor.Top),
                 Ui.Panel("LevelLabels", 135, 40).At(-258, 70).Children(
-                    Ui.Text("mTextLevel", "Level ", 28).Caption(28, TextOutline).Align(TextAnchor.MiddleRight).Anchor(UiAnchor.Left).Size(90, 40),
+                    Ui.Text("mTextLevel", "Level ", 28).Caption(28, TextOutline).Align(TextAnchor.MiddleLeft).Anchor(UiAnchor.Left).Size(90, 40),
                     Ui.Text("mTextLevelName", "", 28).Caption(28, TextOutline).Align(TextAnchor.MiddleLeft).Anchor(UiAnchor.Right).Size(45, 40)),
                 GameUi.Image("MovesPlate", ArtNames.MovesPlate).Size(128, 128).At(-258, -8).Children(
                     Ui.Text("mTextMoveNum", "0", 54).Caption(54, TextOutline, 3.5f).Stretch().Align(TextAnchor.MiddleCenter)),
@@ -99,6 +99,6 @@ public sealed partial class GameWindow : IDevShowSample
         Ui.Button("mButtonGift", Sprites.Get(ArtNames.Gift)).Size(112, 112).Children(
             GameUi.Image("Video", ArtNames.Video).Size(48, 48).At(38, -36).RaycastTarget(false));
 
-    /// <summary>A level in progress: level 12's goals half done, two stars and three boosters in stock.</summary>
+    /// <summary>A level in progress with the hammer armed.</summary>
     public void ShowSample() => InGameSamples.FillHud(this);
 }
