@@ -40,8 +40,11 @@ public sealed partial class GamePlay
         if (!AreTargetsComplete())
         {
             int left = s.moveLimit - s.movesUsed;
-            // The HUD shows its five-moves-left banner here when it exists.
-            if (left == FiveMovesLeft) FiveMovesBanners++;
+            if (left == FiveMovesLeft)
+            {
+                FiveMovesBanners++;
+                InGame.InGameFlow.OnFiveMovesLeft();
+            }
             if (left <= NervousMovesLeft) SetPandasTo(BoardMood.nervous);
         }
         Outcomes.Mood = MoodForGain(s.score - s.turnStepScore);

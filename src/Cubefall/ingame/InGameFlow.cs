@@ -34,6 +34,12 @@ public static class InGameFlow
     public static bool OpenStartBoosters(Action onFinished) =>
         InGameUi.Open(nameof(StartPropWindow), go => go.GetComponent<StartPropWindow>()?.SetOnFinished(onFinished));
 
+    /// <summary>Exactly five moves are left after a move: the HUD's banner slides through.</summary>
+    public static void OnFiveMovesLeft()
+    {
+        if (GameWindow.GetInstance() is { IsActiveAndEnabled: true } hud) hud.ShowFiveMovesLeft();
+    }
+
     /// <summary>A goal unit has landed on the goal panel: the HUD hears of it while it is shown.</summary>
     public static void OnCollectFlightArrived(CollectFlight flight)
     {

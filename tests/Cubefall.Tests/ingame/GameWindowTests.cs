@@ -67,6 +67,17 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheMoveThatLeavesFiveShowsTheBanner()
+    {
+        _f.Load("RRBRR\nBGBGB\nGBGBG", moves: 6);
+        _f.H.Host.Step();
+        Assert.False(Hud.mMovesTip!.ActiveSelf);
+        Assert.True(_f.H.Tap(0, 2));
+        Assert.True(_f.H.RunUntilSettled());
+        Assert.True(Hud.mMovesTip.ActiveSelf);
+    }
+
+    [Fact]
     public void FiveMovesBannerSlidesThroughAndRestartsFromTheRightWhenCalledAgain()
     {
         _f.Load("RRB\nBBG");
