@@ -12,6 +12,7 @@ public static class EndingsArt
     public const string RoundGreen = "end_round_green";
     public const string RoundBlue = "end_round_blue";
     public const string RoundRed = "end_round_red";
+    public const string RoundOrange = "end_round_orange";
     public const string PlusFive = "end_plus_five";
 
     public static void Register()
@@ -21,6 +22,7 @@ public static class EndingsArt
         SpriteArt.Register(RoundGreen, 128, 128, c => Round(c, Palette.ButtonGreen));
         SpriteArt.Register(RoundBlue, 128, 128, c => Round(c, Palette.ButtonBlue));
         SpriteArt.Register(RoundRed, 128, 128, c => Round(c, Palette.ButtonRed));
+        SpriteArt.Register(RoundOrange, 128, 128, c => Round(c, Palette.ButtonOrange));
         SpriteArt.Register(PlusFive, 200, 120, PlusFiveBadge);
     }
 

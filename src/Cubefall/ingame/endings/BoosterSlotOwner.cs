@@ -106,15 +106,7 @@ public abstract class BoosterSlotOwner : EndingWindow
         }
     }
 
-    private void DrawTargets()
-    {
-        var goals = GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>();
-        for (int i = 0; i < mTargetElementList.Count; i++)
-        {
-            EndingsUi.Show(mTargetElementList[i], i < goals.Count);
-            if (i < goals.Count) mTargetElementList[i].SetTarget(goals[i]);
-        }
-    }
+    private void DrawTargets() => EndingsUi.ShowGoals(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
 
     public void ToggleSlot(RewardKind kind)
     {

@@ -2,6 +2,7 @@ using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
+using Cubefall.Map;
 using Cubefall.Player;
 
 namespace Cubefall.InGame.Endings;
@@ -65,6 +66,23 @@ public static class EndingsUi
     public static void ShowOnly(IReadOnlyList<GameObject> items, int index)
     {
         for (int i = 0; i < items.Count; i++) Show(items[i], i == index);
+    }
+
+    public const float GoalSpacing = 130f;
+
+    /// <summary>The i-th goal in the i-th view, the views beyond the goals hidden, the shown ones centred in their row.</summary>
+    public static void ShowGoals(IReadOnlyList<LevelPreviewTargetElement> views, IReadOnlyList<LevelItemRecord> goals)
+    {
+        var shown = Math.Min(views.Count, goals.Count);
+        for (int i = 0; i < views.Count; i++)
+        {
+            var view = views[i];
+            Show(view, i < shown);
+            if (i >= shown || !view.IsAlive()) continue;
+            view.SetTarget(goals[i]);
+            var p = view.Transform.LocalPosition;
+            view.Transform.LocalPosition = new System.Numerics.Vector3((i - (shown - 1) / 2f) * GoalSpacing, p.Y, p.Z);
+        }
     }
 
     /// <summary>Opens a window of the scene's table by name; false when there is no window manager or the template is not built.</summary>

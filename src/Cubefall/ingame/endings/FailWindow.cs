@@ -7,7 +7,7 @@ using Cubefall.Player;
 namespace Cubefall.InGame.Endings;
 
 /// <summary>The screen of a lost level: reports the loss, lets the player pick boosters and try again, or go back to the map.</summary>
-public sealed partial class FailWindow : BoosterSlotOwner
+public sealed partial class FailWindow : BoosterSlotOwner, IDevShowSample
 {
     public const string LoseSound = "qm_game_lose";
 
@@ -64,6 +64,15 @@ public sealed partial class FailWindow : BoosterSlotOwner
 
     /// <summary>The free-booster video of this window was watched.</summary>
     public void OnFreeBoosterAdWatched() => RestartWithFreeBooster();
+
+    /// <summary>A sample level with one booster chosen.</summary>
+    public void ShowSample()
+    {
+        EndingsSamples.EnsureLevel();
+        BuildSlots();
+        Refresh();
+        ToggleSlot(Cubefall.Player.RewardKind.prop_RandomPosBomb);
+    }
 
     protected override void HideSelf()
     {

@@ -12,10 +12,11 @@ public sealed partial class GamePauseWindow
     private static void BuildInto(GameObject root) =>
         GameUi.Window(nameof(GamePauseWindow), EndingsLayout.PauseOrder).Controller<GamePauseWindow>().Children(
             Ui.Image("mBG", null, new Color(0, 0, 0, 0)).Stretch(-400),
-            Ui.Panel("mRightBottom", 140, 560).Anchor(UiAnchor.BottomRight).At(-90, 330).Children(
+            // The continue button sits over the HUD's pause button; the others fan out above it.
+            Ui.Panel("mRightBottom", 140, 140).Anchor(UiAnchor.BottomLeft).At(14, 22).Children(
                 Round("mButtonRePlay", EndingsArt.RoundRed, "ui_icon_home", null).At(0, 390),
-                Round("mButtonSound", EndingsArt.RoundBlue, "ui_sound_on", "ui_sound_off").At(0, 260),
-                Round("mButtonMusic", EndingsArt.RoundBlue, "ui_music_on", "ui_music_off").At(0, 130),
+                Round("mButtonSound", EndingsArt.RoundOrange, "ui_sound_on", "ui_sound_off").At(0, 260),
+                Round("mButtonMusic", EndingsArt.RoundOrange, "ui_music_on", "ui_music_off").At(0, 130),
                 Round("mButtonContinue", EndingsArt.RoundGreen, "ui_arrow_right", null).At(0, 0))).BuildInto(root);
 
     // A round button whose artwork sits in "group"; a switch has its on and off pictures as "group/open" and "group/close".

@@ -14,7 +14,7 @@ namespace Cubefall.InGame.Endings;
 /// the play), for a cash pack or a video; giving up hands the play to the board's fail flow. Paying and giving
 /// up act once per opening; a purchase or video that arrives after the offer closed adds nothing.
 /// </summary>
-public sealed partial class MovesUseOutWindow : EndingWindow
+public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
 {
     public const int BasePrice = 100;
     public const float SlideSeconds = 1f;
@@ -315,6 +315,14 @@ public sealed partial class MovesUseOutWindow : EndingWindow
         if (!mMask.IsAlive()) return;
         var c = mMask!.Color;
         mMask.Color = new Color(c.R, c.G, c.B, a * MaskAlpha);
+    }
+
+    /// <summary>The second offer of a sample play.</summary>
+    public void ShowSample()
+    {
+        EndingsSamples.EnsureLevel();
+        Status.outOfMovesOffers = 2;
+        ShowOffer();
     }
 
     public void OnBack()

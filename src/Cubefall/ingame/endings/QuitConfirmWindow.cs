@@ -11,7 +11,7 @@ namespace Cubefall.InGame.Endings;
 /// Asks before leaving a level and shows what leaving costs. Quit takes one life (unless infinite lives run),
 /// once per opening however often it is pressed, then runs the opener's on-quit action.
 /// </summary>
-public sealed partial class QuitConfirmWindow : EndingWindow
+public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDevShowSample
 {
 #pragma warning disable CS0649
     public GameObject? mUI;
@@ -37,6 +37,9 @@ public sealed partial class QuitConfirmWindow : EndingWindow
     public string MessageKey { get; private set; } = "";
 
     public void SetOnQuit(Action? onQuit) => _onQuit = onQuit;
+
+    /// <summary>The HUD's back key hands its on-quit action over here.</summary>
+    public void SetOnFinished(Action? action) => SetOnQuit(action);
 
     protected override void SetUp()
     {
@@ -80,6 +83,12 @@ public sealed partial class QuitConfirmWindow : EndingWindow
         EndingsUi.Show(mImageLiveLose, true);
         EndingsUi.Show(mPushLvObj, false);
         EndingsUi.Show(mDeepSeaObj, false);
+    }
+
+    public void ShowSample()
+    {
+        EndingsSamples.EnsureLevel();
+        OnShown();
     }
 
     public void Close()

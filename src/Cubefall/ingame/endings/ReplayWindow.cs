@@ -7,7 +7,7 @@ using Cubefall.Level;
 namespace Cubefall.InGame.Endings;
 
 /// <summary>The retry screen after the player chose to leave a level (the loss is already booked): boosters, try again, or the map.</summary>
-public sealed partial class ReplayWindow : BoosterSlotOwner
+public sealed partial class ReplayWindow : BoosterSlotOwner, IDevShowSample
 {
 #pragma warning disable CS0649
     public Transform? mImage_bg;
@@ -56,6 +56,16 @@ public sealed partial class ReplayWindow : BoosterSlotOwner
         var hard = GamePlay.mLevelInfo?.difficulty is LevelDifficulty.hard or LevelDifficulty.veryHard;
         if (mImage_bg.IsAlive()) mImage_bg!.LocalPosition = new Vector3(0, hard ? 131 : 143, 0);
         base.Refresh();
+    }
+
+    /// <summary>A sample level with one booster chosen.</summary>
+    public void ShowSample()
+    {
+        EndingsSamples.EnsureLevel();
+        BuildSlots();
+        Refresh();
+        ToggleSlot(Cubefall.Player.RewardKind.prop_RandomPosBomb);
+        EndingsUi.ShowGoals(mTargetElementList, new[] { new LevelItemRecord(EItemType.cube, EColorType.red, 30), new LevelItemRecord(EItemType.box, EColorType.none, 12) });
     }
 
     protected override void HideSelf() => EndingsUi.Hide<ReplayWindow>();

@@ -11,40 +11,41 @@ public sealed partial class VictoryWindow
     [WindowTemplate]
     public static Template Template { get; } = new(nameof(VictoryWindow), BuildInto, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
 
-    private static readonly (float X, float Y)[] StarPlaces = { (-150, 150), (-150, 150), (0, 190), (0, 190), (150, 150), (150, 150) };
+    private static readonly (float X, float Y)[] StarPlaces = { (-165, 190), (-165, 190), (0, 225), (0, 225), (165, 190), (165, 190) };
 
     private static void BuildInto(GameObject root)
     {
-        var stars = Ui.Panel("Stars", 520, 200).At(0, 210);
+        var stars = Ui.Panel("Stars", 520, 200);
         var places = Ui.Panel("mPosList", 520, 200);
         var shown = Ui.Panel("mStarList", 520, 200);
         for (int i = 0; i < 3; i++)
         {
             var (x, y) = StarPlaces[2 * i + 1];
             var size = i == 1 ? 170 : 140;
-            stars.Children(GameUi.Image($"Socket{i}", "ui_star_empty").Size(size, size).At(x, y - 40).RaycastTarget(false));
-            shown.Children(GameUi.Image($"Star{i}", "ui_star").Size(size, size).At(x, y - 40).RaycastTarget(false).Active(false));
+            stars.Children(GameUi.Image($"Socket{i}", "ui_star_empty").Size(size, size).At(x, y).RaycastTarget(false));
+            shown.Children(GameUi.Image($"Star{i}", "ui_star").Size(size, size).At(x, y).RaycastTarget(false).Active(false));
         }
-        foreach (var (x, y) in StarPlaces) places.Children(Ui.Panel("Place").At(x, y - 40));
+        foreach (var (x, y) in StarPlaces) places.Children(Ui.Panel("Place").At(x, y));
         stars.Children(places, shown);
 
         GameUi.Window(nameof(VictoryWindow), EndingsLayout.EndOrder).Controller<VictoryWindow>().Children(
             Ui.Blocker("mBG", 0.7f),
             Ui.Panel("mUI", 640, 860).At(0, 40).Children(
-                GameUi.Image("Sunburst", EndingsArt.Sunburst).Size(720, 720).At(0, 200).RaycastTarget(false),
-                GameUi.Image("Panel", "ui_panel", sliced: true).Size(640, 760).At(0, -50),
-                EndingsLayout.Header(392, "TextTitle"),
+                GameUi.Image("Sunburst", EndingsArt.Sunburst).Size(760, 760).At(0, 230).RaycastTarget(false),
+                GameUi.Image("Panel", "ui_panel", sliced: true).Size(640, 800).At(0, -20),
+                EndingsLayout.Header(380, "TextTitle"),
                 stars,
-                GameUi.Image("ScorePlate", "ui_panel_inner", sliced: true).Size(440, 120).At(0, 20).RaycastTarget(false),
-                EndingsLayout.Label("mTextScore", "Score:", 34).Size(400, 44).At(0, 48),
-                EndingsLayout.Caption("mTextScoreNum", "0", 54).Size(400, 64).At(0, -2),
-                Ui.Panel("mTargetGroup", 580, 230).At(0, -150).Active(false).Children(
+                GameUi.Image("ScorePlate", "ui_panel_inner", sliced: true).Size(440, 130).At(0, 40).RaycastTarget(false),
+                EndingsLayout.Label("mTextScore", "Score:", 34).Size(400, 44).At(0, 72),
+                EndingsLayout.Caption("mTextScoreNum", "0", 60).Size(400, 70).At(0, 18),
+                EndingsLayout.Label("mTextWellDone", "Level complete!", 50).Size(560, 80).At(0, -120),
+                Ui.Panel("mTargetGroup", 580, 230).At(0, -130).Active(false).Children(
                     GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
                     EndingsLayout.Label("mTextGoal", "Goal", 32).Size(400, 44).At(0, 84),
                     EndingsLayout.Goals("Goals", GoalViews, -24)),
-                LuckDraw().At(0, -150).Active(false),
-                EndingsLayout.Button("mButtonNext", "mTextNext", "ui_btn_green", "Next", 340, 120, 52).At(0, -340),
-                GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 300)),
+                LuckDraw().At(0, -130).Active(false),
+                EndingsLayout.Button("mButtonNext", "mTextNext", "ui_btn_green", "Next", 340, 120, 52).At(0, -320),
+                GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 362)),
             Ui.Image("mImageBlack", null, new Color(0, 0, 0, 0)).Stretch().RaycastTarget(false)).BuildInto(root);
         var w = root.GetComponent<VictoryWindow>()!;
         var ui = root.Transform.Find("mUI")!;

@@ -15,7 +15,7 @@ namespace Cubefall.InGame.Endings;
 /// Closes a won level: title, the stars earned by the score, the score, the goals of copy levels; records the
 /// win and leads into the next level in place or back to the map.
 /// </summary>
-public sealed partial class VictoryWindow : EndingWindow
+public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
 {
     /// <summary>Players below this current level go straight into the next level.</summary>
     public const int AutoNextBelowLevel = 5;
@@ -39,6 +39,8 @@ public sealed partial class VictoryWindow : EndingWindow
     public List<GameObject> mHard_Obj_List = new();
     public List<GameObject> mVeryHard_Obj_List = new();
     public List<Text> mTextTitle_List = new();
+    /// <summary>The cheer shown where no event widget takes the middle of the panel.</summary>
+    public Text? mTextWellDone;
 #pragma warning restore CS0649
 
     private static VictoryWindow? _instance;
@@ -95,6 +97,7 @@ public sealed partial class VictoryWindow : EndingWindow
         if (gameObjectShown) EndingsUi.SetNumber(mTextScoreNum, GamePlay.mGameStatus.score.ToString(CultureInfo.InvariantCulture));
         LanguageTexts.Apply(mTextNext, "Next");
         LanguageTexts.Apply(mTextGoal, "Goal");
+        LanguageTexts.Apply(mTextWellDone, "LevelCompleted");
     }
 
     private bool gameObjectShown => GameObject.ActiveInHierarchy;
@@ -135,14 +138,9 @@ public sealed partial class VictoryWindow : EndingWindow
         showRating = result.ShowRating;
         StartRoutine(FollowUp());
 
-        var goals = GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>();
-        for (int i = 0; i < mTargetElementList.Count; i++)
-        {
-            var view = mTargetElementList[i];
-            EndingsUi.Show(view, i < goals.Count);
-            if (i < goals.Count) view.SetTarget(goals[i]);
-        }
+        EndingsUi.ShowGoals(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
         ApplyWidgets(info.levelKind);
+        EndingsUi.Show(mTextWellDone, !EndingsUi.IsShown(mTargetGroup) && !EndingsUi.IsShown(mLuckDrawWidget?.GameObject));
     }
 
     private void ApplyWidgets(LevelKind kind)
@@ -292,6 +290,17 @@ public sealed partial class VictoryWindow : EndingWindow
     {
         yield return null;
         EndingsUi.Hide<VictoryWindow>();
+    }
+
+    /// <summary>A three-star win of a sample level, shown without booking anything.</summary>
+    public void ShowSample()
+    {
+        EndingsSamples.EnsureLevel();
+        GamePlay.mGameStatus.score = 12_480;
+        EndingsUi.ApplyDifficulty(LevelDifficulty.normal, mNormal_Obj_List, mHard_Obj_List, mVeryHard_Obj_List);
+        RefreshTexts();
+        EndingsUi.SetNumber(mTextScoreNum, "12480");
+        StartRoutine(ShowStars(3, 0));
     }
 
     public void OnBackgroundClick()
