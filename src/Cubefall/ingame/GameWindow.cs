@@ -233,8 +233,8 @@ public sealed partial class GameWindow : BaseWindow
         InGameUi.PlaySound(InGameUi.ClickSound);
         if (mBlock is { ActiveSelf: true } || !CanUseControls() || Status.propMode != PropMode.none) return;
         bool gold = GamePlay.mLevelInfo?.levelKind == LevelKind.gold_level;
-        InGameUi.Open("QuitConfirmWindow", go => go.GetComponent<IWindowFinish>()?.SetOnFinished(() =>
-            InGameUi.Open(gold ? "GoldLevelReplayWindow" : "ReplayWindow", _ => { })));
+        InGameUi.Open(nameof(Endings.QuitConfirmWindow), go => go.GetComponent<Endings.QuitConfirmWindow>()?.SetOnQuit(() =>
+            InGameUi.Open(gold ? "GoldLevelReplayWindow" : nameof(Endings.ReplayWindow), _ => { })));
     }
 
     public void OnPauseButton()

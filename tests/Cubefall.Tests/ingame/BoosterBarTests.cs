@@ -88,10 +88,13 @@ public class BoosterBarTests : IDisposable
         _f.Seconds(0.7f);
         Assert.False(Hud.mBlock.ActiveSelf);
         Assert.Equal(0, _f.Status.movesUsed);
-        // The back key does nothing but click while one is armed.
+        // The back key does nothing but click while one is armed; unarmed it asks to quit.
         Hud.OnBoosterSlotClicked(RewardKind.prop_hammer);
         Hud.OnBackKey();
-        Assert.Equal(PropMode.hammer, _f.Status.propMode);
+        Assert.Null(_f.Panels.FindWindow("QuitConfirmWindow"));
+        Hud.OnBoosterSlotClicked(RewardKind.prop_hammer);
+        Hud.OnBackKey();
+        Assert.NotNull(_f.Panels.FindWindow("QuitConfirmWindow"));
     }
 
     [Fact]
