@@ -9,8 +9,13 @@ namespace Cubefall.InGame.Endings;
 /// </summary>
 public abstract class EndingWindow : BaseWindow
 {
+    private static readonly Dictionary<Type, EndingWindow> LiveWindows = new();
     private bool _acted;
     private bool _subscribed;
+
+    /// <summary>The live window of a type: set when it is created, cleared when it is destroyed.</summary>
+    protected static T? Live<T>() where T : EndingWindow =>
+        LiveWindows.TryGetValue(typeof(T), out var w) && w.IsAlive() ? (T)w : null;
 
     /// <summary>Whether a one-time action was taken since the window was last shown.</summary>
     public bool HasActed => _acted;
@@ -25,6 +30,7 @@ public abstract class EndingWindow : BaseWindow
 
     protected override void Awake()
     {
+        LiveWindows[GetType()] = this;
         SetUp();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += OnLanguageChanged;
@@ -39,6 +45,7 @@ public abstract class EndingWindow : BaseWindow
 
     protected override void OnDestroy()
     {
+        if (LiveWindows.TryGetValue(GetType(), out var w) && ReferenceEquals(w, this)) LiveWindows.Remove(GetType());
         if (_subscribed) LanguageManager.GetInstance().LanguageChanged -= OnLanguageChanged;
         _subscribed = false;
     }

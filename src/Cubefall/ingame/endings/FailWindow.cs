@@ -17,23 +17,10 @@ public sealed partial class FailWindow : BoosterSlotOwner, IDevShowSample
     public List<FailElement> mPropList = new();
 #pragma warning restore CS0649
 
-    private static FailWindow? _instance;
 
-    public static FailWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static FailWindow? GetInstance() => Live<FailWindow>();
 
     protected override IReadOnlyList<BoosterSlotView> SlotViews => mPropList;
-
-    protected override void Awake()
-    {
-        _instance = this;
-        base.Awake();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-        base.OnDestroy();
-    }
 
     public override void RefreshTexts()
     {

@@ -48,12 +48,11 @@ public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
     public List<GameObject> mHardList = new();
 #pragma warning restore CS0649
 
-    private static MovesUseOutWindow? _instance;
     private Vector3 _normalRestPos, _pushLvRestPos, _deepSeaRestPos;
     private bool _maskFading;
     private bool _eventWarningPending, _deepSeaWarningPending;
 
-    public static MovesUseOutWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static MovesUseOutWindow? GetInstance() => Live<MovesUseOutWindow>();
 
     private static GameStatus Status => GamePlay.mGameStatus;
 
@@ -73,18 +72,6 @@ public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
 
     /// <summary>The reward boosters of the last gold or cash continue, while they are being placed.</summary>
     public RandomPropCreator? LastCreator { get; private set; }
-
-    protected override void Awake()
-    {
-        _instance = this;
-        base.Awake();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-        base.OnDestroy();
-    }
 
     protected override void SetUp()
     {

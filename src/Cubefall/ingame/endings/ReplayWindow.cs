@@ -16,23 +16,10 @@ public sealed partial class ReplayWindow : BoosterSlotOwner, IDevShowSample
     public List<ReplayElement> mPropList = new();
 #pragma warning restore CS0649
 
-    private static ReplayWindow? _instance;
 
-    public static ReplayWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static ReplayWindow? GetInstance() => Live<ReplayWindow>();
 
     protected override IReadOnlyList<BoosterSlotView> SlotViews => mPropList;
-
-    protected override void Awake()
-    {
-        _instance = this;
-        base.Awake();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-        base.OnDestroy();
-    }
 
     public override void RefreshTexts()
     {

@@ -43,7 +43,6 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
     public Text? mTextWellDone;
 #pragma warning restore CS0649
 
-    private static VictoryWindow? _instance;
 
     public Vector3 panelPosition;
     public bool showSmallGameTip;
@@ -58,7 +57,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
 
     private bool _leaving;
 
-    public static VictoryWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static VictoryWindow? GetInstance() => Live<VictoryWindow>();
 
     public Vector3 GetPanelPosition() => panelPosition;
 
@@ -68,18 +67,6 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
         var w = GetInstance();
         if (w == null || !w.GameObject.ActiveInHierarchy || !w.mImageBlack.IsAlive()) return;
         w.mImageBlack!.DoFade(alpha, 0.3f);
-    }
-
-    protected override void Awake()
-    {
-        _instance = this;
-        base.Awake();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-        base.OnDestroy();
     }
 
     protected override void SetUp()
