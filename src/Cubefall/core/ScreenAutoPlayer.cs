@@ -61,10 +61,17 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
     {
         var map = LongMap.GetInstance();
         var root = LongMapLoaded.GetInstance();
-        if (map == null || root == null || !root.PopupsDone) return;
+        if (map == null || root == null) return;
         _wait += dt;
         if (_wait < ActionDelay) return;
         _wait = 0;
+        // Offers and notices that pop up on the map are left the way a player declines them: the back key.
+        if (DismissTopPopup())
+        {
+            _idle = 0;
+            return;
+        }
+        if (!root.PopupsDone) return;
         var preview = LevelPreviewWindow.GetInstance();
         if (preview != null && preview.GameObject.ActiveInHierarchy)
         {
@@ -110,6 +117,39 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         if (_pending is not { } p) return false;
         _pending = null;
         cell = p;
+        return true;
+    }
+
+    private static readonly HashSet<string> OwnScreens = new(StringComparer.Ordinal)
+    {
+        "MainGroupWindow", nameof(LevelPreviewWindow), "ExitConfirmWindow", "PropCollectWindow", "LoadingMask",
+    };
+
+    /// <summary>
+    /// Runs the back handler of the topmost pop-up window of the map (anything but the main screen, the preview and
+    /// the exit confirmation); answers whether there was one.
+    /// </summary>
+    public static bool DismissTopPopup()
+    {
+        var panels = PanelHelper.GetInstance();
+        if (panels == null) return false;
+        BaseWindow? top = null;
+        var topOrder = int.MinValue;
+        foreach (var name in panels.OpenWindowNames)
+        {
+            if (OwnScreens.Contains(name)) continue;
+            var window = panels.FindWindow(name);
+            if (window == null || !window.ActiveInHierarchy) continue;
+            var controller = window.GetComponent<BaseWindow>();
+            if (controller?.mAc_ESC == null) continue;
+            var order = window.GetComponent<Canvas>()?.SortingOrder ?? int.MinValue;
+            if (order <= topOrder) continue;
+            top = controller;
+            topOrder = order;
+        }
+        if (top == null) return false;
+        Log.Dev($"autoplay: back on {top.GameObject.Name}");
+        top.OnEscape();
         return true;
     }
 

@@ -29,8 +29,16 @@ internal sealed class MapTestScene : IDisposable
         LoadingScene.Register();
         MainScene.Register();
         SceneManager.Register((int)SceneIndex.level_GamePlay, nameof(SceneIndex.level_GamePlay), _ => new GameObject("BoardStandIn"));
+        LongMapLoaded.mWaitTime = 0;
         SceneManager.LoadScene((int)SceneIndex.level_Main);
         Host.RunFrames(3);
+        // The map's own pop-ups (offers of the day) are declined, so every test starts on the bare map.
+        Host.RunUntil(() =>
+        {
+            ScreenAutoPlayer.DismissTopPopup();
+            return LongMapLoaded.GetInstance()?.PopupsDone == true;
+        }, 5f);
+        Host.RunFrames(2);
         // The pop-up sequence blocks the screen's input until it has run.
         Host.RunUntil(() => LongMapLoaded.GetInstance()?.PopupsDone != false, 3f);
     }
