@@ -124,6 +124,8 @@ public sealed partial class ItemCollectWindow : Behaviour
             switch (style.path)
             {
                 case FlightPath.gold: mover.LaunchGold(g, i, minY, style.peak, style.end); break;
+                case FlightPath.pencil: mover.LaunchHop(g, i, HopFlight.Pencil); break;
+                case FlightPath.tower: mover.LaunchHop(g, i, HopFlight.Tower); break;
                 case FlightPath.panda:
                     var slot = PickBearSlot(at);
                     slot.occupants++;
@@ -179,7 +181,14 @@ public sealed class BearSlot
     }
 }
 
-public enum FlightPath { common, gold, panda }
+/// <summary>The numbers of a hop-and-dash flight: sideways hop range, rise, speeds and scales.</summary>
+public readonly record struct HopFlight(float sideMin, float sideMax, float rise, float hopSpeed, float dashSpeed, float startScale, float endScale)
+{
+    public static readonly HopFlight Pencil = new(40, 50, 100, 400, 1000, 0.82f, 0.82f);
+    public static readonly HopFlight Tower = new(50, 100, 200, 1000, 1500, 0f, 0.8f);
+}
+
+public enum FlightPath { common, gold, panda, pencil, tower }
 
 /// <summary>How an item flies: its path, how big it swells on the way (peak) and lands (end), and its start sound.</summary>
 public readonly record struct FlightStyle(FlightPath path, float peak, float end, string? sound = null)
@@ -196,6 +205,8 @@ public readonly record struct FlightStyle(FlightPath path, float peak, float end
         EItemType.bird or EItemType.flyBird or EItemType.birdHouse => new(FlightPath.common, 1.5f, 0.9f, ItemCollectWindow.BirdSound),
         EItemType.ball => new(FlightPath.common, 0.9f, 1f),
         EItemType.gold_element => new(FlightPath.gold, 0.75f, 1.2f),
+        EItemType.pencil or EItemType.pencil_box => new(FlightPath.pencil, 1f, 0.82f),
+        EItemType.dieHanTa => new(FlightPath.tower, 1f, 0.8f),
         EItemType.small_panda_2022_5_17 => new(FlightPath.panda, 0.9f, 2f),
         EItemType.big_panda_2022_5_17 => new(FlightPath.panda, 0.45f, 3f),
         _ => new(FlightPath.common, 2f, 1f),
@@ -253,6 +264,35 @@ public sealed class CollectFlyer : Behaviour
         Transform.LocalScale = new Vector3(Scale0);
         Transform.DoScale(peak * end, _duration).SetEase(Ease.OutQuad).SetTarget(Transform);
         StartRoutine(Fly(() => StartRoutine(CheerThenGo(slot, goal, peak))));
+    }
+
+    /// <summary>
+    /// A hop and a dash: a little jump sideways toward the goal with a wobble, then straight to the goal with a
+    /// smaller wobble (pencils and stacked towers).
+    /// </summary>
+    public void LaunchHop(Vector3 goal, int i, HopFlight hop)
+    {
+        var t = Transform;
+        if (hop.startScale > 0) t.LocalScale = new Vector3(hop.startScale * Scale0);
+        var c = t.LocalPosition;
+        var rng = GamePlay.Instance?.Random ?? RandomGen.Source;
+        float h = rng.Range(hop.sideMin, hop.sideMax) * (goal.X > c.X ? 1 : -1);
+        var top = new Vector3(c.X + h, c.Y + rng.Range(0f, 20f), c.Z);
+        var mid = new Vector3((c.X + top.X) / 2, (c.Y + top.Y) / 2 + hop.rise, c.Z);
+        float hopSeconds = (Vector3.Distance(c, mid) + Vector3.Distance(mid, top)) / hop.hopSpeed;
+        float dashSeconds = Vector3.Distance(top, goal) / hop.dashSpeed;
+        // The hop passes through its peak: a curve whose middle control lies twice as high reaches it halfway.
+        var control = 2 * mid - (c + top) / 2;
+        var seq = Tween.Sequence();
+        seq.AppendInterval(0.1f * i)
+           .Append(Tween.Float(0, 1, hopSeconds, u => t.LocalPosition = BezierTools.GetQuadraticPoint(u, c, control, top)).SetEase(Ease.Linear))
+           .Join(t.DoShakeRotation(hopSeconds + 0.4f, 180f, 10, 90f))
+           .Append(t.DoLocalMove(goal, dashSeconds).SetEase(Ease.OutSine))
+           .Join(t.DoShakeRotation(dashSeconds, 90f, 10, 90f))
+           .Join(t.DoScale(hop.endScale, dashSeconds))
+           .OnComplete(Land);
+        seq.SetTarget(t);
+        _duration = 0.1f * i + hopSeconds + dashSeconds;
     }
 
     private void SetPath(Vector3 p0, Vector3 p1, Vector3 p2, float duration)

@@ -128,6 +128,51 @@ public class GameWindowTests : IDisposable
         Assert.Equal(new[] { 1f, 1.1f, 1.2f }, byStart.Select(f => MathF.Round(f.Duration, 2)));
     }
 
+    [Theory]
+    [InlineData(EItemType.cube, 0.5f)]
+    [InlineData(EItemType.gold_element, 0.1f)]
+    [InlineData(EItemType.small_panda_2022_5_17, 1.5f)]
+    [InlineData(EItemType.pencil_box, 0.2f)]
+    [InlineData(EItemType.dieHanTa, 0.2f)]
+    public void EveryFlightKindLandsOnItsGoalOnceAndOnlyAfterItsWay(EItemType kind, float stillFlyingAt)
+    {
+        _f.Load("RRB\nBBG", targets: "cube,red,5\n");
+        _f.H.Host.Step();
+        Assert.True(_f.Collect.FlyItem(new CollectFlight(0, kind, EColorType.none, 1, EDir.none, 1f, 1f)));
+        _f.Seconds(stillFlyingAt);
+        Assert.True(_f.Collect.IsCollecting);
+        Assert.Equal(0, _f.H.Game.mTargetList[0].shownCount);
+        Assert.True(_f.H.Host.RunUntil(() => !_f.Collect.IsCollecting, 6f));
+        _f.Seconds(1f);
+        // A gold piece counts down its goal.
+        Assert.Equal(kind == EItemType.gold_element ? -1 : 1, _f.H.Game.mTargetList[0].shownCount);
+    }
+
+    [Fact]
+    public void AFlightToAGoalOutsideTheOverlayShowsAtOnce()
+    {
+        _f.Load("RRB\nBBG");
+        Assert.False(_f.Collect.FlyItem(new CollectFlight(4, EItemType.cube, EColorType.red, 1, EDir.none, 0, 0)));
+        Assert.False(_f.Collect.IsCollecting);
+    }
+
+    [Fact]
+    public void PandasTakeTheNearestFreeSlotAndShareTheOldestWhenAllAreTaken()
+    {
+        _f.Load("RRB\nBBG");
+        var c = _f.Collect;
+        var picked = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            var slot = c.PickBearSlot(new System.Numerics.Vector3(150, 0, 0));
+            slot.occupants++;
+            slot.lastUsedTime = 10 + i;
+            picked.Add(slot.id);
+        }
+        Assert.Equal(new[] { 2, 4, 0, 1, 3 }, picked);
+        Assert.Equal(2, c.PickBearSlot(System.Numerics.Vector3.Zero).id);
+    }
+
     [Fact]
     public void LoadingALevelDropsTheFlightsOfTheLastPlay()
     {
