@@ -27,3 +27,24 @@ public class RandomPropCreatorTests
         public float Value => 0f;
     }
 }
+
+public class RandomPropCreatorBoardTests : EndingsFixture
+{
+    [Fact]
+    public void Boosters_beyond_the_free_cubes_are_dropped_and_the_lock_clears_after_the_last()
+    {
+        Assert.True(Board.Load("Rh\n*B", targets: "cube,yellow,5\n"));
+        Assert.True(Board.RunUntilSettled());
+        var creator = RandomPropCreator.CreateFor(4)!;
+        Assert.Equal(2, creator.targets.Count);
+        Wait(1.05f);
+        Assert.Equal(1, creator.Created);
+        Wait(0.5f);
+        Assert.Equal(2, creator.Created);
+        Assert.True(Status.animationLock);
+        Wait(0.5f);
+        Assert.False(Status.animationLock);
+        Assert.Empty(Board.Game.GetElementsOfType(EItemType.cube, true, true, true));
+        Assert.False(creator.IsAlive());
+    }
+}
