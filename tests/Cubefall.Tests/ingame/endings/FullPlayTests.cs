@@ -80,5 +80,21 @@ public class FullPlayTests : IDisposable
         Assert.False(Status.outOfMovesDeclined || Status.levelEnded);
         Assert.Equal(1, progress.CurrentLevel);
         Assert.Equal(lives - 1, PlayerDataManager.GetInstance().GetData().Live);
+
+        // The back key asks first; quitting takes one more life, once, and offers the retry.
+        Assert.True(_host.RunUntil(() => board!.Stage == GamePlay.StartStage.playing && Status.busyCount == 0, 20f));
+        _host.RunFrames(60);
+        _host.PressBack();
+        Assert.True(_host.RunUntil(() => Shown(nameof(QuitConfirmWindow)), 2f), "the back key asked nothing");
+        _host.RunFrames(40);
+        var quit = PanelHelper.GetInstance()!.FindWindow(nameof(QuitConfirmWindow))!.GetComponent<QuitConfirmWindow>()!;
+        quit.Quit();
+        quit.Quit();
+        Assert.Equal(lives - 2, PlayerDataManager.GetInstance().GetData().Live);
+        Assert.True(_host.RunUntil(() => Shown(nameof(ReplayWindow)) && !Shown(nameof(QuitConfirmWindow)), 2f), "no replay window");
+        ReplayWindow.GetInstance()!.OnTryAgain();
+        Assert.True(_host.RunUntil(() => !Shown(nameof(ReplayWindow)), 2f));
+        Assert.Equal((1, 0), (GamePlay.mLevelInfo!.index, Status.movesUsed));
+        Assert.Equal(PlayState.running, Status.playState);
     }
 }
