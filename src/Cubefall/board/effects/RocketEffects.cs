@@ -69,6 +69,14 @@ public abstract class MoverBase : BoardEffectBase
         Destroy(GameObject, 1f);
     }
 
+    /// <summary>A mover on a fresh instance of its template at the centre of (x, y) under the content.</summary>
+    protected static T Place<T>(BoardEffects fx, Template template, int x, int y) where T : MoverBase, new()
+    {
+        var m = template.Instantiate(fx.Content, BoardEffects.Centre(x, y)).AddComponent<T>();
+        m.Fx = fx;
+        return m;
+    }
+
     /// <summary>Stops every particle system under the mover (its trail fades out).</summary>
     protected IEnumerator StopTrails(float after)
     {
@@ -102,9 +110,7 @@ public sealed class LineRocketMover : MoverBase
     /// <summary>A head at the centre of (x, y) under the content, launched at once.</summary>
     public static LineRocketMover Make(BoardEffects fx, int x, int y, EDir dir, Action? onDone)
     {
-        var go = EffectPictures.RocketHead.Instantiate(fx.Content, BoardEffects.Centre(x, y));
-        var m = go.AddComponent<LineRocketMover>();
-        m.Fx = fx;
+        var m = Place<LineRocketMover>(fx, EffectPictures.RocketHead, x, y);
         m.Launch(dir, onDone);
         return m;
     }
@@ -132,9 +138,7 @@ public sealed class RocketMover : MoverBase
 
     public static RocketMover Make(BoardEffects fx, int x, int y, EDir dir, Action? onDone)
     {
-        var go = EffectPictures.Empty.Instantiate(fx.Content, BoardEffects.Centre(x, y));
-        var m = go.AddComponent<RocketMover>();
-        m.Fx = fx;
+        var m = Place<RocketMover>(fx, EffectPictures.Empty, x, y);
         m.Launch(dir, onDone);
         return m;
     }
