@@ -156,6 +156,15 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, late);
     }
 
+    private static void MarkGone(GameObject go)
+    {
+        go.DestroyRequested = true;
+        go.Destroyed = true;
+        foreach (var c in go.Components) { c.DestroyRequested = true; c.Destroyed = true; }
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) MarkGone(t.GetChild(i).GameObject);
+    }
+
     private static void Invoke(Behaviour b, Action<Behaviour> call, string what)
     {
         try { call(b); }
@@ -166,6 +175,12 @@ public sealed partial class EngineRuntime
     {
         IsShutDown = true;
         Routines.Clear();
+        // Whatever still points into a torn-down world must read it as gone.
+        for (int i = 0; i < Scenes.UpdateSceneCount; i++)
+        {
+            var roots = Scenes.UpdateSceneAt(i).Roots;
+            for (int r = 0; r < roots.Count; r++) MarkGone(roots[r]);
+        }
         foreach (var s in _systems)
         {
             try { s.Shutdown(); } catch (Exception e) { Log.Error($"{s.GetType().Name} shutdown failed: {e}"); }

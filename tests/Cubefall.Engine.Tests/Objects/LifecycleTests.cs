@@ -131,3 +131,22 @@ public class LifecycleTests
         Assert.Null(GameObject.Find("MainGroupWindow/group/button"));
     }
 }
+
+public class WorldResetTests
+{
+    private sealed class Probe : Behaviour { }
+
+    [Fact]
+    public void ObjectsOfATornDownWorldReadAsGone()
+    {
+        EngineRuntime.Reset();
+        var go = new GameObject("old");
+        var probe = go.AddComponent<Probe>();
+        var child = new GameObject("child", go.Transform);
+        EngineRuntime.Reset();
+        Assert.False(go.IsAlive());
+        Assert.False(probe.IsAlive());
+        Assert.False(child.IsAlive());
+        Assert.True(new GameObject("new").IsAlive());
+    }
+}
