@@ -14,15 +14,40 @@ public static class GameEntry
             a => EngineRuntime.Current.MainThread.Post(a)));
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         GameArt.RegisterAll();
+        Open(options);
+    }
+
+    /// <summary>Opens what the options ask for on the installed services: one window alone, the board on a level, or the start-up road.</summary>
+    public static void Open(LaunchOptions options)
+    {
+        LaunchOptions.Current = options;
         RegisterScenes();
-        // The developer entry opens one window or the board on a level at once; the start-up road comes first otherwise.
-        if (options.Show != null) DevShowScene.Start(options.Show, options.Language);
-        else if (options.Dev && options.Level != null) SceneManager.LoadScene((int)SceneIndex.level_GamePlay);
-        else
+        if (options.Show != null)
         {
-            SceneManager.LoadScene((int)SceneIndex.level_Init);
-            if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels);
+            DevShowScene.Start(options.Show, options.Language);
+            return;
         }
+        // The language window's choice: stored, so the start-up reads it back.
+        if (options.Language is { } language) LanguageManager.GetInstance().SetLanguage(language);
+        if (options.Dev && options.Level != null) OpenLevel();
+        else SceneManager.LoadScene((int)SceneIndex.level_Init);
+        if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels);
+    }
+
+    /// <summary>
+    /// The board on the developer's level, past the start scene: the player's data, progress, texts and fonts are
+    /// loaded as the start-up loads them, so whatever the level books is added to what the player has.
+    /// </summary>
+    private static void OpenLevel()
+    {
+        LanguageManager.GetInstance().Init();
+        StartupManagers.LoadAll();
+        var current = Player.ProgressManager.GetInstance().CurrentLevel;
+        BoardLink.Status.mapFromLevel = current;
+        BoardLink.Status.mapToLevel = current;
+        if (FontManager.GetInstance() == null) new GameObject("FontManager").AddComponent<FontManager>();
+        KeptObjects.Ensure();
+        SceneManager.LoadScene((int)SceneIndex.level_GamePlay);
     }
 
     public static void RegisterScenes()

@@ -48,7 +48,7 @@ public sealed record LaunchOptions
           --show NAME         open one window template alone (needs --dev)
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
           --level N           open the board on level N
-          --autoplay N        let the auto-player play N levels
+          --autoplay N        let the auto-player play N levels, then quit (needs --dev)
           --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell) on frame FRAME (needs --dev; repeatable)
           --put X,Y=KIND      put a special on board cell X,Y at the start: rocket_h, rocket_v, bomb, colorBall (needs --dev; repeatable)
           --help              print this text
@@ -138,6 +138,7 @@ public sealed record LaunchOptions
         if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
         if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
         if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
+        if (o.Autoplay != null && !o.Dev) return Fail(out error, "--autoplay works only together with --dev");
         if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
         if (o.Puts.Count > 0 && !o.Dev) return Fail(out error, "--put works only together with --dev");
         return o;

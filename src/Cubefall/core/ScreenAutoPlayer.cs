@@ -1,5 +1,6 @@
 using Cubefall.Board;
 using Cubefall.Engine;
+using Cubefall.InGame.Endings;
 using Cubefall.Map;
 
 namespace Cubefall.Core;
@@ -7,7 +8,8 @@ namespace Cubefall.Core;
 /// <summary>
 /// The developer auto-player (--dev --autoplay N): from the player's state it goes through the screens a player
 /// uses — the map's current-level marker, the preview's Play, the board — tapping the largest group whenever the
-/// board rests, and quits after the Nth level: exit code 0, or 1 when it gets stuck.
+/// board rests, then through the windows that end the level (Next on a win, no thanks and close on a loss), and
+/// quits once the Nth level's result is booked: exit code 0, or 1 when it gets stuck.
 /// </summary>
 public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
 {
@@ -53,7 +55,7 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
             _idle = 0;
             return;
         }
-        if (GamePlay.GetInstance() is { } board && board.InCurrentWorld()) PlayBoard(board);
+        if (GamePlay.GetInstance() is { } board && board.InCurrentWorld()) PlayBoard(board, dt);
         else PlayMap(dt);
     }
 
@@ -82,7 +84,7 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         _idle = 0;
     }
 
-    private void PlayBoard(GamePlay board)
+    private void PlayBoard(GamePlay board, float dt)
     {
         if (!ReferenceEquals(_board, board))
         {
@@ -99,16 +101,48 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         }
         if (s.levelEnded)
         {
-            if (_counted) return;
-            _counted = true;
-            LevelsPlayed++;
-            Log.Dev($"autoplay: level {GamePlay.mLevelInfo?.numberText} {(s.levelWon ? "won" : "lost")} in {s.movesUsed} moves");
-            if (LevelsPlayed >= LevelsToPlay) Finish(0, $"played {LevelsPlayed} level(s)");
-            else Finish(1, "the level is over, and the windows that close a level and return to the map are not built yet");
+            if (!_counted)
+            {
+                _counted = true;
+                LevelsPlayed++;
+                Log.Dev($"autoplay: level {GamePlay.mLevelInfo?.numberText} {(s.levelWon ? "won" : "lost")} in {s.movesUsed} moves");
+            }
+            CloseLevel(dt);
             return;
         }
+        _counted = false;
         if (_pending == null && IsAtRest(board)) _pending = LargestGroupCell(board);
     }
+
+    /// <summary>
+    /// The windows that end a level: Next on the victory window, no to the out-of-moves offer, close on the fail
+    /// window. Once the last level's result is booked (its victory or fail window is up) the run is over.
+    /// </summary>
+    private void CloseLevel(float dt)
+    {
+        var victory = Shown(VictoryWindow.GetInstance());
+        var fail = Shown(FailWindow.GetInstance());
+        if ((victory != null || fail != null) && LevelsPlayed >= LevelsToPlay)
+        {
+            Finish(0, $"played {LevelsPlayed} level(s)");
+            return;
+        }
+        _wait += dt;
+        if (_wait < ActionDelay) return;
+        _wait = 0;
+        if (victory != null)
+        {
+            Log.Dev("autoplay: Next on the victory window");
+            victory.OnNext();
+        }
+        else if (Shown(MovesUseOutWindow.GetInstance()) is { } offer) offer.OnClose();
+        else if (fail != null) fail.OnClose();
+        else return;
+        _idle = 0;
+    }
+
+    private static T? Shown<T>(T? window) where T : BaseWindow =>
+        window != null && window.GameObject.ActiveInHierarchy ? window : null;
 
     public bool TryTakeTap(out GridPos cell, out bool overUi)
     {

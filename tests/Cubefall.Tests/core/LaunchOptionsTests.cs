@@ -58,6 +58,7 @@ public class LaunchOptionsTests
     [InlineData("--autoplay 0", "--autoplay needs a number")]
     [InlineData("--dev=yes", "--dev takes no value")]
     [InlineData("--clock 2026-02-14T09:30:00", "--clock works only together with --dev")]
+    [InlineData("--autoplay 3", "--autoplay works only together with --dev")]
     [InlineData("--dev --clock tomorrow", "--clock needs an ISO time")]
     [InlineData("--dev --clock 14/02/2026", "--clock needs an ISO time")]
     [InlineData("--dev --clock 2026-13-01T00:00", "--clock needs an ISO time")]

@@ -1,0 +1,103 @@
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.InGame.Endings;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Core;
+
+/// <summary>The developer entries in the headless host, on a player who already has progress, gold and lives.</summary>
+public class GameEntryTests : IDisposable
+{
+    private const int Gold = 777;
+    private const int Lives = 4;
+    private const int LevelsDone = 3;
+
+    private readonly TestWorld _w = new();
+    private readonly HeadlessHost _host;
+
+    public GameEntryTests()
+    {
+        _host = new HeadlessHost(_w.Clock);
+        _w.UseHost(_host);
+        SeedPlayer();
+        // A new process on the same data folder: nothing loaded yet.
+        _w.UseHost(_host);
+        GameArt.RegisterAll();
+        GamePlay.mLevelInfo = null;
+        GamePlay.mGameStatus = new GameStatus();
+    }
+
+    public void Dispose()
+    {
+        LaunchOptions.Current = new LaunchOptions();
+        _w.Dispose();
+    }
+
+    private static void SeedPlayer()
+    {
+        var progress = ProgressManager.GetInstance();
+        progress.Load();
+        for (int i = 0; i < LevelsDone; i++) progress.SetStars(i, 2);
+        progress.SaveStars();
+        var players = PlayerDataManager.GetInstance();
+        players.Load();
+        players.GetData().Gold = Gold;
+        players.GetData().Live = Lives;
+        players.Save();
+        Services.Prefs.Save();
+    }
+
+    private static ScreenAutoPlayer? AutoPlayer() => GameObject.Find(nameof(ScreenAutoPlayer))?.GetComponent<ScreenAutoPlayer>();
+
+    [Fact]
+    public void A_level_played_straight_from_the_command_line_adds_to_the_players_data_rather_than_overwrite_it()
+    {
+        GameEntry.Open(new LaunchOptions { Dev = true, Level = 1, Autoplay = 1 });
+        var player = AutoPlayer()!;
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 240f), "level 1 was not played out");
+        Assert.Equal(0, player.ExitCode);
+        Assert.True(GamePlay.mGameStatus.levelWon);
+        // The board's texts draw in the game's fonts, not the engine's built-in one.
+        Assert.NotSame(Font.Builtin, Font.Default);
+        Services.Prefs.Save();
+
+        // What was saved reads back in the next process.
+        _w.UseHost(_host);
+        var progress = ProgressManager.GetInstance();
+        progress.Load();
+        var players = PlayerDataManager.GetInstance();
+        players.Load();
+        Assert.Equal(LevelsDone, progress.CurrentLevel);
+        Assert.All(Enumerable.Range(0, LevelsDone), i => Assert.InRange(progress.GetLevel(i)!.stars, 2, 3));
+        Assert.True(players.GetData().Gold >= Gold, $"gold went from {Gold} to {players.GetData().Gold}");
+        Assert.Equal(Lives, players.GetData().Live);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_language_asked_for_applies_on_the_start_road_and_on_a_level(bool onLevel)
+    {
+        GameEntry.Open(new LaunchOptions { Dev = true, Level = onLevel ? 2 : null, Language = LanguageType.Japanese });
+        _host.RunFrames(5);
+        Assert.Equal(LanguageType.Japanese, LanguageManager.GetInstance().GetLanguage());
+        Assert.Same(FontManager.GetInstance()!.GetFontFor(LanguageType.Japanese), Font.Default);
+    }
+
+    [Fact]
+    public void The_auto_player_goes_through_the_victory_window_to_the_next_level_and_stops_after_the_last()
+    {
+        // The brand-new player's start: level 1 on the board, then Next into level 2.
+        Directory.Delete(_w.Folder, recursive: true);
+        Directory.CreateDirectory(_w.Folder);
+        _w.UseHost(_host);
+        GameEntry.Open(new LaunchOptions { Dev = true, Autoplay = 2 });
+        var player = AutoPlayer()!;
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 600f), "the two levels were not played out");
+        Assert.True(player.ExitCode == 0, player.Outcome);
+        Assert.Equal(2, player.LevelsPlayed);
+        Assert.Equal(1, GamePlay.mLevelInfo!.index);
+    }
+}
