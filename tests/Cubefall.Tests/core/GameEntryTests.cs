@@ -87,17 +87,19 @@ public class GameEntryTests : IDisposable
     }
 
     [Fact]
-    public void The_auto_player_goes_through_the_victory_window_to_the_next_level_and_stops_after_the_last()
+    public void A_lost_level_is_closed_and_the_auto_player_goes_on_from_the_map()
     {
-        // The brand-new player's start: level 1 on the board, then Next into level 2.
-        Directory.Delete(_w.Folder, recursive: true);
-        Directory.CreateDirectory(_w.Folder);
-        _w.UseHost(_host);
-        GameEntry.Open(new LaunchOptions { Dev = true, Autoplay = 2 });
+        GameEntry.Open(new LaunchOptions { Dev = true, Level = 2, Autoplay = 2 });
         var player = AutoPlayer()!;
-        Assert.True(_host.RunUntil(() => player.ExitCode != null, 600f), "the two levels were not played out");
+        Assert.True(_host.RunUntil(() => GamePlay.Instance is { Stage: GamePlay.StartStage.playing }, 20f), "level 2 never reached play");
+        GamePlay.mGameStatus.movesUsed = GamePlay.mGameStatus.moveLimit;
+        Assert.True(_host.RunUntil(() => player.LevelsPlayed == 1 && !GamePlay.mGameStatus.levelWon, 20f));
+
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 300f), "the second level was not played out");
         Assert.True(player.ExitCode == 0, player.Outcome);
         Assert.Equal(2, player.LevelsPlayed);
-        Assert.Equal(1, GamePlay.mLevelInfo!.index);
+        // The second play is the map's current level, one life poorer.
+        Assert.Equal(LevelsDone, GamePlay.mLevelInfo!.index);
+        Assert.Equal(Lives - 1, PlayerDataManager.GetInstance().GetData().Live);
     }
 }

@@ -71,12 +71,12 @@ public class RoadTests : IDisposable
         Assert.True(GamePlay.mGameStatus.movesUsed > 0);
         Assert.True(_host.QuitRequested);
 
-        // The level's end is not recorded yet (the victory window is not built): a new start is on the map at the same level.
+        // The auto-player stops once the victory window booked the win: a new start is on the map at the next level.
         NewProcess();
         Assert.True(_host.RunUntil(() => LongMap.GetInstance() != null, 6f));
         _host.RunFrames(2);
-        Assert.Equal(1, ProgressManager.GetInstance().CurrentLevel);
-        Assert.Equal(LongMap.GetInstance()!.GetLevelLocalPosition(1), LongMap.GetInstance()!.mAinIcon!.Transform.LocalPosition);
+        Assert.Equal(2, ProgressManager.GetInstance().CurrentLevel);
+        Assert.Equal(LongMap.GetInstance()!.GetLevelLocalPosition(2), LongMap.GetInstance()!.mAinIcon!.Transform.LocalPosition);
     }
 
     [Fact]
@@ -91,12 +91,13 @@ public class RoadTests : IDisposable
     }
 
     [Fact]
-    public void Asked_for_more_levels_than_the_road_allows_today_the_player_reports_stuck()
+    public void Asked_for_two_levels_a_new_player_goes_on_from_the_victory_window_and_quits_after_the_second()
     {
         NewProcess();
         var player = ScreenAutoPlayer.Begin(2);
-        Assert.True(_host.RunUntil(() => player.ExitCode != null, 240f));
-        Assert.Equal(1, player.ExitCode);
-        Assert.Equal(1, player.LevelsPlayed);
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 600f));
+        Assert.True(player.ExitCode == 0, player.Outcome);
+        Assert.Equal(2, player.LevelsPlayed);
+        Assert.Equal(1, GamePlay.mLevelInfo!.index);
     }
 }
