@@ -15,7 +15,7 @@ public readonly record struct TextRun(string Text, int Face, float X, float Y, f
 
 /// <summary>
 /// Lays text out in a box: rich colour tags, words wrapped at spaces and around CJK characters, best fit,
-/// alignment, line spacing, lines past the bottom dropped. Positions are from the box's top-left, y down,
+/// alignment, line spacing, lines past the bottom dropped. Best fit shrinks rather than split a word. Positions are from the box's top-left, y down,
 /// in the same units as the font size. Runs are split where the fallback face or the colour changes.
 /// </summary>
 public sealed class TextLayout
@@ -110,17 +110,24 @@ public sealed class TextLayout
         var lh = size * font.LineHeight * s.LineSpacing;
         if (_lines.Count * lh > s.Height + 1e-3f) return false;
         foreach (var l in _lines) if (l.width > s.Width + 1e-3f) return false;
-        return true;
+        // A size that only fits by splitting a word is no fit: a smaller one keeps the words whole.
+        return !_splitWord;
     }
+
+    private bool _splitWord;
 
     private static bool IsCjk(int cp) =>
         (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xAC00 && cp <= 0xD7AF) || (cp >= 0xF900 && cp <= 0xFAFF) ||
         (cp >= 0xFF00 && cp <= 0xFFEF) || (cp >= 0x20000 && cp <= 0x2FFFF);
 
-    /// <summary>Greedy line breaking: at the last space, or next to a CJK character, else inside the word.</summary>
+    /// <summary>
+    /// Greedy line breaking: at the last space, or next to a CJK character, else inside the word (a word wider
+    /// than the box; best fit shrinks first so that this stays the last resort).
+    /// </summary>
     private void Wrap(Font font, float size, in TextSettings s)
     {
         _lines.Clear();
+        _splitWord = false;
         var spacing = font.Spacing * size;
         int n = _cps.Count, lineStart = 0, lastBreak = -1;
         float x = 0;
@@ -139,6 +146,7 @@ public sealed class TextLayout
             if (s.Wrap && i > lineStart && cp != ' ' && x + w > s.Width + 1e-3f)
             {
                 var cut = IsCjk(cp) || lastBreak <= lineStart ? i : lastBreak;
+                if (cut == i && _cps[i - 1] != ' ' && !IsCjk(cp) && !IsCjk(_cps[i - 1])) _splitWord = true;
                 AddLine(lineStart, cut, size, spacing);
                 lineStart = cut;
                 while (_cps[lineStart] == ' ') lineStart++;

@@ -19,6 +19,6 @@ public sealed partial class EndRocketWindow
                     Ui.Text("mTextSkip", "Tap to skip", 32).Caption(32).Stretch(6).Align(TextAnchor.MiddleCenter).BestFit(18, 32)
                         .Set<Text>(t => t.Wrap = false)))));
 
-    /// <summary>The skip pill sits just above the booster bar.</summary>
-    private const float SkipAboveBottom = 225f;
+    /// <summary>The skip pill's bottom edge, just clear of the top of the booster tray.</summary>
+    private const float SkipAboveBottom = 285f;
 }

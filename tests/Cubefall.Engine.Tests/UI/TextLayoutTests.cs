@@ -69,6 +69,18 @@ public class TextLayoutTests
         Assert.Equal(8, _layout.FontSize); // nothing fits: the smallest size
     }
 
+    [Theory]
+    // At size k a character is 0.5k wide and a line 1.2k high; the box is 100 × 60.
+    [InlineData("Продолжить", 20, new[] { "Продолжить" })]          // a split at 24 would fit two lines: shrink instead
+    [InlineData("Играть дальше", 25, new[] { "Играть", "дальше" })] // breaking between words is still fine
+    [InlineData("Continue", 25, new[] { "Continue" })]
+    public void BestFitShrinksRatherThanSplitAWord(string text, float size, string[] lines)
+    {
+        var s = new TextSettings(Plain(), 20, 100, 60, BestFit: true, MinSize: 8, MaxSize: 40);
+        Assert.Equal(lines, Lines(text, s));
+        Assert.Equal(size, _layout.FontSize);
+    }
+
     [Fact]
     public void AlignmentPlacesLinesInTheBox()
     {

@@ -29,11 +29,14 @@ public static class EndingsLayout
         Ui.Text(name, text, size, Ink).Size(width, height).Align(TextAnchor.MiddleCenter).BestFit(14, size)
             .Do(go => go.GetComponent<Text>()!.Font = GameFonts.Body()).Set<Text>(t => t.RaycastTarget = false);
 
-    /// <summary>A pill button with a centred caption.</summary>
+    /// <summary>A pill button with a centred caption on one line, shrunk to fit.</summary>
     public static UiNode Button(string name, string textName, string sprite, string label, float width = 300, float height = 112, float size = 44) =>
         GameUi.Image(name, sprite, sliced: true).Size(width, height).Children(
-            Ui.Text(textName, label, size, Color.White).Stretch().At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
-                .Outline(ButtonOutline, 2.5f).BestFit(14, size).Do(Display).Set<Text>(t => t.RaycastTarget = false));
+            Ui.Text(textName, label, size, Color.White).Stretch(ButtonInset).At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
+                .Outline(ButtonOutline, 2.5f).BestFit(14, size).Do(Display).Set<Text>(t => { t.RaycastTarget = false; t.Wrap = false; }));
+
+    // Keeps the caption off the pill's rounded ends.
+    private const float ButtonInset = 12;
 
     /// <summary>
     /// The header over a panel: the ribbon of each difficulty ("NormalLook", "HardLook", "VeryHardLook") with a

@@ -9,12 +9,16 @@ public sealed partial class MovesUseOutWindow
     [WindowTemplate]
     public static Template Template { get; } = new(nameof(MovesUseOutWindow), BuildInto, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
 
+    /// <summary>The panel sits this high so that the see-the-board link fits over the booster tray.</summary>
+    public const float PanelY = 100;
+    private const float LinkY = -340;
+
     private static void BuildInto(GameObject root)
     {
         GameUi.Window(nameof(MovesUseOutWindow), EndingsLayout.EndOrder).Controller<MovesUseOutWindow>().Children(
             Ui.Image("mMask", null, new Color(0, 0, 0, 0.7f)).Stretch(-400),
             Ui.Panel("mReliveGiftPack", 600, 220).At(0, -470).Active(false),
-            Ui.Panel("mUI", 640, 820).At(0, 40).Children(
+            Ui.Panel("mUI", 640, 820).At(0, PanelY).Children(
                 GameUi.Image("Panel", "ui_panel", sliced: true).Stretch(),
                 GameUi.Image("Ribbon", "ui_ribbon", sliced: true).Size(520, 124).At(0, 388).RaycastTarget(false),
                 EndingsLayout.Caption("mTextTitle", "Out of moves!", 50).Size(420, 76).At(0, 396),
@@ -37,15 +41,16 @@ public sealed partial class MovesUseOutWindow
                 Ui.Panel("mPos_Up").At(0, -210),
                 Ui.Panel("mPos_Mid").At(0, -250),
                 GameUi.Image("mButtonBuy", "ui_btn_green", sliced: true).Size(380, 124).At(0, -250).Children(
-                    EndingsLayout.Caption("mTextBuy", "Play on", 44).Size(200, 60).At(-62, 6),
+                    EndingsLayout.Caption("mTextBuy", "Play on", 44).Size(210, 100).At(-62, 6),
                     GameUi.Image("Coin", "qm_coin").Size(54, 54).At(68, 4).RaycastTarget(false),
                     EndingsLayout.Caption("mText_Price", "100", 38).Size(86, 48).At(132, 4)),
                 EndingsLayout.Button("mButtonCash", "mTextCash", "ui_btn_orange", "", 300, 100, 36).At(0, -350).Active(false),
                 EndingsLayout.Button("mButtonFreeGet", "mTextFreeGet", "ui_btn_blue", "Or watch a video", 300, 100, 30).At(0, -350).Active(false),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 376)),
-            GameUi.Image("mButtonSeeTheBoard", "ui_panel_dark", new Color(1, 1, 1, 0.01f), sliced: true).Size(300, 80).At(0, -520).Active(false),
-            EndingsLayout.Caption("mTextSeeTheBoard", "See the board", 32).Size(400, 50).At(0, -520).Active(false),
-            EndingsLayout.Caption("mTextClickToBack", "Tap to go back", 36).Size(500, 60).At(0, -520).Active(false)).BuildInto(root);
+            // Between the panel and the booster tray, clear of both.
+            GameUi.Image("mButtonSeeTheBoard", "ui_panel_dark", new Color(1, 1, 1, 0.01f), sliced: true).Size(300, 60).At(0, LinkY).Active(false),
+            EndingsLayout.Caption("mTextSeeTheBoard", "See the board", 32).Size(400, 50).At(0, LinkY).Active(false),
+            EndingsLayout.Caption("mTextClickToBack", "Tap to go back", 36).Size(500, 60).At(0, LinkY).Active(false)).BuildInto(root);
         var w = root.GetComponent<MovesUseOutWindow>()!;
         var normal = root.Transform.Find("mUI/mNormal/mPrizeList")!;
         foreach (var tier in normal.Children)

@@ -126,7 +126,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
             EndingsUi.Show(mUI, true);
             var t = mUI!.Transform;
             t.LocalScale = Vector3.One;
-            t.LocalPosition = new Vector3(OffX, pack ? 110 : 0, 0);
+            t.LocalPosition = new Vector3(OffX, PanelY + (pack ? 110 : 0), 0);
             t.DoLocalMoveX(0, SlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
             {
                 EndingsUi.Show(mButtonSeeTheBoard, true);
