@@ -111,7 +111,7 @@ public sealed partial class CellElement : Behaviour, ICellView
         mWarpGate = gate;
     }
 
-    /// <summary>The chain net joins the nets of its right and lower neighbours; the spec of its edge pieces is the net sprite itself.</summary>
+    /// <summary>The chain net joins the nets of its right and lower neighbours; the net sprite itself stands in for its edge pieces.</summary>
     public void RefreshChainNetEdges() { }
 
     protected override void OnDisable()
