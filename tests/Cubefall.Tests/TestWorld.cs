@@ -22,6 +22,8 @@ public sealed class TestWorld : IDisposable
     public TestWorld(int appVersion = 100, bool analyticsOn = true)
     {
         AppVersion = appVersion;
+        // The map's entry wait is process-wide; a test world starts like a fresh process.
+        Cubefall.Map.LongMapLoaded.mWaitTime = 0;
         Directory.CreateDirectory(Folder);
         Start(analyticsOn);
     }

@@ -28,6 +28,8 @@ public class RoadTests : IDisposable
         GameEntry.RegisterScenes();
         GamePlay.mLevelInfo = null;
         GamePlay.mGameStatus = new GameStatus();
+        // A new process starts with the map's entry wait unset; other tests leave their own value behind.
+        LongMapLoaded.mWaitTime = 0;
         SceneManager.LoadScene((int)SceneIndex.level_Init);
     }
 
