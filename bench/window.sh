@@ -1,0 +1,59 @@
+#!/usr/bin/env bash
+# The game in its real window under Xvfb, several runs per scene, medians of the --stats figures.
+#   bench/window.sh [RUNS]          (default 5 runs per scene)
+# Scenes: a new player's start-up (start screen, bar, board on level 1), a returning player's start-up
+# (lands on the map), and the heaviest combinations on the full 9 x 9 board of level 10.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-5}
+
+dotnet build -c Release src/Cubefall.Desktop -v q -nologo >/dev/null
+game=src/Cubefall.Desktop/bin/Release/net10.0/Cubefall.Desktop.dll
+tmp=$(mktemp -d)
+xvfb_pid=""
+cleanup() {
+  if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi
+  rm -rf "$tmp"
+}
+trap cleanup EXIT
+
+Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$tmp/display" >/dev/null 2>&1 &
+xvfb_pid=$!
+for _ in $(seq 1 100); do [ -s "$tmp/display" ] && break; sleep 0.1; done
+export DISPLAY=":$(head -n 1 "$tmp/display")"
+
+# Median of one key over the stats lines in a file.
+median() {
+  grep -o "$1=[0-9.]*" "$2" | cut -d= -f2 | sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "none"; else print v[int((NR + 1) / 2)] }'
+}
+
+report() {
+  local name=$1 file=$2 line="window $1:"
+  for key in update_ms_median update_ms_p99 draw_ms_median draw_ms_p99 fps first_interactive_s; do
+    line="$line $key=$(median "$key" "$file")"
+  done
+  echo "$line runs=$(grep -c '^stats:' "$file")"
+}
+
+# A returning player's data folder: one level played through the real screens.
+dotnet "$game" --data "$tmp/returning" --dev --autoplay 1 >/dev/null 2>&1 || true
+
+for i in $(seq 1 "$runs"); do
+  rm -rf "$tmp/new"
+  dotnet "$game" --data "$tmp/new" --frames 400 --stats 2>/dev/null | grep '^stats:' >>"$tmp/new.txt" || true
+  cp -r "$tmp/returning" "$tmp/ret"
+  dotnet "$game" --data "$tmp/ret" --frames 400 --stats 2>/dev/null | grep '^stats:' >>"$tmp/map.txt" || true
+  rm -rf "$tmp/ret"
+done
+report start-new "$tmp/new.txt"
+report start-map "$tmp/map.txt"
+
+for combo in colorBall,colorBall colorBall,bomb bomb,bomb rocket_h,rocket_v; do
+  a=${combo%,*} b=${combo#*,}
+  for i in $(seq 1 "$runs"); do
+    rm -rf "$tmp/c"
+    dotnet "$game" --data "$tmp/c" --dev --level 10 --put "4,4=$a" --put "4,5=$b" --tap 4,4@200 --frames 500 --stats 2>/dev/null \
+      | grep '^stats:' >>"$tmp/$combo.txt" || true
+  done
+  report "combo-$combo" "$tmp/$combo.txt"
+done
