@@ -15,8 +15,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     public const string DefaultTitle = "Cubefall";
 
     private readonly FrameCapture _capture;
-    private readonly System.Diagnostics.Stopwatch _frameClock = System.Diagnostics.Stopwatch.StartNew();
-    private int _targetFps;
+    private readonly FramePacer _pacer = FramePacer.System();
     private bool _firstFrame = true;
     private bool _open;
 
@@ -42,29 +41,19 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     public bool CloseRequested => Rl.WindowShouldClose();
 
     /// <summary>
-    /// Waits out the rest of the frame when a frame rate is set, then answers the seconds since the
-    /// previous call. The wait happens here, not inside presenting, so draw timings measure drawing.
+    /// Waits for the frame's deadline when a frame rate is set, then answers the seconds since the previous
+    /// call. The wait happens here, not inside presenting, so draw timings measure drawing.
     /// </summary>
     public float TakeFrameTime()
     {
-        if (_targetFps > 0)
-        {
-            var left = 1.0 / _targetFps - _frameClock.Elapsed.TotalSeconds;
-            if (left > 0) Rl.WaitTime(left);
-        }
-        var dt = (float)_frameClock.Elapsed.TotalSeconds;
-        _frameClock.Restart();
-        return _firstFrame ? FirstFrame(dt) : dt;
-    }
-
-    // The first frame has no predecessor: count it as one frame at the target rate.
-    private float FirstFrame(float dt)
-    {
+        var dt = (float)_pacer.WaitForFrame();
+        if (!_firstFrame) return dt;
+        // The first frame has no predecessor: count it as one frame at the target rate.
         _firstFrame = false;
-        return _targetFps > 0 ? 1f / _targetFps : MathF.Min(dt, 1f / 60f);
+        return _pacer.TargetFps > 0 ? 1f / _pacer.TargetFps : 1f / 60f;
     }
 
-    public void SetTargetFps(int fps) => _targetFps = fps > 0 ? fps : 0;
+    public void SetTargetFps(int fps) => _pacer.TargetFps = fps;
 
     /// <summary>
     /// Writes the frame captured by the renderer (see <see cref="RaylibHost"/>, which arms the capture
