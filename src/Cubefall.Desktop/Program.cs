@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Engine.Raylib;
@@ -27,6 +28,10 @@ public static class Program
         if (options.Dev) Log.DevEnabled = true;
         if (options.DataDir != null) DataFolder.Current = options.DataDir;
 
+        // Painting the sprites needs no window: it starts now on worker threads, the start screen's first.
+        GameArt.RegisterAll();
+        var prepaint = AtlasPrepaint.Start(InitScene.SpriteNames);
+
         RaylibHost host;
         try { host = new RaylibHost(); }
         catch (Exception e)
@@ -42,7 +47,7 @@ public static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Quit(143); });
         try
         {
-            Sprites.UseAtlas(new SpriteAtlas(host.Render));
+            Sprites.UseAtlas(new SpriteAtlas(host.Render, prepaint: prepaint));
             FirstInteractive.Watch();
             GameEntry.Start(host, options);
             watch.Start();

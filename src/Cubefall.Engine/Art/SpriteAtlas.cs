@@ -3,13 +3,16 @@ using System.Diagnostics;
 namespace Cubefall.Engine;
 
 /// <summary>
-/// Paints registered sprites into atlas pages and uploads them through the render backend. Each call to
-/// <see cref="BakePending"/> bakes the sprites registered since the last one into new pages.
+/// Gives registered sprites their pixels in atlas pages uploaded through the render backend. Sprites painted ahead
+/// (<see cref="AtlasPrepaint"/>) are uploaded when their batch is painted; anything registered besides is painted
+/// and uploaded on the spot the first time it is needed. Uploads happen only on the thread that calls the atlas.
 /// </summary>
 public sealed class SpriteAtlas
 {
     private readonly IRenderBackend _render;
     private readonly HashSet<Sprite> _baked = new();
+    private readonly List<(AtlasBatch Batch, Task Painted)> _ahead = new();
+    private readonly Dictionary<Sprite, AtlasBatch> _aheadOf = new();
     private int _seenVersion = -1;
 
     public int PageSize { get; }
@@ -23,86 +26,96 @@ public sealed class SpriteAtlas
     public int SpriteCount => _baked.Count;
     public double PaintMilliseconds { get; private set; }
     public double TotalMilliseconds { get; private set; }
+    /// <summary>How often a sprite was asked for before its batch was painted, so the caller waited for it.</summary>
+    public int Waits { get; private set; }
+    /// <summary>Batches painted ahead that are not uploaded yet.</summary>
+    public int BatchesAhead => _ahead.Count;
 
-    public SpriteAtlas(IRenderBackend render, int pageSize = 2048, int padding = 4)
+    public SpriteAtlas(IRenderBackend render, int pageSize = 2048, int padding = 4, AtlasPrepaint? prepaint = null)
     {
         _render = render;
         PageSize = pageSize;
         Padding = padding;
+        if (prepaint == null) return;
+        foreach (var (batch, painted) in prepaint.Batches)
+        {
+            foreach (var e in batch.Entries) _aheadOf[e.Sprite] = batch;
+            _ahead.Add((batch, painted));
+        }
     }
 
-    /// <summary>Bakes every registered sprite that has no pixels yet; cheap when there is nothing new.</summary>
+    /// <summary>Uploads every batch painted ahead that is ready; never waits. The host calls it once a frame.</summary>
+    public void UploadReady()
+    {
+        for (int i = 0; i < _ahead.Count; i++)
+            if (_ahead[i].Painted.IsCompleted) Upload(i--, waited: false);
+    }
+
+    /// <summary>Makes sure the sprite has its pixels before it is handed out: waits for its batch or bakes it now.</summary>
+    public void Ready(Sprite sprite)
+    {
+        UploadReady();
+        if (_baked.Contains(sprite)) return;
+        if (_aheadOf.TryGetValue(sprite, out var batch))
+        {
+            Upload(_ahead.FindIndex(a => a.Batch == batch), waited: true);
+            // Batches are painted in order: the ones before it are done as well.
+            UploadReady();
+        }
+        else BakeUnpainted();
+    }
+
+    /// <summary>Gives every registered sprite its pixels: waits for what is painted ahead and paints the rest now.</summary>
     public void BakePending()
+    {
+        while (_ahead.Count > 0) Upload(0, waited: !_ahead[0].Painted.IsCompleted);
+        BakeUnpainted();
+    }
+
+    // Paints and uploads the registered sprites that have no pixels and are not being painted ahead; cheap when
+    // nothing was registered since the last time.
+    private void BakeUnpainted()
     {
         if (_seenVersion == SpriteArt.Version) return;
         _seenVersion = SpriteArt.Version;
-        var todo = SpriteArt.Entries.Where(e => !_baked.Contains(e.Sprite)).ToArray();
+        var todo = SpriteArt.Entries.Where(e => !_baked.Contains(e.Sprite) && !_aheadOf.ContainsKey(e.Sprite)).ToArray();
         if (todo.Length == 0) return;
 
         var total = Stopwatch.StartNew();
-        var (placements, pages) = new AtlasPacker(PageSize, Padding).Pack(todo.Select(e => (e.Sprite.Width, e.Sprite.Height)).ToArray());
-        var buffers = pages.Select(p => new byte[p.Width * p.Height * 4]).ToArray();
-
-        var paint = Stopwatch.StartNew();
-        void PaintOne(int i)
-        {
-            var canvas = PaintSafely(todo[i]);
-            var pl = placements[i];
-            var (pw, _) = pages[pl.Page];
-            canvas.CopyRgba8(buffers[pl.Page], pw * 4, (pl.Y * pw + pl.X) * 4);
-            Extrude(buffers[pl.Page], pw, pl, Padding / 2);
-        }
-        // Largest first, so no core is left with a big sprite at the end.
-        var bySize = Enumerable.Range(0, todo.Length).OrderByDescending(i => todo[i].Sprite.Width * todo[i].Sprite.Height).ToArray();
-        if (Parallel) System.Threading.Tasks.Parallel.ForEach(bySize, PaintOne);
-        else for (int i = 0; i < todo.Length; i++) PaintOne(i);
-        PaintMilliseconds += paint.Elapsed.TotalMilliseconds;
-
-        var textures = new int[pages.Count];
-        for (int p = 0; p < pages.Count; p++) textures[p] = _render.CreateTexture(pages[p].Width, pages[p].Height, buffers[p]);
-        for (int i = 0; i < todo.Length; i++)
-        {
-            todo[i].Sprite.SetBaked(textures[placements[i].Page], placements[i].Rect);
-            _baked.Add(todo[i].Sprite);
-        }
-        PageCount += pages.Count;
-        PageBytes += buffers.Sum(b => (long)b.Length);
-        TotalMilliseconds += total.Elapsed.TotalMilliseconds;
-        Log.Dev($"art: baked {todo.Length} sprites into {pages.Count} pages in {total.Elapsed.TotalMilliseconds:0} ms");
+        var batch = new AtlasBatch(todo, PageSize, Padding);
+        batch.Paint(Parallel ? Environment.ProcessorCount : 1);
+        batch.Upload(_render);
+        Record(batch, total.Elapsed.TotalMilliseconds);
+        Log.Dev($"art: baked {todo.Length} sprites into {batch.PageCount} pages in {total.Elapsed.TotalMilliseconds:0} ms");
     }
 
-    private static PixelCanvas PaintSafely(SpriteArtEntry entry)
+    private void Upload(int index, bool waited)
     {
-        try { return entry.Paint(); }
-        catch (Exception e)
+        var (batch, painted) = _ahead[index];
+        _ahead.RemoveAt(index);
+        if (waited) Waits++;
+        var total = Stopwatch.StartNew();
+        try { painted.Wait(); }
+        catch (AggregateException e)
         {
-            // A broken painter leaves its sprite clear rather than stopping the game.
-            Log.Error($"art: painter of {entry.Name} failed: {e.Message}");
-            return new PixelCanvas(entry.Sprite.Width, entry.Sprite.Height);
+            // Painting stopped part-way: what was painted is shown, the rest stays clear.
+            Log.Error($"art: painting {batch.Entries.Length} sprites ahead failed: {e.InnerException?.Message}");
         }
+        // A batch whose painting never began is painted here, so its sprites are never handed out without pixels.
+        if (!batch.IsPainted) batch.Paint(Parallel ? Environment.ProcessorCount : 1);
+        batch.Upload(_render);
+        foreach (var e in batch.Entries) _aheadOf.Remove(e.Sprite);
+        Record(batch, total.Elapsed.TotalMilliseconds);
+        Log.Dev($"art: uploaded {batch.Entries.Length} sprites painted ahead in {batch.PaintMilliseconds:0} ms, {batch.PageCount} pages" +
+                (waited ? $", waited {total.Elapsed.TotalMilliseconds:0} ms" : ""));
     }
 
-    /// <summary>Repeats the sprite's edge pixels into its padding so filtered sampling at the edge never picks up a neighbour.</summary>
-    internal static void Extrude(byte[] page, int pageWidth, AtlasPlacement pl, int by)
+    private void Record(AtlasBatch batch, double milliseconds)
     {
-        if (by <= 0) return;
-        int stride = pageWidth * 4;
-        for (int y = pl.Y; y < pl.Y + pl.Height; y++)
-            for (int k = 1; k <= by; k++)
-            {
-                Copy(page, y * stride + pl.X * 4, y * stride + (pl.X - k) * 4);
-                Copy(page, y * stride + (pl.X + pl.Width - 1) * 4, y * stride + (pl.X + pl.Width - 1 + k) * 4);
-            }
-        for (int k = 1; k <= by; k++)
-        {
-            int x0 = (pl.X - by) * 4, len = (pl.Width + 2 * by) * 4;
-            Array.Copy(page, pl.Y * stride + x0, page, (pl.Y - k) * stride + x0, len);
-            Array.Copy(page, (pl.Y + pl.Height - 1) * stride + x0, page, (pl.Y + pl.Height - 1 + k) * stride + x0, len);
-        }
-    }
-
-    private static void Copy(byte[] b, int from, int to)
-    {
-        b[to] = b[from]; b[to + 1] = b[from + 1]; b[to + 2] = b[from + 2]; b[to + 3] = b[from + 3];
+        foreach (var e in batch.Entries) _baked.Add(e.Sprite);
+        PageCount += batch.PageCount;
+        PageBytes += batch.PageBytes;
+        PaintMilliseconds += batch.PaintMilliseconds;
+        TotalMilliseconds += milliseconds;
     }
 }

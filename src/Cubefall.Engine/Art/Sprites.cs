@@ -11,7 +11,7 @@ public static class Sprites
     /// <summary>Bakes sprites through this atlas from now on (the real window does this at start-up).</summary>
     public static void UseAtlas(SpriteAtlas? atlas) => Atlas = atlas;
 
-    /// <summary>The sprite registered under the name, baked first when an atlas is in use; null (logged once per name) when unknown.</summary>
+    /// <summary>The sprite registered under the name, with its pixels uploaded first when an atlas is in use; null (logged once per name) when unknown.</summary>
     public static Sprite? Get(string? name)
     {
         if (string.IsNullOrEmpty(name) || !SpriteArt.TryGet(name, out var entry))
@@ -20,8 +20,18 @@ public static class Sprites
             if (Missed.Add(key)) Log.Warn($"art: no sprite named \"{key}\"");
             return null;
         }
-        Atlas?.BakePending();
+        Atlas?.Ready(entry.Sprite);
         return entry.Sprite;
+    }
+
+    /// <summary>
+    /// Answers the sprite once it can be drawn: with an atlas in use, a registered sprite whose pixels are still
+    /// being painted is waited for and uploaded first. For sprites held from elsewhere than <see cref="Get"/>.
+    /// </summary>
+    public static Sprite Ready(Sprite sprite)
+    {
+        Atlas?.Ready(sprite);
+        return sprite;
     }
 
     /// <summary>Forgets the atlas and the names already logged (tests).</summary>

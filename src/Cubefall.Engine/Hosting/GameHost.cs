@@ -73,6 +73,8 @@ public class GameHost
     {
         Input.Poll();
         _watch.Restart();
+        // Sprites painted in the background get their textures between frames, on this thread.
+        Sprites.Atlas?.UploadReady();
         Runtime.Step(unscaledDelta);
         Audio.Update();
         var updateMs = _watch.Elapsed.TotalMilliseconds;

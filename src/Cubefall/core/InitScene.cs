@@ -10,6 +10,10 @@ public static class InitScene
 
     private static readonly Color Outline = Color.FromBytes(28, 70, 140);
     private static readonly string[] TitleCubes = { "cube_yellow", "cube_red", "cube_blue", "cube_green", "cube_purple", "cube_orange" };
+    private const string Sky = "bg_sky", Cloud = "deco_cloud", BarFrame = "ui_progress_frame", BarFill = "ui_progress_fill";
+
+    /// <summary>Every sprite the start screen shows, so the window can have them painted before all others.</summary>
+    public static IReadOnlyList<string> SpriteNames { get; } = [Sky, Cloud, BarFrame, BarFill, .. TitleCubes];
 
     public static void Register() =>
         SceneManager.Register((int)SceneIndex.level_Init, nameof(SceneIndex.level_Init), Build);
@@ -22,13 +26,13 @@ public static class InitScene
         var font = TitleFont();
 
         var bg = Node("BgImage", root, Vector2.Zero, new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight));
-        bg.AddComponent<Image>().Sprite = Sprites.Get("bg_sky");
+        bg.AddComponent<Image>().Sprite = Sprites.Get(Sky);
         controller.mBgImage = bg;
 
         // Clouds stay in the design frame; only the sky grows with the window.
         var clouds = Node("Clouds", root, Vector2.Zero, new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight));
         foreach (var (x, y, w) in new[] { (-220f, 440f, 240f), (215f, 505f, 180f), (-130f, -160f, 150f), (230f, -260f, 230f) })
-            Node("Cloud", clouds, new Vector2(x, y), new Vector2(w, w / 2)).AddComponent<Image>().Sprite = Sprites.Get("deco_cloud");
+            Node("Cloud", clouds, new Vector2(x, y), new Vector2(w, w / 2)).AddComponent<Image>().Sprite = Sprites.Get(Cloud);
 
         var title = Node("Title", root, new Vector2(0, 180), new Vector2(680, 300));
         for (int i = 0; i < TitleCubes.Length; i++)
@@ -44,10 +48,10 @@ public static class InitScene
 
         var bar = Node("Progress", root, new Vector2(0, -420), new Vector2(500, 56));
         var frame = bar.AddComponent<Image>();
-        frame.Sprite = Sprites.Get("ui_progress_frame");
+        frame.Sprite = Sprites.Get(BarFrame);
         frame.Type = ImageType.Sliced;
         var fill = Node("ProgressFG", bar, Vector2.Zero, new Vector2(484, 40)).AddComponent<Image>();
-        fill.Sprite = Sprites.Get("ui_progress_fill");
+        fill.Sprite = Sprites.Get(BarFill);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;

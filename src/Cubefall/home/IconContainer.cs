@@ -32,7 +32,7 @@ public sealed class IconContainer : Behaviour
         var go = new GameObject(nameof(IconContainer));
         go.SetActive(false);
         var container = go.AddComponent<IconContainer>();
-        container.mResourceList = resources?.ToList() ?? SpriteArt.Entries.Select(e => Sprites.Get(e.Name) ?? e.Sprite).ToList();
+        container.mResourceList = resources?.ToList() ?? SpriteArt.Entries.Select(e => e.Sprite).ToList();
         go.SetActive(true);
         return container;
     }
@@ -53,7 +53,7 @@ public sealed class IconContainer : Behaviour
 
     /// <summary>The sprite registered under the name; null for a null, empty or unknown name.</summary>
     public Sprite? GetSprite(string? name) =>
-        !string.IsNullOrEmpty(name) && _sprites.TryGetValue(name, out var s) ? s : null;
+        !string.IsNullOrEmpty(name) && _sprites.TryGetValue(name, out var s) && s != null ? Sprites.Ready(s) : null;
 
     /// <summary>Puts a sprite made at run time under a name; the one it replaces loses its texture at once.</summary>
     public void ReplaceSprite(string? name, Sprite? sprite)

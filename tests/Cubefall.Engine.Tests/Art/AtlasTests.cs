@@ -6,10 +6,13 @@ namespace Cubefall.Engine.Tests.Art;
 internal sealed class TextureRecorder : IRenderBackend
 {
     public readonly List<(int W, int H, byte[] Pixels)> Textures = new();
+    /// <summary>The thread each texture was made on.</summary>
+    public readonly List<int> Threads = new();
 
     public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
         Textures.Add((width, height, rgba.ToArray()));
+        Threads.Add(Environment.CurrentManagedThreadId);
         return Textures.Count;
     }
 

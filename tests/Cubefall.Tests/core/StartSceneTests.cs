@@ -72,4 +72,21 @@ public class StartSceneTests : IDisposable
         Assert.Equal("Loading...", controller.mTextLoading!.Value);
         Assert.Same(controller.mTextLoading, GameObject.Find("LoadScene/TextLoading")!.GetComponent<Text>());
     }
+
+    [Fact]
+    public void EverySpriteTheStartScreenShowsIsAmongTheSpritesPaintedFirst()
+    {
+        // The window paints these before the others; one missing would hold the first frame until all are painted.
+        var (host, controller) = Boot();
+        Assert.True(host.RunUntil(() => controller.Step == 19, 1f));
+        host.RunFrames(2);
+        var shown = host.Runtime.Scenes.LoadedScenes()
+            .SelectMany(s => s.Roots)
+            .SelectMany(r => r.GetComponentsInChildren<Image>())
+            .Where(i => i.Sprite != null && i.GameObject.ActiveInHierarchy)
+            .Select(i => i.Sprite!.Name)
+            .ToHashSet();
+        Assert.Contains("bg_sky", shown);
+        Assert.Subset(InitScene.SpriteNames.ToHashSet(), shown);
+    }
 }

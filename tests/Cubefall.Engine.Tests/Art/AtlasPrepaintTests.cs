@@ -1,0 +1,114 @@
+namespace Cubefall.Engine.Tests.Art;
+
+/// <summary>Sprites painted ahead on worker threads: which batch comes first, when uploads happen and on which thread.</summary>
+public sealed class AtlasPrepaintTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    // Holds the painter of "late_*" sprites until the test lets them go.
+    private readonly ManualResetEventSlim _gate = new(false);
+    private readonly TextureRecorder _render = new();
+
+    public AtlasPrepaintTests()
+    {
+        SpriteArt.Clear();
+        Sprites.Reset();
+        Log.ClearRecent();
+        foreach (var name in new[] { "sky", "bar" }) SpriteArt.Register(name, 8, 8, c => Solid(c, Color.Red));
+        foreach (var name in new[] { "late_a", "late_b" })
+            SpriteArt.Register(name, 8, 8, c =>
+            {
+                if (!_gate.Wait(Patience)) throw new TimeoutException("the test never opened the gate");
+                Solid(c, Color.Blue);
+            });
+    }
+
+    public void Dispose()
+    {
+        _gate.Set();
+        SpriteArt.Clear();
+        Sprites.Reset();
+    }
+
+    private static void Solid(PixelCanvas c, Color color) => c.Fill(Shapes.Rect(0, 0, c.Width, c.Height), color);
+
+    private static Sprite Registered(string name) => SpriteArt.Entries.Single(e => e.Name == name).Sprite;
+
+    private SpriteAtlas StartAtlas(params string[] first)
+    {
+        var atlas = new SpriteAtlas(_render, 64, 2, AtlasPrepaint.Start(first, 64, 2, restWorkers: 2));
+        Sprites.UseAtlas(atlas);
+        return atlas;
+    }
+
+    [Fact]
+    public void TheFirstSpritesAreReadyWhileTheRestIsStillPaintingAndTheRestComesWithALaterFrame()
+    {
+        var atlas = StartAtlas("sky", "bar");
+        var sky = Sprites.Get("sky")!;
+        Assert.True(sky.IsBaked && Sprites.Get("bar")!.IsBaked);
+        Assert.Same(Registered("sky"), sky);
+        Assert.False(Registered("late_a").IsBaked);
+        Assert.Single(_render.Textures);
+
+        // Frames ask without waiting: nothing arrives while the painters are held.
+        atlas.UploadReady();
+        Assert.Equal(1, atlas.BatchesAhead);
+        _gate.Set();
+        var until = DateTime.UtcNow + Patience;
+        while (atlas.BatchesAhead > 0 && DateTime.UtcNow < until)
+        {
+            atlas.UploadReady();
+            Thread.Sleep(1);
+        }
+        Assert.True(Registered("late_a").IsBaked && Registered("late_b").IsBaked);
+        Assert.Equal(2, _render.Textures.Count);
+        Assert.All(_render.Threads, t => Assert.Equal(Environment.CurrentManagedThreadId, t));
+        Assert.Equal(4, atlas.SpriteCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpriteAskedForBeforeItsBatchIsPaintedIsWaitedForAndUploadedOnTheAskingThread(bool heldElsewhere)
+    {
+        var atlas = StartAtlas("sky");
+        _ = Task.Run(async () => { await Task.Delay(50); _gate.Set(); });
+        // Held from elsewhere: a registry that took the sprite records before they had pixels.
+        var late = heldElsewhere ? Sprites.Ready(Registered("late_b")) : Sprites.Get("late_b")!;
+        Assert.True(late.IsBaked);
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, _render.PixelAt(late.Texture, (int)late.Source.X + 3, (int)late.Source.Y + 3));
+        Assert.Equal(1, atlas.Waits);
+        Assert.Equal(0, atlas.BatchesAhead);
+        Assert.All(_render.Threads, t => Assert.Equal(Environment.CurrentManagedThreadId, t));
+    }
+
+    [Fact]
+    public void ASpriteRegisteredAfterThePaintingStartedIsBakedOnTheSpotWithoutWaitingForTheRest()
+    {
+        var atlas = StartAtlas("sky");
+        SpriteArt.Register("added", 6, 6, c => Solid(c, Color.Green));
+        Assert.True(Sprites.Get("added")!.IsBaked);
+        Assert.False(Registered("late_a").IsBaked);
+        Assert.Equal(0, atlas.Waits);
+
+        // Registered again under a painted-ahead name: the new painter's sprite is the one handed out, with pixels.
+        SpriteArt.Register("sky", 4, 4, c => Solid(c, Color.White));
+        var sky = Sprites.Get("sky")!;
+        Assert.Equal(4, sky.Width);
+        Assert.True(sky.IsBaked);
+    }
+
+    [Fact]
+    public void BakingEverythingWaitsForThePaintingAheadAndABrokenPainterOnlyLeavesItsOwnSpriteClear()
+    {
+        SpriteArt.Register("broken", 4, 4, _ => throw new InvalidOperationException("boom"));
+        var atlas = StartAtlas("sky");
+        _gate.Set();
+        atlas.BakePending();
+        Assert.All(SpriteArt.Entries, e => Assert.True(e.Sprite.IsBaked, e.Name));
+        Assert.Equal(0, atlas.BatchesAhead);
+        var broken = Registered("broken");
+        Assert.Equal(0, _render.PixelAt(broken.Texture, (int)broken.Source.X + 1, (int)broken.Source.Y + 1)[3]);
+        Assert.Contains(Log.RecentLines(), l => l.Contains("broken") && l.Contains("boom"));
+    }
+}
