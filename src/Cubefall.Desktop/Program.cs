@@ -48,7 +48,7 @@ public static class Program
         try
         {
             Sprites.UseAtlas(new SpriteAtlas(host.Render, prepaint: prepaint));
-            FirstInteractive.Watch();
+            FirstInteractive.Watch(host);
             GameEntry.Start(host, options);
             watch.Start();
             exitCode = host.Run(options.Frames, options.ScreenshotPath, out var screenshotSaved);
@@ -72,7 +72,7 @@ public static class Program
         string.Create(CultureInfo.InvariantCulture,
             $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()}");
 
-    // Process start to the first frame a player can act on, less the start-up's designed waits.
+    // Process start to the end of the first frame a player can act on, less the designed waits that ran.
     private static string FirstInteractiveText() =>
         FirstInteractive.Seconds is { } t ? t.ToString("F3", CultureInfo.InvariantCulture) : "none";
 }

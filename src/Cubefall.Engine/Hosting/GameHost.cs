@@ -33,6 +33,9 @@ public class GameHost
     public bool QuitRequested { get; private set; }
     public int ExitCode { get; private set; }
 
+    /// <summary>Raised at the end of every frame, once it is drawn and presented.</summary>
+    public event Action? FrameDrawn;
+
     /// <summary>Update (world step) and draw milliseconds of every frame so far, for --stats.</summary>
     public FrameStats Stats { get; } = new();
 
@@ -81,6 +84,7 @@ public class GameHost
         _watch.Restart();
         DrawFrame();
         Stats.Add(updateMs, _watch.Elapsed.TotalMilliseconds);
+        FrameDrawn?.Invoke();
     }
 
     protected void DrawFrame()

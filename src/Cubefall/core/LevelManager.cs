@@ -94,9 +94,11 @@ public sealed class LevelManager : Behaviour
         StopwatchLog.GetInstance().Begin();
         SceneManager.LoadSceneAsync((int)SceneIndex.level_Loading, LoadSceneMode.Additive);
         yield return Wait.Seconds(OverlayInSeconds);
+        FirstInteractive.DesignedWaitRan(OverlayInSeconds);
 
         if (SceneManager.GetSceneByBuildIndex((int)mPreviousScene) is { } old) SceneManager.UnloadSceneAsync(old);
         yield return Wait.Seconds(UnloadSeconds);
+        FirstInteractive.DesignedWaitRan(UnloadSeconds);
 
         NativeBridge.BannerStatus = 0;
         var target = mTargetScene;

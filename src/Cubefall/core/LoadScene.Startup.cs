@@ -113,7 +113,11 @@ public sealed partial class LoadScene
         if (_pending != null) _pending.AllowActivation = false;
         Step = 19;
         if (mProgressFG.IsAlive())
-            mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear).OnComplete(() => StartRoutine(ActivateSceneRoutine()));
+            mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
+            {
+                FirstInteractive.DesignedWaitRan(FillSeconds);
+                StartRoutine(ActivateSceneRoutine());
+            });
         else StartRoutine(ActivateSceneRoutine());
     }
 
@@ -142,6 +146,7 @@ public sealed partial class LoadScene
     {
         NativeBridge.UpdateBannerAllowed();
         yield return Wait.Seconds(ActivateDelaySeconds);
+        FirstInteractive.DesignedWaitRan(ActivateDelaySeconds);
         if (_pending != null) _pending.AllowActivation = true;
     }
 
