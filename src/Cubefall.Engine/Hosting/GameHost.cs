@@ -19,7 +19,7 @@ public class GameHost
     private readonly Stopwatch _watch = new();
 
     public IWindowBackend Window { get; }
-    public IInputBackend Input { get; }
+    public IInputBackend Input { get; private set; }
     public IRenderBackend Render { get; }
     public IAudioBackend Audio { get; }
     public EngineRuntime Runtime { get; }
@@ -48,6 +48,9 @@ public class GameHost
         Runtime = EngineRuntime.Reset();
         Current = this;
     }
+
+    /// <summary>Puts another input in front of the device's, e.g. one that wraps it with scripted gestures; read from the next frame.</summary>
+    public void UseInput(IInputBackend input) => Input = input;
 
     public void AddRenderPass(IRenderPass pass)
     {

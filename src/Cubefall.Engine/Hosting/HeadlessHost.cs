@@ -13,8 +13,12 @@ public partial class HeadlessHost : GameHost
     private long _clockFrames;
 
     public HeadlessHost(FakeClock? clock = null, int width = 720, int height = 1280)
-        : base(new HeadlessWindow(width, height, FixedStep), new ScriptedInput(), new HeadlessRender(), new HeadlessAudio())
+        : this(new ScriptedInput(), clock, width, height) { }
+
+    private HeadlessHost(ScriptedInput script, FakeClock? clock, int width, int height)
+        : base(new HeadlessWindow(width, height, FixedStep), script, new HeadlessRender(), new HeadlessAudio())
     {
+        Script = script;
         Clock = clock ?? new FakeClock();
     }
 
@@ -24,7 +28,8 @@ public partial class HeadlessHost : GameHost
     /// <summary>When true (the default) each frame also moves <see cref="Clock"/> on by the step, as a real device's clock would.</summary>
     public bool ClockFollowsFrames { get; set; } = true;
 
-    public ScriptedInput Script => (ScriptedInput)Input;
+    /// <summary>The scripted device under the host's input (which a test may wrap with <see cref="GameHost.UseInput"/>).</summary>
+    public ScriptedInput Script { get; }
 
     /// <summary>Frames run through this host so far.</summary>
     public int FramesRun { get; private set; }

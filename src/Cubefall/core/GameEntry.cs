@@ -14,6 +14,7 @@ public static class GameEntry
             a => EngineRuntime.Current.MainThread.Post(a)));
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         GameArt.RegisterAll();
+        if (options.Dev && options.Gestures.Count > 0) host.UseInput(new DevPointer(host.Input, host.Window, options.Gestures));
         Open(options);
     }
 

@@ -30,6 +30,8 @@ public sealed record LaunchOptions
     public IReadOnlyList<DevTap> Taps { get; init; } = Array.Empty<DevTap>();
     /// <summary>Special pieces put on the board at the start for development runs (--put X,Y=KIND, with --dev).</summary>
     public IReadOnlyList<DevPut> Puts { get; init; } = Array.Empty<DevPut>();
+    /// <summary>Pointer clicks and drags scripted for development screenshots (--click, --drag, with --dev), in start order.</summary>
+    public IReadOnlyList<DevGesture> Gestures { get; init; } = Array.Empty<DevGesture>();
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -47,10 +49,14 @@ public sealed record LaunchOptions
           --stats             print frame-time figures at exit
           --show NAME         open one window template alone (needs --dev)
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
-          --level N           open the board on level N
+          --level N           open the board on level N (needs --dev)
           --autoplay N        let the auto-player play N levels, then quit (needs --dev)
           --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell) on frame FRAME (needs --dev; repeatable)
           --put X,Y=KIND      put a special on board cell X,Y at the start: rocket_h, rocket_v, bomb, colorBall (needs --dev; repeatable)
+          --click X,Y@FRAME   click at pixel X,Y of the 540x960 window on frame FRAME (needs --dev; repeatable)
+          --drag X1,Y1>X2,Y2@FRAME
+                              drag from pixel X1,Y1 to X2,Y2 of the 540x960 window, starting on frame FRAME (needs --dev;
+                              repeatable; quote the value for the shell)
           --help              print this text
         """;
 
@@ -129,6 +135,14 @@ public sealed record LaunchOptions
                     if (!DevPut.TryParse(value, out var put)) return Fail(out error, $"--put needs X,Y=KIND with KIND rocket_h, rocket_v, bomb or colorBall, not '{value}'");
                     o = o with { Puts = o.Puts.Append(put).ToArray() };
                     break;
+                case "--click":
+                    if (!DevGesture.TryParseClick(value, out var click)) return Fail(out error, $"--click needs X,Y@FRAME with X below {DevGesture.WindowWidth} and Y below {DevGesture.WindowHeight}, such as 270,480@120, not '{value}'");
+                    o = o with { Gestures = o.Gestures.Append(click).ToArray() };
+                    break;
+                case "--drag":
+                    if (!DevGesture.TryParseDrag(value, out var drag)) return Fail(out error, $"--drag needs X1,Y1>X2,Y2@FRAME with X below {DevGesture.WindowWidth} and Y below {DevGesture.WindowHeight}, such as 270,300>270,800@120, not '{value}'");
+                    o = o with { Gestures = o.Gestures.Append(drag).ToArray() };
+                    break;
                 case "--tap":
                     if (!DevTap.TryParse(value, out var tap)) return Fail(out error, $"--tap needs X,Y@FRAME such as 3,4@120, not '{value}'");
                     o = o with { Taps = o.Taps.Append(tap).ToArray() };
@@ -138,9 +152,11 @@ public sealed record LaunchOptions
         if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
         if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
         if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
+        if (o.Level != null && !o.Dev) return Fail(out error, "--level works only together with --dev");
         if (o.Autoplay != null && !o.Dev) return Fail(out error, "--autoplay works only together with --dev");
         if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
         if (o.Puts.Count > 0 && !o.Dev) return Fail(out error, "--put works only together with --dev");
+        if (o.Gestures.Count > 0 && !o.Dev) return Fail(out error, $"{(o.Gestures[0].IsDrag ? "--drag" : "--click")} works only together with --dev");
         return o;
     }
 
@@ -152,7 +168,7 @@ public sealed record LaunchOptions
     };
 
     private static bool IsValueFlag(string name) =>
-        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put";
+        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag";
 
     // A language name ("Japanese") or a culture ("ja", "zh-TW").
     private static bool TryLanguage(string text, out LanguageType language)
