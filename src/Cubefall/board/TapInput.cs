@@ -12,14 +12,14 @@ public sealed class TapInput
 
     public TapInput(GamePlay g) => _g = g;
 
-    /// <summary>Whether taps may be read now.</summary>
+    /// <summary>Whether taps may be read now. While the goals banner of the level start shows, taps do nothing.</summary>
     public bool IsOpen
     {
         get
         {
             var s = _g.Status;
             return s.playState == PlayState.running && !s.animationLock && s.movingCount < 1 && s.comboBusyCount < 1
-                && !_g.AreTargetsComplete();
+                && !_g.AreTargetsComplete() && _g.Stage != GamePlay.StartStage.targetsIntro;
         }
     }
 

@@ -49,6 +49,26 @@ public class LevelIntroTests : IDisposable
         Assert.Equal(GamePlay.StartStage.playing, _f.H.Game.Stage);
     }
 
+    [Fact]
+    public void TapsDuringTheGoalsBannerDoNothing_TheFirstTapAfterItPlays()
+    {
+        _f.Load(Full.Replace("RBRBRB\nBRBRBR\nRBRBRB", "RRRBBB\nRRRBBB\nRRRBBB"));
+        var before = _f.H.Dump();
+        // From the first frame until the banner has slid out (2.8 s), whether the banner is over the cell or not.
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(GamePlay.StartStage.targetsIntro, _f.H.Game.Stage);
+            Assert.False(_f.H.Tap(0, 5));
+            _f.Seconds(0.5f);
+        }
+        Assert.Equal(0, _f.Status.movesUsed);
+        Assert.Equal(before, _f.H.Dump());
+
+        Assert.True(_f.H.Host.RunUntil(() => _f.H.Game.Input.IsOpen, 3f));
+        Assert.NotEqual(GamePlay.StartStage.targetsIntro, _f.H.Game.Stage);
+        Assert.True(_f.H.Tap(0, 5));
+    }
+
     private StartPropWindow SkipIntro()
     {
         _f.Seconds(2.9f);
