@@ -56,6 +56,9 @@ public class RoadTests : IDisposable
         PlayerDataManager.GetInstance().GetData().SetRandomBombCount(1);
         var preview = LevelPreviewWindow.GetInstance()!;
         preview.RefreshBoosterSlots();
+        // From Play on the board draws from a seed of its own, so the outcome does not hang on how many draws the
+        // screens before took or on the frame of the first tap; with this one the auto-player wins the level.
+        RandomGen.Source = new SeededRandom(4);
         preview.ToggleBooster(RewardKind.prop_RandomPosBomb);
         Assert.True(_host.RunUntil(() => LevelManager.GetInstance()!.IsSwitching, 3f), "Play did not switch");
         Assert.Equal(SceneIndex.level_GamePlay, LevelManager.GetInstance()!.mTargetScene);
