@@ -15,6 +15,7 @@ public static class HomeArt
         SpriteArt.Register("home_bar_plate", 120, 64, c => Plate(c, Night), border: new Vector4(32, 0, 32, 0));
         SpriteArt.Register("home_entry_base", 132, 132, EntryBase);
         SpriteArt.Register("home_bottom_bar", 96, 64, BottomBar, border: new Vector4(30, 20, 30, 30));
+        SpriteArt.Register("home_top_band", 16, 150, TopBand);
         SpriteArt.Register("home_collect_spark", 48, 48, Spark);
         SpriteArt.Register("home_star_chest", 128, 128, c => StarChest(c, open: false));
         SpriteArt.Register("home_star_chest_open", 128, 128, c => StarChest(c, open: true));
@@ -43,6 +44,15 @@ public static class HomeArt
     {
         c.Fill(Shapes.RoundedRect(0, 0, 96, 64, 26), Paint.Vertical(0, 64, Light(Night, 1.4f), Night));
         c.Fill(Shapes.RoundedRect(0, 0, 96, 6, 3), Color.White.WithAlpha(0.35f));
+    }
+
+    // The band behind the top bar, in the tab bar's blue: the map scrolls away under it instead of showing between the
+    // plates. A light rim and a soft shadow along its lower edge.
+    private static void TopBand(PixelCanvas c)
+    {
+        c.Fill(Shapes.Rect(0, 0, 16, 120), Paint.Vertical(0, 120, Night, Light(Night, 1.4f)));
+        c.Fill(Shapes.Rect(0, 116, 16, 4), Color.White.WithAlpha(0.35f));
+        c.Fill(Shapes.Rect(0, 120, 16, 30), Paint.Vertical(120, 150, Color.Black.WithAlpha(0.28f), Color.Black.WithAlpha(0f)));
     }
 
     // The star chest: a violet chest with gold trim and a big star on its front; open, it shows a glow of stars.

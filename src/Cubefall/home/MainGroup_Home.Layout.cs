@@ -17,6 +17,7 @@ public partial class MainGroup_Home
     public static UiNode[] Content() => new[]
     {
         Ui.Panel(TopName).Anchor(UiAnchor.StretchTop).Size(0, 120).Children(
+            GameUi.Image("Band", "home_top_band").Anchor(UiAnchor.StretchTop).Size(0, 150).RaycastTarget(false),
             TopBarWidget.Layout("mTopBarWidget", mainGroupHome: true).At(0, -12)),
         Column("mLeft", UiAnchor.TopLeft, 16,
             Slot("Slot_StarPrize", StarPrize()),

@@ -26,7 +26,7 @@ public static class LevelPointLayout
             Look("mLockBG", "lvpoint_locked", 90),
             Ui.Image("mBG", null, Color.Clear).Size(110, 110),
             Ui.Image("mTreasureBox", Sprites.Get("map_chest")).Size(112, 100).At(0, 4).Active(false),
-            Ui.Text("mTextName", "", 36, Color.White).Size(108, 52).At(0, 2).Align(TextAnchor.MiddleCenter).Bold()
+            Ui.Text("mTextName", "", 36, Color.White).Size(66, 52).At(0, 2).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(NumberOutline, 3f).BestFit(16, 36).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()),
             Stars("StarBGs", "ui_star_empty", "StarBG"),
             Stars("Stars", "ui_star", "Star"));

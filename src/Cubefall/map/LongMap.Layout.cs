@@ -79,7 +79,7 @@ public sealed partial class LongMap
 
     private static UiNode Marker() =>
         Ui.Panel("mAinIcon", 90, 110).Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Active(false).Children(
-            Ui.Image("Image", Sprites.Get("map_marker")).Size(86, 104).At(-3, 100))
+            Ui.Image("Image", Sprites.Get("map_marker")).Size(78, 94).At(LongMapAinIcon.SideX, LongMapAinIcon.RestY))
         .AfterChildren(go => go.AddComponent<LongMapAinIcon>().mAinIcon = go.Transform.Find("Image"));
 
     private static UiNode ComingSoonSign() =>

@@ -95,7 +95,15 @@ public sealed partial class LongMap
         mAinIcon!.SetActive(true);
         mAinIcon.Transform.LocalPosition = GetLevelLocalPosition(level);
         mAinIcon.Transform.LocalScale = new Vector3(_scale, _scale, _scale);
+        LeanMarkerFrom(level);
         ColourMarker(progress.GetLevel(level) != null);
+    }
+
+    // The pin leans away from the level after the one it stands on.
+    private void LeanMarkerFrom(int level)
+    {
+        if (mAinIcon?.GetComponent<LongMapAinIcon>() is not { } pin) return;
+        pin.FaceAwayFrom(GetLevelLocalPosition(level + 1).X - GetLevelLocalPosition(level).X);
     }
 
     private void ColourMarker(bool hasRecord)
@@ -116,7 +124,12 @@ public sealed partial class LongMap
         }
         var to = GetLevelLocalPosition(status.mapToLevel);
         var d = Vector3.Distance(mAinIcon!.Transform.LocalPosition, to);
-        mAinIcon.Transform.DoLocalMove(to, d / WalkSpeed).SetEase(Ease.OutSine).OnComplete(() => done?.Invoke());
+        var level = status.mapToLevel;
+        mAinIcon.Transform.DoLocalMove(to, d / WalkSpeed).SetEase(Ease.OutSine).OnComplete(() =>
+        {
+            LeanMarkerFrom(level);
+            done?.Invoke();
+        });
         ColourMarker(ProgressManager.GetInstance().GetLevel(status.mapToLevel) != null);
     }
 

@@ -8,9 +8,23 @@ namespace Cubefall.Map;
 /// </summary>
 public static class MapShapes
 {
-    public const float PathAmplitude = 205f;
+    /// <summary>
+    /// How far the path swings from the middle: its nodes keep clear of the home tab's button columns at the sides
+    /// (they reach 166 units in from each edge of the 720 wide map).
+    /// </summary>
+    public const float PathAmplitude = 140f;
+    /// <summary>Room a level point needs free of decorations: the node with its stars below, around the marker.</summary>
+    public const float PointClearance = 78f;
+    /// <summary>The point's room is centred this far below its marker, where the stars hang.</summary>
+    public const float PointClearanceDrop = 10f;
     /// <summary>Whole waves of the path per cycle.</summary>
     public const int WavesPerCycle = 12;
+
+    /// <summary>
+    /// Every marker stands this far above the middle of its share of the shape, so the first level clears the tab bar
+    /// when the map is at its lowest; less than half the smallest share, so each marker stays inside its shape.
+    /// </summary>
+    public const float MarkerLift = 40f;
 
     /// <summary>The path's x at a slot of the cycle (a fractional slot lies between two markers).</summary>
     public static float PathX(float cycleSlot) =>
@@ -24,7 +38,7 @@ public static class MapShapes
         var step = (float)shape.height / shape.slotCount;
         var result = new Vector2[shape.slotCount];
         for (int i = 0; i < shape.slotCount; i++)
-            result[i] = new Vector2(PathX(first + i), -shape.height + (i + 0.5f) * step);
+            result[i] = new Vector2(PathX(first + i), -shape.height + (i + 0.5f) * step + MarkerLift);
         return result;
     }
 
@@ -34,7 +48,7 @@ public static class MapShapes
         var markers = Markers(viewIndex);
         var nextShape = MapBlockTable.Shapes[(viewIndex + 1) % MapBlockTable.Shapes.Length];
         var nextFirst = (viewIndex + 1) % MapBlockTable.Shapes.Length == 0 ? MapBlockTable.CycleSlots : MapBlockTable.FirstSlotInCycle(viewIndex + 1);
-        var beyond = new Vector2(PathX(nextFirst), 0.5f * nextShape.height / nextShape.slotCount);
+        var beyond = new Vector2(PathX(nextFirst), 0.5f * nextShape.height / nextShape.slotCount + MarkerLift);
         var dots = new List<Vector2>();
         for (int i = 0; i < markers.Length; i++)
         {
@@ -48,8 +62,55 @@ public static class MapShapes
         return dots;
     }
 
-    /// <summary>Decorations of a shape: a sprite name and a place away from the path, the same for every copy.</summary>
+    /// <summary>
+    /// Decorations of a shape: a sprite name and a place away from the path, the same for every copy. None lies
+    /// over a level point of this shape or of the shapes above and below it (they meet at the edges), nor over the
+    /// path's dots.
+    /// </summary>
     public static List<(string sprite, Vector2 at, float size)> Decorations(int viewIndex)
+    {
+        var keepClear = KeepClear(viewIndex);
+        var placed = new List<(string sprite, Vector2 at, float size)>();
+        foreach (var d in Candidates(viewIndex))
+        {
+            var at = d.at;
+            // A decoration in the way moves out toward the edge it is nearer to, as far as the map allows.
+            for (int tries = 0; tries < 4 && Blocks(keepClear, at, d.size); tries++)
+                at = new Vector2(MathF.Sign(at.X == 0 ? 1 : at.X) * MathF.Min(MapBlockTable.Width / 2f, MathF.Abs(at.X) + 40f), at.Y);
+            if (!Blocks(keepClear, at, d.size)) placed.Add((d.sprite, at, d.size));
+        }
+        return placed;
+    }
+
+    private static bool Blocks(List<(Vector2 at, float r)> keepClear, Vector2 at, float size)
+    {
+        // The pictures are drawn inside their square with some air, so their body is smaller than the square.
+        var r = size * 0.4f;
+        foreach (var (c, cr) in keepClear)
+            if (Vector2.DistanceSquared(c, at) < (cr + r) * (cr + r)) return true;
+        return false;
+    }
+
+    // The level points and path dots of a shape and of its neighbours, in the shape's own space.
+    private static List<(Vector2 at, float r)> KeepClear(int viewIndex)
+    {
+        var list = new List<(Vector2, float)>();
+        var n = MapBlockTable.Shapes.Length;
+        var height = MapBlockTable.Shapes[viewIndex].height;
+        var below = (viewIndex + n - 1) % n;
+        var above = (viewIndex + 1) % n;
+        void Add(int v, float dy)
+        {
+            foreach (var m in Markers(v)) list.Add((new Vector2(m.X, m.Y + dy - PointClearanceDrop), PointClearance));
+            foreach (var d in PathDots(v)) list.Add((new Vector2(d.X, d.Y + dy), 14f));
+        }
+        Add(viewIndex, 0);
+        Add(below, -height);
+        Add(above, MapBlockTable.Shapes[above].height);
+        return list;
+    }
+
+    private static List<(string sprite, Vector2 at, float size)> Candidates(int viewIndex)
     {
         var shape = MapBlockTable.Shapes[viewIndex];
         var first = MapBlockTable.FirstSlotInCycle(viewIndex);
