@@ -15,7 +15,8 @@ public static class HomeArt
         SpriteArt.Register("home_bar_plate", 120, 64, c => Plate(c, Night), border: new Vector4(32, 0, 32, 0));
         SpriteArt.Register("home_entry_base", 132, 132, EntryBase);
         SpriteArt.Register("home_bottom_bar", 96, 64, BottomBar, border: new Vector4(30, 20, 30, 30));
-        SpriteArt.Register("home_top_band", 16, 150, TopBand);
+        // Stretched across the screen, so it runs to its side edges.
+        SpriteArt.Register("home_top_band", 16, 150, TopBand, border: new Vector4(4, 0, 4, 0));
         SpriteArt.Register("home_collect_spark", 48, 48, Spark);
         SpriteArt.Register("home_star_chest", 128, 128, c => StarChest(c, open: false));
         SpriteArt.Register("home_star_chest_open", 128, 128, c => StarChest(c, open: true));

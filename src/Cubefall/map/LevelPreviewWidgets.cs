@@ -93,6 +93,9 @@ public sealed class LevelPreviewElement : Behaviour
         }
         var locked = ProgressManager.GetInstance().CurrentLevel < LevelPreviewWindow.BoosterUnlockLevel;
         Show(mLock, locked);
+        // Under the lock: the level from which the slots open.
+        if (locked && mLock?.Transform.Find("UnlockLevel")?.GameObject.GetComponent<Text>() is { } unlock)
+            LanguageTexts.Apply(unlock, "Level", " " + (LevelPreviewWindow.BoosterUnlockLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (mBG.IsAlive()) mBG!.RaycastTarget = !locked;
         Show(mIcon?.GameObject, !locked);
         if (locked)

@@ -87,7 +87,8 @@ public sealed partial class LevelPreviewWindow
             row.Children(Ui.Panel($"Slot{i}", 150, 150).At(-180 + i * 180, 0).Controller<LevelPreviewElement>().Children(
                 GameUi.Image("mBG", "map_booster_slot", sliced: true).Stretch(),
                 Ui.Image("mIcon", null).Size(104, 104).RaycastTarget(false),
-                GameUi.Image("mLock", "ui_lock").Size(60, 74).RaycastTarget(false).Active(false),
+                GameUi.Image("mLock", "ui_lock").Size(60, 74).At(0, 12).RaycastTarget(false).Active(false).Children(
+                    Caption("UnlockLevel", "Level 7", 24).Size(136, 34).At(0, -62)),
                 Ui.Panel("Group", 60, 60).At(52, -50).Children(
                     GameUi.Image("mNumBG_Yellow", "map_count_badge").Size(56, 56).RaycastTarget(false),
                     GameUi.Image("mNumBG_Red", "map_plus_badge").Size(56, 56).RaycastTarget(false).Active(false),
