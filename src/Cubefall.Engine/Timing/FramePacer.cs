@@ -1,16 +1,21 @@
 namespace Cubefall.Engine;
 
 /// <summary>
-/// Holds a window to a frame rate against a running deadline: each frame ends one period after the previous
-/// deadline, not one period after the previous frame ended, so the time lost oversleeping or in a slightly long
-/// frame is made up by the next ones and the average rate is the target rate. A frame later than one period past
-/// its deadline lets the lost time go, so a stall is never followed by a burst of unpaced frames.
+/// Holds a window to a frame rate against a running deadline: each frame starts one period after the previous
+/// frame's deadline, not one period after the previous frame ended, so time lost oversleeping or in a long frame
+/// is made up and the average rate is the target rate. Lost time is made up gently, frames never closer than
+/// <see cref="CatchUpShare"/> of a period, so a long frame is not followed by a burst; more than
+/// <see cref="MaxBehindFrames"/> periods behind (a stall), the lost time is let go.
 /// Waiting sleeps most of the way and spins the last stretch, since a sleep may wake late.
 /// </summary>
 public sealed class FramePacer
 {
     /// <summary>The last stretch before a deadline is spun rather than slept.</summary>
     public const double SpinSeconds = 0.0015;
+    /// <summary>While catching up, frames start at least this share of a period apart.</summary>
+    public const double CatchUpShare = 0.75;
+    /// <summary>Further behind than this many periods, the pacer starts counting afresh.</summary>
+    public const int MaxBehindFrames = 15;
 
     private readonly Func<double> _now;
     private readonly Action<double> _sleep;
@@ -65,9 +70,9 @@ public sealed class FramePacer
             else
             {
                 _deadline += _period;
-                // Too far behind to catch up without a burst: start counting from now.
-                if (now - _deadline > _period) _deadline = now;
-                else now = WaitUntil(_deadline, now);
+                if (now - _deadline > MaxBehindFrames * _period) _deadline = now;
+                var start = Math.Max(_deadline, _lastFrameStart + CatchUpShare * _period);
+                if (now < start) now = WaitUntil(start, now);
             }
         }
         var dt = double.IsNaN(_lastFrameStart) ? 0 : now - _lastFrameStart;

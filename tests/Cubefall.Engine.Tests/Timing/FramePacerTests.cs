@@ -35,20 +35,24 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void ASlightlyLongFrameIsMadeUpByTheNextOnesAndAStallIsLetGo()
+    public void ALongFrameIsMadeUpByShorterGapsNeverABurstAndAStallIsLetGo()
     {
         var clock = new FakeClock();
         var pacer = clock.Pacer(50);
         pacer.WaitForFrame();
-        // 10 ms late: the next frame starts on its deadline, 10 ms sooner.
-        clock.Now += 0.030;
-        Assert.Equal(0.030, pacer.WaitForFrame(), 3);
-        Assert.Equal(0.010, pacer.WaitForFrame(), 3);
-        Assert.Equal(0.020, pacer.WaitForFrame(), 3);
+        // 100 ms late over one frame: the next frames come 15 ms apart (3/4 of the period) until back on schedule.
+        clock.Now += 0.120;
+        Assert.Equal(0.120, pacer.WaitForFrame(), 3);
+        var gaps = new List<double>();
+        for (int i = 0; i < 25; i++) gaps.Add(Math.Round(pacer.WaitForFrame(), 4));
+        Assert.All(gaps.Take(20), g => Assert.Equal(0.015, g));
+        Assert.All(gaps.Skip(20), g => Assert.Equal(0.020, g));
+        // Frame 26 starts 26 periods in: the average rate is the target rate.
+        Assert.Equal(0.52, clock.Now, 3);
 
-        // A 200 ms stall: frames go on one period apart from its end, none unpaced to catch up.
-        clock.Now += 0.200;
-        Assert.Equal(0.200, pacer.WaitForFrame(), 3);
+        // A stall of 20 periods is beyond catching up: frames go on one period apart from its end.
+        clock.Now += 0.400;
+        Assert.Equal(0.400, pacer.WaitForFrame(), 3);
         for (int i = 0; i < 5; i++) Assert.Equal(0.020, pacer.WaitForFrame(), 3);
     }
 
