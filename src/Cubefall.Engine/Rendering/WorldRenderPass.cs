@@ -21,7 +21,8 @@ public sealed class WorldRenderPass : IRenderPass
         if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
         return a.Index.CompareTo(b.Index);
     };
-    private Entry[] _entries = new Entry[256];
+    // Room for a busy board with its effects from the start, so growing is rare.
+    private Entry[] _entries = new Entry[2048];
     private int _count;
     private readonly List<SpriteMask> _masks = new();
 

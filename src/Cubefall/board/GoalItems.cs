@@ -41,8 +41,14 @@ public sealed class GoalItems
         return _items;
     }
 
-    private static readonly bool[] FallingKinds = Enumerable.Range(0, (int)EItemType.autoMax + 1)
-        .Select(k => GameTools.CreateItemProperties((EItemType)k) is { falls: true, size: not 2 }).ToArray();
+    private static readonly bool[] FallingKinds = MakeFallingKinds();
+
+    private static bool[] MakeFallingKinds()
+    {
+        var falls = new bool[(int)EItemType.autoMax + 1];
+        for (int k = 0; k < falls.Length; k++) falls[k] = GameTools.CreateItemProperties((EItemType)k) is { falls: true, size: not 2 };
+        return falls;
+    }
 
     /// <summary>Whether a new element of the kind falls and is not of size 2.</summary>
     private static bool FallsAlone(EItemType kind) => (int)kind >= 0 && (int)kind < FallingKinds.Length && FallingKinds[(int)kind];

@@ -26,6 +26,8 @@ public sealed partial class ItemCollectWindow : Behaviour
 
     private readonly List<(CollectFlight flight, Vector3 uiPos)>[] _batches =
         Enumerable.Range(0, GoalSlots).Select(_ => new List<(CollectFlight, Vector3)>()).ToArray();
+    // The volley being launched; swapped with a goal's batch so launching takes no new list.
+    private List<(CollectFlight flight, Vector3 uiPos)> _launching = new();
     private readonly List<BearSlot> _bearSlots = new();
     private int _pendingCount;
 
@@ -34,7 +36,15 @@ public sealed partial class ItemCollectWindow : Behaviour
     public IReadOnlyList<BearSlot> BearSlots => _bearSlots;
 
     /// <summary>True while a record waits for its volley or an icon is in the air.</summary>
-    public bool IsCollecting => _pendingCount > 0 || _batches.Any(b => b.Count > 0);
+    public bool IsCollecting
+    {
+        get
+        {
+            if (_pendingCount > 0) return true;
+            foreach (var b in _batches) if (b.Count > 0) return true;
+            return false;
+        }
+    }
 
     protected override void Awake()
     {
@@ -98,16 +108,17 @@ public sealed partial class ItemCollectWindow : Behaviour
         for (int i = 0; i < _batches.Length; i++)
         {
             if (_batches[i].Count == 0) continue;
-            var batch = _batches[i].ToList();
-            _batches[i].Clear();
-            LaunchBatch(batch);
+            var batch = _batches[i];
+            _batches[i] = _launching;
+            _launching = batch;
+            try { LaunchBatch(batch); }
+            finally { batch.Clear(); }
         }
     }
 
-    private void LaunchBatch(List<(CollectFlight flight, Vector3 uiPos)> batch)
+    private void LaunchBatch(List<(CollectFlight flight, Vector3 uiPos)> sorted)
     {
-        // Lowest first; a stable sort keeps the hand-in order of items on one row.
-        var sorted = batch.OrderBy(r => r.uiPos.Y).ToList();
+        SortLowestFirst(sorted);
         float minY = sorted[0].uiPos.Y;
         var goalScreen = GameWindow.GetInstance()?.GetGoalScreenPosition(sorted[0].flight.goalIndex) ?? Vector2.Zero;
         var g = InGameUi.ScreenToLocal(Transform, goalScreen);
@@ -141,6 +152,22 @@ public sealed partial class ItemCollectWindow : Behaviour
                     }
                     break;
             }
+        }
+    }
+
+    // Lowest first; stable, so items on one row keep their hand-in order. A volley is a few dozen items at most.
+    private static void SortLowestFirst(List<(CollectFlight flight, Vector3 uiPos)> items)
+    {
+        for (int i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            int j = i - 1;
+            while (j >= 0 && items[j].uiPos.Y > item.uiPos.Y)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
         }
     }
 
