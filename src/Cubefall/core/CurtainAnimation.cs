@@ -37,6 +37,12 @@ public sealed class CurtainAnimation : Behaviour
         var open = name == "open";
         var seconds = open ? OpenSeconds : CloseSeconds;
         var ease = open ? Ease.InOutSine : Ease.OutBack;
+        // A close always comes in from the sides: halves still standing closed are put out first.
+        if (!open && IsAtHome(mLeft) && IsAtHome(mRight))
+        {
+            Place(mLeft, -1);
+            Place(mRight, 1);
+        }
         Slide(mLeft, open ? -1 : 0, seconds, ease);
         Slide(mRight, open ? 1 : 0, seconds, ease);
     }
@@ -53,6 +59,8 @@ public sealed class CurtainAnimation : Behaviour
     private float _leftHome, _rightHome;
     private bool _homesTaken;
 
+    // The homes are where the layout put the halves, covering their sides of the screen; read on first use, once the
+    // halves have their places (the controller wakes before its children are laid out).
     private void TakeHomes()
     {
         if (_homesTaken) return;
@@ -60,8 +68,6 @@ public sealed class CurtainAnimation : Behaviour
         if (mLeft.IsAlive()) _leftHome = mLeft!.LocalPosition.X;
         if (mRight.IsAlive()) _rightHome = mRight!.LocalPosition.X;
     }
-
-    protected override void Awake() => TakeHomes();
 
     // A half at offset 0 covers its side of the screen; -1 or 1 moves it one of its widths out.
     private void Slide(RectTransform? half, float offset, float seconds, Ease ease)
@@ -79,6 +85,13 @@ public sealed class CurtainAnimation : Behaviour
         var h = half!;
         var p = h.LocalPosition;
         h.LocalPosition = new Vector3(HomeOf(h) + offset * h.Rect.Width * 1.1f, p.Y, p.Z);
+    }
+
+    private bool IsAtHome(RectTransform? half)
+    {
+        if (!half.IsAlive()) return true;
+        TakeHomes();
+        return MathF.Abs(half!.LocalPosition.X - HomeOf(half)) < 1f;
     }
 
     private float HomeOf(RectTransform half) => ReferenceEquals(half, mLeft) ? _leftHome : _rightHome;
