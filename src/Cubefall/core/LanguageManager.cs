@@ -47,6 +47,8 @@ public sealed partial class LanguageManager
         _table = LanguageTable.Parse(text);
         // Fonts load only the glyphs in use: announce the whole table at once rather than text by text.
         foreach (var cp in GetCodePoints()) GlyphRegistry.Add(cp);
+        // Texts that layouts mark with a key show the key's text in the current language from their build on.
+        TextKey.Resolve = static key => LanguageTexts.Get(key, key);
     }
 
     public LocalizedText? GetText(string? key)

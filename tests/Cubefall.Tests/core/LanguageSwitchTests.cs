@@ -59,4 +59,20 @@ public class LanguageSwitchTests : LanguageTestBase
         Assert.Same(FontManager.GetInstance()!.mARIAL, Font.Default);
         Assert.All("続ける", c => Assert.True(GlyphRegistry.Contains(c)));
     }
+
+    [Fact]
+    public void Layout_texts_marked_with_a_key_show_the_current_language_and_the_main_screen_titles_follow_its_tab_labels()
+    {
+        LanguageManager.GetInstance().DeviceCulture = () => System.Globalization.CultureInfo.GetCultureInfo("ja-JP");
+        LanguageManager.GetInstance().Init();
+
+        var moves = Ui.Text("Moves", "Moves", 22).Key("Moves").Build().GetComponent<Text>()!;
+        Assert.Equal("手数", moves.Value);
+
+        Cubefall.Home.MainGroupWindow.Template.Instantiate(Ui.Canvas("Canvas").Build().Transform);
+        _host.RunFrames(2);
+        var title = GameObject.Find("MainGroupWindow")!.GetComponentsInChildren<TextKey>(includeInactive: true).Single(k => k.Key == "Rank");
+        Assert.Equal(LanguageTexts.Get("Rank"), title.GetComponent<Text>()!.Value);
+        Assert.NotEqual("Rank", title.GetComponent<Text>()!.Value);
+    }
 }
