@@ -7,6 +7,8 @@ namespace Cubefall.Map;
 public static class LevelPointLayout
 {
     private static readonly Color NumberOutline = Color.FromBytes(30, 52, 96);
+    // The number keeps inside the smallest disc (the locked one), so four-digit levels shrink to fit.
+    private const float NumberWidth = 58;
     // The stars sit on the lower rim of the node, where the next node up cannot cover them.
     private static readonly (float x, float y, float rot)[] StarPlaces = { (-30, -36, 18), (0, -44, 0), (30, -36, -18) };
 
@@ -26,7 +28,7 @@ public static class LevelPointLayout
             Look("mLockBG", "lvpoint_locked", 90),
             Ui.Image("mBG", null, Color.Clear).Size(110, 110),
             Ui.Image("mTreasureBox", Sprites.Get("map_chest")).Size(112, 100).At(0, 4).Active(false),
-            Ui.Text("mTextName", "", 36, Color.White).Size(66, 52).At(0, 2).Align(TextAnchor.MiddleCenter).Bold()
+            Ui.Text("mTextName", "", 36, Color.White).Size(NumberWidth, 52).At(0, 2).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(NumberOutline, 3f).BestFit(16, 36).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()),
             Stars("StarBGs", "ui_star_empty", "StarBG"),
             Stars("Stars", "ui_star", "Star"));
