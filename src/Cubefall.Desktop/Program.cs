@@ -28,9 +28,9 @@ public static class Program
         if (options.Dev) Log.DevEnabled = true;
         if (options.DataDir != null) DataFolder.Current = options.DataDir;
 
-        // Painting the sprites needs no window: it starts now on worker threads, the start screen's first.
-        GameArt.RegisterAll();
-        var prepaint = AtlasPrepaint.Start(InitScene.SpriteNames);
+        // Painting the sprites and reading data need no window: they start now on worker threads, the start screen's sprites first.
+        StartupPreload.Begin();
+        var prepaint = AtlasPrepaint.StartAfter(GameArt.RegisterAll, InitScene.SpriteNames);
 
         RaylibHost host;
         try { host = new RaylibHost(); }

@@ -25,13 +25,36 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private int _music;
     private float _musicVolume = 1f;
 
-    public bool IsReady { get; private set; }
+    private Task<bool>? _opening;
+    private bool _ready;
 
+    /// <summary>True once the sound device is open; asked before the device has finished opening, waits for it.</summary>
+    public bool IsReady
+    {
+        get
+        {
+            if (_opening is { } opening)
+            {
+                _opening = null;
+                _ready = opening.GetAwaiter().GetResult();
+                if (!_ready) Log.Info("audio: no sound device, playing silently");
+            }
+            return _ready;
+        }
+    }
+
+    /// <summary>
+    /// Starts opening the sound device on a worker thread (the device needs no window), so the window can open
+    /// meanwhile; the first use of the audio waits for it.
+    /// </summary>
     public RaylibAudio()
     {
-        Rl.InitAudioDevice();
-        IsReady = Rl.IsAudioDeviceReady();
-        if (!IsReady) Log.Info("audio: no sound device, playing silently");
+        Rl.SetTraceLogLevel(Log.DevEnabled ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        _opening = Task.Run(() =>
+        {
+            Rl.InitAudioDevice();
+            return (bool)Rl.IsAudioDeviceReady();
+        });
     }
 
     public unsafe int CreateClip(string name, float[] samples, int sampleRate)
@@ -110,7 +133,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void StopMusic()
     {
-        if (Get(_music) is { } c) Rl.StopSound(c.Sound);
+        if (IsReady && Get(_music) is { } c) Rl.StopSound(c.Sound);
         _music = 0;
     }
 
@@ -137,6 +160,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         _clips.Clear();
         _music = 0;
         Rl.CloseAudioDevice();
-        IsReady = false;
+        _ready = false;
     }
 }

@@ -12,11 +12,15 @@ public sealed class RaylibHost : GameHost, IDisposable
     public RaylibHost(int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight, string title = RaylibWindow.DefaultTitle)
         : this(new FrameCapture(), width, height, title) { }
 
+    // The sound device starts opening first, on a worker thread, while the window opens here.
     private RaylibHost(FrameCapture capture, int width, int height, string title)
-        : this(capture, new RaylibWindow(width, height, title, capture)) { }
+        : this(capture, new RaylibAudio(), width, height, title) { }
 
-    private RaylibHost(FrameCapture capture, RaylibWindow window)
-        : this(capture, window, new RaylibRenderer(capture), new RaylibAudio()) { }
+    private RaylibHost(FrameCapture capture, RaylibAudio audio, int width, int height, string title)
+        : this(capture, audio, new RaylibWindow(width, height, title, capture)) { }
+
+    private RaylibHost(FrameCapture capture, RaylibAudio audio, RaylibWindow window)
+        : this(capture, window, new RaylibRenderer(capture), audio) { }
 
     private RaylibHost(FrameCapture capture, RaylibWindow window, RaylibRenderer renderer, RaylibAudio audio)
         : base(window, new RaylibInput(), renderer, audio)

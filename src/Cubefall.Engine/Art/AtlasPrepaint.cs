@@ -8,9 +8,12 @@ namespace Cubefall.Engine;
 /// </summary>
 public sealed class AtlasPrepaint
 {
-    internal IReadOnlyList<(AtlasBatch Batch, Task Painted)> Batches { get; }
+    private readonly Task<List<(AtlasBatch, Task)>> _batches;
 
-    private AtlasPrepaint(IReadOnlyList<(AtlasBatch, Task)> batches) => Batches = batches;
+    /// <summary>The batches in painting order; waits for the registration when it runs on a worker.</summary>
+    internal IReadOnlyList<(AtlasBatch Batch, Task Painted)> Batches => _batches.GetAwaiter().GetResult();
+
+    private AtlasPrepaint(Task<List<(AtlasBatch, Task)>> batches) => _batches = batches;
 
     /// <summary>Threads that paint the sprites after the first ones by default.</summary>
     public static int DefaultRestWorkers => Math.Max(2, Environment.ProcessorCount / 4);
@@ -20,7 +23,30 @@ public sealed class AtlasPrepaint
     /// names are skipped), the rest after on <paramref name="restWorkers"/> threads (0: <see cref="DefaultRestWorkers"/>).
     /// Sprites registered later are left to the atlas's own baking.
     /// </summary>
-    public static AtlasPrepaint Start(IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4, int restWorkers = 0)
+    public static AtlasPrepaint Start(IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4, int restWorkers = 0) =>
+        new(Task.FromResult(Plan(firstNames, pageSize, padding, restWorkers)));
+
+    /// <summary>
+    /// Runs <paramref name="register"/> on a worker thread, then starts painting as <see cref="Start"/> does. Nothing
+    /// else may touch the sprite registry until a <see cref="SpriteAtlas"/> is made with this (it waits for the registration).
+    /// </summary>
+    public static AtlasPrepaint StartAfter(Action register, IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4, int restWorkers = 0)
+    {
+        var names = firstNames.ToList();
+        return new(Task.Run(() =>
+        {
+            try { register(); }
+            catch (Exception e)
+            {
+                // Nothing is painted ahead then; the atlas paints whatever gets registered when it is asked for.
+                Log.Error($"art: registering the sprites failed: {e}");
+                return new List<(AtlasBatch, Task)>();
+            }
+            return Plan(names, pageSize, padding, restWorkers);
+        }));
+    }
+
+    private static List<(AtlasBatch, Task)> Plan(IEnumerable<string> firstNames, int pageSize, int padding, int restWorkers)
     {
         var first = new HashSet<string>(firstNames, StringComparer.Ordinal);
         var entries = SpriteArt.Entries.ToArray();
@@ -40,6 +66,6 @@ public sealed class AtlasPrepaint
                 TaskContinuationOptions.None, TaskScheduler.Default);
             batches.Add((batch, previous));
         }
-        return new AtlasPrepaint(batches);
+        return batches;
     }
 }

@@ -57,7 +57,7 @@ public sealed class Font
         if ((uint)face >= (uint)_paths.Length) return FontCoverage.Everything;
         if (_coverage[face] == null)
         {
-            var c = FontCoverage.FromFile(_paths[face]);
+            var c = FontCoverage.OfFile(_paths[face]);
             if (c == null) Log.Dev($"font {Name}: no character map read from {_paths[face]}");
             _coverage[face] = c ?? FontCoverage.Everything;
         }

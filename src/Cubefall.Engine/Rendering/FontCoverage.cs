@@ -28,6 +28,19 @@ public sealed class FontCoverage
         return false;
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<FontCoverage?>> Shared = new(StringComparer.Ordinal);
+
+    /// <summary>The map of a face file, read once per process and shared by every font that uses the face.</summary>
+    public static FontCoverage? OfFile(string path) =>
+        Shared.GetOrAdd(Path.GetFullPath(path), static p => new Lazy<FontCoverage?>(() => FromFile(p))).Value;
+
+    /// <summary>Reads the maps of these face files on a worker thread, so the first text drawn does not wait for them.</summary>
+    public static Task Preload(IEnumerable<string> paths)
+    {
+        var list = paths.ToList();
+        return Task.Run(() => { foreach (var path in list) _ = OfFile(path); });
+    }
+
     /// <summary>Reads the map of a face file; null when the file is missing or not a TrueType/OpenType face.</summary>
     public static FontCoverage? FromFile(string path)
     {

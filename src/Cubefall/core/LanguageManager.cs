@@ -36,17 +36,24 @@ public sealed partial class LanguageManager
         if (stored >= 0 && stored < LanguageTextRow.LanguageCount) language = (LanguageType)stored;
         _language = language;
         FontManager.GetInstance()?.ApplyLanguage(language);
-        LoadTable(Resources.LoadText(TableResource));
+        if (TakePreloadedTable() is { } preloaded) UseTable(preloaded.Table, preloaded.CodePoints);
+        else LoadTable(Resources.LoadText(TableResource));
     }
 
     /// <summary>Replaces the table with the parsed text (null or empty leaves an empty table).</summary>
     public void LoadTable(string? text)
     {
-        _initialised = true;
         if (text == null) Log.Error($"language table '{TableResource}' is missing");
-        _table = LanguageTable.Parse(text);
+        var table = LanguageTable.Parse(text);
+        UseTable(table, CodePointsOf(table));
+    }
+
+    private void UseTable(Dictionary<string, LanguageTextRow> table, int[] codePoints)
+    {
+        _initialised = true;
+        _table = table;
         // Fonts load only the glyphs in use: announce the whole table at once rather than text by text.
-        foreach (var cp in GetCodePoints()) GlyphRegistry.Add(cp);
+        foreach (var cp in codePoints) GlyphRegistry.Add(cp);
         // Texts that layouts mark with a key show the key's text in the current language from their build on.
         TextKey.Resolve = static key => LanguageTexts.Get(key, key);
     }
@@ -153,8 +160,13 @@ public sealed partial class LanguageManager
     public int[] GetCodePoints()
     {
         EnsureInit();
-        var texts = new List<string>(_table.Count * LanguageTextRow.LanguageCount + 1) { InterfaceCharacters };
-        foreach (var row in _table.Values) texts.AddRange(row.Texts);
+        return CodePointsOf(_table);
+    }
+
+    private static int[] CodePointsOf(Dictionary<string, LanguageTextRow> table)
+    {
+        var texts = new List<string>(table.Count * LanguageTextRow.LanguageCount + 1) { InterfaceCharacters };
+        foreach (var row in table.Values) texts.AddRange(row.Texts);
         return LanguageTable.CodePointsOf(texts);
     }
 

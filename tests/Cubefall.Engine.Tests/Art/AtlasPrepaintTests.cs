@@ -111,4 +111,24 @@ public sealed class AtlasPrepaintTests : IDisposable
         Assert.Equal(0, _render.PixelAt(broken.Texture, (int)broken.Source.X + 1, (int)broken.Source.Y + 1)[3]);
         Assert.Contains(Log.RecentLines(), l => l.Contains("broken") && l.Contains("boom"));
     }
+
+    [Fact]
+    public void SpritesRegisteredInTheBackgroundArePaintedAheadAndTheAtlasWaitsForTheRegistration()
+    {
+        SpriteArt.Clear();
+        var prepaint = AtlasPrepaint.StartAfter(() =>
+        {
+            Thread.Sleep(30);
+            SpriteArt.Register("sky", 8, 8, c => Solid(c, Color.Red));
+            SpriteArt.Register("sea", 8, 8, c => Solid(c, Color.Blue));
+        }, new[] { "sky" }, 64, 2, restWorkers: 2);
+        var atlas = new SpriteAtlas(_render, 64, 2, prepaint);
+        Sprites.UseAtlas(atlas);
+
+        Assert.True(Sprites.Get("sky")!.IsBaked);
+        Assert.True(Sprites.Get("sea")!.IsBaked);
+        // Two batches, the first screen's and the rest: both came from the painting ahead.
+        Assert.Equal(2, _render.Textures.Count);
+        Assert.Equal(0, atlas.BatchesAhead);
+    }
 }

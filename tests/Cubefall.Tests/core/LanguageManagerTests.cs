@@ -29,6 +29,28 @@ public class LanguageManagerTests : LanguageTestBase
     }
 
     [Fact]
+    public void A_table_read_ahead_on_a_worker_gives_the_same_texts_and_glyphs_as_one_read_at_init()
+    {
+        var direct = Start("fr-FR");
+        var keys = direct.Keys.Order(StringComparer.Ordinal).ToList();
+        var texts = keys.Select(k => direct.GetEntry(k)!.Texts).ToList();
+        var glyphs = direct.GetCodePoints();
+        Restart();
+        GlyphRegistry.Reset();
+
+        LanguageManager.PreloadTable();
+        var ahead = Start("fr-FR");
+
+        Assert.Equal(LanguageType.French, ahead.GetLanguage());
+        Assert.Equal(keys, ahead.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(texts, keys.Select(k => ahead.GetEntry(k)!.Texts));
+        Assert.All(glyphs, cp => Assert.True(GlyphRegistry.Contains(cp), $"U+{cp:X4} not announced"));
+        // What was read ahead is used once: a later init reads the table itself.
+        Restart();
+        Assert.Equal(keys.Count, Start("fr-FR").Count);
+    }
+
+    [Fact]
     public void Short_rows_read_missing_cells_as_empty_and_are_logged()
     {
         var table = LanguageTable.Parse("Short\tYes\t\t是\r\nKeyOnly\r\n" + Row("Full", Hello));
