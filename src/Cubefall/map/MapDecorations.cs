@@ -66,9 +66,9 @@ public sealed class CloudMove : Behaviour
 /// </summary>
 public sealed class LongMapAinIcon : Behaviour
 {
-    public const float SideX = 62f;
-    public const float RestY = 78f;
-    public const float Lean = 14f;
+    public const float SideX = 68f;
+    public const float RestY = 72f;
+    public const float Lean = 18f;
 
     public Transform? mAinIcon;
 

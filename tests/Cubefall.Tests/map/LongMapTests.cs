@@ -49,6 +49,58 @@ public class MapBlockTableTests
 
 public class LongMapTests
 {
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(14)]
+    [InlineData(17)]
+    public void The_pin_keeps_off_the_next_levels_number(int current)
+    {
+        using var s = new MapTestScene(Enumerable.Repeat(1, current).ToArray());
+        Assert.Equal(current, ProgressManager.GetInstance().CurrentLevel);
+        var pin = s.Map.mAinIcon!.Transform.Find("Image")!;
+        var next = s.PointOf(current + 1)!.mTextName!.Transform;
+        var own = s.PointOf(current)!.mTextName!.Transform;
+        // Half the pin's box and half the number's box, either across or up.
+        static bool Apart(Transform a, Transform b) =>
+            MathF.Abs(a.Position.X - b.Position.X) >= 39 + 29 - 2 || MathF.Abs(a.Position.Y - b.Position.Y) >= 47 + 26 - 2;
+        Assert.True(Apart(pin, next), $"pin at {pin.Position}, next number at {next.Position}");
+        Assert.True(Apart(pin, own), $"pin at {pin.Position}, own number at {own.Position}");
+    }
+
+    [Fact]
+    public void No_decoration_lies_over_a_level_point_or_its_stars_in_any_block_on_screen()
+    {
+        using var s = new MapTestScene(Enumerable.Repeat(3, 200).ToArray());
+        var map = s.Map;
+        var bad = new List<string>();
+        // One whole cycle of blocks passes the screen, so every shape meets its neighbours above and below.
+        for (var y = map.ContentHeight - 1280; y >= map.ContentHeight - 1280 - MapBlockTable.CycleHeight - 1280; y -= 300)
+        {
+            s.ScrollTo(y);
+            var decorations = new List<(string name, Vector3 at, float r)>();
+            var points = new List<(int level, Vector3 at, float r)>();
+            foreach (var view in map.mMapEntity_List.Where(v => v.GameObject.ActiveSelf))
+            {
+                foreach (var img in view.Transform.Find("Art")!.GameObject.GetComponentsInChildren<Image>())
+                    if (img.GameObject.Name.StartsWith("map_", StringComparison.Ordinal))
+                        decorations.Add((img.GameObject.Name, img.Transform.Position, ((RectTransform)img.Transform).Rect.Width * 0.4f));
+                foreach (var p in view.GetLevelPoints().Where(p => p.Record != null))
+                {
+                    // The node, and each star hanging under it (shown once the level is won).
+                    points.Add((p.Record!.index, p.Transform.Position, 48f));
+                    foreach (var star in p.mStar_BG_List) points.Add((p.Record.index, star.Transform.Position, 16f));
+                }
+            }
+            foreach (var d in decorations)
+                foreach (var p in points)
+                    if (Vector3.Distance(d.at, p.at) < d.r + p.r) bad.Add($"{d.name} over level {p.level + 1}");
+        }
+        Assert.True(bad.Count == 0, string.Join(", ", bad.Distinct()));
+    }
+
     [Fact]
     public void A_new_player_sees_level_one_at_slot_54_with_the_lowest_blocks_out_of_reach()
     {
