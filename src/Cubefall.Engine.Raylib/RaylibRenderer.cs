@@ -41,13 +41,19 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         _inFrame = false;
     }
 
-    public void DrawQuad(Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color color) =>
-        Rl.DrawRectanglePro(RaylibConvert.Placed(position, size), origin, rotationDeg, color.ToRl());
+    public void DrawQuad(Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color color)
+    {
+        var c = color.ToRl();
+        // Fully transparent: drawing would change no pixel.
+        if (c.A == 0) return;
+        Rl.DrawRectanglePro(RaylibConvert.Placed(position, size), origin, rotationDeg, c);
+    }
 
     public void DrawGradientRect(Rect rect, Color top, Color bottom)
     {
         var t = top.ToRl();
         var b = bottom.ToRl();
+        if (t.A == 0 && b.A == 0) return;
         // Raylib lays the corner colours out as top-left, bottom-left, bottom-right, top-right.
         Rl.DrawRectangleGradientEx(rect.ToRl(), t, b, b, t);
     }
@@ -55,7 +61,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     public void DrawRoundedRect(Rect rect, float radius, Color color)
     {
         var shortSide = MathF.Min(rect.Width, rect.Height);
-        if (shortSide <= 0) return;
+        if (shortSide <= 0 || color.A8 == 0) return;
         radius = Math.Clamp(radius, 0f, shortSide * 0.5f);
         if (radius < 0.5f)
         {
@@ -69,7 +75,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
 
     public void DrawCircle(Vector2 center, float radius, Color color)
     {
-        if (radius <= 0) return;
+        if (radius <= 0 || color.A8 == 0) return;
         Rl.DrawCircleSector(center, radius, 0, 360, CornerSegments(radius) * 4, color.ToRl());
     }
 
@@ -79,7 +85,11 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     public void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint)
     {
         if (texture < 1 || texture > _textures.Count) return;
-        Rl.DrawTexturePro(_textures[texture - 1], source.ToRl(), RaylibConvert.Placed(position, size), origin, rotationDeg, tint.ToRl());
+        var t = tint.ToRl();
+        if (t.A == 0) return;
+        var tex = _textures[texture - 1];
+        if (DrawSparse(texture, tex, source, position, size, origin, rotationDeg, t)) return;
+        Rl.DrawTexturePro(tex, source.ToRl(), RaylibConvert.Placed(position, size), origin, rotationDeg, t);
     }
 
     public unsafe int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
@@ -107,6 +117,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         // Clamped, so the filter never pulls in pixels from the opposite edge of an atlas.
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures.Add(texture);
+        _clearMaps.Add(TextureClearMap.Of(width, height, rgba));
         return _textures.Count;
     }
 
@@ -150,7 +161,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
 
     public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        if (string.IsNullOrEmpty(text) || size <= 0 || color.A8 == 0) return;
         Rl.DrawTextEx(FontOf(font), text, position, size, spacing, color.ToRl());
     }
 
@@ -184,6 +195,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     {
         foreach (var t in _textures) Rl.UnloadTexture(t);
         _textures.Clear();
+        _clearMaps.Clear();
         foreach (var f in _fonts) if (f is { } face) Rl.UnloadFont(face);
         _fonts.Clear();
     }
