@@ -2,12 +2,13 @@ using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.InGame.Endings;
 using Cubefall.Map;
 using Cubefall.Player;
 
 namespace Cubefall.Tests.Map;
 
-/// <summary>The whole road in the headless host: start, map, preview, Play, the board, as far as the board goes today.</summary>
+/// <summary>The whole road in the headless host: start, map, preview, Play, the board, the win, back on the map.</summary>
 public class RoadTests : IDisposable
 {
     private readonly TestWorld _w = new();
@@ -82,6 +83,45 @@ public class RoadTests : IDisposable
         _host.RunFrames(2);
         Assert.Equal(2, ProgressManager.GetInstance().CurrentLevel);
         Assert.Equal(LongMap.GetInstance()!.GetLevelLocalPosition(2), LongMap.GetInstance()!.mAinIcon!.Transform.LocalPosition);
+    }
+
+    // Level indexes from 5 on (levels 6 and 8, which the auto-player wins); from level 5 on, Next on the victory
+    // window goes back to the map rather than straight to the next level.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void From_level_five_on_a_win_brings_the_map_back_at_the_next_level_in_the_same_process_and_after_a_restart(int level)
+    {
+        Assert.True(level + 1 >= VictoryWindow.AutoNextBelowLevel);
+        Services.Prefs.SetString(ProgressManager.KeyGameProgress, string.Join(",", Enumerable.Repeat("3", level)));
+        Services.Prefs.Save();
+        NewProcess();
+        var player = ScreenAutoPlayer.Begin(2);
+
+        // Start, the map, the preview of the current level, Play, the board.
+        Assert.True(_host.RunUntil(() => LevelPreviewWindow.GetInstance()?.GameObject.ActiveInHierarchy == true, 12f), "no preview on the map");
+        Assert.Equal(level, LevelPreviewWindow.GetInstance()!.Record.index);
+        Assert.True(_host.RunUntil(() => In(SceneIndex.level_GamePlay) && !In(SceneIndex.level_Loading), 20f), "Play never reached the board");
+        Assert.Equal(level, GamePlay.mLevelInfo!.index);
+        Assert.True(_host.RunUntil(() => GamePlay.mGameStatus.levelEnded, 240f), $"level {level + 1} was not played out: {player.Outcome}");
+        Assert.True(GamePlay.mGameStatus.levelWon, $"the auto-player lost level {level + 1}");
+
+        // Next on the victory window: through the overlay onto the map, which homes to the next level.
+        Assert.True(_host.RunUntil(() => In(SceneIndex.level_Main) && !In(SceneIndex.level_GamePlay)
+            && LevelManager.GetInstance()?.IsSwitching == false && LongMap.GetInstance() != null, 20f), $"the map did not come back: {player.Outcome}");
+        Assert.Null(player.ExitCode);
+        Assert.Equal(level + 1, ProgressManager.GetInstance().CurrentLevel);
+        Assert.True(ProgressManager.GetInstance().GetLevel(level)!.stars > 0);
+        _host.RunFrames(2);
+        var map = LongMap.GetInstance()!;
+        Assert.Equal(map.GetLevelLocalPosition(level + 1), map.mAinIcon!.Transform.LocalPosition);
+
+        // The win was saved: a new process starts on the map at the same level.
+        NewProcess();
+        Assert.True(_host.RunUntil(() => LongMap.GetInstance() != null, 6f), "the map never came after the restart");
+        _host.RunFrames(2);
+        Assert.Equal(level + 1, ProgressManager.GetInstance().CurrentLevel);
+        Assert.Equal(LongMap.GetInstance()!.GetLevelLocalPosition(level + 1), LongMap.GetInstance()!.mAinIcon!.Transform.LocalPosition);
     }
 
     [Fact]
