@@ -37,7 +37,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
             Rl.EndScissorMode();
         }
         _capture.TakeIfArmed();
-        Rl.EndDrawing();
+        SubmitFrame();
         _inFrame = false;
     }
 

@@ -41,12 +41,14 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     public bool CloseRequested => Rl.WindowShouldClose();
 
     /// <summary>
-    /// Waits for the frame's deadline when a frame rate is set, then answers the seconds since the previous
-    /// call. The wait happens here, not inside presenting, so draw timings measure drawing.
+    /// Waits for the frame's deadline when a frame rate is set, presents the frame drawn before (the driver drew
+    /// it meanwhile) and reads the devices, then answers the seconds since the previous call. Draw timings
+    /// measure handing the frame to the driver; the driver's own drawing overlaps this wait.
     /// </summary>
     public float TakeFrameTime()
     {
         var dt = (float)_pacer.WaitForFrame();
+        _capture.PresentIfPending();
         if (!_firstFrame) return dt;
         // The first frame has no predecessor: count it as one frame at the target rate.
         _firstFrame = false;
@@ -94,10 +96,27 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     }
 }
 
-/// <summary>Keeps a copy of one drawn frame, taken before the buffers swap so the picture is complete.</summary>
+/// <summary>
+/// Hands finished frames from the renderer to the window, which presents them; and keeps a copy of one drawn
+/// frame, taken before the buffers swap so the picture is complete.
+/// </summary>
 internal sealed class FrameCapture : IDisposable
 {
     private Image _image;
+
+    /// <summary>Set by the renderer when a frame is drawn and not yet shown.</summary>
+    public bool PresentPending { get; set; }
+
+    /// <summary>Shows the drawn frame (waiting for the driver to finish it), then reads the devices for the next one.</summary>
+    public void PresentIfPending()
+    {
+        if (PresentPending)
+        {
+            PresentPending = false;
+            Rl.SwapScreenBuffer();
+        }
+        Rl.PollInputEvents();
+    }
 
     /// <summary>When set, the renderer copies the next frame it finishes.</summary>
     public bool Armed { get; set; }
