@@ -11,7 +11,7 @@ namespace Cubefall.Core;
 /// <summary>
 /// Work the start-up can do on worker threads while the window opens: the language table is read and parsed, the
 /// fonts' character maps are read, and the first use of the JSON writers and readers, the time zone and culture
-/// data, the crypto library, the item tables and the template declarations (each costs milliseconds to tens of
+/// data, the crypto library and the item tables, the template table is built and the board's code compiled (each costs milliseconds to tens of
 /// milliseconds once per process) is made here rather than in the first frames. Nothing the game sees changes.
 /// </summary>
 public static class StartupPreload
@@ -22,7 +22,9 @@ public static class StartupPreload
         var fonts = Resources.PathOf(ShippedFonts.Folder);
         if (fonts != null && Directory.Exists(fonts)) FontCoverage.Preload(Directory.GetFiles(fonts, "*.ttf"));
         _ = Task.Run(WarmUp);
-        _ = Task.Run(TemplateRegistry.WarmUp);
+        _ = Task.Run(TemplateRegistry.Prepare);
+        // The board's ahead-of-play compiling, which the board scene would otherwise start while it is built.
+        _ = Task.Run(Board.Views.JitWarmup.Run);
     }
 
     private static void WarmUp()

@@ -80,23 +80,8 @@ public static class TemplateRegistry
         }
     }
 
-    /// <summary>
-    /// Reads the declarations the table is built from (types, members, attributes) without building any template,
-    /// so the first lookup finds the reflection data ready. Safe on any thread.
-    /// </summary>
-    public static void WarmUp()
-    {
-        Type[] types;
-        try { types = typeof(TemplateRegistry).Assembly.GetTypes(); }
-        catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
-        foreach (var type in types)
-            foreach (var member in type.GetMembers(Statics))
-            {
-                if (member is not (PropertyInfo or FieldInfo)) continue;
-                _ = member.GetCustomAttribute<WindowTemplateAttribute>();
-                _ = member.GetCustomAttributes<PrefabTemplateAttribute>();
-            }
-    }
+    /// <summary>Builds the table now (on any thread), so the first window or board that needs it finds it ready.</summary>
+    public static void Prepare() => Ensure();
 
     private const BindingFlags Statics = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
