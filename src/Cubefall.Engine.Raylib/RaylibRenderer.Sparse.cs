@@ -21,6 +21,22 @@ public sealed partial class RaylibRenderer
     private readonly bool[] _pieceClear = new bool[MaxPiecesPerSide * MaxPiecesPerSide];
     private readonly Vector2[] _lattice = new Vector2[(MaxPiecesPerSide + 1) * (MaxPiecesPerSide + 1)];
 
+    // A page of a few million pixels is read in bands on the thread pool: it is made while the game starts.
+    private static unsafe TextureClearMap ClearMapOf(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        var map = TextureClearMap.Blank(width, height);
+        const int BandRows = 64;
+        int bands = (map.BlockRows + BandRows - 1) / BandRows;
+        fixed (byte* data = rgba)
+        {
+            var at = (IntPtr)data;
+            int length = rgba.Length;
+            if (bands <= 1) map.Scan(rgba, 0, map.BlockRows);
+            else Parallel.For(0, bands, b => map.Scan(new ReadOnlySpan<byte>((byte*)at, length), b * BandRows, Math.Min(map.BlockRows, (b + 1) * BandRows)));
+        }
+        return map;
+    }
+
     /// <summary>
     /// Draws the picture in pieces without its clear ones, when it is big on screen and has any; answers false
     /// (nothing drawn) when it should be drawn whole. The pieces' corners are Raylib's corners of the whole quad.

@@ -117,7 +117,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         // Clamped, so the filter never pulls in pixels from the opposite edge of an atlas.
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures.Add(texture);
-        _clearMaps.Add(TextureClearMap.Of(width, height, rgba));
+        _clearMaps.Add(ClearMapOf(width, height, rgba));
         return _textures.Count;
     }
 

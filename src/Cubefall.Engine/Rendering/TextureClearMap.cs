@@ -39,22 +39,38 @@ public sealed class TextureClearMap
     /// <summary>The map of RGBA8 pixels, rows from the top.</summary>
     public static TextureClearMap Of(int width, int height, ReadOnlySpan<byte> rgba)
     {
-        var map = new TextureClearMap(width, height);
-        var used = new bool[map.Clear.Length];
-        for (int y = 0; y < height; y++)
-        {
-            var row = rgba.Slice(y * width * 4, width * 4);
-            int rowBlock = (y / Block) * map.Columns;
-            for (int bx = 0; bx < map.Columns; bx++)
-            {
-                if (used[rowBlock + bx]) continue;
-                int end = Math.Min(width, (bx + 1) * Block) * 4;
-                for (int i = bx * Block * 4 + 3; i < end; i += 4)
-                    if (row[i] != 0) { used[rowBlock + bx] = true; break; }
-            }
-        }
-        for (int i = 0; i < used.Length; i++) map.Clear[i] = !used[i];
+        var map = Blank(width, height);
+        map.Scan(rgba, 0, map.BlockRows);
         return map;
+    }
+
+    /// <summary>A map to fill with <see cref="Scan"/>, band by band (bands may be scanned on different threads).</summary>
+    public static TextureClearMap Blank(int width, int height)
+    {
+        var map = new TextureClearMap(width, height);
+        Array.Fill(map.Clear, true);
+        return map;
+    }
+
+    public int BlockRows => Clear.Length / Columns;
+
+    /// <summary>Reads block rows <paramref name="fromBlockRow"/> up to (not including) <paramref name="toBlockRow"/> of the picture.</summary>
+    public void Scan(ReadOnlySpan<byte> rgba, int fromBlockRow, int toBlockRow)
+    {
+        // Two pixels per 64-bit word.
+        const ulong AlphaBits = 0xFF000000_FF000000UL;
+        int wholeBlocks = Width / Block;
+        int yEnd = Math.Min(Height, toBlockRow * Block);
+        for (int y = fromBlockRow * Block; y < yEnd; y++)
+        {
+            var row = rgba.Slice(y * Width * 4, Width * 4);
+            var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(row[..(wholeBlocks * Block * 4)]);
+            int rowBlock = (y / Block) * Columns;
+            for (int bx = 0; bx < wholeBlocks; bx++)
+                if (((words[2 * bx] | words[2 * bx + 1]) & AlphaBits) != 0) Clear[rowBlock + bx] = false;
+            for (int x = wholeBlocks * Block; x < Width; x++)
+                if (row[x * 4 + 3] != 0) Clear[rowBlock + x / Block] = false;
+        }
     }
 }
 
