@@ -102,6 +102,7 @@ public sealed partial class EngineRuntime
     private void FlushDestroyQueue()
     {
         // OnDestroy may destroy more; keep going until nothing is left.
+        if (_destroyQueue.Count > 0) HierarchyChanged();
         while (_destroyQueue.Count > 0)
         {
             _destroyBatch.AddRange(_destroyQueue);

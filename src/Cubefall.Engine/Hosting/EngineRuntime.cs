@@ -14,6 +14,7 @@ public sealed partial class EngineRuntime
     public static EngineRuntime Reset()
     {
         _current?.Shutdown();
+        HierarchyChanged();
         Time.Reset();
         _current = new EngineRuntime();
         return _current;
@@ -26,7 +27,12 @@ public sealed partial class EngineRuntime
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<int> _pendingStartFrame = new();
-    private readonly List<Behaviour> _frameList = new();
+    // The behaviours with an Update and with a LateUpdate, in hierarchy order, kept between frames until the
+    // hierarchy changes (see HierarchyChanged): walking every object twice a frame costs more than the updates
+    // of a board at rest. They may hold behaviours since disabled or destroyed; each is checked before its call.
+    private readonly List<Behaviour> _updateList = new();
+    private readonly List<Behaviour> _lateList = new();
+    private int _updateListVersion = -1, _lateListVersion = -1;
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject obj, float at)> _delayedDestroy = new();
     private readonly List<Behaviour> _scratch = new();
@@ -114,22 +120,40 @@ public sealed partial class EngineRuntime
             b.StartQueued = false;
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
+            HierarchyChanged();
             Invoke(b, static x => x.Start(), "Start");
         }
         _scratch.Clear();
     }
 
+    /// <summary>
+    /// Counts changes that can add a behaviour to the frame's update lists or reorder them: components added or
+    /// removed, objects activated, moved or reordered, behaviours enabled or started, roots and scenes added or
+    /// removed, objects destroyed.
+    /// </summary>
+    internal static int HierarchyVersion { get; private set; }
+
+    internal static void HierarchyChanged() => HierarchyVersion++;
+
     private void RunUpdates(bool late)
     {
-        _frameList.Clear();
-        for (int s = 0; s < Scenes.UpdateSceneCount; s++)
+        var list = late ? _lateList : _updateList;
+        ref var version = ref late ? ref _lateListVersion : ref _updateListVersion;
+        if (version != HierarchyVersion)
         {
-            var roots = Scenes.UpdateSceneAt(s).Roots;
-            for (int i = 0; i < roots.Count; i++) Collect(roots[i], late);
+            list.Clear();
+            for (int s = 0; s < Scenes.UpdateSceneCount; s++)
+            {
+                var roots = Scenes.UpdateSceneAt(s).Roots;
+                for (int i = 0; i < roots.Count; i++) Collect(roots[i], list, late);
+            }
+            version = HierarchyVersion;
         }
-        for (int i = 0; i < _frameList.Count; i++)
+        // Changes made by the updates themselves show from the next pass on, as when the list was walked afresh.
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
         {
-            var b = _frameList[i];
+            var b = list[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             try
             {
@@ -140,20 +164,19 @@ public sealed partial class EngineRuntime
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");
             }
         }
-        _frameList.Clear();
     }
 
-    private void Collect(GameObject go, bool late)
+    private static void Collect(GameObject go, List<Behaviour> list, bool late)
     {
         if (!go.ActiveSelf || !go.Alive) return;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is Behaviour b && b.Enabled && b.Started && (late ? b.HasLateUpdate : b.HasUpdate))
-                _frameList.Add(b);
+                list.Add(b);
         }
         var t = go.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, late);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, list, late);
     }
 
     private static void MarkGone(GameObject go)

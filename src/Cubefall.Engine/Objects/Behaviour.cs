@@ -35,6 +35,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            EngineRuntime.HierarchyChanged();
             if (IsAttached) EngineRuntime.Current.RefreshBehaviour(this);
         }
     }

@@ -103,6 +103,7 @@ public class Transform : Component
         var list = _parent._children;
         list.Remove(this);
         list.Insert(System.Math.Clamp(index, 0, list.Count), this);
+        EngineRuntime.HierarchyChanged();
         OnHierarchyOrderChanged();
     }
 
@@ -119,6 +120,7 @@ public class Transform : Component
         var worldRot = RotationZ;
         var wasActive = GameObject.ActiveInHierarchy;
         var oldScene = GameObject.Scene;
+        EngineRuntime.HierarchyChanged();
         if (_parent != null) _parent._children.Remove(this);
         else oldScene?.RemoveRoot(GameObject);
         _parent = parent;
@@ -156,14 +158,20 @@ public class Transform : Component
     {
         _parent = parent;
         parent._children.Add(this);
+        EngineRuntime.HierarchyChanged();
         MarkDirty();
     }
 
-    internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
+    internal void RemoveChildForDestroy(Transform child)
+    {
+        _children.Remove(child);
+        EngineRuntime.HierarchyChanged();
+    }
 
     internal void DetachFromParentForDestroy()
     {
         if (_parent != null) { _parent._children.Remove(this); _parent = null; }
+        EngineRuntime.HierarchyChanged();
     }
 
     /// <summary>Hook for subclasses (UI layout) when the local matrix or the chain changes.</summary>

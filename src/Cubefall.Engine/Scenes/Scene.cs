@@ -23,9 +23,14 @@ public sealed class Scene
     internal void AddRoot(GameObject go)
     {
         if (!_roots.Contains(go)) _roots.Add(go);
+        EngineRuntime.HierarchyChanged();
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        _roots.Remove(go);
+        EngineRuntime.HierarchyChanged();
+    }
 
     internal int IndexOfRoot(GameObject go) => _roots.IndexOf(go);
 
@@ -33,6 +38,7 @@ public sealed class Scene
     {
         if (!_roots.Remove(go)) return;
         _roots.Insert(System.Math.Clamp(index, 0, _roots.Count), go);
+        EngineRuntime.HierarchyChanged();
     }
 
     public override string ToString() => $"Scene({Name}, {BuildIndex})";

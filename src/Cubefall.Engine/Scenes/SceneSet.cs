@@ -38,6 +38,7 @@ public sealed class SceneSet
     {
         var s = new Scene(name, buildIndex);
         _loaded.Add(s);
+        EngineRuntime.HierarchyChanged();
         return s;
     }
 
@@ -50,6 +51,7 @@ public sealed class SceneSet
     internal void Remove(Scene scene)
     {
         _loaded.Remove(scene);
+        EngineRuntime.HierarchyChanged();
         scene.IsLoaded = false;
         if (ActiveScene == scene)
         {
