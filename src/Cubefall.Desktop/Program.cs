@@ -28,9 +28,12 @@ public static class Program
         if (options.Dev) Log.DevEnabled = true;
         if (options.DataDir != null) DataFolder.Current = options.DataDir;
 
-        // Painting the sprites and reading data need no window: they start now on worker threads, the start screen's sprites first.
+        // Painting the sprites and reading data need no window: they start now on worker threads. The start screen's
+        // sprites come first; behind the start screen the others wait until its bar runs (or one of them is asked for).
         StartupPreload.Begin();
-        var prepaint = AtlasPrepaint.StartAfter(GameArt.RegisterAll, InitScene.SpriteNames);
+        var startScreenFirst = !(options.Dev && (options.Level != null || options.Show != null));
+        var prepaint = AtlasPrepaint.StartAfter(GameArt.RegisterAll, InitScene.SpriteNames,
+            restWorkers: startScreenFirst ? 0 : Environment.ProcessorCount, holdRest: startScreenFirst);
 
         RaylibHost host;
         try { host = new RaylibHost(); }

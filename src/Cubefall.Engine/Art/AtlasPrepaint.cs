@@ -2,69 +2,94 @@ namespace Cubefall.Engine;
 
 /// <summary>
 /// Painting of the registered sprites started ahead of the window, on worker threads: the sprites named first
-/// (what the first screen shows) in a batch of their own on all cores, then all the others on a few cores, so the
-/// window and the first frames still get the machine. Painting needs no backend; a <see cref="SpriteAtlas"/> made
-/// with this uploads each batch once it is painted, or waits for it when one of its sprites is asked for.
+/// (what the first screen shows) in a batch of their own on all cores, then all the others on a few cores. The
+/// others can be held back until <see cref="Release"/>, so the first frames have the machine to themselves; asking
+/// for one of them releases them at once. Painting needs no backend; a <see cref="SpriteAtlas"/> made with this
+/// uploads each batch once it is painted, or waits for it when one of its sprites is asked for.
 /// </summary>
 public sealed class AtlasPrepaint
 {
-    private readonly Task<List<(AtlasBatch, Task)>> _batches;
+    private readonly Task<List<(AtlasBatch, Task, bool)>> _batches;
+    private readonly TaskCompletionSource _restMayStart = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>The batches in painting order; waits for the registration when it runs on a worker.</summary>
-    internal IReadOnlyList<(AtlasBatch Batch, Task Painted)> Batches => _batches.GetAwaiter().GetResult();
+    internal IReadOnlyList<(AtlasBatch Batch, Task Painted, bool Held)> Batches => _batches.GetAwaiter().GetResult();
 
-    private AtlasPrepaint(Task<List<(AtlasBatch, Task)>> batches) => _batches = batches;
+    private AtlasPrepaint(Func<AtlasPrepaint, List<(AtlasBatch, Task, bool)>> plan, bool onWorker, bool holdRest)
+    {
+        if (!holdRest) _restMayStart.TrySetResult();
+        _batches = onWorker ? Task.Run(() => plan(this)) : Task.FromResult(plan(this));
+    }
 
     /// <summary>Threads that paint the sprites after the first ones by default.</summary>
     public static int DefaultRestWorkers => Math.Max(2, Environment.ProcessorCount / 4);
 
+    /// <summary>True until the sprites after the first ones may be painted.</summary>
+    public bool RestHeld => !_restMayStart.Task.IsCompleted;
+
+    private volatile bool _urgent;
+
+    /// <summary>
+    /// Lets the sprites after the first ones be painted now; harmless when they already may. When someone waits for
+    /// them (<paramref name="waitedFor"/>), a batch not started yet is painted on all cores.
+    /// </summary>
+    public void Release(bool waitedFor = false)
+    {
+        if (waitedFor) _urgent = true;
+        _restMayStart.TrySetResult();
+    }
+
     /// <summary>
     /// Takes the sprites registered now and starts painting them: <paramref name="firstNames"/> first (unknown
-    /// names are skipped), the rest after on <paramref name="restWorkers"/> threads (0: <see cref="DefaultRestWorkers"/>).
-    /// Sprites registered later are left to the atlas's own baking.
+    /// names are skipped), the rest after on <paramref name="restWorkers"/> threads (0: <see cref="DefaultRestWorkers"/>),
+    /// once <see cref="Release"/>d when <paramref name="holdRest"/>. Sprites registered later are left to the atlas's own baking.
     /// </summary>
-    public static AtlasPrepaint Start(IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4, int restWorkers = 0) =>
-        new(Task.FromResult(Plan(firstNames, pageSize, padding, restWorkers)));
+    public static AtlasPrepaint Start(IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4, int restWorkers = 0, bool holdRest = false)
+    {
+        var names = firstNames.ToList();
+        return new(p => p.Plan(names, pageSize, padding, restWorkers), onWorker: false, holdRest);
+    }
 
     /// <summary>
     /// Runs <paramref name="register"/> on a worker thread, then starts painting as <see cref="Start"/> does. Nothing
     /// else may touch the sprite registry until a <see cref="SpriteAtlas"/> is made with this (it waits for the registration).
     /// </summary>
-    public static AtlasPrepaint StartAfter(Action register, IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4, int restWorkers = 0)
+    public static AtlasPrepaint StartAfter(Action register, IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4,
+        int restWorkers = 0, bool holdRest = false)
     {
         var names = firstNames.ToList();
-        return new(Task.Run(() =>
+        return new(p =>
         {
             try { register(); }
             catch (Exception e)
             {
                 // Nothing is painted ahead then; the atlas paints whatever gets registered when it is asked for.
                 Log.Error($"art: registering the sprites failed: {e}");
-                return new List<(AtlasBatch, Task)>();
+                return new List<(AtlasBatch, Task, bool)>();
             }
-            return Plan(names, pageSize, padding, restWorkers);
-        }));
+            return p.Plan(names, pageSize, padding, restWorkers);
+        }, onWorker: true, holdRest);
     }
 
-    private static List<(AtlasBatch, Task)> Plan(IEnumerable<string> firstNames, int pageSize, int padding, int restWorkers)
+    private List<(AtlasBatch, Task, bool)> Plan(IEnumerable<string> firstNames, int pageSize, int padding, int restWorkers)
     {
         var first = new HashSet<string>(firstNames, StringComparer.Ordinal);
         var entries = SpriteArt.Entries.ToArray();
         var groups = new[]
         {
-            (Entries: entries.Where(e => first.Contains(e.Name)).ToArray(), Workers: Environment.ProcessorCount),
-            (Entries: entries.Where(e => !first.Contains(e.Name)).ToArray(), Workers: restWorkers > 0 ? restWorkers : DefaultRestWorkers),
+            (Entries: entries.Where(e => first.Contains(e.Name)).ToArray(), Workers: Environment.ProcessorCount, Gate: Task.CompletedTask, Held: false),
+            (Entries: entries.Where(e => !first.Contains(e.Name)).ToArray(), Workers: restWorkers > 0 ? restWorkers : DefaultRestWorkers, Gate: _restMayStart.Task, Held: true),
         };
-        var batches = new List<(AtlasBatch, Task)>();
+        var batches = new List<(AtlasBatch, Task, bool)>();
         Task previous = Task.CompletedTask;
-        foreach (var (group, workers) in groups)
+        foreach (var (group, workers, gate, held) in groups)
         {
             if (group.Length == 0) continue;
             var batch = new AtlasBatch(group, pageSize, padding);
             // One batch after the other, so the first screen's sprites are not held up by the rest.
-            previous = previous.ContinueWith(_ => batch.Paint(workers), CancellationToken.None,
+            previous = Task.WhenAll(previous, gate).ContinueWith(_ => batch.Paint(_urgent ? Environment.ProcessorCount : workers), CancellationToken.None,
                 TaskContinuationOptions.None, TaskScheduler.Default);
-            batches.Add((batch, previous));
+            batches.Add((batch, previous, held));
         }
         return batches;
     }

@@ -11,8 +11,9 @@ public sealed class SpriteAtlas
 {
     private readonly IRenderBackend _render;
     private readonly HashSet<Sprite> _baked = new();
-    private readonly List<(AtlasBatch Batch, Task Painted)> _ahead = new();
+    private readonly List<(AtlasBatch Batch, Task Painted, bool Held)> _ahead = new();
     private readonly Dictionary<Sprite, AtlasBatch> _aheadOf = new();
+    private readonly AtlasPrepaint? _prepaint;
     private int _seenVersion = -1;
 
     public int PageSize { get; }
@@ -36,13 +37,17 @@ public sealed class SpriteAtlas
         _render = render;
         PageSize = pageSize;
         Padding = padding;
+        _prepaint = prepaint;
         if (prepaint == null) return;
-        foreach (var (batch, painted) in prepaint.Batches)
+        foreach (var (batch, painted, held) in prepaint.Batches)
         {
             foreach (var e in batch.Entries) _aheadOf[e.Sprite] = batch;
-            _ahead.Add((batch, painted));
+            _ahead.Add((batch, painted, held));
         }
     }
+
+    /// <summary>Lets sprites held back from painting ahead be painted now (the start-up calls it once its first screen is up).</summary>
+    public void ReleaseHeld() => _prepaint?.Release();
 
     /// <summary>Uploads every batch painted ahead that is ready; never waits. The host calls it once a frame.</summary>
     public void UploadReady()
@@ -91,10 +96,12 @@ public sealed class SpriteAtlas
 
     private void Upload(int index, bool waited)
     {
-        var (batch, painted) = _ahead[index];
+        var (batch, painted, held) = _ahead[index];
         _ahead.RemoveAt(index);
         if (waited) Waits++;
         var total = Stopwatch.StartNew();
+        // A batch held back is wanted now.
+        if (held) _prepaint?.Release(waitedFor: !painted.IsCompleted);
         try { painted.Wait(); }
         catch (AggregateException e)
         {

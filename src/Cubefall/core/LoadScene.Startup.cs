@@ -112,6 +112,8 @@ public sealed partial class LoadScene
         _pending = SceneManager.LoadSceneAsync((int)first, LoadSceneMode.Single);
         if (_pending != null) _pending.AllowActivation = false;
         Step = 19;
+        // The bar fills by design from here: the sprites held back get painted meanwhile.
+        Sprites.Atlas?.ReleaseHeld();
         if (mProgressFG.IsAlive())
             mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
             {

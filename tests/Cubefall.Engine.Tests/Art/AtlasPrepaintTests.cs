@@ -131,4 +131,48 @@ public sealed class AtlasPrepaintTests : IDisposable
         Assert.Equal(2, _render.Textures.Count);
         Assert.Equal(0, atlas.BatchesAhead);
     }
+
+    [Fact]
+    public void HeldSpritesWaitForTheReleaseOrForSomeoneToAskForThem()
+    {
+        SpriteArt.Clear();
+        int painted = 0;
+        SpriteArt.Register("sky", 8, 8, c => Solid(c, Color.Red));
+        foreach (var name in new[] { "held_a", "held_b" })
+            SpriteArt.Register(name, 8, 8, c => { Interlocked.Increment(ref painted); Solid(c, Color.Blue); });
+
+        var prepaint = AtlasPrepaint.Start(new[] { "sky" }, 64, 2, restWorkers: 2, holdRest: true);
+        var atlas = new SpriteAtlas(_render, 64, 2, prepaint);
+        Sprites.UseAtlas(atlas);
+        Assert.True(Sprites.Get("sky")!.IsBaked);
+        Thread.Sleep(50);
+        atlas.UploadReady();
+        Assert.Equal(0, Volatile.Read(ref painted));
+        Assert.True(prepaint.RestHeld);
+
+        // Released by the game, the rest is painted in the background and comes with a later frame.
+        atlas.ReleaseHeld();
+        var until = DateTime.UtcNow + Patience;
+        while (atlas.BatchesAhead > 0 && DateTime.UtcNow < until)
+        {
+            atlas.UploadReady();
+            Thread.Sleep(1);
+        }
+        Assert.True(Registered("held_a").IsBaked);
+        Assert.Equal(2, painted);
+    }
+
+    [Fact]
+    public async Task AskingForAHeldSpriteReleasesItsBatchRatherThanWaitForever()
+    {
+        SpriteArt.Clear();
+        SpriteArt.Register("sky", 8, 8, c => Solid(c, Color.Red));
+        SpriteArt.Register("held", 8, 8, c => Solid(c, Color.Blue));
+        var atlas = new SpriteAtlas(_render, 64, 2, AtlasPrepaint.Start(new[] { "sky" }, 64, 2, restWorkers: 2, holdRest: true));
+        Sprites.UseAtlas(atlas);
+
+        var asked = Task.Run(() => Sprites.Get("held")!.IsBaked);
+        Assert.Same(asked, await Task.WhenAny(asked, Task.Delay(Patience)));
+        Assert.True(await asked);
+    }
 }

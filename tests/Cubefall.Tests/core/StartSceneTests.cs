@@ -89,4 +89,21 @@ public class StartSceneTests : IDisposable
         Assert.Contains("bg_sky", shown);
         Assert.Subset(InitScene.SpriteNames.ToHashSet(), shown);
     }
+
+    [Fact]
+    public void The_sprites_held_back_behind_the_start_screen_are_let_go_when_the_bar_starts()
+    {
+        GameArt.RegisterAll();
+        var prepaint = AtlasPrepaint.Start(InitScene.SpriteNames, holdRest: true);
+        Sprites.UseAtlas(new SpriteAtlas(new HeadlessRender(), prepaint: prepaint));
+        try
+        {
+            var (host, controller) = Boot();
+            host.RunFrames(2);
+            Assert.True(prepaint.RestHeld);
+            Assert.True(host.RunUntil(() => controller.Step == 19, 1f));
+            Assert.False(prepaint.RestHeld);
+        }
+        finally { Sprites.UseAtlas(null); }
+    }
 }
