@@ -26,16 +26,18 @@ public sealed partial class GamePlay
 
     private LevelFile? ReadLevelFile(string fileName)
     {
-        var info = mLevelInfo;
-        var first = (info != null && info.index < 0 ? ResPath : ResPath_A) + fileName;
-        var bytes = Env.LoadResource(first) ?? Env.LoadResource(ResPath_A + fileName);
+        var bytes = Env.LoadResource(LevelResourceOf(mLevelInfo, fileName)) ?? Env.LoadResource(ResPath_A + fileName);
         if (bytes == null)
         {
             Log.Warn("Level file missing: " + fileName);
             return null;
         }
-        return LevelFileReader.Read(bytes, fileName);
+        return LevelReadAhead.Take(bytes) ?? LevelFileReader.Read(bytes, fileName);
     }
+
+    /// <summary>The resource the board reads a level's file from first.</summary>
+    public static string LevelResourceOf(LevelInfo? info, string fileName) =>
+        (info != null && info.index < 0 ? ResPath : ResPath_A) + fileName;
 
     private void BuildFromFile(LevelFile file)
     {

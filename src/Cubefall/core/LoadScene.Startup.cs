@@ -107,6 +107,9 @@ public sealed partial class LoadScene
         }
 
         var first = ChooseFirstScene(current);
+        // The board's level file is read and checked while the bar fills.
+        if (first == SceneIndex.level_GamePlay && BoardLink.LevelInfo is { } level)
+            Level.LevelReadAhead.Start(Board.GamePlay.LevelResourceOf(level, level.GetLevelFileName()));
         var manager = LevelManager.Ensure();
         manager.mTargetScene = first;
         _pending = SceneManager.LoadSceneAsync((int)first, LoadSceneMode.Single);
