@@ -32,7 +32,7 @@ public sealed partial class EngineRuntime
     // of a board at rest. They may hold behaviours since disabled or destroyed; each is checked before its call.
     private readonly List<Behaviour> _updateList = new();
     private readonly List<Behaviour> _lateList = new();
-    private int _updateListVersion = -1, _lateListVersion = -1;
+    private int _listsVersion = -1;
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject obj, float at)> _delayedDestroy = new();
     private readonly List<Behaviour> _scratch = new();
@@ -137,18 +137,19 @@ public sealed partial class EngineRuntime
 
     private void RunUpdates(bool late)
     {
-        var list = late ? _lateList : _updateList;
-        ref var version = ref late ? ref _lateListVersion : ref _updateListVersion;
-        if (version != HierarchyVersion)
+        // One walk fills both lists; the late pass walks again only when the hierarchy changed since.
+        if (_listsVersion != HierarchyVersion)
         {
-            list.Clear();
+            _updateList.Clear();
+            _lateList.Clear();
             for (int s = 0; s < Scenes.UpdateSceneCount; s++)
             {
                 var roots = Scenes.UpdateSceneAt(s).Roots;
-                for (int i = 0; i < roots.Count; i++) Collect(roots[i], list, late);
+                for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
             }
-            version = HierarchyVersion;
+            _listsVersion = HierarchyVersion;
         }
+        var list = late ? _lateList : _updateList;
         // Changes made by the updates themselves show from the next pass on, as when the list was walked afresh.
         int n = list.Count;
         for (int i = 0; i < n; i++)
@@ -166,17 +167,20 @@ public sealed partial class EngineRuntime
         }
     }
 
-    private static void Collect(GameObject go, List<Behaviour> list, bool late)
+    private void Collect(GameObject go)
     {
         if (!go.ActiveSelf || !go.Alive) return;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Behaviour b && b.Enabled && b.Started && (late ? b.HasLateUpdate : b.HasUpdate))
-                list.Add(b);
+            if (comps[i] is Behaviour b && b.Enabled && b.Started)
+            {
+                if (b.HasUpdate) _updateList.Add(b);
+                if (b.HasLateUpdate) _lateList.Add(b);
+            }
         }
         var t = go.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, list, late);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject);
     }
 
     private static void MarkGone(GameObject go)
