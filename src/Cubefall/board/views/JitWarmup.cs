@@ -11,7 +11,8 @@ namespace Cubefall.Board.Views;
 /// </summary>
 public static class JitWarmup
 {
-    private static bool _done;
+    // Start-up runs it on a worker and the board scene again when it builds: the first caller does the work.
+    private static int _started;
 
     /// <summary>The namespaces whose code runs during play on the board.</summary>
     private static readonly string[] Namespaces = { "Cubefall.Board", "Cubefall.Board.Elements", "Cubefall.Board.Effects", "Cubefall.Engine" };
@@ -21,8 +22,7 @@ public static class JitWarmup
 
     public static void Run()
     {
-        if (_done) return;
-        _done = true;
+        if (Interlocked.Exchange(ref _started, 1) == 1) return;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         int n = 0;
         var callers = new List<MethodBase>();
