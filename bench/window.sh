@@ -27,6 +27,16 @@ median() {
   grep -o "$1=[0-9.]*" "$2" | cut -d= -f2 | sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "none"; else print v[int((NR + 1) / 2)] }'
 }
 
+# One run of the game; a run that fails or prints no stats line is told, with the end of what it printed.
+play() {
+  local out=$1; shift
+  local rc=0
+  dotnet "$game" "$@" --stats >"$tmp/run.log" 2>&1 || rc=$?
+  if grep -q '^stats:' "$tmp/run.log"; then grep '^stats:' "$tmp/run.log" >>"$out"
+  else echo "window: a run exited $rc without figures ($*):" >&2; grep -v '^ALSA' "$tmp/run.log" | tail -5 >&2
+  fi
+}
+
 report() {
   local name=$1 file=$2 line="window $1:"
   for key in update_ms_median update_ms_p99 draw_ms_median draw_ms_p99 fps first_interactive_s; do
@@ -40,9 +50,9 @@ dotnet "$game" --data "$tmp/returning" --dev --autoplay 1 >/dev/null 2>&1 || tru
 
 for i in $(seq 1 "$runs"); do
   rm -rf "$tmp/new"
-  dotnet "$game" --data "$tmp/new" --frames 400 --stats 2>/dev/null | grep '^stats:' >>"$tmp/new.txt" || true
+  play "$tmp/new.txt" --data "$tmp/new" --frames 400
   cp -r "$tmp/returning" "$tmp/ret"
-  dotnet "$game" --data "$tmp/ret" --frames 400 --stats 2>/dev/null | grep '^stats:' >>"$tmp/map.txt" || true
+  play "$tmp/map.txt" --data "$tmp/ret" --frames 400
   rm -rf "$tmp/ret"
 done
 report start-new "$tmp/new.txt"
@@ -52,8 +62,7 @@ for combo in colorBall,colorBall colorBall,bomb bomb,bomb rocket_h,rocket_v; do
   a=${combo%,*} b=${combo#*,}
   for i in $(seq 1 "$runs"); do
     rm -rf "$tmp/c"
-    dotnet "$game" --data "$tmp/c" --dev --level 10 --put "4,4=$a" --put "4,5=$b" --tap 4,4@200 --frames 500 --stats 2>/dev/null \
-      | grep '^stats:' >>"$tmp/$combo.txt" || true
+    play "$tmp/$combo.txt" --data "$tmp/c" --dev --level 10 --put "4,4=$a" --put "4,5=$b" --tap 4,4@200 --frames 500
   done
   report "combo-$combo" "$tmp/$combo.txt"
 done

@@ -17,10 +17,16 @@ internal static partial class DisplayProbe
             return string.IsNullOrEmpty(wayland) ? "no display to open the game window on (DISPLAY is not set)" : null;
         try
         {
-            var display = XOpenDisplay(null);
-            if (display == IntPtr.Zero) return $"cannot open the display {x11}";
-            XCloseDisplay(display);
-            return null;
+            // A busy X server can turn a connection away now and then; knock a few times before giving up.
+            for (int attempt = 0; attempt < 4; attempt++)
+            {
+                if (attempt > 0) Thread.Sleep(150 * attempt);
+                var display = XOpenDisplay(null);
+                if (display == IntPtr.Zero) continue;
+                XCloseDisplay(display);
+                return null;
+            }
+            return $"cannot open the display {x11}";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
