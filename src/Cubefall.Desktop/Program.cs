@@ -51,6 +51,8 @@ public static class Program
         try
         {
             Sprites.UseAtlas(new SpriteAtlas(host.Render, prepaint: prepaint));
+            // Each scene switch sorts out its garbage behind the loading screen, not in the middle of play.
+            SceneManager.CollectGarbageAfterLoad = true;
             FirstInteractive.Watch(host);
             GameEntry.Start(host, options);
             watch.Start();

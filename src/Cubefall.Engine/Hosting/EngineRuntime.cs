@@ -83,6 +83,7 @@ public sealed partial class EngineRuntime
         RunSystems(FramePhase.AfterLateUpdate);
         RunDelayedDestroys();
         FlushDestroyQueue();
+        SceneManager.CollectIfDue();
     }
 
     private void RunSystems(FramePhase phase)

@@ -16,6 +16,23 @@ public static partial class SceneManager
 
     public static void RemoveReleaseHook(Action release) => ReleaseHooks.Remove(release);
 
+    /// <summary>
+    /// When set, a single-mode load also collects garbage once, at the end of the frame that runs the new scene's
+    /// Start calls: what the switch dropped and what the new scene built are sorted out behind the loading screen,
+    /// instead of in a later collection in the middle of play. The desktop game sets it; tests leave it off.
+    /// </summary>
+    public static bool CollectGarbageAfterLoad { get; set; }
+
+    private static int _collectAtFrame = -1;
+
+    /// <summary>The runtime calls this at the end of every frame.</summary>
+    internal static void CollectIfDue()
+    {
+        if (_collectAtFrame < 0 || Time.FrameCount < _collectAtFrame) return;
+        _collectAtFrame = -1;
+        GC.Collect();
+    }
+
     /// <summary>How many times resources were released (tests of scene switches).</summary>
     public static int ReleaseCount { get; private set; }
 
@@ -26,6 +43,8 @@ public static partial class SceneManager
     public static void ReleaseUnreferencedResources()
     {
         ReleaseCount++;
+        // Starts run on the frame after the load.
+        if (CollectGarbageAfterLoad) _collectAtFrame = Time.FrameCount + 1;
         foreach (var hook in ReleaseHooks.ToArray())
         {
             try { hook(); }

@@ -195,4 +195,33 @@ public class SceneManagerTests
         Assert.True(s.IsLoaded);
         Assert.Equal(new[] { "half" }, s.Roots.Select(r => r.Name));
     }
+
+    private sealed class Payload : Behaviour
+    {
+        public byte[] Bytes = new byte[1 << 16];
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference BuildSceneWithPayload()
+    {
+        SceneManager.LoadScene(A);
+        var payload = GameObject.Find("aRoot")!.AddComponent<Payload>();
+        return new WeakReference(payload.Bytes);
+    }
+
+    [Fact]
+    public void ASwitchCollectsWhatTheOldSceneDroppedOnceTheNewSceneHasStarted()
+    {
+        SceneManager.CollectGarbageAfterLoad = true;
+        try
+        {
+            var dropped = BuildSceneWithPayload();
+            Frame();
+            SceneManager.LoadScene(B);
+            // The new scene's Start calls run on the next frame; the collection follows them at its end.
+            Frame();
+            Assert.False(dropped.IsAlive);
+        }
+        finally { SceneManager.CollectGarbageAfterLoad = false; }
+    }
 }
