@@ -7,12 +7,13 @@ public sealed partial class LanguageManager
 {
     private sealed record PreloadedTable(Dictionary<string, LanguageTextRow> Table, int[] CodePoints);
 
-    private static Task<PreloadedTable?>? _preloaded;
+    private static readonly ReadAhead<PreloadedTable> Preloaded = new("language table");
 
     /// <summary>Starts reading the shipped table in the background; the next <see cref="Init"/> uses it instead of reading it again.</summary>
     public static void PreloadTable()
     {
-        _preloaded ??= Task.Run(() =>
+        if (Preloaded.Pending) return;
+        Preloaded.Start(() =>
         {
             var text = Resources.LoadText(TableResource);
             // A missing table is left to Init, which reports it as it always has.
@@ -22,15 +23,5 @@ public sealed partial class LanguageManager
         });
     }
 
-    private static PreloadedTable? TakePreloadedTable()
-    {
-        var task = Interlocked.Exchange(ref _preloaded, null);
-        if (task == null) return null;
-        try { return task.Result; }
-        catch (AggregateException e)
-        {
-            Log.Warn($"language table: reading ahead failed ({e.InnerException?.Message}); reading it now");
-            return null;
-        }
-    }
+    private static PreloadedTable? TakePreloadedTable() => Preloaded.Take();
 }

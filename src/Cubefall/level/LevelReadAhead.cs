@@ -10,12 +10,12 @@ public static class LevelReadAhead
 {
     private sealed record Ahead(byte[] Bytes, LevelFile File);
 
-    private static Task<Ahead?>? _ahead;
+    private static readonly ReadAhead<Ahead> Reading = new("level");
 
     /// <summary>Starts reading and checking the level file of that resource name in the background.</summary>
     public static void Start(string resourceName)
     {
-        _ahead = Task.Run(() =>
+        Reading.Start(() =>
         {
             var bytes = Resources.LoadBytes(resourceName);
             if (bytes == null) return null;
@@ -28,17 +28,6 @@ public static class LevelReadAhead
     }
 
     /// <summary>The file read ahead from exactly these bytes, once; null when there is none.</summary>
-    public static LevelFile? Take(byte[] bytes)
-    {
-        var task = Interlocked.Exchange(ref _ahead, null);
-        if (task == null) return null;
-        Ahead? ahead;
-        try { ahead = task.GetAwaiter().GetResult(); }
-        catch (Exception e)
-        {
-            Log.Warn($"level: reading ahead failed ({e.Message}); reading it now");
-            return null;
-        }
-        return ahead != null && ahead.Bytes.AsSpan().SequenceEqual(bytes) ? ahead.File : null;
-    }
+    public static LevelFile? Take(byte[] bytes) =>
+        Reading.Take() is { } ahead && ahead.Bytes.AsSpan().SequenceEqual(bytes) ? ahead.File : null;
 }
