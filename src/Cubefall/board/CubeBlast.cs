@@ -30,7 +30,7 @@ public sealed class CubeBlast
         }
         // The group list is rebuilt by the next labelling; work on a copy.
         _members.Clear();
-        _members.AddRange(group);
+        for (int i = 0; i < group.Count; i++) _members.Add(group[i]);
         var (tx, ty) = _g.CellCentre(tapped.x, tapped.y);
         for (int i = 0; i < _members.Count; i++)
         {

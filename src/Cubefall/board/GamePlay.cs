@@ -117,8 +117,7 @@ public sealed partial class GamePlay : Behaviour
     {
         HandleInput();
         UpdateGravityAndRefill();
-        BuildGroups(true);
-        BuildGroups(false);
+        Groups.BuildFrameGroups();
         OnTurnStep();
         ResolveTurnEnd();
         BurstShelfGroups();

@@ -41,17 +41,8 @@ public sealed class GoalItems
         return _items;
     }
 
-    private static readonly bool[] FallingKinds = MakeFallingKinds();
-
-    private static bool[] MakeFallingKinds()
-    {
-        var falls = new bool[(int)EItemType.autoMax + 1];
-        for (int k = 0; k < falls.Length; k++) falls[k] = GameTools.CreateItemProperties((EItemType)k) is { falls: true, size: not 2 };
-        return falls;
-    }
-
     /// <summary>Whether a new element of the kind falls and is not of size 2.</summary>
-    private static bool FallsAlone(EItemType kind) => (int)kind >= 0 && (int)kind < FallingKinds.Length && FallingKinds[(int)kind];
+    private static bool FallsAlone(EItemType kind) => GameTools.FallsAloneByDefault(kind);
 
     // Moving ones and ones under cage, grass or chain net count; chained ones do not.
     private int CountOnBoard(EItemType kind)

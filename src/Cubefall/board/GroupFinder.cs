@@ -28,8 +28,25 @@ public sealed class GroupFinder
 
     public void BuildGroups(bool includeMoving)
     {
-        var s = _g.Status;
-        if (s.playState != PlayState.running) return;
+        if (_g.Status.playState != PlayState.running) return;
+        Build(includeMoving, out _);
+    }
+
+    /// <summary>
+    /// The frame's two labellings: with moving elements (the hints), then without (the groups a tap takes). While
+    /// none of the labelled elements moves, both label the same entries, so the second takes the first's labels.
+    /// </summary>
+    public void BuildFrameGroups()
+    {
+        if (_g.Status.playState != PlayState.running) return;
+        int labels = Build(true, out bool movingEntry);
+        if (movingEntry) Build(false, out _);
+        else Fill(_g.groups, labels);
+    }
+
+    private int Build(bool includeMoving, out bool movingEntry)
+    {
+        movingEntry = false;
         BeginEntries();
         foreach (var e in _g.elements)
         {
@@ -37,12 +54,14 @@ public sealed class GroupFinder
             var c = _g.CellAt(e.x, e.y);
             if (c != null && (c.cage >= 1 || c.grass >= 1 || c.chainNet >= 1)) continue;
             if (KeyOf(e) is not { } key) continue;
+            if (e.isMoving) movingEntry = true;
             AddEntry(e, key);
         }
         int labels = Label();
         var list = includeMoving ? _g.hintGroups : _g.groups;
         Fill(list, labels);
         if (includeMoving) WriteHints();
+        return labels;
     }
 
     /// <summary>Links side-adjacent elements of one kind (shelves or cement walls) into the groups that break together.</summary>

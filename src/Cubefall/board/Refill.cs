@@ -102,7 +102,8 @@ public sealed class Refill
     {
         if (list.Count < 2) return;
         _order.Clear();
-        _order.AddRange(list);
+        // Copied one by one: AddRange's first call costs the first refill frame a tenth of a millisecond or more.
+        for (int i = 0; i < list.Count; i++) _order.Add(list[i]);
         list.Clear();
         while (_order.Count > 0)
         {

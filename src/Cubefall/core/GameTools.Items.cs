@@ -43,6 +43,10 @@ public static partial class GameTools
         return d;
     }
 
+    /// <summary>Whether a new element of the kind falls and is not of size 2; read from the defaults, no record made.</summary>
+    public static bool FallsAloneByDefault(EItemType itemType) =>
+        Defaults.TryGetValue(itemType, out var k) && k.Flags[0] == '1' && k.Size != 2;
+
     /// <summary>A new element record of the kind with that kind's default properties.</summary>
     public static ElementData CreateItemProperties(EItemType itemType)
     {

@@ -34,6 +34,18 @@ public class ElementDataTests
     }
 
     [Fact]
+    public void Falling_alone_read_from_the_defaults_matches_a_new_record_of_every_kind()
+    {
+        for (int k = -1; k <= (int)EItemType.autoMax + 1; k++)
+        {
+            var kind = (EItemType)k;
+            Assert.True(GameTools.CreateItemProperties(kind) is { falls: true, size: not 2 } == GameTools.FallsAloneByDefault(kind), kind.ToString());
+        }
+        Assert.True(GameTools.FallsAloneByDefault(EItemType.bear));
+        Assert.False(GameTools.FallsAloneByDefault(EItemType.box));
+    }
+
+    [Fact]
     public void Multi_part_kinds_get_their_parts_and_hit_rules()
     {
         var bowling = GameTools.CreateItemProperties(EItemType.bowling);

@@ -99,6 +99,68 @@ public class GroupFinderTests
         Assert.Equal(0, h.Game.ElementAt(2, 0)!.groupSize);
     }
 
+    /// <summary>Everything a labelling leaves behind: both group lists, the hints and the entries.</summary>
+    private static string Labelled(BoardHarness h)
+    {
+        var g = h.Game;
+        string Groups(List<ElementGroup> list) => string.Join(" ", list.Select(x => "[" + string.Join(",", x.members) + "]"));
+        var entries = string.Join(" ", g.groupCellList.Select(c => $"{c.elementId}:{c.key}:{c.groupIndex}"));
+        var hints = string.Join(",", g.elements.Select(e => e?.groupSize ?? -1));
+        return $"groups {Groups(g.groups)}\nhints {Groups(g.hintGroups)}\nsizes {hints}\nentries {entries}\nrefreshes {string.Join(",", g.elementObjects.Select(v => (v as HeadlessElementView)?.Refreshes ?? -1))}";
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void FrameLabellingLeavesWhatBothPassesLeave(int seed)
+    {
+        // Random boards of cubes and specials under random covers, with moving, unready and removed elements.
+        var random = new Random(seed);
+        const string kinds = "YRBGRRBBhv*@";
+        for (int round = 0; round < 40; round++)
+        {
+            int w = random.Next(2, 9), hgt = random.Next(2, 9);
+            var rows = Enumerable.Range(0, hgt).Select(_ => new string(Enumerable.Range(0, w).Select(_ => kinds[random.Next(kinds.Length)]).ToArray()));
+            var cover = Enumerable.Range(0, hgt).Select(_ => new string(Enumerable.Range(0, w).Select(_ => random.Next(10) switch { 0 => 'c', 1 => 'g', 2 => 'n', 3 => 'k', _ => '.' }).ToArray()));
+            string picture = string.Join("\n", rows), covers = string.Join("\n", cover);
+            var moves = Enumerable.Range(0, w * hgt).Select(_ => random.Next(8)).ToArray();
+            var frame = Board(picture, covers);
+            var passes = Board(picture, covers);
+            foreach (var h in new[] { frame, passes })
+            {
+                for (int i = 0; i < h.Game.elements.Count && i < moves.Length; i++)
+                {
+                    if (h.Game.elements[i] is not { } e) continue;
+                    if (moves[i] == 0) e.isMoving = true;
+                    if (moves[i] == 1) e.specialReady = false;
+                    if (moves[i] == 2 && round % 2 == 0) h.Game.elements[i] = null;
+                }
+            }
+            frame.Game.Groups.BuildFrameGroups();
+            passes.Game.BuildGroups(true);
+            passes.Game.BuildGroups(false);
+            Assert.Equal(Labelled(passes), Labelled(frame));
+        }
+    }
+
+    [Fact]
+    public void FrameLabellingWithAFallingCubeKeepsItOutOfTapGroupsOnly()
+    {
+        var h = Board("RRR\nBBG");
+        h.Game.Groups.BuildFrameGroups();
+        Assert.Equal(3, h.Game.groups.Max(g => g.members.Count));
+        h.Game.ElementAt(2, 1)!.isMoving = true;
+        h.Game.Groups.BuildFrameGroups();
+        Assert.Equal(3, h.Game.hintGroups.Max(g => g.members.Count));
+        Assert.Equal(2, h.Game.groups.Max(g => g.members.Count));
+        // It lands: the next frame's groups take it in again.
+        h.Game.ElementAt(2, 1)!.isMoving = false;
+        h.Game.Groups.BuildFrameGroups();
+        Assert.Equal(3, h.Game.groups.Max(g => g.members.Count));
+    }
+
     [Fact]
     public void LinkedShelvesJoinBySidesOnly()
     {

@@ -87,7 +87,9 @@ public abstract class BoardElement : Behaviour, IElementView
     {
         if (mData == null) return;
         var p = mSpriteGroup.LocalPosition;
-        mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, Depth(mData.x, mData.y));
+        float z = Depth(mData.x, mData.y);
+        // Every frame's hint refresh lands here: setting the same depth again would only make the sprites' world matrices be worked out anew.
+        if (p.Z != z) mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, z);
     }
 
     public static float Depth(int x, int y) => (x * 0.3f + y) / -200f;
