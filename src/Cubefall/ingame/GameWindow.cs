@@ -46,7 +46,14 @@ public sealed partial class GameWindow : BaseWindow
     /// <summary>Whether the window has started (it answers goal points from then on).</summary>
     public bool IsStarted => _started;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        // The buttons and the slots' marks are wired as the window is built (the level's first frame), so the
+        // frame that starts it only fills in what it shows.
+        InGameUi.OnClick(mButtonConfig, OnPauseButton);
+        InitBoosterSlots();
+    }
 
     protected override void OnDestroy()
     {
@@ -58,8 +65,6 @@ public sealed partial class GameWindow : BaseWindow
     protected override void Start()
     {
         _started = true;
-        InGameUi.OnClick(mButtonConfig, OnPauseButton);
-        InitBoosterSlots();
         if (mBlock?.GetComponent<Image>() is { } block) block.Color = new Color(0, 0, 0, 0);
         ApplySafeArea();
         RefreshLevelTexts();

@@ -38,6 +38,7 @@ public sealed class PropElement : Behaviour
     public void Init()
     {
         InGameUi.OnClick(mBG, () => mRoot?.OnBoosterSlotClicked(_kind));
+        EnsureSelectMark();
     }
 
     /// <summary>The level index from which a booster's slot opens (9 for the hammer, 10 on gold levels); never for other kinds.</summary>
