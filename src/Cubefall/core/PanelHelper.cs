@@ -65,6 +65,19 @@ public sealed class PanelHelper : Behaviour
         Invoke(onOpen, window);
     }
 
+    /// <summary>
+    /// Builds the window of a template ahead, hidden and registered, so that opening it later only shows it. A window
+    /// already there is left as it is; nothing in the new one wakes until it opens.
+    /// </summary>
+    public void PrepareWindow(Template? template)
+    {
+        if (template == null) return;
+        if (_windows.TryGetValue(template.Name, out var cached) && cached.IsAlive()) return;
+        var window = template.InstantiateInactive(Transform);
+        SetCanvasCamera(window, mUICamera);
+        _windows[template.Name] = window;
+    }
+
     /// <summary>Opens a template and hands the caller its controller of type <typeparamref name="T"/> (null when it has none).</summary>
     public void OpenWindow<T>(Template? template, Action<T?> onOpen) where T : class =>
         OpenWindow(template, go => onOpen(go.GetComponent<T>()));

@@ -26,9 +26,16 @@ public static class InGameFlow
         });
     }
 
-    /// <summary>Opens the targets intro, which runs <paramref name="onFinished"/> when it has slid out.</summary>
-    public static bool OpenTargetsIntro(Action onFinished) =>
-        InGameUi.Open(nameof(MissionTargetWindow), go => go.GetComponent<MissionTargetWindow>()?.SetOnFinished(onFinished));
+    /// <summary>
+    /// Opens the targets intro, which runs <paramref name="onFinished"/> when it has slid out. The start boosters come
+    /// next: their window is built now, with the level, so that the intro's last frame only shows it.
+    /// </summary>
+    public static bool OpenTargetsIntro(Action onFinished)
+    {
+        if (!InGameUi.Open(nameof(MissionTargetWindow), go => go.GetComponent<MissionTargetWindow>()?.SetOnFinished(onFinished))) return false;
+        InGameUi.Prepare(nameof(StartPropWindow));
+        return true;
+    }
 
     /// <summary>Opens the start boosters, which run <paramref name="onFinished"/> once everything has landed.</summary>
     public static bool OpenStartBoosters(Action onFinished) =>

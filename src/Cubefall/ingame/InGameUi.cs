@@ -99,6 +99,17 @@ public static class InGameUi
         return true;
     }
 
+    /// <summary>Builds a window of the scene's table ahead, hidden, so that its <see cref="Open"/> only shows it; false as <see cref="Open"/>.</summary>
+    public static bool Prepare(string name)
+    {
+        var panels = Panels();
+        var table = UIRefManager.GetInstance();
+        var template = table.InCurrentWorld() ? table!.GetTemplate(name) : null;
+        if (panels == null || template == null) return false;
+        panels.PrepareWindow(template);
+        return true;
+    }
+
     /// <summary>Hides a window by its controller type; nothing without a window manager.</summary>
     public static void Hide<T>() => Panels()?.HideWindow<T>();
 }

@@ -40,6 +40,9 @@ public sealed class MissionTargetWindow : BaseWindow, IWindowFinish, IDevShowSam
 
     protected override void OnEnable()
     {
+        // The panel waits off screen until it slides in: its goals are filled now, as the level is built, and only
+        // refreshed when it slides in.
+        if (GamePlay.Instance?.mTargetList is { } goals) FillTargets(goals);
         // The first showing starts from Start, once the fields are bound; later ones from here.
         if (_started) StartRoutine(Run());
     }

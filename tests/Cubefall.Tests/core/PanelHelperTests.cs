@@ -84,6 +84,51 @@ public class PanelHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_prepared_window_waits_hidden_and_asleep_and_its_open_shows_that_same_window()
+    {
+        var cam = new GameObject("UICamera").AddComponent<Camera>();
+        _panels.mUICamera = cam;
+        var t = new Template("Probe", root =>
+        {
+            root.AddComponent<Canvas>();
+            root.AddComponent<AwakeProbe>();
+        }, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
+        _panels.PrepareWindow(t);
+        var prepared = _panels.FindWindow("Probe")!;
+        Assert.False(prepared.ActiveSelf);
+        Assert.False(prepared.GetComponent<AwakeProbe>()!.Woke);
+        Assert.Same(cam, prepared.GetComponent<Canvas>()!.WorldCamera);
+        Assert.Same(_panels.Transform, prepared.Transform.Parent);
+        _host.RunFrames(2);
+        Assert.False(prepared.GetComponent<AwakeProbe>()!.Woke);
+
+        // Preparing again leaves it as it is; the open wakes it before its callback.
+        _panels.PrepareWindow(t);
+        var awakeInCallback = false;
+        _panels.OpenWindow(t, go => awakeInCallback = go.GetComponent<AwakeProbe>()!.Woke);
+        Assert.True(awakeInCallback);
+        Assert.Same(prepared, _panels.FindWindow("Probe"));
+        Assert.True(prepared.ActiveSelf);
+        Assert.Single(_panels.OpenWindowNames);
+
+        // A window already shown is not touched by a prepare.
+        _panels.PrepareWindow(t);
+        Assert.True(prepared.ActiveSelf);
+        _panels.PrepareWindow(null);
+        Assert.Single(_panels.OpenWindowNames);
+    }
+
+    [Fact]
+    public void A_prepared_window_never_takes_the_back_key_before_it_opens()
+    {
+        Open(Win("Shown", order: 1));
+        _panels.PrepareWindow(Win("Prepared", order: 50));
+        Wait(0.5f);
+        _host.PressBack();
+        Assert.Equal(new[] { "Shown" }, _escapes);
+    }
+
+    [Fact]
     public void A_null_template_opens_nothing_and_does_not_hold_back_the_back_key()
     {
         Open(Win(nameof(WinA)));

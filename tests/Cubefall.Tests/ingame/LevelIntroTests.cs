@@ -29,6 +29,26 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
+    public void TheIntroIsFilledOffScreenAndTheStartBoostersAreBuiltHiddenWithTheLevel_TheIntrosCloseShowsThatWindow()
+    {
+        _f.Load(Full, targets: "cube,red,20\ncube,blue,12\n");
+        var intro = _f.Panels.FindWindow(nameof(MissionTargetWindow))!.GetComponent<MissionTargetWindow>()!;
+        Assert.True(intro.mUI!.LocalPosition.X >= 1200);
+        Assert.Equal(2, intro.mTargetElementList.Count(e => e.GameObject.ActiveSelf));
+        Assert.Equal("12", intro.mTargetElementList[1].mTextNum!.Value);
+
+        var boosters = _f.Panels.FindWindow(nameof(StartPropWindow))!;
+        Assert.False(boosters.ActiveSelf);
+        _f.Seconds(2.7f);
+        // Asleep until the intro hands over: nothing of it has run.
+        Assert.Null(StartPropWindow.GetInstance());
+        Assert.False(boosters.ActiveSelf);
+        _f.Seconds(0.2f);
+        Assert.Same(boosters, StartPropWindow.GetInstance()!.GameObject);
+        Assert.True(boosters.ActiveSelf);
+    }
+
+    [Fact]
     public void IntroHandsOverOnceAt2_8SecondsThenTheStartBoostersFinishAndPlayBegins()
     {
         _f.Load(Full);
