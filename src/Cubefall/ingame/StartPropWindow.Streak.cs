@@ -34,7 +34,7 @@ public sealed partial class StartPropWindow
             return;
         }
         _picked.Clear();
-        _picked.AddRange(PickCubes(n));
+        PickCubes(n, _picked);
         if (_picked.Count == 0)
         {
             Finish();

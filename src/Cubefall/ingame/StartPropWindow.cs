@@ -105,29 +105,29 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
         _chosen.Clear();
         _streak.Clear();
         _taken.Clear();
-        var choices = Status.startBoosters.ToList();
-        Status.startBoosters.Clear();
-        var chosenChoices = new List<PropChoice>();
-        var streakChoices = new List<PropChoice>();
-        foreach (var c in choices)
+        _chosenChoices.Clear();
+        _streakChoices.Clear();
+        var boosters = Status.startBoosters;
+        foreach (var c in boosters)
         {
             if (ItemOf(c.kind) == EItemType.none) continue;
-            (c.fromStreak ? streakChoices : chosenChoices).Add(c);
+            (c.fromStreak ? _streakChoices : _chosenChoices).Add(c);
         }
+        boosters.Clear();
         _picked.Clear();
-        _picked.AddRange(PickCubes(chosenChoices.Count));
+        PickCubes(_chosenChoices.Count, _picked);
         // Only what finds a cube is placed, and only what is placed is charged.
         for (int i = 0; i < _picked.Count; i++)
         {
-            Charge(chosenChoices[i]);
-            _chosen.Add(ItemOf(chosenChoices[i].kind));
+            Charge(_chosenChoices[i]);
+            _chosen.Add(ItemOf(_chosenChoices[i].kind));
         }
-        foreach (var c in streakChoices) _streak.Add(ItemOf(c.kind));
-        _streakChoices = streakChoices;
+        foreach (var c in _streakChoices) _streak.Add(ItemOf(c.kind));
         yield return PlaceChosen();
     }
 
-    private List<PropChoice> _streakChoices = new();
+    // This showing's boosters by where they come from: chosen before the level, or won by the streak.
+    private readonly List<PropChoice> _chosenChoices = new(), _streakChoices = new();
 
     public static EItemType ItemOf(RewardKind kind) => kind switch
     {
@@ -174,8 +174,15 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
     public List<ElementData> PickCubes(int count)
     {
         var result = new List<ElementData>();
+        PickCubes(count, result);
+        return result;
+    }
+
+    /// <summary>As <see cref="PickCubes(int)"/>, adding the cubes to <paramref name="result"/>.</summary>
+    private void PickCubes(int count, List<ElementData> result)
+    {
         var game = GamePlay.Instance;
-        if (game == null || count <= 0) return result;
+        if (game == null || count <= 0) return;
         var candidates = game.GetElementsOfType(EItemType.cube, false, false, false);
         for (int n = 0; n < count && candidates.Count > 0; n++)
         {
@@ -183,13 +190,19 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
             for (int tries = 0; tries < MaxPickTries; tries++)
             {
                 pick = candidates[game.Random.Range(0, candidates.Count)];
-                if (!_taken.Any(t => Math.Abs(t.x - pick.x) + Math.Abs(t.y - pick.y) < 2)) break;
+                if (!TouchesTaken(pick)) break;
             }
             result.Add(pick);
             _taken.Add(new GridPos(pick.x, pick.y));
             candidates.Remove(pick);
         }
-        return result;
+    }
+
+    private bool TouchesTaken(ElementData cube)
+    {
+        foreach (var t in _taken)
+            if (Math.Abs(t.x - cube.x) + Math.Abs(t.y - cube.y) < 2) return true;
+        return false;
     }
 
     private IEnumerator PlaceChosen()
