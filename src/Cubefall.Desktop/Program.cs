@@ -28,6 +28,8 @@ public static class Program
         if (options.Dev) Log.DevEnabled = true;
         if (options.DataDir != null) DataFolder.Current = options.DataDir;
 
+        // The board's warm-up, which start-up begins, compiles ahead what the window backend calls too.
+        Cubefall.Board.Views.JitWarmup.AlsoFollow(typeof(RaylibHost).Assembly);
         // Painting the sprites and reading data need no window: they start now on worker threads. The start screen's
         // sprites come first; behind the start screen the others wait until its bar runs (or one of them is asked for).
         StartupPreload.Begin();

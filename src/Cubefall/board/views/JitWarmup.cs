@@ -1,24 +1,30 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Views;
 
 /// <summary>
 /// Compiles the board's code ahead while the board scene loads, so the first rocket, bomb or colour ball of a
-/// play does not stall its frame on the just-in-time compiler: its own methods at once, and the generic code it
-/// uses with value types (see <see cref="GenericWarmup"/>) on a worker thread, done long before the first tap.
+/// play does not stall its frame on the just-in-time compiler: its own methods at once, and on a worker thread,
+/// done long before the first tap, the generic code it uses with value types (<see cref="GenericWarmup"/>), what
+/// its value types' arrays and comparers reach through interfaces (<see cref="InterfaceWarmup"/>) and the library's
+/// vector math and native entries (<see cref="OutsideCodeWarmup"/>). The worker runs library code on private
+/// objects only; it creates nothing in a scene and registers nothing with the engine.
 /// </summary>
 public static class JitWarmup
 {
     // Start-up runs it on a worker and the board scene again when it builds: the first caller does the work.
     private static int _started;
+    private static Assembly[] _also = Array.Empty<Assembly>();
 
     /// <summary>The namespaces whose code runs during play on the board.</summary>
     private static readonly string[] Namespaces = { "Cubefall.Board", "Cubefall.Board.Elements", "Cubefall.Board.Effects", "Cubefall.Engine" };
 
-    /// <summary>Whose calls into generic code are compiled ahead: the board's and its HUD's.</summary>
+    /// <summary>Whose calls into generic code are compiled ahead: the board's and its HUD's, and the engine's.</summary>
     private static readonly string[] GenericCallers = { "Cubefall.Board", "Cubefall.Board.Elements", "Cubefall.Board.Effects", "Cubefall.Board.Views", "Cubefall.Engine", "Cubefall.InGame" };
+
+    /// <summary>Assemblies beyond the game and the engine whose calls into generic code are compiled ahead too (the window backend).</summary>
+    public static void AlsoFollow(params Assembly[] assemblies) => _also = assemblies;
 
     public static void Run()
     {
@@ -26,28 +32,32 @@ public static class JitWarmup
         var watch = System.Diagnostics.Stopwatch.StartNew();
         int n = 0;
         var callers = new List<MethodBase>();
-        foreach (var asm in new[] { typeof(GamePlay).Assembly, typeof(Behaviour).Assembly })
+        foreach (var asm in new[] { typeof(GamePlay).Assembly, typeof(Behaviour).Assembly }.Concat(_also))
+        {
+            bool followAll = Array.IndexOf(_also, asm) >= 0;
             foreach (var type in SafeTypes(asm))
             {
-                if (type.Namespace == null || type.ContainsGenericParameters) continue;
-                bool own = Array.IndexOf(Namespaces, type.Namespace) >= 0, calls = Array.IndexOf(GenericCallers, type.Namespace) >= 0;
+                if (type.Namespace == null) continue;
+                bool own = !followAll && Array.IndexOf(Namespaces, type.Namespace) >= 0 && !type.ContainsGenericParameters;
+                bool calls = followAll || Array.IndexOf(GenericCallers, type.Namespace) >= 0;
                 if (!own && !calls) continue;
                 foreach (var m in type.GetMethods(Declared))
                 {
-                    if (m.IsAbstract || m.ContainsGenericParameters || m.GetMethodBody() == null) continue;
+                    if (!AheadCompile.HasBody(m)) continue;
+                    // Open generic code is read too: its calls that do not depend on its own type parameters are closed.
                     if (calls) callers.Add(m);
-                    if (!own) continue;
-                    try
-                    {
-                        RuntimeHelpers.PrepareMethod(m.MethodHandle);
-                        n++;
-                    }
-                    catch (Exception e) when (e is ArgumentException or BadImageFormatException or InvalidOperationException or NotSupportedException) { }
+                    if (own && !m.ContainsGenericParameters && AheadCompile.Method(m)) n++;
                 }
                 if (calls) callers.AddRange(type.GetConstructors(Declared));
             }
+        }
         Log.Dev($"board: {n} methods compiled ahead in {watch.ElapsedMilliseconds} ms");
-        var worker = new Thread(() => CompileGenerics(callers)) { IsBackground = true, Name = "generic warm-up", Priority = ThreadPriority.BelowNormal };
+        var worker = new Thread(() => CompileGenerics(callers))
+        {
+            IsBackground = true,
+            Name = "generic warm-up",
+            Priority = ThreadPriority.BelowNormal,
+        };
         worker.Start();
     }
 
@@ -58,9 +68,16 @@ public static class JitWarmup
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
         {
-            var generic = GenericWarmup.Find(callers);
+            var code = GenericWarmup.Reach(callers);
+            var generic = GenericWarmup.Find(code);
             var n = GenericWarmup.Prepare(generic);
-            Log.Dev($"board: {n} generic methods over value types compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
+            var ours = code.Select(m => m.Module.Assembly).ToHashSet();
+            var types = GenericWarmup.ValueTypeArguments(generic, t => ours.Contains(t.Assembly));
+            foreach (var t in types) InterfaceWarmup.Run(t);
+            var (vectorMath, native) = OutsideCodeWarmup.Find(code);
+            foreach (var m in vectorMath) AheadCompile.Method(m);
+            var linked = OutsideCodeWarmup.Link(native);
+            Log.Dev($"board: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
         }
         catch (Exception e) { Log.Warn($"board: generic warm-up stopped: {e.Message}"); }
     }

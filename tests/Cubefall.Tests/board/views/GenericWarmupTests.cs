@@ -1,6 +1,10 @@
+using System.Numerics;
 using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Cubefall.Board;
 using Cubefall.Board.Views;
+using Cubefall.Engine;
 
 namespace Cubefall.Tests.Board.Views;
 
@@ -15,14 +19,55 @@ public class GenericWarmupTests
             var names = new List<string> { "a" };
             return list.Count + names.Count;
         }
+
+        // Reached only through the base class: nothing names Box<GridPos>.Size or what it calls.
+        public static Shape Make() => new Box<GridPos>();
+
+        public static int Walk(List<GridPos> cells)
+        {
+            int n = 0;
+            foreach (var c in cells) n += c.x;
+            return n + Array.Empty<GridPos>().Length;
+        }
+
+        public static int ThroughHelper() => Helper.Fill();
     }
+
+    private abstract class Shape
+    {
+        public abstract int Size();
+    }
+
+    private sealed class Box<T> : Shape where T : struct
+    {
+        public override int Size() => Counter<T>.Count(new List<T>());
+    }
+
+    private static class Counter<T> where T : struct
+    {
+        public static int Count(List<T> items) => items.Count;
+    }
+
+    private static class Helper
+    {
+        public static int Fill()
+        {
+            var colors = new List<EColorType>();
+            colors.AddRange(new[] { EColorType.red });
+            return colors.Count;
+        }
+    }
+
+    private static List<string> Names(IEnumerable<MethodBase> methods) =>
+        methods.Select(m => $"{m.DeclaringType!.Name}<{string.Join(",", m.DeclaringType.GetGenericArguments().Select(a => a.Name))}>.{m.Name}").ToList();
+
+    private static List<string> FoundFrom(string caller) =>
+        Names(GenericWarmup.Find(new[] { typeof(Caller).GetMethod(caller)! }));
 
     [Fact]
     public void FindsTheValueTypeGenericsACallerUsesAndWhatTheyCallButNotSharedReferenceTypeCode()
     {
-        var found = GenericWarmup.Find(new[] { typeof(Caller).GetMethod(nameof(Caller.Positions))! })
-            .Select(m => $"{m.DeclaringType!.Name}<{m.DeclaringType.GetGenericArguments().FirstOrDefault()?.Name}>.{m.Name}")
-            .ToList();
+        var found = FoundFrom(nameof(Caller.Positions));
         Assert.Contains("List`1<GridPos>..ctor", found);
         Assert.Contains("List`1<GridPos>.Add", found);
         Assert.Contains("List`1<GridPos>.Sort", found);
@@ -31,5 +76,114 @@ public class GenericWarmupTests
         Assert.Contains(found, f => f.StartsWith("ArraySortHelper`1<GridPos>.", StringComparison.Ordinal));
         Assert.DoesNotContain(found, f => f.Contains("<String>", StringComparison.Ordinal));
         Assert.True(GenericWarmup.Prepare(GenericWarmup.Find(new[] { typeof(Caller).GetMethod(nameof(Caller.Positions))! })) > 0);
+    }
+
+    [Fact]
+    public void FindsOverridesOfAGenericTypeOverAValueTypeAndWhatTheyCall()
+    {
+        var found = FoundFrom(nameof(Caller.Make));
+        Assert.Contains("Box`1<GridPos>.Size", found);
+        Assert.Contains("Counter`1<GridPos>.Count", found);
+        Assert.Contains("List`1<GridPos>.get_Count", found);
+    }
+
+    [Fact]
+    public void FindsTheEngineTweenCodeAFloatTweenRunsThroughItsBaseClass()
+    {
+        var roots = typeof(ValueTween).GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var found = Names(GenericWarmup.Find(roots));
+        foreach (var name in new[] { "Tweener`1<Single>.Render", "Tweener`1<Single>.OnStartup", "Tweener`1<Single>.Capture", "TweenMath`1<Single>.Add", "TweenMath`1<Single>.Scale" })
+            Assert.Contains(name, found);
+    }
+
+    [Fact]
+    public void FindsTheEnumeratorsDisposeOfAForeachAndTheStaticConstructorOfAStaticFieldsType()
+    {
+        var found = FoundFrom(nameof(Caller.Walk));
+        // The foreach's finally calls IDisposable.Dispose, constrained to the enumerator.
+        Assert.Contains("Enumerator<GridPos>.Dispose", found);
+        Assert.Contains("Enumerator<GridPos>.MoveNext", found);
+        // Array.Empty reads EmptyArray<GridPos>.Value, which runs that type's static constructor first.
+        Assert.Contains("EmptyArray`1<GridPos>..cctor", found);
+    }
+
+    [Fact]
+    public void ReachFollowsTheRootsAssemblysOwnCodeSoWhatAHelperCallsIsFound()
+    {
+        var root = new[] { typeof(Caller).GetMethod(nameof(Caller.ThroughHelper))! };
+        Assert.DoesNotContain("List`1<EColorType>.AddRange", Names(GenericWarmup.Find(root)));
+        var found = Names(GenericWarmup.Find(GenericWarmup.Reach(root)));
+        Assert.Contains("List`1<EColorType>.AddRange", found);
+        Assert.Contains("List`1<EColorType>..ctor", found);
+    }
+
+    [Fact]
+    public void ValueTypeArgumentsNamesEachValueTypeOnceAndSkipsOthers()
+    {
+        var found = GenericWarmup.Find(new[] { typeof(Caller).GetMethod(nameof(Caller.Walk))! });
+        var types = GenericWarmup.ValueTypeArguments(found, _ => true);
+        Assert.Contains(typeof(GridPos), types);
+        Assert.Equal(types.Count, types.Distinct().Count());
+        Assert.DoesNotContain(typeof(GridPos), GenericWarmup.ValueTypeArguments(found, t => t != typeof(GridPos)));
+    }
+}
+
+/// <summary>
+/// The compile-ahead step must leave nothing for the first real call to compile, virtual methods included: a
+/// list's Count (an interface method) prepared by handle alone is compiled again by its first call.
+/// </summary>
+public class AheadCompileTests
+{
+    private readonly record struct Probe(int a, float b);
+    private readonly record struct ArrayProbe(int a);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int CountOf(List<(Probe, Vector4)> list) => list.Count;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int CountThroughInterface(ICollection<ArrayProbe> items) => items.Count;
+
+    private static long CompiledByThisThread() => JitInfo.GetCompiledMethodCount(currentThread: true);
+
+    [Fact]
+    public void AVirtualMethodCompiledAheadIsNotCompiledAgainByItsFirstCall()
+    {
+        var count = typeof(List<(Probe, Vector4)>).GetProperty(nameof(List<int>.Count))!.GetMethod!;
+        Assert.True(count.IsVirtual);
+        Assert.True(AheadCompile.Method(count));
+        // The caller is compiled after, as the game's callers are compiled before the list's code is asked for.
+        RuntimeHelpers.PrepareMethod(typeof(AheadCompileTests).GetMethod(nameof(CountOf), BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle);
+        var list = new List<(Probe, Vector4)>();
+        long before = CompiledByThisThread();
+        int n = CountOf(list);
+        long compiled = CompiledByThisThread() - before;
+        Assert.Equal(0, n);
+        Assert.Equal(0, compiled);
+    }
+
+    [Fact]
+    public void InterfaceWarmupCompilesWhatAnArrayReachesOnlyThroughAnInterface()
+    {
+        Assert.True(InterfaceWarmup.Run(typeof(ArrayProbe)));
+        RuntimeHelpers.PrepareMethod(typeof(AheadCompileTests).GetMethod(nameof(CountThroughInterface), BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle);
+        var items = new ArrayProbe[2];
+        long before = CompiledByThisThread();
+        int n = CountThroughInterface(items);
+        long compiled = CompiledByThisThread() - before;
+        Assert.Equal(2, n);
+        Assert.Equal(0, compiled);
+    }
+
+    [Fact]
+    public void MethodsWithoutCodeOfTheirOwnAreLeftAlone()
+    {
+        Assert.False(AheadCompile.Method(typeof(Shape).GetMethod(nameof(Shape.Area))!));
+        Assert.False(AheadCompile.HasBody(typeof(Shape).GetMethod(nameof(Shape.Area))!));
+        Assert.False(AheadCompile.Method(typeof(List<>).GetMethod(nameof(List<int>.Add))!));
+    }
+
+    private abstract class Shape
+    {
+        public abstract float Area();
     }
 }

@@ -1,0 +1,97 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Cubefall.Board.Views;
+
+/// <summary>
+/// Reads the methods a method's IL calls, creates or takes the address of, resolved in its generic context, and
+/// the static constructors its static field uses run.
+/// </summary>
+internal static class ILCalls
+{
+    private static readonly Dictionary<short, OpCode> OpCodesByValue = ReadOpCodes();
+
+    public static IEnumerable<MethodBase> Callees(MethodBase m)
+    {
+        byte[]? il;
+        try { il = m.GetMethodBody()?.GetILAsByteArray(); }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or BadImageFormatException) { il = null; }
+        if (il == null) yield break;
+        var typeArgs = m.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
+        var methodArgs = m.IsGenericMethod ? m.GetGenericArguments() : null;
+        Type? constrained = null;
+        int i = 0;
+        while (i < il.Length)
+        {
+            short value = il[i] == 0xFE && i + 1 < il.Length ? (short)(0xFE00 | il[i + 1]) : il[i];
+            i += value > 0xFF || value < 0 ? 2 : 1;
+            if (!OpCodesByValue.TryGetValue(value, out var op)) yield break;
+            if (op.OperandType == OperandType.InlineMethod && i + 4 <= il.Length)
+            {
+                var token = BitConverter.ToInt32(il, i);
+                MethodBase? callee = null;
+                try { callee = m.Module.ResolveMethod(token, typeArgs, methodArgs); }
+                catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException) { }
+                if (callee != null) yield return callee;
+                if (callee != null && constrained != null && ImplementationOn(constrained, callee) is { } target) yield return target;
+                constrained = null;
+            }
+            else if (op.OperandType == OperandType.InlineField && i + 4 <= il.Length && StaticConstructorOf(m, BitConverter.ToInt32(il, i), typeArgs, methodArgs) is { } cctor)
+                yield return cctor;
+            else if (op == OpCodes.Constrained && i + 4 <= il.Length)
+            {
+                try { constrained = m.Module.ResolveType(BitConverter.ToInt32(il, i), typeArgs, methodArgs); }
+                catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException) { constrained = null; }
+            }
+            i += OperandSize(op.OperandType, il, i);
+        }
+    }
+
+    /// <summary>The static constructor that a use of a static field runs first (Array.Empty's EmptyArray of the element type).</summary>
+    private static ConstructorInfo? StaticConstructorOf(MethodBase m, int token, Type[]? typeArgs, Type[]? methodArgs)
+    {
+        try { return m.Module.ResolveField(token, typeArgs, methodArgs) is { IsStatic: true, DeclaringType: { } t } ? t.TypeInitializer : null; }
+        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingFieldException) { return null; }
+    }
+
+    /// <summary>
+    /// The method a constrained call on a value type lands in (a foreach's Dispose of a list enumerator, a
+    /// struct's Equals): the IL names only the interface or object method.
+    /// </summary>
+    private static MethodBase? ImplementationOn(Type type, MethodBase called)
+    {
+        if (!type.IsValueType || type.ContainsGenericParameters || called.DeclaringType is not { } declaring) return null;
+        try
+        {
+            if (declaring.IsInterface)
+            {
+                var map = type.GetInterfaceMap(declaring);
+                int at = Array.IndexOf(map.InterfaceMethods, called as MethodInfo);
+                return at >= 0 ? map.TargetMethods[at] : null;
+            }
+            if (called is MethodInfo { IsVirtual: true } virt)
+                return type.GetMethod(virt.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly,
+                    virt.GetParameters().Select(p => p.ParameterType).ToArray());
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or AmbiguousMatchException) { }
+        return null;
+    }
+
+    private static int OperandSize(OperandType type, byte[] il, int at) => type switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => at + 4 <= il.Length ? 4 + 4 * BitConverter.ToInt32(il, at) : il.Length,
+        _ => 4,
+    };
+
+    private static Dictionary<short, OpCode> ReadOpCodes()
+    {
+        var map = new Dictionary<short, OpCode>();
+        foreach (var f in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+            if (f.GetValue(null) is OpCode op) map[op.Value] = op;
+        return map;
+    }
+}
