@@ -9,7 +9,8 @@ namespace Cubefall.InGame;
 /// <summary>
 /// The overlay that flies collected goal items from the board to their goal on the HUD. Items handed in during
 /// a frame fly together, per goal, as one volley once the frame's updates are done; a goal's count rises only
-/// when its icon lands. The board waits on <see cref="IsCollecting"/> before it ends a turn.
+/// when its icon lands. The board waits on <see cref="IsCollecting"/> before it ends a turn. The icons are kept
+/// for the next volley when they land (see ItemCollectWindow.Icons.cs).
 /// </summary>
 public sealed partial class ItemCollectWindow : Behaviour
 {
@@ -24,10 +25,9 @@ public sealed partial class ItemCollectWindow : Behaviour
     public Transform? mContent_1;
     public Transform? mContent_2;
 
-    private readonly List<(CollectFlight flight, Vector3 uiPos)>[] _batches =
-        Enumerable.Range(0, GoalSlots).Select(_ => new List<(CollectFlight, Vector3)>()).ToArray();
+    private readonly Volley[] _batches = { new(), new(), new(), new() };
     // The volley being launched; swapped with a goal's batch so launching takes no new list.
-    private List<(CollectFlight flight, Vector3 uiPos)> _launching = new();
+    private Volley _launching = new();
     private readonly List<BearSlot> _bearSlots = new();
     private int _pendingCount;
 
@@ -50,6 +50,7 @@ public sealed partial class ItemCollectWindow : Behaviour
     {
         _instance = this;
         InitBearSlots();
+        AwakeIcons();
     }
 
     protected override void OnDestroy()
@@ -62,7 +63,7 @@ public sealed partial class ItemCollectWindow : Behaviour
     {
         if (flight.goalIndex < 0 || flight.goalIndex >= GoalSlots) return false;
         var screen = InGameUi.BoardToScreen(new Vector3(flight.x, flight.y, 0));
-        _batches[flight.goalIndex].Add((flight, InGameUi.ScreenToLocal(Transform, screen)));
+        _batches[flight.goalIndex].Add(flight, InGameUi.ScreenToLocal(Transform, screen));
         return true;
     }
 
@@ -71,11 +72,8 @@ public sealed partial class ItemCollectWindow : Behaviour
     {
         _pendingCount = 0;
         foreach (var b in _batches) b.Clear();
-        foreach (var content in new[] { mContent_1, mContent_2 })
-        {
-            if (!content.IsAlive()) continue;
-            for (int i = content!.ChildCount - 1; i >= 0; i--) DestroyImmediate(content.GetChild(i).GameObject);
-        }
+        ClearLayer(mContent_1);
+        ClearLayer(mContent_2);
         InitBearSlots();
     }
 
@@ -116,21 +114,21 @@ public sealed partial class ItemCollectWindow : Behaviour
         }
     }
 
-    private void LaunchBatch(List<(CollectFlight flight, Vector3 uiPos)> sorted)
+    private void LaunchBatch(Volley sorted)
     {
-        SortLowestFirst(sorted);
-        float minY = sorted[0].uiPos.Y;
-        var goalScreen = GameWindow.GetInstance()?.GetGoalScreenPosition(sorted[0].flight.goalIndex) ?? Vector2.Zero;
+        sorted.SortLowestFirst();
+        float minY = sorted.At[0].Y;
+        var goalScreen = GameWindow.GetInstance()?.GetGoalScreenPosition(sorted.Flights[0].goalIndex) ?? Vector2.Zero;
         var g = InGameUi.ScreenToLocal(Transform, goalScreen);
         for (int i = 0; i < sorted.Count; i++)
         {
-            var (flight, at) = sorted[i];
-            var icon = MakeIcon(flight, at);
+            var flight = sorted.Flights[i];
+            var at = sorted.At[i];
+            var mover = MakeIcon(flight, at);
+            var icon = mover.GameObject;
             _pendingCount++;
             var style = FlightStyle.Of(flight.kind);
-            var mover = icon.AddComponent<CollectFlyer>();
-            mover.Window = this;
-            mover.Flight = flight;
+            mover.Begin(this, flight);
             if (style.sound != null) InGameUi.PlaySound(style.sound);
             switch (style.path)
             {
@@ -155,33 +153,17 @@ public sealed partial class ItemCollectWindow : Behaviour
         }
     }
 
-    // Lowest first; stable, so items on one row keep their hand-in order. A volley is a few dozen items at most.
-    private static void SortLowestFirst(List<(CollectFlight flight, Vector3 uiPos)> items)
-    {
-        for (int i = 1; i < items.Count; i++)
-        {
-            var item = items[i];
-            int j = i - 1;
-            while (j >= 0 && items[j].uiPos.Y > item.uiPos.Y)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-            items[j + 1] = item;
-        }
-    }
-
-    private GameObject MakeIcon(CollectFlight flight, Vector3 at)
+    private CollectFlyer MakeIcon(CollectFlight flight, Vector3 at)
     {
         var goals = GamePlay.Instance?.mTargetList;
         var sprite = goals != null && flight.goalIndex < goals.Count
             ? GoalIcons.SpriteName(goals[flight.goalIndex].itemType, goals[flight.goalIndex].colorType)
             : GoalIcons.SpriteName(flight.kind, flight.color);
         var parent = mContent_1.IsAlive() ? mContent_1! : Transform;
-        var go = Ui.Image("CollectIcon", Sprites.Get(sprite)).Size(76, 76).RaycastTarget(false).Build(parent);
-        go.Transform.LocalPosition = at with { Z = 0 };
-        go.Transform.SetAsFirstSibling();
-        return go;
+        var icon = TakeIcon(parent, Sprites.Get(sprite));
+        icon.Transform.LocalPosition = at with { Z = 0 };
+        icon.Transform.SetAsFirstSibling();
+        return icon;
     }
 
     /// <summary>An icon has landed on its goal.</summary>
@@ -251,8 +233,22 @@ public sealed class CollectFlyer : Behaviour
     private Vector3 _p0, _p1, _p2;
     private float _duration = 1f, _time;
     private bool _eased;
+    private Action? _land;
 
     public float Duration => _duration;
+
+    private Action LandAction => _land ??= Land;
+
+    /// <summary>A new flight on this icon: nothing of an earlier one stays.</summary>
+    public void Begin(ItemCollectWindow window, CollectFlight flight)
+    {
+        Window = window;
+        Flight = flight;
+        _p0 = _p1 = _p2 = Vector3.Zero;
+        _duration = 1f;
+        _time = 0;
+        _eased = false;
+    }
 
     private static float Scale0 => GamePlay.mGameStatus.boardScale;
 
@@ -265,7 +261,7 @@ public sealed class CollectFlyer : Behaviour
         seq.Append(Transform.DoScale(Scale0 * peak, part * _duration).SetEase(Ease.Linear))
            .Append(Transform.DoScale(end, (1 - part) * _duration).SetEase(Ease.InCubic));
         seq.SetTarget(Transform);
-        StartRoutine(Fly(Land));
+        StartRoutine(Fly(LandAction));
     }
 
     public void LaunchGold(Vector3 goal, int i, float minY, float peak, float end)
@@ -279,7 +275,7 @@ public sealed class CollectFlyer : Behaviour
         seq.Append(Transform.DoScale(peak * end, _duration / 2).SetEase(Ease.OutQuad))
            .Append(Transform.DoScale(peak, _duration / 2).SetEase(Ease.InQuad));
         seq.SetTarget(Transform);
-        StartRoutine(Fly(Land));
+        StartRoutine(Fly(LandAction));
     }
 
     public void LaunchPanda(BearSlot slot, Vector3 goal, int i, float minY, float peak, float end)
@@ -317,7 +313,7 @@ public sealed class CollectFlyer : Behaviour
            .Append(t.DoLocalMove(goal, dashSeconds).SetEase(Ease.OutSine))
            .Join(t.DoShakeRotation(dashSeconds, 90f, 10, 90f))
            .Join(t.DoScale(hop.endScale, dashSeconds))
-           .OnComplete(Land);
+           .OnComplete(LandAction);
         seq.SetTarget(t);
         _duration = 0.1f * i + hopSeconds + dashSeconds;
     }
@@ -359,13 +355,14 @@ public sealed class CollectFlyer : Behaviour
         var seq = Tween.Sequence();
         seq.Append(t.DoLocalMove(goal, d).SetEase(Ease.OutSine)).Join(t.DoScale(endScale, d).SetEase(Ease.InQuad));
         seq.SetTarget(t);
-        seq.OnComplete(Land);
+        seq.OnComplete(LandAction);
     }
 
     private void Land()
     {
         Tween.Kill(Transform);
         Window?.OnItemArrived(Flight);
-        Destroy(GameObject);
+        if (Window.IsAlive()) Window!.ReturnIcon(this);
+        else Destroy(GameObject);
     }
 }

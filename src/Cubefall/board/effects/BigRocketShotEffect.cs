@@ -20,8 +20,7 @@ public sealed class BigRocketShotEffect : MoverBase
         mAcceleration = 0;
         mMaxSpeed = 25f;
         Board.BeginBusy();
-        foreach (var name in new[] { "left", "right", "up", "down" })
-            Transform.Find(name)?.GameObject.SetActive(name == direction.ToString());
+        ShowHead(direction);
         StartRoutine(Launch());
         _ = color;
         _ = start;
@@ -37,7 +36,7 @@ public sealed class BigRocketShotEffect : MoverBase
     protected override void OnLeftBoard()
     {
         Board.EndBusy();
-        Destroy(GameObject, 1f);
+        Fx.Pool.ReleaseAfter(GameObject, 1f);
         StartRoutine(StopTrails(0.16f));
     }
 

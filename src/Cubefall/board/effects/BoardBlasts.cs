@@ -28,7 +28,7 @@ public sealed class NuclearBlastEffect : BoardEffectBase
         var b = Board.mBorder;
         yield return Wait.Seconds(DoubleColorBallEffect.WaveSeconds(Math.Max(b.maxX - b.minX + 1, b.maxY - b.minY + 1)));
         StopRoutine(waves);
-        Destroy(GameObject);
+        End();
     }
 
     private IEnumerator Waves()
@@ -70,7 +70,7 @@ public sealed class DelayedBlastEffect : BoardEffectBase
         yield return Wait.Seconds(0.3f);
         Board.EndBusy();
         yield return Wait.Seconds(3f);
-        Destroy(GameObject);
+        End();
     }
 }
 
@@ -90,8 +90,8 @@ public sealed class DirectionalMissile : BoardEffectBase
         mLastX = x;
         mLastY = y;
         mDirection = direction;
-        Transform.Find("right")?.GameObject.SetActive(direction == EDir.right);
-        Transform.Find("up")?.GameObject.SetActive(direction == EDir.up);
+        Child(Transform, "right")?.GameObject.SetActive(direction == EDir.right);
+        Child(Transform, "up")?.GameObject.SetActive(direction == EDir.up);
     }
 
     protected override void Update()
@@ -107,7 +107,7 @@ public sealed class DirectionalMissile : BoardEffectBase
         {
             mActive = false;
             Board.EndBusy();
-            Destroy(GameObject, 0.5f);
+            Fx.Pool.ReleaseAfter(GameObject, 0.5f);
             return;
         }
         if (cx == mLastX && cy == mLastY) return;

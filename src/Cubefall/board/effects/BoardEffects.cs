@@ -5,26 +5,30 @@ namespace Cubefall.Board.Effects;
 
 /// <summary>
 /// The board's effects with their pictures, under the board content. Each effect runs as a behaviour on its own
-/// template instance and hands its damage back to the board cell by cell. The launchers of the in-level pieces
-/// (bread, bubbles, balls, balloons, rocket boxes, grass seeds) keep their flights without pictures until their
-/// own views come.
+/// copy of its template, taken from the board's <see cref="EffectPool"/> and given back when it ends, and hands
+/// its damage back to the board cell by cell. The launchers of the in-level pieces (bread, bubbles, balls,
+/// balloons, rocket boxes, grass seeds) keep their flights without pictures until their own views come.
 /// </summary>
 public sealed class BoardEffects : IBoardEffects
 {
     private readonly GamePlay _g;
     private readonly Transform _content;
     private readonly HeadlessEffects _launchers;
-    private readonly List<GameObject> _live = new();
+    private readonly EffectPool _pool;
 
     public BoardEffects(GamePlay g, Transform content)
     {
         _g = g;
         _content = content;
         _launchers = new HeadlessEffects(g);
+        _pool = EffectPool.Create(content);
+        EffectPoolPlan.Add(_pool);
     }
 
     public GamePlay Board => _g;
     public Transform Content => _content;
+    /// <summary>Where the effects take their pictures from and give them back.</summary>
+    public EffectPool Pool => _pool;
 
     /// <summary>Sees every hit an effect hands to the board, before the board takes it (tests, benchmarks).</summary>
     public Action<int, int, int>? HitObserver { get; set; }
@@ -60,17 +64,15 @@ public sealed class BoardEffects : IBoardEffects
     /// <summary>The centre of cell (x, y) under the content.</summary>
     public static Vector3 Centre(int x, int y) => new(x * GamePlay.Scale_X + 0.38f, y * GamePlay.Scale_Y + 0.38f, 0);
 
-    /// <summary>Makes an effect on a fresh instance of its template at the centre of a cell.</summary>
+    /// <summary>Makes an effect on a copy of its template at the centre of a cell.</summary>
     public T Spawn<T>(Template template, string name, int x, int y) where T : BoardEffectBase, new() =>
         Spawn<T>(template, name, Centre(x, y));
 
     public T Spawn<T>(Template template, string name, Vector3 at) where T : BoardEffectBase, new()
     {
-        Started[name] = Started.GetValueOrDefault(name) + 1;
-        for (int i = _live.Count - 1; i >= 0; i--)
-            if (!_live[i].IsAlive()) _live.RemoveAt(i);
-        var go = template.Instantiate(_content, at);
-        _live.Add(go);
+        Started.TryGetValue(name, out var started);
+        Started[name] = started + 1;
+        var go = _pool.Take(template, _content, at);
         var fx = go.AddComponent<T>();
         fx.Fx = this;
         return fx;
@@ -108,11 +110,13 @@ public sealed class BoardEffects : IBoardEffects
     public void LaunchRocketBox(int x, int y) => _launchers.LaunchRocketBox(x, y);
     public void LaunchGrassMissile(int x, int y, float fromX, float fromY) => _launchers.LaunchGrassMissile(x, y, fromX, fromY);
 
+    /// <summary>The break of an element under the content, from the pool.</summary>
+    public void PlayBreak(EItemType kind, EColorType color, Vector3 at, int size) => EffectPictures.Break(_pool, kind, color, _content, at, size);
+
+    /// <summary>Every effect and picture out goes back to the pool, stopped; the launchers' flights end.</summary>
     public void StopAll()
     {
-        foreach (var go in _live)
-            if (go.IsAlive()) EngineObject.Destroy(go);
-        _live.Clear();
+        _pool.ReleaseAll();
         _launchers.StopAll();
     }
 }
@@ -126,14 +130,23 @@ public abstract class BoardEffectBase : Behaviour
     /// <summary>A wait of that many seconds; a wait of 0 still lasts until the next frame.</summary>
     protected static object Delay(float seconds) => seconds > 0 ? Wait.Seconds(seconds) : Wait.NextFrame();
 
+    /// <summary>
+    /// The effect ends: its object and the pictures under it go back to the pool, and this behaviour goes. A late
+    /// call (from a mover still holding it) finds it gone and leaves the object, by then another effect's, alone.
+    /// </summary>
+    protected void End()
+    {
+        if (this.IsAlive()) Fx.Pool.Release(GameObject);
+    }
+
     protected System.Collections.IEnumerator DestroyAfter(float seconds)
     {
         yield return Delay(seconds);
-        Destroy(GameObject);
+        End();
     }
 
     /// <summary>The child "group" of the effect's object, when the template has one.</summary>
-    protected GameObject? Group => Transform.Find("group")?.GameObject;
+    protected GameObject? Group => Child(Transform, "group")?.GameObject;
 
     /// <summary>Shows "group" and hides its "sprite" (the piece's own picture gives way to the effect's).</summary>
     protected GameObject? ShowGroupWithoutSprite()
@@ -141,16 +154,33 @@ public abstract class BoardEffectBase : Behaviour
         var g = Group;
         if (g == null) return null;
         g.SetActive(true);
-        g.Transform.Find("sprite")?.GameObject.SetActive(false);
+        Child(g.Transform, "sprite")?.GameObject.SetActive(false);
         return g;
     }
 
     /// <summary>A picture under the effect's object at local zero, scaled, removed after a time when given.</summary>
-    protected GameObject Picture(Template t, float scale, float destroyAfter = -1, Transform? parent = null)
+    protected GameObject Picture(Template t, float scale, float destroyAfter = -1, Transform? parent = null) =>
+        Scaled(Fx.Pool.Take(t, parent ?? Transform, Vector3.Zero), scale, destroyAfter);
+
+    /// <summary>A cube break of a colour under the effect's object, as <see cref="Picture"/>.</summary>
+    protected GameObject BreakPicture(EColorType color, float scale, float destroyAfter) =>
+        Scaled(EffectPictures.TakeBreak(Fx.Pool, color, Transform, Vector3.Zero), scale, destroyAfter);
+
+    private GameObject Scaled(GameObject go, float scale, float destroyAfter)
     {
-        var go = t.Instantiate(parent ?? Transform, Vector3.Zero);
         go.Transform.LocalScale = new Vector3(scale, scale, 1);
-        if (destroyAfter >= 0) Destroy(go, destroyAfter);
+        if (destroyAfter >= 0) Fx.Pool.ReleaseAfter(go, destroyAfter);
         return go;
+    }
+
+    /// <summary>A direct child by name (a look-up without a path to split).</summary>
+    public static Transform? Child(Transform t, string name)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            if (c.Alive && c.GameObject.Alive && c.GameObject.Name == name) return c;
+        }
+        return null;
     }
 }

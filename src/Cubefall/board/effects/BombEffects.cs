@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Effects;
@@ -27,16 +26,15 @@ public sealed class BombEffect : BoardEffectBase
     {
         yield return Wait.Seconds(delay);
         Group?.SetActive(false);
-        mBlast = PoolTools.Spawn(EffectPictures.BombBlast, Transform, Vector3.Zero);
-        mBlast.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        mBlast = Picture(EffectPictures.BombBlast, 1.5f);
         Fx.Sound("qm_sound_bomb");
-        foreach (var p in mHeld) Fx.Hit(p.x, p.y, 1);
+        for (int i = 0; i < mHeld.Count; i++) Fx.Hit(mHeld[i].x, mHeld[i].y, 1);
         yield return Wait.Seconds(0.3f);
         Board.HoldCells(mHeld, true);
         yield return Wait.Seconds(0.7f);
-        PoolTools.Recycle(mBlast);
+        Fx.Pool.Release(mBlast);
         yield return Wait.Seconds(2f);
-        Destroy(GameObject);
+        End();
     }
 }
 
@@ -60,8 +58,7 @@ public sealed class BigBombEffect : BoardEffectBase
         Picture(EffectPictures.BigBombIgnite, 1.3f, 1.5f);
         yield return Wait.Seconds(0.8f);
         Group?.SetActive(false);
-        mBlast = PoolTools.Spawn(EffectPictures.BombBlast, Transform, Vector3.Zero);
-        mBlast.Transform.LocalScale = new Vector3(3, 3, 1);
+        mBlast = Picture(EffectPictures.BombBlast, 3f);
         Fx.Sound("qm_sound_bomb");
         Board.mGameCamera?.Transform.DoShakePosition(0.4f, new Vector3(0.15f, 0.15f, 0), 14);
         for (int xx = mX - 3; xx <= mX + 3; xx++)
@@ -69,10 +66,9 @@ public sealed class BigBombEffect : BoardEffectBase
         yield return Wait.Seconds(0.3f);
         Board.EndBusy();
         yield return Wait.Seconds(0.7f);
-        mBlast.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
-        PoolTools.Recycle(mBlast);
+        Fx.Pool.Release(mBlast);
         yield return Wait.Seconds(2f);
-        Destroy(GameObject);
+        End();
     }
 }
 
@@ -80,6 +76,7 @@ public sealed class BigBombEffect : BoardEffectBase
 public sealed class RocketBombEffect : BoardEffectBase
 {
     public const float SpinSeconds = 1.267f;
+    private static readonly EDir[] Across = { EDir.left, EDir.right }, Along = { EDir.up, EDir.down };
 
     public int mX, mY, mFinished;
     public GameObject? mBlast;
@@ -98,20 +95,22 @@ public sealed class RocketBombEffect : BoardEffectBase
         yield return Delay(delay);
         var spin = Picture(EffectPictures.RocketBombSpin, 0.85f);
         yield return Wait.Seconds(SpinSeconds);
-        Destroy(spin);
+        Fx.Pool.Release(spin);
         Group?.SetActive(false);
-        mBlast = PoolTools.Spawn(EffectPictures.BombBlast, Transform, Vector3.Zero);
-        mBlast.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        mBlast = Picture(EffectPictures.BombBlast, 1.5f);
         Fx.Sound("qm_sound_bomb");
         Fx.Sound("qm_sound_BombRocket");
-        foreach (var d in new[] { EDir.left, EDir.right })
-            for (int yy = mY - 1; yy <= mY + 1; yy++) LineRocketMover.Make(Fx, mX, yy, d, OnMoverDone);
+        _onMoverDone = OnMoverDone;
+        foreach (var d in Across)
+            for (int yy = mY - 1; yy <= mY + 1; yy++) LineRocketMover.Make(Fx, mX, yy, d, _onMoverDone);
         yield return Wait.Seconds(0.05f);
-        foreach (var d in new[] { EDir.up, EDir.down })
-            for (int xx = mX - 1; xx <= mX + 1; xx++) LineRocketMover.Make(Fx, xx, mY, d, OnMoverDone);
+        foreach (var d in Along)
+            for (int xx = mX - 1; xx <= mX + 1; xx++) LineRocketMover.Make(Fx, xx, mY, d, _onMoverDone);
         yield return Wait.Seconds(1f);
-        PoolTools.Recycle(mBlast);
+        Fx.Pool.Release(mBlast);
     }
+
+    private Action? _onMoverDone;
 
     public void OnMoverDone()
     {

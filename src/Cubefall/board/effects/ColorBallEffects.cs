@@ -53,13 +53,12 @@ public sealed class ColorBallEffect : BoardEffectBase
         }
         mRayTargets.AddRange(mTargets);
         yield return Wait.Seconds(0.1f);
-        var rayTemplate = mColor is >= EColorType.yellow and <= EColorType.orange ? EffectPictures.Rays[(int)mColor - 1] : null;
         while (mRayTargets.Count > 0)
         {
             var t = mRayTargets[0];
             mRayTargets.RemoveAt(0);
             var parent = group?.Transform ?? Transform;
-            var ray = (rayTemplate ?? EffectPictures.Empty).Instantiate(parent, Vector3.Zero).AddComponent<ColorBallRay>();
+            var ray = EffectPictures.TakeRay(Fx.Pool, mColor, parent).AddComponent<ColorBallRay>();
             ray.Launch(this, t);
             yield return Wait.Seconds(RayInterval);
         }
@@ -94,7 +93,7 @@ public sealed class ColorBallEffect : BoardEffectBase
     {
         Group?.SetActive(false);
         foreach (var t in mTargets.ToArray()) Turn(t);
-        Picture(EffectPictures.CubeBreak(mColor), 2f, 2f);
+        BreakPicture(mColor, 2f, 2f);
         Fx.Sound("qm_sound_jichuxiaochu");
         yield return Wait.Seconds(0.3f);
         Board.EndBusy();
@@ -107,20 +106,34 @@ public sealed class ColorBallEffect : BoardEffectBase
         yield return Wait.Seconds(0.7f);
         OrderCreated();
         while (Board.ActivateFirstSpecial(mCreated)) yield return Wait.Seconds(FireInterval);
-        Destroy(GameObject);
+        End();
         Board.EndComboBusy();
     }
 
     /// <summary>The turned specials still on the board, top row first, left to right within a row.</summary>
     private void OrderCreated()
     {
-        var kept = new List<(int id, GridPos p)>();
+        // Plain arrays and an insertion sort: a generic list of id and place would be compiled on this frame.
+        var ids = new int[mCreated.Count];
+        var places = new GridPos[mCreated.Count];
+        int n = 0;
         foreach (var id in mCreated)
-            if (Board.TryGetElementPos(id, out var p)) kept.Add((id, p));
-        kept.Sort((a, b) => a.p.y != b.p.y ? b.p.y.CompareTo(a.p.y) : a.p.x.CompareTo(b.p.x));
+        {
+            if (!Board.TryGetElementPos(id, out var p)) continue;
+            int j = n++;
+            for (; j > 0 && Before(p, places[j - 1]); j--)
+            {
+                ids[j] = ids[j - 1];
+                places[j] = places[j - 1];
+            }
+            ids[j] = id;
+            places[j] = p;
+        }
         mCreated.Clear();
-        foreach (var k in kept) mCreated.Add(k.id);
+        for (int i = 0; i < n; i++) mCreated.Add(ids[i]);
     }
+
+    private static bool Before(GridPos a, GridPos b) => a.y != b.y ? a.y > b.y : a.x < b.x;
 }
 
 /// <summary>A colour-ball ray: flies from the ball to its target in 0.2 s, its beam stretched behind it, and stays until the ball goes.</summary>
@@ -137,7 +150,7 @@ public sealed class ColorBallRay : Behaviour
     {
         mOwner = owner;
         mTarget = target;
-        _beam = Transform.Find("beam");
+        _beam = BoardEffectBase.Child(Transform, "beam");
         // The ray lives under the ball, which stands at the tapped cell under the board content.
         var to = target.worldPos - owner.Transform.LocalPosition;
         Transform.DoLocalMove(new Vector3(to.X, to.Y, 0), Seconds).OnComplete(Arrive);
@@ -147,8 +160,13 @@ public sealed class ColorBallRay : Behaviour
     {
         if (mOwner == null || mTarget == null) return;
         mOwner.OnRayArrived(mTarget);
-        EffectPictures.RayEnd.Instantiate(Transform, Vector3.Zero);
-        Destroy(GameObject.GetComponentInChildren<ParticleEmitter>());
+        mOwner.Fx.Pool.Take(EffectPictures.RayEnd, Transform, Vector3.Zero);
+        // A ray's sparks end at its target, all at once.
+        if (GameObject.GetComponentInChildren<ParticleEmitter>() is { } sparks)
+        {
+            sparks.Stop();
+            sparks.Clear();
+        }
     }
 
     protected override void LateUpdate()
@@ -199,7 +217,7 @@ public sealed class DoubleColorBallEffect : BoardEffectBase
         StopRoutine(waves);
         Board.EndBusy();
         Board.Status.doubleBallEffects = Math.Max(0, Board.Status.doubleBallEffects - 1);
-        Destroy(GameObject);
+        End();
     }
 
     /// <summary>Ring r hits every cell at a distance in [r, r + 1); the first ring is the cell itself.</summary>
@@ -210,7 +228,7 @@ public sealed class DoubleColorBallEffect : BoardEffectBase
             Fx.HitArea(mX, mY, mWaveRadius, mWaveRadius + 1);
             if (mWaveRadius < 14)
             {
-                var ring = EffectPictures.Wave.Instantiate(Fx.Content, BoardEffects.Centre(mX, mY));
+                var ring = Fx.Pool.Take(EffectPictures.Wave, Fx.Content, BoardEffects.Centre(mX, mY));
                 float k = (mWaveRadius + 0.6f) * GamePlay.Scale_X / 0.52f / 1.6f;
                 ring.Transform.LocalScale = new Vector3(k, k, 1);
             }

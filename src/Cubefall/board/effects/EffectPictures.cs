@@ -44,23 +44,53 @@ public static class EffectPictures
 
     private static void BuildBreak(GameObject root, EColorType c)
     {
-        var tone = Tone(c);
         Pop(root.Transform, "flash", ArtNames.Flash, Color.White.WithAlpha(0.9f), 0.35f, 1.0f, 0.22f);
-        var shards = Sparks(root.Transform, "shards", tone, 7, 2.2f, 4.2f, 0.17f, ArtNames.Shard);
+        var shards = Sparks(root.Transform, "shards", Color.White, 7, 2.2f, 4.2f, 0.17f, ArtNames.Shard);
         shards.Gravity = new Vector2(0, -9f);
         shards.SpinRange = new Vector2(-540, 540);
-        shards.EndColor = Toy.Light(tone, 1.2f).WithAlpha(0f);
-        var dust = Sparks(root.Transform, "dust", Toy.Light(tone, 1.5f), 4, 0.6f, 1.6f, 0.09f, ArtNames.Dot);
+        var dust = Sparks(root.Transform, "dust", Color.White, 4, 0.6f, 1.6f, 0.09f, ArtNames.Dot);
         dust.Gravity = Vector2.Zero;
+        TintBreak(shards, dust, c);
         Expire(root, 1.0f);
     }
 
-    /// <summary>Plays the break of an element at a position under the board content.</summary>
-    public static void Break(EItemType kind, EColorType color, Transform parent, Vector3 at, int size)
+    private static void TintBreak(ParticleEmitter shards, ParticleEmitter dust, EColorType c)
     {
-        var t = kind == EItemType.cube || color != EColorType.none ? CubeBreak(color) : Plain;
-        var go = t.Instantiate(parent, at);
+        var tone = Tone(c);
+        shards.StartColor = tone;
+        shards.EndColor = Toy.Light(tone, 1.2f).WithAlpha(0f);
+        var light = Toy.Light(tone, 1.5f);
+        dust.StartColor = light;
+        dust.EndColor = light.WithAlpha(0f);
+    }
+
+    /// <summary>The colour a break shows: its cube colour, or none (the plain break) outside the six.</summary>
+    private static EColorType BreakColor(EItemType kind, EColorType color) =>
+        (kind == EItemType.cube || color != EColorType.none) && color is >= EColorType.yellow and <= EColorType.orange ? color : EColorType.none;
+
+    /// <summary>Plays the break of an element at a position under the board content.</summary>
+    public static void Break(EItemType kind, EColorType color, Transform parent, Vector3 at, int size) => Break(null, kind, color, parent, at, size);
+
+    /// <summary>The break of an element, from the board's pool when there is one.</summary>
+    public static GameObject Break(EffectPool? pool, EItemType kind, EColorType color, Transform parent, Vector3 at, int size)
+    {
+        var go = TakeBreak(pool, BreakColor(kind, color), parent, at);
         if (size > 1) go.Transform.LocalScale = new Vector3(size, size, 1);
+        return go;
+    }
+
+    /// <summary>
+    /// A break of a colour at a place: a copy of that colour's break template, or from a pool one plain break
+    /// painted in the colour, which then is the same picture. The breaks of all colours share one pool.
+    /// </summary>
+    public static GameObject TakeBreak(EffectPool? pool, EColorType c, Transform parent, Vector3 at)
+    {
+        if (pool == null) return CubeBreak(c).Instantiate(parent, at);
+        var go = pool.Take(Plain, parent, at);
+        go.Name = CubeBreak(c).Name;
+        var t = go.Transform;
+        TintBreak(t.GetChild(1).GameObject.GetComponent<ParticleEmitter>()!, t.GetChild(2).GameObject.GetComponent<ParticleEmitter>()!, c);
+        return go;
     }
 
     // ---- rockets ----
@@ -235,11 +265,28 @@ public static class EffectPictures
         var beam = new GameObject("beam", t);
         var r = beam.AddComponent<SpriteRenderer>();
         r.Sprite = Sprites.Get(EffectArt.Beam);
-        r.Color = Toy.Light(Tone(c), 1.5f).WithAlpha(0.95f);
+        r.Color = RayColor(c);
         r.SortingOrder = Order + 3;
         var head = ElementParts.Sprite(t, "head", EffectArt.Star, 0.36f, Order + 4);
         head.Color = Color.White;
         head.GameObject.AddComponent<FxSpin>().DegreesPerSecond = 500;
+    }
+
+    private static Color RayColor(EColorType c) => Toy.Light(Tone(c), 1.5f).WithAlpha(0.95f);
+
+    /// <summary>
+    /// A ray of a colour (an empty mover outside the six): a copy of that colour's ray template, or from a pool
+    /// one ray template painted in the colour. The rays of all colours share one pool.
+    /// </summary>
+    public static GameObject TakeRay(EffectPool? pool, EColorType c, Transform parent)
+    {
+        bool colored = c is >= EColorType.yellow and <= EColorType.orange;
+        if (pool == null) return (colored ? Rays[(int)c - 1] : Empty).Instantiate(parent, Vector3.Zero);
+        if (!colored) return pool.Take(Empty, parent, Vector3.Zero);
+        var go = pool.Take(Rays[0], parent, Vector3.Zero);
+        go.Name = Rays[(int)c - 1].Name;
+        go.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Color = RayColor(c);
+        return go;
     }
 
     /// <summary>A ray's arrival: a small star pop on the target.</summary>
@@ -300,6 +347,8 @@ public static class EffectPictures
         var p = go.AddComponent<ParticleEmitter>();
         p.Sprite = Sprites.Get(sprite);
         p.Burst = count;
+        // A one-shot burst never holds more particles than it emits.
+        if (count > 0) p.MaxParticles = count;
         p.Speed = new Vector2(minSpeed, maxSpeed);
         p.Lifetime = new Vector2(0.35f, 0.7f);
         p.StartSize = new Vector2(size * 0.7f, size * 1.3f);
@@ -351,6 +400,9 @@ public sealed class FxTremble : Behaviour
 
     protected override void Awake() => _home = Transform.LocalPosition;
 
+    // Each showing trembles from the start, as a newly built one does.
+    protected override void OnEnable() => _t = 0;
+
     protected override void Update()
     {
         _t += Time.DeltaTime;
@@ -372,6 +424,8 @@ public sealed class FxPulse : Behaviour
 
     protected override void Start() => _base = Transform.LocalScale.X;
 
+    protected override void OnEnable() => _t = 0;
+
     protected override void Update()
     {
         _t += Time.DeltaTime;
@@ -388,10 +442,25 @@ public sealed class FxSpin : Behaviour
     protected override void Update() => Transform.LocalRotationZ += DegreesPerSecond * Time.DeltaTime;
 }
 
-/// <summary>Destroys its object after a time.</summary>
+/// <summary>
+/// Removes its object a time after it first runs (each time it is shown): back into the board's pool when it
+/// came from there, else destroyed.
+/// </summary>
 public sealed class FxExpire : Behaviour
 {
     public float Seconds = 1f;
+    private float _until;
+    private bool _armed;
 
-    protected override void Start() => Destroy(GameObject, Seconds);
+    protected override void OnEnable() => _armed = false;
+
+    protected override void Update()
+    {
+        if (!_armed)
+        {
+            _armed = true;
+            _until = Time.TotalTime + Seconds;
+        }
+        if (Time.TotalTime >= _until) EffectPool.ReleaseOrDestroy(GameObject);
+    }
 }

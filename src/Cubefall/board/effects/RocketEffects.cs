@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Effects;
@@ -66,22 +65,36 @@ public abstract class MoverBase : BoardEffectBase
     protected virtual void OnLeftBoard()
     {
         mOnDone?.Invoke();
-        Destroy(GameObject, 1f);
+        Fx.Pool.ReleaseAfter(GameObject, 1f);
     }
 
-    /// <summary>A mover on a fresh instance of its template at the centre of (x, y) under the content.</summary>
+    /// <summary>A mover on a copy of its template at the centre of (x, y) under the content.</summary>
     protected static T Place<T>(BoardEffects fx, Template template, int x, int y) where T : MoverBase, new()
     {
-        var m = template.Instantiate(fx.Content, BoardEffects.Centre(x, y)).AddComponent<T>();
+        var m = fx.Pool.Take(template, fx.Content, BoardEffects.Centre(x, y)).AddComponent<T>();
         m.Fx = fx;
         return m;
     }
+
+    private static readonly List<ParticleEmitter> Trails = new();
 
     /// <summary>Stops every particle system under the mover (its trail fades out).</summary>
     protected IEnumerator StopTrails(float after)
     {
         yield return Wait.Seconds(after);
-        foreach (var p in GameObject.GetComponentsInChildren<ParticleEmitter>()) p.Stop();
+        GameObject.GetComponentsInChildren(Trails);
+        foreach (var p in Trails) p.Stop();
+        Trails.Clear();
+    }
+
+    private static readonly EDir[] HeadDirections = { EDir.left, EDir.right, EDir.up, EDir.down };
+    private static readonly string[] HeadNames = { "left", "right", "up", "down" };
+
+    /// <summary>Shows the head child of the direction ("left", "right", "up", "down") and hides the other three.</summary>
+    protected void ShowHead(EDir direction)
+    {
+        for (int i = 0; i < HeadNames.Length; i++)
+            Child(Transform, HeadNames[i])?.GameObject.SetActive(HeadDirections[i] == direction);
     }
 }
 
@@ -92,11 +105,7 @@ public sealed class LineRocketMover : MoverBase
     {
         mDirection = direction;
         mOnDone = onDone;
-        foreach (var name in new[] { "left", "right", "up", "down" })
-        {
-            var child = Transform.Find(name)?.GameObject;
-            if (child != null && direction != EDir.none) child.SetActive(name == direction.ToString());
-        }
+        if (direction != EDir.none) ShowHead(direction);
         mSpeed = 20f;
         mAcceleration = 100f;
     }
@@ -157,8 +166,9 @@ public sealed class RocketEffect : BoardEffectBase
         mX = x;
         mY = y;
         bool vertical = type == ERocketType.vertical;
-        LineRocketMover.Make(Fx, x, y, vertical ? EDir.up : EDir.left, OnMoverDone);
-        LineRocketMover.Make(Fx, x, y, vertical ? EDir.down : EDir.right, OnMoverDone);
+        Action done = OnMoverDone;
+        LineRocketMover.Make(Fx, x, y, vertical ? EDir.up : EDir.left, done);
+        LineRocketMover.Make(Fx, x, y, vertical ? EDir.down : EDir.right, done);
         Fx.Sound("qm_sound_Rocket");
         var b = Board.mBorder;
         if (vertical)
@@ -198,12 +208,13 @@ public sealed class CrossRocketEffect : BoardEffectBase
     private IEnumerator Launch(float delay)
     {
         yield return Delay(delay);
+        Action done = OnMoverDone;
         foreach (var d in Directions)
         {
-            if (mLineRockets) LineRocketMover.Make(Fx, mX, mY, d, OnMoverDone);
-            else RocketMover.Make(Fx, mX, mY, d, OnMoverDone);
+            if (mLineRockets) LineRocketMover.Make(Fx, mX, mY, d, done);
+            else RocketMover.Make(Fx, mX, mY, d, done);
         }
-        if (!mLineRockets) mSpawned.Add(PoolTools.Spawn(EffectPictures.RocketCross, Transform, Vector3.Zero));
+        if (!mLineRockets) mSpawned.Add(Fx.Pool.Take(EffectPictures.RocketCross, Transform, Vector3.Zero));
         Fx.Sound("qm_sound_CrossRocket");
     }
 
@@ -217,8 +228,8 @@ public sealed class CrossRocketEffect : BoardEffectBase
     private IEnumerator RecycleAndGo()
     {
         yield return Wait.Seconds(1f);
-        foreach (var s in mSpawned) PoolTools.Recycle(s);
+        foreach (var s in mSpawned) Fx.Pool.Release(s);
         mSpawned.Clear();
-        Destroy(GameObject);
+        End();
     }
 }

@@ -46,7 +46,9 @@ public sealed class BoardViews : Behaviour, IBoardViews
     public void PlayDestroyEffect(EItemType kind, EColorType color, int size, int x, int y, int stage)
     {
         float half = BoardElement.Cell / 2f * Math.Max(1, size);
-        EffectPictures.Break(kind, color, Content, new Vector3(x * BoardElement.Cell + half, y * BoardElement.Cell + half, 0), size);
+        var at = new Vector3(x * BoardElement.Cell + half, y * BoardElement.Cell + half, 0);
+        if (_board.Effects is BoardEffects fx) fx.PlayBreak(kind, color, at, size);
+        else EffectPictures.Break(kind, color, Content, at, size);
     }
 
     public void PlaySound(string name) => AudioManager.GetInstance()?.PlaySound(name);

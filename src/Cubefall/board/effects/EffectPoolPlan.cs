@@ -1,0 +1,34 @@
+namespace Cubefall.Board.Effects;
+
+/// <summary>
+/// What the board's pool builds when a level starts: enough for the largest combinations on a full 9 × 9 board,
+/// so none of them builds a picture while it plays. A bigger board or a longer chain builds the few it lacks
+/// then and keeps them.
+/// </summary>
+internal static class EffectPoolPlan
+{
+    public static void Add(EffectPool pool)
+    {
+        // Two colour balls break every cell within a second; each break lasts a second.
+        pool.PlanAhead(EffectPictures.Plain, 90);
+        // A colour ball's rays to every cube of its colour, each with its arrival.
+        pool.PlanAhead(EffectPictures.Rays[0], 30);
+        pool.PlanAhead(EffectPictures.RayEnd, 30);
+        pool.PlanAhead(EffectPictures.Wave, 8);
+        // Rocket and bomb fire twelve heads; a colour ball with rockets fires them one after another.
+        pool.PlanAhead(EffectPictures.RocketHead, 24);
+        pool.PlanAhead(EffectPictures.Empty, 16);
+        pool.PlanAhead(EffectPictures.BombBlast, 12);
+        pool.PlanAhead(EffectPictures.BombHolder, 24);
+        pool.PlanAhead(EffectPictures.CrossHolder, 2);
+        pool.PlanAhead(EffectPictures.RocketCross, 2);
+        pool.PlanAhead(EffectPictures.BigBombHolder, 1);
+        pool.PlanAhead(EffectPictures.BigBombIgnite, 1);
+        pool.PlanAhead(EffectPictures.RocketBombHolder, 1);
+        pool.PlanAhead(EffectPictures.RocketBombSpin, 1);
+        pool.PlanAhead(EffectPictures.ColorBallHolder, 2);
+        pool.PlanAhead(EffectPictures.DoubleBallHolder, 1);
+        pool.PlanAhead(EffectPictures.DoubleBall, 1);
+        pool.PlanAhead(EffectPictures.BigRocket, 1);
+    }
+}
