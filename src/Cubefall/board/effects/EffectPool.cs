@@ -18,6 +18,7 @@ public sealed class EffectPool : Behaviour
     private readonly List<Component> _components = new();
     private readonly List<Template> _planned = new();
     private readonly List<int> _plannedCounts = new();
+    private readonly List<Action> _plannedWork = new();
     private TimedRelease[] _timed = new TimedRelease[64];
     private int _timedCount;
     private Transform _idleRoot = null!;
@@ -56,6 +57,9 @@ public sealed class EffectPool : Behaviour
         _plannedCounts.Add(count);
     }
 
+    /// <summary>Other first-time work the effects would otherwise do in the middle of a combination, done when the level starts.</summary>
+    public void PlanAhead(Action work) => _plannedWork.Add(work);
+
     /// <summary>
     /// Builds the planned copies. Start runs on the level's first frame, with the board's build and before the
     /// collection that follows the scene's load, so the copies are long-lived from the start and no frame of
@@ -66,6 +70,8 @@ public sealed class EffectPool : Behaviour
     /// <summary>Builds every planned copy not built yet.</summary>
     public void FillPlan()
     {
+        foreach (var work in _plannedWork) work();
+        _plannedWork.Clear();
         for (int i = 0; i < _planned.Count; i++) Fill(_planned[i], _plannedCounts[i]);
         _planned.Clear();
         _plannedCounts.Clear();

@@ -30,5 +30,33 @@ internal static class EffectPoolPlan
         pool.PlanAhead(EffectPictures.DoubleBallHolder, 1);
         pool.PlanAhead(EffectPictures.DoubleBall, 1);
         pool.PlanAhead(EffectPictures.BigRocket, 1);
+        // A colour ball's own ball, in its colour.
+        foreach (var c in BallColors) pool.PlanAhead(EffectPictures.Ball(c)!, 1);
+        pool.PlanAhead(MeetBehaviours);
+    }
+
+    private static readonly EColorType[] BallColors =
+    {
+        EColorType.yellow, EColorType.red, EColorType.blue, EColorType.green, EColorType.purple, EColorType.orange,
+    };
+
+    // The first behaviour of a kind looks up by reflection which frame calls it overrides (a few tenths of a
+    // millisecond); the effects add theirs to their copies in the middle of a combination.
+    private static void MeetBehaviours()
+    {
+        _ = new RocketEffect();
+        _ = new CrossRocketEffect();
+        _ = new LineRocketMover();
+        _ = new RocketMover();
+        _ = new BombEffect();
+        _ = new BigBombEffect();
+        _ = new RocketBombEffect();
+        _ = new ColorBallEffect();
+        _ = new ColorBallRay();
+        _ = new DoubleColorBallEffect();
+        _ = new BigRocketShotEffect();
+        _ = new NuclearBlastEffect();
+        _ = new DelayedBlastEffect();
+        _ = new DirectionalMissile();
     }
 }
