@@ -102,7 +102,6 @@ public sealed partial class EngineRuntime
     private void FlushDestroyQueue()
     {
         // OnDestroy may destroy more; keep going until nothing is left.
-        if (_destroyQueue.Count > 0) HierarchyChanged();
         while (_destroyQueue.Count > 0)
         {
             _destroyBatch.AddRange(_destroyQueue);
@@ -176,6 +175,7 @@ public sealed partial class EngineRuntime
         if (b.Awoken) Invoke(b, static x => x.OnDestroy(), "OnDestroy");
         b.OnDetach();
         b.Destroyed = true;
+        ListedBehaviourDestroyed(b);
         DestroyedCount++;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class EngineRuntime
     public static EngineRuntime Reset()
     {
         _current?.Shutdown();
-        HierarchyChanged();
+        ActivityChanged();
         Time.Reset();
         _current = new EngineRuntime();
         return _current;
@@ -27,12 +27,6 @@ public sealed partial class EngineRuntime
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<int> _pendingStartFrame = new();
-    // The behaviours with an Update and with a LateUpdate, in hierarchy order, kept between frames until the
-    // hierarchy changes (see HierarchyChanged): walking every object twice a frame costs more than the updates
-    // of a board at rest. They may hold behaviours since disabled or destroyed; each is checked before its call.
-    private readonly List<Behaviour> _updateList = new();
-    private readonly List<Behaviour> _lateList = new();
-    private int _listsVersion = -1;
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject obj, float at)> _delayedDestroy = new();
     private readonly List<Behaviour> _scratch = new();
@@ -121,42 +115,21 @@ public sealed partial class EngineRuntime
             b.StartQueued = false;
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
-            HierarchyChanged();
+            QueuePlace(b);
             Invoke(b, static x => x.Start(), "Start");
         }
         _scratch.Clear();
     }
 
-    /// <summary>
-    /// Counts changes that can add a behaviour to the frame's update lists or reorder them: components added or
-    /// removed, objects activated, moved or reordered, behaviours enabled or started, roots and scenes added or
-    /// removed, objects destroyed.
-    /// </summary>
-    internal static int HierarchyVersion { get; private set; }
-
-    internal static void HierarchyChanged() => HierarchyVersion++;
-
     private void RunUpdates(bool late)
     {
-        // One walk fills both lists; the late pass walks again only when the hierarchy changed since.
-        if (_listsVersion != HierarchyVersion)
-        {
-            _updateList.Clear();
-            _lateList.Clear();
-            for (int s = 0; s < Scenes.UpdateSceneCount; s++)
-            {
-                var roots = Scenes.UpdateSceneAt(s).Roots;
-                for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
-            }
-            _listsVersion = HierarchyVersion;
-        }
-        var list = late ? _lateList : _updateList;
-        // Changes made by the updates themselves show from the next pass on, as when the list was walked afresh.
+        var list = ListForPass(late);
+        // Changes made by the updates themselves show from the next pass on.
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
             var b = list[i];
-            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            if (!b.IsActiveAndEnabled) continue;
             try
             {
                 if (late) b.LateUpdate(); else b.Update();
@@ -166,22 +139,6 @@ public sealed partial class EngineRuntime
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");
             }
         }
-    }
-
-    private void Collect(GameObject go)
-    {
-        if (!go.ActiveSelf || !go.Alive) return;
-        var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is Behaviour b && b.Enabled && b.Started)
-            {
-                if (b.HasUpdate) _updateList.Add(b);
-                if (b.HasLateUpdate) _lateList.Add(b);
-            }
-        }
-        var t = go.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject);
     }
 
     private static void MarkGone(GameObject go)

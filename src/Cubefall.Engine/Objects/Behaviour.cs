@@ -16,6 +16,8 @@ public abstract class Behaviour : Component
     internal bool Awoken;
     internal bool Started;
     internal bool StartQueued;
+    /// <summary>Waiting to be placed in the frame's update lists (see EngineRuntime.UpdateLists).</summary>
+    internal bool PlaceQueued;
     /// <summary>Whether OnEnable has run without a matching OnDisable.</summary>
     internal bool EnabledCalled;
     internal readonly bool HasUpdate;
@@ -35,7 +37,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            EngineRuntime.HierarchyChanged();
+            EngineRuntime.ActivityChanged();
             if (IsAttached) EngineRuntime.Current.RefreshBehaviour(this);
         }
     }

@@ -54,7 +54,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value || !Alive) return;
         _activeSelf = value;
-        EngineRuntime.HierarchyChanged();
+        EngineRuntime.ActivityChanged();
         EngineRuntime.Current.ActiveChanged(this);
     }
 
@@ -70,7 +70,6 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("an object has exactly one transform");
         component.Attach(this);
         _components.Add(component);
-        EngineRuntime.HierarchyChanged();
         if (component is Behaviour b) EngineRuntime.Current.BehaviourAdded(b);
         return component;
     }
@@ -141,11 +140,9 @@ public sealed class GameObject : EngineObject
 
     internal IReadOnlyList<Component> Components => _components;
 
-    internal void RemoveComponent(Component c)
-    {
-        _components.Remove(c);
-        EngineRuntime.HierarchyChanged();
-    }
+    internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    internal int IndexOfComponent(Component c) => _components.IndexOf(c);
 
     /// <summary>Finds an object by path ("MainGroupWindow/group/button") among the roots of the loaded scenes; active objects only.</summary>
     public static GameObject? Find(string path)

@@ -101,9 +101,11 @@ public class Transform : Component
     {
         if (_parent == null) { GameObject.SetSceneRootIndex(index); return; }
         var list = _parent._children;
-        list.Remove(this);
-        list.Insert(System.Math.Clamp(index, 0, list.Count), this);
-        EngineRuntime.HierarchyChanged();
+        int from = list.IndexOf(this);
+        if (from >= 0) list.RemoveAt(from);
+        int to = System.Math.Clamp(index, 0, list.Count);
+        list.Insert(to, this);
+        if (to != from) EngineRuntime.Current.SubtreeMoved(GameObject);
         OnHierarchyOrderChanged();
     }
 
@@ -120,7 +122,8 @@ public class Transform : Component
         var worldRot = RotationZ;
         var wasActive = GameObject.ActiveInHierarchy;
         var oldScene = GameObject.Scene;
-        EngineRuntime.HierarchyChanged();
+        EngineRuntime.ActivityChanged();
+        EngineRuntime.Current.SubtreeMoved(GameObject);
         if (_parent != null) _parent._children.Remove(this);
         else oldScene?.RemoveRoot(GameObject);
         _parent = parent;
@@ -158,20 +161,14 @@ public class Transform : Component
     {
         _parent = parent;
         parent._children.Add(this);
-        EngineRuntime.HierarchyChanged();
         MarkDirty();
     }
 
-    internal void RemoveChildForDestroy(Transform child)
-    {
-        _children.Remove(child);
-        EngineRuntime.HierarchyChanged();
-    }
+    internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
 
     internal void DetachFromParentForDestroy()
     {
         if (_parent != null) { _parent._children.Remove(this); _parent = null; }
-        EngineRuntime.HierarchyChanged();
     }
 
     /// <summary>Hook for subclasses (UI layout) when the local matrix or the chain changes.</summary>

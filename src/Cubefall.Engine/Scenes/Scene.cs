@@ -23,22 +23,20 @@ public sealed class Scene
     internal void AddRoot(GameObject go)
     {
         if (!_roots.Contains(go)) _roots.Add(go);
-        EngineRuntime.HierarchyChanged();
     }
 
-    internal void RemoveRoot(GameObject go)
-    {
-        _roots.Remove(go);
-        EngineRuntime.HierarchyChanged();
-    }
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
 
     internal int IndexOfRoot(GameObject go) => _roots.IndexOf(go);
 
     internal void MoveRoot(GameObject go, int index)
     {
-        if (!_roots.Remove(go)) return;
-        _roots.Insert(System.Math.Clamp(index, 0, _roots.Count), go);
-        EngineRuntime.HierarchyChanged();
+        int from = _roots.IndexOf(go);
+        if (from < 0) return;
+        _roots.RemoveAt(from);
+        int to = System.Math.Clamp(index, 0, _roots.Count);
+        _roots.Insert(to, go);
+        if (to != from) EngineRuntime.Current.SubtreeMoved(go);
     }
 
     public override string ToString() => $"Scene({Name}, {BuildIndex})";

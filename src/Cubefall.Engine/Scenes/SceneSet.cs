@@ -29,6 +29,12 @@ public sealed class SceneSet
     internal int UpdateSceneCount => _loaded.Count + 1;
     internal Scene UpdateSceneAt(int i) => i < _loaded.Count ? _loaded[i] : KeptScene;
 
+    /// <summary>A scene's place in update order; -1 for one that is not loaded.</summary>
+    internal int UpdateIndexOf(Scene? scene) => scene == KeptScene ? _loaded.Count : scene == null ? -1 : _loaded.IndexOf(scene);
+
+    /// <summary>Scenes taken out of the set so far.</summary>
+    internal int RemovedCount { get; private set; }
+
     public IReadOnlyList<Scene> Scenes => _loaded;
 
     public Scene? GetByBuildIndex(int buildIndex) => _loaded.Find(s => s.BuildIndex == buildIndex);
@@ -38,7 +44,6 @@ public sealed class SceneSet
     {
         var s = new Scene(name, buildIndex);
         _loaded.Add(s);
-        EngineRuntime.HierarchyChanged();
         return s;
     }
 
@@ -50,8 +55,7 @@ public sealed class SceneSet
     /// <summary>Takes a scene out of the loaded set; its objects must already be destroyed.</summary>
     internal void Remove(Scene scene)
     {
-        _loaded.Remove(scene);
-        EngineRuntime.HierarchyChanged();
+        if (_loaded.Remove(scene)) RemovedCount++;
         scene.IsLoaded = false;
         if (ActiveScene == scene)
         {
@@ -68,5 +72,6 @@ public sealed class SceneSet
         root.Scene?.RemoveRoot(root);
         KeptScene.AddRoot(root);
         root.SetSceneRecursive(KeptScene);
+        EngineRuntime.Current.SubtreeMoved(root);
     }
 }

@@ -79,4 +79,106 @@ public class UpdateListTests
         Assert.Equal("spawned spawned'", Frame());
         Assert.Equal("spawned spawned'", Frame());
     }
+
+    /// <summary>Runs one change of the world in its next Update, after logging itself.</summary>
+    private sealed class Driver : Behaviour
+    {
+        public Action? Next;
+        protected internal override void Update()
+        {
+            Ticker.Ticks.Add(GameObject.Name);
+            var next = Next;
+            Next = null;
+            next?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void ChangesMadeDuringThePassShowFromTheNextPassOn()
+    {
+        var driver = new GameObject("d").AddComponent<Driver>();
+        var a = Make("a");
+        var b = Make("b");
+        var c = Make("c");
+        var e = Make("e");
+        var f = Make("f");
+        var at = a.GetComponent<Ticker>()!;
+        var bt = b.GetComponent<Ticker>()!;
+        Frame();
+        bt.Enabled = false;
+        Assert.Equal("d a c e f a' c' e' f'", Frame());
+
+        // Enabled late runs from the late pass; off and on again runs on; moved runs where it stood; destroyed stops.
+        driver.Next = () =>
+        {
+            bt.Enabled = true;
+            at.Enabled = false;
+            at.Enabled = true;
+            c.Transform.SetSiblingIndex(1);
+            EngineObject.Destroy(e);
+            EngineObject.DestroyImmediate(f);
+        };
+        Assert.Equal("d a c c' a' b'", Frame());
+        Assert.Equal("d c a b c' a' b'", Frame());
+
+        // A started subtree moved under an inactive parent stops at once, and runs in its new place when that wakes.
+        var sleeper = new GameObject("z");
+        sleeper.SetActive(false);
+        driver.Next = () => a.Transform.SetParent(sleeper.Transform);
+        Assert.Equal("d c b c' b'", Frame());
+        sleeper.Transform.SetAsFirstSibling();
+        sleeper.SetActive(true);
+        Assert.Equal("a d c b a' c' b'", Frame());
+    }
+
+    [Fact]
+    public void APooledObjectRunsWhereverItIsHandedOutAndNeverWhileIdle()
+    {
+        var pool = new GameObject("pool");
+        pool.SetActive(false);
+        var x = Make("x");
+        var y = Make("y");
+        var fx = Make("fx", x.Transform);
+        Frame();
+        Assert.Equal("x fx y x' fx' y'", Frame());
+        fx.Transform.SetParent(pool.Transform);
+        Assert.Equal("x y x' y'", Frame());
+        fx.Transform.SetParent(y.Transform);
+        Assert.Equal("x y fx x' y' fx'", Frame());
+        fx.Transform.SetParent(pool.Transform);
+        fx.Transform.SetParent(null);
+        fx.Transform.SetAsFirstSibling();
+        Assert.Equal("fx x y fx' x' y'", Frame());
+    }
+
+    private sealed class LeavesOneBehind : Behaviour
+    {
+        public static GameObject? Left;
+        protected internal override void OnDestroy()
+        {
+            Left = new GameObject("left");
+            Left.AddComponent<Ticker>().Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void AnObjectLeftInAnUnloadedSceneIsNeverUpdated()
+    {
+        var runtime = EngineRuntime.Current;
+        Make("stays");
+        var level = runtime.Scenes.Add("level", 1);
+        runtime.Scenes.SetActive(level);
+        new GameObject("dies").AddComponent<LeavesOneBehind>();
+        Make("level object");
+        Frame();
+        Assert.Equal("stays level object stays' level object'", Frame());
+
+        // Made while the scene's objects are destroyed, so it stays behind in the scene when that leaves.
+        runtime.DestroySceneObjects(level);
+        runtime.Scenes.Remove(level);
+        Assert.Equal("stays stays'", Frame());
+        LeavesOneBehind.Left!.GetComponent<Ticker>()!.Enabled = true;
+        Frame();
+        Assert.Equal("stays stays'", Frame());
+    }
 }
