@@ -80,18 +80,25 @@ public sealed partial class EngineRuntime
         // Out first: the destroyed, and the queued ones wherever they stood; the rest keep their order.
         DropDestroyedAndQueued(_allUpdate);
         DropDestroyedAndQueued(_allLate);
+        int placed = 0;
         for (int i = 0; i < _toPlace.Count; i++)
         {
             var b = _toPlace[i];
             b.PlaceQueued = false;
-            if (b.Destroyed || !InUpdateScene(b.GameObject)) continue;
-            if (b.HasUpdate) Insert(_allUpdate, b);
-            if (b.HasLateUpdate) Insert(_allLate, b);
+            if (!b.Destroyed && InUpdateScene(b.GameObject)) _toPlace[placed++] = b;
         }
+        _toPlace.RemoveRange(placed, _toPlace.Count - placed);
+        // In order among themselves, they go in with one pass over each list: most are parts of one new object tree,
+        // which lie side by side in the lists.
+        if (_toPlace.Count > 1) _toPlace.Sort(_compareOrder ??= CompareOrder);
+        InsertInOrder(_allUpdate, late: false);
+        InsertInOrder(_allLate, late: true);
         _toPlace.Clear();
         _listedDestroyed = false;
         ActivityChanged();
     }
+
+    private Comparison<Behaviour>? _compareOrder;
 
     private static void DropDestroyedAndQueued(List<Behaviour> list)
     {
@@ -105,16 +112,37 @@ public sealed partial class EngineRuntime
         list.RemoveRange(kept, list.Count - kept);
     }
 
-    private void Insert(List<Behaviour> list, Behaviour b)
+    private void InsertInOrder(List<Behaviour> list, bool late)
     {
-        int lo = 0, hi = list.Count;
+        int from = 0;
+        for (int i = 0; i < _toPlace.Count; i++)
+        {
+            var b = _toPlace[i];
+            if (!(late ? b.HasLateUpdate : b.HasUpdate)) continue;
+            int at = FirstAfter(list, from, b);
+            list.Insert(at, b);
+            from = at + 1;
+        }
+    }
+
+    /// <summary>The first place at or after <paramref name="from"/> that runs after <paramref name="b"/>; probes near it first.</summary>
+    private int FirstAfter(List<Behaviour> list, int from, Behaviour b)
+    {
+        int lo = from, step = 1, hi = from;
+        while (hi < list.Count && CompareOrder(list[hi], b) < 0)
+        {
+            lo = hi + 1;
+            hi = from + step;
+            step *= 2;
+        }
+        if (hi > list.Count) hi = list.Count;
         while (lo < hi)
         {
             int mid = (lo + hi) >>> 1;
             if (CompareOrder(list[mid], b) < 0) lo = mid + 1;
             else hi = mid;
         }
-        list.Insert(lo, b);
+        return lo;
     }
 
     /// <summary>Negative when <paramref name="x"/> runs before <paramref name="y"/>; both in the loaded scenes.</summary>
@@ -140,7 +168,13 @@ public sealed partial class EngineRuntime
             var sy = ty.GameObject.Scene;
             if (sx != sy) return Scenes.UpdateIndexOf(sx) - Scenes.UpdateIndexOf(sy);
         }
-        return tx.GetSiblingIndex() - ty.GetSiblingIndex();
+        return SiblingIndex(tx) - SiblingIndex(ty);
+    }
+
+    private static int SiblingIndex(Transform t)
+    {
+        var parent = t.Parent;
+        return parent != null ? parent.IndexOfChild(t) : t.GameObject.SceneRootIndex();
     }
 
     private static int Depth(Transform t)

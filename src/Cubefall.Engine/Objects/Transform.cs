@@ -97,6 +97,14 @@ public class Transform : Component
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? GameObject.SceneRootIndex();
 
+    internal int IndexOfChild(Transform child)
+    {
+        var list = _children;
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], child)) return i;
+        return -1;
+    }
+
     public void SetSiblingIndex(int index)
     {
         if (_parent == null) { GameObject.SetSceneRootIndex(index); return; }
