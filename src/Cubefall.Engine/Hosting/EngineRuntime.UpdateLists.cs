@@ -168,13 +168,7 @@ public sealed partial class EngineRuntime
             var sy = ty.GameObject.Scene;
             if (sx != sy) return Scenes.UpdateIndexOf(sx) - Scenes.UpdateIndexOf(sy);
         }
-        return SiblingIndex(tx) - SiblingIndex(ty);
-    }
-
-    private static int SiblingIndex(Transform t)
-    {
-        var parent = t.Parent;
-        return parent != null ? parent.IndexOfChild(t) : t.GameObject.SceneRootIndex();
+        return tx.CachedSiblingIndex() - ty.CachedSiblingIndex();
     }
 
     private static int Depth(Transform t)

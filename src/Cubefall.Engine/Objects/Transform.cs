@@ -10,6 +10,9 @@ public class Transform : Component
 {
     private Transform? _parent;
     private readonly List<Transform> _children = new();
+    // This transform's place among its parent's children; renumbered when the parent's are stale.
+    private int _siblingIndex;
+    private bool _childIndicesStale;
     private Vector3 _localPosition;
     private float _localRotationZ;
     private Vector3 _localScale = Vector3.One;
@@ -97,12 +100,29 @@ public class Transform : Component
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? GameObject.SceneRootIndex();
 
-    internal int IndexOfChild(Transform child)
+    /// <summary>The sibling index without a search in the common case, for the update lists, which compare places often.</summary>
+    internal int CachedSiblingIndex()
     {
-        var list = _children;
-        for (int i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i], child)) return i;
-        return -1;
+        var parent = _parent;
+        if (parent == null) return GameObject.SceneRootIndex();
+        if (parent._childIndicesStale)
+        {
+            var list = parent._children;
+            for (int i = 0; i < list.Count; i++) list[i]._siblingIndex = i;
+            parent._childIndicesStale = false;
+        }
+        return _siblingIndex;
+    }
+
+    private void AddChild(Transform child)
+    {
+        child._siblingIndex = _children.Count;
+        _children.Add(child);
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        if (_children.Remove(child)) _childIndicesStale = true;
     }
 
     public void SetSiblingIndex(int index)
@@ -113,6 +133,7 @@ public class Transform : Component
         if (from >= 0) list.RemoveAt(from);
         int to = System.Math.Clamp(index, 0, list.Count);
         list.Insert(to, this);
+        _parent._childIndicesStale = true;
         if (to != from) EngineRuntime.Current.SubtreeMoved(GameObject);
         OnHierarchyOrderChanged();
     }
@@ -132,10 +153,10 @@ public class Transform : Component
         var oldScene = GameObject.Scene;
         EngineRuntime.ActivityChanged();
         EngineRuntime.Current.SubtreeMoved(GameObject);
-        if (_parent != null) _parent._children.Remove(this);
+        if (_parent != null) _parent.RemoveChild(this);
         else oldScene?.RemoveRoot(GameObject);
         _parent = parent;
-        if (parent != null) parent._children.Add(this);
+        if (parent != null) parent.AddChild(this);
         else (oldScene ?? EngineRuntime.Current.Scenes.ActiveScene).AddRoot(GameObject);
         GameObject.SetSceneRecursive(parent != null ? parent.GameObject.Scene : oldScene ?? EngineRuntime.Current.Scenes.ActiveScene);
         MarkDirty();
@@ -168,15 +189,15 @@ public class Transform : Component
     internal void SetParentUnchecked(Transform parent)
     {
         _parent = parent;
-        parent._children.Add(this);
+        parent.AddChild(this);
         MarkDirty();
     }
 
-    internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
+    internal void RemoveChildForDestroy(Transform child) => RemoveChild(child);
 
     internal void DetachFromParentForDestroy()
     {
-        if (_parent != null) { _parent._children.Remove(this); _parent = null; }
+        if (_parent != null) { _parent.RemoveChild(this); _parent = null; }
     }
 
     /// <summary>Hook for subclasses (UI layout) when the local matrix or the chain changes.</summary>
