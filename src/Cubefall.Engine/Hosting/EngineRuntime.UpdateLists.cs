@@ -21,8 +21,8 @@ public sealed partial class EngineRuntime
     private int _lateListVersion = -1;
 
     /// <summary>
-    /// Counts changes that can switch a listed behaviour on or off: behaviours enabled or disabled, objects
-    /// activated, deactivated or moved, and every change of the lists themselves.
+    /// Counts changes that can switch a listed behaviour on or off, or add one: listed behaviours enabled or
+    /// disabled, objects above listed behaviours activated or deactivated, behaviours placed (started or moved).
     /// </summary>
     internal static int ActivityVersion { get; private set; }
 
@@ -55,7 +55,7 @@ public sealed partial class EngineRuntime
     /// <summary>A behaviour that just started, or one whose place in the hierarchy changed, is placed before the next pass.</summary>
     private void QueuePlace(Behaviour b)
     {
-        if (b.PlaceQueued || !(b.HasUpdate || b.HasLateUpdate)) return;
+        if (b.PlaceQueued || !b.IsListed) return;
         b.PlaceQueued = true;
         _toPlace.Add(b);
     }
@@ -72,7 +72,7 @@ public sealed partial class EngineRuntime
 
     private void ListedBehaviourDestroyed(Behaviour b)
     {
-        if (b.Started && (b.HasUpdate || b.HasLateUpdate)) _listedDestroyed = true;
+        if (b.IsListed) _listedDestroyed = true;
     }
 
     private void PlaceQueued()
@@ -80,6 +80,7 @@ public sealed partial class EngineRuntime
         // Out first: the destroyed, and the queued ones wherever they stood; the rest keep their order.
         DropDestroyedAndQueued(_allUpdate);
         DropDestroyedAndQueued(_allLate);
+        bool moved = _toPlace.Count > 0;
         int placed = 0;
         for (int i = 0; i < _toPlace.Count; i++)
         {
@@ -93,9 +94,10 @@ public sealed partial class EngineRuntime
         if (_toPlace.Count > 1) _toPlace.Sort(_compareOrder ??= CompareOrder);
         InsertInOrder(_allUpdate, late: false);
         InsertInOrder(_allLate, late: true);
+        // The pass lists may keep the destroyed until they are filtered again: no call reaches them.
+        if (moved) ActivityChanged();
         _toPlace.Clear();
         _listedDestroyed = false;
-        ActivityChanged();
     }
 
     private Comparison<Behaviour>? _compareOrder;

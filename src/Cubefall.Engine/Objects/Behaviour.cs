@@ -23,6 +23,9 @@ public abstract class Behaviour : Component
     internal readonly bool HasUpdate;
     internal readonly bool HasLateUpdate;
 
+    /// <summary>Started with an Update or a LateUpdate: one of the frame's update lists holds it.</summary>
+    internal bool IsListed => Started && (HasUpdate || HasLateUpdate);
+
     protected Behaviour()
     {
         var flags = TypeFlags.Get(GetType());
@@ -37,7 +40,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            EngineRuntime.ActivityChanged();
+            if (IsListed) EngineRuntime.ActivityChanged();
             if (IsAttached) EngineRuntime.Current.RefreshBehaviour(this);
         }
     }

@@ -54,7 +54,6 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value || !Alive) return;
         _activeSelf = value;
-        EngineRuntime.ActivityChanged();
         EngineRuntime.Current.ActiveChanged(this);
     }
 

@@ -151,7 +151,6 @@ public class Transform : Component
         var worldRot = RotationZ;
         var wasActive = GameObject.ActiveInHierarchy;
         var oldScene = GameObject.Scene;
-        EngineRuntime.ActivityChanged();
         EngineRuntime.Current.SubtreeMoved(GameObject);
         if (_parent != null) _parent.RemoveChild(this);
         else oldScene?.RemoveRoot(GameObject);

@@ -31,6 +31,19 @@ public class UpdateListModelTests
         protected internal override void LateUpdate() => Called(true);
     }
 
+    /// <summary>Switches its object's first child on or off whenever it is switched itself, as windows do with their parts.</summary>
+    private sealed class Echo : Probe
+    {
+        protected internal override void Update() => Called(false);
+        protected internal override void OnEnable() => Flip();
+        protected internal override void OnDisable() => Flip();
+
+        private void Flip()
+        {
+            if (Transform.ChildCount > 0 && Transform.GetChild(0).GameObject is { Alive: true } child) child.SetActive(!child.ActiveSelf);
+        }
+    }
+
     /// <summary>Has neither call; it only shifts the places of the other components.</summary>
     private sealed class Quiet : Probe { }
 
@@ -105,7 +118,8 @@ public class UpdateListModelTests
             _found = Walk(late);
             _foundLate = late;
             _calls.Clear();
-            _actor = _found.Count > 0 && _rng.Next(3) > 0 ? _found[_rng.Next(_found.Count)] : null;
+            bool acts = _quiet ? _rng.Next(4) == 0 : _rng.Next(3) > 0;
+            _actor = _found.Count > 0 && acts ? _found[_rng.Next(_found.Count)] : null;
         }
 
         public void Called(Probe p, bool late)
@@ -166,11 +180,12 @@ public class UpdateListModelTests
 
         private void AddProbe(GameObject go)
         {
-            Probe p = _rng.Next(4) switch
+            Probe p = _rng.Next(9) switch
             {
-                0 => go.AddComponent<Both>(),
-                1 => go.AddComponent<UpdateOnly>(),
-                2 => go.AddComponent<LateOnly>(),
+                0 or 1 => go.AddComponent<Both>(),
+                2 or 3 => go.AddComponent<UpdateOnly>(),
+                4 or 5 => go.AddComponent<LateOnly>(),
+                6 => go.AddComponent<Echo>(),
                 _ => go.AddComponent<Quiet>(),
             };
             p.Id = ++_nextId;
@@ -265,7 +280,8 @@ public class UpdateListModelTests
                     }
                     break;
                 case 15:
-                    // Back into the pool or out of it, as pooled effects go.
+                    // Back into the pool or out of it, as pooled effects go. Once the pool is destroyed, what goes into
+                    // it is out of every scene.
                     if (Any() is { } pooled && pooled != _pool)
                     {
                         if (pooled.Transform.Parent == _pool.Transform)
@@ -334,6 +350,16 @@ public class UpdateListModelTests
     [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(37)]
+    [InlineData(51)]
     public void EveryPassCallsWhatAWalkOfTheHierarchyFinds(int seed)
     {
         EngineRuntime.Reset();
