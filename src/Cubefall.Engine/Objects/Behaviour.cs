@@ -18,6 +18,8 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     /// <summary>Waiting to be placed in the frame's update lists (see EngineRuntime.UpdateLists).</summary>
     internal bool PlaceQueued;
+    /// <summary>Held by the frame's update lists.</summary>
+    internal bool InLists;
     /// <summary>Whether OnEnable has run without a matching OnDisable.</summary>
     internal bool EnabledCalled;
     internal readonly bool HasUpdate;

@@ -181,4 +181,18 @@ public class UpdateListTests
         Frame();
         Assert.Equal("stays stays'", Frame());
     }
+
+    [Fact]
+    public void WhatAScenePutAsideStillHoldsIsNoLongerUpdated()
+    {
+        var runtime = EngineRuntime.Current;
+        Make("stays");
+        var level = runtime.Scenes.Add("level", 1);
+        runtime.Scenes.SetActive(level);
+        Make("level object");
+        Frame();
+        Assert.Equal("stays level object stays' level object'", Frame());
+        runtime.Scenes.Remove(level);
+        Assert.Equal("stays stays'", Frame());
+    }
 }
