@@ -18,7 +18,13 @@ public static class GamePlayScene
 
     public static void Build(Scene scene)
     {
-        JitWarmup.Run();
+        // A warm-up begun at start-up is done by now in play; a developer's direct start finishes it here, at the level's load.
+        if (!JitWarmup.Run())
+        {
+            var wait = System.Diagnostics.Stopwatch.StartNew();
+            if (!JitWarmup.WaitForGenerics(TimeSpan.FromSeconds(3))) Log.Warn("board: the generic warm-up is still running");
+            else if (wait.ElapsedMilliseconds > 0) Log.Dev($"board: waited {wait.ElapsedMilliseconds} ms for the generic warm-up");
+        }
         var camGo = new GameObject("GameCamera") { Tag = "MainCamera" };
         var camera = camGo.AddComponent<Camera>();
 

@@ -18,8 +18,9 @@ internal static class GenericWarmup
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>The closed generic methods with a value-type argument that <paramref name="roots"/> reach.</summary>
-    public static List<MethodBase> Find(IEnumerable<MethodBase> roots)
+    public static List<MethodBase> Find(IEnumerable<MethodBase> roots, CallGraph? graph = null)
     {
+        graph ??= new CallGraph();
         var found = new List<MethodBase>();
         var seen = new HashSet<MethodBase>();
         var types = new HashSet<Type>();
@@ -29,7 +30,7 @@ internal static class GenericWarmup
         {
             var next = new List<MethodBase>();
             foreach (var m in level)
-                foreach (var callee in ILCalls.Callees(m))
+                foreach (var callee in graph.Callees(m))
                 {
                     if (!NeedsOwnCode(callee) || !seen.Add(callee)) continue;
                     found.Add(callee);
@@ -49,13 +50,14 @@ internal static class GenericWarmup
     }
 
     /// <summary>The roots and the code of the roots' own assemblies they call, however deep.</summary>
-    public static List<MethodBase> Reach(IEnumerable<MethodBase> roots)
+    public static List<MethodBase> Reach(IEnumerable<MethodBase> roots, CallGraph? graph = null)
     {
+        graph ??= new CallGraph();
         var all = new List<MethodBase>(roots);
         var own = all.Select(m => m.Module.Assembly).ToHashSet();
         var seen = new HashSet<MethodBase>(all);
         for (int i = 0; i < all.Count; i++)
-            foreach (var callee in ILCalls.Callees(all[i]))
+            foreach (var callee in graph.Callees(all[i]))
                 if (own.Contains(callee.Module.Assembly) && !callee.IsAbstract && seen.Add(callee)) all.Add(callee);
         return all;
     }

@@ -95,3 +95,15 @@ internal static class ILCalls
         return map;
     }
 }
+
+/// <summary>The callees of each method read once: the warm-up's passes over the same code share them.</summary>
+internal sealed class CallGraph
+{
+    private readonly Dictionary<MethodBase, List<MethodBase>> _callees = new();
+
+    public List<MethodBase> Callees(MethodBase m)
+    {
+        if (!_callees.TryGetValue(m, out var list)) _callees[m] = list = ILCalls.Callees(m).ToList();
+        return list;
+    }
+}

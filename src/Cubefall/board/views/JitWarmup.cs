@@ -15,6 +15,7 @@ public static class JitWarmup
 {
     // Start-up runs it on a worker and the board scene again when it builds: the first caller does the work.
     private static int _started;
+    private static readonly ManualResetEventSlim GenericsDone = new(false);
     private static Assembly[] _also = Array.Empty<Assembly>();
 
     /// <summary>The namespaces whose code runs during play on the board.</summary>
@@ -26,32 +27,33 @@ public static class JitWarmup
     /// <summary>Assemblies beyond the game and the engine whose calls into generic code are compiled ahead too (the window backend).</summary>
     public static void AlsoFollow(params Assembly[] assemblies) => _also = assemblies;
 
-    public static void Run()
+    /// <summary>Starts the warm-up; answers false when it had been started already.</summary>
+    public static bool Run()
     {
-        if (Interlocked.Exchange(ref _started, 1) == 1) return;
+        if (Interlocked.Exchange(ref _started, 1) == 1) return false;
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        int n = 0;
         var callers = new List<MethodBase>();
+        var own = new List<MethodBase>();
         foreach (var asm in new[] { typeof(GamePlay).Assembly, typeof(Behaviour).Assembly }.Concat(_also))
         {
             bool followAll = Array.IndexOf(_also, asm) >= 0;
             foreach (var type in SafeTypes(asm))
             {
                 if (type.Namespace == null) continue;
-                bool own = !followAll && Array.IndexOf(Namespaces, type.Namespace) >= 0 && !type.ContainsGenericParameters;
+                bool compile = !followAll && Array.IndexOf(Namespaces, type.Namespace) >= 0 && !type.ContainsGenericParameters;
                 bool calls = followAll || Array.IndexOf(GenericCallers, type.Namespace) >= 0;
-                if (!own && !calls) continue;
+                if (!compile && !calls) continue;
                 foreach (var m in type.GetMethods(Declared))
                 {
                     if (!AheadCompile.HasBody(m)) continue;
                     // Open generic code is read too: its calls that do not depend on its own type parameters are closed.
                     if (calls) callers.Add(m);
-                    if (own && !m.ContainsGenericParameters && AheadCompile.Method(m)) n++;
+                    if (compile && !m.ContainsGenericParameters) own.Add(m);
                 }
                 if (calls) callers.AddRange(type.GetConstructors(Declared));
             }
         }
-        Log.Dev($"board: {n} methods compiled ahead in {watch.ElapsedMilliseconds} ms");
+        // The generic code takes longest: its worker starts first, while this thread compiles the board's own methods.
         var worker = new Thread(() => CompileGenerics(callers))
         {
             IsBackground = true,
@@ -59,7 +61,19 @@ public static class JitWarmup
             Priority = ThreadPriority.BelowNormal,
         };
         worker.Start();
+        int n = 0;
+        foreach (var m in own)
+            if (AheadCompile.Method(m)) n++;
+        Log.Dev($"board: {n} methods compiled ahead in {watch.ElapsedMilliseconds} ms");
+        return true;
     }
+
+    /// <summary>
+    /// Waits, at most <paramref name="limit"/>, for the worker to finish; answers whether it has. The board's build
+    /// waits for a warm-up that start-up began, so that neither the worker nor the optimising recompiles of the
+    /// library code it ran still take turns with the first frames of play.
+    /// </summary>
+    public static bool WaitForGenerics(TimeSpan limit) => GenericsDone.Wait(limit);
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -68,18 +82,20 @@ public static class JitWarmup
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
         {
-            var code = GenericWarmup.Reach(callers);
-            var generic = GenericWarmup.Find(code);
+            var graph = new CallGraph();
+            var code = GenericWarmup.Reach(callers, graph);
+            var generic = GenericWarmup.Find(code, graph);
             var n = GenericWarmup.Prepare(generic);
             var ours = code.Select(m => m.Module.Assembly).ToHashSet();
             var types = GenericWarmup.ValueTypeArguments(generic, t => ours.Contains(t.Assembly));
             foreach (var t in types) InterfaceWarmup.Run(t);
-            var (vectorMath, native) = OutsideCodeWarmup.Find(code);
+            var (vectorMath, native) = OutsideCodeWarmup.Find(code, graph);
             foreach (var m in vectorMath) AheadCompile.Method(m);
             var linked = OutsideCodeWarmup.Link(native);
             Log.Dev($"board: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
         }
         catch (Exception e) { Log.Warn($"board: generic warm-up stopped: {e.Message}"); }
+        finally { GenericsDone.Set(); }
     }
 
     private static Type[] SafeTypes(Assembly asm)

@@ -21,8 +21,9 @@ internal static class OutsideCodeWarmup
     private static readonly Type[] RuntimeEntryTypes = { typeof(RuntimeTypeHandle) };
 
     /// <summary>The non-generic library methods of the vector math types and the native methods that <paramref name="code"/> reaches.</summary>
-    public static (List<MethodBase> vectorMath, List<MethodInfo> native) Find(IEnumerable<MethodBase> code)
+    public static (List<MethodBase> vectorMath, List<MethodInfo> native) Find(IEnumerable<MethodBase> code, CallGraph? graph = null)
     {
+        graph ??= new CallGraph();
         var own = new HashSet<Assembly>();
         var level = new List<MethodBase>();
         foreach (var m in code)
@@ -37,7 +38,7 @@ internal static class OutsideCodeWarmup
         {
             var next = new List<MethodBase>();
             foreach (var m in level)
-                foreach (var callee in ILCalls.Callees(m))
+                foreach (var callee in graph.Callees(m))
                 {
                     if (own.Contains(callee.Module.Assembly) || callee.ContainsGenericParameters || !seen.Add(callee)) continue;
                     if (callee is MethodInfo pinvoke && (pinvoke.Attributes & MethodAttributes.PinvokeImpl) != 0) native.Add(pinvoke);
