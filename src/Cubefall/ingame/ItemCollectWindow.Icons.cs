@@ -35,7 +35,9 @@ public sealed partial class ItemCollectWindow
         var go = Ui.Image("CollectIcon").Size(76, 76).RaycastTarget(false).Build(_idleIcons);
         go.SetActive(false);
         _iconsBuilt++;
-        return go.AddComponent<CollectFlyer>();
+        var flyer = go.AddComponent<CollectFlyer>();
+        flyer.Icon = go.GetComponent<Image>();
+        return flyer;
     }
 
     private void PushIdle(CollectFlyer icon)
@@ -61,7 +63,7 @@ public sealed partial class ItemCollectWindow
         }
         icon ??= BuildIcon();
         var go = icon.GameObject;
-        go.GetComponent<Image>()!.Sprite = sprite;
+        if (icon.Icon != null) icon.Icon.Sprite = sprite;
         var t = go.Transform;
         t.SetParent(parent);
         t.LocalScale = Vector3.One;

@@ -229,6 +229,8 @@ public sealed class CollectFlyer : Behaviour
 
     public ItemCollectWindow? Window;
     public CollectFlight Flight;
+    /// <summary>The icon's picture, found once when the icon is built.</summary>
+    public Image? Icon;
 
     private Vector3 _p0, _p1, _p2;
     private float _duration = 1f, _time;
