@@ -1,3 +1,5 @@
+using Cubefall.Engine;
+
 namespace Cubefall.Board.Effects;
 
 /// <summary>
@@ -32,7 +34,7 @@ internal static class EffectPoolPlan
         pool.PlanAhead(EffectPictures.BigRocket, 1);
         // A colour ball's own ball, in its colour.
         foreach (var c in BallColors) pool.PlanAhead(EffectPictures.Ball(c)!, 1);
-        pool.PlanAhead(MeetBehaviours);
+        pool.PlanAhead(() => MeetBehaviours(pool));
     }
 
     private static readonly EColorType[] BallColors =
@@ -40,23 +42,27 @@ internal static class EffectPoolPlan
         EColorType.yellow, EColorType.red, EColorType.blue, EColorType.green, EColorType.purple, EColorType.orange,
     };
 
-    // The first behaviour of a kind looks up by reflection which frame calls it overrides (a few tenths of a
-    // millisecond); the effects add theirs to their copies in the middle of a combination.
-    private static void MeetBehaviours()
+    // The first behaviour of a kind added to an object looks up by reflection how to make it and which frame
+    // calls it overrides, a few tenths of a millisecond; the effects add theirs to their copies in the middle of
+    // a combination. Each kind is added once here to an object that never wakes, which then goes.
+    private static void MeetBehaviours(EffectPool pool)
     {
-        _ = new RocketEffect();
-        _ = new CrossRocketEffect();
-        _ = new LineRocketMover();
-        _ = new RocketMover();
-        _ = new BombEffect();
-        _ = new BigBombEffect();
-        _ = new RocketBombEffect();
-        _ = new ColorBallEffect();
-        _ = new ColorBallRay();
-        _ = new DoubleColorBallEffect();
-        _ = new BigRocketShotEffect();
-        _ = new NuclearBlastEffect();
-        _ = new DelayedBlastEffect();
-        _ = new DirectionalMissile();
+        var go = new GameObject("meet", pool.Transform);
+        go.SetActive(false);
+        go.AddComponent<RocketEffect>();
+        go.AddComponent<CrossRocketEffect>();
+        go.AddComponent<LineRocketMover>();
+        go.AddComponent<RocketMover>();
+        go.AddComponent<BombEffect>();
+        go.AddComponent<BigBombEffect>();
+        go.AddComponent<RocketBombEffect>();
+        go.AddComponent<ColorBallEffect>();
+        go.AddComponent<ColorBallRay>();
+        go.AddComponent<DoubleColorBallEffect>();
+        go.AddComponent<BigRocketShotEffect>();
+        go.AddComponent<NuclearBlastEffect>();
+        go.AddComponent<DelayedBlastEffect>();
+        go.AddComponent<DirectionalMissile>();
+        EngineObject.Destroy(go);
     }
 }
