@@ -7,7 +7,9 @@ namespace Cubefall.Bench;
 
 /// <summary>
 /// Headless frames over a scene of nested live objects, each with an updating behaviour. Measured once at
-/// rest, then with half the objects busy: a quarter running routines, a quarter running looped tweens.
+/// rest, then with half the objects busy: a quarter running routines, a quarter running looped tweens; then
+/// with the hierarchy changing every frame, as in a combination: small trees made and destroyed, an object
+/// switched off and on.
 /// </summary>
 public static class FramesBenchmark
 {
@@ -32,6 +34,28 @@ public static class FramesBenchmark
                 Transform.LocalRotationZ += 1f;
                 yield return _pause;
             }
+        }
+    }
+
+    /// <summary>Each frame makes a small tree of tickers, destroys the oldest it made, and switches an object off or on.</summary>
+    private sealed class Churner : Behaviour
+    {
+        public List<GameObject> Scene = new();
+        private readonly Queue<GameObject> _made = new();
+        private int _frame;
+
+        protected override void Update()
+        {
+            _frame++;
+            var parent = Scene[(_frame * 7919) % Scene.Count].Transform;
+            var tree = new GameObject("made", parent);
+            tree.AddComponent<Ticker>();
+            for (int i = 0; i < 2; i++) new GameObject("part", tree.Transform).AddComponent<Ticker>();
+            _made.Enqueue(tree);
+            if (_made.Count > 30) Destroy(_made.Dequeue());
+            // Off one frame, on again the next, so as many objects tick as before.
+            var switched = Scene[(_frame / 2 * 104729) % Scene.Count];
+            switched.SetActive(_frame % 2 == 0);
         }
     }
 
@@ -71,11 +95,17 @@ public static class FramesBenchmark
         var busy = new FrameSampler(frames);
         busy.Run(host.Step);
 
+        new GameObject("churner").AddComponent<Churner>().Scene = all;
+        host.RunFrames(warmup);
+        var churn = new FrameSampler(frames);
+        churn.Run(host.Step);
+
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"at rest: median {rest.Percentile(0.5):0.0} us, p99 {rest.Percentile(0.99):0.0} us, {rest.BytesPerFrame:0.##} B/frame"));
         Console.WriteLine(string.Create(inv, $"busy ({routines} routines, {tweens} objects with 2 tweens): median {busy.Percentile(0.5):0.0} us, p99 {busy.Percentile(0.99):0.0} us, {busy.BytesPerFrame:0.##} B/frame"));
+        Console.WriteLine(string.Create(inv, $"changing (3 objects made, 3 destroyed, 1 switched a frame): median {churn.Percentile(0.5):0.0} us, p99 {churn.Percentile(0.99):0.0} us"));
         Console.WriteLine(string.Create(inv,
-            $"frames: objects={all.Count} update_us_median={busy.Percentile(0.5):0.0} update_us_p99={busy.Percentile(0.99):0.0} bytes_per_frame={busy.BytesPerFrame:0.##} rest_update_us_median={rest.Percentile(0.5):0.0} rest_bytes_per_frame={rest.BytesPerFrame:0.##} routines={routines} tween_objects={tweens} frames={frames}"));
+            $"frames: objects={all.Count} update_us_median={busy.Percentile(0.5):0.0} update_us_p99={busy.Percentile(0.99):0.0} bytes_per_frame={busy.BytesPerFrame:0.##} rest_update_us_median={rest.Percentile(0.5):0.0} rest_bytes_per_frame={rest.BytesPerFrame:0.##} routines={routines} tween_objects={tweens} frames={frames} churn_update_us_median={churn.Percentile(0.5):0.0} churn_update_us_p99={churn.Percentile(0.99):0.0}"));
         return 0;
     }
 
