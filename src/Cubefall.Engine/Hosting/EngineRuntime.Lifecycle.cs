@@ -27,12 +27,7 @@ public sealed partial class EngineRuntime
         var active = parentActive && go.ActiveSelf && go.Alive;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is not Behaviour b) continue;
-            // A behaviour of the update lists under the switched object: the lists of the next pass are filtered again.
-            if (b.IsListed) ActivityChanged();
-            Sync(b, active);
-        }
+            if (comps[i] is Behaviour b) Sync(b, active);
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++) SyncSubtree(t.GetChild(i).GameObject, active);
     }

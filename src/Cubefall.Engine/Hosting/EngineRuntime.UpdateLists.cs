@@ -5,7 +5,7 @@ public sealed partial class EngineRuntime
     // Every started behaviour with an Update (with a LateUpdate) in the loaded scenes, in hierarchy order: scene
     // order, roots, depth first, an object's components in their order. Kept up to date as behaviours start, move and
     // are destroyed, so no frame walks the whole hierarchy. They hold behaviours whatever their object's activity and
-    // their own enabled state, so activating and enabling never touch them.
+    // their own enabled state, so activating and enabling never touch them; each pass skips what is off.
     private readonly List<Behaviour> _allUpdate = new();
     private readonly List<Behaviour> _allLate = new();
     // Started, or in a subtree that moved, since the lists were last brought up to date.
@@ -14,37 +14,18 @@ public sealed partial class EngineRuntime
     private bool _dropDue;
     private int _scenesRemovedSeen;
 
-    // The lists of one pass: those of the above that are on when the pass begins, as a walk of the hierarchy would
-    // find them. Filtered again only when something was switched on or off or the lists changed since.
-    private readonly List<Behaviour> _updateList = new();
-    private readonly List<Behaviour> _lateList = new();
-    private int _updateListVersion = -1;
-    private int _lateListVersion = -1;
+    // Passes counted, and the one running now (0 between passes): see PassBegins and BeforeSwitch.
+    private int _passCount;
+    private int _runningPass;
 
-    /// <summary>
-    /// Counts changes that can switch a listed behaviour on or off, or add one: listed behaviours enabled or
-    /// disabled, objects above listed behaviours activated or deactivated, behaviours placed (started or moved).
-    /// </summary>
-    internal static int ActivityVersion { get; private set; }
-
-    internal static void ActivityChanged() => ActivityVersion++;
-
-    /// <summary>Brings the lists up to date and answers those of the pass about to run.</summary>
+    /// <summary>Brings the lists up to date before a pass over them.</summary>
     private List<Behaviour> ListForPass(bool late)
     {
         // What a scene still held when it left is no longer walked.
         bool sceneLeft = Scenes.RemovedCount != _scenesRemovedSeen;
         _scenesRemovedSeen = Scenes.RemovedCount;
         if (_toPlace.Count > 0 || _dropDue || sceneLeft) PlaceQueued(sceneLeft);
-        if (late)
-        {
-            if (_lateListVersion != ActivityVersion) FilterOn(_allLate, _lateList);
-            _lateListVersion = ActivityVersion;
-            return _lateList;
-        }
-        if (_updateListVersion != ActivityVersion) FilterOn(_allUpdate, _updateList);
-        _updateListVersion = ActivityVersion;
-        return _updateList;
+        return late ? _allLate : _allUpdate;
     }
 
     /// <summary>A behaviour that just started, or one whose place in the hierarchy changed, is placed before the next pass.</summary>
@@ -79,15 +60,12 @@ public sealed partial class EngineRuntime
             Drop(_allUpdate, sceneLeft);
             Drop(_allLate, sceneLeft);
         }
-        bool changed = _toPlace.Count > 0 || sceneLeft;
         OrderQueued();
         InsertInOrder(_allUpdate, late: false);
         InsertInOrder(_allLate, late: true);
         for (int i = 0; i < _toPlace.Count; i++) _toPlace[i].InLists = true;
         _toPlace.Clear();
         _dropDue = false;
-        // The pass lists may keep the destroyed until they are filtered again: no call reaches them.
-        if (changed) ActivityChanged();
     }
 
     private void Drop(List<Behaviour> list, bool outOfScenes)
@@ -106,11 +84,48 @@ public sealed partial class EngineRuntime
         list.RemoveRange(kept, list.Count - kept);
     }
 
-    private static void FilterOn(List<Behaviour> all, List<Behaviour> on)
+    /// <summary>
+    /// A pass calls what a walk of the hierarchy at its start would find, less what it switched off since. Whatever
+    /// a pass is about to switch (enable, disable, activate, deactivate, move) first notes whether it was on when the
+    /// pass began; what was not noted is as it was then.
+    /// </summary>
+    private bool RunsInPass(Behaviour b) =>
+        b.SwitchedInPass == _runningPass ? b.OnWhenPassBegan && b.IsActiveAndEnabled : IsOn(b);
+
+    private void PassBegins() => _runningPass = ++_passCount;
+
+    private void PassEnds() => _runningPass = 0;
+
+    /// <summary>A listed behaviour is about to be enabled or disabled.</summary>
+    internal void BeforeSwitch(Behaviour b)
     {
-        on.Clear();
-        for (int i = 0; i < all.Count; i++)
-            if (IsOn(all[i])) on.Add(all[i]);
+        if (_runningPass != 0 && b.IsListed) Note(b, IsOn(b));
+    }
+
+    /// <summary>An object is about to be activated, deactivated or moved: every listed behaviour in it and below it may change.</summary>
+    internal void BeforeSwitch(GameObject go)
+    {
+        if (_runningPass == 0) return;
+        bool on = true;
+        for (var t = go.Transform.Parent; t != null && on; t = t.Parent) on = t.GameObject.ActiveSelf && t.GameObject.Alive;
+        NoteSubtree(go, on);
+    }
+
+    private void NoteSubtree(GameObject go, bool parentOn)
+    {
+        bool on = parentOn && go.ActiveSelf && go.Alive;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && b.IsListed) Note(b, on && b.Enabled && b.Alive);
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) NoteSubtree(t.GetChild(i).GameObject, on);
+    }
+
+    private void Note(Behaviour b, bool on)
+    {
+        if (b.SwitchedInPass == _runningPass) return;
+        b.SwitchedInPass = _runningPass;
+        b.OnWhenPassBegan = on;
     }
 
     /// <summary>Enabled, alive, and every object from its own up to its root active and not being destroyed.</summary>

@@ -14,7 +14,6 @@ public sealed partial class EngineRuntime
     public static EngineRuntime Reset()
     {
         _current?.Shutdown();
-        ActivityChanged();
         Time.Reset();
         _current = new EngineRuntime();
         return _current;
@@ -126,10 +125,11 @@ public sealed partial class EngineRuntime
         var list = ListForPass(late);
         // Changes made by the updates themselves show from the next pass on.
         int n = list.Count;
+        PassBegins();
         for (int i = 0; i < n; i++)
         {
             var b = list[i];
-            if (!b.IsActiveAndEnabled) continue;
+            if (!RunsInPass(b)) continue;
             try
             {
                 if (late) b.LateUpdate(); else b.Update();
@@ -139,6 +139,7 @@ public sealed partial class EngineRuntime
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");
             }
         }
+        PassEnds();
     }
 
     private static void MarkGone(GameObject go)

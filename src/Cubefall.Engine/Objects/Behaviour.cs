@@ -20,6 +20,9 @@ public abstract class Behaviour : Component
     internal bool PlaceQueued;
     /// <summary>Held by the frame's update lists.</summary>
     internal bool InLists;
+    /// <summary>The update pass that switched or moved it, and whether it was on when that pass began.</summary>
+    internal int SwitchedInPass;
+    internal bool OnWhenPassBegan;
     /// <summary>Whether OnEnable has run without a matching OnDisable.</summary>
     internal bool EnabledCalled;
     internal readonly bool HasUpdate;
@@ -41,8 +44,8 @@ public abstract class Behaviour : Component
         set
         {
             if (_enabled == value) return;
+            if (IsAttached) EngineRuntime.Current.BeforeSwitch(this);
             _enabled = value;
-            if (IsListed) EngineRuntime.ActivityChanged();
             if (IsAttached) EngineRuntime.Current.RefreshBehaviour(this);
         }
     }

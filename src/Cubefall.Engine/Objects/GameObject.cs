@@ -53,6 +53,7 @@ public sealed class GameObject : EngineObject
     public void SetActive(bool value)
     {
         if (_activeSelf == value || !Alive) return;
+        EngineRuntime.Current.BeforeSwitch(this);
         _activeSelf = value;
         EngineRuntime.Current.ActiveChanged(this);
     }

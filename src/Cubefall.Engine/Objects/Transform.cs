@@ -151,7 +151,9 @@ public class Transform : Component
         var worldRot = RotationZ;
         var wasActive = GameObject.ActiveInHierarchy;
         var oldScene = GameObject.Scene;
-        EngineRuntime.Current.SubtreeMoved(GameObject);
+        var runtime = EngineRuntime.Current;
+        runtime.BeforeSwitch(GameObject);
+        runtime.SubtreeMoved(GameObject);
         if (_parent != null) _parent.RemoveChild(this);
         else oldScene?.RemoveRoot(GameObject);
         _parent = parent;

@@ -131,6 +131,57 @@ public class UpdateListTests
         Assert.Equal("a d c b a' c' b'", Frame());
     }
 
+    /// <summary>Runs one change of the world in its next LateUpdate.</summary>
+    private sealed class LateDriver : Behaviour
+    {
+        public Action? Next;
+        protected internal override void LateUpdate()
+        {
+            var next = Next;
+            Next = null;
+            next?.Invoke();
+        }
+    }
+
+    [Theory]
+    [InlineData("its own enabled")]
+    [InlineData("its object")]
+    [InlineData("the holder of the destroyed one")]
+    public void MovedUnderAnObjectOnItsWayOutItStopsThoughSwitchedOffAndOnAgain(string flicker)
+    {
+        var driver = new GameObject("d").AddComponent<Driver>();
+        var lateDriver = new GameObject("l").AddComponent<LateDriver>();
+        var holder = new GameObject("h");
+        var doomed = Make("q", holder.Transform);
+        var b = Make("b");
+        Frame();
+        Assert.Equal("d q b q' b'", Frame());
+
+        // It moves in the middle of the update pass and still runs there; the late pass began with it below a
+        // destroyed object, so switching it off and on again in that pass does not bring it back.
+        driver.Next = () =>
+        {
+            EngineObject.Destroy(doomed);
+            b.Transform.SetParent(doomed.Transform);
+        };
+        lateDriver.Next = () =>
+        {
+            var switched = flicker == "its object" ? b : holder;
+            if (flicker == "its own enabled")
+            {
+                b.GetComponent<Ticker>()!.Enabled = false;
+                b.GetComponent<Ticker>()!.Enabled = true;
+            }
+            else
+            {
+                switched.SetActive(false);
+                switched.SetActive(true);
+            }
+        };
+        Assert.Equal("d b", Frame());
+        Assert.Equal("d", Frame());
+    }
+
     [Fact]
     public void APooledObjectRunsWhereverItIsHandedOutAndNeverWhileIdle()
     {
