@@ -54,6 +54,11 @@ public sealed partial class EngineRuntime
 
     private void PlaceQueued(bool sceneLeft)
     {
+        if (_toPlace.Count >= RegatherFrom)
+        {
+            Regather();
+            return;
+        }
         // Out first: the destroyed, the queued ones wherever they stood, and after a scene left what it held.
         if (_dropDue || sceneLeft)
         {

@@ -3,7 +3,70 @@ namespace Cubefall.Engine;
 /// <summary>Puts behaviours into the update lists at their place in hierarchy order.</summary>
 public sealed partial class EngineRuntime
 {
+    // From this many to place, the lists are gathered afresh from the branches that hold what they hold and what
+    // joins them: sorting and inserting many costs more than that walk.
+    private const int RegatherFrom = 32;
+
     private Comparison<Behaviour>? _compareOrder;
+    private int _gatherStamp;
+
+    /// <summary>Fills the lists again, in hierarchy order, with what they held and what was queued, except the destroyed and what left the scenes.</summary>
+    private void Regather()
+    {
+        int stamp = ++_gatherStamp;
+        Mark(_allUpdate, stamp);
+        Mark(_allLate, stamp);
+        Mark(_toPlace, stamp);
+        _allUpdate.Clear();
+        _allLate.Clear();
+        _toPlace.Clear();
+        for (int s = 0; s < Scenes.UpdateSceneCount; s++)
+        {
+            var roots = Scenes.UpdateSceneAt(s).Roots;
+            for (int i = 0; i < roots.Count; i++)
+                if (roots[i].GatherStamp == stamp) Gather(roots[i], stamp);
+        }
+        _dropDue = false;
+    }
+
+    // Marks each behaviour and every object from its own up to its root; unmarks it as listed or queued until it is met again.
+    private static void Mark(List<Behaviour> list, int stamp)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            b.InLists = false;
+            b.PlaceQueued = false;
+            if (b.Destroyed) continue;
+            b.GatherStamp = stamp;
+            for (var t = b.GameObject.Transform; t != null; t = t.Parent)
+            {
+                var go = t.GameObject;
+                if (go.GatherStamp == stamp) break;
+                go.GatherStamp = stamp;
+            }
+        }
+    }
+
+    private void Gather(GameObject go, int stamp)
+    {
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b && b.GatherStamp == stamp && !b.InLists)
+            {
+                b.InLists = true;
+                if (b.HasUpdate) _allUpdate.Add(b);
+                if (b.HasLateUpdate) _allLate.Add(b);
+            }
+        }
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).GameObject;
+            if (child.GatherStamp == stamp) Gather(child, stamp);
+        }
+    }
 
     /// <summary>Leaves in the queue, in hierarchy order, the queued behaviours still in the loaded scenes; clears every queued mark.</summary>
     private void OrderQueued()

@@ -23,6 +23,8 @@ public abstract class Behaviour : Component
     /// <summary>The update pass that switched or moved it, and whether it was on when that pass began.</summary>
     internal int SwitchedInPass;
     internal bool OnWhenPassBegan;
+    /// <summary>Marks it while the update lists are gathered afresh (see EngineRuntime.UpdateOrder).</summary>
+    internal int GatherStamp;
     /// <summary>Whether OnEnable has run without a matching OnDisable.</summary>
     internal bool EnabledCalled;
     internal readonly bool HasUpdate;

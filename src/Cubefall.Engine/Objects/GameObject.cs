@@ -10,6 +10,8 @@ public sealed class GameObject : EngineObject
     public Scene? Scene { get; private set; }
     public bool ActiveSelf => _activeSelf;
     public string Tag { get; set; } = "";
+    /// <summary>Marks the branches the update lists walk when they are gathered afresh (see EngineRuntime.UpdateOrder).</summary>
+    internal int GatherStamp;
 
     /// <summary>Makes an object at the root of the active scene.</summary>
     public GameObject(string name = "GameObject") : this(name, new Transform(), null, true) { }
