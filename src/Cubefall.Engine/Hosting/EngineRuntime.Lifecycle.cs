@@ -175,7 +175,6 @@ public sealed partial class EngineRuntime
         if (b.Awoken) Invoke(b, static x => x.OnDestroy(), "OnDestroy");
         b.OnDetach();
         b.Destroyed = true;
-        ListedBehaviourDestroyed(b);
         DestroyedCount++;
     }
 

@@ -5,27 +5,71 @@ public sealed partial class EngineRuntime
     // Every started behaviour with an Update (with a LateUpdate) in the loaded scenes, in hierarchy order: scene
     // order, roots, depth first, an object's components in their order. Kept up to date as behaviours start, move and
     // are destroyed, so no frame walks the whole hierarchy. They hold behaviours whatever their object's activity and
-    // their own enabled state, so activating and enabling never touch them; each pass skips what is off.
-    private readonly List<Behaviour> _allUpdate = new();
-    private readonly List<Behaviour> _allLate = new();
+    // their own enabled state, so activating and enabling never touch them; each pass skips what is off. Entries of
+    // moved behaviours are cleared (null) and the destroyed are left where they are until a pass meets them, so
+    // nothing searches the lists for what went.
+    private readonly List<Behaviour?> _allUpdate = new();
+    private readonly List<Behaviour?> _allLate = new();
+    private bool _clearedEntries;
     // Started, or in a subtree that moved, since the lists were last brought up to date.
     private readonly List<Behaviour> _toPlace = new();
-    // A listed behaviour was destroyed or moved: its old entry goes at the next placing.
-    private bool _dropDue;
     private int _scenesRemovedSeen;
 
-    // Passes counted, and the one running now (0 between passes): see PassBegins and BeforeSwitch.
+    // Passes counted, the one running now (0 between passes) and its list: see PassBegins and BeforeSwitch.
     private int _passCount;
     private int _runningPass;
+    private List<Behaviour?>? _runningList;
+    // Moved while their list was running: they keep their place until the pass is over.
+    private readonly List<Behaviour> _clearAfterPass = new();
 
     /// <summary>Brings the lists up to date before a pass over them.</summary>
-    private List<Behaviour> ListForPass(bool late)
+    private List<Behaviour?> ListForPass(bool late)
     {
         // What a scene still held when it left is no longer walked.
         bool sceneLeft = Scenes.RemovedCount != _scenesRemovedSeen;
         _scenesRemovedSeen = Scenes.RemovedCount;
-        if (_toPlace.Count > 0 || _dropDue || sceneLeft) PlaceQueued(sceneLeft);
+        if (sceneLeft)
+        {
+            DropOutOfScenes(_allUpdate);
+            DropOutOfScenes(_allLate);
+        }
+        if (_clearedEntries)
+        {
+            RemoveCleared(_allUpdate);
+            RemoveCleared(_allLate);
+            _clearedEntries = false;
+        }
+        if (_toPlace.Count > 0) PlaceQueued();
         return late ? _allLate : _allUpdate;
+    }
+
+    private void PassBegins(List<Behaviour?> list)
+    {
+        _runningPass = ++_passCount;
+        _runningList = list;
+    }
+
+    private void PassEnds()
+    {
+        var list = _runningList!;
+        _runningPass = 0;
+        _runningList = null;
+        for (int i = 0; i < _clearAfterPass.Count; i++) Clear(list, _clearAfterPass[i]);
+        _clearAfterPass.Clear();
+    }
+
+    /// <summary>The behaviour at <paramref name="i"/> if this pass calls it; a destroyed one's entry is cleared on the way.</summary>
+    private Behaviour? ToRun(List<Behaviour?> list, int i)
+    {
+        var b = list[i];
+        if (b == null) return null;
+        if (b.Destroyed)
+        {
+            list[i] = null;
+            _clearedEntries = true;
+            return null;
+        }
+        return RunsInPass(b) ? b : null;
     }
 
     /// <summary>A behaviour that just started, or one whose place in the hierarchy changed, is placed before the next pass.</summary>
@@ -33,8 +77,47 @@ public sealed partial class EngineRuntime
     {
         if (b.PlaceQueued || !b.IsListed) return;
         b.PlaceQueued = true;
-        if (b.InLists) _dropDue = true;
         _toPlace.Add(b);
+        if (!b.InLists) return;
+        b.InLists = false;
+        if (b.HasUpdate) ClearOrDefer(_allUpdate, b);
+        if (b.HasLateUpdate) ClearOrDefer(_allLate, b);
+    }
+
+    private void ClearOrDefer(List<Behaviour?> list, Behaviour b)
+    {
+        if (list == _runningList) _clearAfterPass.Add(b);
+        else Clear(list, b);
+    }
+
+    private void Clear(List<Behaviour?> list, Behaviour b)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], b)) continue;
+            list[i] = null;
+            _clearedEntries = true;
+            return;
+        }
+    }
+
+    private static void RemoveCleared(List<Behaviour?> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is { } b) list[kept++] = b;
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    private void DropOutOfScenes(List<Behaviour?> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not { } b || b.Destroyed || InUpdateScene(b.GameObject)) continue;
+            b.InLists = false;
+            list[i] = null;
+            _clearedEntries = true;
+        }
     }
 
     /// <summary>An object moved to another parent, sibling place or scene: its started behaviours and those below it are placed again.</summary>
@@ -47,48 +130,6 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < t.ChildCount; i++) SubtreeMoved(t.GetChild(i).GameObject);
     }
 
-    private void ListedBehaviourDestroyed(Behaviour b)
-    {
-        if (b.InLists) _dropDue = true;
-    }
-
-    private void PlaceQueued(bool sceneLeft)
-    {
-        if (_toPlace.Count >= RegatherFrom)
-        {
-            Regather();
-            return;
-        }
-        // Out first: the destroyed, the queued ones wherever they stood, and after a scene left what it held.
-        if (_dropDue || sceneLeft)
-        {
-            Drop(_allUpdate, sceneLeft);
-            Drop(_allLate, sceneLeft);
-        }
-        OrderQueued();
-        InsertInOrder(_allUpdate, late: false);
-        InsertInOrder(_allLate, late: true);
-        for (int i = 0; i < _toPlace.Count; i++) _toPlace[i].InLists = true;
-        _toPlace.Clear();
-        _dropDue = false;
-    }
-
-    private void Drop(List<Behaviour> list, bool outOfScenes)
-    {
-        int kept = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if (b.Destroyed || b.PlaceQueued || (outOfScenes && !InUpdateScene(b.GameObject)))
-            {
-                b.InLists = false;
-                continue;
-            }
-            list[kept++] = b;
-        }
-        list.RemoveRange(kept, list.Count - kept);
-    }
-
     /// <summary>
     /// A pass calls what a walk of the hierarchy at its start would find, less what it switched off since. Whatever
     /// a pass is about to switch (enable, disable, activate, deactivate, move) first notes whether it was on when the
@@ -96,10 +137,6 @@ public sealed partial class EngineRuntime
     /// </summary>
     private bool RunsInPass(Behaviour b) =>
         b.SwitchedInPass == _runningPass ? b.OnWhenPassBegan && b.IsActiveAndEnabled : IsOn(b);
-
-    private void PassBegins() => _runningPass = ++_passCount;
-
-    private void PassEnds() => _runningPass = 0;
 
     /// <summary>A listed behaviour is about to be enabled or disabled.</summary>
     internal void BeforeSwitch(Behaviour b)

@@ -10,6 +10,21 @@ public sealed partial class EngineRuntime
     private Comparison<Behaviour>? _compareOrder;
     private int _gatherStamp;
 
+    /// <summary>Puts the queued behaviours that are still in the loaded scenes into the lists, in hierarchy order.</summary>
+    private void PlaceQueued()
+    {
+        if (_toPlace.Count >= RegatherFrom)
+        {
+            Regather();
+            return;
+        }
+        OrderQueued();
+        InsertInOrder(_allUpdate, late: false);
+        InsertInOrder(_allLate, late: true);
+        for (int i = 0; i < _toPlace.Count; i++) _toPlace[i].InLists = true;
+        _toPlace.Clear();
+    }
+
     /// <summary>Fills the lists again, in hierarchy order, with what they held and what was queued, except the destroyed and what left the scenes.</summary>
     private void Regather()
     {
@@ -26,15 +41,14 @@ public sealed partial class EngineRuntime
             for (int i = 0; i < roots.Count; i++)
                 if (roots[i].GatherStamp == stamp) Gather(roots[i], stamp);
         }
-        _dropDue = false;
     }
 
     // Marks each behaviour and every object from its own up to its root; unmarks it as listed or queued until it is met again.
-    private static void Mark(List<Behaviour> list, int stamp)
+    private static void Mark(IReadOnlyList<Behaviour?> list, int stamp)
     {
         for (int i = 0; i < list.Count; i++)
         {
-            var b = list[i];
+            if (list[i] is not { } b) continue;
             b.InLists = false;
             b.PlaceQueued = false;
             if (b.Destroyed) continue;
@@ -84,7 +98,7 @@ public sealed partial class EngineRuntime
 
     // In order among themselves, they go in with one pass over each list: most are parts of one new object tree,
     // which lie side by side in the lists.
-    private void InsertInOrder(List<Behaviour> list, bool late)
+    private void InsertInOrder(List<Behaviour?> list, bool late)
     {
         int from = 0;
         for (int i = 0; i < _toPlace.Count; i++)
@@ -97,24 +111,31 @@ public sealed partial class EngineRuntime
         }
     }
 
-    /// <summary>The first place at or after <paramref name="from"/> that runs after <paramref name="b"/>; probes near it first.</summary>
-    private int FirstAfter(List<Behaviour> list, int from, Behaviour b)
+    /// <summary>
+    /// A place at or after <paramref name="from"/> with every live entry before it running before <paramref name="b"/>
+    /// and every live entry after it running after; cleared and destroyed entries hold no place.
+    /// </summary>
+    private int FirstAfter(List<Behaviour?> list, int from, Behaviour b)
     {
-        int lo = from, step = 1, hi = from;
-        while (hi < list.Count && CompareOrder(list[hi], b) < 0)
-        {
-            lo = hi + 1;
-            hi = from + step;
-            step *= 2;
-        }
-        if (hi > list.Count) hi = list.Count;
+        // Most go right after the one placed before them.
+        int first = NextLive(list, from, list.Count);
+        if (first == list.Count || CompareOrder(list[first]!, b) >= 0) return from;
+        int lo = first + 1, hi = list.Count;
         while (lo < hi)
         {
             int mid = (lo + hi) >>> 1;
-            if (CompareOrder(list[mid], b) < 0) lo = mid + 1;
+            int live = NextLive(list, mid, hi);
+            if (live == hi) hi = mid;
+            else if (CompareOrder(list[live]!, b) < 0) lo = live + 1;
             else hi = mid;
         }
         return lo;
+    }
+
+    private static int NextLive(List<Behaviour?> list, int from, int limit)
+    {
+        while (from < limit && list[from] is not { Destroyed: false }) from++;
+        return from;
     }
 
     /// <summary>Negative when <paramref name="x"/> runs before <paramref name="y"/>; both in the loaded scenes.</summary>

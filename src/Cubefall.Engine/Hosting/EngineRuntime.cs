@@ -125,11 +125,11 @@ public sealed partial class EngineRuntime
         var list = ListForPass(late);
         // Changes made by the updates themselves show from the next pass on.
         int n = list.Count;
-        PassBegins();
+        PassBegins(list);
         for (int i = 0; i < n; i++)
         {
-            var b = list[i];
-            if (!RunsInPass(b)) continue;
+            var b = ToRun(list, i);
+            if (b == null) continue;
             try
             {
                 if (late) b.LateUpdate(); else b.Update();
