@@ -65,6 +65,8 @@ public sealed class AudioClip
         }
     }
 
+    internal bool IsUploadedTo(IAudioBackend backend) => ReferenceEquals(_uploadedTo, backend);
+
     /// <summary>The backend's handle of this clip, uploading it on first use; 0 when it cannot be played there.</summary>
     internal int HandleFor(IAudioBackend backend)
     {

@@ -27,12 +27,15 @@ public static class AudioClips
 
     /// <summary>
     /// Makes the samples of <paramref name="clips"/> on a worker thread, longest first, so the first play of a music
-    /// loop does not stall a frame. Only worth it with a working device; answers the finished task otherwise.
+    /// loop does not stall a frame, and uploads them to the device one a frame as they are done. Only worth it with a working device; answers the finished task otherwise.
     /// </summary>
     public static Task PrepareInBackground(IEnumerable<AudioClip> clips)
     {
         if (!AudioOutput.IsReady) return Task.CompletedTask;
-        var todo = clips.Where(c => !c.IsSynthesized).OrderByDescending(c => c.Length).ToList();
+        var all = clips.ToList();
+        // Once made, each goes to the device between frames, one a frame.
+        EngineRuntime.Current.GetOrAddSystem(static () => new ClipUploader()).Add(all);
+        var todo = all.Where(c => !c.IsSynthesized).OrderByDescending(c => c.Length).ToList();
         return Task.Run(() =>
         {
             foreach (var clip in todo) _ = clip.Samples;
