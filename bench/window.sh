@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # The game in its real window under Xvfb, several runs per scene, medians of the --stats figures.
 #   bench/window.sh [RUNS]          (default 5 runs per scene)
+#   WINDOW_SOUND=1 bench/window.sh  the same with a sound device: ALSA's null output, so the game drives a real mixer
+#                                   even on a machine without a sound card (as a player's machine has one)
 # Scenes: a new player's start-up (start screen, bar, board on level 1), a returning player's start-up
 # (lands on the map), and the heaviest combinations on the full 9 x 9 board of level 10.
 set -euo pipefail
@@ -21,6 +23,11 @@ Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$tmp/display" >/dev/nu
 xvfb_pid=$!
 for _ in $(seq 1 100); do [ -s "$tmp/display" ] && break; sleep 0.1; done
 export DISPLAY=":$(head -n 1 "$tmp/display")"
+
+if [ "${WINDOW_SOUND:-0}" = 1 ]; then
+  printf 'pcm.!default { type null }\nctl.!default { type hw card 0 }\n' >"$tmp/asound.conf"
+  export ALSA_CONFIG_PATH="/usr/share/alsa/alsa.conf:$tmp/asound.conf"
+fi
 
 # Median of one key over the stats lines in a file.
 median() {
