@@ -41,6 +41,7 @@ public sealed partial class EngineRuntime
             Invoke(b, static x => x.Awake(), "Awake");
         }
         var on = objectActive && b.Enabled && b.Alive && b.GameObject.Alive;
+        if (on && b.Started) Woke(b);
         if (on && !b.EnabledCalled)
         {
             b.EnabledCalled = true;

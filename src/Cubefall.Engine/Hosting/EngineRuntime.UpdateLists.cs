@@ -2,12 +2,11 @@ namespace Cubefall.Engine;
 
 public sealed partial class EngineRuntime
 {
-    // Every started behaviour with an Update (with a LateUpdate) in the loaded scenes, in hierarchy order: scene
-    // order, roots, depth first, an object's components in their order. Kept up to date as behaviours start, move and
-    // are destroyed, so no frame walks the whole hierarchy. They hold behaviours whatever their object's activity and
-    // their own enabled state, so activating and enabling never touch them; each pass skips what is off. Entries of
-    // moved behaviours are cleared (null) and the destroyed are left where they are until a pass meets them, so
-    // nothing searches the lists for what went.
+    // The started behaviours with an Update (with a LateUpdate) in the loaded scenes, in hierarchy order: scene
+    // order, roots, depth first, an object's components in their order. Kept up to date as behaviours start, move,
+    // wake and are destroyed, so no frame walks the whole hierarchy. Every one that is on is held; one that is off
+    // may be, until a pass meets it and lets it go: it comes back when it is enabled, its object activated or moved.
+    // Entries that go are cleared (null) where they stand, so nothing searches the lists for them.
     private readonly List<Behaviour?> _allUpdate = new();
     private readonly List<Behaviour?> _allLate = new();
     private bool _clearedEntries;
@@ -58,30 +57,49 @@ public sealed partial class EngineRuntime
         _clearAfterPass.Clear();
     }
 
-    /// <summary>The behaviour at <paramref name="i"/> if this pass calls it; a destroyed one's entry is cleared on the way.</summary>
-    private Behaviour? ToRun(List<Behaviour?> list, int i)
+    /// <summary>The behaviour at <paramref name="i"/> if this pass calls it; one that is off or destroyed lets go of its entry.</summary>
+    private Behaviour? ToRun(List<Behaviour?> list, int i, bool late)
     {
         var b = list[i];
         if (b == null) return null;
-        if (b.Destroyed)
-        {
-            list[i] = null;
-            _clearedEntries = true;
-            return null;
-        }
-        return RunsInPass(b) ? b : null;
+        if (RunsInPass(b)) return b;
+        // Switched on in this pass, after it began: it stays for the next.
+        if (!b.Destroyed && IsOn(b)) return null;
+        list[i] = null;
+        _clearedEntries = true;
+        if (late) b.InLateList = false;
+        else b.InUpdateList = false;
+        return null;
     }
 
-    /// <summary>A behaviour that just started, or one whose place in the hierarchy changed, is placed before the next pass.</summary>
+    /// <summary>A behaviour that started, or woke while one of the lists let it go, is placed before the next pass.</summary>
     private void QueuePlace(Behaviour b)
     {
-        if (b.PlaceQueued || !b.IsListed) return;
+        if (b.PlaceQueued || !b.IsListed || b.Destroyed) return;
         b.PlaceQueued = true;
         _toPlace.Add(b);
-        if (!b.InLists) return;
-        b.InLists = false;
-        if (b.HasUpdate) ClearOrDefer(_allUpdate, b);
-        if (b.HasLateUpdate) ClearOrDefer(_allLate, b);
+    }
+
+    /// <summary>A behaviour whose place in the hierarchy changed leaves its entries and is placed again.</summary>
+    private void QueueMoved(Behaviour b)
+    {
+        if (b.InUpdateList)
+        {
+            b.InUpdateList = false;
+            ClearOrDefer(_allUpdate, b);
+        }
+        if (b.InLateList)
+        {
+            b.InLateList = false;
+            ClearOrDefer(_allLate, b);
+        }
+        QueuePlace(b);
+    }
+
+    /// <summary>A behaviour that may have come on: it is placed again where a list let it go.</summary>
+    private void Woke(Behaviour b)
+    {
+        if ((b.HasUpdate && !b.InUpdateList) || (b.HasLateUpdate && !b.InLateList)) QueuePlace(b);
     }
 
     private void ClearOrDefer(List<Behaviour?> list, Behaviour b)
@@ -114,7 +132,8 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not { } b || b.Destroyed || InUpdateScene(b.GameObject)) continue;
-            b.InLists = false;
+            b.InUpdateList = false;
+            b.InLateList = false;
             list[i] = null;
             _clearedEntries = true;
         }
@@ -125,7 +144,7 @@ public sealed partial class EngineRuntime
     {
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour { Started: true, Destroyed: false } b) QueuePlace(b);
+            if (comps[i] is Behaviour { Started: true, Destroyed: false } b) QueueMoved(b);
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++) SubtreeMoved(t.GetChild(i).GameObject);
     }

@@ -21,11 +21,10 @@ public sealed partial class EngineRuntime
         OrderQueued();
         InsertInOrder(_allUpdate, late: false);
         InsertInOrder(_allLate, late: true);
-        for (int i = 0; i < _toPlace.Count; i++) _toPlace[i].InLists = true;
         _toPlace.Clear();
     }
 
-    /// <summary>Fills the lists again, in hierarchy order, with what they held and what was queued, except the destroyed and what left the scenes.</summary>
+    /// <summary>Fills the lists again, in hierarchy order, with what they held and what was queued, except what is off and what left the scenes.</summary>
     private void Regather()
     {
         int stamp = ++_gatherStamp;
@@ -49,7 +48,8 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not { } b) continue;
-            b.InLists = false;
+            b.InUpdateList = false;
+            b.InLateList = false;
             b.PlaceQueued = false;
             if (b.Destroyed) continue;
             b.GatherStamp = stamp;
@@ -67,9 +67,13 @@ public sealed partial class EngineRuntime
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Behaviour b && b.GatherStamp == stamp && !b.InLists)
+            if (comps[i] is Behaviour b && b.GatherStamp == stamp)
             {
-                b.InLists = true;
+                // Met once: what is off is let go now.
+                b.GatherStamp = 0;
+                if (!IsOn(b)) continue;
+                b.InUpdateList = b.HasUpdate;
+                b.InLateList = b.HasLateUpdate;
                 if (b.HasUpdate) _allUpdate.Add(b);
                 if (b.HasLateUpdate) _allLate.Add(b);
             }
@@ -82,7 +86,7 @@ public sealed partial class EngineRuntime
         }
     }
 
-    /// <summary>Leaves in the queue, in hierarchy order, the queued behaviours still in the loaded scenes; clears every queued mark.</summary>
+    /// <summary>Leaves in the queue, in hierarchy order, the queued behaviours that are on and in the loaded scenes; clears every queued mark.</summary>
     private void OrderQueued()
     {
         int kept = 0;
@@ -90,7 +94,7 @@ public sealed partial class EngineRuntime
         {
             var b = _toPlace[i];
             b.PlaceQueued = false;
-            if (!b.Destroyed && InUpdateScene(b.GameObject)) _toPlace[kept++] = b;
+            if (!b.Destroyed && IsOn(b) && InUpdateScene(b.GameObject)) _toPlace[kept++] = b;
         }
         _toPlace.RemoveRange(kept, _toPlace.Count - kept);
         if (_toPlace.Count > 1) _toPlace.Sort(_compareOrder ??= CompareOrder);
@@ -104,10 +108,12 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < _toPlace.Count; i++)
         {
             var b = _toPlace[i];
-            if (!(late ? b.HasLateUpdate : b.HasUpdate)) continue;
+            if (late ? !b.HasLateUpdate || b.InLateList : !b.HasUpdate || b.InUpdateList) continue;
             int at = FirstAfter(list, from, b);
             list.Insert(at, b);
             from = at + 1;
+            if (late) b.InLateList = true;
+            else b.InUpdateList = true;
         }
     }
 

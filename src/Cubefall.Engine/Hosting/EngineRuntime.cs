@@ -128,7 +128,7 @@ public sealed partial class EngineRuntime
         PassBegins(list);
         for (int i = 0; i < n; i++)
         {
-            var b = ToRun(list, i);
+            var b = ToRun(list, i, late);
             if (b == null) continue;
             try
             {

@@ -18,8 +18,9 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     /// <summary>Waiting to be placed in the frame's update lists (see EngineRuntime.UpdateLists).</summary>
     internal bool PlaceQueued;
-    /// <summary>Held by the frame's update lists.</summary>
-    internal bool InLists;
+    /// <summary>Held by the frame's update list, by its late-update list.</summary>
+    internal bool InUpdateList;
+    internal bool InLateList;
     /// <summary>The update pass that switched or moved it, and whether it was on when that pass began.</summary>
     internal int SwitchedInPass;
     internal bool OnWhenPassBegan;

@@ -131,6 +131,20 @@ public class UpdateListTests
         Assert.Equal("a d c b a' c' b'", Frame());
     }
 
+    [Fact]
+    public void SwitchedOffBetweenPassesAndOnAgainEarlyInTheNextItRunsFromThePassAfter()
+    {
+        var driver = new GameObject("d").AddComponent<Driver>();
+        var b = Make("b");
+        var bt = b.GetComponent<Ticker>()!;
+        Frame();
+        Assert.Equal("d b b'", Frame());
+        bt.Enabled = false;
+        driver.Next = () => bt.Enabled = true;
+        Assert.Equal("d b'", Frame());
+        Assert.Equal("d b b'", Frame());
+    }
+
     /// <summary>Runs one change of the world in its next LateUpdate.</summary>
     private sealed class LateDriver : Behaviour
     {
