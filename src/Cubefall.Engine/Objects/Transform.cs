@@ -171,16 +171,33 @@ public class Transform : Component
     {
         if (string.IsNullOrEmpty(path)) return this;
         var t = this;
-        foreach (var part in path.Split('/'))
+        // The path is walked in place: effects and windows look up their parts often, and a split would make strings each time.
+        for (int start = 0; start <= path.Length;)
         {
-            if (part.Length == 0) continue;
-            Transform? next = null;
-            foreach (var c in t._children)
-                if (c.GameObject.Name == part && c.Alive && c.GameObject.Alive) { next = c; break; }
-            if (next == null) return null;
-            t = next;
+            int slash = path.IndexOf('/', start);
+            int end = slash < 0 ? path.Length : slash;
+            if (end > start)
+            {
+                var next = t.ChildNamed(path, start, end - start);
+                if (next == null) return null;
+                t = next;
+            }
+            if (slash < 0) break;
+            start = slash + 1;
         }
         return t;
+    }
+
+    // The first live child whose name is path[start, start + length).
+    private Transform? ChildNamed(string path, int start, int length)
+    {
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var c = _children[i];
+            var name = c.GameObject.Name;
+            if (name.Length == length && string.CompareOrdinal(name, 0, path, start, length) == 0 && c.Alive && c.GameObject.Alive) return c;
+        }
+        return null;
     }
 
     /// <summary>The slash-separated path of names from the root to this transform.</summary>

@@ -130,6 +130,36 @@ public class LifecycleTests
         g.SetActive(false);
         Assert.Null(GameObject.Find("MainGroupWindow/group/button"));
     }
+
+    [Theory]
+    [InlineData("", "root")]
+    [InlineData("group", "group")]
+    [InlineData("group/button", "button")]
+    [InlineData("/group//button/", "button")]
+    [InlineData("grou", null)]
+    [InlineData("groups", null)]
+    [InlineData("group/butto", null)]
+    [InlineData("button", null)]
+    [InlineData("group/button/x", null)]
+    public void TransformFindWalksThePathNameByName(string path, string? found)
+    {
+        var root = new GameObject("root");
+        var g = new GameObject("group", root.Transform);
+        new GameObject("button", g.Transform);
+        new GameObject("groupsX", root.Transform);
+        Assert.Equal(found, root.Transform.Find(path)?.GameObject.Name);
+    }
+
+    [Fact]
+    public void TransformFindSkipsAChildBeingDestroyedForALiveOneOfTheSameName()
+    {
+        var root = new GameObject("root");
+        var gone = new GameObject("part", root.Transform);
+        var kept = new GameObject("part", root.Transform);
+        // Still a child until the frame ends.
+        EngineObject.Destroy(gone);
+        Assert.Same(kept.Transform, root.Transform.Find("part"));
+    }
 }
 
 public class WorldResetTests

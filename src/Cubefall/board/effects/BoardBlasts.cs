@@ -90,8 +90,8 @@ public sealed class DirectionalMissile : BoardEffectBase
         mLastX = x;
         mLastY = y;
         mDirection = direction;
-        Child(Transform, "right")?.GameObject.SetActive(direction == EDir.right);
-        Child(Transform, "up")?.GameObject.SetActive(direction == EDir.up);
+        Transform.Find("right")?.GameObject.SetActive(direction == EDir.right);
+        Transform.Find("up")?.GameObject.SetActive(direction == EDir.up);
     }
 
     protected override void Update()

@@ -146,7 +146,7 @@ public abstract class BoardEffectBase : Behaviour
     }
 
     /// <summary>The child "group" of the effect's object, when the template has one.</summary>
-    protected GameObject? Group => Child(Transform, "group")?.GameObject;
+    protected GameObject? Group => Transform.Find("group")?.GameObject;
 
     /// <summary>Shows "group" and hides its "sprite" (the piece's own picture gives way to the effect's).</summary>
     protected GameObject? ShowGroupWithoutSprite()
@@ -154,7 +154,7 @@ public abstract class BoardEffectBase : Behaviour
         var g = Group;
         if (g == null) return null;
         g.SetActive(true);
-        Child(g.Transform, "sprite")?.GameObject.SetActive(false);
+        g.Transform.Find("sprite")?.GameObject.SetActive(false);
         return g;
     }
 
@@ -171,16 +171,5 @@ public abstract class BoardEffectBase : Behaviour
         go.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (destroyAfter >= 0) Fx.Pool.ReleaseAfter(go, destroyAfter);
         return go;
-    }
-
-    /// <summary>A direct child by name (a look-up without a path to split).</summary>
-    public static Transform? Child(Transform t, string name)
-    {
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.Alive && c.GameObject.Alive && c.GameObject.Name == name) return c;
-        }
-        return null;
     }
 }

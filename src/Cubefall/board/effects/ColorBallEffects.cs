@@ -150,7 +150,7 @@ public sealed class ColorBallRay : Behaviour
     {
         mOwner = owner;
         mTarget = target;
-        _beam = BoardEffectBase.Child(Transform, "beam");
+        _beam = Transform.Find("beam");
         // The ray lives under the ball, which stands at the tapped cell under the board content.
         var to = target.worldPos - owner.Transform.LocalPosition;
         Transform.DoLocalMove(new Vector3(to.X, to.Y, 0), Seconds).OnComplete(Arrive);

@@ -94,7 +94,7 @@ public abstract class MoverBase : BoardEffectBase
     protected void ShowHead(EDir direction)
     {
         for (int i = 0; i < HeadNames.Length; i++)
-            Child(Transform, HeadNames[i])?.GameObject.SetActive(HeadDirections[i] == direction);
+            Transform.Find(HeadNames[i])?.GameObject.SetActive(HeadDirections[i] == direction);
     }
 }
 
