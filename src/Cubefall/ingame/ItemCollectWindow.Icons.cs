@@ -13,11 +13,11 @@ public sealed partial class ItemCollectWindow
     public const int IconsAhead = 81;
 
     private Transform? _idleIcons;
-    private CollectFlyer[] _idle = new CollectFlyer[IconsAhead];
-    private int _idleCount, _iconsBuilt;
+    private readonly Stack<CollectFlyer> _idle = new(IconsAhead);
+    private int _iconsBuilt;
 
     /// <summary>Icons waiting for a flight.</summary>
-    public int IdleIconCount => _idleCount;
+    public int IdleIconCount => _idle.Count;
     /// <summary>Icons built so far, idle or flying.</summary>
     public int IconsBuilt => _iconsBuilt;
 
@@ -26,7 +26,7 @@ public sealed partial class ItemCollectWindow
         var holder = GameObject.CreateWith<RectTransform>("idleIcons", Transform);
         holder.SetActive(false);
         _idleIcons = holder.Transform;
-        while (_iconsBuilt < IconsAhead) PushIdle(BuildIcon());
+        while (_iconsBuilt < IconsAhead) _idle.Push(BuildIcon());
     }
 
     // An icon as a flight needs it: a 76 × 76 image that takes no taps, with its flyer; shown by TakeIcon.
@@ -40,27 +40,12 @@ public sealed partial class ItemCollectWindow
         return flyer;
     }
 
-    private void PushIdle(CollectFlyer icon)
-    {
-        if (_idleCount == _idle.Length)
-        {
-            var grown = new CollectFlyer[_idle.Length * 2];
-            Array.Copy(_idle, grown, _idleCount);
-            _idle = grown;
-        }
-        _idle[_idleCount++] = icon;
-    }
-
     /// <summary>An icon showing <paramref name="sprite"/>, the last child of <paramref name="parent"/>, upright at its full size.</summary>
     private CollectFlyer TakeIcon(Transform parent, Sprite? sprite)
     {
         CollectFlyer? icon = null;
-        while (icon == null && _idleCount > 0)
-        {
-            var next = _idle[--_idleCount];
-            _idle[_idleCount] = null!;
+        while (icon == null && _idle.TryPop(out var next))
             if (next.IsAlive() && next.GameObject.IsAlive()) icon = next;
-        }
         icon ??= BuildIcon();
         var go = icon.GameObject;
         if (icon.Icon != null) icon.Icon.Sprite = sprite;
@@ -85,7 +70,7 @@ public sealed partial class ItemCollectWindow
             return;
         }
         go.Transform.SetParent(_idleIcons);
-        PushIdle(icon);
+        _idle.Push(icon);
     }
 
     // Icons in the air go back to wait; anything else on the layer goes.

@@ -12,7 +12,7 @@ namespace Cubefall.Board.Effects;
 /// </summary>
 public sealed class EffectPool : Behaviour
 {
-    private readonly Dictionary<Template, IdleList> _idle = new();
+    private readonly Dictionary<Template, Stack<PooledFx>> _idle = new();
     // Every copy made, idle or out, so the board's teardown can take back what is out.
     private readonly List<PooledFx> _all = new();
     private readonly List<Component> _components = new();
@@ -189,9 +189,9 @@ public sealed class EffectPool : Behaviour
         _timedCount = 0;
     }
 
-    private IdleList IdleOf(Template template)
+    private Stack<PooledFx> IdleOf(Template template)
     {
-        if (!_idle.TryGetValue(template, out var list)) _idle.Add(template, list = new IdleList());
+        if (!_idle.TryGetValue(template, out var list)) _idle.Add(template, list = new Stack<PooledFx>());
         return list;
     }
 
@@ -234,31 +234,5 @@ public sealed class EffectPool : Behaviour
         public PooledFx? fx;
         public int generation;
         public float at;
-    }
-
-    // A plain stack; the board's code keeps clear of generic collections over its own value types, which the
-    // ahead-of-time compiler leaves to the JIT.
-    private sealed class IdleList
-    {
-        private PooledFx[] _items = new PooledFx[8];
-        public int Count { get; private set; }
-
-        public void Push(PooledFx fx)
-        {
-            if (Count == _items.Length)
-            {
-                var grown = new PooledFx[_items.Length * 2];
-                Array.Copy(_items, grown, Count);
-                _items = grown;
-            }
-            _items[Count++] = fx;
-        }
-
-        public PooledFx Pop()
-        {
-            var fx = _items[--Count];
-            _items[Count] = null!;
-            return fx;
-        }
     }
 }
