@@ -100,17 +100,15 @@ public sealed class RocketBombEffect : BoardEffectBase
         mBlast = Picture(EffectPictures.BombBlast, 1.5f);
         Fx.Sound("qm_sound_bomb");
         Fx.Sound("qm_sound_BombRocket");
-        _onMoverDone = OnMoverDone;
+        Action done = OnMoverDone;
         foreach (var d in Across)
-            for (int yy = mY - 1; yy <= mY + 1; yy++) LineRocketMover.Make(Fx, mX, yy, d, _onMoverDone);
+            for (int yy = mY - 1; yy <= mY + 1; yy++) LineRocketMover.Make(Fx, mX, yy, d, done);
         yield return Wait.Seconds(0.05f);
         foreach (var d in Along)
-            for (int xx = mX - 1; xx <= mX + 1; xx++) LineRocketMover.Make(Fx, xx, mY, d, _onMoverDone);
+            for (int xx = mX - 1; xx <= mX + 1; xx++) LineRocketMover.Make(Fx, xx, mY, d, done);
         yield return Wait.Seconds(1f);
         Fx.Pool.Release(mBlast);
     }
-
-    private Action? _onMoverDone;
 
     public void OnMoverDone()
     {
