@@ -196,10 +196,19 @@ public sealed class PrefStore
     private static bool TryRead(string path, out Dictionary<string, PrefValue> values)
     {
         values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Prefs: cannot read {path}: {e.Message}");
+            return false;
+        }
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            using var doc = JsonDocument.Parse(bytes);
+            // A text editor may have saved the file with a byte-order mark.
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Warn($"Prefs: {path} does not hold an object");
@@ -212,17 +221,17 @@ public sealed class PrefStore
             }
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
+            // Whatever the reading trips over (broken JSON, invalid UTF-8, a lone surrogate in a name or a
+            // string), the file is not one this store wrote: it counts as damaged.
             Log.Warn($"Prefs: {path} is damaged: {e.Message}");
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Prefs: cannot read {path}: {e.Message}");
+            values.Clear();
             return false;
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static bool TryReadValue(JsonElement e, out PrefValue value)
     {

@@ -125,6 +125,10 @@ public class PrefStoreTests : IDisposable
         "junk",
         "empty",
         "not an object",
+        "lone surrogate escape in a string",
+        "lone surrogate escape in a key",
+        "invalid utf-8 in a string",
+        "invalid utf-8 in a key",
     };
 
     [Theory]
@@ -142,7 +146,11 @@ public class PrefStoreTests : IDisposable
             "cut in half" => good[..(good.Length / 2)],
             "junk" => new byte[] { 0x00, 0xFF, 0x13, 0x37, 0x7B, 0x7B, 0x22 },
             "empty" => Array.Empty<byte>(),
-            _ => "[1, 2, 3]"u8.ToArray(),
+            "not an object" => "[1, 2, 3]"u8.ToArray(),
+            "lone surrogate escape in a string" => "{\"gold\": 5, \"name\": \"\\ud800x\"}"u8.ToArray(),
+            "lone surrogate escape in a key" => "{\"\\ud800x\": 1, \"gold\": 5}"u8.ToArray(),
+            "invalid utf-8 in a string" => [.. "{\"gold\": 5, \"name\": \"a"u8, 0xC3, 0x28, .. "\"}"u8],
+            _ => [.. "{\"gold\": 5, \"n"u8, 0xFF, .. "\": 1}"u8],
         });
         Log.ClearRecent();
 
@@ -154,6 +162,21 @@ public class PrefStoreTests : IDisposable
         // The next save restores a main file even though nothing changed.
         Assert.True(loaded.Save());
         AssertFilled(Open());
+    }
+
+    [Fact]
+    public void A_leading_byte_order_mark_is_read_as_a_good_file()
+    {
+        var s = Open();
+        Fill(s);
+        s.Save();
+        File.WriteAllBytes(s.FilePath, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(s.FilePath)]);
+        File.Delete(s.BackupPath);
+        Log.ClearRecent();
+
+        AssertFilled(Open());
+        Assert.False(File.Exists(s.FilePath + PrefStore.DamagedSuffix));
+        Assert.DoesNotContain(Log.RecentLines(), l => l.StartsWith("WARN") || l.StartsWith("ERROR"));
     }
 
     [Fact]
