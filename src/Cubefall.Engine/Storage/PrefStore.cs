@@ -44,6 +44,9 @@ public sealed class PrefStore
 
     public bool HasKey(string key) { lock (_gate) return _values.ContainsKey(key); }
 
+    /// <summary>The value under <paramref name="key"/> whatever its type; false when the key is missing.</summary>
+    public bool TryGetValue(string key, out PrefValue value) { lock (_gate) return _values.TryGetValue(key, out value); }
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, PrefKind.Int, out var v) ? v.Int : defaultValue;
 
@@ -250,7 +253,7 @@ public sealed class PrefStore
                 }
                 if (float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f))
                 {
-                    value = PrefValue.Of(f);
+                    value = PrefValue.Of(f) with { Text = raw };
                     return true;
                 }
                 return false;

@@ -4,7 +4,10 @@ namespace Cubefall.Engine;
 
 public enum PrefKind { Int, Float, String }
 
-/// <summary>One stored preference: an int, a float or a string.</summary>
+/// <summary>
+/// One stored preference: an int, a float or a string. A float read from the file also keeps the number as
+/// written there in <see cref="Text"/>, so a reader that wants a whole number can take it without rounding.
+/// </summary>
 public readonly record struct PrefValue(PrefKind Kind, int Int, float Float, string? Text)
 {
     public static PrefValue Of(int value) => new(PrefKind.Int, value, 0f, null);
