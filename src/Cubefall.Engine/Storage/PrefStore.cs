@@ -17,10 +17,13 @@ public sealed class PrefStore
     public const string BackupSuffix = ".bak";
     public const string TempSuffix = ".tmp";
     public const string DamagedSuffix = ".damaged";
+    public const string ProbeSuffix = ".probe";
 
     private readonly object _gate = new();
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private bool _dirty;
+    private int _failedSaves;
+    private int _failStreak;
 
     public string Folder { get; }
     public string FilePath { get; }
@@ -89,7 +92,7 @@ public sealed class PrefStore
 
     /// <summary>
     /// Writes the store when it changed since the last load or save. Answers true when a file was written.
-    /// A failed write is logged and leaves the store dirty, so the next save tries again.
+    /// A failed write is logged, counted and cleaned up, and leaves the store dirty, so the next save tries again.
     /// </summary>
     public bool Save()
     {
@@ -105,21 +108,68 @@ public sealed class PrefStore
             Directory.CreateDirectory(Folder);
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                Step(SaveStep.Write);
                 var bytes = Encoding.UTF8.GetBytes(json);
                 stream.Write(bytes, 0, bytes.Length);
+                Step(SaveStep.Flush);
                 stream.Flush(flushToDisk: true);
             }
+            Step(SaveStep.Backup);
             if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
+            Step(SaveStep.Rename);
             File.Move(TempPath, FilePath, overwrite: true);
+            _failStreak = 0;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Prefs: save to {FilePath} failed: {e.Message}");
+            Interlocked.Increment(ref _failedSaves);
+            // A folder that cannot be written fails every save: say it once, until a save works again.
+            if (_failStreak++ == 0) Log.Error($"Prefs: save to {FilePath} failed: {e.Message}");
+            else Log.Dev($"Prefs: save failed again ({e.Message})");
+            TryDelete(TempPath);
             lock (_gate) _dirty = true;
             return false;
         }
     }
+
+    /// <summary>How many saves failed since the store was opened.</summary>
+    public int FailedSaves => Volatile.Read(ref _failedSaves);
+
+    /// <summary>
+    /// Tries to write, flush and remove a small file in the folder, as a save would. Answers false with the
+    /// reason when the folder cannot take a save (read-only, a file in its place, a full disk).
+    /// </summary>
+    public bool TryTestWrite(out string reason)
+    {
+        var probe = FilePath + ProbeSuffix;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write("{}\n"u8);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Delete(probe);
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            TryDelete(probe);
+            return false;
+        }
+    }
+
+    /// <summary>The steps of a save, in order; tests stop a save at one of them.</summary>
+    internal enum SaveStep { Write, Flush, Backup, Rename }
+
+    /// <summary>Called as a save reaches each step (tests).</summary>
+    internal Action<SaveStep>? OnSaveStep;
+
+    private void Step(SaveStep step) => OnSaveStep?.Invoke(step);
 
     private bool TryGet(string key, PrefKind kind, out PrefValue value)
     {
@@ -165,6 +215,7 @@ public sealed class PrefStore
     {
         // A temp file left behind means a save died before its rename; the main file still holds the last save.
         TryDelete(TempPath);
+        TryDelete(FilePath + ProbeSuffix);
 
         var damaged = false;
         if (File.Exists(FilePath))
