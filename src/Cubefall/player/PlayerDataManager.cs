@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.Engine;
 
 namespace Cubefall.Player;
 
@@ -15,6 +16,11 @@ public sealed partial class PlayerDataManager
 
     public const int SecondsPerLife = 900;
     public const int DefaultMaxLives = 5;
+    /// <summary>
+    /// The most lives a stored record may hold. Prizes may lift lives above the regeneration maximum, so this is
+    /// not <see cref="GetMaxLives"/>; it only bounds a damaged or edited value.
+    /// </summary>
+    public const int MostLivesHeld = 99;
 
     private PlayerData _data = new();
     private bool _loaded;
@@ -101,6 +107,14 @@ public sealed partial class PlayerDataManager
         else if (TimeText.TryParseUtc(restoreText, out var restore))
         {
             mLiveRestoreTime = restore;
+            // A restore time beyond a full refill from now would hold the lives back for good.
+            var latest = now.AddSeconds((double)GetMaxLives() * SecondsPerLife);
+            if (restore > latest)
+            {
+                Log.Warn($"Prefs: {KeyLiveRestoreTime} holds {restoreText}, later than now plus a full refill; read as {TimeText.Format(latest)}");
+                mLiveRestoreTime = latest;
+                WriteRestoreTime();
+            }
         }
 
         _infiniteStart = DateTime.MinValue;
@@ -113,7 +127,7 @@ public sealed partial class PlayerDataManager
         if (!string.IsNullOrEmpty(endText))
             _infiniteEnd = TimeText.TryParseUtc(endText, out var e) ? e : DateTime.MinValue;
 
-        _inGame = prefs.GetInt(KeyPlayerIsInGame, 0);
+        _inGame = CheckedPrefs.Int(prefs, KeyPlayerIsInGame, 0, 0, 1);
         if (_inGame == 1)
         {
             // The app ended while a level was played: that level counts as lost.

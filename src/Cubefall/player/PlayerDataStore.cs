@@ -25,27 +25,28 @@ internal static class PlayerDataStore
     public const string KeyGoldLevelMark = "vopMap_KeyHasGetProgressPrize";
     public const string KeyCollectStarNum = "vopMap_KeyCollectStarNum";
 
+    /// <summary>Counts no lower than 0, flags 0 or 1, lives up to <see cref="PlayerDataManager.MostLivesHeld"/>.</summary>
     public static void Read(PlayerData d, PrefStore p)
     {
-        d.HammerNum = p.GetInt(KeyHammerNum, 1);
-        d.RocketVNum = p.GetInt(KeyRocketVNum, 0);
-        d.RocketHNum = p.GetInt(KeyRocketHNum, 0);
-        d.CrossRocketNum = p.GetInt(KeyCrossRocketNum, 1);
-        d.BombNum = p.GetInt(KeyBombNum, 0);
-        d.FerrisWheelNum = p.GetInt(KeyFerrisWheelNum, 1);
-        d.RandomPosRocket = p.GetInt(KeyRandomPosRocket, 1);
-        d.RandomPosBomb = p.GetInt(KeyRandomPosBomb, 1);
-        d.RandomPosBall = p.GetInt(KeyRandomPosBall, 1);
-        d.Live = p.GetInt(KeyLive, 5);
-        d.Gold = p.GetInt(KeyGold, 100);
-        d.UserTotalCash = p.GetFloat(KeyUserTotalCash, 0f);
-        d.PayCount = p.GetInt(KeyPayCount, 0);
-        d.RemoveAds = p.GetInt(KeyRemoveAds, 0);
-        d.HasBuyFirstPackInShop = p.GetInt(KeyHasBuyFirstPackInShop, 0);
-        d.HasRate = p.GetInt(KeyHasRate, 0);
-        d.RateTipLevel = p.GetInt(KeyRateTipLevel, 25);
-        d.GoldLevelMark = p.GetInt(KeyGoldLevelMark, 0);
-        d.CollectStarNum = p.GetInt(KeyCollectStarNum, 0);
+        d.HammerNum = CheckedPrefs.Int(p, KeyHammerNum, 1);
+        d.RocketVNum = CheckedPrefs.Int(p, KeyRocketVNum, 0);
+        d.RocketHNum = CheckedPrefs.Int(p, KeyRocketHNum, 0);
+        d.CrossRocketNum = CheckedPrefs.Int(p, KeyCrossRocketNum, 1);
+        d.BombNum = CheckedPrefs.Int(p, KeyBombNum, 0);
+        d.FerrisWheelNum = CheckedPrefs.Int(p, KeyFerrisWheelNum, 1);
+        d.RandomPosRocket = CheckedPrefs.Int(p, KeyRandomPosRocket, 1);
+        d.RandomPosBomb = CheckedPrefs.Int(p, KeyRandomPosBomb, 1);
+        d.RandomPosBall = CheckedPrefs.Int(p, KeyRandomPosBall, 1);
+        d.Live = CheckedPrefs.Int(p, KeyLive, 5, 0, PlayerDataManager.MostLivesHeld);
+        d.Gold = CheckedPrefs.Int(p, KeyGold, 100);
+        d.UserTotalCash = CheckedPrefs.Float(p, KeyUserTotalCash, 0f);
+        d.PayCount = CheckedPrefs.Int(p, KeyPayCount, 0);
+        d.RemoveAds = CheckedPrefs.Int(p, KeyRemoveAds, 0, 0, 1);
+        d.HasBuyFirstPackInShop = CheckedPrefs.Int(p, KeyHasBuyFirstPackInShop, 0, 0, 1);
+        d.HasRate = CheckedPrefs.Int(p, KeyHasRate, 0, 0, 1);
+        d.RateTipLevel = CheckedPrefs.Int(p, KeyRateTipLevel, 25);
+        d.GoldLevelMark = CheckedPrefs.Int(p, KeyGoldLevelMark, 0);
+        d.CollectStarNum = CheckedPrefs.Int(p, KeyCollectStarNum, 0);
     }
 
     public static void Write(PlayerData d, PrefStore p)

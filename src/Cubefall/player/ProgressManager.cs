@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Cubefall.Analytics;
 using Cubefall.Core;
+using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.Player;
@@ -35,20 +36,45 @@ public sealed partial class ProgressManager
         LevelTables.ApplyHardTable(_levels, LevelFiles.LoadTable(LevelFiles.HardTableName));
 
         var prefs = Services.Prefs;
-        ReadList(prefs.GetString(KeyGameProgress), (l, v) => l.stars = v);
-        ReadList(prefs.GetString(KeyLevelScore), (l, v) => l.bestScore = v);
-        ReadList(prefs.GetString(KeyFailCount), (l, v) => l.failCount = v);
+        ReadList(prefs, KeyGameProgress, MaxStars, (l, v) => l.stars = v);
+        ReadList(prefs, KeyLevelScore, int.MaxValue, (l, v) => l.bestScore = v);
+        ReadList(prefs, KeyFailCount, int.MaxValue, (l, v) => l.failCount = v);
         RecomputeCurrentLevel();
     }
 
-    private void ReadList(string text, Action<LevelInfo, int> set)
+    /// <summary>
+    /// Reads one comma-joined list, a value per level. An entry that is no whole number counts as missing and one
+    /// outside 0..max is held to it; each kind of fault is said once per list.
+    /// </summary>
+    private void ReadList(PrefStore prefs, string key, int max, Action<LevelInfo, int> set)
     {
-        var parts = text.Split(',');
+        if (!prefs.TryGetValue(key, out var stored)) return;
+        if (stored.Kind != PrefKind.String)
+        {
+            Log.Warn($"Prefs: {key} holds no list; read as missing");
+            return;
+        }
+        var parts = stored.Text!.Split(',');
+        int unreadable = 0, firstUnreadable = -1, outside = 0, firstOutside = -1;
         for (var i = 0; i < _levels.Count && i < parts.Length; i++)
         {
             if (parts[i].Length == 0) continue;
-            if (int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) set(_levels[i], v);
+            if (!CheckedPrefs.TryWhole(parts[i], out var v))
+            {
+                if (unreadable++ == 0) firstUnreadable = i;
+                continue;
+            }
+            if (v < 0 || v > max)
+            {
+                if (outside++ == 0) firstOutside = i;
+                v = Math.Clamp(v, 0, max);
+            }
+            set(_levels[i], v);
         }
+        if (unreadable > 0)
+            Log.Warn($"Prefs: {key}: {unreadable} entries are no whole number (the first for level {firstUnreadable + 1}); read as missing");
+        if (outside > 0)
+            Log.Warn($"Prefs: {key}: {outside} entries outside 0..{max} (the first for level {firstOutside + 1}); held to the range");
     }
 
     public IReadOnlyList<LevelInfo> GetLevels() => _levels;
