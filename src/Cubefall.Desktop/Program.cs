@@ -71,13 +71,14 @@ public static class Program
             if (Prefs.Store.IsDirty && !Prefs.Save()) Log.Error("prefs: could not save on exit");
             host.Dispose();
         }
-        if (options.Stats) Console.WriteLine(StatsLine(host.Stats, watch.Elapsed.TotalSeconds));
+        // A folder that takes no save does not fail the player's game; the figure tells a tester.
+        if (options.Stats) Console.WriteLine(StatsLine(host.Stats, watch.Elapsed.TotalSeconds, Prefs.Store.FailedSaves));
         return exitCode;
     }
 
-    private static string StatsLine(FrameStats s, double seconds) =>
+    private static string StatsLine(FrameStats s, double seconds, int savesFailed) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()}");
+            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()} saves_failed={savesFailed}");
 
     // Process start to the end of the first frame a player can act on, less the designed waits that ran.
     private static string FirstInteractiveText() =>

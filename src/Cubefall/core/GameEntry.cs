@@ -13,6 +13,7 @@ public static class GameEntry
         Services.Reset(ServiceSet.Desktop(DataFolder.Ensure(), clock, RandomGen.Source,
             a => EngineRuntime.Current.MainThread.Post(a)));
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
+        SaveFolderNotice.Check(Services.Prefs);
         GameArt.RegisterAll();
         if (options.Dev && options.Gestures.Count > 0) host.UseInput(new DevPointer(host.Input, host.Window, options.Gestures));
         Open(options);
