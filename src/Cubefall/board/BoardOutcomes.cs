@@ -18,6 +18,8 @@ public sealed class BoardOutcomes
     public Action LoseLife { get; init; } = () => PlayerDataManager.GetInstance().LoseLife();
     /// <summary>Adds one to the fail count of a main-line level.</summary>
     public Action<int> AddFailCount { get; init; } = level => ProgressManager.GetInstance().AddFailCount(level);
+    /// <summary>Records and saves the won level's progress the moment the board reports the win.</summary>
+    public Action<Level.LevelInfo, GameStatus> RecordWin { get; init; } = (info, status) => InGame.Endings.LevelWonBookkeeping.RecordWin(info, status);
     /// <summary>Whether the player runs in the lava race (its window comes before the fail window).</summary>
     public Func<bool> InLavaRace { get; init; } = () => false;
 
@@ -34,6 +36,7 @@ public sealed class BoardOutcomes
         HideLevelDialogs = () => { },
         LoseLife = () => { },
         AddFailCount = _ => { },
+        RecordWin = (_, _) => { },
     };
 
     internal void Open(string template, Action? done)

@@ -76,6 +76,8 @@ public sealed class GameStatus
     public int spaceMissionGained;
     public int teamTreasureGained;
     public int teamBattleGained;
+    /// <summary>The win of this play as the bookkeeping recorded it when the board reported it; null before.</summary>
+    public InGame.Endings.LevelWinRecord? winRecord;
     public int mapFromLevel;
     public int mapToLevel = -1;
     public bool returnFromWin;

@@ -202,7 +202,9 @@ public sealed partial class GamePlay
 
     public void OnLevelWon()
     {
-        Env.SetInLevel(0);
         // The push-level and strategy streaks count the win here when they exist.
+        // The win is kept before the in-level flag goes: a game closed from here on has won the level.
+        if (mLevelInfo != null) Outcomes.RecordWin(mLevelInfo, Status);
+        Env.SetInLevel(0);
     }
 }

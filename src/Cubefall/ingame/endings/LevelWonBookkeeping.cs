@@ -1,3 +1,4 @@
+using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Level;
@@ -14,8 +15,10 @@ public sealed record LevelWonResult(int Stars, int StarsBefore, int NewStars, in
 
 /// <summary>
 /// Records a won level: stars, best score and the current level, the star chest, the gains the map flies
-/// in, and whether the rating tip is due. A replay of an older level never counts as a first win, because
-/// the current level only moves when the stars of the current level rise.
+/// in, and whether the rating tip is due. The win is recorded and saved the moment the board reports it, so a
+/// game closed during the bonus keeps it; the victory window books it again with the score after the bonus,
+/// which can only raise the stars and the best score. A replay of an older level never counts as a first win,
+/// because the current level only moves when the stars of the current level rise.
 /// </summary>
 public static class LevelWonBookkeeping
 {
@@ -36,36 +39,34 @@ public static class LevelWonBookkeeping
     /// <summary>Stars of a play by its star ratio, at least one for a win.</summary>
     public static int StarsFor(float ratio) => Math.Max(1, GameTools.GetStarCount(ratio));
 
+    /// <summary>The score of the play against the score of three stars.</summary>
+    public static float StarRatio(GameStatus status) => status.score / (float)Math.Max(1, status.starBarScore);
+
+    private static bool IsHolidayCopy(LevelInfo info) =>
+        info.levelKind is LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level;
+
     /// <summary>
-    /// Runs the bookkeeping of a win of <paramref name="info"/>; <paramref name="startStars"/> gets the stars of
-    /// this play and the stars held before, before anything is written.
+    /// The board reports the win of <paramref name="info"/>: the first-pass tokens go out while it is still the
+    /// current level, then the progress is written and saved with the score of the play so far.
     /// </summary>
-    public static LevelWonResult Run(LevelInfo info, GameStatus status, float ratio, Action<int, int>? startStars = null)
+    public static LevelWinRecord RecordWin(LevelInfo info, GameStatus status) => RecordWin(info, status, StarRatio(status));
+
+    private static LevelWinRecord RecordWin(LevelInfo info, GameStatus status, float ratio)
     {
-        var stars = StarsFor(ratio);
-        var held = info.stars;
-        startStars?.Invoke(stars, held);
         var progress = ProgressManager.GetInstance();
-
+        var opens = AppOpenCountManager.GetInstance();
+        LevelEndReport.SendFirstPassTokens(info.index, progress.CurrentLevel, opens.IsFirstOpen(), opens.IsWithinFirstDay());
+        var record = new LevelWinRecord(info.index, info.stars, progress.CurrentLevel, PlayerDataManager.GetInstance().GetData().CollectStarNum);
+        status.winRecord = record;
         // The three holiday copy levels keep their stars in their own events, which record them there.
-        if (info.levelKind is LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level)
-            return new LevelWonResult(stars, held, 0, progress.CurrentLevel, progress.CurrentLevel, false, false);
-
-        var before = progress.CurrentLevel;
-        var newStars = Math.Max(0, stars - held);
-        progress.SetStars(info.index, stars);
-        progress.SetScore(info.index, status.score);
-        progress.UploadLevelResult(info.index);
-
-        var players = PlayerDataManager.GetInstance();
-        var data = players.GetData();
-        var gained = newStars;
-        if (data.CollectStarNum >= StarChestFull || progress.CurrentLevel < StarChestFromLevel) gained = 0;
-        else players.AddCollectedStars(gained);
-        status.starsGained = gained;
-
-        var after = progress.CurrentLevel;
-        if (before < after)
+        if (IsHolidayCopy(info))
+        {
+            record.Stars = StarsFor(ratio);
+            return record;
+        }
+        Book(record, info, status, ratio, first: true);
+        record.LevelAfter = progress.CurrentLevel;
+        if (record.FirstWin)
         {
             // The team, race and pass features count the win here when they exist; until then they gain nothing.
             status.passTicketsGained = 0;
@@ -74,24 +75,76 @@ public static class LevelWonBookkeeping
             status.spaceMissionGained = 0;
             status.teamTreasureGained = 0;
             status.teamBattleGained = 0;
-            status.mapFromLevel = before;
-            status.mapToLevel = after;
+            status.mapFromLevel = record.LevelBefore;
+            status.mapToLevel = record.LevelAfter;
+        }
+        NativeBridge.SetLevel(record.LevelAfter);
+        NativeBridge.ReportLevelEnd(info.index + 1, true);
+        return record;
+    }
+
+    /// <summary>
+    /// Stars, best score and the star chest for the score of the play; a later call with a higher score tops
+    /// them up, one with the same score changes nothing.
+    /// </summary>
+    private static void Book(LevelWinRecord record, LevelInfo info, GameStatus status, float ratio, bool first)
+    {
+        var stars = Math.Max(record.Stars, StarsFor(ratio));
+        var progress = ProgressManager.GetInstance();
+        var level = progress.GetLevel(info.index);
+        var raises = stars > record.Stars || level != null && (stars > level.stars || status.score > level.bestScore);
+        record.Stars = stars;
+        if (first || raises)
+        {
+            progress.SetStars(info.index, stars);
+            progress.SetScore(info.index, status.score);
+            progress.UploadLevelResult(info.index);
         }
 
-        NativeBridge.SetLevel(after);
-        NativeBridge.ReportLevelEnd(info.index + 1, true);
-        const bool smallGameTip = false;
-        var rating = false;
-        if (data.GetHasRated() == 0 && before < after && !smallGameTip && after >= data.RateTipLevel)
+        var due = record.ChestBefore >= StarChestFull || progress.CurrentLevel < StarChestFromLevel ? 0 : record.NewStars;
+        if (due > record.ChestAdded)
         {
-            if (stars < 3) data.RateTipLevel++;
-            else
-            {
-                rating = true;
-                data.RateTipLevel = after + RatingAgainAfter;
-            }
-            players.SetData(data);
+            PlayerDataManager.GetInstance().AddCollectedStars(due - record.ChestAdded);
+            record.ChestAdded = due;
         }
-        return new LevelWonResult(stars, held, newStars, before, after, rating, smallGameTip);
+        status.starsGained = record.ChestAdded;
+    }
+
+    /// <summary>
+    /// Runs the bookkeeping of a win of <paramref name="info"/> for the victory window: the win as recorded when
+    /// the board reported it (recorded now when it was not), topped up with <paramref name="ratio"/>;
+    /// <paramref name="startStars"/> gets the stars of this play and the stars held before.
+    /// </summary>
+    public static LevelWonResult Run(LevelInfo info, GameStatus status, float ratio, Action<int, int>? startStars = null)
+    {
+        var record = status.winRecord is { } recorded && recorded.LevelIndex == info.index ? recorded : RecordWin(info, status, ratio);
+        var progress = ProgressManager.GetInstance();
+        if (IsHolidayCopy(info))
+        {
+            record.Stars = Math.Max(record.Stars, StarsFor(ratio));
+            startStars?.Invoke(record.Stars, record.StarsBefore);
+            return new LevelWonResult(record.Stars, record.StarsBefore, 0, progress.CurrentLevel, progress.CurrentLevel, false, false);
+        }
+        Book(record, info, status, ratio, first: false);
+        startStars?.Invoke(record.Stars, record.StarsBefore);
+        const bool smallGameTip = false;
+        if (!record.RatingWeighed) WeighRating(record, smallGameTip);
+        return new LevelWonResult(record.Stars, record.StarsBefore, record.NewStars, record.LevelBefore, record.LevelAfter, record.ShowRating, smallGameTip);
+    }
+
+    // The rating tip, weighed once per win with the stars the victory window shows.
+    private static void WeighRating(LevelWinRecord record, bool smallGameTip)
+    {
+        record.RatingWeighed = true;
+        var players = PlayerDataManager.GetInstance();
+        var data = players.GetData();
+        if (data.GetHasRated() != 0 || !record.FirstWin || smallGameTip || record.LevelAfter < data.RateTipLevel) return;
+        if (record.Stars < 3) data.RateTipLevel++;
+        else
+        {
+            record.ShowRating = true;
+            data.RateTipLevel = record.LevelAfter + RatingAgainAfter;
+        }
+        players.SetData(data);
     }
 }

@@ -100,10 +100,9 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
         var info = GamePlay.mLevelInfo;
         var status = GamePlay.mGameStatus;
         if (info == null) return;
-        var ratio = status.score / (float)Math.Max(1, status.starBarScore);
+        var ratio = LevelWonBookkeeping.StarRatio(status);
         LevelEndReport.SendSuccess(LevelWonBookkeeping.StarsFor(ratio));
-        var opens = AppOpenCountManager.GetInstance();
-        LevelEndReport.SendFirstPassTokens(info.index, ProgressManager.GetInstance().CurrentLevel, opens.IsFirstOpen(), opens.IsWithinFirstDay());
+        // The first-pass tokens went out with the win, when the board reported it.
         SetUpDisplay(info, status, ratio);
     }
 

@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.InGame.Endings;
 using Cubefall.Level;
 
@@ -32,9 +33,9 @@ public class LevelWonBookkeepingTests : EndingsFixture
         Assert.Equal(2, Data.CollectStarNum);
         Assert.Equal(2, Status.starsGained);
 
-        // The same win booked again (the window shown twice) adds nothing.
+        // The same win booked again (the window shown twice) shows what was recorded and adds nothing.
         var again = LevelWonBookkeeping.Run(info, Status, 0.8f);
-        Assert.False(again.FirstWin);
+        Assert.Equal(first, again);
         Assert.Equal(41, Progress.CurrentLevel);
         Assert.Equal(2, Data.CollectStarNum);
 
@@ -42,6 +43,32 @@ public class LevelWonBookkeepingTests : EndingsFixture
         World.Restart();
         Progress.Load();
         Assert.Equal((2, 1234, 41), (Progress.GetLevel(40)!.stars, Progress.GetLevel(40)!.bestScore, Progress.CurrentLevel));
+    }
+
+    [Fact]
+    public void The_score_of_the_bonus_tops_up_the_win_recorded_before_it_and_nothing_is_reported_twice()
+    {
+        var info = UseLevel(40);
+        Status.starBarScore = 1000;
+        Status.score = 300;
+        LevelWonBookkeeping.RecordWin(info, Status);
+        Assert.Equal((1, 300, 41), (info.stars, info.bestScore, Progress.CurrentLevel));
+        Assert.Equal(1, Data.CollectStarNum);
+
+        Status.score = 1000;
+        var r = LevelWonBookkeeping.Run(info, Status, LevelWonBookkeeping.StarRatio(Status));
+        Assert.Equal((3, 0, 3), (r.Stars, r.StarsBefore, r.NewStars));
+        Assert.Equal((40, 41), (r.LevelBefore, r.LevelAfter));
+        Assert.Equal((3, 1000), (info.stars, info.bestScore));
+        Assert.Equal((3, 3), (Data.CollectStarNum, Status.starsGained));
+        Assert.Equal((40, 41), (Status.mapFromLevel, Status.mapToLevel));
+        Assert.Single(Services.PlatformLog.Lines, l => l.Contains("SetLevel"));
+        Assert.Single(World.UserSets("current_dungeon"), e => e.Data["current_dungeon"]?.ToString() == "41");
+        // The raised record goes up once more; a replay with nothing new sends nothing.
+        Assert.Equal(2, World.Fragments.Count(f => f.Contains("Level_StarCount")));
+        LevelWonBookkeeping.Run(info, Status, LevelWonBookkeeping.StarRatio(Status));
+        Assert.Equal(2, World.Fragments.Count(f => f.Contains("Level_StarCount")));
+        Assert.Equal(3, Data.CollectStarNum);
     }
 
     [Fact]
