@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;

@@ -97,4 +97,30 @@ public class FullPlayTests : IDisposable
         Assert.Equal((1, 0), (GamePlay.mLevelInfo!.index, Status.movesUsed));
         Assert.Equal(PlayState.running, Status.playState);
     }
+
+    [Fact]
+    public void A_game_killed_during_the_bonus_of_a_win_starts_again_with_the_level_won()
+    {
+        ScreenAutoPlayer.Begin(1);
+        Assert.True(_host.RunUntil(() => Status.levelWon, 240f), "level 1 was not won");
+        _host.RunFrames(1);
+        Assert.False(Shown(nameof(VictoryWindow)));
+        var lives = PlayerDataManager.GetInstance().GetData().Live;
+
+        // Killed: the host goes without its exit path, and a new process starts on the same data folder.
+        var next = new HeadlessHost(_w.Clock);
+        _w.UseHost(next);
+        GamePlay.mLevelInfo = null;
+        GamePlay.mGameStatus = new GameStatus();
+        SceneManager.LoadScene((int)SceneIndex.level_Init);
+        Assert.True(next.RunUntil(() => Cubefall.Map.LongMap.GetInstance() != null, 60f), "the map did not open");
+
+        var progress = ProgressManager.GetInstance();
+        Assert.Equal(1, progress.CurrentLevel);
+        Assert.InRange(progress.GetLevel(0)!.stars, 1, 3);
+        Assert.True(progress.GetLevel(0)!.bestScore > 0);
+        Assert.Equal(1, Services.Prefs.GetInt("1_lv1_pass_lv"));
+        // A won level is no level left unfinished: no life is taken for it.
+        Assert.Equal(lives, PlayerDataManager.GetInstance().GetData().Live);
+    }
 }

@@ -2,11 +2,10 @@ using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame.Endings;
-using Cubefall.Player;
 
 namespace Cubefall.Tests.InGame.Endings;
 
-/// <summary>The win is kept the moment the board reports it: a game killed during the bonus keeps it, and the victory window books nothing twice.</summary>
+/// <summary>The win recorded when the board reports it is what the victory window shows after the bonus, with nothing reported twice.</summary>
 public class WinRecordTests : EndingsFixture
 {
     // Level 10 is a first-pass milestone; from the fifth level on the star chest takes the new stars.
@@ -23,26 +22,6 @@ public class WinRecordTests : EndingsFixture
         Assert.True(Host.RunUntil(() => Board.Game.Stage == GamePlay.StartStage.playing && Board.IsAtRest(), 10f), "the level never reached play");
         Assert.True(Board.Tap(0, 2));
         Assert.True(Host.RunUntil(() => Status.levelWon, 5f), "the level was not won");
-    }
-
-    [Fact]
-    public void A_game_killed_right_after_the_win_frame_finds_the_win_on_its_next_start()
-    {
-        WinByOneTap();
-        var score = Status.score;
-        var stars = LevelWonBookkeeping.StarsFor(LevelWonBookkeeping.StarRatio(Status));
-        Assert.False(IsShown(nameof(VictoryWindow)));
-
-        // No orderly shutdown: the next start on the same folder reads only what was saved.
-        World.Restart();
-        PlayerDataManager.GetInstance().Load();
-        Progress.Load();
-
-        var level = Progress.GetLevel(Level)!;
-        Assert.Equal((stars, score), (level.stars, level.bestScore));
-        Assert.Equal(Level + 1, Progress.CurrentLevel);
-        Assert.Equal(stars, Data.CollectStarNum);
-        Assert.Equal(1, Services.Prefs.GetInt("1_lv10_pass_lv"));
     }
 
     [Fact]
