@@ -2,6 +2,7 @@ using Cubefall.Board;
 using Cubefall.Engine;
 using Cubefall.InGame.Endings;
 using Cubefall.Map;
+using Cubefall.Player;
 
 namespace Cubefall.Core;
 
@@ -9,7 +10,8 @@ namespace Cubefall.Core;
 /// The developer auto-player (--dev --autoplay N): from the player's state it goes through the screens a player
 /// uses — the map's current-level marker, the preview's Play, the board — tapping the largest group whenever the
 /// board rests, then through the windows that end the level (Next on a win, no thanks and close on a loss), and
-/// quits once the Nth level's result is booked: exit code 0, or 1 when it gets stuck.
+/// quits once the Nth level's result is booked: exit code 0, or 1 with the reason when it cannot go on (no lives
+/// to play the next level, or no step forward for a minute).
 /// </summary>
 public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
 {
@@ -68,20 +70,23 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         if (_wait < ActionDelay) return;
         _wait = 0;
         // Offers and notices that pop up on the map are left the way a player declines them: the back key.
-        if (DismissTopPopup())
-        {
-            _idle = 0;
-            return;
-        }
+        if (DismissTopPopup()) return;
         if (!root.PopupsDone) return;
         var preview = LevelPreviewWindow.GetInstance();
         if (preview != null && preview.GameObject.ActiveInHierarchy)
         {
+            var players = PlayerDataManager.GetInstance();
+            if (players.IsOutOfLives())
+            {
+                var next = GameTools.FormatCountdown(players.SecondsToNextLife());
+                Finish(1, $"no lives left to play level {preview.Record.numberText} (the next life comes in {next}) after {LevelsPlayed} level(s)");
+                return;
+            }
             Log.Dev($"autoplay: Play on level {preview.Record.numberText}");
             preview.OnPlayClicked();
         }
         else map.OnMarkerClick();
-        _idle = 0;
+        // Clicks on the map are no step forward by themselves: a Play that leads nowhere ends as stuck.
     }
 
     private void PlayBoard(GamePlay board, float dt)

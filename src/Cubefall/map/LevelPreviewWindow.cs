@@ -31,6 +31,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow
     public const float BottomSlideDistance = 500f;
     public const float BottomSlideSeconds = 0.3f;
     public const float GoalSpacing = 130f;
+    public const string NextLifeKey = "NextLifeIn";
 
     private static LevelPreviewWindow? _instance;
 
@@ -224,9 +225,10 @@ public sealed partial class LevelPreviewWindow : BaseWindow
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         var manager = PlayerDataManager.GetInstance();
-        if (!manager.IsInfiniteLivesRunning() && manager.GetData().Live < 1)
+        if (manager.IsOutOfLives())
         {
-            PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.BuyLiveWindow, static _ => { });
+            // later: shop (the buy-lives window opens here; until it exists the tip says when the next life comes)
+            if (NextLifeTip(manager.SecondsToNextLife()) is { } tip) SimpleInfoTipWindow.Show(tip);
             return;
         }
         var status = BoardLink.Status;
@@ -243,6 +245,10 @@ public sealed partial class LevelPreviewWindow : BaseWindow
         GameObject.SetActive(false);
         LevelManager.GetInstance()?.LoadScene(SceneIndex.level_Main, SceneIndex.level_GamePlay);
     }
+
+    /// <summary>"Next life in: mm:ss" in the player's language; null when the text is missing.</summary>
+    public static string? NextLifeTip(long seconds) =>
+        LanguageManager.GetInstance().GetText(NextLifeKey) is { } text ? text.Text + ": " + GameTools.FormatCountdown(seconds) : null;
 
     public void OnCloseClicked()
     {

@@ -19,6 +19,12 @@ public sealed partial class PlayerDataManager
         WriteRestoreTime();
     }
 
+    /// <summary>No life to start a level with, and no infinite lives running.</summary>
+    public bool IsOutOfLives() => !IsInfiniteLivesRunning() && _data.Live < 1;
+
+    /// <summary>Seconds until the next life regenerates; 0 when it is due.</summary>
+    public long SecondsToNextLife() => Math.Max(0, SecondsPerLife - (long)Math.Floor((Now - mLiveRestoreTime).TotalSeconds));
+
     /// <summary>The infinite-lives end; one second ago when the clock was set back before their start.</summary>
     public DateTime GetInfiniteLivesEndTime()
     {

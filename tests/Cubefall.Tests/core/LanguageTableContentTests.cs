@@ -19,7 +19,7 @@ public class LanguageTableContentTests
         "Loading", "Locked", "channel001_name", "channel001_desc", "Level", "Anniversary", "Christmas",
         "MaritimeFestival", "HalloweenCollectTitle", "NewYear", "PuzzleNoticeWindowTitle", "Hard", "VeryHard", "Goal",
         "SelectBoosters", "PurchaseSuccess", "PurchaseSuccessDesc", "Continue", "BuyMonthSignSuccess",
-        "BuyTokenSuccess", "DailyActivity", "DailyActivityDesc", "NewLevelTip", "NewLevelTipDesc",
+        "BuyTokenSuccess", "DailyActivity", "DailyActivityDesc", "NewLevelTip", "NewLevelTipDesc", "NextLifeIn",
     };
 
     /// <summary>Texts that really are the same word as in English.</summary>

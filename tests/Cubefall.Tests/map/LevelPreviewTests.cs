@@ -47,13 +47,18 @@ public class LevelPreviewTests
     }
 
     [Fact]
-    public void Play_without_lives_opens_the_buy_lives_window_and_starts_nothing()
+    public void Play_without_lives_tells_when_the_next_life_comes_and_starts_nothing()
     {
         using var s = new MapTestScene(Won(2));
-        PlayerDataManager.GetInstance().GetData().Live = 0;
+        var players = PlayerDataManager.GetInstance();
+        players.GetData().Live = 0;
+        players.mLiveRestoreTime = s.World.Clock.UtcNow.AddSeconds(-(PlayerDataManager.SecondsPerLife - 754));
         var w = Open(s, 2);
         w.OnPlayClicked();
         s.Host.RunFrames(5);
+        var tip = PanelHelper.GetInstance()!.FindWindow(nameof(SimpleInfoTipWindow))?.GetComponent<SimpleInfoTipWindow>();
+        Assert.True(tip is { IsShowing: true }, "no tip");
+        Assert.Equal("Next life in: 12:34", tip!.mTextTip!.Value);
         Assert.True(w.GameObject.ActiveSelf);
         Assert.False(LevelManager.GetInstance()!.IsSwitching);
         Assert.Null(GamePlay.mLevelInfo);

@@ -136,6 +136,23 @@ public class RoadTests : IDisposable
     }
 
     [Fact]
+    public void With_no_lives_the_auto_player_ends_on_the_preview_with_exit_one_and_says_why()
+    {
+        Services.Prefs.SetString(ProgressManager.KeyGameProgress, "3,3");
+        Services.Prefs.SetInt(PlayerDataStore.KeyLive, 0);
+        TimeText.Set(Services.Prefs, PlayerDataManager.KeyLiveRestoreTime, _w.Clock.UtcNow.AddSeconds(-300));
+        Services.Prefs.Save();
+        NewProcess();
+        var player = ScreenAutoPlayer.Begin(1);
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 30f), "the auto-player went on without lives");
+        Assert.Equal(1, player.ExitCode);
+        Assert.Contains("no lives left to play level 3", player.Outcome);
+        Assert.Matches(@"the next life comes in 09:[0-5][0-9]\)", player.Outcome);
+        Assert.Equal(0, player.LevelsPlayed);
+        Assert.Null(GamePlay.mLevelInfo);
+    }
+
+    [Fact]
     public void Asked_for_two_levels_a_new_player_goes_on_from_the_victory_window_and_quits_after_the_second()
     {
         NewProcess();
