@@ -8,7 +8,8 @@ namespace Cubefall.Bench;
 /// <summary>
 /// Plays every shipped main-line level headless to its end with the auto-player and prints, by range of levels,
 /// the win rate and the mean moves left at a win. Options: --from N --to N (level numbers), --step N (every Nth
-/// level), --range N (levels per table row), --seed N.
+/// level), --range N (levels per table row), --seed N. Every error line logged while a level plays is counted
+/// (logged_errors) and the first of each level is printed.
 /// </summary>
 public static class LevelsBenchmark
 {
@@ -22,6 +23,15 @@ public static class LevelsBenchmark
         var results = new List<AutoPlayResult>();
         var clock = Stopwatch.StartNew();
         long frames = 0, moves = 0;
+        int loggedErrors = 0;
+        string? firstError = null;
+        var sink = Log.Sink;
+        Log.Sink = line =>
+        {
+            if (!line.StartsWith("ERROR ", StringComparison.Ordinal)) return;
+            loggedErrors++;
+            firstError ??= line;
+        };
         for (int n = from; n <= to; n += step)
         {
             // A fresh harness per level keeps one level's leftovers from touching the next.
@@ -36,6 +46,8 @@ public static class LevelsBenchmark
             {
                 r = new AutoPlayResult(n, AutoPlayEnd.stuck, 0, 0, 0, "exception: " + ex);
             }
+            if (firstError != null) Console.WriteLine($"level {n}: logged {FirstLine(firstError)}");
+            firstError = null;
             frames += player.Frames;
             moves += player.Moves;
             results.Add(r);
@@ -47,14 +59,23 @@ public static class LevelsBenchmark
                                   $"windows={string.Join(",", player.Game.Outcomes.Opened)} shuffles={player.Game.ShufflePermutations} dead={player.Game.ShuffleDeadEnds} " +
                                   $"goals={string.Join(";", player.Game.mTargetList.Select(t => $"{t.itemType}/{t.colorType} {t.removedCount}/{t.targetCount}"))}");
         }
+        Log.Sink = sink;
         double secs = clock.Elapsed.TotalSeconds;
         PrintTable(results, range);
         int won = results.Count(r => r.end == AutoPlayEnd.won);
         int stuck = results.Count(r => r.end == AutoPlayEnd.stuck && !(r.fault ?? "").StartsWith("exception"));
         int errors = results.Count(r => r.end == AutoPlayEnd.notLoaded || (r.fault ?? "").StartsWith("exception"));
         Console.WriteLine($"played {results.Count} levels in {secs:0.0} s: {frames / Math.Max(secs, 1e-9):0} frames/s, {moves / Math.Max(secs, 1e-9):0.0} moves/s");
-        Console.WriteLine($"levels: played={results.Count} won={won} stuck={stuck} errors={errors} win_rate={100.0 * won / Math.Max(1, results.Count):0.0}");
-        return stuck == 0 && errors == 0 ? 0 : 1;
+        Console.WriteLine($"levels: played={results.Count} won={won} stuck={stuck} errors={errors} win_rate={100.0 * won / Math.Max(1, results.Count):0.0} logged_errors={loggedErrors}");
+        return stuck == 0 && errors == 0 && loggedErrors == 0 ? 0 : 1;
+    }
+
+    // The message and, for an exception, the first frame in the game's code.
+    private static string FirstLine(string text)
+    {
+        var lines = text.Split('\n', StringSplitOptions.TrimEntries);
+        var frame = lines.Skip(1).FirstOrDefault(l => l.StartsWith("at Cubefall.", StringComparison.Ordinal));
+        return frame == null ? lines[0] : lines[0] + " " + frame;
     }
 
     public static void PrintTable(List<AutoPlayResult> results, int range)

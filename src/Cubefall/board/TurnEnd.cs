@@ -61,11 +61,13 @@ public sealed partial class GamePlay
         _ => 0,
     };
 
+    /// <summary>Every item resting at the exit leaves in this pass (walked by index: leaving empties its slot).</summary>
     public void CollectExitItems()
     {
         var s = Status;
-        foreach (var e in elements)
+        for (int i = 0; i < elements.Count; i++)
         {
+            var e = elements[i];
             if (e == null || e.isMoving || !IsExitKind(e)) continue;
             if (e.pathIndex < 0 || e.pathIndex >= s.dropPaths.Count) continue;
             int last = s.dropPaths[e.pathIndex].Count;
@@ -95,8 +97,9 @@ public sealed partial class GamePlay
     public void FireChargedBigRockets()
     {
         // The charge flights of the big-rocket window hold the shot here when it exists.
-        foreach (var e in elements)
+        for (int i = 0; i < elements.Count; i++)
         {
+            var e = elements[i];
             if (e is not { itemType: EItemType.big_rocket, count: < 1 }) continue;
             var (wx, wy, _) = e.GetWorldPosition();
             Effects.PlayBigRocketShot(e.colorType, e.dir, wx, wy);

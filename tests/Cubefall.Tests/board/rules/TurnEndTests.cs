@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Engine;
 
 namespace Cubefall.Tests.Board.Rules;
 
@@ -101,6 +102,19 @@ public class TurnEndTests
         Assert.Null(h.Game.ElementAt(0, 0));
         Assert.Equal(1, h.Game.mTargetList[0].removedCount);
         Assert.Equal(20, h.Status.score);
+    }
+
+    [Fact]
+    public void TwoItemsAtTheExitLeaveInTheSamePass()
+    {
+        Log.ClearRecent();
+        var h = RulesBoard.Load("BBGYG\nYGYGY\nbRRGB", patch: f => f.Put(4, 0, EItemType.helicopter),
+            targets: "bear,none,1\nhelicopter,none,1\ncube,red,99\n", drop: RulesBoard.OrangeDrop);
+        Assert.Null(h.Game.ElementAt(0, 0));
+        Assert.Null(h.Game.ElementAt(4, 0));
+        Assert.Equal((1, 1), (h.Game.mTargetList[0].removedCount, h.Game.mTargetList[1].removedCount));
+        Assert.Equal(20 + 50, h.Status.score);
+        Assert.DoesNotContain(Log.RecentLines(), l => l.StartsWith("ERROR", StringComparison.Ordinal));
     }
 
     [Fact]
