@@ -133,6 +133,7 @@ public sealed partial class CheckLevelFile
             case paint_box: return 4 * Of(paint_box);
             case bread: return Any(breadMachine) ? required : 0;
             case cake: return Any(oven) ? required : 0;
+            case flyBird: return Any(birdHouse) ? required : Of(flyBird);
             case chains: return cells.Count(c => c.chains != 0);
             case can_group: return 9 * Of(can_group);
             case grass: return cells.Count(c => c.grass > 0);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -33,8 +34,9 @@ public static class LevelFileReader
     }
 
     /// <summary>
-    /// Reads the layout as far as the bytes go, the way the byte buffer reads: missing values become 0 or the empty text.
-    /// Layout faults (a cell count or layer array that does not fit the bytes left) go to <paramref name="errors"/>.
+    /// Reads the layout as far as the bytes go. Layout faults go to <paramref name="errors"/> and end the read: a value
+    /// or text whose bytes are missing, a cell count or layer array that does not fit the bytes left, bytes left over
+    /// after the last array. The file may end after the gravity value or after any whole layer array.
     /// </summary>
     public static LevelFile ReadRaw(byte[] bytes, List<string> errors)
     {
@@ -42,7 +44,8 @@ public static class LevelFileReader
         buf.SetReadData(bytes);
         var f = new LevelFile();
 
-        buf.ReadString(out f.targetsText);
+        if (!ReadText(buf, bytes, "goal list", errors, out f.targetsText)) return f;
+        if (!Need(buf, 4, "cell count", errors)) return f;
         buf.ReadInt(out int n);
         int fitting = buf.Remaining / CellRecordSize;
         if (n < 0 || n > fitting)
@@ -54,7 +57,8 @@ public static class LevelFileReader
         }
         for (int i = 0; i < n; i++) f.cells.Add(ReadCell(buf));
 
-        buf.ReadString(out f.dropText);
+        if (!ReadText(buf, bytes, "drop list", errors, out f.dropText)) return f;
+        if (!Need(buf, 6 * 4, "move limit, score targets, opening moves and gravity", errors)) return f;
         buf.ReadInt(out f.moveLimit);
         buf.ReadInt(out f.scoreTarget1);
         buf.ReadInt(out f.scoreTarget2);
@@ -62,10 +66,29 @@ public static class LevelFileReader
         buf.ReadInt(out f.openingMoves);
         buf.ReadInt(out f.gravityDir);
 
-        ReadLayerArray(buf, f.cells, 1, "chains", errors, (c, v) => c.chains = (byte)v);
-        ReadLayerArray(buf, f.cells, 4, "grass", errors, (c, v) => c.grass = v);
-        ReadLayerArray(buf, f.cells, 4, "chain net", errors, (c, v) => c.chainNet = v);
+        if (ReadLayerArray(buf, f.cells, 1, "chains", errors, (c, v) => c.chains = (byte)v)
+            && ReadLayerArray(buf, f.cells, 4, "grass", errors, (c, v) => c.grass = v)
+            && ReadLayerArray(buf, f.cells, 4, "chain net", errors, (c, v) => c.chainNet = v)
+            && buf.Remaining > 0)
+            errors.Add($"{buf.Remaining} {(buf.Remaining == 1 ? "byte" : "bytes")} left over after the last layer array");
         return f;
+    }
+
+    private static bool Need(ByteBuffer buf, int width, string what, List<string> errors)
+    {
+        if (buf.Remaining >= width) return true;
+        errors.Add($"the file ends inside the {what} ({buf.Remaining} of {width} bytes)");
+        return false;
+    }
+
+    // The length is looked at before the read, so a text cut short fails here instead of being counted as read.
+    private static bool ReadText(ByteBuffer buf, byte[] bytes, string what, List<string> errors, out string text)
+    {
+        text = "";
+        if (!Need(buf, 2, what + " length", errors)) return false;
+        int n = BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(buf.ReadPosition, 2));
+        if (!Need(buf, 2 + n, what, errors)) return false;
+        return buf.ReadString(out text);
     }
 
     private static LevelCellInfo ReadCell(ByteBuffer buf)
@@ -88,16 +111,18 @@ public static class LevelFileReader
         return c;
     }
 
-    // A missing count is a file without this array: every layer stays 0.
-    private static void ReadLayerArray(ByteBuffer buf, List<LevelCellInfo> cells, int width, string what,
+    // A missing count is a file without this array (and without the arrays after it): every layer stays 0.
+    // False when the file ends before the count or the array does not fit.
+    private static bool ReadLayerArray(ByteBuffer buf, List<LevelCellInfo> cells, int width, string what,
         List<string> errors, Action<LevelCellInfo, int> apply)
     {
-        if (buf.Remaining < 4) return;
+        if (buf.Remaining == 0) return false;
+        if (!Need(buf, 4, what + " count", errors)) return false;
         buf.ReadInt(out int count);
         if (count < 0 || count > cells.Count || (long)count * width > buf.Remaining)
         {
             errors.Add($"{what} array of {count} entries does not fit {cells.Count} cells and {buf.Remaining} bytes left");
-            count = Math.Clamp(count, 0, Math.Min(cells.Count, buf.Remaining / width));
+            return false;
         }
         for (int i = 0; i < count; i++)
         {
@@ -106,5 +131,6 @@ public static class LevelFileReader
             else buf.ReadInt(out v);
             apply(cells[i], v);
         }
+        return true;
     }
 }

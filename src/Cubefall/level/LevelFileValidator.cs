@@ -7,6 +7,8 @@ namespace Cubefall.Level;
 public static class LevelFileValidator
 {
     public const int GridSize = 100;
+    /// <summary>The most a goal may ask for; no board of 99 moves gives more.</summary>
+    public const int MaxGoalCount = 999;
 
     public static List<string> Validate(LevelFile f)
     {
@@ -25,6 +27,16 @@ public static class LevelFileValidator
                 errors.Add($"cell ({c.x}, {c.y}) lies outside the grid");
                 continue;
             }
+            if (c.itemType < 0 || c.itemType >= (int)EItemType.autoMax)
+            {
+                errors.Add($"cell ({c.x}, {c.y}) holds kind {c.itemType}, which the game does not know");
+                continue;
+            }
+            if (c.itemType != 0 && (c.size < 1 || c.size > 3))
+            {
+                errors.Add($"{c.Kind} at ({c.x}, {c.y}) has size {c.size}, not 1 to 3");
+                continue;
+            }
             if (!c.IsOnBoard) continue;
             if (!board.TryAdd((c.x, c.y), c)) errors.Add($"two board records for cell ({c.x}, {c.y})");
         }
@@ -32,11 +44,42 @@ public static class LevelFileValidator
         CheckCoveredCells(board, errors);
         CheckPortals(board, errors);
 
+        if (f.moveLimit < 1 || f.moveLimit > CheckLevelFile.MaxMoves)
+            errors.Add($"move limit {f.moveLimit} is not 1 to {CheckLevelFile.MaxMoves}");
+
         var textErrors = new List<string>();
         var targets = LevelTexts.ParseTargets(f.targetsText, textErrors);
-        LevelTexts.ParseDropList(f.dropText, textErrors);
+        var drops = LevelTexts.ParseDropList(f.dropText, textErrors);
         errors.AddRange(textErrors);
         if (targets.Count == 0) errors.Add("the level has no goal");
+        CheckGoals(f, targets, drops, errors);
+        long weights = 0;
+        foreach (var d in drops) weights += d.weight;
+        if (weights > int.MaxValue) errors.Add($"the drop weights add up to {weights}, more than {int.MaxValue}");
+    }
+
+    private static void CheckGoals(LevelFile f, List<LevelItemRecord> targets, List<DropItemInfo> drops, List<string> errors)
+    {
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var t = targets[i];
+            if (t.itemType == EItemType.autoMax)
+            {
+                errors.Add($"goal {i + 1} names a kind the game does not know");
+                continue;
+            }
+            if (t.targetCount > MaxGoalCount)
+            {
+                errors.Add($"goal of {t.targetCount} {t.itemType} asks for more than {MaxGoalCount}");
+                continue;
+            }
+            // Kinds that drop, or that the refill adds while a goal needs them, come without end.
+            if (drops.Any(d => d.itemType == t.itemType) || GameTools.FallsAloneByDefault(t.itemType)) continue;
+            // The records off the board count too: they are the rows a scrolling board brings in.
+            int available = CheckLevelFile.AvailableCount(f.cells, t.itemType, t.colorType, t.targetCount);
+            if (available < t.targetCount)
+                errors.Add($"goal of {t.targetCount} {t.itemType} but the board gives at most {available}");
+        }
     }
 
     /// <summary>The cells an element placed on a record covers, its anchor first.</summary>

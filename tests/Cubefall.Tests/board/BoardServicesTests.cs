@@ -52,10 +52,13 @@ public class ChainBlastTests
 
 public class GoalCountingTests
 {
-    private static BoardHarness Board(string targets)
+    // A machine that makes the goal's items stands on a third cell.
+    private static BoardHarness Board(string targets, EItemType machine = EItemType.none)
     {
+        var f = BoardPicture.Parse(machine == EItemType.none ? "RB" : "RB.", targets: targets);
+        if (machine != EItemType.none) f.cells[2].itemType = (int)machine;
         var h = new BoardHarness();
-        Assert.True(h.Load(BoardPicture.Parse("RB", targets: targets)));
+        Assert.True(h.Load(f));
         return h;
     }
 
@@ -67,12 +70,13 @@ public class GoalCountingTests
     [InlineData("cube,red,5\nballoon,autoMax,1\n", EItemType.balloon, EColorType.blue, new[] { 0, 1 })]
     [InlineData("balloon,none,1\nballoon,autoMax,1\n", EItemType.balloon, EColorType.none, new[] { 1, 0 })]
     [InlineData("cube,blue,1\nballoon,autoMax,1\n", EItemType.balloon, EColorType.blue, new[] { 0, 1 })]
-    [InlineData("cake,none,2\n", EItemType.oven, EColorType.none, new[] { 1 })]
-    [InlineData("flyBird,none,2\n", EItemType.birdHouse, EColorType.none, new[] { 1 })]
+    [InlineData("cake,none,2\n", EItemType.oven, EColorType.none, new[] { 1 }, EItemType.oven)]
+    [InlineData("flyBird,none,2\n", EItemType.birdHouse, EColorType.none, new[] { 1 }, EItemType.birdHouse)]
     [InlineData("cube,red,2\n", EItemType.bear, EColorType.none, new[] { 0 })]
-    public void RemovedItemsCountTowardTheirGoal(string targets, EItemType kind, EColorType color, int[] removed)
+    public void RemovedItemsCountTowardTheirGoal(string targets, EItemType kind, EColorType color, int[] removed,
+        EItemType machine = EItemType.none)
     {
-        var h = Board(targets);
+        var h = Board(targets, machine);
         h.Game.CollectTarget(kind, color, 1, EDir.none, 0, 0, fly: true);
         Assert.Equal(removed, Removed(h));
     }

@@ -16,7 +16,7 @@ public class LevelIntroTests : IDisposable
 
     [Theory]
     [InlineData("cube,red,20\n", 1, 0)]
-    [InlineData("cube,red,20\ncube,blue,12\nbox,none,4\n", 3, 2)]
+    [InlineData("cube,red,20\ncube,blue,12\ncube,green,4\n", 3, 2)]
     public void IntroShowsOneItemPerGoalWithItsRequiredCountAndSeparatorsBetween(string targets, int items, int lines)
     {
         _f.Load(Full, targets: targets);

@@ -54,7 +54,7 @@ public class CellHitsTests
     [Fact]
     public void TenHitsBreakEveryChainLayerAtOnceAndCountTheGoalOnce()
     {
-        var h = RulesBoard.Load(Picture, drop: RulesBoard.OrangeDrop, targets: "chains,none,5\ncube,red,999\n");
+        var h = RulesBoard.Load(Picture, ".....\n..k..\n.....", drop: RulesBoard.OrangeDrop, targets: "chains,none,1\ncube,red,999\n");
         h.Game.CellAt(2, 1)!.chains = 3;
         h.Game.HitCell(2, 1, 10);
         Assert.Equal(0, h.Game.CellAt(2, 1)!.chains);
@@ -114,7 +114,7 @@ public class CellHitsTests
     [Fact]
     public void GoldBoxCountsItsPiecesOnlyFromTheSixthAndOpensToSideDamage()
     {
-        var h = Blocker(EItemType.gold_box, 8, targets: "gold_box,none,9\n");
+        var h = Blocker(EItemType.gold_box, 8, targets: "gold_box,none,6\n");
         var box = h.At(2, 1);
         Assert.False(box.sideDamage);
         h.Game.HitCell(2, 1, 1);

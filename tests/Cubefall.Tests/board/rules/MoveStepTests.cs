@@ -66,7 +66,7 @@ public class MoveStepTests
     public void DestroyedVirusStopsTheSpreadForThatStepOnly()
     {
         var h = RulesBoard.Load("BBGYGY\nYwYwYG\nRRvGvw", patch: f => { f.Put(2, 0, EItemType.virus); f.Put(4, 0, EItemType.virus); },
-            targets: "virus,none,9\ncube,red,99\n", drop: RulesBoard.OrangeDrop);
+            targets: "virus,none,2\ncube,red,99\n", drop: RulesBoard.OrangeDrop);
         Assert.True(h.Tap(0, 0));
         Assert.True(h.RunUntilSettled(1200));
         Assert.Equal(1, h.Count(EItemType.virus));

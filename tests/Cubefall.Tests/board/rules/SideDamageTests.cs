@@ -8,9 +8,9 @@ public class SideDamageTests
     private const string Picture = "BBGYG\nRwYGY\nRRGYB";
 
     private static BoardHarness Blocker(EItemType kind, int count = 2, EColorType color = EColorType.none,
-        EDir dir = EDir.none, EOpenStatus open = EOpenStatus.none, string? covers = null) =>
+        EDir dir = EDir.none, EOpenStatus open = EOpenStatus.none, string? covers = null, int goal = 9) =>
         RulesBoard.Load(Picture, covers, f => f.Put(1, 1, kind, color, count, dir, open), drop: RulesBoard.OrangeDrop,
-            targets: $"{kind},{(color == EColorType.none ? "none" : "autoMax")},9\ncube,red,999\n");
+            targets: $"{kind},{(color == EColorType.none ? "none" : "autoMax")},{goal}\ncube,red,999\n");
 
     public static TheoryData<EColorType, int> BalloonColours() => new()
     {
@@ -79,7 +79,7 @@ public class SideDamageTests
     [Fact]
     public void WindmillLosesTheBlastColourOnlyOnce()
     {
-        var h = Blocker(EItemType.windmill, 4);
+        var h = Blocker(EItemType.windmill, 4, goal: 1);
         var mill = h.At(1, 1);
         Assert.True(h.Tap(0, 0));
         Assert.Equal(new[] { EColorType.yellow, EColorType.green, EColorType.blue }, mill.windmillColors);
@@ -93,7 +93,7 @@ public class SideDamageTests
     [Fact]
     public void StackedTowerOnlyAnswersItsFirstLayer()
     {
-        var h = Blocker(EItemType.dieHanTa, 4);
+        var h = Blocker(EItemType.dieHanTa, 4, goal: 4);
         var tower = h.At(1, 1);
         tower.towerColors.Clear();
         tower.towerColors.AddRange(new[] { EColorType.green, EColorType.red });
@@ -107,7 +107,7 @@ public class SideDamageTests
     [Fact]
     public void GoldBoxIgnoresBlastsUntilItsFirstExplosionThenCountsEveryPiece()
     {
-        var h = Blocker(EItemType.gold_box, 8);
+        var h = Blocker(EItemType.gold_box, 8, goal: 6);
         var box = h.At(1, 1);
         h.Game.DamageNeighbours(0, 1, EColorType.red);
         Assert.Equal(8, box.count);
