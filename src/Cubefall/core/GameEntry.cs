@@ -42,7 +42,10 @@ public static class GameEntry
     /// </summary>
     private static void OpenLevel()
     {
+        // The start road brings analytics up with the ads; the shortcut loads no ads, so it brings it up here.
+        Analytics.MobileAnalyticsManager.GetInstance().Init();
         LanguageManager.GetInstance().Init();
+        Analytics.AnalyticsSdk.MarkInitialized();
         StartupManagers.LoadAll();
         var current = Player.ProgressManager.GetInstance().CurrentLevel;
         BoardLink.Status.mapFromLevel = current;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Core;
 
@@ -49,10 +50,11 @@ public sealed record LaunchOptions
           --stats             print frame-time figures at exit
           --show NAME         open one window template alone (needs --dev)
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
-          --level N           open the board on level N (needs --dev)
+          --level N           open the board on level N, 1 to 3675 (needs --dev)
           --autoplay N        let the auto-player play N levels, then quit (needs --dev)
-          --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell) on frame FRAME (needs --dev; repeatable)
-          --put X,Y=KIND      put a special on board cell X,Y at the start: rocket_h, rocket_v, bomb, colorBall (needs --dev; repeatable)
+          --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell, 0 to 8) on frame FRAME (needs --dev; repeatable)
+          --put X,Y=KIND      put a special on board cell X,Y (0 to 8) at the start: rocket_h, rocket_v, bomb, colorBall
+                              (needs --dev; repeatable)
           --click X,Y@FRAME   click at pixel X,Y of the 540x960 window on frame FRAME (needs --dev; repeatable)
           --drag X1,Y1>X2,Y2@FRAME
                               drag from pixel X1,Y1 to X2,Y2 of the 540x960 window, starting on frame FRAME (needs --dev;
@@ -105,6 +107,8 @@ public sealed record LaunchOptions
             {
                 case "--frames" or "--level" or "--autoplay":
                     if (!TryCount(value, 1, out var n)) return Fail(out error, $"{name} needs {CountMeaning(name)} of at least 1, not '{value}'");
+                    if (name == "--level" && n > LevelFiles.MainLineCount)
+                        return Fail(out error, $"--level {n} is past the last level, {LevelFiles.MainLineCount}");
                     o = name switch
                     {
                         "--frames" => o with { Frames = n },
@@ -133,6 +137,7 @@ public sealed record LaunchOptions
                     break;
                 case "--put":
                     if (!DevPut.TryParse(value, out var put)) return Fail(out error, $"--put needs X,Y=KIND with KIND rocket_h, rocket_v, bomb or colorBall, not '{value}'");
+                    if (OffBoard(put.X, put.Y, BoardSide, BoardSide)) return Fail(out error, $"--put {value}: {OffBoardReason(put.X, put.Y, $"the {BoardSide} x {BoardSide} board", BoardSide, BoardSide)}");
                     o = o with { Puts = o.Puts.Append(put).ToArray() };
                     break;
                 case "--click":
@@ -145,6 +150,7 @@ public sealed record LaunchOptions
                     break;
                 case "--tap":
                     if (!DevTap.TryParse(value, out var tap)) return Fail(out error, $"--tap needs X,Y@FRAME such as 3,4@120, not '{value}'");
+                    if (OffBoard(tap.X, tap.Y, BoardSide, BoardSide)) return Fail(out error, $"--tap {value}: {OffBoardReason(tap.X, tap.Y, $"the {BoardSide} x {BoardSide} board", BoardSide, BoardSide)}");
                     o = o with { Taps = o.Taps.Append(tap).ToArray() };
                     break;
             }
@@ -159,6 +165,28 @@ public sealed record LaunchOptions
         if (o.Gestures.Count > 0 && !o.Dev) return Fail(out error, $"{(o.Gestures[0].IsDrag ? "--drag" : "--click")} works only together with --dev");
         return o;
     }
+
+    /// <summary>The widest and tallest board a level has.</summary>
+    public const int BoardSide = CheckLevelFile.MaxBoardSpan + 1;
+
+    /// <summary>
+    /// The first scripted tap or put that falls outside a level's board of <paramref name="width"/> × <paramref name="height"/>
+    /// cells, as a usage message; null when all fall on it.
+    /// </summary>
+    public string? CellOffLevelBoard(int width, int height, string levelNumber)
+    {
+        string board = $"level {levelNumber}'s {width} x {height} board";
+        foreach (var t in Taps)
+            if (OffBoard(t.X, t.Y, width, height)) return $"--tap {t.X},{t.Y}@{t.Frame}: {OffBoardReason(t.X, t.Y, board, width, height)}";
+        foreach (var p in Puts)
+            if (OffBoard(p.X, p.Y, width, height)) return $"--put {p.X},{p.Y}={p.Kind}: {OffBoardReason(p.X, p.Y, board, width, height)}";
+        return null;
+    }
+
+    private static bool OffBoard(int x, int y, int width, int height) => x >= width || y >= height;
+
+    private static string OffBoardReason(int x, int y, string board, int width, int height) =>
+        $"cell {x},{y} is outside {board} (X from 0 to {width - 1}, Y from 0 to {height - 1})";
 
     private static string CountMeaning(string flag) => flag switch
     {

@@ -87,6 +87,33 @@ public class GameEntryTests : IDisposable
     }
 
     [Fact]
+    public void The_level_shortcut_brings_analytics_up_so_the_level_start_logs_no_error()
+    {
+        Log.ClearRecent();
+        GameEntry.Open(new LaunchOptions { Dev = true, Level = 1 });
+        Assert.True(_host.RunUntil(() => GamePlay.Instance is { Stage: GamePlay.StartStage.playing }, 20f), "level 1 never reached play");
+        Assert.True(Cubefall.Analytics.MobileAnalyticsManager.GetInstance().IsReady);
+        Assert.DoesNotContain(Log.RecentLines(), l => l.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_scripted_tap_off_the_levels_board_ends_the_run_as_a_usage_error()
+    {
+        var err = Console.Error;
+        var text = new StringWriter();
+        Console.SetError(text);
+        try
+        {
+            // Level 1's board is smaller than 9 x 9.
+            GameEntry.Open(new LaunchOptions { Dev = true, Level = 1, Taps = new[] { new DevTap(8, 8, 30) } });
+            Assert.True(_host.RunUntil(() => _host.QuitRequested, 20f), "the run went on");
+        }
+        finally { Console.SetError(err); }
+        Assert.Equal(2, _host.ExitCode);
+        Assert.Matches(@"^Cubefall: --tap 8,8@30: cell 8,8 is outside level 1's \d x \d board", text.ToString());
+    }
+
+    [Fact]
     public void A_lost_level_is_closed_and_the_auto_player_goes_on_from_the_map()
     {
         GameEntry.Open(new LaunchOptions { Dev = true, Level = 2, Autoplay = 2 });

@@ -65,10 +65,33 @@ public class LaunchOptionsTests
     [InlineData("--dev --clock tomorrow", "--clock needs an ISO time")]
     [InlineData("--dev --clock 14/02/2026", "--clock needs an ISO time")]
     [InlineData("--dev --clock 2026-13-01T00:00", "--clock needs an ISO time")]
+    [InlineData("--dev --level 3676", "--level 3676 is past the last level, 3675")]
+    [InlineData("--dev --level 99999", "--level 99999 is past the last level, 3675")]
+    [InlineData("--dev --tap 99,99@10", "--tap 99,99@10: cell 99,99 is outside the 9 x 9 board (X from 0 to 8, Y from 0 to 8)")]
+    [InlineData("--dev --tap 3,9@10", "cell 3,9 is outside the 9 x 9 board")]
+    [InlineData("--dev --put 99,99=bomb", "--put 99,99=bomb: cell 99,99 is outside the 9 x 9 board")]
+    [InlineData("--dev --put 9,0=rocket_h", "cell 9,0 is outside the 9 x 9 board")]
     public void BadCommandLinesAreRefusedWithAReason(string line, string reason)
     {
         var error = ParseError(line.Split(' '));
         Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void TheLastLevelAndTheBoardsCornerCellsAreAccepted()
+    {
+        var o = Parse("--dev", "--level", "3675", "--tap", "8,8@1", "--put", "0,8=bomb", "--put", "8,0=colorBall");
+        Assert.Equal(3675, o.Level);
+        Assert.Null(o.CellOffLevelBoard(9, 9, "3675"));
+    }
+
+    [Fact]
+    public void ATapOrPutOffTheLevelsOwnBoardIsNamedWithTheBoardsSize()
+    {
+        var o = Parse("--dev", "--level", "1", "--put", "1,1=bomb", "--tap", "2,6@30", "--put", "6,0=bomb");
+        Assert.Equal("--tap 2,6@30: cell 2,6 is outside level 1's 6 x 6 board (X from 0 to 5, Y from 0 to 5)", o.CellOffLevelBoard(6, 6, "1"));
+        Assert.Equal("--put 6,0=bomb: cell 6,0 is outside level 1's 6 x 7 board (X from 0 to 5, Y from 0 to 6)", o.CellOffLevelBoard(6, 7, "1"));
+        Assert.Null(o.CellOffLevelBoard(7, 7, "1"));
     }
 
     [Fact]

@@ -83,6 +83,14 @@ public sealed class GamePlaySceneStart : Behaviour
         if (LaunchOptions.Current.Taps.Count > 0) game.Random = new SeededRandom(7919 + info.index);
         var loaded = InGame.GamePlayLoaded.GetInstance();
         if (!(loaded != null ? loaded.StartScene(game) : game.StartLevel(false))) return;
+        var b = game.mBorder;
+        // A scripted tap or put that misses this level's board is a usage error, as one that misses every board is.
+        if (LaunchOptions.Current.CellOffLevelBoard(b.maxX - b.minX + 1, b.maxY - b.minY + 1, info.numberText) is { } usage)
+        {
+            Console.Error.WriteLine("Cubefall: " + usage);
+            GameHost.Current?.Quit(2);
+            return;
+        }
         FitMask(game, GetComponent<SpriteMask>()!);
         PutSpecials(game);
         Log.Dev($"board: level {info.numberText} on a {game.mBorder.maxX - game.mBorder.minX + 1} x {game.mBorder.maxY - game.mBorder.minY + 1} board");
