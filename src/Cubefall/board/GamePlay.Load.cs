@@ -82,6 +82,7 @@ public sealed partial class GamePlay
         Groups.BuildLinkedGroups(EItemType.shelf);
         Groups.BuildLinkedGroups(EItemType.cementWall);
         GoalItems.UpdateDifficultyRate();
+        FitMaskToBoard();
     }
 
     private void LoadDropList(LevelFile file)
@@ -165,8 +166,8 @@ public sealed partial class GamePlay
     }
 
     /// <summary>
-    /// The board teardown: the play stops, every view goes, and so do the running effects, chain waves and the
-    /// pending lock and busy routines of the play. The records stay until the next load resets them.
+    /// The board teardown: the play stops, every view goes, and so do the running effects, chain waves, the
+    /// pending lock and busy routines of the play and the board mask. The records stay until the next load resets them.
     /// </summary>
     public void ClearBoard()
     {
@@ -187,5 +188,6 @@ public sealed partial class GamePlay
         }
         foreach (var p in previewObjects) p?.Destroy();
         previewObjects.Clear();
+        if (mMask.IsAlive()) mMask!.Area = new Rect(0, 0, 0, 0);
     }
 }

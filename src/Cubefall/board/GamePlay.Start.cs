@@ -152,6 +152,18 @@ public sealed partial class GamePlay
         }
     }
 
+    /// <summary>
+    /// The mask covers the occupied board, so falling pieces appear from its top edge. Every level build fits it
+    /// anew: a level started in place on this board can lie elsewhere in the grid than the one before.
+    /// </summary>
+    public void FitMaskToBoard()
+    {
+        var b = mBorder;
+        if (b.IsEmpty || !mMask.IsAlive()) return;
+        mMask!.Area = new Rect(b.minX * Scale_X - 0.04f, b.minY * Scale_Y - 0.04f,
+            (b.maxX - b.minX + 1) * Scale_X + 0.08f, (b.maxY - b.minY + 1) * Scale_Y + 0.08f);
+    }
+
     /// <summary>Pans the reserve rows shown below the board up out of sight; the lock holds the board meanwhile.</summary>
     private void RunIntroPan()
     {

@@ -52,6 +52,8 @@ public sealed partial class GamePlay : Behaviour
     public float cameraX, cameraY, cameraSize = 6.4f;
     /// <summary>Centre of the board mask and the cell background.</summary>
     public float maskX, maskY;
+    /// <summary>The mask the element views are clipped to, when the scene has one; the level build fits it to the board.</summary>
+    public SpriteMask? mMask;
     /// <summary>Height of the board content (the parent of the element views).</summary>
     public float contentY;
 

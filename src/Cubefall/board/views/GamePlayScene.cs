@@ -42,6 +42,7 @@ public static class GamePlayScene
         mask.Area = new Rect(0, 0, 0, 0);
         var game = root.AddComponent<GamePlay>();
         game.mGameCamera = camera;
+        game.mMask = mask;
         game.Effects = new Effects.BoardEffects(game, views.Content);
         game.Taps = LaunchOptions.Current.Taps.Count > 0 ? new ScriptedTaps(game, LaunchOptions.Current.Taps) : new PointerTapSource(game);
         root.AddComponent<GamePlaySceneStart>();
@@ -58,7 +59,7 @@ public static class GamePlayScene
     }
 }
 
-/// <summary>Starts the level once the scene's objects are awake, then fits the board mask to the built board.</summary>
+/// <summary>Starts the level once the scene's objects are awake, then puts the developer entry's specials.</summary>
 public sealed class GamePlaySceneStart : Behaviour
 {
     protected override void Start()
@@ -91,7 +92,6 @@ public sealed class GamePlaySceneStart : Behaviour
             GameHost.Current?.Quit(2);
             return;
         }
-        FitMask(game, GetComponent<SpriteMask>()!);
         PutSpecials(game);
         Log.Dev($"board: level {info.numberText} on a {game.mBorder.maxX - game.mBorder.minX + 1} x {game.mBorder.maxY - game.mBorder.minY + 1} board");
     }
@@ -132,14 +132,5 @@ public sealed class GamePlaySceneStart : Behaviour
             line.Append($" {g.members.Count}@{e.x - b.minX},{e.y - b.minY}");
         }
         Log.Dev(line.ToString());
-    }
-
-    /// <summary>The mask covers the occupied board, so falling pieces appear from its top edge.</summary>
-    public static void FitMask(GamePlay game, SpriteMask mask)
-    {
-        var b = game.mBorder;
-        if (b.IsEmpty) return;
-        float c = GamePlay.Scale_X;
-        mask.Area = new Rect(b.minX * c - 0.04f, b.minY * c - 0.04f, (b.maxX - b.minX + 1) * c + 0.08f, (b.maxY - b.minY + 1) * c + 0.08f);
     }
 }
