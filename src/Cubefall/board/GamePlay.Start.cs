@@ -31,6 +31,7 @@ public sealed partial class GamePlay
             Stage = StartStage.none;
             return false;
         }
+        Log.Dev($"board: level {info.numberText} on a {mBorder.maxX - mBorder.minX + 1} x {mBorder.maxY - mBorder.minY + 1} board{(restartInPlace ? ", started in place" : "")}");
         Env.ReportStart(this, restartInPlace);
         InGame.InGameFlow.OpenHud(info);
         Status.videoStartBoosters = 0;

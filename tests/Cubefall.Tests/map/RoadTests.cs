@@ -1,4 +1,3 @@
-using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -20,19 +19,7 @@ public class RoadTests : IDisposable
         _w.Dispose();
     }
 
-    private void NewProcess()
-    {
-        _host = new HeadlessHost(_w.Clock);
-        _w.UseHost(_host);
-        LaunchOptions.Current = new LaunchOptions { Dev = true };
-        GameArt.RegisterAll();
-        GameEntry.RegisterScenes();
-        GamePlay.mLevelInfo = null;
-        GamePlay.mGameStatus = new GameStatus();
-        // A new process starts with the map's entry wait unset; other tests leave their own value behind.
-        LongMapLoaded.mWaitTime = 0;
-        SceneManager.LoadScene((int)SceneIndex.level_Init);
-    }
+    private void NewProcess() => _host = _w.StartGame();
 
     private bool In(SceneIndex i) => SceneManager.GetSceneByBuildIndex((int)i) != null;
 

@@ -93,7 +93,6 @@ public sealed class GamePlaySceneStart : Behaviour
             return;
         }
         PutSpecials(game);
-        Log.Dev($"board: level {info.numberText} on a {game.mBorder.maxX - game.mBorder.minX + 1} x {game.mBorder.maxY - game.mBorder.minY + 1} board");
     }
 
     /// <summary>The specials of the developer entry (--put), each on a cube's cell, a colour ball in that cube's colour.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Elements;
 using Cubefall.Board.Views;
@@ -26,18 +25,7 @@ public class BoardDrawnTests : IDisposable
         _w.Dispose();
     }
 
-    private void NewProcess()
-    {
-        _host = new HeadlessHost(_w.Clock);
-        _w.UseHost(_host);
-        LaunchOptions.Current = new LaunchOptions { Dev = true };
-        GameArt.RegisterAll();
-        GameEntry.RegisterScenes();
-        GamePlay.mLevelInfo = null;
-        GamePlay.mGameStatus = new GameStatus();
-        LongMapLoaded.mWaitTime = 0;
-        SceneManager.LoadScene((int)SceneIndex.level_Init);
-    }
+    private void NewProcess() => _host = _w.StartGame();
 
     private static GameStatus Status => GamePlay.mGameStatus;
 

@@ -1,4 +1,3 @@
-using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -13,17 +12,7 @@ public class FullPlayTests : IDisposable
     private readonly TestWorld _w = new();
     private readonly HeadlessHost _host;
 
-    public FullPlayTests()
-    {
-        _host = new HeadlessHost(_w.Clock);
-        _w.UseHost(_host);
-        LaunchOptions.Current = new LaunchOptions { Dev = true };
-        GameArt.RegisterAll();
-        GameEntry.RegisterScenes();
-        GamePlay.mLevelInfo = null;
-        GamePlay.mGameStatus = new GameStatus();
-        SceneManager.LoadScene((int)SceneIndex.level_Init);
-    }
+    public FullPlayTests() => _host = _w.StartGame();
 
     public void Dispose()
     {
