@@ -45,12 +45,16 @@ public static class ShippedFonts
     private static readonly Lazy<Font> PoetFont = new(() => Chain("Poet", Comfortaa, DejaVuSans, DroidSansFallback, NanumSquareRound));
     private static readonly Lazy<Font> ArialFont = new(() => Chain("Arial", DejaVuSans, DroidSansFallback, NanumSquareRound));
     private static readonly Lazy<Font> ArialKoreanFont = new(() => Chain("Arial", DejaVuSans, NanumSquareRound, DroidSansFallback));
+    // The CJK face has no bold cut: bold Chinese and Japanese texts overprint the regular faces, digits and Latin
+    // included, so a heavy Latin bold does not stand out among lighter ideographs and kana.
+    private static readonly Lazy<Font> ArialCjkFont = new(() => RegularChain("Arial", DejaVuSans, DroidSansFallback, NanumSquareRound));
     private static readonly Lazy<Font> FramdFont = new(() => Chain("FRAMD", DejaVuSans, DroidSansFallback, NanumSquareRound));
     private static readonly Lazy<Font> FramdItalicFont = new(() => Chain("FRAMDIT", DejaVuSans, DroidSansFallback, NanumSquareRound));
 
     public static Font Poet() => PoetFont.Value;
     public static Font Arial() => ArialFont.Value;
     public static Font ArialKorean() => ArialKoreanFont.Value;
+    public static Font ArialCjk() => ArialCjkFont.Value;
     public static Font Framd() => FramdFont.Value;
     public static Font FramdItalic() => FramdItalicFont.Value;
 
@@ -60,6 +64,10 @@ public static class ShippedFonts
         {
             Bold = new Font(name + " Bold", faces.Select(f => PathOf(f.Bold)).ToArray()),
         };
+
+    /// <summary>A font of the regular cuts of the faces without a bold chain: bold text overprints them.</summary>
+    public static Font RegularChain(string name, params GameFontFace[] faces) =>
+        new(name, faces.Select(f => PathOf(f.Regular)).ToArray());
 
     private static string PathOf(string resource) => Resources.PathOf(resource) ?? resource;
 }

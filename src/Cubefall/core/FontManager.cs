@@ -4,8 +4,9 @@ namespace Cubefall.Core;
 
 /// <summary>
 /// Holds the game's four interface fonts. Made with the start scene and kept across scenes; registers itself while it exists and keeps
-/// the engine's default font on the current language's font. Language texts use <see cref="GetPoet"/> for
-/// English and the interface font <see cref="GetArial"/> for every other language.
+/// the engine's default font on the current language's font. Language texts use the rounded <see cref="GetPoet"/>
+/// for English and the other Latin and Cyrillic languages, whose letters it has, and an interface font for
+/// Chinese, Japanese and Korean.
 /// </summary>
 public sealed class FontManager : Behaviour
 {
@@ -17,6 +18,8 @@ public sealed class FontManager : Behaviour
     public Font mPoet = ShippedFonts.Poet();
     /// <summary>The interface font with its Hangul face ahead of the CJK one, for Korean texts.</summary>
     public Font mARIAL_Korean = ShippedFonts.ArialKorean();
+    /// <summary>The interface font for Chinese and Japanese texts, bold drawn by overprinting its regular faces.</summary>
+    public Font mARIAL_CJK = ShippedFonts.ArialCjk();
 
     /// <summary>The live manager, or null when none exists (then lookups answer no font).</summary>
     public static FontManager? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
@@ -44,11 +47,13 @@ public sealed class FontManager : Behaviour
     public Font GetArial() => mARIAL;
     public Font GetPoet() => mPoet;
 
-    /// <summary>The font of a language's texts: <see cref="mPoet"/> for English, the interface font otherwise.</summary>
+    /// <summary>The font of a language's texts: <see cref="mPoet"/> for the Latin and Cyrillic languages, an interface font otherwise.</summary>
     public Font GetFontFor(LanguageType language) => language switch
     {
-        LanguageType.English => mPoet,
+        LanguageType.English or LanguageType.French or LanguageType.German or LanguageType.Russian
+            or LanguageType.Italian or LanguageType.Spanish => mPoet,
         LanguageType.Korean => mARIAL_Korean,
+        LanguageType.SimplifiedChinese or LanguageType.ChineseTraditional or LanguageType.Japanese => mARIAL_CJK,
         _ => mARIAL,
     };
 

@@ -62,7 +62,7 @@ public class FontTests : LanguageTestBase
     {
         var table = LanguageTable.Parse(Resources.LoadText(LanguageManager.TableResource));
         var font = new FontManager().GetFontFor(language);
-        if (bold) font = font.Bold!;
+        if (bold) font = font.Bold ?? font;
         var points = LanguageTable.CodePointsOf(table.Values.Select(r => r.GetText(language)).Append(LanguageManager.InterfaceCharacters));
 
         var missing = points.Where(cp => !font.FacePaths.Any(p => Map(p)?.Contains(cp) == true));
@@ -76,8 +76,10 @@ public class FontTests : LanguageTestBase
     [InlineData(LanguageType.Korean, '가', "NanumSquareRoundR.ttf")]
     [InlineData(LanguageType.Korean, 'か', "NanumSquareRoundR.ttf")]
     [InlineData(LanguageType.Korean, '语', "DroidSansFallbackFull.ttf")]
-    [InlineData(LanguageType.Russian, 'Ж', "DejaVuSans.ttf")]
+    [InlineData(LanguageType.Russian, 'Ж', "Comfortaa-Bold.ttf")]
     [InlineData(LanguageType.English, '7', "Comfortaa-Bold.ttf")]
+    [InlineData(LanguageType.Japanese, '7', "DejaVuSans.ttf")]
+    [InlineData(LanguageType.SimplifiedChinese, '7', "DejaVuSans.ttf")]
     public void A_character_is_drawn_from_the_first_face_of_the_chain_that_has_it(LanguageType language, char c, string face)
     {
         var font = new FontManager().GetFontFor(language);
@@ -87,17 +89,51 @@ public class FontTests : LanguageTestBase
         Assert.Equal(face, Path.GetFileName(first));
     }
 
+    [Theory]
+    [InlineData(LanguageType.French)]
+    [InlineData(LanguageType.German)]
+    [InlineData(LanguageType.Russian)]
+    [InlineData(LanguageType.Italian)]
+    [InlineData(LanguageType.Spanish)]
+    public void Latin_and_Cyrillic_languages_draw_every_letter_of_their_texts_in_the_rounded_face(LanguageType language)
+    {
+        var table = LanguageTable.Parse(Resources.LoadText(LanguageManager.TableResource));
+        var font = new FontManager().GetFontFor(language).Bold!;
+        var rounded = Map(Resources.PathOf(ShippedFonts.Comfortaa.Bold)!)!;
+        var letters = LanguageTable.CodePointsOf(table.Values.Select(r => r.GetText(language))).Where(c => char.IsLetterOrDigit(char.ConvertFromUtf32(c), 0));
+
+        Assert.Equal(ShippedFonts.Comfortaa.Bold, ResourceOf(font.FacePaths[0]));
+        Assert.Empty(letters.Where(c => !rounded.Contains(c)).Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'"));
+    }
+
+    [Theory]
+    [InlineData(LanguageType.SimplifiedChinese)]
+    [InlineData(LanguageType.ChineseTraditional)]
+    [InlineData(LanguageType.Japanese)]
+    public void Bold_Chinese_and_Japanese_texts_draw_digits_and_ideographs_in_regular_faces_of_one_weight(LanguageType language)
+    {
+        var font = new FontManager().GetFontFor(language);
+
+        // No bold chain: the renderer overprints these faces for bold, the same for digits and ideographs.
+        Assert.Null(font.Bold);
+        Assert.DoesNotContain(font.FacePaths, p => Path.GetFileName(p).Contains("Bold", StringComparison.Ordinal));
+    }
+
+    private static string ResourceOf(string path) => ShippedFonts.Folder + Path.GetFileName(path);
+
     [Fact]
     public void The_font_manager_keeps_the_default_font_on_the_current_language()
     {
         var m = Start("ru-RU");
         var fonts = CreateFontManager();
-        Assert.Same(fonts.mARIAL, Font.Default);
+        Assert.Same(fonts.mPoet, Font.Default);
 
         m.SetLanguage(LanguageType.English);
         Assert.Same(fonts.mPoet, Font.Default);
         m.SetLanguage(LanguageType.Korean);
         Assert.Same(fonts.mARIAL_Korean, Font.Default);
+        m.SetLanguage(LanguageType.Japanese);
+        Assert.Same(fonts.mARIAL_CJK, Font.Default);
 
         EngineObject.Destroy(fonts.GameObject);
         EngineRuntime.Current.Step(1 / 60f);

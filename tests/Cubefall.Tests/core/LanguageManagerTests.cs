@@ -191,7 +191,7 @@ public class LanguageManagerTests : LanguageTestBase
     [Theory]
     [InlineData(LanguageType.English, "Continue", "Poet", FontStyle.Normal)]
     [InlineData(LanguageType.Korean, "계속", "Arial", FontStyle.Bold)]
-    [InlineData(LanguageType.Russian, "Продолжить", "Arial", FontStyle.Bold)]
+    [InlineData(LanguageType.Russian, "Продолжить", "Poet", FontStyle.Bold)]
     [InlineData(LanguageType.ChineseTraditional, "繼續", "Arial", FontStyle.Bold)]
     public void A_lookup_answers_the_current_languages_text_font_and_style(LanguageType language, string text, string font, FontStyle style)
     {

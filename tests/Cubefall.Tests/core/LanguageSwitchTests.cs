@@ -56,7 +56,7 @@ public class LanguageSwitchTests : LanguageTestBase
         _host.RunFrames(1);
 
         Assert.Equal(("続ける", "Arial", true), (caption.mText.Value, caption.mText.Font?.Name, caption.mText.Bold));
-        Assert.Same(FontManager.GetInstance()!.mARIAL, Font.Default);
+        Assert.Same(FontManager.GetInstance()!.mARIAL_CJK, Font.Default);
         Assert.All("続ける", c => Assert.True(GlyphRegistry.Contains(c)));
     }
 

@@ -31,7 +31,7 @@ public class PopInWidgetTests : LanguageTestBase
         var (widget, text) = NewPanel();
         Assert.Equal(0.2f, widget.Transform.LocalScale.X);
         Assert.Equal(bold, text.Bold);
-        Assert.Same(culture == "en-US" ? fonts.mPoet : fonts.mARIAL, text.Font);
+        Assert.Same(fonts.mPoet, text.Font);
         var peak = 0f;
         for (int i = 0; i < 9; i++)
         {
