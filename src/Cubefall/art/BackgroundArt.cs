@@ -9,7 +9,7 @@ public static class BackgroundArt
     public static void Register()
     {
         SpriteArt.Register("bg_sky", 64, 512, c => Sky(c, Palette.Rgb(58, 150, 238), Palette.Rgb(120, 200, 248), Palette.Rgb(200, 244, 252)));
-        SpriteArt.Register("bg_home", 64, 512, c => Sky(c, Palette.Rgb(80, 136, 236), Palette.Rgb(150, 196, 250), Palette.Rgb(255, 226, 200)));
+        SpriteArt.Register("bg_home", 64, 512, c => Sky(c, Palette.Rgb(66, 146, 236), Palette.Rgb(128, 198, 246), Palette.Rgb(206, 242, 250)));
         SpriteArt.Register("bg_board", 64, 512, c => Sky(c, Palette.Rgb(38, 52, 112), Palette.Rgb(42, 86, 148), Palette.Rgb(40, 124, 156)));
         SpriteArt.Register("deco_cloud", 256, 128, Cloud);
         SpriteArt.Register("board_cell", 76, 76, Cell);

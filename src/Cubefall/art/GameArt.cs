@@ -20,6 +20,7 @@ public static class GameArt
         CubeArt.Register();
         ElementArt.Register();
         MapArt.Register();
+        MapSkyArt.Register();
         HomeArt.Register();
         InGameArt.Register();
         EndingsArt.Register();

@@ -28,7 +28,6 @@ public static class MapArt
         Node("lvpoint_veryhard", NodePurple, 104, glow: false, spikes: true);
         Node("lvpoint_veryhard_current", NodePurple, 120, glow: true, spikes: true);
         SpriteArt.Register("lvpoint_locked", 90, 90, LockedNode);
-        SpriteArt.Register("lvpoint_pad", 120, 70, c => c.Fill(Shapes.Ellipse(60, 38, 54, 24), Paint.Radial(60, 38, 54, 24, (0f, new Color(0.1f, 0.3f, 0.05f, 0.6f)), (0.6f, new Color(0.1f, 0.3f, 0.05f, 0.35f)), (1f, new Color(0.1f, 0.3f, 0.05f, 0f)))));
         SpriteArt.Register("map_chest", 112, 100, Chest);
         SpriteArt.Register("map_marker", 86, 104, Marker);
         SpriteArt.Register("map_path_dot", 22, 22, c => { c.Fill(Shapes.Circle(11, 12, 8), Palette.Rgb(250, 236, 196)); c.Fill(Shapes.Circle(11, 10, 5), Color.White.WithAlpha(0.6f)); Shadow(c, 1.5f, 2f); });

@@ -7,7 +7,6 @@ namespace Cubefall.Map;
 // The map's object tree: the scroll view, the eleven block views, the marker, the sign and the homing buttons.
 public sealed partial class LongMap
 {
-    public static readonly Color Meadow = Color.FromBytes(124, 196, 92);
     private static readonly Color SignText = Color.FromBytes(120, 64, 24);
 
     /// <summary>Builds the map under <paramref name="parent"/> (it stretches over it) and answers it.</summary>
@@ -15,7 +14,7 @@ public sealed partial class LongMap
     {
         var root = Ui.Panel(nameof(LongMap)).Stretch().Controller<LongMap>().Children(
             Ui.Panel("ScrollView").Stretch().Children(
-                Ui.Image("Ground", null, Meadow).Stretch(),
+                Ui.Image("Ground", Sprites.Get("bg_sky")).Stretch(),
                 Ui.Panel("mContent").Anchor(UiAnchor.StretchTop).Size(0, 1280).Children(
                     Ui.Panel("Views").Anchor(UiAnchor.Top).Size(MapBlockTable.Width, 0),
                     Marker(),
@@ -55,7 +54,17 @@ public sealed partial class LongMap
         var node = Ui.Panel("View_" + viewIndex, shape.width, shape.height).Pivot(0.5f, 1).Active(false);
         var art = Ui.Panel("Art").Anchor(UiAnchor.Top);
         foreach (var (sprite, at, size) in MapShapes.Decorations(viewIndex))
+        {
+            // Clouds are twice as wide as tall; the ground pieces stand on an island, their foot on its grass.
+            if (sprite == MapShapes.Cloud)
+            {
+                art.Children(Ui.Image(sprite, Sprites.Get(sprite)).Size(size, size / 2).At(at.X, at.Y).RaycastTarget(false));
+                continue;
+            }
+            if (MapShapes.StandsOnIsland(sprite))
+                art.Children(Ui.Image("Island", Sprites.Get("map_island")).Size(size, size / 2).At(at.X, at.Y - size * 0.49f).RaycastTarget(false));
             art.Children(Ui.Image(sprite, Sprites.Get(sprite)).Size(size, size).At(at.X, at.Y).RaycastTarget(false));
+        }
         foreach (var dot in MapShapes.PathDots(viewIndex))
             art.Children(Ui.Image("Dot", Sprites.Get("map_path_dot")).Size(22, 22).At(dot.X, dot.Y).RaycastTarget(false));
         var markers = MapShapes.Markers(viewIndex);
@@ -79,7 +88,7 @@ public sealed partial class LongMap
 
     private static UiNode Marker() =>
         Ui.Panel("mAinIcon", 90, 110).Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Active(false).Children(
-            Ui.Image("Image", Sprites.Get("map_marker")).Size(78, 94).At(LongMapAinIcon.SideX, LongMapAinIcon.RestY))
+            Ui.Image("Image", Sprites.Get("map_marker")).Size(64, 78).At(0, LongMapAinIcon.RestY))
         .AfterChildren(go => go.AddComponent<LongMapAinIcon>().mAinIcon = go.Transform.Find("Image"));
 
     private static UiNode ComingSoonSign() =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Home;
 using Cubefall.Player;
 
 namespace Cubefall.Map;
@@ -56,12 +57,56 @@ public sealed partial class LongMap
 
     public void ScrollToLevel(int level) => ScrollTo(level, true);
 
-    /// <summary>The content position that puts a level's node 0.7 viewport heights below the top, held inside the map.</summary>
+    /// <summary>
+    /// The content position that puts a level's node about 0.7 viewport heights below the top, held inside the map,
+    /// with the points near the tab bar either clear of it or hidden behind it.
+    /// </summary>
     public float ScrollTargetOf(int level)
     {
         var h = ViewHeight;
         var y = GetLevelLocalPosition(level).Y;
-        return Math.Clamp(-0.7f * h - y, 0, MathF.Max(0, ContentHeight - h));
+        var max = MathF.Max(0, ContentHeight - h);
+        return ClearOfTabBar(Math.Clamp(-0.7f * h - y, 0, max), level, h, max);
+    }
+
+    /// <summary>Levels below the one scrolled to that can stand near the tab bar.</summary>
+    private const int TabBarScan = 6;
+    /// <summary>The most the rest position moves to keep the points near the tab bar whole: half the closest points' spacing.</summary>
+    private const float TabBarMaxShift = 44f;
+
+    // The home screen's tab bar covers the map's lower edge, and a point cut in half by its top edge looks dropped.
+    // The rest position moves by the least that leaves every point there either clear of the bar, stars and all, or
+    // behind it but for a sliver of its node; where the points stand too close for that, by what comes nearest.
+    private float ClearOfTabBar(float c, int level, float h, float max)
+    {
+        Span<float> above = stackalloc float[TabBarScan];
+        var count = 0;
+        for (int l = Math.Max(0, level - TabBarScan + 1); l <= level; l++)
+            above[count++] = h + c + GetLevelLocalPosition(l).Y - MainGroupWindow.BarHeight;
+        var points = above[..count];
+        float clear = MapShapes.PointReachBelow * _scale, hidden = (MapShapes.NodeSliver - MapShapes.NodeRadius) * _scale;
+        float best = 0f, bestCut = CutOf(points, 0f, clear, hidden);
+        // Each point cut by the bar offers two moves: up until it clears, or down until it hides.
+        for (int k = 0; k < 2 * count && bestCut > 0; k++)
+        {
+            var d = (k % 2 == 0 ? clear : hidden) - points[k / 2];
+            if (MathF.Abs(d) > TabBarMaxShift * _scale || c + d < 0 || c + d > max) continue;
+            var cut = CutOf(points, d, clear, hidden);
+            if (cut < bestCut - 0.01f || (cut < bestCut + 0.01f && MathF.Abs(d) < MathF.Abs(best)))
+            {
+                best = d;
+                bestCut = cut;
+            }
+        }
+        return c + best;
+    }
+
+    // How far the worst cut point is from being clear or hidden; 0 when none is cut.
+    private static float CutOf(ReadOnlySpan<float> above, float shift, float clear, float hidden)
+    {
+        var worst = 0f;
+        foreach (var u in above) worst = MathF.Max(worst, MathF.Min(clear - (u + shift), u + shift - hidden));
+        return worst;
     }
 
     private void ScrollTo(int level, bool animated)
@@ -95,15 +140,7 @@ public sealed partial class LongMap
         mAinIcon!.SetActive(true);
         mAinIcon.Transform.LocalPosition = GetLevelLocalPosition(level);
         mAinIcon.Transform.LocalScale = new Vector3(_scale, _scale, _scale);
-        LeanMarkerFrom(level);
         ColourMarker(progress.GetLevel(level) != null);
-    }
-
-    // The pin leans away from the level after the one it stands on.
-    private void LeanMarkerFrom(int level)
-    {
-        if (mAinIcon?.GetComponent<LongMapAinIcon>() is not { } pin) return;
-        pin.FaceAwayFrom(GetLevelLocalPosition(level + 1).X - GetLevelLocalPosition(level).X);
     }
 
     private void ColourMarker(bool hasRecord)
@@ -124,12 +161,7 @@ public sealed partial class LongMap
         }
         var to = GetLevelLocalPosition(status.mapToLevel);
         var d = Vector3.Distance(mAinIcon!.Transform.LocalPosition, to);
-        var level = status.mapToLevel;
-        mAinIcon.Transform.DoLocalMove(to, d / WalkSpeed).SetEase(Ease.OutSine).OnComplete(() =>
-        {
-            LeanMarkerFrom(level);
-            done?.Invoke();
-        });
+        mAinIcon.Transform.DoLocalMove(to, d / WalkSpeed).SetEase(Ease.OutSine).OnComplete(() => done?.Invoke());
         ColourMarker(ProgressManager.GetInstance().GetLevel(status.mapToLevel) != null);
     }
 

@@ -39,8 +39,11 @@ public static class MapBlockTable
     public static readonly int CycleSlots = Shapes.Sum(s => s.slotCount);
     public static readonly int CycleHeight = Shapes.Sum(s => s.height);
 
-    /// <summary>The height at the bottom of the map that can never be scrolled to (the first four blocks and a bit).</summary>
-    public const float HiddenBottom = 5323f;
+    /// <summary>
+    /// The height at the bottom of the map that can never be scrolled to (the first four blocks and a bit): at the
+    /// map's lowest the first level and its stars stand clear above the home screen's tab bar.
+    /// </summary>
+    public const float HiddenBottom = 5250f;
 
     /// <summary>The first slot of each shape within its cycle.</summary>
     public static int FirstSlotInCycle(int viewIndex)

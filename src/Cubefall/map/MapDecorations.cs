@@ -60,44 +60,24 @@ public sealed class CloudMove : Behaviour
     }
 }
 
-/// <summary>
-/// The gentle float of the current-level marker's pin. The pin leans over the upper side of its level point away
-/// from the next point, so it never stands over the next level's number.
-/// </summary>
+/// <summary>The gentle float of the current-level marker's pin over its level point.</summary>
 public sealed class LongMapAinIcon : Behaviour
 {
-    public const float SideX = 68f;
-    public const float RestY = 72f;
-    public const float Lean = 18f;
+    /// <summary>
+    /// The pin's rest height over its point: its tip dips into the top of the node, so the pin stays short of the
+    /// next point's number.
+    /// </summary>
+    public const float RestY = 62f;
 
     public Transform? mAinIcon;
 
     private float _phase;
-    private float _side = -1f;
-
-    /// <summary>-1: the pin stands to the left of its point, 1: to the right.</summary>
-    public float Side => _side;
 
     protected override void Awake() => _phase = RandomGen.Range(0f, 5f);
-
-    /// <summary>Puts the pin on the side of its point away from the next point at <paramref name="nextDx"/> (content units to the right).</summary>
-    public void FaceAwayFrom(float nextDx)
-    {
-        _side = nextDx > 0 ? -1f : 1f;
-        Place();
-    }
 
     protected override void Update()
     {
         _phase += Time.DeltaTime;
-        Place();
-    }
-
-    private void Place()
-    {
-        if (!mAinIcon.IsAlive()) return;
-        mAinIcon!.LocalPosition = new Vector3(_side * SideX, RestY + 6 * MathF.Sin(4 * _phase), 0);
-        // The tip points back at the point.
-        mAinIcon.LocalRotationZ = -_side * Lean;
+        if (mAinIcon.IsAlive()) mAinIcon!.LocalPosition = new Vector3(0, RestY + 6 * MathF.Sin(4 * _phase), 0);
     }
 }

@@ -42,8 +42,20 @@ public static class MapShapes
         return result;
     }
 
-    /// <summary>Dots of the path from each marker to the next, the last one reaching toward the next shape's first marker.</summary>
-    public static List<Vector2> PathDots(int viewIndex, int perGap = 3)
+    /// <summary>How far a point's node reaches around its marker.</summary>
+    public const float NodeRadius = 50f;
+    /// <summary>How far under its marker a point reaches, to the tips of its stars.</summary>
+    public const float PointReachBelow = 66f;
+    /// <summary>How much of a node may peek out from behind the tab bar before it reads as cut off.</summary>
+    public const float NodeSliver = 22f;
+    /// <summary>The stars hang in a flat band this far under the marker, this wide and this tall (half sizes, with a dot's room).</summary>
+    public const float StarsDrop = 42f, StarsHalfWidth = 58f, StarsHalfHeight = 32f;
+
+    /// <summary>
+    /// Dots of the path from each marker to the next, the last one reaching toward the next shape's first marker.
+    /// A dot that a node or the stars hanging under it would cover is left out, so the stars never sit on the path.
+    /// </summary>
+    public static List<Vector2> PathDots(int viewIndex, int perGap = 4)
     {
         var markers = Markers(viewIndex);
         var nextShape = MapBlockTable.Shapes[(viewIndex + 1) % MapBlockTable.Shapes.Length];
@@ -56,10 +68,19 @@ public static class MapShapes
             var to = i + 1 < markers.Length ? markers[i + 1] : beyond;
             for (int k = 1; k <= perGap; k++)
             {
-                dots.Add(Vector2.Lerp(from, to, k / (perGap + 1f)));
+                var dot = Vector2.Lerp(from, to, k / (perGap + 1f));
+                if (!Covered(dot, from) && !Covered(dot, to)) dots.Add(dot);
             }
         }
         return dots;
+    }
+
+    private static bool Covered(Vector2 dot, Vector2 marker)
+    {
+        if (Vector2.DistanceSquared(dot, marker) < NodeRadius * NodeRadius) return true;
+        var dx = (dot.X - marker.X) / StarsHalfWidth;
+        var dy = (dot.Y - (marker.Y - StarsDrop)) / StarsHalfHeight;
+        return dx * dx + dy * dy < 1f;
     }
 
     /// <summary>
@@ -110,6 +131,9 @@ public static class MapShapes
         return list;
     }
 
+    /// <summary>Whether a decoration stands on a grass island of its own (the landmarks bring theirs, clouds float).</summary>
+    public static bool StandsOnIsland(string sprite) => Array.Exists(Kinds, k => k.sprite == sprite);
+
     private static List<(string sprite, Vector2 at, float size)> Candidates(int viewIndex)
     {
         var shape = MapBlockTable.Shapes[viewIndex];
@@ -127,14 +151,30 @@ public static class MapShapes
             seed = seed * 1664525u + 1013904223u;
             var jitter = (seed >> 8) % 90 - 45f;
             var x = side * (250f + (seed >> 4) % 60) + jitter * 0.3f;
+            // Two rows of each shape hold a landmark, so every stretch of the path has sights of its own.
+            if (r % LandmarkEvery == 1)
+            {
+                var landmark = Landmarks[(viewIndex * 2 + r / LandmarkEvery) % Landmarks.Length];
+                list.Add((landmark, new Vector2(side * 262f, y + jitter * 0.5f), LandmarkSize));
+                continue;
+            }
             var kind = Kinds[(int)((seed >> 16) % (uint)Kinds.Length)];
             var size = kind.size * (0.85f + (seed >> 20) % 30 / 100f);
             list.Add((kind.sprite, new Vector2(x, y + jitter), size));
             if ((seed >> 12) % 3 == 0)
-                list.Add(("map_flowers", new Vector2(pathX * 0.35f - side * 40f, y + 60f), 70f));
+                list.Add((Cloud, new Vector2(-side * (120f + (seed >> 6) % 140), y + 70f), 150f + (seed >> 9) % 60));
         }
         return list;
     }
+
+    public const string Cloud = "deco_cloud";
+    private const int LandmarkEvery = 4;
+    private const float LandmarkSize = 190f;
+
+    private static readonly string[] Landmarks =
+    {
+        "map_landmark_windmill", "map_landmark_balloon", "map_landmark_castle", "map_landmark_rainbow", "map_landmark_lighthouse",
+    };
 
     private static readonly (string sprite, float size)[] Kinds =
     {
