@@ -19,246 +19,256 @@ public sealed class StartupPool
 }
 
 /// <summary>
-/// Idle copies of templates kept for reuse, so short-lived effects are not built and destroyed each time.
-/// Idle copies are inactive children of the pool object; handed-out ones are active under the spawner's parent.
+/// Idle copies of templates kept for reuse, so short-lived objects are not built and destroyed each time; the
+/// board keeps one for its effects and builds what a combination needs when the level starts, so that none of
+/// them builds anything while it plays. Idle copies wait inactive under the pool object, oldest first; a copy
+/// handed out is placed and comes alive as a freshly built one would (Awake once, OnEnable, Update from the
+/// next frame), and goes back looking exactly as it was built: every part at its built place, scale and turn,
+/// shown or hidden as built, built colours and sprites, no particles, no tweens, no routines, no components or
+/// objects added after the build.
 /// </summary>
-public sealed class ObjectPool : Behaviour
+public sealed partial class ObjectPool : Behaviour
 {
-    private static ObjectPool? _instance;
-    private static EngineRuntime? _instanceRuntime;
+    private readonly Dictionary<Template, Queue<PooledCopy>> _idle = new();
+    // Every copy made, idle or out, so the board's teardown can take back what is out.
+    private readonly List<PooledCopy> _all = new();
+    private readonly List<Component> _components = new();
+    private readonly List<Template> _planned = new();
+    private readonly List<int> _plannedCounts = new();
+    private readonly List<Action> _plannedWork = new();
+    private TimedRelease[] _timed = new TimedRelease[64];
+    private int _timedCount;
 
-    public StartupPoolMode startupPoolMode = StartupPoolMode.WhenCreated;
-    public StartupPool[] startupPools = Array.Empty<StartupPool>();
+    /// <summary>Copies built so far (handed out at once when the pool was empty, or filled ahead).</summary>
+    public int Built { get; private set; }
+    /// <summary>Copies lost so far: destroyed by others, or given back with a built part destroyed.</summary>
+    public int Dropped { get; private set; }
 
-    private readonly Dictionary<Template, LinkedList<GameObject>> _pooled = new();
-    private readonly Dictionary<GameObject, Template> _spawned = new();
-    private bool _startupPoolsCreated;
-
-    /// <summary>The pool: the one that woke last, else the first in the loaded scenes, else a new "ObjectPool" object.</summary>
-    public static ObjectPool Instance
+    /// <summary>Copies handed out and not back yet (a copy destroyed while out still counts: it was lost).</summary>
+    public int OutCount
     {
         get
         {
-            if (_instanceRuntime == EngineRuntime.Current && _instance.IsAlive()) return _instance!;
-            var found = FindInScenes();
-            if (found == null)
-            {
-                var go = new GameObject("ObjectPool");
-                go.Transform.LocalPosition = Vector3.Zero;
-                go.Transform.LocalRotationZ = 0f;
-                go.Transform.LocalScale = Vector3.One;
-                found = go.AddComponent<ObjectPool>();
-            }
-            SetInstance(found);
-            return found;
+            int n = 0;
+            foreach (var p in _all)
+                if (p.Out) n++;
+            return n;
         }
     }
 
-    private static void SetInstance(ObjectPool pool)
+    /// <summary>The pool of a board whose effects live under <paramref name="content"/>: beside it, under the same parent.</summary>
+    public static ObjectPool Create(Transform content)
     {
-        _instance = pool;
-        _instanceRuntime = EngineRuntime.Current;
+        var go = new GameObject("EffectPool", content.Parent);
+        return go.AddComponent(new ObjectPool { startupPoolMode = StartupPoolMode.WhenStarted });
     }
 
-    private static ObjectPool? FindInScenes()
+    /// <summary>Copies of a template to build ahead, when the pool starts.</summary>
+    public void PlanAhead(Template template, int count)
     {
-        foreach (var scene in EngineRuntime.Current.Scenes.LoadedScenes())
-            foreach (var root in scene.Roots)
-            {
-                var pool = root.GetComponentInChildren<ObjectPool>();
-                if (pool.IsAlive()) return pool;
-            }
-        return null;
+        _planned.Add(template);
+        _plannedCounts.Add(count);
     }
 
-    protected override void Awake()
+    /// <summary>Other first-time work the pool's users would otherwise do in the middle of a play, done when the pool starts.</summary>
+    public void PlanAhead(Action work) => _plannedWork.Add(work);
+
+    /// <summary>Builds every planned copy not built yet.</summary>
+    public void FillPlan()
     {
-        SetInstance(this);
-        if (startupPoolMode == StartupPoolMode.WhenCreated) FillStartupPools();
+        foreach (var work in _plannedWork) work();
+        _plannedWork.Clear();
+        for (int i = 0; i < _planned.Count; i++) Fill(_planned[i], _plannedCounts[i]);
+        _planned.Clear();
+        _plannedCounts.Clear();
     }
 
-    protected override void Start()
+    /// <summary>Builds idle copies of a template until it has <paramref name="count"/> idle.</summary>
+    public void Fill(Template template, int count)
     {
-        if (startupPoolMode == StartupPoolMode.WhenStarted) FillStartupPools();
-    }
-
-    private void FillStartupPools()
-    {
-        if (_startupPoolsCreated) return;
-        _startupPoolsCreated = true;
-        foreach (var entry in startupPools)
-            if (entry != null) CreatePoolIn(entry.template, entry.poolSize);
-    }
-
-    /// <summary>Fills the start-up pools, once per pool.</summary>
-    public static void CreateStartupPools() => Instance.FillStartupPools();
-
-    /// <summary>Registers a template and fills its list up to <paramref name="initialPoolSize"/> idle copies; nothing for a missing or known template.</summary>
-    public static void CreatePool(Template? template, int initialPoolSize) => Instance.CreatePoolIn(template, initialPoolSize);
-
-    private void CreatePoolIn(Template? template, int count)
-    {
-        if (template == null || _pooled.ContainsKey(template)) return;
-        var list = new LinkedList<GameObject>();
-        _pooled.Add(template, list);
-        while (list.Count < count) list.AddLast(template.InstantiateInactive(Transform));
-    }
-
-    public static GameObject Spawn(Template template, Transform? parent, Vector3 localPosition, float localRotationZ) =>
-        Instance.SpawnIn(template, parent, localPosition, localRotationZ);
-
-    public static GameObject Spawn(Template template, Transform? parent, Vector3 localPosition) => Spawn(template, parent, localPosition, 0f);
-    public static GameObject Spawn(Template template, Vector3 localPosition, float localRotationZ) => Spawn(template, null, localPosition, localRotationZ);
-    public static GameObject Spawn(Template template, Transform? parent) => Spawn(template, parent, Vector3.Zero, 0f);
-    public static GameObject Spawn(Template template, Vector3 localPosition) => Spawn(template, null, localPosition, 0f);
-    public static GameObject Spawn(Template template) => Spawn(template, null, Vector3.Zero, 0f);
-
-    /// <summary>Spawns and answers the component of type <typeparamref name="T"/> on the copy's root.</summary>
-    public static T? Spawn<T>(Template template, Transform? parent, Vector3 localPosition, float localRotationZ = 0f) where T : Component =>
-        Spawn(template, parent, localPosition, localRotationZ).GetComponent<T>();
-
-    public static T? Spawn<T>(Template template, Transform? parent = null) where T : Component =>
-        Spawn(template, parent).GetComponent<T>();
-
-    private GameObject SpawnIn(Template template, Transform? parent, Vector3 localPosition, float localRotationZ)
-    {
-        if (!_pooled.TryGetValue(template, out var list))
-            return template.Instantiate(parent, localPosition, localRotationZ);
-        while (list.First is { } node)
-        {
-            list.RemoveFirst();
-            var go = node.Value;
-            if (!go.IsAlive()) continue;
-            var t = go.Transform;
-            t.SetParent(parent);
-            t.LocalPosition = localPosition;
-            t.LocalRotationZ = localRotationZ;
-            go.SetActive(true);
-            _spawned[go] = template;
-            return go;
-        }
-        var made = template.Instantiate(parent, localPosition, localRotationZ);
-        _spawned[made] = template;
-        return made;
-    }
-
-    /// <summary>Puts a handed-out copy back into its pool; anything that did not come from the pool is destroyed.</summary>
-    public static void Recycle(GameObject? instance)
-    {
-        if (!instance.IsAlive()) return;
-        var pool = Instance;
-        if (pool._spawned.TryGetValue(instance!, out var template)) pool.RecycleIn(instance!, template);
-        else Destroy(instance);
-    }
-
-    public static void Recycle(Component? instance)
-    {
-        if (instance.IsAlive()) Recycle(instance!.GameObject);
-    }
-
-    /// <summary>Puts a copy into the idle list of <paramref name="template"/>.</summary>
-    public static void Recycle(GameObject? instance, Template template)
-    {
-        if (instance.IsAlive()) Instance.RecycleIn(instance!, template);
-    }
-
-    private void RecycleIn(GameObject instance, Template template)
-    {
-        if (!_pooled.TryGetValue(template, out var list)) _pooled.Add(template, list = new LinkedList<GameObject>());
-        list.AddLast(instance);
-        _spawned.Remove(instance);
-        instance.Transform.SetParent(Transform);
-        instance.SetActive(false);
-    }
-
-    public static bool IsSpawned(GameObject? instance) => instance.IsAlive() && Instance._spawned.ContainsKey(instance!);
-
-    public static bool IsSpawned(Component? instance) => instance != null && instance.IsAlive() && IsSpawned(instance.GameObject);
-
-    /// <summary>Idle copies of a template that still exist; 0 for a template that is not registered.</summary>
-    public static int CountPooled(Template template)
-    {
-        if (!Instance._pooled.TryGetValue(template, out var list)) return 0;
+        var list = IdleOf(template);
         DropDead(list);
-        return list.Count;
+        while (list.Count < count) list.Enqueue(Build(template));
     }
 
-    /// <summary>Handed-out copies of a template that still exist.</summary>
-    public static int CountSpawned(Template template)
-    {
-        var pool = Instance;
-        pool.DropDeadSpawned();
-        int n = 0;
-        foreach (var t in pool._spawned.Values) if (t == template) n++;
-        return n;
-    }
+    /// <summary>Idle copies of a template.</summary>
+    public int IdleCount(Template template) => _idle.TryGetValue(template, out var list) ? list.Count : 0;
 
-    public static int CountAllPooled()
+    /// <summary>Idle copies of every template.</summary>
+    public int IdleTotal
     {
-        int n = 0;
-        foreach (var list in Instance._pooled.Values)
+        get
         {
-            DropDead(list);
-            n += list.Count;
-        }
-        return n;
-    }
-
-    public static List<GameObject> GetPooled(Template template, List<GameObject>? list = null, bool appendToList = false)
-    {
-        list = Prepare(list, appendToList);
-        if (Instance._pooled.TryGetValue(template, out var idle))
-        {
-            DropDead(idle);
-            list.AddRange(idle);
-        }
-        return list;
-    }
-
-    public static List<GameObject> GetSpawned(Template template, List<GameObject>? list = null, bool appendToList = false)
-    {
-        list = Prepare(list, appendToList);
-        var pool = Instance;
-        pool.DropDeadSpawned();
-        foreach (var (go, t) in pool._spawned)
-            if (t == template) list.Add(go);
-        return list;
-    }
-
-    /// <summary>Destroys the idle copies of a template; it stays registered.</summary>
-    public static void DestroyPooled(Template template)
-    {
-        if (!Instance._pooled.TryGetValue(template, out var list)) return;
-        foreach (var go in list) Destroy(go);
-        list.Clear();
-    }
-
-    /// <summary>The same as <see cref="DestroyPooled"/>: handed-out copies are left alone.</summary>
-    public static void DestroyAll(Template template) => DestroyPooled(template);
-
-    private static List<GameObject> Prepare(List<GameObject>? list, bool append)
-    {
-        list ??= new List<GameObject>();
-        if (!append) list.Clear();
-        return list;
-    }
-
-    // Copies destroyed by others while idle or out no longer count.
-    private static void DropDead(LinkedList<GameObject> list)
-    {
-        for (var node = list.First; node != null;)
-        {
-            var next = node.Next;
-            if (!node.Value.IsAlive()) list.Remove(node);
-            node = next;
+            int n = 0;
+            foreach (var list in _idle.Values) n += list.Count;
+            return n;
         }
     }
 
-    private void DropDeadSpawned()
+    /// <summary>
+    /// A copy of the template at a local position under <paramref name="parent"/>, alive from now on; the template
+    /// is taken into the pool if it was not yet.
+    /// </summary>
+    public GameObject Take(Template template, Transform? parent, Vector3 localPosition, float localRotationZ = 0f)
     {
-        List<GameObject>? dead = null;
-        foreach (var go in _spawned.Keys)
-            if (!go.IsAlive()) (dead ??= new List<GameObject>()).Add(go);
-        if (dead != null) foreach (var go in dead) _spawned.Remove(go);
+        if (!this.IsAlive()) return template.Instantiate(parent, localPosition, localRotationZ);
+        var list = IdleOf(template);
+        PooledCopy? copy = null;
+        while (list.Count > 0)
+        {
+            var p = list.Dequeue();
+            if (p.IsAlive() && p.GameObject.IsAlive()) { copy = p; break; }
+            _all.Remove(p);
+            Dropped++;
+        }
+        copy ??= Build(template);
+        copy.Out = true;
+        copy.Generation++;
+        var go = copy.GameObject;
+        var t = go.Transform;
+        t.SetParent(parent);
+        t.LocalPosition = localPosition;
+        t.LocalRotationZ = localRotationZ;
+        go.SetActive(true);
+        return go;
+    }
+
+    /// <summary>Takes back a copy (and every copy under it) into its own pool; anything else, or a copy already back, is destroyed.</summary>
+    public static void ReleaseOrDestroy(GameObject? go)
+    {
+        if (!go.IsAlive()) return;
+        var copy = go!.GetComponent<PooledCopy>();
+        if (copy != null && copy.Pool.IsAlive()) copy.Pool.Release(copy);
+        else Destroy(go);
+    }
+
+    public void Release(GameObject? go) => ReleaseOrDestroy(go);
+
+    /// <summary>
+    /// Takes back a copy after a time of scaled game time, at the same moment a destroy after that time would
+    /// have removed it; nothing happens when it came back and went out again meanwhile.
+    /// </summary>
+    public void ReleaseAfter(GameObject? go, float seconds)
+    {
+        if (!go.IsAlive()) return;
+        var copy = go!.GetComponent<PooledCopy>();
+        if (copy == null || copy.Pool != this || !this.IsAlive())
+        {
+            Destroy(go, seconds);
+            return;
+        }
+        if (_timedCount == _timed.Length)
+        {
+            var grown = new TimedRelease[_timed.Length * 2];
+            Array.Copy(_timed, grown, _timedCount);
+            _timed = grown;
+        }
+        _timed[_timedCount++] = new TimedRelease { copy = copy, generation = copy.Generation, at = Time.TotalTime + seconds };
+    }
+
+    /// <summary>Takes back every copy that is out and forgets the timed releases (the board's teardown).</summary>
+    public void ReleaseAll()
+    {
+        for (int i = 0; i < _timedCount; i++) _timed[i] = default;
+        _timedCount = 0;
+        for (int i = _all.Count - 1; i >= 0; i--)
+        {
+            var p = _all[i];
+            if (p.Out) Release(p);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_timedCount == 0) return;
+        var now = Time.TotalTime;
+        for (int i = _timedCount - 1; i >= 0; i--)
+        {
+            var r = _timed[i];
+            if (now < r.at) continue;
+            _timed[i] = _timed[--_timedCount];
+            _timed[_timedCount] = default;
+            if (r.copy is { Out: true } copy && copy.Generation == r.generation) Release(copy);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _all.Clear();
+        _idle.Clear();
+        _timedCount = 0;
+    }
+
+    private Queue<PooledCopy> IdleOf(Template template)
+    {
+        if (!_idle.TryGetValue(template, out var list)) _idle.Add(template, list = new Queue<PooledCopy>());
+        return list;
+    }
+
+    private PooledCopy Build(Template template)
+    {
+        var go = template.InstantiateInactive(Transform);
+        return Adopt(go, template);
+    }
+
+    // Marks an inactive object under the pool as one of its copies, as it is now.
+    private PooledCopy Adopt(GameObject go, Template template)
+    {
+        var copy = go.AddComponent<PooledCopy>();
+        copy.Capture(this, template);
+        _all.Add(copy);
+        Built++;
+        return copy;
+    }
+
+    internal void Release(PooledCopy copy)
+    {
+        var go = copy.GameObject;
+        if (!copy.Out)
+        {
+            // Given back twice: what is already idle is not handed out a second time.
+            Destroy(go);
+            return;
+        }
+        copy.Out = false;
+        if (!copy.IsAlive() || !go.IsAlive())
+        {
+            _all.Remove(copy);
+            Dropped++;
+            return;
+        }
+        go.SetActive(false);
+        if (!copy.Restore(_components))
+        {
+            // A built part was destroyed meanwhile: this copy cannot look fresh again.
+            _all.Remove(copy);
+            Dropped++;
+            Destroy(go);
+            return;
+        }
+        go.Transform.SetParent(Transform);
+        IdleOf(copy.Template).Enqueue(copy);
+    }
+
+    // Copies destroyed by others while idle no longer count.
+    private void DropDead(Queue<PooledCopy> list)
+    {
+        for (int i = list.Count; i > 0; i--)
+        {
+            var p = list.Dequeue();
+            if (p.IsAlive() && p.GameObject.IsAlive()) list.Enqueue(p);
+            else
+            {
+                _all.Remove(p);
+                Dropped++;
+            }
+        }
+    }
+
+    private struct TimedRelease
+    {
+        public PooledCopy? copy;
+        public int generation;
+        public float at;
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Effects;
 
 /// <summary>
 /// The board's effects with their pictures, under the board content. Each effect runs as a behaviour on its own
-/// copy of its template, taken from the board's <see cref="EffectPool"/> and given back when it ends, and hands
+/// copy of its template, taken from the board's <see cref="ObjectPool"/> and given back when it ends, and hands
 /// its damage back to the board cell by cell. The launchers of the in-level pieces (bread, bubbles, balls,
 /// balloons, rocket boxes, grass seeds) keep their flights without pictures until their own views come.
 /// </summary>
@@ -14,21 +15,21 @@ public sealed class BoardEffects : IBoardEffects
     private readonly GamePlay _g;
     private readonly Transform _content;
     private readonly HeadlessEffects _launchers;
-    private readonly EffectPool _pool;
+    private readonly ObjectPool _pool;
 
     public BoardEffects(GamePlay g, Transform content)
     {
         _g = g;
         _content = content;
         _launchers = new HeadlessEffects(g);
-        _pool = EffectPool.Create(content);
+        _pool = ObjectPool.Create(content);
         EffectPoolPlan.Add(_pool);
     }
 
     public GamePlay Board => _g;
     public Transform Content => _content;
     /// <summary>Where the effects take their pictures from and give them back.</summary>
-    public EffectPool Pool => _pool;
+    public ObjectPool Pool => _pool;
 
     /// <summary>Sees every hit an effect hands to the board, before the board takes it (tests, benchmarks).</summary>
     public Action<int, int, int>? HitObserver { get; set; }

@@ -72,7 +72,7 @@ public static class EffectPictures
     public static void Break(EItemType kind, EColorType color, Transform parent, Vector3 at, int size) => Break(null, kind, color, parent, at, size);
 
     /// <summary>The break of an element, from the board's pool when there is one.</summary>
-    public static GameObject Break(EffectPool? pool, EItemType kind, EColorType color, Transform parent, Vector3 at, int size)
+    public static GameObject Break(ObjectPool? pool, EItemType kind, EColorType color, Transform parent, Vector3 at, int size)
     {
         var go = TakeBreak(pool, BreakColor(kind, color), parent, at);
         if (size > 1) go.Transform.LocalScale = new Vector3(size, size, 1);
@@ -83,7 +83,7 @@ public static class EffectPictures
     /// A break of a colour at a place: a copy of that colour's break template, or from a pool one plain break
     /// painted in the colour, which then is the same picture. The breaks of all colours share one pool.
     /// </summary>
-    public static GameObject TakeBreak(EffectPool? pool, EColorType c, Transform parent, Vector3 at)
+    public static GameObject TakeBreak(ObjectPool? pool, EColorType c, Transform parent, Vector3 at)
     {
         if (pool == null) return CubeBreak(c).Instantiate(parent, at);
         var go = pool.Take(Plain, parent, at);
@@ -278,7 +278,7 @@ public static class EffectPictures
     /// A ray of a colour (an empty mover outside the six): a copy of that colour's ray template, or from a pool
     /// one ray template painted in the colour. The rays of all colours share one pool.
     /// </summary>
-    public static GameObject TakeRay(EffectPool? pool, EColorType c, Transform parent)
+    public static GameObject TakeRay(ObjectPool? pool, EColorType c, Transform parent)
     {
         bool colored = c is >= EColorType.yellow and <= EColorType.orange;
         if (pool == null) return (colored ? Rays[(int)c - 1] : Empty).Instantiate(parent, Vector3.Zero);
@@ -461,6 +461,6 @@ public sealed class FxExpire : Behaviour
             _armed = true;
             _until = Time.TotalTime + Seconds;
         }
-        if (Time.TotalTime >= _until) EffectPool.ReleaseOrDestroy(GameObject);
+        if (Time.TotalTime >= _until) ObjectPool.ReleaseOrDestroy(GameObject);
     }
 }

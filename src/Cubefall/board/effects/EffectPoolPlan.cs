@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Effects;
@@ -9,7 +10,7 @@ namespace Cubefall.Board.Effects;
 /// </summary>
 internal static class EffectPoolPlan
 {
-    public static void Add(EffectPool pool)
+    public static void Add(ObjectPool pool)
     {
         // Two colour balls break every cell within a second; each break lasts a second.
         pool.PlanAhead(EffectPictures.Plain, 90);
@@ -45,7 +46,7 @@ internal static class EffectPoolPlan
     // The first behaviour of a kind added to an object looks up by reflection how to make it and which frame
     // calls it overrides, a few tenths of a millisecond; the effects add theirs to their copies in the middle of
     // a combination. Each kind is added once here to an object that never wakes, which then goes.
-    private static void MeetBehaviours(EffectPool pool)
+    private static void MeetBehaviours(ObjectPool pool)
     {
         var go = new GameObject("meet", pool.Transform);
         go.SetActive(false);

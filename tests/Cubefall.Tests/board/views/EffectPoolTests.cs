@@ -4,11 +4,12 @@ using System.Text;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Effects;
+using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Board.Views;
 
-public class EffectPoolTests
+public class ObjectPoolTests
 {
     private static readonly Vector3 At = new(1.5f, 2.5f, 0);
 
@@ -21,19 +22,19 @@ public class EffectPoolTests
     {
         public readonly HeadlessHost Host = new();
         public readonly Transform Content;
-        public readonly EffectPool Pool;
+        public readonly ObjectPool Pool;
 
         public World()
         {
             GameArt.RegisterAll();
             Content = new GameObject("content").Transform;
-            Pool = EffectPool.Create(Content);
+            Pool = ObjectPool.Create(Content);
             Host.Step();
         }
     }
 
     // How a picture is taken from the pool, and the template a fresh copy of the same picture is built from.
-    private static readonly Dictionary<string, (Func<EffectPool, Transform, GameObject> take, Template fresh)> Pictures = new()
+    private static readonly Dictionary<string, (Func<ObjectPool, Transform, GameObject> take, Template fresh)> Pictures = new()
     {
         ["red break"] = ((p, c) => EffectPictures.TakeBreak(p, EColorType.red, c, At), EffectPictures.CubeRed),
         ["plain break"] = ((p, c) => EffectPictures.TakeBreak(p, EColorType.none, c, At), EffectPictures.Plain),
@@ -206,7 +207,7 @@ public class EffectPoolTests
         var pool = f.Fx.Pool.GameObject;
         Assert.Empty(pool.GetComponentsInChildren<BoardEffectBase>(true));
         Assert.Empty(pool.GetComponentsInChildren<ColorBallRay>(true));
-        Assert.False(pool.Transform.GetChild(0).GameObject.ActiveSelf);
+        for (int i = 0; i < pool.Transform.ChildCount; i++) Assert.False(pool.Transform.GetChild(i).GameObject.ActiveSelf);
         Assert.Equal(0, f.Fx.Pool.Dropped);
     }
 
@@ -244,7 +245,7 @@ public class EffectPoolTests
         {
             switch (c)
             {
-                case Transform or PooledFx: continue;
+                case Transform or PooledCopy: continue;
                 case SpriteRenderer r:
                     sb.Append(" [sprite ").Append(r.Sprite?.Name ?? "-").Append(' ').Append(C(r.Color)).Append(" o=").Append(r.SortingOrder).Append(']');
                     break;

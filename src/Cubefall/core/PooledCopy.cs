@@ -1,15 +1,15 @@
 using System.Numerics;
 using Cubefall.Engine;
 
-namespace Cubefall.Board.Effects;
+namespace Cubefall.Core;
 
 /// <summary>
-/// The mark of a copy that belongs to an <see cref="EffectPool"/>, with the state of every part as it was
+/// The mark of a copy that belongs to an <see cref="ObjectPool"/>, with the state of every part as it was
 /// built, which the copy takes again when it goes back.
 /// </summary>
-public sealed class PooledFx : Component
+public sealed class PooledCopy : Component
 {
-    internal EffectPool Pool = null!;
+    internal ObjectPool Pool = null!;
     internal Template Template = null!;
     /// <summary>Counts the times the copy went out, so a timed release of an earlier trip leaves it alone.</summary>
     internal int Generation;
@@ -32,7 +32,7 @@ public sealed class PooledFx : Component
     /// <summary>The copy's particle emitters in build order.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
 
-    internal void Capture(EffectPool pool, Template template)
+    internal void Capture(ObjectPool pool, Template template)
     {
         Pool = pool;
         Template = template;
@@ -99,7 +99,7 @@ public sealed class PooledFx : Component
             {
                 var extra = t.GetChild(k).GameObject;
                 if (!extra.IsAlive()) continue;
-                var nested = extra.GetComponent<PooledFx>();
+                var nested = extra.GetComponent<PooledCopy>();
                 if (nested != null && nested.Out && nested.Pool.IsAlive()) nested.Pool.Release(nested);
                 else Destroy(extra);
             }
