@@ -9,7 +9,7 @@ public sealed partial class GamePlay
     private SideDamage? _side;
 
     /// <summary>The effects the rules start; headless ones unless a scene sets its own.</summary>
-    public IBoardEffects Effects { get => _effects ??= new HeadlessEffects(this); set => _effects = value; }
+    public IBoardEffects Effects { get => _effects ??= new Effects.HeadlessEffects(this); set => _effects = value; }
     public SpecialActivation Specials => _specials ??= new SpecialActivation(this);
     public CellHits Hits => _hits ??= new CellHits(this);
     public SideDamage Side => _side ??= new SideDamage(this);

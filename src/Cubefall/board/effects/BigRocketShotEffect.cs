@@ -36,8 +36,8 @@ public sealed class BigRocketShotEffect : MoverBase
     protected override void OnLeftBoard()
     {
         Board.EndBusy();
-        Fx.Pool.ReleaseAfter(GameObject, 1f);
         StartRoutine(StopTrails(0.16f));
+        Fx.ReleaseAfter(GameObject, 1f);
     }
 
     protected override void OnDestroy()

@@ -107,7 +107,7 @@ public sealed class DirectionalMissile : BoardEffectBase
         {
             mActive = false;
             Board.EndBusy();
-            Fx.Pool.ReleaseAfter(GameObject, 0.5f);
+            Fx.ReleaseAfter(GameObject, 0.5f);
             return;
         }
         if (cx == mLastX && cy == mLastY) return;

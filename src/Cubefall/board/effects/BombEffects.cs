@@ -32,7 +32,7 @@ public sealed class BombEffect : BoardEffectBase
         yield return Wait.Seconds(0.3f);
         Board.HoldCells(mHeld, true);
         yield return Wait.Seconds(0.7f);
-        Fx.Pool.Release(mBlast);
+        Fx.Release(mBlast);
         yield return Wait.Seconds(2f);
         End();
     }
@@ -66,7 +66,7 @@ public sealed class BigBombEffect : BoardEffectBase
         yield return Wait.Seconds(0.3f);
         Board.EndBusy();
         yield return Wait.Seconds(0.7f);
-        Fx.Pool.Release(mBlast);
+        Fx.Release(mBlast);
         yield return Wait.Seconds(2f);
         End();
     }
@@ -95,7 +95,7 @@ public sealed class RocketBombEffect : BoardEffectBase
         yield return Delay(delay);
         var spin = Picture(EffectPictures.RocketBombSpin, 0.85f);
         yield return Wait.Seconds(SpinSeconds);
-        Fx.Pool.Release(spin);
+        Fx.Release(spin);
         Group?.SetActive(false);
         mBlast = Picture(EffectPictures.BombBlast, 1.5f);
         Fx.Sound("qm_sound_bomb");
@@ -107,7 +107,7 @@ public sealed class RocketBombEffect : BoardEffectBase
         foreach (var d in Along)
             for (int xx = mX - 1; xx <= mX + 1; xx++) LineRocketMover.Make(Fx, xx, mY, d, done);
         yield return Wait.Seconds(1f);
-        Fx.Pool.Release(mBlast);
+        Fx.Release(mBlast);
     }
 
     public void OnMoverDone()

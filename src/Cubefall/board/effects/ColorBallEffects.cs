@@ -58,7 +58,7 @@ public sealed class ColorBallEffect : BoardEffectBase
             var t = mRayTargets[0];
             mRayTargets.RemoveAt(0);
             var parent = group?.Transform ?? Transform;
-            var ray = EffectPictures.TakeRay(Fx.Pool, mColor, parent).AddComponent<ColorBallRay>();
+            var ray = Fx.TakeRay(mColor, parent).AddComponent<ColorBallRay>();
             ray.Launch(this, t);
             yield return Wait.Seconds(RayInterval);
         }
@@ -66,7 +66,7 @@ public sealed class ColorBallEffect : BoardEffectBase
         yield return Clear();
     }
 
-    private static ColorBallTarget Target(int x, int y, int id) => new(BoardEffects.Centre(x, y) with { Z = -1 }, x, y, id);
+    private static ColorBallTarget Target(int x, int y, int id) => new(EffectHost.Centre(x, y) with { Z = -1 }, x, y, id);
 
     /// <summary>Whether a target still holds what its ray was aimed at.</summary>
     private bool StillThere(ColorBallTarget t) => t.id < 0 || Board.ElementAt(t.x, t.y)?.id == t.id;
@@ -160,7 +160,7 @@ public sealed class ColorBallRay : Behaviour
     {
         if (mOwner == null || mTarget == null) return;
         mOwner.OnRayArrived(mTarget);
-        mOwner.Fx.Pool.Take(EffectPictures.RayEnd, Transform, Vector3.Zero);
+        mOwner.Fx.Picture(EffectPictures.RayEnd, Transform, Vector3.Zero);
         // A ray's sparks end at its target, all at once.
         if (GameObject.GetComponentInChildren<ParticleEmitter>() is { } sparks)
         {
@@ -226,9 +226,8 @@ public sealed class DoubleColorBallEffect : BoardEffectBase
         for (mWaveRadius = 0; ; mWaveRadius++)
         {
             Fx.HitArea(mX, mY, mWaveRadius, mWaveRadius + 1);
-            if (mWaveRadius < 14)
+            if (mWaveRadius < 14 && Fx.Picture(EffectPictures.Wave, Fx.Content, EffectHost.Centre(mX, mY)) is { } ring)
             {
-                var ring = Fx.Pool.Take(EffectPictures.Wave, Fx.Content, BoardEffects.Centre(mX, mY));
                 float k = (mWaveRadius + 0.6f) * GamePlay.Scale_X / 0.52f / 1.6f;
                 ring.Transform.LocalScale = new Vector3(k, k, 1);
             }

@@ -65,13 +65,13 @@ public abstract class MoverBase : BoardEffectBase
     protected virtual void OnLeftBoard()
     {
         mOnDone?.Invoke();
-        Fx.Pool.ReleaseAfter(GameObject, 1f);
+        Fx.ReleaseAfter(GameObject, 1f);
     }
 
-    /// <summary>A mover on a copy of its template at the centre of (x, y) under the content.</summary>
-    protected static T Place<T>(BoardEffects fx, Template template, int x, int y) where T : MoverBase, new()
+    /// <summary>A mover on an object of its look at the centre of (x, y) under the content.</summary>
+    protected static T Place<T>(EffectHost fx, Template look, int x, int y) where T : MoverBase, new()
     {
-        var m = fx.Pool.Take(template, fx.Content, BoardEffects.Centre(x, y)).AddComponent<T>();
+        var m = fx.Take(look, fx.Content, EffectHost.Centre(x, y)).AddComponent<T>();
         m.Fx = fx;
         return m;
     }
@@ -112,12 +112,12 @@ public sealed class LineRocketMover : MoverBase
 
     protected override void OnLeftBoard()
     {
-        base.OnLeftBoard();
         StartRoutine(StopTrails(0.15f));
+        base.OnLeftBoard();
     }
 
     /// <summary>A head at the centre of (x, y) under the content, launched at once.</summary>
-    public static LineRocketMover Make(BoardEffects fx, int x, int y, EDir dir, Action? onDone)
+    public static LineRocketMover Make(EffectHost fx, int x, int y, EDir dir, Action? onDone)
     {
         var m = Place<LineRocketMover>(fx, EffectPictures.RocketHead, x, y);
         m.Launch(dir, onDone);
@@ -145,7 +145,7 @@ public sealed class RocketMover : MoverBase
         mAcceleration = 100f;
     }
 
-    public static RocketMover Make(BoardEffects fx, int x, int y, EDir dir, Action? onDone)
+    public static RocketMover Make(EffectHost fx, int x, int y, EDir dir, Action? onDone)
     {
         var m = Place<RocketMover>(fx, EffectPictures.Empty, x, y);
         m.Launch(dir, onDone);
@@ -214,7 +214,7 @@ public sealed class CrossRocketEffect : BoardEffectBase
             if (mLineRockets) LineRocketMover.Make(Fx, mX, mY, d, done);
             else RocketMover.Make(Fx, mX, mY, d, done);
         }
-        if (!mLineRockets) mSpawned.Add(Fx.Pool.Take(EffectPictures.RocketCross, Transform, Vector3.Zero));
+        if (!mLineRockets && Fx.Picture(EffectPictures.RocketCross, Transform, Vector3.Zero) is { } cross) mSpawned.Add(cross);
         Fx.Sound("qm_sound_CrossRocket");
     }
 
@@ -228,7 +228,7 @@ public sealed class CrossRocketEffect : BoardEffectBase
     private IEnumerator RecycleAndGo()
     {
         yield return Wait.Seconds(1f);
-        foreach (var s in mSpawned) Fx.Pool.Release(s);
+        foreach (var s in mSpawned) Fx.Release(s);
         mSpawned.Clear();
         End();
     }

@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Board.Effects;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Board.Rules;
