@@ -111,7 +111,7 @@ public abstract partial class EffectHost : IBoardEffects
     public void PlayNuclearBlast(int x, int y) => Spawn<NuclearBlastEffect>(EffectPictures.Empty, "nuclear_blast", x, y).Play(x, y);
 
     /// <summary>A trembling bomb on a cell; the caller raises the busy counter first, the blast lowers it once.</summary>
-    public void PlayDelayedBlast(int x, int y) => Spawn<DelayedBlastEffect>(EffectPictures.Empty, "delayed_blast", x, y).Play(x, y);
+    public void PlayDelayedBlast(int x, int y) => Spawn<DelayedBlastEffect>(EffectPictures.BombHolder, "delayed_blast", x, y).Play(x, y);
 
     /// <summary>A missile up or right from a cell; the caller raises the busy counter first, the missile lowers it once.</summary>
     public void LaunchMissile(int x, int y, EDir direction) =>
