@@ -16,13 +16,26 @@ public static class CubeArt
             SpriteArt.Register($"cube_{Palette.CubeNames[i]}", Size, Size, c => Cube(c, k));
             SpriteArt.Register($"colorball_{Palette.CubeNames[i]}", Size, Size, c => { Drawings.ColorBall(c, 40, 39, 34); TintCore(c, Palette.Cubes[k]); Shadow(c); });
         }
-        SpriteArt.Register("rocket_h", Size, Size, c => { Drawings.Rocket(c, 40, 40, 74, 0, true, 0.27f); Shadow(c); });
-        SpriteArt.Register("rocket_v", Size, Size, c => { Drawings.Rocket(c, 40, 39, 74, -90, true, 0.27f); Shadow(c); });
-        SpriteArt.Register("bomb", Size, Size, c => { Drawings.Bomb(c, 37, 46, 28); Shadow(c); });
-        SpriteArt.Register("colorball", Size, Size, c => { Drawings.ColorBall(c, 40, 39, 34); Shadow(c); });
-        SpriteArt.Register("hint_rocket", 32, 32, c => Hint(c, h => Drawings.Rocket(h, 16, 16, 28, -45, false)));
-        SpriteArt.Register("hint_bomb", 32, 32, c => Hint(c, h => Drawings.Bomb(h, 15, 18, 10, false)));
-        SpriteArt.Register("hint_colorball", 32, 32, c => Hint(c, h => Drawings.ColorBall(h, 16, 16, 12)));
+        // The specials fill their cell as fully as a cube does, so they read as the strongest pieces.
+        SpriteArt.Register("rocket_h", Size, Size, c => { Drawings.Rocket(c, 40, 40, 78, 0, true, 0.36f); Shadow(c); });
+        SpriteArt.Register("rocket_v", Size, Size, c => { Drawings.Rocket(c, 40, 39, 78, -90, true, 0.36f); Shadow(c); });
+        SpriteArt.Register("bomb", Size, Size, c => { Drawings.Bomb(c, 36, 49, 29.5f); Shadow(c); });
+        SpriteArt.Register("colorball", Size, Size, c => { Drawings.ColorBall(c, 40, 39, 35); Shadow(c); });
+        SpriteArt.Register("hint_rocket", HintSize, HintSize, c => Hint(c, h => Drawings.Rocket(h, 20, 20, 36, -45, false, 0.27f)));
+        SpriteArt.Register("hint_bomb", HintSize, HintSize, c => Hint(c, h => Drawings.Bomb(h, 18, 23, 10.5f)));
+        SpriteArt.Register("hint_colorball", HintSize, HintSize, c => Hint(c, h => Drawings.ColorBall(h, 20, 20, 14)));
+        RegisterHalo();
+    }
+
+    private const int HintSize = 40;
+
+    private static void RegisterHalo()
+    {
+        // The warm halo that pulses behind every special at rest; its colour is painted in, so dimming the board
+        // and lighting it again leaves it as it was.
+        var warm = Palette.Rgb(255, 224, 110);
+        SpriteArt.Register(ArtNames.SpecialHalo, 128, 128, c => c.Fill(Shapes.Circle(64, 64, 64), Paint.Radial(64, 64, 64, 64,
+            (0f, warm.WithAlpha(0.3f)), (0.55f, warm.WithAlpha(0.45f)), (0.74f, Light(warm, 1.2f).WithAlpha(0.85f)), (1f, warm.WithAlpha(0f)))));
     }
 
     /// <summary>The glyph of a cube colour (yellow star, red heart, blue drop, green leaf, purple gem, orange circle), centred on (cx, cy).</summary>
@@ -59,10 +72,13 @@ public static class CubeArt
         c.Stroke(Shapes.Circle(40, 39, 12), 2f, Color.White.WithAlpha(0.9f));
     }
 
+    /// <summary>A gold badge filled by its mark, with a navy rim that keeps it clear on every cube colour.</summary>
     private static void Hint(PixelCanvas c, SpritePainter mark)
     {
-        c.Fill(Shapes.Circle(16, 16, 15), new Color(1, 1, 1, 0.85f));
-        c.Stroke(Shapes.Circle(16, 16, 14), 2f, new Color(0.2f, 0.2f, 0.35f, 0.35f));
+        float m = HintSize / 2f;
+        c.Fill(Shapes.Circle(m, m, m - 1), Palette.Rgb(34, 44, 96));
+        c.Fill(Shapes.Circle(m, m, m - 3.5f), Paint.Vertical(3, HintSize - 3, Palette.Rgb(255, 250, 214), Palette.Rgb(255, 206, 84)));
         mark(c);
+        Shadow(c, 1.5f, 2f, 0.35f);
     }
 }

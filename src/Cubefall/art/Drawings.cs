@@ -28,6 +28,8 @@ public static class Drawings
         c.Fill(Shapes.Circle(cx - w * 0.1f, cy - w * 0.26f, w * 0.03f), Color.White.WithAlpha(0.8f));
     }
 
+    private const int NoseSteps = 10;
+
     /// <summary>A rocket pointing along <paramref name="angleDeg"/> (0 = right, 90 = down), centred on (cx, cy).</summary>
     public static void Rocket(PixelCanvas c, float cx, float cy, float length, float angleDeg, bool flame = true, float thickness = 0.2f)
     {
@@ -46,8 +48,17 @@ public static class Drawings
         var finBottom = T(Shapes.Polygon(V(x0 + L * 0.2f, cy + h * 0.4f), V(x0 + L * 0.42f, cy + h * 0.4f), V(x0 + L * 0.16f, cy + h * 1.25f)).Grow(L * 0.02f));
         Body(c, finTop, Palette.Blue, 1.5f, 0f);
         Body(c, finBottom, Palette.Blue, 1.5f, 0f);
-        var body = T(Shapes.Capsule(x0 + L * 0.26f, cy, x0 + L * 0.74f, cy, h * 0.62f).Union(
-            Shapes.Polygon(V(x0 + L * 0.7f, cy - h * 0.62f), V(x0 + L * 0.96f, cy), V(x0 + L * 0.7f, cy + h * 0.62f)).Grow(L * 0.025f)));
+        // A round tail clear of the flame and a curved nose that stays pointed however thick the rocket is drawn.
+        float r = h * 0.62f, noseX = x0 + L * 0.56f, noseLength = L * 0.4f;
+        var profile = new Vector2[2 * NoseSteps + 2];
+        for (int i = 0; i <= NoseSteps; i++)
+        {
+            float t = i / (float)NoseSteps, y = r * (1 - t * t);
+            profile[i] = V(noseX + t * noseLength, cy - y);
+            profile[^(i + 1)] = V(noseX + t * noseLength, cy + y);
+        }
+        var nose = Shapes.Polygon(profile).Grow(L * 0.01f);
+        var body = T(Shapes.Capsule(x0 + MathF.Max(L * 0.26f, L * 0.14f + r), cy, noseX, cy, r).Union(nose));
         var rb = body.Bounds;
         c.Fill(body, Palette.Rgb(170, 40, 40));
         c.Fill(body.Inset(1.8f), angleDeg == 0

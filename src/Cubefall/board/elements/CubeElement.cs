@@ -11,6 +11,8 @@ namespace Cubefall.Board.Elements;
 public sealed class CubeElement : BoardElement
 {
     private static readonly string?[] Hints = { null, ArtNames.HintRocket, ArtNames.HintBomb, ArtNames.HintColorBall };
+    /// <summary>The hint mark's size: a clear badge on the cube's top-right corner, inside its cell.</summary>
+    private const float HintUnits = 0.36f;
 
     public SpriteRenderer mBody = null!;
     public SpriteRenderer mHint = null!;
@@ -25,7 +27,7 @@ public sealed class CubeElement : BoardElement
         back.Color = Color.White.WithAlpha(0.55f);
         back.GameObject.SetActive(false);
         ElementParts.Sprite(s, "body", null, ElementParts.Fill);
-        var hint = ElementParts.Sprite(s, "hint", null, 0.3f, 0, 0.22f, 0.2f);
+        var hint = ElementParts.Sprite(s, "hint", null, HintUnits, 0, 0.2f, 0.19f);
         hint.GameObject.SetActive(false);
         root.AddComponent<CubeElement>();
     }
@@ -65,7 +67,7 @@ public sealed class CubeElement : BoardElement
         if (h == _shownHint) return;
         _shownHint = h;
         ElementParts.Show(mHint, h > 0);
-        if (h > 0) ElementParts.SetSprite(mHint, Hints[h], 0.3f);
+        if (h > 0) ElementParts.SetSprite(mHint, Hints[h], HintUnits);
     }
 
     public void ShowBack() => ElementParts.Show(mBack_0, true);
@@ -74,20 +76,26 @@ public sealed class CubeElement : BoardElement
 }
 
 /// <summary>
-/// A rocket, bomb or colour ball: the piece's body, and a pulsing halo while it stands in a group of specials that
-/// a tap would fire together.
+/// A rocket, bomb or colour ball: the piece's body with the warm halo of a ready special pulsing behind it, and a
+/// bright glow while it stands in a group of specials that a tap would fire together.
 /// </summary>
 public class SpecialElement : BoardElement
 {
+    private const float HaloUnits = 1.0f;
+
     public Transform mObj = null!;
     public readonly List<GameObject> mGlowList = new();
-    private Tween? _pulse;
+    /// <summary>The halo every special shows while it rests on the board; it gives way to the glow of a group.</summary>
+    public SpriteRenderer mHalo = null!;
+    private Tween? _pulse, _haloPulse;
+    private float _haloScale;
     private string? _shownSprite;
 
     public static void Build(GameObject root)
     {
         BuildFrame(root, 1);
         var s = root.Transform.Find("group/sprites")!;
+        ElementParts.Sprite(s, "halo", ArtNames.SpecialHalo, HaloUnits, 0);
         var glow = ElementParts.Sprite(s, "glow", ArtNames.Glow, 1.25f, 0);
         glow.Color = Palette.Gold.WithAlpha(0.9f);
         glow.GameObject.SetActive(false);
@@ -99,6 +107,8 @@ public class SpecialElement : BoardElement
     {
         base.Awake();
         mObj = mSpriteGroup.Find("obj")!;
+        mHalo = mSpriteGroup.Find("halo")!.GameObject.GetComponent<SpriteRenderer>()!;
+        _haloScale = mHalo.Transform.LocalScale.X;
         mGlowList.Add(mSpriteGroup.Find("glow")!.GameObject);
     }
 
@@ -120,6 +130,19 @@ public class SpecialElement : BoardElement
         }
         if (mData.groupSize > 1) ShowGlow();
         else ClearGlow();
+        ShowHalo(mData.groupSize <= 1);
+    }
+
+    public bool IsHaloShown => mHalo.GameObject.ActiveSelf;
+
+    private void ShowHalo(bool on)
+    {
+        ElementParts.Show(mHalo, on);
+        if (!on || _haloPulse is { IsActive: true }) return;
+        var t = mHalo.Transform;
+        float k = _haloScale;
+        t.LocalScale = new Vector3(k * 0.92f, k * 0.92f, 1);
+        _haloPulse = t.DoScale(new Vector3(k * 1.06f, k * 1.06f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     private void ShowGlow()
@@ -138,11 +161,16 @@ public class SpecialElement : BoardElement
         foreach (var g in mGlowList) ElementParts.Show(g, false);
     }
 
-    protected override void OnMergeStart() => ClearGlow();
+    protected override void OnMergeStart()
+    {
+        ClearGlow();
+        ShowHalo(false);
+    }
 
     protected override void OnDestroy()
     {
         _pulse?.Kill();
+        _haloPulse?.Kill();
         base.OnDestroy();
     }
 }

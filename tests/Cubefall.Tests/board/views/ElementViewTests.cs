@@ -54,13 +54,16 @@ public class ElementViewTests
         var e = Record(EItemType.bomb);
         var view = (SpecialElement)View(e);
         Assert.False(view.IsGlowing);
+        Assert.True(view.IsHaloShown);
         e.groupSize = 2;
         view.Refresh();
         Assert.True(view.IsGlowing);
+        Assert.False(view.IsHaloShown);
         Assert.True(view.mObj.LocalPosition.Z < 0);
         view.StartFalling();
         view.Refresh();
         Assert.False(view.IsGlowing);
+        Assert.True(view.IsHaloShown);
         Assert.Equal(0, view.mObj.LocalPosition.Z);
     }
 
