@@ -15,6 +15,8 @@ public static partial class ElementArt
         for (int s = 1; s <= 3; s++) { int k = s; One($"elem_nangua_{k}", c => Melon(c, k)); }
         One("elem_candy_1", c => Candy(c, false));
         One("elem_candy_2", c => Candy(c, true));
+        // The candy goal shows the wrapped candy the board starts with, not the bare sweet of its last stage.
+        One("qm_target_tangguo", c => Candy(c, true));
         One("elem_moneybag_1", c => MoneyBag(c, true));
         One("elem_moneybag_2", c => MoneyBag(c, false));
         for (int i = 0; i < 6; i++) { int k = i; One($"elem_potion_{Palette.CubeNames[k]}", c => Potion(c, Palette.Cubes[k])); }

@@ -21,6 +21,14 @@ public static partial class ElementArt
         One("elem_duckcage_1", c => { Bear(c); Cage(c, 1); });
         One("elem_duckcage_2", c => { Bear(c); Cage(c, 2); });
         for (int i = 0; i < 6; i++) { int k = i; One($"elem_bigrocket_{Palette.CubeNames[k]}", c => BigRocket(c, Palette.Cubes[k])); }
+        for (int d = 0; d < 4; d++)
+            for (int i = 0; i < 6; i++)
+            {
+                int dir = d, k = i;
+                bool across = dir % 2 == 1;
+                SpriteArt.Register($"elem_bigrocket_{Directions[dir]}_{Palette.CubeNames[k]}", across ? Two : Cell, across ? Cell : Two,
+                    c => { LongRocket(c, Palette.Cubes[k], dir * 90 - 90); Shadow(c, 3f, 3f); });
+            }
         One("elem_breadmachine", BreadMachine);
         One("elem_oven", Oven);
         One("elem_bubblecannon_left", c => Cannon(c, true, BubbleBlue));
@@ -69,6 +77,41 @@ public static partial class ElementArt
         c.Fill(Shapes.Circle(40, 36, 9), Dark(col, 0.6f));
         c.Fill(Shapes.Circle(40, 36, 7), Paint.Radial(38, 34, 8, Palette.Rgb(200, 240, 255), Palette.Rgb(60, 140, 210)));
         c.Fill(Shapes.Polygon(V(32, 70), V(48, 70), V(40, 77)), Palette.Rgb(255, 170, 40));
+    }
+
+    /// <summary>
+    /// The big rocket on the board: one drawing across its two cells, nose toward where it will fly
+    /// (<paramref name="angle"/> 0 right, 90 down), its colour on the nose, the tail band and the fins.
+    /// </summary>
+    private static void LongRocket(PixelCanvas c, Color col, float angle)
+    {
+        float cx = c.Width / 2f, cy = c.Height / 2f;
+        Shape T(Shape s) => angle == 0 ? s : s.Rotated(angle, cx, cy);
+        float rad = angle * MathF.PI / 180f;
+        Vector2 P(float dx, float dy) => V(cx + dx * MathF.Cos(rad) - dy * MathF.Sin(rad), cy + dx * MathF.Sin(rad) + dy * MathF.Cos(rad));
+        var tail = P(-66, 0);
+        var flame = T(Shapes.Drop(0, 0, 28, 34).Rotated(-90, 0, 0).Translated(cx - 56, cy));
+        c.Fill(flame, Paint.Radial(tail.X, tail.Y, 24, Palette.Rgb(255, 236, 120), Palette.Rgb(255, 100, 30)));
+        var fins = Shapes.Polygon(V(cx - 52, cy - 16), V(cx - 20, cy - 16), V(cx - 58, cy - 35)).Grow(2)
+            .Union(Shapes.Polygon(V(cx - 52, cy + 16), V(cx - 20, cy + 16), V(cx - 58, cy + 35)).Grow(2));
+        Body(c, T(fins), col, 2f, 0.2f);
+        float r = 24, noseX = cx + 18, noseLength = 52;
+        var profile = new Vector2[22];
+        for (int i = 0; i <= 10; i++)
+        {
+            float t = i / 10f, y = r * (1 - t * t);
+            profile[i] = V(noseX + t * noseLength, cy - y);
+            profile[^(i + 1)] = V(noseX + t * noseLength, cy + y);
+        }
+        var body = T(Shapes.Capsule(cx - 34, cy, noseX, cy, r).Union(Shapes.Polygon(profile).Grow(1)));
+        Body(c, body, Palette.Rgb(240, 240, 248), 2.5f, 0.45f);
+        c.FillAtop(T(Shapes.Rect(noseX + 14, cy - r - 2, noseLength, 2 * r + 4)), col);
+        c.FillAtop(T(Shapes.Rect(noseX + 10, cy - r - 2, 3, 2 * r + 4)), Dark(col, 0.7f));
+        c.FillAtop(T(Shapes.Rect(cx - 44, cy - r - 2, 14, 2 * r + 4)), col);
+        var w = P(-6, 0);
+        c.Fill(Shapes.Circle(w.X, w.Y, 12), Dark(col, 0.6f));
+        c.Fill(Shapes.Circle(w.X, w.Y, 9.5f), Paint.Radial(w.X - 2, w.Y - 2, 10, Palette.Rgb(200, 240, 255), Palette.Rgb(60, 140, 210)));
+        c.Fill(Shapes.Ellipse(w.X - 3, w.Y - 4, 3.5f, 2f), Color.White.WithAlpha(0.8f));
     }
 
     private static void BreadMachine(PixelCanvas c)

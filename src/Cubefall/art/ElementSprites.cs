@@ -5,7 +5,7 @@ namespace Cubefall.Art;
 /// <summary>
 /// Which sprite shows a board element or cover: by the kind's name (the text form of the item kind), its colour
 /// number (1 yellow … 6 orange, 7 read as green for potions), its layers or hits left, and a kind-specific
-/// variant (rocket type, direction 1 up … 4 left, open status, board mood). Null for kinds drawn only as effects.
+/// variant (rocket type, direction 1 up … 4 left, open status, board mood; a big rocket with a direction is drawn across its two cells). Null for kinds drawn only as effects.
 /// </summary>
 public static class ElementSprites
 {
@@ -57,7 +57,7 @@ public static class ElementSprites
         "timeBomb" => "elem_timebomb_" + (Colour(colour) ?? "red"),
         "duck_cage" => Staged("elem_duckcage", count, 2),
         "paint_box" => "elem_paintbox",
-        "big_rocket" => "elem_bigrocket_" + (Colour(colour) ?? "red"),
+        "big_rocket" => "elem_bigrocket_" + (variant is >= 1 and <= 4 ? Dirs[variant - 1] + "_" : "") + (Colour(colour) ?? "red"),
         "breadMachine" => "elem_breadmachine",
         "bread" => "elem_bread",
         "oven" => "elem_oven",

@@ -18,6 +18,7 @@ public sealed class SimpleElement : BoardElement
     private static readonly Color BadgeColor = Palette.Rgb(34, 44, 96);
     private string? _shownSprite;
     private int _shownNumber = -1;
+    private Vector3 _badgeHome;
 
     public static void Build(GameObject root, int size)
     {
@@ -43,6 +44,7 @@ public sealed class SimpleElement : BoardElement
         base.Awake();
         mBody = mSpriteGroup.Find("body")!.GameObject.GetComponent<SpriteRenderer>()!;
         mBadge = mSpriteGroup.Find("badge")!;
+        _badgeHome = mBadge.LocalPosition;
         _badgeBack = mBadge.Find("back")!.GameObject.GetComponent<SpriteRenderer>()!;
         _digits[0] = mBadge.Find("d0")!.GameObject.GetComponent<SpriteRenderer>()!;
         _digits[1] = mBadge.Find("d1")!.GameObject.GetComponent<SpriteRenderer>()!;
@@ -59,8 +61,23 @@ public sealed class SimpleElement : BoardElement
         EItemType.compass => (int)e.dir,
         EItemType.penguin => e.openStatus == EOpenStatus.close ? 2 : 0,
         EItemType.small_panda_2022_5_17 or EItemType.big_panda_2022_5_17 => (int)mood,
+        EItemType.big_rocket => (int)e.dir,
         _ => 0,
     };
+
+    /// <summary>
+    /// Where the picture's centre lies from the anchor cell's: a big rocket is drawn across its anchor and the next
+    /// cell, to the right when it points sideways, above when it points up or down.
+    /// </summary>
+    private static Vector3 Span(ElementData e) => e.itemType != EItemType.big_rocket ? Vector3.Zero : e.dir switch
+    {
+        EDir.right or EDir.left => new Vector3(Cell / 2, 0, 0),
+        EDir.up or EDir.down => new Vector3(0, Cell / 2, 0),
+        _ => Vector3.Zero,
+    };
+
+    /// <summary>How large the picture stands: the two cells of a big rocket, else the element's square.</summary>
+    private static float BodyUnits(ElementData e) => Units(e.itemType == EItemType.big_rocket && e.dir != EDir.none ? 2 : e.size);
 
     private BoardMood _mood;
 
@@ -89,7 +106,10 @@ public sealed class SimpleElement : BoardElement
         if (sprite != _shownSprite)
         {
             _shownSprite = sprite;
-            ElementParts.SetSprite(mBody, sprite, Units(mData.size));
+            ElementParts.SetSprite(mBody, sprite, BodyUnits(mData));
+            var span = Span(mData);
+            mBody.Transform.LocalPosition = span;
+            mBadge.LocalPosition = _badgeHome + (span.X > 0 ? span * 2 : Vector3.Zero);
         }
         int n = BadgeNumber(mData);
         if (n == _shownNumber) return;
