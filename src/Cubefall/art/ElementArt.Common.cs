@@ -33,8 +33,8 @@ public static partial class ElementArt
         for (int p = 1; p <= PortalHues.Length; p++)
         {
             int k = p - 1;
-            One($"portal_in_{p}", c => Portal(c, PortalHues[k], true), shadow: false);
-            One($"portal_out_{p}", c => Portal(c, PortalHues[k], false), shadow: false);
+            SpriteArt.Register($"portal_in_{p}", Cell, PortalHeight, c => Portal(c, PortalHues[k], true));
+            SpriteArt.Register($"portal_out_{p}", Cell, PortalHeight, c => Portal(c, PortalHues[k], false));
         }
     }
 
@@ -256,18 +256,32 @@ public static partial class ElementArt
     /// <summary>Pair colours of the portals: pair n uses portal_in/out_((n - 1) % 8 + 1).</summary>
     public static int PortalHueCount => PortalHues.Length;
 
+    /// <summary>Height of a portal mark: the swirl on the cell's edge in the middle, its arrow on the side away from the cell.</summary>
+    public const int PortalHeight = 76;
+
+    /// <summary>
+    /// A glowing swirl seen from a little above, lying on the cell's edge: an entrance (a dark well, arrow down
+    /// out of its lower side) or an exit (a bright mouth, arrow down into it from above).
+    /// </summary>
     private static void Portal(PixelCanvas c, Color hue, bool entrance)
     {
-        var rim = Shapes.Ellipse(40, 40, 36, 13);
-        c.Fill(rim.Grow(2), Dark(hue, 0.5f).WithAlpha(0.7f));
-        c.Fill(rim, Paint.Radial(40, 40, 36, 13, (0f, entrance ? Dark(hue, 0.25f) : Light(hue, 1.7f)), (0.6f, hue), (1f, Light(hue, 1.4f))));
-        for (int i = 0; i < 3; i++)
-            c.FillAtop(Shapes.Ellipse(40, 40, 30 - i * 9, 10 - i * 3).Outline(2f).Intersect(Shapes.Rect(i * 7, 0, 40, 80)), Light(hue, 1.6f).WithAlpha(0.8f));
-        // Arrow into the ring for an entrance, out of it for an exit.
-        var arrow = entrance
-            ? Shapes.Polygon(V(32, 8), V(48, 8), V(48, 18), V(54, 18), V(40, 30), V(26, 18), V(32, 18))
-            : Shapes.Polygon(V(32, 74), V(48, 74), V(48, 64), V(54, 64), V(40, 52), V(26, 64), V(32, 64));
-        c.Fill(arrow.Grow(1.5f), Dark(hue, 0.45f));
-        c.Fill(arrow, Color.White.WithAlpha(0.95f));
+        const float cx = 40, cy = PortalHeight / 2f;
+        var rim = Shapes.Ellipse(cx, cy, 36, 16);
+        c.Fill(rim.Grow(2), Dark(hue, 0.45f));
+        c.Fill(rim, Paint.Radial(cx, cy, 36, 16, (0f, entrance ? Dark(hue, 0.2f) : Color.White), (0.55f, hue), (1f, Light(hue, 1.5f))));
+        // A swirl winding one and a half turns in toward the middle.
+        var swirl = new System.Numerics.Vector2[40];
+        for (int i = 0; i < swirl.Length; i++)
+        {
+            float t = i / (swirl.Length - 1f), a = t * MathF.PI * 3f, k = 1f - t * 0.85f;
+            swirl[i] = V(cx + MathF.Cos(a) * 30 * k, cy + MathF.Sin(a) * 13f * k);
+        }
+        c.FillAtop(Shapes.Polyline(2.8f, swirl), (entrance ? Light(hue, 1.6f) : Color.White).WithAlpha(0.85f));
+        // The arrow points the way pieces go: down, out of an entrance's lower side, into an exit from above.
+        float top = entrance ? cy + 12 : 6, tip = top + 19;
+        var arrow = Shapes.Polygon(V(cx - 7, top), V(cx + 7, top), V(cx + 7, top + 8), V(cx + 15, top + 8), V(cx, tip), V(cx - 15, top + 8), V(cx - 7, top + 8));
+        c.Fill(arrow.Grow(2f), Dark(hue, 0.4f));
+        c.Fill(arrow, Color.White);
+        c.Glow(4f, hue.WithAlpha(0.7f), 1.5f);
     }
 }

@@ -106,8 +106,7 @@ public sealed partial class CellElement : Behaviour, ICellView
         bool exit = mData.portalKind == PortalKind.tpOut;
         var gate = new GameObject(exit ? "tpOut" : "tpIn", Transform);
         gate.Transform.LocalPosition = new Vector3(Half, exit ? 0.748f : 0.02f, 0);
-        var r = ElementParts.Sprite(gate.Transform, "mark", ElementSprites.Portal((int)mData.portalPair), 0.7f, CoverOrder + 1);
-        r.Transform.LocalScale = new Vector3(r.Transform.LocalScale.X, r.Transform.LocalScale.Y * 0.45f, 1);
+        ElementParts.Sprite(gate.Transform, "mark", ElementSprites.Portal((int)mData.portalPair), 0.74f, CoverOrder + 1);
         mWarpGate = gate;
     }
 
