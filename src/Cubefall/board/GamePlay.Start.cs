@@ -130,6 +130,9 @@ public sealed partial class GamePlay
         return true;
     }
 
+    /// <summary>How far a full-height board sits below the middle of the screen, in world units at the usual camera size.</summary>
+    private const float TallBoardDrop = 0.2f;
+
     /// <summary>Centres the camera on the board and sizes it so boards above nine cells fit.</summary>
     public void FitCameraToBoard()
     {
@@ -138,12 +141,16 @@ public sealed partial class GamePlay
         float cx = (b.minX + b.maxX) / 2f * Scale_X + 0.38f;
         float cy = (b.minY + b.maxY) / 2f * Scale_Y + 0.38f;
         float offset = mLevelInfo?.levelKind == LevelKind.time_limited_level ? 2.58f : Env.BannerAllowed() ? -0.5f : 0f;
+        int rows = b.maxY - b.minY + 1;
+        int n = Math.Max(b.maxX - b.minX + 1, rows);
+        cameraSize = n < 10 ? 6.4f : (n - 9) / 12f * 8.4f + 6.4f;
+        // A board as tall as the screen allows would touch the score bar: it sits a little lower, where the
+        // booster bar leaves room, by the same pixels whatever the camera's size.
+        if (rows >= 9 && rows == n) offset += TallBoardDrop * cameraSize / 6.4f;
         cameraX = cx;
         cameraY = cy + offset;
         maskX = cx;
         maskY = cy;
-        int n = Math.Max(b.maxX - b.minX + 1, b.maxY - b.minY + 1);
-        cameraSize = n < 10 ? 6.4f : (n - 9) / 12f * 8.4f + 6.4f;
         Status.boardScale = n < 10 ? 1f : 6.4f / cameraSize;
         if (mGameCamera.IsAlive())
         {
