@@ -254,10 +254,16 @@ public sealed class CollectFlyer : Behaviour
 
     private static float Scale0 => GamePlay.mGameStatus.boardScale;
 
+    /// <summary>
+    /// The height of a flight's middle control point: level with its target (never below the lowest icon of the
+    /// volley), so the icon rises from the start and curves in sideways instead of dipping first.
+    /// </summary>
+    private static float ArcTop(float targetY, float minY) => MathF.Max(targetY, minY);
+
     public void LaunchCommon(Vector3 goal, int i, float minY, float peak, float end)
     {
         var c = Transform.LocalPosition;
-        SetPath(c, new Vector3(c.X + (goal.X - c.X) * 0.25f, minY - 400, c.Z), goal, 1f + 0.1f * i);
+        SetPath(c, new Vector3(c.X + (goal.X - c.X) * 0.25f, ArcTop(goal.Y, minY), c.Z), goal, 1f + 0.1f * i);
         float a = MathF.Abs(peak - 1), part = a / MathF.Max(a + MathF.Abs(peak - end), 0.01f);
         var seq = Tween.Sequence();
         seq.Append(Transform.DoScale(Scale0 * peak, part * _duration).SetEase(Ease.Linear))
@@ -269,7 +275,7 @@ public sealed class CollectFlyer : Behaviour
     public void LaunchGold(Vector3 goal, int i, float minY, float peak, float end)
     {
         var c = Transform.LocalPosition;
-        var p1 = new Vector3(c.X + (goal.X - c.X) * 0.25f, minY - 400 - 25 * i, c.Z);
+        var p1 = new Vector3(c.X + (goal.X - c.X) * 0.25f, ArcTop(goal.Y, minY) + 25 * i, c.Z);
         SetPath(c, p1, goal, (Vector3.Distance(c, p1) + Vector3.Distance(p1, goal)) / 1400f);
         _eased = true;
         Transform.LocalScale = new Vector3(Scale0);
@@ -283,7 +289,7 @@ public sealed class CollectFlyer : Behaviour
     public void LaunchPanda(BearSlot slot, Vector3 goal, int i, float minY, float peak, float end)
     {
         var c = Transform.LocalPosition;
-        var p1 = new Vector3(c.X + (slot.position.X - c.X) * 0.25f, minY - 400 - 75 * i, c.Z);
+        var p1 = new Vector3(c.X + (slot.position.X - c.X) * 0.25f, ArcTop(slot.position.Y, minY) + 75 * i, c.Z);
         SetPath(c, p1, slot.position, (Vector3.Distance(c, p1) + Vector3.Distance(p1, slot.position)) / 1500f);
         _eased = true;
         Transform.LocalScale = new Vector3(Scale0);
