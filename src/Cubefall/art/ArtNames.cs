@@ -91,6 +91,7 @@ public static class ArtNames
     public const string HintBomb = "hint_bomb";
     public const string HintColorBall = "hint_colorball";
     public const string SpecialHalo = "special_halo";
+    public const string SpecialGlow = "special_glow";
 
     /// <summary>The cube of a colour number (1 yellow … 6 orange); null outside.</summary>
     public static string? Cube(int colour) => colour is >= 1 and <= 6 ? "cube_" + Palette.CubeNames[colour - 1] : null;

@@ -36,6 +36,9 @@ public static class CubeArt
         var warm = Palette.Rgb(255, 224, 110);
         SpriteArt.Register(ArtNames.SpecialHalo, 128, 128, c => c.Fill(Shapes.Circle(64, 64, 64), Paint.Radial(64, 64, 64, 64,
             (0f, warm.WithAlpha(0.3f)), (0.55f, warm.WithAlpha(0.45f)), (0.74f, Light(warm, 1.2f).WithAlpha(0.85f)), (1f, warm.WithAlpha(0f)))));
+        // The brighter glow of specials that a tap would fire together.
+        SpriteArt.Register(ArtNames.SpecialGlow, 128, 128, c => c.Fill(Shapes.Circle(64, 64, 64), Paint.Radial(64, 64, 64, 64,
+            (0f, Palette.Rgb(255, 255, 236, 0.95f)), (0.5f, warm.WithAlpha(0.9f)), (0.78f, Palette.Rgb(255, 170, 40, 0.6f)), (1f, Palette.Rgb(255, 150, 30, 0f)))));
     }
 
     /// <summary>The glyph of a cube colour (yellow star, red heart, blue drop, green leaf, purple gem, orange circle), centred on (cx, cy).</summary>

@@ -96,8 +96,7 @@ public class SpecialElement : BoardElement
         BuildFrame(root, 1);
         var s = root.Transform.Find("group/sprites")!;
         ElementParts.Sprite(s, "halo", ArtNames.SpecialHalo, HaloUnits, 0);
-        var glow = ElementParts.Sprite(s, "glow", ArtNames.Glow, 1.25f, 0);
-        glow.Color = Palette.Gold.WithAlpha(0.9f);
+        var glow = ElementParts.Sprite(s, "glow", ArtNames.SpecialGlow, 1.15f, 0);
         glow.GameObject.SetActive(false);
         var obj = new GameObject("obj", s);
         ElementParts.Sprite(obj.Transform, "body", null, 0.8f);
