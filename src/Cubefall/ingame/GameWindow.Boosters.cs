@@ -101,6 +101,7 @@ public sealed partial class GameWindow
         GameTools.SetUITint(GameObject, UsingProp_Black);
         if (slot >= 0 && slot < mPropElementList.Count && mPropElementList[slot].IsAlive())
             GameTools.SetUITint(mPropElementList[slot].GameObject, Color.White);
+        GameTools.SetUITint(mPropTip, Color.White);
         SetPauseTappable(false);
     }
 

@@ -11,6 +11,7 @@ public sealed partial class GameWindow : IDevShowSample
     /// <summary>Where the three stars sit on the score bar, as fractions of its width: their score thresholds.</summary>
     public static readonly float[] StarMarks = { 0.32f, 0.71f, 0.99f };
     private const float BarWidth = 440f;
+    private const float MovesDigits = 54f, GoalDigits = 38f;
 
     private static readonly Color TextOutline = Color.FromBytes(22, 30, 86);
 
@@ -22,19 +23,24 @@ public sealed partial class GameWindow : IDevShowSample
     public static Template Template { get; } = GameUi.Template(nameof(GameWindow), () =>
         GameUi.Window(nameof(GameWindow), SortingOrder).Controller<GameWindow>().Children(
             Ui.Panel("mTop", 708, 250).Anchor(UiAnchor.Top).At(0, -6).Children(
-                GameUi.Image("TopBG", InGameArt.TopBar, sliced: true).Size(708, 196).Anchor(UiAnchor.Top),
-                Ui.Panel("LevelLabels", 135, 40).At(-258, 70).Children(
+                // The panel reaches down to y -93: the moves plate and its label stay inside it.
+                GameUi.Image("TopBG", InGameArt.TopBar, sliced: true).Size(708, 218).Anchor(UiAnchor.Top),
+                Ui.Panel("LevelLabels", 135, 40).At(-258, 86).Children(
                     Ui.Text("mTextLevel", "Level ", 28).Caption(28, TextOutline).Align(TextAnchor.MiddleLeft).Anchor(UiAnchor.Left).Size(90, 40),
                     Ui.Text("mTextLevelName", "", 28).Caption(28, TextOutline).Align(TextAnchor.MiddleLeft).Anchor(UiAnchor.Right).Size(45, 40)),
-                GameUi.Image("MovesPlate", ArtNames.MovesPlate).Size(128, 128).At(-258, -8).Children(
-                    Ui.Text("mTextMoveNum", "0", 54).Caption(54, TextOutline, 3.5f).Stretch().Align(TextAnchor.MiddleCenter)),
-                Ui.Text("mTextMoves", "Moves", 22).Key("Moves").Caption(22, TextOutline).Size(160, 30).At(-258, -84),
-                Ui.Text("mTextGoal", "Goal", 26).Caption(26, TextOutline).Size(300, 36).At(92, 70),
-                GameUi.Image("GoalPlate", InGameArt.GoalPlate, sliced: true).Size(470, 124).At(92, -12),
-                Ui.Panel("mTargetElementList", 460, 116).At(92, -12)
+                GameUi.Image("MovesPlate", ArtNames.MovesPlate).Size(112, 112).At(-258, 6).Children(
+                    Ui.Text("mTextMoveNum", "0", MovesDigits).Caption(MovesDigits, TextOutline, 3.5f).Stretch().Align(TextAnchor.MiddleCenter)),
+                Ui.Text("mTextMoves", "Moves", 22).Key("Moves").Caption(22, TextOutline).Size(160, 28).At(-258, -70),
+                Ui.Text("mTextGoal", "Goal", 26).Caption(26, TextOutline).Size(300, 36).At(92, 86),
+                GameUi.Image("GoalPlate", InGameArt.GoalPlate, sliced: true).Size(470, 140).At(92, -4),
+                Ui.Panel("mTargetElementList", 460, 132).At(92, -4)
                     .With<HorizontalLayoutGroup>(g => { g.Spacing = 6; g.ChildAlignment = TextAnchor.MiddleCenter; })
                     .Children(Goal(0), Goal(1), Goal(2), Goal(3)),
                 ScoreBar().At(20, -142),
+                // While a booster is armed, its hint covers the (dimmed) score bar under the panel.
+                GameUi.Image("mPropTip", InGameArt.SkipPill, sliced: true).Size(440, 66).At(20, -142).RaycastTarget(false).Active(false).Children(
+                    Ui.Text("Text", "Tap a piece", 30).Key("TapAPiece").Caption(30, TextOutline).Stretch(8).Align(TextAnchor.MiddleCenter)
+                        .BestFit(18, 30).RaycastTarget(false)),
                 Ui.Text("mTextDifficultyInfo", "", 18).Size(600, 24).At(0, -180)),
             Ui.Panel("mBottom", 720, 180).Anchor(UiAnchor.Bottom).At(0, 8).Children(
                 GameUi.Image("BarBG", InGameArt.BoosterBar, sliced: true).Size(470, 150).At(40, 84),
@@ -53,11 +59,13 @@ public sealed partial class GameWindow : IDevShowSample
             Ui.Image("mBannerBlack", null, Color.Black).Anchor(UiAnchor.StretchBottom).Size(0, 100).Active(false),
             Ui.Blocker("mBlock", 0).Active(false)));
 
+    // A pale icon gets a darker copy of itself a little larger behind it: the outline that keeps it readable on cream.
     private static UiNode Goal(int i) =>
-        Ui.Panel("Goal" + i, 106, 116).Controller<TargetElement>().Children(
-            Ui.Image("mIcon").Size(78, 78).At(0, 14).RaycastTarget(false),
-            Ui.Text("mTextNum", "", 32).Caption(32, TextOutline, 3f).Size(100, 40).At(0, -38),
-            GameUi.Image("mTick", InGameArt.Tick).Size(44, 44).At(0, -36).RaycastTarget(false).Active(false));
+        Ui.Panel("Goal" + i, 106, 132).Controller<TargetElement>().Children(
+            Ui.Image("mIconOutline", null, TargetElement.OutlineTint).Size(86, 86).At(0, 20).RaycastTarget(false).Active(false),
+            Ui.Image("mIcon").Size(76, 76).At(0, 20).RaycastTarget(false),
+            Ui.Text("mTextNum", "", GoalDigits).Caption(GoalDigits, TextOutline, 3f).Size(104, 46).At(0, -36),
+            GameUi.Image("mTick", InGameArt.Tick).Size(46, 46).At(0, -34).RaycastTarget(false).Active(false));
 
     private static UiNode ScoreBar()
     {

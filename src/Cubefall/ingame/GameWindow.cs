@@ -36,6 +36,7 @@ public sealed partial class GameWindow : BaseWindow
     public GameObject? mBottom;
     public GameObject? mRightBottom;
     public GameObject? mBannerBlack;
+    public GameObject? mPropTip;
 
     private Sequence? _movesTipSequence;
     private bool _started;
@@ -150,9 +151,31 @@ public sealed partial class GameWindow : BaseWindow
         float fill = ScoreFill(s);
         if (mScoreFG.IsAlive()) mScoreFG!.FillAmount = Math.Clamp(fill, 0f, 1f);
         RefreshStars(fill);
-        if (mTextMoveNum.IsAlive()) mTextMoveNum!.Value = (s.moveLimit - s.movesUsed).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int left = s.moveLimit - s.movesUsed;
+        if (mTextMoveNum.IsAlive()) mTextMoveNum!.Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        RefreshMovesWarning(left);
         RefreshGoals();
         RefreshBoosterSlots();
+        InGameUi.SetActive(mPropTip, s.propMode != PropMode.none);
+    }
+
+    /// <summary>At this many moves left or fewer the moves number turns red and pulses.</summary>
+    public const int LowMoves = 5;
+    public static readonly Color MovesWarningColor = Color.FromBytes(255, 72, 64);
+    private const float PulseHz = 1.6f, PulseScale = 0.12f;
+
+    /// <summary>Whether the moves number shows the low-moves warning.</summary>
+    public bool MovesWarning { get; private set; }
+
+    private void RefreshMovesWarning(int left)
+    {
+        MovesWarning = left <= LowMoves;
+        if (!mTextMoveNum.IsAlive()) return;
+        var t = mTextMoveNum!.Transform;
+        float s = MovesWarning ? 1f + PulseScale * (0.5f + 0.5f * MathF.Sin(Time.TotalTime * MathF.Tau * PulseHz)) : 1f;
+        t.LocalScale = new Vector3(s, s, 1f);
+        // An armed booster tints the whole HUD; the tint stands until it ends.
+        if (Status.propMode == PropMode.none) mTextMoveNum.Color = MovesWarning ? MovesWarningColor : Color.White;
     }
 
     /// <summary>Shows the stars the fill has reached, each popping once as it appears; stars above the fill hide.</summary>

@@ -12,6 +12,14 @@ public sealed class TargetElement : Behaviour
     public Image? mIcon;
     public Text? mTextNum;
     public GameObject? mTick;
+    /// <summary>A darker copy of the icon behind it, shown for pale icons.</summary>
+    public Image? mIconOutline;
+
+    /// <summary>The tint of the outline copy: a deep slate blue, a darker shade of the cream's neighbours.</summary>
+    public static readonly Color OutlineTint = new(0.22f, 0.33f, 0.55f, 0.85f);
+
+    /// <summary>Goals whose icon is too pale to stand on the cream goal plate alone.</summary>
+    public static bool HasPaleIcon(EItemType kind) => kind is EItemType.bubble;
 
     private LevelItemRecord? _record;
     private string _iconName = "";
@@ -28,7 +36,12 @@ public sealed class TargetElement : Behaviour
         {
             _iconName = icon;
             mIcon!.Sprite = Sprites.Get(icon);
+            bool outlined = HasPaleIcon(record.itemType);
+            if (mIconOutline.IsAlive()) mIconOutline!.Sprite = outlined ? mIcon.Sprite : null;
+            InGameUi.SetActive(mIconOutline, outlined);
         }
+        // The HUD's booster dimming tints every image and then whitens them again; the outline keeps its own shade.
+        if (mIconOutline is { GameObject.ActiveSelf: true } && GamePlay.mGameStatus.propMode == PropMode.none) mIconOutline.Color = OutlineTint;
         var (text, tick) = Shown(record, kind => GamePlay.Instance?.IsTargetComplete(kind) ?? false);
         if (mTextNum.IsAlive()) mTextNum!.Value = text;
         InGameUi.SetActive(mTick, tick);
@@ -55,8 +68,14 @@ public sealed class TargetElement : Behaviour
     /// <summary>A short bump of the icon when a unit lands.</summary>
     public void Bump()
     {
-        if (!mIcon.IsAlive()) return;
-        var t = mIcon!.Transform;
+        Bump(mIcon);
+        if (mIconOutline is { GameObject.ActiveSelf: true }) Bump(mIconOutline);
+    }
+
+    private static void Bump(Image? icon)
+    {
+        if (!icon.IsAlive()) return;
+        var t = icon!.Transform;
         t.DoKill();
         t.LocalScale = Vector3.One;
         var seq = Tween.Sequence();

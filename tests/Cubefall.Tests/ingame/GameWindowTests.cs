@@ -66,6 +66,19 @@ public class GameWindowTests : IDisposable
         Assert.Equal("11", Hud.mTextMoveNum.Value);
     }
 
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(6, false)]
+    [InlineData(5, true)]
+    [InlineData(1, true)]
+    public void TheMovesNumberWarnsAtFiveMovesOrFewer(int moves, bool warning)
+    {
+        _f.Load("RRB\nBBG", moves: moves);
+        _f.H.Host.Step();
+        Assert.Equal(warning, Hud.MovesWarning);
+        Assert.Equal(warning ? GameWindow.MovesWarningColor : Color.White, Hud.mTextMoveNum!.Color);
+    }
+
     [Fact]
     public void TheMoveThatLeavesFiveShowsTheBanner()
     {
