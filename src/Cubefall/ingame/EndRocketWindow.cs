@@ -23,6 +23,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
     public GameObject? mButtonSkip;
     public Text? mTextSkip;
     public GameObject? mImageSkip;
+    public Text? mTextCheer;
 
     private GameObject? _blastAnimation;
     private readonly List<ElementData> _targetCubes = new();
@@ -70,6 +71,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
         Tween.Kill(this);
         if (_blastAnimation.IsAlive()) Destroy(_blastAnimation);
         _blastAnimation = null;
+        ShowCheer(false);
         InGameUi.SetActive(mButtonSkip, false);
         foreach (var m in _flyingMoves)
             if (m.IsAlive()) Destroy(m);
@@ -79,7 +81,11 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
         InGameUi.SetActive(mEffect_Ribbon, false);
     }
 
-    private void RefreshTexts() => InGameUi.SetKeyText(mTextSkip, "TapToSkip");
+    private void RefreshTexts()
+    {
+        InGameUi.SetKeyText(mTextSkip, "TapToSkip");
+        InGameUi.SetKeyText(mTextCheer, "YouDoIt");
+    }
 
     private void PlaceSkip()
     {
@@ -110,6 +116,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
     private IEnumerator Intro()
     {
         _blastAnimation = Art.InGameArt.WinBlast(mImageBG?.Transform ?? Transform);
+        ShowCheer(true);
         if (mImageBG.IsAlive()) mImageBG!.Color = new Color(0, 0, 0, 0.6f);
         AudioManager.GetInstance()?.MuteMusicFor(4);
         InGameUi.PlaySound("qm_game_win");
@@ -128,10 +135,25 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
         BeginBonus();
     }
 
+    /// <summary>The cheer pops in with the burst and goes with it.</summary>
+    private void ShowCheer(bool on)
+    {
+        if (!mTextCheer.IsAlive()) return;
+        var t = mTextCheer!.Transform;
+        Tween.Kill(t);
+        InGameUi.SetActive(mTextCheer, on);
+        if (!on) return;
+        t.LocalScale = new Vector3(0.1f);
+        var seq = Tween.Sequence();
+        seq.AppendInterval(0.15f).Append(t.DoScale(1.1f, 0.3f).SetEase(Ease.OutBack)).Append(t.DoScale(1f, 0.15f));
+        seq.SetTarget(t);
+    }
+
     private void BeginBonus()
     {
         if (_blastAnimation.IsAlive()) Destroy(_blastAnimation);
         _blastAnimation = null;
+        ShowCheer(false);
         if (mImageBG.IsAlive()) mImageBG!.Color = new Color(0, 0, 0, 0);
         int n = Status.moveLimit - Status.movesUsed;
         if (n < 1)

@@ -38,7 +38,7 @@ public sealed partial class GameWindow : IDevShowSample
                     .Children(Goal(0), Goal(1), Goal(2), Goal(3)),
                 ScoreBar().At(20, -142),
                 // While a booster is armed, its hint covers the (dimmed) score bar under the panel.
-                GameUi.Image("mPropTip", InGameArt.SkipPill, sliced: true).Size(440, 66).At(20, -142).RaycastTarget(false).Active(false).Children(
+                GameUi.Image("mPropTip", InGameArt.SkipPill, sliced: true).Size(490, 70).At(20, -142).RaycastTarget(false).Active(false).Children(
                     Ui.Text("Text", "Tap a piece", 30).Key("TapAPiece").Caption(30, TextOutline).Stretch(8).Align(TextAnchor.MiddleCenter)
                         .BestFit(18, 30).RaycastTarget(false)),
                 Ui.Text("mTextDifficultyInfo", "", 18).Size(600, 24).At(0, -180)),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -32,7 +33,7 @@ public sealed partial class VictoryWindow
             Ui.Blocker("mBG", 0.7f),
             Ui.Panel("mUI", 640, 860).At(0, 40).Children(
                 GameUi.Image("Sunburst", EndingsArt.Sunburst).Size(760, 760).At(0, 230).RaycastTarget(false),
-                GameUi.Image("Panel", "ui_panel", sliced: true).Size(640, 800).At(0, -20),
+                GameUi.Image("Panel", "ui_panel", sliced: true).Size(PanelWidth, PanelHeight).At(0, PanelY),
                 EndingsLayout.Header(380, "TextTitle"),
                 stars,
                 GameUi.Image("ScorePlate", "ui_panel_inner", sliced: true).Size(440, 130).At(0, 40).RaycastTarget(false),
@@ -51,6 +52,32 @@ public sealed partial class VictoryWindow
         var ui = root.Transform.Find("mUI")!;
         EndingsLayout.BindHeader(ui, w.mNormal_Obj_List, w.mHard_Obj_List, w.mVeryHard_Obj_List, w.mTextTitle_List, "TextTitle");
         w.mTargetElementList = EndingsLayout.GoalViews(ui.Find("mTargetGroup/Goals")!, GoalViews);
+    }
+
+    // The panel and the Next button with a widget in the band above Next; with none the band closes up by this much.
+    private const float PanelWidth = 640, PanelHeight = 800, PanelY = -20, EmptyBandCut = 80;
+
+    private readonly Dictionary<RectTransform, Vector2> _restPlaces = new();
+
+    /// <summary>
+    /// With nothing in the band above Next, the panel's top and all it holds come down to the band's end. Next
+    /// stays where it is, so a player's thumb (and the road's scripted click) finds it in the same place.
+    /// </summary>
+    private void FitBand(bool used)
+    {
+        if (!mUI.IsAlive()) return;
+        float cut = used ? 0 : EmptyBandCut;
+        foreach (var child in mUI!.Transform.Children)
+        {
+            if (child is not RectTransform rt || ReferenceEquals(child.GameObject, mButtonNext)) continue;
+            if (!_restPlaces.TryGetValue(rt, out var rest)) _restPlaces[rt] = rest = rt.AnchoredPosition;
+            if (child.GameObject.Name == "Panel")
+            {
+                rt.SizeDelta = new Vector2(PanelWidth, PanelHeight - cut);
+                rt.AnchoredPosition = new Vector2(0, PanelY - cut / 2);
+            }
+            else rt.AnchoredPosition = rest - new Vector2(0, cut);
+        }
     }
 
     private static UiNode LuckDraw() =>

@@ -125,7 +125,9 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
 
         EndingsUi.ShowGoals(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
         ApplyWidgets(info.levelKind);
-        EndingsUi.Show(mTextWellDone, !EndingsUi.IsShown(mTargetGroup) && !EndingsUi.IsShown(mLuckDrawWidget?.GameObject));
+        bool bandUsed = EndingsUi.IsShown(mTargetGroup) || EndingsUi.IsShown(mLuckDrawWidget?.GameObject);
+        EndingsUi.Show(mTextWellDone, !bandUsed);
+        FitBand(bandUsed);
     }
 
     private void ApplyWidgets(LevelKind kind)
@@ -285,6 +287,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
         EndingsUi.ApplyDifficulty(LevelDifficulty.normal, mNormal_Obj_List, mHard_Obj_List, mVeryHard_Obj_List);
         RefreshTexts();
         EndingsUi.SetNumber(mTextScoreNum, "12480");
+        FitBand(used: false);
         StartRoutine(ShowStars(3, 0));
     }
 
