@@ -67,7 +67,8 @@ public static class EndingsArt
     {
         var plate = Shapes.Pill(8, 10, 184, 100);
         Body(c, plate, Palette.ButtonOrange, 4f, 0.5f);
-        Label(c, "+5", 100, 60, 70, Dark(Palette.ButtonOrange, 0.45f));
+        // The strokes and their outline reach past the glyph box: 52 keeps them inside the 100-high pill.
+        Label(c, "+5", 100, 60, 52, Dark(Palette.ButtonOrange, 0.45f));
         Shadow(c, 3f, 4f);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class MovesUseOutWindow
                 Ui.Panel("mDeepSeaObj", 600, 420).At(0, 70).Active(false),
                 Ui.Panel("mPos_Up").At(0, -210),
                 Ui.Panel("mPos_Mid").At(0, -250),
-                GameUi.Image("mButtonBuy", "ui_btn_green", sliced: true).Size(380, 124).At(0, -250).Children(
+                GameUi.Image("mButtonBuy", "ui_btn_orange", sliced: true).Size(380, 124).At(0, -250).Children(
                     EndingsLayout.Caption("mTextBuy", "Play on", 44).Size(210, 100).At(-62, 6),
                     GameUi.Image("Coin", "qm_coin").Size(54, 54).At(68, 4).RaycastTarget(false),
                     EndingsLayout.Caption("mText_Price", "100", 38).Size(86, 48).At(132, 4)),
