@@ -41,6 +41,13 @@ public sealed partial class StartPropWindow
             return;
         }
         for (int i = 0; i < _picked.Count && i < _streakChoices.Count; i++) Charge(_streakChoices[i]);
+        ShowBox(n);
+        StartRoutine(Flights());
+    }
+
+    /// <summary>The box slides in with <paramref name="n"/> items (at most three) swinging in it, over the rising dimmer.</summary>
+    private void ShowBox(int n)
+    {
         mBoxGroup?.DoLocalMoveX(0f, 0.5f).SetEase(Ease.OutSine).OnComplete(() =>
         {
             foreach (var item in mPushLvBoxItems)
@@ -61,7 +68,6 @@ public sealed partial class StartPropWindow
             mBG!.Color = new Color(0, 0, 0, 0);
             mBG.DoFade(0.8f, 0.3f);
         }
-        StartRoutine(Flights());
     }
 
     private IEnumerator Flights()

@@ -66,6 +66,7 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
 
     private void Begin()
     {
+        if (_sample) return;
         _finished = false;
         ParkBox();
         StartRoutine(BeginRoutine());

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Player;
 
 namespace Cubefall.InGame.Endings;
 
@@ -16,4 +18,14 @@ public sealed partial class PropCollectWindow
             Ui.Blocker("mBlock", 0f)).BuildInto(root);
         root.GetComponent<PropCollectWindow>()!.mGoldTemplate = Coin;
     }
+
+    /// <summary>A reward's coins from the middle of the screen up to where the home top bar keeps its gold, again every few seconds; the gold stays as it is.</summary>
+    public void ShowSample()
+    {
+        var screen = ReferenceScreen.Current;
+        int gold = PlayerDataManager.GetInstance().GetData().GetGold();
+        FlyCoinsTo(screen.UiToScreen(new Vector2(0, -80)), screen.UiToScreen(new Vector2(-240, 580)), MaxCoins, gold, gold, null);
+    }
+
+    public float SampleRepeatSeconds => 2.5f;
 }

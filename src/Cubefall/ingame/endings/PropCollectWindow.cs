@@ -10,7 +10,7 @@ namespace Cubefall.InGame.Endings;
 /// Flies coins from a reward to the gold counter and counts the counter up as they land. A fly-out asked for
 /// while one runs waits its turn, so every caller's action runs once, after its own coins.
 /// </summary>
-public sealed partial class PropCollectWindow : BaseWindow
+public sealed partial class PropCollectWindow : BaseWindow, IDevShowSample
 {
     public const int MinCoins = 8;
     public const int MaxCoins = 12;
@@ -33,7 +33,7 @@ public sealed partial class PropCollectWindow : BaseWindow
     public int targetGold;
     public int goldStep;
 
-    private sealed record FlyRequest(Vector2 Screen, int Coins, int Before, int After, Action? Done);
+    private sealed record FlyRequest(Vector2 Screen, Vector2 Target, int Coins, int Before, int After, Action? Done);
 
     public static PropCollectWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
 
@@ -53,9 +53,20 @@ public sealed partial class PropCollectWindow : BaseWindow
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
-    public void FlyCoins(Vector2 screenPosition, int coins, int goldBefore, int goldAfter, Action? onAllLanded)
+    public void FlyCoins(Vector2 screenPosition, int coins, int goldBefore, int goldAfter, Action? onAllLanded) =>
+        FlyCoinsTo(screenPosition, GoldTarget(), coins, goldBefore, goldAfter, onAllLanded);
+
+    /// <summary>The gold picture of the home screen's top bar while the home screen runs, else the screen origin.</summary>
+    private static Vector2 GoldTarget()
     {
-        var request = new FlyRequest(screenPosition, coins, goldBefore, goldAfter, onAllLanded);
+        // later: shop (its coin point replaces the top bar's while the shop shows)
+        var p = Home.MainGroupWindow.GetInstance()?.GetGoldTargetPosition() ?? Vector3.Zero;
+        return new Vector2(p.X, p.Y);
+    }
+
+    private void FlyCoinsTo(Vector2 screenPosition, Vector2 target, int coins, int goldBefore, int goldAfter, Action? onAllLanded)
+    {
+        var request = new FlyRequest(screenPosition, target, coins, goldBefore, goldAfter, onAllLanded);
         if (_flying) _waiting.Enqueue(request);
         else Start(request);
     }
@@ -69,9 +80,8 @@ public sealed partial class PropCollectWindow : BaseWindow
         shownGold = r.Before;
         targetGold = r.After;
         goldStep = (r.After - r.Before) / coinCount;
-        // The gold icon of the home top bar or the shop is the target when those exist; otherwise the screen origin.
         var start = ToLocal(r.Screen);
-        var target = ToLocal(Vector2.Zero);
+        var target = ToLocal(r.Target);
         for (int i = 0; i < coinCount; i++)
         {
             var coin = mGoldTemplate != null ? mGoldTemplate.Instantiate(Transform) : GameObject.CreateWith<RectTransform>("Coin", Transform);
