@@ -4,6 +4,7 @@ using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Board;
+using Cubefall.Player;
 
 namespace Cubefall.InGame.Endings;
 
@@ -27,6 +28,7 @@ public sealed partial class GamePauseWindow : BaseWindow
 
     private float _targetAlpha;
     private Vector3 _replayPos, _soundPos, _musicPos, _continuePos;
+    private Vector2 _rightBottomPos;
     private bool _closing;
 
     protected override void Awake()
@@ -44,8 +46,31 @@ public sealed partial class GamePauseWindow : BaseWindow
         EndingsUi.OnClick(mButtonMusic, ToggleMusic);
         EndingsUi.OnClick(mButtonContinue, Close);
         EndingsUi.OnClick(mBG, Close, pressScale: false);
-        // The safe-area inset and the banner height move the bottom-right group when the banner exists.
+        ApplySafeArea();
+        var pdm = PlayerDataManager.GetInstance();
+        pdm.mAc_Banner -= OnBannerRemoved;
+        pdm.mAc_Banner += OnBannerRemoved;
         mAc_ESC = _ => Close();
+    }
+
+    protected override void OnDestroy() => PlayerDataManager.GetInstance().mAc_Banner -= OnBannerRemoved;
+
+    // The buttons rise with the HUD's bottom group, so that continue stays over the pause button and the fan clear of the booster bar.
+    private void ApplySafeArea()
+    {
+        if (!mRightBottom.IsAlive()) return;
+        _rightBottomPos = mRightBottom!.AnchoredPosition;
+        float low = SafeAreaManager.GetInstance()?.GetBottomOffset() ?? 0, lift = low;
+        if (NativeBridge.BannerAllowed) lift += low + NativeBridge.BannerHeightOffset;
+        mRightBottom.AnchoredPosition = _rightBottomPos + new Vector2(0, lift);
+    }
+
+    /// <summary>The ads were removed: the buttons drop back to one safe inset above their place.</summary>
+    public void OnBannerRemoved()
+    {
+        if (!mRightBottom.IsAlive()) return;
+        float low = SafeAreaManager.GetInstance()?.GetBottomOffset() ?? 0;
+        mRightBottom!.AnchoredPosition = _rightBottomPos + new Vector2(0, low);
     }
 
     private static Vector3 LocalPos(GameObject? go) => go.IsAlive() ? go!.Transform.LocalPosition : Vector3.Zero;

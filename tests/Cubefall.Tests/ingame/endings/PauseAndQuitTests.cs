@@ -1,5 +1,6 @@
 using Cubefall.Core;
 using Cubefall.InGame.Endings;
+using Cubefall.Player;
 
 namespace Cubefall.Tests.InGame.Endings;
 
@@ -28,6 +29,18 @@ public class PauseAndQuitTests : EndingsFixture
         World.Restart();
         audio.LoadVolumeSettings();
         Assert.False(audio.GetVolumeSettings().soundMute);
+    }
+
+    [Fact]
+    public void The_buttons_rise_by_the_banner_while_it_shows_and_drop_back_when_the_ads_are_removed()
+    {
+        NativeBridge.State.BannerAllowed = true;
+        NativeBridge.BannerHeightOffset = 90;
+        var w = Open<GamePauseWindow>();
+        Wait(0.1f);
+        var lifted = w.mRightBottom!.AnchoredPosition.Y;
+        PlayerDataManager.GetInstance().mAc_Banner?.Invoke();
+        Assert.Equal(lifted - 90, w.mRightBottom.AnchoredPosition.Y, 3);
     }
 
     [Theory]
