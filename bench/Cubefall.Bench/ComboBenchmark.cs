@@ -1,7 +1,9 @@
 using System.Globalization;
+using Cubefall.App;
 using Cubefall.Art;
-using Cubefall.Board;
 using Cubefall.Board.Views;
+using Cubefall.Board;
+using Cubefall.Core.Dev;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;

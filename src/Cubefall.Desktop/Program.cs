@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Cubefall.App;
 using Cubefall.Art;
+using Cubefall.Core.Dev;
 using Cubefall.Core;
-using Cubefall.Engine;
 using Cubefall.Engine.Raylib;
+using Cubefall.Engine;
 
 namespace Cubefall.Desktop;
 

@@ -1,4 +1,5 @@
 using Cubefall.Analytics;
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Platform;

@@ -1,5 +1,6 @@
 using Cubefall.Board;
 using Cubefall.Core;
+using Cubefall.Level;
 
 namespace Cubefall.LevelTool;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using Cubefall.Board;
 using Cubefall.Level;
-using static Cubefall.Board.EColorType;
+using static Cubefall.Level.EColorType;
 
 namespace Cubefall.LevelTool;
 

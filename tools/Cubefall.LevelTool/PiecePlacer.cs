@@ -1,5 +1,6 @@
 using Cubefall.Board;
-using static Cubefall.Board.EItemType;
+using static Cubefall.Level.EItemType;
+using Cubefall.Level;
 
 namespace Cubefall.LevelTool;
 

@@ -1,3 +1,5 @@
+using Cubefall.Core.Texts;
+
 namespace Cubefall.Analytics;
 
 public sealed partial class MobileAnalyticsManager
@@ -17,7 +19,7 @@ public sealed partial class MobileAnalyticsManager
     };
 
     private static string RestoreOrder(string id, int count, int removeAds, int lifeTime) =>
-        Core.JsonText.Object(("OrderID", id), ("GameProp1", count), ("GameProp2", count), ("GameProp3", count),
+        JsonText.Object(("OrderID", id), ("GameProp1", count), ("GameProp2", count), ("GameProp3", count),
             ("GoldCount", count), ("HasRemoveAds", removeAds), ("LifeTime", lifeTime), ("RandomProp1", count),
             ("RandomProp2", count), ("RandomProp3", count), ("GameProgress", 0), ("StarProgress", 0));
 }

@@ -1,3 +1,5 @@
+using Cubefall.Level;
+
 namespace Cubefall.Board;
 
 // The board actions that element views, effects, launchers and windows call; they keep cells, elements, goals

@@ -7,8 +7,8 @@ namespace Cubefall.Board;
 
 /// <summary>
 /// What the board takes from the rest of the game: level bytes, the player's current level, the difficulty
-/// rate holder, the in-level flag, the banner gate and the start reports. <see cref="Game"/> wires the real
-/// managers; <see cref="Detached"/> keeps everything in memory for tests and benchmarks.
+/// rate holder, the in-level flag, the banner gate and the start reports. The defaults read the player's
+/// managers and leave the platform out; the game scene wires the rest; <see cref="Detached"/> keeps everything in memory for tests and benchmarks.
 /// </summary>
 public sealed record BoardEnvironment
 {
@@ -20,7 +20,7 @@ public sealed record BoardEnvironment
     public Action<float> SetRate { get; init; } = r => GameSpeedFactor.GetInstance().SetFactor(r);
     /// <summary>Marks the player as inside a level (1) or not (0).</summary>
     public Action<int> SetInLevel { get; init; } = f => PlayerDataManager.GetInstance().SetPlayerIsInGame(f);
-    public Func<bool> BannerAllowed { get; init; } = () => NativeBridge.BannerAllowed;
+    public Func<bool> BannerAllowed { get; init; } = () => false;
     /// <summary>Whether a collect event that counts marked cubes is running.</summary>
     public Func<bool> MarkEventRunning { get; init; } = () => false;
     /// <summary>The difficulty strategy of a new play, taken from the remote strategy (0: none).</summary>
@@ -28,11 +28,9 @@ public sealed record BoardEnvironment
     /// <summary>Whether a remote strategy is active now.</summary>
     public Func<int, bool> IsStrategyActive { get; init; } = _ => false;
     /// <summary>Tells the native layer the game mode of the difficulty test ("001" or "002").</summary>
-    public Action<string> SetGameMode { get; init; } = NativeBridge.SetAbTestGameMode;
+    public Action<string> SetGameMode { get; init; } = _ => { };
     /// <summary>The level-start reports (attribution, native hook, "level_enter").</summary>
-    public Action<GamePlay, bool> ReportStart { get; init; } = LevelStartReports.Send;
-
-    public static BoardEnvironment Game() => new();
+    public Action<GamePlay, bool> ReportStart { get; init; } = (_, _) => { };
 
     /// <summary>An environment that touches no manager, preference or file; level files come from <paramref name="files"/>.</summary>
     public static BoardEnvironment Detached(Func<string, byte[]?> files, int currentLevel = 0) => Detached(files, () => currentLevel);

@@ -1,3 +1,5 @@
+using Cubefall.Level;
+
 namespace Cubefall.Board;
 
 /// <summary>One cell of the board, made from its level-file record at load.</summary>

@@ -1,3 +1,5 @@
+using Cubefall.Level;
+
 namespace Cubefall.Board;
 
 public sealed partial class GamePlay

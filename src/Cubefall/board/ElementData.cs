@@ -1,4 +1,5 @@
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Board;
 

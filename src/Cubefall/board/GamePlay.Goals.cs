@@ -57,7 +57,7 @@ public sealed partial class GamePlay
     {
         if (flight.goalIndex < 0 || flight.goalIndex >= mTargetList.Count) return;
         mTargetList[flight.goalIndex].shownCount += flight.kind == EItemType.gold_element ? -1 : 1;
-        InGame.InGameFlow.OnCollectFlightArrived(flight);
+        Hud.OnCollectFlightArrived(flight);
         // The time-limited HUD hears of the arrival here when it exists.
     }
 

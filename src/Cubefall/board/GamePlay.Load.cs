@@ -15,7 +15,7 @@ public sealed partial class GamePlay
     /// </summary>
     public bool LoadLevelFile(string fileName)
     {
-        InGame.InGameFlow.OnLevelFileLoading();
+        Hud.OnLevelFileLoading();
         ResetLevelState();
         var file = ReadLevelFile(fileName);
         if (file == null) return false;

@@ -1,3 +1,5 @@
+using Cubefall.Level;
+
 namespace Cubefall.Board;
 
 // The board operations that views, effects, windows and the rules call, by their names; each helper class holds the rule.

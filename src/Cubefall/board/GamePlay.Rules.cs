@@ -1,3 +1,5 @@
+using Cubefall.Level;
+
 namespace Cubefall.Board;
 
 // The rules of specials, hits and side damage, by their names; the helper classes hold them.

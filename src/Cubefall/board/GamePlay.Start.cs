@@ -33,7 +33,7 @@ public sealed partial class GamePlay
         }
         Log.Dev($"board: level {info.numberText} on a {mBorder.maxX - mBorder.minX + 1} x {mBorder.maxY - mBorder.minY + 1} board{(restartInPlace ? ", started in place" : "")}");
         Env.ReportStart(this, restartInPlace);
-        InGame.InGameFlow.OpenHud(info);
+        Hud.OpenHud(info);
         Status.videoStartBoosters = 0;
         Status.randomRocketStart = 0;
         Status.randomBombStart = 0;
@@ -45,7 +45,7 @@ public sealed partial class GamePlay
         {
             // The targets intro runs StartBoosterWindowsAfterTargets when it closes; without it the hand-over goes on.
             Stage = StartStage.targetsIntro;
-            if (!InGame.InGameFlow.OpenTargetsIntro(StartBoosterWindowsAfterTargets)) StartBoosterWindowsAfterTargets();
+            if (!Hud.OpenTargetsIntro(StartBoosterWindowsAfterTargets)) StartBoosterWindowsAfterTargets();
         }
         return true;
     }
@@ -73,7 +73,7 @@ public sealed partial class GamePlay
         Stage = StartStage.startBoosters;
         RunIntroPan();
         // The start-booster window runs StartTutorialAfterBoosters when it closes.
-        if (!InGame.InGameFlow.OpenStartBoosters(StartTutorialAfterBoosters)) StartTutorialAfterBoosters();
+        if (!Hud.OpenStartBoosters(StartTutorialAfterBoosters)) StartTutorialAfterBoosters();
     }
 
     /// <summary>The start boosters are done: the booster tutorial of the level, or its guide.</summary>

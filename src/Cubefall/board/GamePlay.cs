@@ -86,7 +86,9 @@ public sealed partial class GamePlay : Behaviour
     public GameStatus Status => mGameStatus;
     public IBoardViews Views => _views;
     public IRandomSource Random { get => _random ?? RandomGen.Source; set => _random = value; }
-    public BoardEnvironment Env { get; set; } = BoardEnvironment.Game();
+    public BoardEnvironment Env { get; set; } = new();
+    /// <summary>The in-level windows the board hands over to; none on a board without a scene.</summary>
+    public IBoardHud Hud { get; set; } = IBoardHud.None;
     /// <summary>Where taps come from; none means no tap is ever read.</summary>
     public IBoardTapSource? Taps { get; set; }
     /// <summary>The rules of specials, hits and turns that the board hands over to; none while they are not there.</summary>

@@ -1,3 +1,5 @@
+using Cubefall.Level;
+
 namespace Cubefall.Board;
 
 /// <summary>
@@ -77,7 +79,7 @@ public sealed class GameStatus
     public int teamTreasureGained;
     public int teamBattleGained;
     /// <summary>The win of this play as the bookkeeping recorded it when the board reported it; null before.</summary>
-    public InGame.Endings.LevelWinRecord? winRecord;
+    public LevelWinRecord? winRecord;
     public int mapFromLevel;
     public int mapToLevel = -1;
     public bool returnFromWin;

@@ -1,3 +1,5 @@
+using Cubefall.Level;
+
 namespace Cubefall.Board;
 
 // The per-move step: once the board rests after one or more moves, the timed, turning, opening and colour-
@@ -17,7 +19,7 @@ public sealed partial class GamePlay
     /// <summary>The pandas' mood as the rules last set it.</summary>
     public BoardMood PandaMood { get; private set; } = BoardMood.idle;
 
-    public BoardOutcomes Outcomes { get; set; } = BoardOutcomes.Game();
+    public BoardOutcomes Outcomes { get; set; } = new();
 
     private void SetPandasTo(BoardMood mood)
     {
@@ -43,7 +45,7 @@ public sealed partial class GamePlay
             if (left == FiveMovesLeft)
             {
                 FiveMovesBanners++;
-                InGame.InGameFlow.OnFiveMovesLeft();
+                Hud.OnFiveMovesLeft();
             }
             if (left <= NervousMovesLeft) SetPandasTo(BoardMood.nervous);
         }

@@ -1,4 +1,5 @@
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Board;
 
@@ -61,14 +62,14 @@ public sealed class TapInput
             {
                 var (cx, cy) = _g.CellCentre(cell.x, cell.y);
                 var (wx, wy, _) = e != null ? e.GetWorldPosition() : (cx, cy, 0f);
-                if (!InGame.InGameFlow.OnBoosterApplied(mode, new System.Numerics.Vector3(wx, wy, -1), at))
+                if (!_g.Hud.OnBoosterApplied(mode, new System.Numerics.Vector3(wx, wy, -1), at))
                     _g.HitCell(cell.x, cell.y, 1);
                 s.hammerUses++;
                 break;
             }
             case PropMode.rocket_cross:
                 _g.Effects.PlayCrossRocket(cell.x, cell.y, 0f, false);
-                InGame.InGameFlow.OnBoosterApplied(mode, default, default);
+                _g.Hud.OnBoosterApplied(mode, default, default);
                 s.crossRocketUses++;
                 break;
             case PropMode.ferrisWheel:
@@ -77,7 +78,7 @@ public sealed class TapInput
                 _g.Effects.PlayColorBall(EItemType.none, e.colorType, 0f, new List<GridPos>(), cell.x, cell.y);
                 _g.BeginBusy();
                 _g.BeginComboBusy();
-                InGame.InGameFlow.OnBoosterApplied(mode, default, default);
+                _g.Hud.OnBoosterApplied(mode, default, default);
                 s.ferrisWheelUses++;
                 break;
             default:

@@ -1,3 +1,5 @@
+using Cubefall.Level;
+
 namespace Cubefall.Board;
 
 // Where walking pigs may go, what climbing birds and helicopters swap with, and where viruses spread.

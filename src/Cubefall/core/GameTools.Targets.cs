@@ -1,6 +1,7 @@
 using Cubefall.Board;
 using Cubefall.Engine;
-using static Cubefall.Board.EItemType;
+using static Cubefall.Level.EItemType;
+using Cubefall.Level;
 
 namespace Cubefall.Core;
 

@@ -1,3 +1,6 @@
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
 namespace Cubefall.Core;

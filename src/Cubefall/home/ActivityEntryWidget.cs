@@ -1,4 +1,8 @@
 using System.Collections;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Map;

@@ -1,3 +1,8 @@
+using Cubefall.Core.Audio;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Map;

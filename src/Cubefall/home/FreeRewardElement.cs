@@ -1,4 +1,6 @@
 using Cubefall.Analytics;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Map;
@@ -118,7 +120,7 @@ public partial class MainGroup_Home
 
     public void RefreshLevelChest()
     {
-        var status = BoardLink.Status;
+        var status = GamePlay.mGameStatus;
         var current = ProgressManager.GetInstance().CurrentLevel;
         var shown = status.mapFromLevel < status.mapToLevel ? status.mapFromLevel : current;
         var milestone = NextChestMilestone(PlayerDataManager.GetInstance().GetData().GoldLevelMark);
@@ -133,7 +135,7 @@ public partial class MainGroup_Home
     public void RefreshStarPrize()
     {
         var s = PlayerDataManager.GetInstance().GetData().CollectStarNum;
-        var pending = BoardLink.Status.starsGained;
+        var pending = GamePlay.mGameStatus.starsGained;
         if (pending >= 1)
         {
             StarCounter = s - pending;

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 

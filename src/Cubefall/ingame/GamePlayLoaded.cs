@@ -1,5 +1,7 @@
 using System.Collections;
 using Cubefall.Board;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;

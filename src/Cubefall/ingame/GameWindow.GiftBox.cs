@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Cubefall.Board;
-using Cubefall.Core;
 using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core.Motion;
+using Cubefall.Core.Platform;
+using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.InGame;
 

@@ -1,4 +1,6 @@
 using Cubefall.Art;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cubefall.Board;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;

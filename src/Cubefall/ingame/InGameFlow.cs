@@ -11,10 +11,13 @@ namespace Cubefall.InGame;
 /// everything a play left in flight when the next level file loads. Each step answers false when its window is
 /// not there (no window manager, as on a board without a scene), and the board then goes on by itself.
 /// </summary>
-public static class InGameFlow
+public sealed class InGameFlow : IBoardHud
 {
+    /// <summary>The flow every board of the game scene hands over to.</summary>
+    public static readonly InGameFlow Instance = new();
+
     /// <summary>The level is built: the HUD opens (not on time-limited levels, which have their own), its gift box hidden.</summary>
-    public static bool OpenHud(LevelInfo info)
+    public bool OpenHud(LevelInfo info)
     {
         if (info.levelKind == LevelKind.time_limited_level) return false;
         return InGameUi.Open(nameof(GameWindow), go =>
@@ -30,7 +33,7 @@ public static class InGameFlow
     /// Opens the targets intro, which runs <paramref name="onFinished"/> when it has slid out. The start boosters come
     /// next: their window is built now, with the level, so that the intro's last frame only shows it.
     /// </summary>
-    public static bool OpenTargetsIntro(Action onFinished)
+    public bool OpenTargetsIntro(Action onFinished)
     {
         if (!InGameUi.Open(nameof(MissionTargetWindow), go => go.GetComponent<MissionTargetWindow>()?.SetOnFinished(onFinished))) return false;
         InGameUi.Prepare(nameof(StartPropWindow));
@@ -38,17 +41,17 @@ public static class InGameFlow
     }
 
     /// <summary>Opens the start boosters, which run <paramref name="onFinished"/> once everything has landed.</summary>
-    public static bool OpenStartBoosters(Action onFinished) =>
+    public bool OpenStartBoosters(Action onFinished) =>
         InGameUi.Open(nameof(StartPropWindow), go => go.GetComponent<StartPropWindow>()?.SetOnFinished(onFinished));
 
     /// <summary>Exactly five moves are left after a move: the HUD's banner slides through.</summary>
-    public static void OnFiveMovesLeft()
+    public void OnFiveMovesLeft()
     {
         if (GameWindow.GetInstance() is { IsActiveAndEnabled: true } hud) hud.ShowFiveMovesLeft();
     }
 
     /// <summary>A goal unit has landed on the goal panel: the HUD hears of it while it is shown.</summary>
-    public static void OnCollectFlightArrived(CollectFlight flight)
+    public void OnCollectFlightArrived(CollectFlight flight)
     {
         if (GameWindow.GetInstance() is { IsActiveAndEnabled: true } hud) hud.OnTargetCollected(flight);
     }
@@ -57,7 +60,7 @@ public static class InGameFlow
     /// The board applied the armed booster to a cell; the HUD takes it from the stock and, for the hammer, strikes
     /// the cell. False when no HUD is shown: the board then hits the cell itself.
     /// </summary>
-    public static bool OnBoosterApplied(PropMode mode, Vector3 world, GridPos cell)
+    public bool OnBoosterApplied(PropMode mode, Vector3 world, GridPos cell)
     {
         if (GameWindow.GetInstance() is not { IsActiveAndEnabled: true } hud) return false;
         hud.PlayPropEffect(mode, world, cell);
@@ -65,7 +68,7 @@ public static class InGameFlow
     }
 
     /// <summary>A level file is about to load: flights, charges and queued drops of the last play are dropped.</summary>
-    public static void OnLevelFileLoading()
+    public void OnLevelFileLoading()
     {
         ItemCollectWindow.Instance?.ResetPending();
         StartPropWindow.GetInstance()?.CancelPlay();

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Cubefall.Board.Views;
 using Cubefall.Board;
+using Cubefall.Core.Motion;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.InGame;
 
@@ -12,7 +15,7 @@ namespace Cubefall.InGame;
 /// when its icon lands. The board waits on <see cref="IsCollecting"/> before it ends a turn. The icons are kept
 /// for the next volley when they land (see ItemCollectWindow.Icons.cs).
 /// </summary>
-public sealed partial class ItemCollectWindow : Behaviour
+public sealed partial class ItemCollectWindow : Behaviour, ICollectOverlay
 {
     public const int GoalSlots = 4;
     public const string BirdSound = "qm_sound_bird_collect";

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Cubefall.Board;
 using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Cubefall.Board;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 using Cubefall.Player;
 
 namespace Cubefall.InGame;

@@ -1,5 +1,3 @@
-using Cubefall.Board;
-
 namespace Cubefall.Level;
 
 /// <summary>The smallest and largest x and y (inclusive) of the playable cells of a board or level file.</summary>

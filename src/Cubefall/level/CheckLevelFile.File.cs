@@ -1,6 +1,5 @@
-using Cubefall.Board;
 using Cubefall.Engine;
-using static Cubefall.Board.EItemType;
+using static Cubefall.Level.EItemType;
 
 namespace Cubefall.Level;
 

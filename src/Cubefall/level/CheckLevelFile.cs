@@ -1,5 +1,4 @@
 using System.Text;
-using Cubefall.Board;
 using Cubefall.Engine;
 
 namespace Cubefall.Level;

@@ -1,5 +1,3 @@
-using Cubefall.Board;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Level;

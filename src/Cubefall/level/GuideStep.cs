@@ -1,6 +1,3 @@
-using Cubefall.Board;
-using Cubefall.Core;
-
 namespace Cubefall.Level;
 
 /// <summary>The hint of a guide file in the ten languages, in the order English, SimplifiedChinese, ChineseTraditional,
@@ -12,7 +9,6 @@ public sealed class GuideText
     public string[] texts = Enumerable.Repeat("", LanguageCount).ToArray();
 
     /// <summary>The text of a language; empty outside the ten languages.</summary>
-    public string GetText(LanguageType language) => GetText((int)language);
 
     public string GetText(int language) => language >= 0 && language < LanguageCount ? texts[language] : "";
 

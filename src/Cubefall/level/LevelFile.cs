@@ -1,5 +1,3 @@
-using Cubefall.Board;
-
 namespace Cubefall.Level;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using Cubefall.Board;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Level;

@@ -1,6 +1,3 @@
-using Cubefall.Board;
-using Cubefall.Core;
-
 namespace Cubefall.Level;
 
 /// <summary>The soundness rules a level file must meet before a board is built from it.</summary>
@@ -74,7 +71,7 @@ public static class LevelFileValidator
                 continue;
             }
             // Kinds that drop, or that the refill adds while a goal needs them, come without end.
-            if (drops.Any(d => d.itemType == t.itemType) || GameTools.FallsAloneByDefault(t.itemType)) continue;
+            if (drops.Any(d => d.itemType == t.itemType) || ItemKindDefaults.FallsAloneByDefault(t.itemType)) continue;
             // The records off the board count too: they are the rows a scrolling board brings in.
             int available = CheckLevelFile.AvailableCount(f.cells, t.itemType, t.colorType, t.targetCount);
             if (available < t.targetCount)
@@ -142,7 +139,7 @@ public static class LevelFileValidator
     {
         foreach (var c in board.Values)
         {
-            if (GameTools.PairToPortalKind(c.portalPair) != PortalKind.tpIn) continue;
+            if (LevelNames.PairToPortalKind(c.portalPair) != PortalKind.tpIn) continue;
             if (!board.Values.Any(o => o.portalPair == c.portalPair + 1))
                 errors.Add($"portal entrance {c.portalPair} at ({c.x}, {c.y}) has no exit");
         }

@@ -1,5 +1,3 @@
-using Cubefall.Core;
-
 namespace Cubefall.Level;
 
 /// <summary>Writes a level file in the layout the reader reads. Each layer array stops after its last non-zero entry.</summary>
@@ -48,7 +46,7 @@ public static class LevelFileWriter
         return buf.ToArray();
     }
 
-    private static int UsedLength(LevelFile f, Func<Board.LevelCellInfo, int> layer)
+    private static int UsedLength(LevelFile f, Func<LevelCellInfo, int> layer)
     {
         for (int i = f.cells.Count - 1; i >= 0; i--)
             if (layer(f.cells[i]) != 0) return i + 1;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Cubefall.Board;
-using Cubefall.Core;
 
 namespace Cubefall.Level;
 
@@ -21,10 +19,10 @@ public static class LevelTexts
                 errors?.Add("malformed goal line: " + string.Join(",", fields));
                 continue;
             }
-            var kind = GameTools.ParseItemType(fields[0]);
+            var kind = LevelNames.ParseItemType(fields[0]);
             if (kind == EItemType.none) continue;
             if (count < 1 && kind != EItemType.bubble && kind != EItemType.grass && kind != EItemType.gold_element) continue;
-            result.Add(new LevelItemRecord(kind, GameTools.ParseColorType(fields[1]), count));
+            result.Add(new LevelItemRecord(kind, LevelNames.ParseColorType(fields[1]), count));
         }
         return result;
     }
@@ -41,7 +39,7 @@ public static class LevelTexts
                 continue;
             }
             if (weight < 1) continue;
-            result.Add(new DropItemInfo(GameTools.ParseItemType(fields[0]), GameTools.ParseColorType(fields[1]), (byte)count, weight));
+            result.Add(new DropItemInfo(LevelNames.ParseItemType(fields[0]), LevelNames.ParseColorType(fields[1]), (byte)count, weight));
         }
         return result;
     }

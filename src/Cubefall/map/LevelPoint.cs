@@ -1,3 +1,7 @@
+using Cubefall.Board;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -53,7 +57,7 @@ public sealed class LevelPoint : Behaviour
     /// <summary>The level the lock compares with: where the marker stands while a walk is pending, else the current level.</summary>
     public static int GetShownLevel()
     {
-        var status = BoardLink.Status;
+        var status = GamePlay.mGameStatus;
         return status.mapFromLevel != status.mapToLevel ? status.mapFromLevel : ProgressManager.GetInstance().CurrentLevel;
     }
 

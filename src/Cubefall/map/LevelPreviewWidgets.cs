@@ -1,4 +1,7 @@
 using System.Collections;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;

@@ -1,3 +1,4 @@
+using Cubefall.Core.Dev;
 using Cubefall.Core;
 using Cubefall.Player;
 

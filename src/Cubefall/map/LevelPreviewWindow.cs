@@ -1,5 +1,10 @@
 using System.Numerics;
 using Cubefall.Board;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -231,12 +236,12 @@ public sealed partial class LevelPreviewWindow : BaseWindow
             if (NextLifeTip(manager.SecondsToNextLife()) is { } tip) SimpleInfoTipWindow.Show(tip);
             return;
         }
-        var status = BoardLink.Status;
+        var status = GamePlay.mGameStatus;
         status.startBoosters.Clear();
         foreach (var slot in _slots)
             if (slot.selected) status.startBoosters.Add(new PropChoice(slot.kind, false, false));
         // Win-streak bombs join with the streak levels.
-        BoardLink.LevelInfo = _record;
+        GamePlay.mLevelInfo = _record;
         if (_record.levelKind == LevelKind.normal)
         {
             status.mapFromLevel = _record.index;

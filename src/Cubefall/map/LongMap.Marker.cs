@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core.Audio;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;
@@ -53,7 +55,7 @@ public sealed partial class LongMap
         if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
     }
 
-    public void ScrollToCurrentLevel(bool animated) => ScrollTo(BoardLink.Status.mapToLevel, animated);
+    public void ScrollToCurrentLevel(bool animated) => ScrollTo(GamePlay.mGameStatus.mapToLevel, animated);
 
     public void ScrollToLevel(int level) => ScrollTo(level, true);
 
@@ -134,7 +136,7 @@ public sealed partial class LongMap
     public void PlaceMarker()
     {
         if (!mAinIcon.IsAlive()) return;
-        var status = BoardLink.Status;
+        var status = GamePlay.mGameStatus;
         var progress = ProgressManager.GetInstance();
         var level = status.mapFromLevel == status.mapToLevel ? progress.CurrentLevel : status.mapFromLevel;
         mAinIcon!.SetActive(true);
@@ -153,7 +155,7 @@ public sealed partial class LongMap
     /// <summary>Walks the marker to the level reached, 300 content units a second; calls back at once when no walk is pending.</summary>
     public void WalkMarkerToTargetLevel(Action? done)
     {
-        var status = BoardLink.Status;
+        var status = GamePlay.mGameStatus;
         if (status.mapFromLevel >= status.mapToLevel || !mAinIcon.IsAlive())
         {
             done?.Invoke();
@@ -169,8 +171,8 @@ public sealed partial class LongMap
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         var current = ProgressManager.GetInstance().CurrentLevel;
-        BoardLink.Status.mapFromLevel = current;
-        BoardLink.Status.mapToLevel = current;
+        GamePlay.mGameStatus.mapFromLevel = current;
+        GamePlay.mGameStatus.mapToLevel = current;
         ScrollToCurrentLevel(animated: true);
     }
 

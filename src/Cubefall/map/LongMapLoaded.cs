@@ -1,4 +1,8 @@
 using System.Collections;
+using Cubefall.Board;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -52,11 +56,11 @@ public sealed partial class LongMapLoaded : Behaviour
         panels?.OpenWindow(templates?.MainGroupWindow, static _ => { });
         AudioManager.GetInstance()?.PlayMusic(MapMusic);
 
-        var played = BoardLink.LevelInfo;
+        var played = GamePlay.mLevelInfo;
         if (played != null && played.levelKind is LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level)
             OpenCopyLevelWindow(played.levelKind);
         else StartRoutine(StartPopupChain());
-        BoardLink.LevelInfo = null;
+        GamePlay.mLevelInfo = null;
 
         // The developer level-file report needs the level editor's mode switch; the backend synchronisation of the
         // entry needs the backend wrapper. Both join with their subsystems.

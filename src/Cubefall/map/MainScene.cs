@@ -1,3 +1,5 @@
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 

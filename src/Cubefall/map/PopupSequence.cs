@@ -1,4 +1,7 @@
 using System.Collections;
+using Cubefall.Board;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;
@@ -76,7 +79,7 @@ public sealed partial class LongMapLoaded
 
         if (mCollectWait > 0) yield return Wait.Seconds(mCollectWait);
         var map = LongMap.GetInstance();
-        var status = BoardLink.Status;
+        var status = GamePlay.mGameStatus;
         if (map != null)
         {
             var walked = false;
@@ -96,7 +99,7 @@ public sealed partial class LongMapLoaded
     /// </summary>
     private static void CountInStars()
     {
-        var status = BoardLink.Status;
+        var status = GamePlay.mGameStatus;
         var home = MainGroup_Home.GetInstance();
         if (status.starsGained < 1 || home == null || Player.ProgressManager.GetInstance().CurrentLevel < MainGroup_Home.StarPrizeFromLevel) return;
         for (int i = 0; i < status.starsGained; i++) home.AddStarPrizeStar();
@@ -161,7 +164,7 @@ public sealed partial class LongMapLoaded
     public void FinishPopupChain()
     {
         if (!EndChain()) return;
-        var status = BoardLink.Status;
+        var status = GamePlay.mGameStatus;
         if (status.returnFromWin)
         {
             status.returnFromWin = false;
@@ -174,7 +177,7 @@ public sealed partial class LongMapLoaded
     public void EndPopupChain()
     {
         if (!EndChain()) return;
-        BoardLink.Status.returnFromWin = false;
+        GamePlay.mGameStatus.returnFromWin = false;
         RaiseFinished();
     }
 

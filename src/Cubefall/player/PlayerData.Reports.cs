@@ -1,4 +1,5 @@
 using Cubefall.Analytics;
+using Cubefall.Core;
 
 namespace Cubefall.Player;
 

@@ -1,3 +1,5 @@
+using Cubefall.Core.Platform;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 
 namespace Cubefall.Player;

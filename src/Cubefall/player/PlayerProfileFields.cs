@@ -1,3 +1,4 @@
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 
 namespace Cubefall.Player;

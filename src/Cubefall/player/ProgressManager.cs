@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Cubefall.Analytics;
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;

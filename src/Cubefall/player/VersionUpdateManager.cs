@@ -1,5 +1,6 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,3 +1,5 @@
+using Cubefall.Core.Platform;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Cubefall.Analytics;
+using Cubefall.App;
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Player;
 

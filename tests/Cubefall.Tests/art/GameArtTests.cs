@@ -3,6 +3,7 @@ using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Art;
 

@@ -1,6 +1,7 @@
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Board;
 

@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Board;
 

@@ -1,6 +1,7 @@
-using Cubefall.Board;
 using Cubefall.Board.Elements;
+using Cubefall.Board;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Board;
 
@@ -127,9 +128,9 @@ public class RefillTests
     {
         // Records above the board wait in column 0: a bear nearest the board, then a blue cube; a none record is skipped.
         var file = BoardPicture.Parse("R\n.", drop: "cube,green,1,100\n");
-        file.cells.Add(new Cubefall.Board.LevelCellInfo(0, 2) { onBoard = 0, itemType = (int)EItemType.bear });
-        file.cells.Add(new Cubefall.Board.LevelCellInfo(0, 3) { onBoard = 0, itemType = 0 });
-        file.cells.Add(new Cubefall.Board.LevelCellInfo(0, 4) { onBoard = 0, itemType = (int)EItemType.cube, colorType = (byte)EColorType.blue });
+        file.cells.Add(new Cubefall.Level.LevelCellInfo(0, 2) { onBoard = 0, itemType = (int)EItemType.bear });
+        file.cells.Add(new Cubefall.Level.LevelCellInfo(0, 3) { onBoard = 0, itemType = 0 });
+        file.cells.Add(new Cubefall.Level.LevelCellInfo(0, 4) { onBoard = 0, itemType = (int)EItemType.cube, colorType = (byte)EColorType.blue });
         var h = new BoardHarness();
         Assert.True(h.Load(file, runFirstFrame: false));
         Assert.Equal(new[] { -3, -1 }, h.Status.pendingElements.Select(e => e.viewPathPos));

@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Core;
 

@@ -1,3 +1,4 @@
+using Cubefall.Core.Scenes;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,3 +1,7 @@
+using Cubefall.App;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,5 +1,8 @@
+using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame.Endings;

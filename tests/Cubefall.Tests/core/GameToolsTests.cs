@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Player;
 
@@ -42,13 +43,13 @@ public class GameToolsTests : IDisposable
     public void Special_suffixes(int size, string suffix) => Assert.Equal(suffix, GameTools.GetSpecialSuffix(size));
 
     [Theory]
-    [InlineData(Cubefall.Board.EItemType.cube, Cubefall.Board.EColorType.red, "qm_cube_red")]
-    [InlineData(Cubefall.Board.EItemType.cube, Cubefall.Board.EColorType.autoMax, "")]
-    [InlineData(Cubefall.Board.EItemType.box, Cubefall.Board.EColorType.red, "qm_box_1")]
-    [InlineData(Cubefall.Board.EItemType.box, Cubefall.Board.EColorType.autoMax, "qm_muxiang_caise")]
-    [InlineData(Cubefall.Board.EItemType.ice_breaker_left, Cubefall.Board.EColorType.none, "gameTarget_ice")]
-    [InlineData(Cubefall.Board.EItemType.key, Cubefall.Board.EColorType.none, "")]
-    public void Target_sprite_names(Cubefall.Board.EItemType kind, Cubefall.Board.EColorType colour, string name) =>
+    [InlineData(Cubefall.Level.EItemType.cube, Cubefall.Level.EColorType.red, "qm_cube_red")]
+    [InlineData(Cubefall.Level.EItemType.cube, Cubefall.Level.EColorType.autoMax, "")]
+    [InlineData(Cubefall.Level.EItemType.box, Cubefall.Level.EColorType.red, "qm_box_1")]
+    [InlineData(Cubefall.Level.EItemType.box, Cubefall.Level.EColorType.autoMax, "qm_muxiang_caise")]
+    [InlineData(Cubefall.Level.EItemType.ice_breaker_left, Cubefall.Level.EColorType.none, "gameTarget_ice")]
+    [InlineData(Cubefall.Level.EItemType.key, Cubefall.Level.EColorType.none, "")]
+    public void Target_sprite_names(Cubefall.Level.EItemType kind, Cubefall.Level.EColorType colour, string name) =>
         Assert.Equal(name, GameTools.GetTargetSpriteName(kind, colour));
 
     [Theory]
@@ -81,8 +82,8 @@ public class GameToolsTests : IDisposable
         Assert.Equal("qm_shopItem_ColorBall", GameTools.GetPropSpriteName(RewardKind.prop_RandomPosBall));
         Assert.Matches("^AD_win0[1-6]$", GameTools.GetRandomWinAdName());
         Assert.Equal(1f, GameTools.ColorFromBytes(255, 0, 0).R);
-        Assert.Equal(GameTools.ColorFromBytes(36, 133, 217), GameTools.GetColor(Cubefall.Board.EColorType.blue));
-        Assert.Equal(Cubefall.Engine.Color.White, GameTools.GetColor(Cubefall.Board.EColorType.autoMax));
+        Assert.Equal(GameTools.ColorFromBytes(36, 133, 217), GameTools.GetColor(Cubefall.Level.EColorType.blue));
+        Assert.Equal(Cubefall.Engine.Color.White, GameTools.GetColor(Cubefall.Level.EColorType.autoMax));
     }
 }
 

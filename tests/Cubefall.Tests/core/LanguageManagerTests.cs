@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,3 +1,7 @@
+using Cubefall.App;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 

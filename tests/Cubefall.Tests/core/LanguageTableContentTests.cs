@@ -1,5 +1,6 @@
-using System.Text;
 using System.Text.RegularExpressions;
+using System.Text;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 

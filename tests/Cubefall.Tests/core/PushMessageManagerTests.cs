@@ -1,4 +1,6 @@
+using Cubefall.Core.Platform;
 using Cubefall.Core;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Core;
 

@@ -1,4 +1,9 @@
+using Cubefall.App;
 using Cubefall.Art;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Map;

@@ -1,8 +1,15 @@
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Motion;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.InGame;
 using Cubefall.Level;
 using Cubefall.Map;
 

@@ -1,6 +1,8 @@
 using Cubefall.Analytics;
+using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Board;
+using Cubefall.Core.Scenes;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Platform;

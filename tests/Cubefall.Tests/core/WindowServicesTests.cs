@@ -1,4 +1,7 @@
 using System.Numerics;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,3 +1,4 @@
+using Cubefall.App;
 using Cubefall.Core;
 using Cubefall.Home;
 using Cubefall.Map;

@@ -1,3 +1,5 @@
+using Cubefall.App;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Map;
 using Cubefall.Player;

@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.InGame;
 using Cubefall.Player;
 

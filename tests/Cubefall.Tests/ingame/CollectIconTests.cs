@@ -1,6 +1,7 @@
 using Cubefall.Board;
 using Cubefall.Engine;
 using Cubefall.InGame;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.InGame;
 

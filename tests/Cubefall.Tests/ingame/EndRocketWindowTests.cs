@@ -1,5 +1,7 @@
+using Cubefall.App;
 using Cubefall.Board;
 using Cubefall.InGame;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.InGame;
 
@@ -19,7 +21,7 @@ public class EndRocketWindowTests : IDisposable
     [Fact]
     public void WinningOpensTheBonusAndItsEndRunsTheFinishAction()
     {
-        _f.H.Game.Outcomes = BoardOutcomes.Game();
+        _f.H.Game.Outcomes = BoardWiring.Outcomes();
         _f.Load("RRR\nBGB\nGBG", targets: "cube,red,3\n", moves: 10);
         Assert.True(_f.H.Tap(0, 2));
         _f.Seconds(2f);

@@ -1,5 +1,6 @@
 using Cubefall.Art;
 using Cubefall.Board;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame;
@@ -34,6 +35,7 @@ public sealed class InGameFixture : IDisposable
             Refs.StartPropWindow = null;
         }
         H.Game.UseViews(new OverlayViews(H.Views));
+        H.Game.Hud = InGameFlow.Instance;
         Panels.OpenWindow(Refs.ItemCollectWindow, _ => { });
     }
 

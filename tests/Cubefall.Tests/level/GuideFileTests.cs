@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Level;
 
@@ -60,8 +61,7 @@ public class GuideFileTests
     {
         var text = Sample().guideText;
         Assert.False(text.HasMissingText());
-        Assert.Equal("text 8 点", text.GetText(LanguageType.Japanese));
-        Assert.Equal("", text.GetText((LanguageType)10));
+        Assert.Equal("text 8 点", text.GetText((int)LanguageType.Japanese));
         Assert.Equal("", text.GetText(10));
         Assert.Equal("", text.GetText(-1));
         text.texts[4] = "";

@@ -1,4 +1,6 @@
 using Cubefall.Board;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Level;
 using Cubefall.Map;

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Player;
 
 namespace Cubefall.Tests.Player;

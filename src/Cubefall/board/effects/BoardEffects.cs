@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Core.Pools;
 
 namespace Cubefall.Board.Effects;
 

@@ -1,5 +1,7 @@
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Core.Pools;
 
 namespace Cubefall.Board.Effects;
 

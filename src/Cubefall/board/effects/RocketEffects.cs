@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Board.Effects;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Board.Elements;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Level;
 
 namespace Cubefall.Board.Elements;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Cubefall.Board.Effects;
 using Cubefall.Board.Elements;
+using Cubefall.Core.Audio;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Board.Views;
 
@@ -53,9 +55,12 @@ public sealed class BoardViews : Behaviour, IBoardViews
 
     public void PlaySound(string name) => AudioManager.GetInstance()?.PlaySound(name);
 
-    public bool StartCollectFlight(CollectFlight flight) => InGame.ItemCollectWindow.Instance is { } w && w.FlyItem(flight);
+    /// <summary>Finds the goal panel's collect overlay, when the scene has one.</summary>
+    public Func<ICollectOverlay?> CollectOverlay { get; set; } = () => null;
 
-    public bool IsCollecting => InGame.ItemCollectWindow.Instance is { IsCollecting: true };
+    public bool StartCollectFlight(CollectFlight flight) => CollectOverlay() is { } w && w.FlyItem(flight);
+
+    public bool IsCollecting => CollectOverlay() is { IsCollecting: true };
 
     public void SetContentY(float y)
     {

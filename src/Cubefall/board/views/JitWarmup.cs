@@ -19,7 +19,7 @@ public static class JitWarmup
     private static Assembly[] _also = Array.Empty<Assembly>();
 
     /// <summary>The namespaces whose code runs during play on the board.</summary>
-    private static readonly string[] Namespaces = { "Cubefall.Board", "Cubefall.Board.Elements", "Cubefall.Board.Effects", "Cubefall.Engine" };
+    private static readonly string[] Namespaces = { "Cubefall.Board", "Cubefall.Level", "Cubefall.Board.Elements", "Cubefall.Board.Effects", "Cubefall.Engine" };
 
     /// <summary>Whose calls into generic code are compiled ahead: the board's and its HUD's, and the engine's.</summary>
     private static readonly string[] GenericCallers = { "Cubefall.Board", "Cubefall.Board.Elements", "Cubefall.Board.Effects", "Cubefall.Board.Views", "Cubefall.Engine", "Cubefall.InGame" };

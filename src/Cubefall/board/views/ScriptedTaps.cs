@@ -1,5 +1,7 @@
+using Cubefall.Core.Dev;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Board.Views;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cubefall.Board;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Cubefall.Core.Widgets;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;

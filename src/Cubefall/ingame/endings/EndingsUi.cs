@@ -1,4 +1,9 @@
 using Cubefall.Board;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;

@@ -1,4 +1,5 @@
 using Cubefall.Art;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Cubefall.Board;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
@@ -58,7 +62,7 @@ public sealed partial class FailWindow : BoosterSlotOwner, IDevShowSample
         EndingsSamples.EnsureLevel();
         BuildSlots();
         Refresh();
-        ToggleSlot(Cubefall.Player.RewardKind.prop_RandomPosBomb);
+        ToggleSlot(Cubefall.Core.RewardKind.prop_RandomPosBomb);
     }
 
     protected override void HideSelf()

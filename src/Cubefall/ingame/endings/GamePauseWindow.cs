@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
-using Cubefall.Board;
 using Cubefall.Player;
+using Cubefall.Core.Platform;
 
 namespace Cubefall.InGame.Endings;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cubefall.Analytics;
 using Cubefall.Board;
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Level;
 

@@ -1,5 +1,6 @@
 using Cubefall.Analytics;
 using Cubefall.Board;
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Level;
 using Cubefall.Player;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;

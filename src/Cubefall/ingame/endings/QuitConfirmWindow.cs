@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;

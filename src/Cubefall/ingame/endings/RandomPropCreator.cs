@@ -2,6 +2,7 @@ using System.Collections;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.InGame.Endings;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -51,7 +53,7 @@ public sealed partial class ReplayWindow : BoosterSlotOwner, IDevShowSample
         EndingsSamples.EnsureLevel();
         BuildSlots();
         Refresh();
-        ToggleSlot(Cubefall.Player.RewardKind.prop_RandomPosBomb);
+        ToggleSlot(Cubefall.Core.RewardKind.prop_RandomPosBomb);
         EndingsUi.ShowGoals(mTargetElementList, new[] { new LevelItemRecord(EItemType.cube, EColorType.red, 30), new LevelItemRecord(EItemType.box, EColorType.none, 12) });
     }
 

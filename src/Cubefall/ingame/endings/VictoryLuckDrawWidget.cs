@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 

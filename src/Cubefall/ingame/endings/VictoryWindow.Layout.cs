@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefall.Art;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 

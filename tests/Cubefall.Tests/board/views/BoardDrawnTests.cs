@@ -1,7 +1,11 @@
 using System.Numerics;
-using Cubefall.Board;
+using Cubefall.App;
 using Cubefall.Board.Elements;
 using Cubefall.Board.Views;
+using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame.Endings;

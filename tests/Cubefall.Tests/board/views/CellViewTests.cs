@@ -1,8 +1,9 @@
 using Cubefall.Art;
-using Cubefall.Board;
 using Cubefall.Board.Elements;
+using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Board.Views;
 

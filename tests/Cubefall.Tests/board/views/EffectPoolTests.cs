@@ -2,10 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Cubefall.Art;
-using Cubefall.Board;
 using Cubefall.Board.Effects;
+using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Core.Pools;
 
 namespace Cubefall.Tests.Board.Views;
 

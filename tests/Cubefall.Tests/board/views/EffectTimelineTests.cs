@@ -1,6 +1,7 @@
-using Cubefall.Board;
 using Cubefall.Board.Effects;
+using Cubefall.Board;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Board.Views;
 

@@ -1,5 +1,6 @@
-using Cubefall.Board;
 using Cubefall.Board.Elements;
+using Cubefall.Board;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Board.Views;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using System.Reflection;
-using System.Runtime;
 using System.Runtime.CompilerServices;
-using Cubefall.Board;
+using System.Runtime;
 using Cubefall.Board.Views;
+using Cubefall.Board;
 using Cubefall.Engine;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Board.Views;
 

@@ -1,6 +1,11 @@
+using Cubefall.App;
 using Cubefall.Board;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.InGame;
 using Cubefall.Level;
 using Cubefall.Player;
 
@@ -39,7 +44,8 @@ public class EndingsFixture : IDisposable
         root.AddComponent<UIRefManager>();
         Panels = root.AddComponent<PanelHelper>();
         // The end of the play opens the real windows and takes the real life.
-        Board.Game.Outcomes = BoardOutcomes.Game();
+        Board.Game.Outcomes = BoardWiring.Outcomes();
+        Board.Game.Hud = InGameFlow.Instance;
         Assert.True(Board.Load(Picture, targets: "cube,yellow,5\n", moves: 3));
     }
 

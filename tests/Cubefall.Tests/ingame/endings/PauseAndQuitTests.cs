@@ -1,6 +1,8 @@
+using Cubefall.Core.Audio;
 using Cubefall.Core;
 using Cubefall.InGame.Endings;
 using Cubefall.Player;
+using Cubefall.Core.Platform;
 
 namespace Cubefall.Tests.InGame.Endings;
 

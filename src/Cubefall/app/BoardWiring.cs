@@ -1,0 +1,63 @@
+using Cubefall.Board;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.InGame.Endings;
+using Cubefall.InGame;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// What a board of the game scene is wired to: the platform's banner gate, game mode and level-start reports,
+/// the in-level windows, and the window manager for the end of a level.
+/// </summary>
+public static class BoardWiring
+{
+    public static void Wire(GamePlay game)
+    {
+        game.Env = Environment();
+        game.Outcomes = Outcomes();
+        game.Hud = InGameFlow.Instance;
+    }
+
+    public static BoardEnvironment Environment() => new()
+    {
+        BannerAllowed = () => NativeBridge.BannerAllowed,
+        SetGameMode = NativeBridge.SetAbTestGameMode,
+        ReportStart = LevelStartReports.Send,
+    };
+
+    public static BoardOutcomes Outcomes() => new()
+    {
+        OpenWindow = OpenFromTemplates,
+        HideLevelDialogs = HideDialogs,
+        RecordWin = (info, status) => LevelWonBookkeeping.RecordWin(info, status),
+    };
+
+    private static void OpenFromTemplates(string name, Action? done)
+    {
+        var panels = PanelHelper.GetInstance();
+        var template = UIRefManager.GetInstance()?.GetTemplate(name);
+        if (panels == null || template == null)
+        {
+            Log.Dev("window not there: " + name);
+            return;
+        }
+        // A window that hands back takes its completion action; the others only open.
+        panels.OpenWindow(template, go =>
+        {
+            if (done != null) go.GetComponent<IWindowFinish>()?.SetOnFinished(done);
+        });
+    }
+
+    private static readonly string[] LevelDialogs =
+        { "PauseWindow", "QuitConfirmWindow", "BuyLivesWindow", "BuyPropWindow", "ShopWindow", "ReplayWindow" };
+
+    private static void HideDialogs()
+    {
+        // Windows register under their template names; hiding one never opened is ignored.
+        var panels = PanelHelper.GetInstance();
+        if (panels == null) return;
+        foreach (var name in LevelDialogs) panels.FindWindow(name)?.SetActive(false);
+    }
+}

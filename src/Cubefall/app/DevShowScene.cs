@@ -1,0 +1,112 @@
+using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// The development scene of --show NAME: one window template alone on a plain backdrop, with the scene's
+/// window manager, template table and loading mask, so any window can be looked at and screenshotted.
+/// </summary>
+public static class DevShowScene
+{
+    public const int BuildIndex = 90;
+    public const string SceneName = "dev_Show";
+    public const int BackdropOrder = -100;
+
+    /// <summary>The window (or "LoadingMask", or several joined by "+") to show; set before the scene loads.</summary>
+    public static string WindowName { get; set; } = "";
+
+    public static void Register() => SceneManager.Register(BuildIndex, SceneName, Build);
+
+    /// <summary>Starts the game on the show scene for one window.</summary>
+    public static void Start(string windowName, LanguageType? language)
+    {
+        WindowName = windowName;
+        var lm = LanguageManager.GetInstance();
+        lm.Init();
+        if (language is { } l) lm.SetLanguage(l);
+        Register();
+        SceneManager.LoadScene(BuildIndex);
+    }
+
+    public static void Build(Scene scene)
+    {
+        if (FontManager.GetInstance() == null) new GameObject("FontManager").AddComponent<FontManager>();
+        if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();
+
+        Ui.Canvas("Backdrop", BackdropOrder).Children(
+            Ui.Image("Plain", null, Color.FromBytes(84, 98, 128)).Stretch(-2000),
+            Ui.Text("Label", WindowName, 24, new Color(1, 1, 1, 0.45f)).Anchor(UiAnchor.Bottom).Size(700, 40).At(0, 16)
+        ).Build();
+
+        var root = Ui.Panel("UIRoot").Stretch().Build();
+        root.AddComponent<UIRefManager>();
+        var panels = root.AddComponent<PanelHelper>();
+        LoadingMask.Template.Instantiate(root.Transform);
+        root.AddComponent<DevShowDriver>().Open(panels, WindowName);
+    }
+}
+
+/// <summary>
+/// Opens the shown windows ("A+B+C" opens several, later ones above) and repeats their samples when they ask for that.
+/// </summary>
+public sealed class DevShowDriver : Behaviour
+{
+    private readonly List<IDevShowSample> _samples = new();
+    private readonly List<float> _next = new();
+
+    public void Open(PanelHelper panels, string names)
+    {
+        foreach (var name in names.Split('+', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (name == nameof(LoadingMask))
+            {
+                Add(new MaskSample());
+                continue;
+            }
+            var template = UIRefManager.GetInstance()?.GetTemplate(name) ?? TemplateRegistry.Window(name);
+            if (template == null)
+            {
+                Log.Error(UIRefManager.HasName(name)
+                    ? $"show: the window '{name}' is not built yet"
+                    : $"show: no window template is named '{name}'");
+                continue;
+            }
+            panels.OpenWindow(template, go =>
+            {
+                if (go.GetComponent<IDevShowSample>() is { } sample) Add(sample);
+            });
+        }
+    }
+
+    private void Add(IDevShowSample sample)
+    {
+        _samples.Add(sample);
+        _next.Add(0f);
+        Sample(_samples.Count - 1);
+    }
+
+    protected override void Update()
+    {
+        for (int i = 0; i < _samples.Count; i++)
+            if (Time.TotalTime >= _next[i]) Sample(i);
+    }
+
+    private void Sample(int i)
+    {
+        _samples[i].ShowSample();
+        var repeat = _samples[i].SampleRepeatSeconds;
+        _next[i] = repeat > 0 ? Time.TotalTime + repeat : float.PositiveInfinity;
+    }
+
+    // The mask takes itself down after three seconds; keep it up for looking at.
+    private sealed class MaskSample : IDevShowSample
+    {
+        public void ShowSample() => LoadingMask.GetInstance()?.Show();
+        public float SampleRepeatSeconds => 2f;
+    }
+}

@@ -1,0 +1,70 @@
+using Cubefall.Art;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.App;
+
+/// <summary>Where a host hands the game over: services installed, scenes registered, the start scene opened.</summary>
+public static class GameEntry
+{
+    public static void Start(GameHost host, LaunchOptions options)
+    {
+        LaunchOptions.Current = options;
+        var clock = options.CreateClock();
+        Services.Reset(ServiceSet.Desktop(DataFolder.Ensure(), clock, RandomGen.Source,
+            a => EngineRuntime.Current.MainThread.Post(a)));
+        Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
+        SaveFolderNotice.Check(Services.Prefs);
+        GameArt.RegisterAll();
+        if (options.Dev && options.Gestures.Count > 0) host.UseInput(new DevPointer(host.Input, host.Window, options.Gestures));
+        Open(options);
+    }
+
+    /// <summary>Opens what the options ask for on the installed services: one window alone, the board on a level, or the start-up road.</summary>
+    public static void Open(LaunchOptions options)
+    {
+        LaunchOptions.Current = options;
+        RegisterScenes();
+        if (options.Show != null)
+        {
+            DevShowScene.Start(options.Show, options.Language);
+            return;
+        }
+        // The language window's choice: stored, so the start-up reads it back.
+        if (options.Language is { } language) LanguageManager.GetInstance().SetLanguage(language);
+        if (options.Dev && options.Level != null) OpenLevel();
+        else SceneManager.LoadScene((int)SceneIndex.level_Init);
+        if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels);
+    }
+
+    /// <summary>
+    /// The board on the developer's level, past the start scene: the player's data, progress, texts and fonts are
+    /// loaded as the start-up loads them, so whatever the level books is added to what the player has.
+    /// </summary>
+    private static void OpenLevel()
+    {
+        // The start road brings analytics up with the ads; the shortcut loads no ads, so it brings it up here.
+        Analytics.MobileAnalyticsManager.GetInstance().Init();
+        LanguageManager.GetInstance().Init();
+        Analytics.AnalyticsSdk.MarkInitialized();
+        StartupManagers.LoadAll();
+        var current = Player.ProgressManager.GetInstance().CurrentLevel;
+        BoardLink.Status.mapFromLevel = current;
+        BoardLink.Status.mapToLevel = current;
+        if (FontManager.GetInstance() == null) new GameObject("FontManager").AddComponent<FontManager>();
+        KeptObjects.Ensure();
+        SceneManager.LoadScene((int)SceneIndex.level_GamePlay);
+    }
+
+    public static void RegisterScenes()
+    {
+        InitScene.Register();
+        LoadingScene.Register();
+        Map.MainScene.Register();
+        // The board scene with its real views.
+        Cubefall.App.GamePlayScene.Register();
+    }
+}

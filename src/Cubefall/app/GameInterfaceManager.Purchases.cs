@@ -1,0 +1,122 @@
+using System.Globalization;
+using Cubefall.Analytics;
+using Cubefall.Core.Platform;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.App;
+
+// Purchase, coin and booster callbacks: honoured only for a purchase the game started and has not delivered.
+public sealed partial class GameInterfaceManager
+{
+    public const int RemoveAdsCommodity = 0;
+
+    public void BuyCoinsOk_CallBack(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        if (!int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+        {
+            Log.Warn($"BuyCoinsOk_CallBack: unreadable commodity id \"{text}\"");
+            return;
+        }
+        ForwardPurchaseDelivery(id);
+    }
+
+    public void RestoreBuyOk(string text) => ForwardPurchaseDelivery(RemoveAdsCommodity);
+
+    public void BuyCoinsCancel(string text) => PurchaseLedger.GetInstance().CancelAll();
+
+    /// <summary>Delivers a started purchase once; anything else is refused with a log line.</summary>
+    public bool ForwardPurchaseDelivery(int commodityId)
+    {
+        var ledger = PurchaseLedger.GetInstance();
+        if (!ledger.IsPending(commodityId))
+        {
+            Log.Warn($"purchase {commodityId} was not started or was delivered already; ignored");
+            return false;
+        }
+        var deliver = PurchaseDelivery;
+        if (deliver == null || !deliver(commodityId))
+        {
+            Log.Warn($"purchase {commodityId}: no delivery; kept pending");
+            return false;
+        }
+        ledger.TryComplete(commodityId);
+        return true;
+    }
+
+    public void UpdateCoins(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        if (!TryDecimal(text, out var n))
+        {
+            Log.Warn($"UpdateCoins: unreadable \"{text}\"");
+            return;
+        }
+        if (!PurchaseLedger.GetInstance().HasPending)
+        {
+            Log.Warn("UpdateCoins: no purchase in progress; ignored");
+            return;
+        }
+        var manager = PlayerDataManager.GetInstance();
+        var d = manager.GetData();
+        if (n <= d.Gold) return;
+        d.SetGold(n);
+        manager.SetData(d);
+    }
+
+    public void UpdatePropsCount(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var parts = text.Replace("{", "").Replace("}", "").Split(',');
+        var values = new int[6];
+        if (parts.Length != values.Length || parts.Where((p, i) => !TryDecimal(p, out values[i])).Any())
+        {
+            Log.Warn($"UpdatePropsCount: unreadable \"{text}\"");
+            return;
+        }
+        if (!PurchaseLedger.GetInstance().HasPending)
+        {
+            Log.Warn("UpdatePropsCount: no purchase in progress; ignored");
+            return;
+        }
+        var manager = PlayerDataManager.GetInstance();
+        var d = manager.GetData();
+        if (values[0] > d.RandomPosRocket) d.SetRandomRocketCount(values[0]);
+        if (values[1] > d.RandomPosBomb) d.SetRandomBombCount(values[1]);
+        if (values[2] > d.RandomPosBall) d.SetRandomBallCount(values[2]);
+        if (values[3] > d.HammerNum) d.SetHammerCount(values[3]);
+        if (values[4] > d.CrossRocketNum) d.SetCrossRocketCount(values[4]);
+        if (values[5] > d.FerrisWheelNum) d.SetFerrisWheelCount(values[5]);
+        manager.SetData(d);
+    }
+
+    /// <summary>"true" or "false" exactly; the rewards of videos come with the ads.</summary>
+    public void PlayVideoComplete(string text)
+    {
+        if (text is "true" or "false") Log.Dev($"PlayVideoComplete {text}: no rewarded videos on this build");
+    }
+
+    public void TrackInAppPurchaseEvent(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var p = text.Split('|');
+        if (p.Length != 4) return;
+        MobileAnalyticsManager.GetInstance().LogPurchase(p[0], p[1], ParseDouble(p[2]), p[3]);
+    }
+
+    public void TrackAdRevenue(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var p = text.Split('|');
+        if (p.Length != 6) return;
+        MobileAnalyticsManager.GetInstance().LogAdRevenue(p[0], p[1], p[2], p[3], p[4], ParseDouble(p[5]));
+    }
+
+    private static bool TryDecimal(string s, out int v) =>
+        int.TryParse(s.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v);
+
+    private static double ParseDouble(string s) =>
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) ? d : 0;
+}

@@ -1,0 +1,110 @@
+using Cubefall.Core.Platform;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// The receiver of the native layer's messages: each names one of the callbacks below and carries one
+/// text. Lives on an object kept across scene loads; messages are handed over at the start of a frame.
+/// </summary>
+public sealed partial class GameInterfaceManager : Behaviour
+{
+    public const string ObjectName = "GameInterfaceManager";
+
+    private static GameInterfaceManager? _instance;
+
+    private string _facebookUserId = "";
+    private string _facebookUserName = "";
+
+    private sealed class Hooks { public Func<int, bool>? PurchaseDelivery; }
+
+    private static Hooks H => Services.Single(() => new Hooks());
+
+    /// <summary>Delivers a bought commodity into the player's record; the shop sets it. Unset, purchases stay pending.</summary>
+    public static Func<int, bool>? PurchaseDelivery { get => H.PurchaseDelivery; set => H.PurchaseDelivery = value; }
+
+    public static GameInterfaceManager? GetInstance() => _instance is { Alive: true } ? _instance : null;
+
+    /// <summary>Makes the receiver object, kept across scene loads.</summary>
+    public static GameInterfaceManager Create()
+    {
+        var go = new GameObject(ObjectName);
+        EngineRuntime.Current.Scenes.Keep(go);
+        return go.AddComponent<GameInterfaceManager>();
+    }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        var queue = Services.NativeMessages;
+        queue.Receiver = Receive;
+        EngineRuntime.Current.AddSystem(queue);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance != this) return;
+        _instance = null;
+        if (Services.NativeMessages.Receiver == Receive) Services.NativeMessages.Receiver = null;
+    }
+
+    /// <summary>Runs the callback named <paramref name="method"/>; unknown names are logged and ignored.</summary>
+    public void Receive(string method, string text)
+    {
+        switch (method)
+        {
+            case nameof(UserLogInSuccess): UserLogInSuccess(text); break;
+            case nameof(UpdateCoins): UpdateCoins(text); break;
+            case nameof(UpdatePropsCount): UpdatePropsCount(text); break;
+            case nameof(BuyCoinsOk_CallBack): BuyCoinsOk_CallBack(text); break;
+            case nameof(BuyCoinsCancel): BuyCoinsCancel(text); break;
+            case nameof(RestoreBuyOk): RestoreBuyOk(text); break;
+            case nameof(PlayVideoComplete): PlayVideoComplete(text); break;
+            case nameof(TrackInAppPurchaseEvent): TrackInAppPurchaseEvent(text); break;
+            case nameof(TrackAdRevenue): TrackAdRevenue(text); break;
+            case "DontEnterFirstLv":
+                LoadScene.mEnterFirstLvWhileZero = false;
+                break;
+            case "FaceBookPrize_CallBack" or "SetCommodityInfo" or "ChaPing_Num_Add" or "ShowVideo_Num_Add":
+                Log.Dev($"native {method}: not handled on this build");
+                break;
+            case "UpdateProgress" or "ShowAttResult" or "BuyCoinsVerify" or "BuyCoinsOk_IOS_CallBack":
+                break;
+            default:
+                Log.Warn($"native message to unknown callback {method}");
+                break;
+        }
+    }
+
+    // ---- social user ----
+
+    public string GetFacebookUserId()
+    {
+        if (_facebookUserId.Length == 0) RefreshFacebookUser();
+        return _facebookUserId;
+    }
+
+    public string GetFacebookUserName()
+    {
+        if (_facebookUserName.Length == 0) RefreshFacebookUser();
+        return _facebookUserName;
+    }
+
+    public void RefreshFacebookUser()
+    {
+        var text = NativeBridge.GetFacebookIdAndName();
+        if (string.IsNullOrEmpty(text) || !text.Contains('|')) return;
+        var parts = text.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length > 0) _facebookUserId = parts[0];
+        if (parts.Length > 1) _facebookUserName = parts[1];
+    }
+
+    public void FollowUsOnFacebook() => NativeBridge.FollowUsOnFacebook();
+
+    public void UserLogInSuccess(string text)
+    {
+        RefreshFacebookUser();
+        Log.Dev($"native UserLogInSuccess({text}): no backend login on this build");
+    }
+}

@@ -1,0 +1,26 @@
+using Cubefall.Core.Platform;
+using Cubefall.Core.Scenes;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Home;
+using Cubefall.Player;
+
+namespace Cubefall.App;
+
+/// <summary>The objects the start scene makes that keep themselves across every scene switch.</summary>
+public static class KeptObjects
+{
+    public static void Ensure()
+    {
+        LevelManager.Ensure();
+        if (GameInterfaceManager.GetInstance() == null) GameInterfaceManager.Create();
+        if (NotificationsManage.GetInstance() == null) new GameObject("NotificationsManage").AddComponent<NotificationsManage>();
+        if (IconContainer.GetInstance() == null) IconContainer.Create();
+        if (GameObject.Find("PlayerDataManager") == null)
+        {
+            var driver = new GameObject("PlayerDataManager");
+            SceneManager.DontDestroyOnLoad(driver);
+            driver.AddComponent<PlayerDataManagerDriver>();
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Cubefall.Analytics;
+using Cubefall.Board;
+using Cubefall.Core.Platform;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.App;
+
+/// <summary>The reports of a level start: the first-start attribution of levels 1 to 10, the native hook and "level_enter".</summary>
+public static class LevelStartReports
+{
+    /// <summary>Attribution tokens of the first start of levels 1 to 10.</summary>
+    public static readonly string[] FirstStartTokens = { "q1s7ka", "w2d8lb", "e3f9mc", "r4g0nd", "t5h1oe", "y6j2pf", "u7k3qg", "i8l4rh", "o9m5si", "p0n6tj" };
+
+    public static void Send(GamePlay board, bool restartInPlace)
+    {
+        var info = GamePlay.mLevelInfo;
+        if (info == null) return;
+        if (info.index is >= 0 and <= 9)
+        {
+            var key = "1_lv" + (info.index + 1) + "_start_lv";
+            if (Prefs.GetInt(key, 0) == 0)
+            {
+                Prefs.SetInt(key, 1);
+                Prefs.Save();
+                NativeBridge.SetAdjustEvent(FirstStartTokens[info.index]);
+            }
+        }
+        NativeBridge.ReportLevelStart(info.index + 1, false);
+        if (restartInPlace) NativeBridge.ReportLevelStart(info.index + 1, true);
+        var s = board.Status;
+        var props = new Dictionary<string, object>
+        {
+            ["level_id"] = info.index + 1,
+            ["level_sort"] = info.levelKind switch
+            {
+                LevelKind.gold_level => "coin",
+                LevelKind.thief_copy => "theif",
+                LevelKind.normal => "main",
+                _ => info.levelKind.ToString(),
+            },
+            ["level_type"] = LevelSetConfig.GetInstance().GetConfigType() == 2 ? "B" : "A",
+            ["is_seed"] = s.isRevisedLevel ? 1 : 0,
+            ["is_aI_difficult"] = s.difficultyStrategy,
+            ["is_video_reward"] = s.startBoosterFromVideo ? 1 : 0,
+            ["use_rocket_pre"] = 0,
+            ["use_bomb_pre"] = 0,
+            ["use_compass_pre"] = 0,
+            ["crown_level"] = Math.Clamp(s.crownLevel, 0, 3),
+        };
+        AnalyticsSdk.TrackEvent("level_enter", props);
+    }
+}

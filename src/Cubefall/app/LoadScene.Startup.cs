@@ -1,0 +1,165 @@
+using System.Collections;
+using Cubefall.Analytics;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.App;
+
+// The start-up routine: services, texts and managers, then the first scene behind the bar.
+public sealed partial class LoadScene
+{
+    /// <summary>How long the start-up waits for the ad SDK before it goes on without ads.</summary>
+    public const float AdSdkTimeoutSeconds = 10f;
+    public const float ActivateDelaySeconds = 0.2f;
+    private const string AdSdkKey = "cubefall-desktop";
+    public const string KeyLoadSuccess = "1_loadsuc_enter_lv";
+    public const string KeyFirstAddUserState = "FirstAddUserState";
+
+    /// <summary>While set, a player at level index 0 starts on the board. The native layer can clear it.</summary>
+    public static bool mEnterFirstLvWhileZero = true;
+
+    private AsyncLoad? _pending;
+
+    /// <summary>The load of the first scene, once started.</summary>
+    public AsyncLoad? PendingLoad => _pending;
+
+    /// <summary>The start-up step reached (tests and the developer log).</summary>
+    public int Step { get; private set; }
+
+    /// <summary>True when the ad SDK never reported in time: the start went on, and the ad wrapper is to show no ads.</summary>
+    public static bool AdsOff { get; private set; }
+
+    private IEnumerator StartupRoutine()
+    {
+        AdsOff = false;
+        Step = 1;
+        yield return null;
+
+        Step = 2;
+        Services.AdSdk.Initialize(AdSdkKey, config =>
+        {
+            NativeBridge.SetAdjustEEA(config.IsGdprRegion);
+            NativeBridge.SdkState = 1;
+        });
+        Step = 3;
+        var waited = 0f;
+        while (NativeBridge.SdkState < 1 && waited < AdSdkTimeoutSeconds)
+        {
+            yield return null;
+            waited += Time.UnscaledDeltaTime;
+        }
+        if (NativeBridge.SdkState < 1)
+        {
+            AdsOff = true;
+            Log.Warn($"start-up: the ad SDK did not report in {AdSdkTimeoutSeconds} s; going on with ads off");
+        }
+
+        Step = 4;
+        NativeBridge.InitSdk();
+        // Loading ads also brings the analytics service up, which the start needs with or without ads.
+        NativeBridge.LoadAds("");
+
+        Step = 5;
+        LanguageManager.GetInstance().Init();
+        ApplyLoadingText(mTextLoading);
+
+        Step = 6;
+        PrivacyManager.GetInstance().Load();
+        VersionUpdateManager.GetInstance().Load();
+        if (VersionUpdateManager.GetInstance().ShouldShowUpdate() && mVersionUpdateWindow.IsAlive())
+            mVersionUpdateWindow!.SetActive(true);
+
+        Step = 7;
+        yield return null;
+        while (mVersionUpdateWindow.IsAlive() && mVersionUpdateWindow!.ActiveSelf) yield return null;
+
+        Step = 8;
+        LoadManagersAndChooseScene();
+    }
+
+    /// <summary>Steps 8 to 19: all in one frame.</summary>
+    private void LoadManagersAndChooseScene()
+    {
+        AnalyticsSdk.MarkInitialized();
+        if (PrivacyManager.GetInstance().IsAccepted()) NativeBridge.SetPolicyResult("true");
+        Time.TargetFrameRate = 60;
+        StartupManagers.LoadAll();
+
+        var progress = ProgressManager.GetInstance();
+        var current = progress.CurrentLevel;
+        BoardLink.Status.mapFromLevel = current;
+        BoardLink.Status.mapToLevel = current;
+
+        var prefs = Services.Prefs;
+        if (prefs.GetInt(KeyLoadSuccess, 0) == 0)
+        {
+            prefs.SetInt(KeyLoadSuccess, 1);
+            prefs.Save();
+            NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf(KeyLoadSuccess));
+        }
+        NativeBridge.SetLevel(current);
+        SetUserProperties();
+        if (prefs.GetInt(KeyFirstAddUserState, -1) == 0 && NativeBridge.IsFacebookLoggedIn())
+        {
+            prefs.SetInt(KeyFirstAddUserState, 1);
+            prefs.Save();
+            GameInterfaceManager.GetInstance()?.AddUser("");
+        }
+
+        var first = ChooseFirstScene(current);
+        // The board's level file is read and checked while the bar fills.
+        if (first == SceneIndex.level_GamePlay && BoardLink.LevelInfo is { } level)
+            Level.LevelReadAhead.Start(Board.GamePlay.LevelResourceOf(level, level.GetLevelFileName()));
+        var manager = LevelManager.Ensure();
+        manager.mTargetScene = first;
+        _pending = SceneManager.LoadSceneAsync((int)first, LoadSceneMode.Single);
+        if (_pending != null) _pending.AllowActivation = false;
+        Step = 19;
+        // The bar fills by design from here: the sprites held back get painted meanwhile.
+        Sprites.Atlas?.ReleaseHeld();
+        if (mProgressFG.IsAlive())
+            mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
+            {
+                FirstInteractive.DesignedWaitRan(FillSeconds);
+                StartRoutine(ActivateSceneRoutine());
+            });
+        else StartRoutine(ActivateSceneRoutine());
+    }
+
+    /// <summary>The board on the first level for a brand-new player (unless the native layer asked not to), else the map.</summary>
+    public static SceneIndex ChooseFirstScene(int currentLevel)
+    {
+        if (mEnterFirstLvWhileZero && NativeBridge.IsEnterFirstLevelAllowed() && currentLevel == 0)
+        {
+            BoardLink.LevelInfo = ProgressManager.GetInstance().GetLevel(0);
+            return SceneIndex.level_GamePlay;
+        }
+        return SceneIndex.level_Main;
+    }
+
+    private static void SetUserProperties()
+    {
+        AnalyticsSdk.UserSet("ab_test_value", NativeBridge.GetAbTestConfigType() == 2 ? "B" : "A");
+        var country = NativeBridge.GetCountry();
+        if (!string.IsNullOrEmpty(country)) AnalyticsSdk.UserSet("country", country);
+        var version = NativeBridge.GetAppVersionCode();
+        if (version != 0)
+            AnalyticsSdk.UserSetOnce(new Dictionary<string, object> { ["first_login_version"] = version.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+    }
+
+    private IEnumerator ActivateSceneRoutine()
+    {
+        NativeBridge.UpdateBannerAllowed();
+        yield return Wait.Seconds(ActivateDelaySeconds);
+        FirstInteractive.DesignedWaitRan(ActivateDelaySeconds);
+        if (_pending != null) _pending.AllowActivation = true;
+    }
+
+    /// <summary>Puts the "Loading" text of the current language into a label; a missing key leaves the label.</summary>
+    public static void ApplyLoadingText(Text? label) => LanguageTexts.Apply(label, "Loading");
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// The start scene's loading controller: covers the screen with the background, brings the services and managers
+/// up, chooses the first scene, loads it behind the progress bar and lets it in when the bar is full.
+/// </summary>
+public sealed partial class LoadScene : Behaviour
+{
+    public const float FillSeconds = 3f;
+
+    private static LoadScene? _instance;
+    private Vector2 _fittedFor;
+
+    /// <summary>The background, scaled to cover the screen.</summary>
+    public GameObject? mBgImage;
+    /// <summary>The fill image of the progress bar.</summary>
+    public Image? mProgressFG;
+    /// <summary>The loading text.</summary>
+    public Text? mTextLoading;
+    /// <summary>The version-update window placed in the start scene, inactive until an update is due.</summary>
+    public GameObject? mVersionUpdateWindow;
+
+    /// <summary>The live controller, or null outside the start scene.</summary>
+    public static LoadScene? Instance => _instance.InCurrentWorld() ? _instance : null;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void Start()
+    {
+        FitBackground();
+        StartRoutine(StartupRoutine());
+    }
+
+    // A window the player resizes keeps a covered background.
+    protected override void LateUpdate()
+    {
+        var screen = ReferenceScreen.Current;
+        if (_fittedFor != new Vector2(screen.WindowWidth, screen.WindowHeight)) FitBackground();
+    }
+
+    /// <summary>
+    /// Scales the background by s = max(w / 720, h / 1280), with w and h the size of the whole screen in
+    /// reference units, so it covers the bars of a window of another shape as well.
+    /// </summary>
+    public void FitBackground()
+    {
+        var screen = ReferenceScreen.Current;
+        _fittedFor = new Vector2(screen.WindowWidth, screen.WindowHeight);
+        if (!mBgImage.IsAlive()) return;
+        var s = screen.Fit.CoverScale;
+        mBgImage!.Transform.LocalScale = new Vector3(s, s, 1);
+    }
+}

@@ -1,0 +1,235 @@
+using Cubefall.Board;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.InGame.Endings;
+using Cubefall.Level;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// The developer auto-player (--dev --autoplay N): from the player's state it goes through the screens a player
+/// uses — the map's current-level marker, the preview's Play, the board — tapping the largest group whenever the
+/// board rests, then through the windows that end the level (Next on a win, no thanks and close on a loss), and
+/// quits once the Nth level's result is booked: exit code 0, or 1 with the reason when it cannot go on (no lives
+/// to play the next level, or no step forward for a minute).
+/// </summary>
+public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
+{
+    /// <summary>Game seconds without any step forward after which the player counts as stuck.</summary>
+    public const float StuckSeconds = 60f;
+    /// <summary>A pause before each action, so the screens can be watched.</summary>
+    public const float ActionDelay = 0.35f;
+
+    private GamePlay? _board;
+    private GridPos? _pending;
+    private bool _counted;
+    private float _idle;
+    private float _wait;
+    private int _movesSeen = -1;
+
+    public int LevelsToPlay { get; private set; }
+    public int LevelsPlayed { get; private set; }
+    public int? ExitCode { get; private set; }
+    public string Outcome { get; private set; } = "";
+
+    public static ScreenAutoPlayer Begin(int levels)
+    {
+        var go = new GameObject(nameof(ScreenAutoPlayer));
+        SceneManager.DontDestroyOnLoad(go);
+        var player = go.AddComponent<ScreenAutoPlayer>();
+        player.LevelsToPlay = Math.Max(1, levels);
+        Log.Dev($"autoplay: {player.LevelsToPlay} level(s)");
+        return player;
+    }
+
+    protected override void Update()
+    {
+        if (ExitCode != null) return;
+        var dt = Time.UnscaledDeltaTime;
+        _idle += dt;
+        if (_idle > StuckSeconds)
+        {
+            Finish(1, $"stuck for {StuckSeconds:0} s after {LevelsPlayed} level(s)");
+            return;
+        }
+        if (LevelManager.GetInstance() is { IsSwitching: true })
+        {
+            _idle = 0;
+            return;
+        }
+        if (GamePlay.GetInstance() is { } board && board.InCurrentWorld()) PlayBoard(board, dt);
+        else PlayMap(dt);
+    }
+
+    private void PlayMap(float dt)
+    {
+        var map = LongMap.GetInstance();
+        var root = LongMapLoaded.GetInstance();
+        if (map == null || root == null) return;
+        _wait += dt;
+        if (_wait < ActionDelay) return;
+        _wait = 0;
+        // Offers and notices that pop up on the map are left the way a player declines them: the back key.
+        if (DismissTopPopup()) return;
+        if (!root.PopupsDone) return;
+        var preview = LevelPreviewWindow.GetInstance();
+        if (preview != null && preview.GameObject.ActiveInHierarchy)
+        {
+            var players = PlayerDataManager.GetInstance();
+            if (players.IsOutOfLives())
+            {
+                var next = GameTools.FormatCountdown(players.SecondsToNextLife());
+                Finish(1, $"no lives left to play level {preview.Record.numberText} (the next life comes in {next}) after {LevelsPlayed} level(s)");
+                return;
+            }
+            Log.Dev($"autoplay: Play on level {preview.Record.numberText}");
+            preview.OnPlayClicked();
+        }
+        else map.OnMarkerClick();
+        // Clicks on the map are no step forward by themselves: a Play that leads nowhere ends as stuck.
+    }
+
+    private void PlayBoard(GamePlay board, float dt)
+    {
+        if (!ReferenceEquals(_board, board))
+        {
+            _board = board;
+            _counted = false;
+            _movesSeen = -1;
+            board.Taps = this;
+        }
+        var s = board.Status;
+        if (s.movesUsed != _movesSeen)
+        {
+            _movesSeen = s.movesUsed;
+            _idle = 0;
+        }
+        if (s.levelEnded)
+        {
+            if (!_counted)
+            {
+                _counted = true;
+                LevelsPlayed++;
+                Log.Dev($"autoplay: level {GamePlay.mLevelInfo?.numberText} {(s.levelWon ? "won" : "lost")} in {s.movesUsed} moves");
+            }
+            CloseLevel(dt);
+            return;
+        }
+        _counted = false;
+        if (_pending == null && IsAtRest(board)) _pending = LargestGroupCell(board);
+    }
+
+    /// <summary>
+    /// The windows that end a level: Next on the victory window, no to the out-of-moves offer, close on the fail
+    /// window. Once the last level's result is booked (its victory or fail window is up) the run is over.
+    /// </summary>
+    private void CloseLevel(float dt)
+    {
+        var victory = Shown(VictoryWindow.GetInstance());
+        var fail = Shown(FailWindow.GetInstance());
+        if ((victory != null || fail != null) && LevelsPlayed >= LevelsToPlay)
+        {
+            Finish(0, $"played {LevelsPlayed} level(s)");
+            return;
+        }
+        _wait += dt;
+        if (_wait < ActionDelay) return;
+        _wait = 0;
+        if (victory != null)
+        {
+            Log.Dev("autoplay: Next on the victory window");
+            victory.OnNext();
+        }
+        else if (Shown(MovesUseOutWindow.GetInstance()) is { } offer) offer.OnClose();
+        else if (fail != null) fail.OnClose();
+        else return;
+        _idle = 0;
+    }
+
+    private static T? Shown<T>(T? window) where T : BaseWindow =>
+        window != null && window.GameObject.ActiveInHierarchy ? window : null;
+
+    public bool TryTakeTap(out GridPos cell, out bool overUi)
+    {
+        overUi = false;
+        cell = default;
+        if (_pending is not { } p) return false;
+        _pending = null;
+        cell = p;
+        return true;
+    }
+
+    private static readonly HashSet<string> OwnScreens = new(StringComparer.Ordinal)
+    {
+        "MainGroupWindow", nameof(LevelPreviewWindow), "ExitConfirmWindow", "PropCollectWindow", "LoadingMask",
+    };
+
+    /// <summary>
+    /// Runs the back handler of the topmost pop-up window of the map (anything but the main screen, the preview and
+    /// the exit confirmation); answers whether there was one.
+    /// </summary>
+    public static bool DismissTopPopup()
+    {
+        var panels = PanelHelper.GetInstance();
+        if (panels == null) return false;
+        BaseWindow? top = null;
+        var topOrder = int.MinValue;
+        foreach (var name in panels.OpenWindowNames)
+        {
+            if (OwnScreens.Contains(name)) continue;
+            var window = panels.FindWindow(name);
+            if (window == null || !window.ActiveInHierarchy) continue;
+            var controller = window.GetComponent<BaseWindow>();
+            if (controller?.mAc_ESC == null) continue;
+            var order = window.GetComponent<Canvas>()?.SortingOrder ?? int.MinValue;
+            if (order <= topOrder) continue;
+            top = controller;
+            topOrder = order;
+        }
+        if (top == null) return false;
+        Log.Dev($"autoplay: back on {top.GameObject.Name}");
+        top.OnEscape();
+        return true;
+    }
+
+    private static bool IsAtRest(GamePlay g)
+    {
+        var s = g.Status;
+        if (s.playState != PlayState.running || s.busyCount > 0 || s.comboBusyCount > 0 || s.movingCount > 0 || s.animationLock) return false;
+        return g.IsBoardSettled() && !g.Views.IsCollecting;
+    }
+
+    /// <summary>An open cell of the biggest resting group of two or more cubes, or null when the board offers none.</summary>
+    public static GridPos? LargestGroupCell(GamePlay g)
+    {
+        GridPos? best = null;
+        var bestSize = 1;
+        foreach (var group in g.groups)
+        {
+            if (group.members.Count <= bestSize) continue;
+            foreach (var id in group.members)
+            {
+                var e = id >= 0 && id < g.elements.Count ? g.elements[id] : null;
+                if (e == null || e.itemType != EItemType.cube) break;
+                var c = g.CellAt(e.x, e.y);
+                if (c == null || c.cage > 0 || c.chains > 0 || c.grass > 0 || c.chainNet > 0) continue;
+                best = new GridPos(e.x, e.y);
+                bestSize = group.members.Count;
+                break;
+            }
+        }
+        return best;
+    }
+
+    private void Finish(int code, string why)
+    {
+        ExitCode = code;
+        Outcome = why;
+        Log.Info($"autoplay: {why}; exit {code}");
+        GameHost.Current?.Quit(code);
+    }
+}

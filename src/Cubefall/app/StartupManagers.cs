@@ -1,0 +1,41 @@
+using Cubefall.Analytics;
+using Cubefall.Core.Platform;
+using Cubefall.Core;
+using Cubefall.Level;
+using Cubefall.Player;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// The managers the start-up initialises, each by its instance and its load step, in the fixed order of the
+/// game. A manager joins its row here when it is built; the rows between keep their order.
+/// </summary>
+public static class StartupManagers
+{
+    public static readonly IReadOnlyList<(string Name, Action Load)> Table = new (string, Action)[]
+    {
+        ("UserNameManager.Load", () => UserNameManager.GetInstance().Load()),
+        ("UserPortraitManager.Load", () => UserPortraitManager.GetInstance().Load()),
+        ("OnlineParamDebugManager.Load", () => OnlineParamDebugManager.GetInstance().Load()),
+        ("LevelSetConfig.Load", () => LevelSetConfig.GetInstance().Load()),
+        ("PushMessageManager.Load", () => PushMessageManager.GetInstance().Load()),
+        ("AppOpenCountManager.CountAppOpen", () => AppOpenCountManager.GetInstance().CountAppOpen()),
+        ("FPSManager.Load", () => FPSManager.GetInstance().Load()),
+        ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
+        ("PlayerDataManager.Load", () => PlayerDataManager.GetInstance().Load()),
+        ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
+        ("FreeRewardManager.Load", () => Shop.FreeRewardManager.GetInstance().Load()),
+        ("SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init()),
+    };
+
+    /// <summary>Runs every row in order; a failing load step is logged and the next one still runs.</summary>
+    public static void LoadAll(Action<string>? onRow = null)
+    {
+        foreach (var (name, load) in Table)
+        {
+            try { load(); }
+            catch (Exception e) { Engine.Log.Error($"start-up: {name} failed: {e}"); }
+            onRow?.Invoke(name);
+        }
+    }
+}

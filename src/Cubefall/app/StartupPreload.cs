@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using System.Text.Json;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Platform;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// Work the start-up can do on worker threads while the window opens: the language table is read and parsed, the
+/// fonts' character maps are read, and the first use of the JSON writers and readers, the time zone and culture
+/// data, the crypto library and the item tables, the template table is built and the board's code compiled (each costs milliseconds to tens of
+/// milliseconds once per process) is made here rather than in the first frames. Nothing the game sees changes.
+/// </summary>
+public static class StartupPreload
+{
+    public static void Begin()
+    {
+        LanguageManager.PreloadTable();
+        var fonts = Resources.PathOf(ShippedFonts.Folder);
+        if (fonts != null && Directory.Exists(fonts)) FontCoverage.Preload(Directory.GetFiles(fonts, "*.ttf"));
+        _ = Task.Run(WarmUp);
+        _ = Task.Run(TemplateRegistry.Prepare);
+        // The board's ahead-of-play compiling, which the board scene would otherwise start while it is built.
+        _ = Task.Run(Board.Views.JitWarmup.Run);
+    }
+
+    private static void WarmUp()
+    {
+        try
+        {
+            // The analytics log and the reports: small objects written, parsed, copied and written again.
+            var json = JsonText.Object(("n", 1), ("l", 2L), ("s", "x"), ("d", 0.5), ("b", true));
+            var line = new JsonObject { ["seq"] = 1L, ["name"] = "warm", ["data"] = AnalyticsLog.ObjectOf(json).DeepClone() };
+            _ = line.ToJsonString();
+            // The preference file: written indented, read back as a document.
+            using (var buffer = new MemoryStream())
+            {
+                using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+                {
+                    w.WriteStartObject();
+                    w.WriteString("k", "v");
+                    w.WriteNumber("i", 1);
+                    w.WriteEndObject();
+                }
+                using var doc = JsonDocument.Parse(buffer.ToArray());
+                _ = doc.RootElement.ValueKind;
+            }
+            // Local times and culture-formatted numbers and dates.
+            _ = TimeZoneInfo.Local;
+            _ = TimeText.Format(DateTime.Now);
+            _ = DateTime.Now.ToString(CultureInfo.CurrentCulture);
+            _ = 1.5.ToString(CultureInfo.CurrentCulture);
+            _ = string.Compare("a", "b", CultureInfo.CurrentCulture, CompareOptions.None);
+            // The analytics tokens are hashes: the first one loads the crypto library.
+            _ = SHA256.HashData(new byte[1]);
+            // The item tables of the game's tools.
+            RuntimeHelpers.RunClassConstructor(typeof(GameTools).TypeHandle);
+        }
+        catch (Exception e)
+        {
+            Log.Dev($"start-up: warming up failed: {e.Message}");
+        }
+    }
+}

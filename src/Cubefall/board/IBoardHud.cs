@@ -1,0 +1,36 @@
+using System.Numerics;
+using Cubefall.Level;
+
+namespace Cubefall.Board;
+
+/// <summary>
+/// Where the board hands over to the in-level windows: the HUD at level start, the targets intro and the start
+/// boosters with their finish actions, landed collect flights, applied boosters, and the clean-up of a play's
+/// leftovers when the next level file loads. Each step answers false when its window is not there, and the board
+/// then goes on by itself.
+/// </summary>
+public interface IBoardHud
+{
+    bool OpenHud(LevelInfo info);
+    bool OpenTargetsIntro(Action onFinished);
+    bool OpenStartBoosters(Action onFinished);
+    void OnFiveMovesLeft();
+    void OnCollectFlightArrived(CollectFlight flight);
+    /// <summary>The board applied the armed booster to a cell; false when no HUD took it (the board then hits the cell itself).</summary>
+    bool OnBoosterApplied(PropMode mode, Vector3 world, GridPos cell);
+    void OnLevelFileLoading();
+
+    /// <summary>A board without windows: every step goes on at once.</summary>
+    public static readonly IBoardHud None = new NoHud();
+
+    private sealed class NoHud : IBoardHud
+    {
+        public bool OpenHud(LevelInfo info) => false;
+        public bool OpenTargetsIntro(Action onFinished) => false;
+        public bool OpenStartBoosters(Action onFinished) => false;
+        public void OnFiveMovesLeft() { }
+        public void OnCollectFlightArrived(CollectFlight flight) { }
+        public bool OnBoosterApplied(PropMode mode, Vector3 world, GridPos cell) => false;
+        public void OnLevelFileLoading() { }
+    }
+}

@@ -1,0 +1,297 @@
+using System.Globalization;
+using Cubefall.Core.Texts;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.Core.Dev;
+
+/// <summary>What the game was started with, read from the command line. Later screens read <see cref="Current"/>.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+    /// <summary>Full path of a PNG to write of the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>The data folder given with --data, as a full path.</summary>
+    public string? DataDir { get; init; }
+    /// <summary>Development log and tools on.</summary>
+    public bool Dev { get; init; }
+    /// <summary>Where the device clock starts (with --dev).</summary>
+    public DateTimeOffset? ClockStart { get; init; }
+    /// <summary>Print frame-time figures at exit.</summary>
+    public bool Stats { get; init; }
+    /// <summary>Window template to open alone.</summary>
+    public string? Show { get; init; }
+    /// <summary>Language to switch to at start (with --dev), as the language window would.</summary>
+    public LanguageType? Language { get; init; }
+    /// <summary>Main-line level number to open the board on.</summary>
+    public int? Level { get; init; }
+    /// <summary>Number of levels the auto-player plays.</summary>
+    public int? Autoplay { get; init; }
+    /// <summary>Board taps scripted for development screenshots (--tap X,Y@FRAME, with --dev).</summary>
+    public IReadOnlyList<DevTap> Taps { get; init; } = Array.Empty<DevTap>();
+    /// <summary>Special pieces put on the board at the start for development runs (--put X,Y=KIND, with --dev).</summary>
+    public IReadOnlyList<DevPut> Puts { get; init; } = Array.Empty<DevPut>();
+    /// <summary>Pointer clicks and drags scripted for development screenshots (--click, --drag, with --dev), in start order.</summary>
+    public IReadOnlyList<DevGesture> Gestures { get; init; } = Array.Empty<DevGesture>();
+    /// <summary>Only print the usage.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>The options of the running game; defaults until the launcher sets them.</summary>
+    public static LaunchOptions Current { get; set; } = new();
+
+    public const string Usage =
+        """
+        usage: Cubefall.Desktop [options]
+          --frames N          quit after N frames
+          --screenshot FILE   write a PNG of the last frame to FILE
+          --data DIR          keep player data in DIR
+          --dev               development log and tools on
+          --clock ISO-TIME    start the device clock at ISO-TIME (needs --dev), e.g. 2026-02-14T09:30:00
+          --stats             print frame-time figures at exit
+          --show NAME         open one window template alone (needs --dev)
+          --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
+          --level N           open the board on level N, 1 to 3675 (needs --dev)
+          --autoplay N        let the auto-player play N levels, then quit (needs --dev)
+          --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell, 0 to 8) on frame FRAME (needs --dev; repeatable)
+          --put X,Y=KIND      put a special on board cell X,Y (0 to 8) at the start: rocket_h, rocket_v, bomb, colorBall
+                              (needs --dev; repeatable)
+          --click X,Y@FRAME   click at pixel X,Y of the 540x960 window on frame FRAME (needs --dev; repeatable)
+          --drag X1,Y1>X2,Y2@FRAME
+                              drag from pixel X1,Y1 to X2,Y2 of the 540x960 window, starting on frame FRAME (needs --dev;
+                              repeatable; quote the value for the shell)
+          --help              print this text
+        """;
+
+    /// <summary>
+    /// Reads the command line. Flags take their value as the next word or after '=' (--frames=240).
+    /// Answers null with a one-line reason in <paramref name="error"/> on anything it does not understand.
+    /// </summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        error = "";
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg;
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+
+            if (name is "--help" or "-h")
+            {
+                if (inline != null) return Fail(out error, $"{name} takes no value");
+                o = o with { Help = true };
+                continue;
+            }
+            if (name is "--dev" or "--stats")
+            {
+                if (inline != null) return Fail(out error, $"{name} takes no value");
+                o = name == "--dev" ? o with { Dev = true } : o with { Stats = true };
+                continue;
+            }
+            if (!IsValueFlag(name))
+                return Fail(out error, arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument '{arg}'");
+
+            string value;
+            if (inline != null) value = inline;
+            else if (i + 1 < args.Count) value = args[++i];
+            else return Fail(out error, $"{name} needs a value");
+            if (value.Length == 0) return Fail(out error, $"{name} needs a value");
+
+            switch (name)
+            {
+                case "--frames" or "--level" or "--autoplay":
+                    if (!TryCount(value, 1, out var n)) return Fail(out error, $"{name} needs {CountMeaning(name)} of at least 1, not '{value}'");
+                    if (name == "--level" && n > LevelFiles.MainLineCount)
+                        return Fail(out error, $"--level {n} is past the last level, {LevelFiles.MainLineCount}");
+                    o = name switch
+                    {
+                        "--frames" => o with { Frames = n },
+                        "--level" => o with { Level = n },
+                        _ => o with { Autoplay = n },
+                    };
+                    break;
+                case "--screenshot":
+                    if (!TryFullPath(value, out var shot)) return Fail(out error, $"--screenshot: '{value}' is not a usable file path");
+                    o = o with { ScreenshotPath = shot };
+                    break;
+                case "--data":
+                    if (!TryFullPath(value, out var dir)) return Fail(out error, $"--data: '{value}' is not a usable folder path");
+                    o = o with { DataDir = dir };
+                    break;
+                case "--clock":
+                    if (!TryClock(value, out var at)) return Fail(out error, $"--clock needs an ISO time such as 2026-02-14T09:30:00 or 2026-02-14T09:30:00Z, not '{value}'");
+                    o = o with { ClockStart = at };
+                    break;
+                case "--show":
+                    o = o with { Show = value };
+                    break;
+                case "--lang":
+                    if (!TryLanguage(value, out var language)) return Fail(out error, $"--lang needs a language such as ja, ko, ru or zh, not '{value}'");
+                    o = o with { Language = language };
+                    break;
+                case "--put":
+                    if (!DevPut.TryParse(value, out var put)) return Fail(out error, $"--put needs X,Y=KIND with KIND rocket_h, rocket_v, bomb or colorBall, not '{value}'");
+                    if (OffBoard(put.X, put.Y, BoardSide, BoardSide)) return Fail(out error, $"--put {value}: {OffBoardReason(put.X, put.Y, $"the {BoardSide} x {BoardSide} board", BoardSide, BoardSide)}");
+                    o = o with { Puts = o.Puts.Append(put).ToArray() };
+                    break;
+                case "--click":
+                    if (!DevGesture.TryParseClick(value, out var click)) return Fail(out error, $"--click needs X,Y@FRAME with X below {DevGesture.WindowWidth} and Y below {DevGesture.WindowHeight}, such as 270,480@120, not '{value}'");
+                    o = o with { Gestures = o.Gestures.Append(click).ToArray() };
+                    break;
+                case "--drag":
+                    if (!DevGesture.TryParseDrag(value, out var drag)) return Fail(out error, $"--drag needs X1,Y1>X2,Y2@FRAME with X below {DevGesture.WindowWidth} and Y below {DevGesture.WindowHeight}, such as 270,300>270,800@120, not '{value}'");
+                    o = o with { Gestures = o.Gestures.Append(drag).ToArray() };
+                    break;
+                case "--tap":
+                    if (!DevTap.TryParse(value, out var tap)) return Fail(out error, $"--tap needs X,Y@FRAME such as 3,4@120, not '{value}'");
+                    if (OffBoard(tap.X, tap.Y, BoardSide, BoardSide)) return Fail(out error, $"--tap {value}: {OffBoardReason(tap.X, tap.Y, $"the {BoardSide} x {BoardSide} board", BoardSide, BoardSide)}");
+                    o = o with { Taps = o.Taps.Append(tap).ToArray() };
+                    break;
+            }
+        }
+        if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
+        if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
+        if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
+        if (o.Level != null && !o.Dev) return Fail(out error, "--level works only together with --dev");
+        if (o.Autoplay != null && !o.Dev) return Fail(out error, "--autoplay works only together with --dev");
+        if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
+        if (o.Puts.Count > 0 && !o.Dev) return Fail(out error, "--put works only together with --dev");
+        if (o.Gestures.Count > 0 && !o.Dev) return Fail(out error, $"{(o.Gestures[0].IsDrag ? "--drag" : "--click")} works only together with --dev");
+        return o;
+    }
+
+    /// <summary>The widest and tallest board a level has.</summary>
+    public const int BoardSide = CheckLevelFile.MaxBoardSpan + 1;
+
+    /// <summary>
+    /// The first scripted tap or put that falls outside a level's board of <paramref name="width"/> × <paramref name="height"/>
+    /// cells, as a usage message; null when all fall on it.
+    /// </summary>
+    public string? CellOffLevelBoard(int width, int height, string levelNumber)
+    {
+        string board = $"level {levelNumber}'s {width} x {height} board";
+        foreach (var t in Taps)
+            if (OffBoard(t.X, t.Y, width, height)) return $"--tap {t.X},{t.Y}@{t.Frame}: {OffBoardReason(t.X, t.Y, board, width, height)}";
+        foreach (var p in Puts)
+            if (OffBoard(p.X, p.Y, width, height)) return $"--put {p.X},{p.Y}={p.Kind}: {OffBoardReason(p.X, p.Y, board, width, height)}";
+        return null;
+    }
+
+    private static bool OffBoard(int x, int y, int width, int height) => x >= width || y >= height;
+
+    private static string OffBoardReason(int x, int y, string board, int width, int height) =>
+        $"cell {x},{y} is outside {board} (X from 0 to {width - 1}, Y from 0 to {height - 1})";
+
+    private static string CountMeaning(string flag) => flag switch
+    {
+        "--frames" => "a whole number",
+        "--level" => "a level number",
+        _ => "a number of levels",
+    };
+
+    private static bool IsValueFlag(string name) =>
+        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag";
+
+    // A language name ("Japanese") or a culture ("ja", "zh-TW").
+    private static bool TryLanguage(string text, out LanguageType language)
+    {
+        if (!int.TryParse(text, out _) && Enum.TryParse(text, ignoreCase: true, out language)) return true;
+        language = LanguageType.English;
+        try
+        {
+            var culture = CultureInfo.GetCultureInfo(text);
+            if (string.IsNullOrEmpty(culture.Name) || culture.EnglishName.StartsWith("Unknown", StringComparison.Ordinal)) return false;
+            language = LanguageManager.MapDeviceLanguage(culture);
+            return language != LanguageType.English || culture.TwoLetterISOLanguageName == "en";
+        }
+        catch (CultureNotFoundException) { return false; }
+    }
+
+    private static LaunchOptions? Fail(out string error, string message)
+    {
+        error = message;
+        return null;
+    }
+
+    private static bool TryCount(string text, int min, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    private static bool TryFullPath(string text, out string full)
+    {
+        full = "";
+        if (string.IsNullOrWhiteSpace(text) || text.IndexOf('\0') >= 0) return false;
+        try { full = Path.GetFullPath(text); return true; }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
+    }
+
+    private static readonly string[] ClockFormats =
+    {
+        "yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF",
+        "yyyy-MM-dd'T'HH:mmzzz", "yyyy-MM-dd'T'HH:mm:sszzz", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFzzz",
+    };
+
+    // A time without an offset is the player's local time; 'Z' or an offset pins it.
+    private static bool TryClock(string text, out DateTimeOffset at)
+    {
+        if (text.EndsWith('Z') || text.EndsWith('z')) text = text[..^1] + "+00:00";
+        return DateTimeOffset.TryParseExact(text, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out at);
+    }
+
+    /// <summary>
+    /// The device clock these options ask for: the machine's clock, shifted so that it reads
+    /// <see cref="ClockStart"/> at the moment of this call.
+    /// </summary>
+    public SystemClock CreateClock(IDeviceClock? machine = null)
+    {
+        if (ClockStart is not { } start) return new SystemClock();
+        machine ??= new SystemClock();
+        return new SystemClock(start.UtcDateTime - machine.UtcNow);
+    }
+}
+
+/// <summary>A scripted board tap: the cell <see cref="X"/>, <see cref="Y"/> counted from the board's bottom-left cell, on a frame.</summary>
+public readonly record struct DevTap(int X, int Y, int Frame)
+{
+    /// <summary>Reads "X,Y@FRAME" (whole numbers, X and Y from 0, FRAME from 1).</summary>
+    public static bool TryParse(string text, out DevTap tap)
+    {
+        tap = default;
+        var at = text.Split('@');
+        if (at.Length != 2) return false;
+        var xy = at[0].Split(',');
+        if (xy.Length != 2) return false;
+        const NumberStyles n = NumberStyles.None;
+        var inv = CultureInfo.InvariantCulture;
+        if (!int.TryParse(xy[0], n, inv, out var x) || !int.TryParse(xy[1], n, inv, out var y)
+            || !int.TryParse(at[1], n, inv, out var f) || f < 1 || x > 99 || y > 99) return false;
+        tap = new DevTap(x, y, f);
+        return true;
+    }
+}
+
+/// <summary>A special put on the board for a development run: the cell counted from the board's bottom-left cell and the piece.</summary>
+public readonly record struct DevPut(int X, int Y, string Kind)
+{
+    public static readonly string[] Kinds = { "rocket_h", "rocket_v", "bomb", "colorBall" };
+
+    /// <summary>Reads "X,Y=KIND".</summary>
+    public static bool TryParse(string text, out DevPut put)
+    {
+        put = default;
+        var eq = text.Split('=');
+        if (eq.Length != 2 || Array.IndexOf(Kinds, eq[1]) < 0) return false;
+        var xy = eq[0].Split(',');
+        var inv = CultureInfo.InvariantCulture;
+        if (xy.Length != 2 || !int.TryParse(xy[0], NumberStyles.None, inv, out var x) || !int.TryParse(xy[1], NumberStyles.None, inv, out var y)
+            || x > 99 || y > 99) return false;
+        put = new DevPut(x, y, eq[1]);
+        return true;
+    }
+}

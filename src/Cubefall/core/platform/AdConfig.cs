@@ -1,0 +1,123 @@
+using Cubefall.Analytics;
+using Cubefall.Player;
+
+namespace Cubefall.Core.Platform;
+
+/// <summary>The game's named configuration constants and the ad level thresholds.</summary>
+public static class AdConfig
+{
+    public const string KeyEnableValidateTime_zvh = "_KeyEnableValidateTime_zvh";
+    public const string Infinite = "∞";
+    public const string GuideFilePrefix = "guide_";
+    public const int LevelSwitchNum = 0;
+    public const float TotalCash_RemoveAds = 1.5f;
+
+    /// <summary>An unlock level no player reaches: the feature is closed for good.</summary>
+    public const int Closed = int.MaxValue;
+
+    public const int BigRocketPowerMaxNum = 10;
+    public const int AdsToCoinTimesPerDay_LvList = 5;
+    public const int AdsToCoinTimesPerDay_Shop = 0;
+    public const int AdsToCoinInterval_LvList = 30;
+    public const int AdsToCoinInterval_Shop = 60;
+    public const int TipIntervalWhileExitShop = 5;
+    public const int TurnTableLockLv = 15;
+    public const int AdsToCoinLockLv = 5;
+    public const int AdsToCoinNum = 10;
+    public const int TurnTableGoldCost = 50;
+    public const int TurnTableAdsMaxCount = 6;
+    public const int AddMovesByAds_FreeUser = 5;
+    public const int AddMovesByAds_CashUser = 1;
+    public const int GiftBoxMaxCount_InGame = 5;
+    public const int GiftBoxInterval_InGame = 5;
+    public const int GiftBoxShow_MinCount = 3;
+    public const int GiftBoxShow_MaxCount = 5;
+    public const int GiftBox_Lv_MaxCount = 5;
+    public const int GiftBox_Lv_Interval = 15;
+    public const int AutoClickTime = 2;
+    public const int Public_AdsGiftBox_Interval = 30;
+    public const int PushLv_LockLv = 20;
+    public const int WatchAdsToAddProp = 30;
+    public const int GiftPackage_LockLv = 10;
+    public const int GiftPackage_MaxPopCount_InDay = 3;
+    public const int GiftPackage_PopInterval = 10;
+    public const int GiftPackage_Duration = 24;
+    public const int GiftPackage_NextOne = 3;
+    public const int FaceBookPrize_LockLv = 10;
+    public const int WinPrize_LockLv = Closed;
+    public const int ButtonStarPrize_LockLv = 5;
+    public const int ButtonRanking_LockLv = 20;
+    public const int Halloween_Pack_LockLv = Closed;
+    public const int Chirstmas_Pack_LockLv = Closed;
+    public const int Halloween_Collect_LockLv = Closed;
+    public const int EveryDayActiviry_LockLv = 99999;
+    public const int FreeReward_LockLv = 15;
+    public const int KeyActivity_LockLv = 30;
+    public const int EndlessTreasure_LockLv = 30;
+    public const int KeyActivity_RequireNum = 10;
+    public const int SnowmanActivity_LockLv = Closed;
+    public const int Snowman2021_LockLv = 30;
+    public const int SeriesPushLv_LockLv = Closed;
+    public const int CollectActivity_LockLv = 50;
+    public const int LuckDrawActivity_LockLv = 50;
+    public const int LuckDrawNotice_LockLv = 50;
+    public const int StarCollectActivity_LockLv = 50;
+    public const int EasterEgg_LockLv = 0;
+    public const int EasterPushLv_LockLv = Closed;
+    public const int EasterPack_LockLv = Closed;
+    public const int MotherDayGift_LockLv = Closed;
+    public const int MotherDayPack_LockLv = Closed;
+    public const int MotherDayPushLv_LockLv = Closed;
+    public const int MotherDayCopy_LockLv = 30;
+    public const int MonthSign_LockLv = Closed;
+    public const int WeekSign_LockLv = 0;
+    public const int PiggyBank_LockLv = 34;
+    public const int ShowPiggyOnVictoryUI = 0;
+    public const int PuzzleActivity_LockLv = 30;
+    public const int FatherDayGift_LockLv = 0;
+    public const int FatherDayPack_LockLv = 30;
+    public const int FatherDayCopy_LockLv = Closed;
+    public const int TelescopicStrip_LockLv = 20;
+    public const int SummerDayPack_LockLv = Closed;
+    public const int SummerDayCopy_LockLv = Closed;
+    public const int ThanksgivingCollect_LockLv = Closed;
+    public const int ThanksgivingGift_LockLv = Closed;
+    public const int ThanksgivingPack_LockLv = Closed;
+    public const int ThanksgivingSeries_LockLv = Closed;
+    public const int PlantTree_LockLv = Closed;
+    public const int GoldLevelAdsDouble_LockLv = 0;
+    public const int MiniGameAdsDouble_LockLv = 0;
+    public const int GoldLevelActivity_LockLv = 30;
+    public const int MainLevelChest_LockLv = 8;
+    public const int DeepSeaManager_LockLv = 30;
+    public const int Anniversary2022_LockLv = Closed;
+
+    public const int DefaultBannerLevel = 10;
+    public const int DefaultInterstitialLevel = 15;
+
+    public static int IsValidateTimeEnabled() => Services.Prefs.GetInt(KeyEnableValidateTime_zvh, 1);
+
+    public static void SetValidateTimeEnabled(int value)
+    {
+        Services.Prefs.SetInt(KeyEnableValidateTime_zvh, value);
+        Services.Prefs.Save();
+    }
+
+    /// <summary>The level index from which banners may show (no attribution campaign policy on this build).</summary>
+    public static int GetBannerLevel() => DefaultBannerLevel;
+
+    public static bool IsInterstitialLevelReached() =>
+        ProgressManager.GetInstance().CurrentLevel >= DefaultInterstitialLevel;
+
+    public static int GetIapUserValueA() => IsIapUser() ? 60 : 20;
+    public static int GetIapUserValueB() => IsIapUser() ? 60 : 5;
+
+    /// <summary>Whether the player's attribution mentions "iap" (the developer's campaign override).</summary>
+    public static bool IsIapUser() =>
+        OnlineParamDebugManager.GetInstance().GetCampaignOverride().ToLowerInvariant().Contains("iap", StringComparison.Ordinal);
+
+    public static int GetFeatureLevel32() => 32;
+    public static int GetFeatureLevel28() => 28;
+    public static int GetFeatureLevel20() => 20;
+    public static int GetFeatureLevel15() => 15;
+}

@@ -1,0 +1,178 @@
+using Cubefall.Analytics;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.Core.Platform;
+
+/// <summary>Process-wide state of the native bridge.</summary>
+public sealed class NativeBridgeState
+{
+    public bool Enabled = true;
+    /// <summary>-1 until the ad SDK reports initialised, then 1.</summary>
+    public int SdkState = -1;
+    public bool BannerAllowed;
+    public int BannerStatus;
+    public float BannerHeightOffset = 100f;
+    /// <summary>Posts a one-field cloud fragment to the ranking service's user record; unset, fragments are dropped.</summary>
+    public Action<string>? CloudUpdateUser;
+    /// <summary>Sends the player's first user record to the ranking service; unset, the record is dropped.</summary>
+    public Action<string>? CloudFirstAddUser;
+}
+
+/// <summary>The game's one way to the app's native layer, and the gates and lookups around it.</summary>
+public static partial class NativeBridge
+{
+    public const string KeyUniqueId = "UserUniqueID";
+
+    public static NativeBridgeState State => Services.Single(() => new NativeBridgeState());
+
+    public static bool Enabled { get => State.Enabled; set => State.Enabled = value; }
+    public static int SdkState { get => State.SdkState; set => State.SdkState = value; }
+
+    // ---- generic calls ----
+
+    public static void CallStatic(string method)
+    {
+        if (Enabled) Services.Native.CallStatic(method);
+    }
+
+    public static string CallStaticString(string method) => Enabled ? Services.Native.CallStaticString(method) : "null";
+
+    public static int CallStaticInt(string method) => Enabled ? Services.Native.CallStaticInt(method) : 0;
+
+    public static void CallStaticWithArgs(string method, params object[] args)
+    {
+        if (Enabled) Services.Native.CallStatic(method, args);
+    }
+
+    // ---- named native methods ----
+
+    public static void InitSdk() => CallStatic("InitSDK");
+
+    public static void LoadAds(string ignored = "")
+    {
+        CallStatic("LoadAds");
+        MobileAnalyticsManager.GetInstance().Init();
+    }
+
+    public static void ExitApp() => CallStatic("on_Exit");
+    public static void OpenRate() => CallStatic("on_Rate");
+    public static string GetIapJson() => CallStaticString("getIapJson");
+
+    /// <summary>Starts a purchase. Only a purchase started here can be delivered by the purchase callbacks.</summary>
+    public static void BuyCoins(int productIndex, string payload)
+    {
+        PurchaseLedger.GetInstance().Start(productIndex);
+        CallStaticWithArgs("BuyCoins", productIndex, payload ?? "");
+    }
+
+    public static string GetPackageName() => CallStaticString("GetPackageName");
+
+    public static void SetPolicyResult(string text) =>
+        CallStaticWithArgs("SetPolicyResult", text != null && text.Contains("true", StringComparison.Ordinal) ? 1 : 0);
+
+    public static int GetAppVersionCode() => CallStaticInt("GetAppVersionCode");
+
+    /// <summary>The device id; a stored id of 5 characters or fewer is fetched again.</summary>
+    public static string GetUniqueId()
+    {
+        var stored = Services.Prefs.GetString(KeyUniqueId);
+        if (stored.Length > 5) return stored;
+        var id = CallStaticString("getUniqueId");
+        Services.Prefs.SetString(KeyUniqueId, id);
+        Services.Prefs.Save();
+        return id;
+    }
+
+    /// <summary>Tells the native layer the current level (sent as index + 1).</summary>
+    public static void SetLevel(int currentLevelIndex) => CallStaticWithArgs("SetLevel", currentLevelIndex + 1);
+
+    public static void SetAbTestGameMode(string mode) => CallStaticWithArgs("SetAbTestGameMode", mode ?? "");
+    public static int GetAbTestConfigType() => CallStaticInt("GetAbTestConfigType");
+    public static void SetAbTestConfigType(int type) => CallStaticWithArgs("SetAbTestConfigType", type);
+
+    /// <summary>
+    /// The attribution campaign keywords: the native text lower-cased and split on "-" (or on "/"
+    /// when that gives one part). Null when there is no campaign.
+    /// </summary>
+    public static string[]? LoadCampaignInformation()
+    {
+        try
+        {
+            var text = CallStaticString("GetPlayerCampaignInformation");
+            if (string.IsNullOrEmpty(text) || text.Length <= 3) return null;
+            text = text.ToLowerInvariant();
+            var parts = text.Split('-');
+            if (parts.Length == 1) parts = text.Split('/');
+            return parts;
+        }
+        catch (Exception e)
+        {
+            Log.Warn("LoadCampaignInformation: " + e.Message);
+            return null;
+        }
+    }
+
+    public static void SetAdjustEEA(bool gdprRegion) => CallStaticWithArgs("SetAdjustEEA", gdprRegion ? 1 : 0);
+
+    /// <summary>An attribution event; mirrored to mobile analytics under the same token.</summary>
+    public static void SetAdjustEvent(string token)
+    {
+        CallStaticWithArgs("SetAdjustEvent", token);
+        MobileAnalyticsManager.GetInstance().LogEvent(token);
+    }
+
+    public static void LogEventToken(string token) => MobileAnalyticsManager.GetInstance().LogEvent(token);
+
+    public static void SetRevenueForAd(double revenue, string a, string b, string c) =>
+        CallStaticWithArgs("SetRevenueForAd", revenue, a ?? "", b ?? "", c ?? "");
+
+    public static void FollowUsOnFacebook() => CallStatic("followUsOnFacebook");
+    public static void SendMail() => CallStatic("onSendMail");
+    public static string GetCountry() => CallStaticString("getCountry").ToLowerInvariant();
+
+    public static void ReportLevelStart(int levelNumber, bool flag) { }
+    public static void ReportLevelEnd(int levelId, bool success) { }
+    public static bool IsEnterFirstLevelAllowed() => true;
+
+    // ---- remote configuration ----
+
+    public static string GetRemoteConfigString(string key, bool allowOverride)
+    {
+        if (allowOverride)
+        {
+            var debug = OnlineParamDebugManager.GetInstance();
+            if (debug.GetUseLocalData() == 1) return debug.GetLocalValue(key);
+        }
+        return MobileAnalyticsManager.GetInstance().GetRemoteString(key);
+    }
+
+    public static bool IsRemoteRemoveAdsOff() =>
+        GetRemoteConfigString("no_ads", true).ToLowerInvariant() == "false";
+
+    // ---- social login (no social SDK on this build) ----
+
+    public static bool IsFacebookLoggedIn()
+    {
+        Log.Dev("Facebook Manager Instance null.");
+        return false;
+    }
+
+    public static string GetFacebookIdAndName() => "";
+
+    public static bool GetFacebookUser(out string name, out string id)
+    {
+        name = "";
+        id = "";
+        return false;
+    }
+
+    public static bool IsPlatformLoginAvailable() => false;
+    public static bool IsPlatformLoggedIn() => false;
+    public static void PlatformLogin() { }
+    public static void PlatformLogout() { }
+
+    // ---- ad gates ----
+
+    public static bool IsRemoveAdsBought() => PlayerDataManager.GetInstance().GetData().GetAdsRemoved() == 1;
+}

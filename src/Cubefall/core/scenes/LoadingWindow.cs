@@ -1,0 +1,98 @@
+using System.Collections;
+using Cubefall.App;
+using Cubefall.Engine;
+
+namespace Cubefall.Core.Scenes;
+
+/// <summary>
+/// The overlay of a scene switch, in the loading scene: it covers the screen while the scenes change underneath,
+/// shows a picture and the loading text, and opens like a curtain at the end.
+/// </summary>
+public sealed class LoadingWindow : Behaviour
+{
+    public const float AppearDelaySeconds = 0.6f;
+
+    private static LoadingWindow? _instance;
+
+    private static bool _loading;
+
+    /// <summary>True while the overlay is up; windows of the new scene wait for it before they animate.</summary>
+    public static bool mIsLoading
+    {
+        get => _loading && GetInstance() != null;
+        set => _loading = value;
+    }
+
+    public List<GameObject> mImageList = new();
+    public Text? mTextLoading;
+    public CurtainAnimation? mLoading_1;
+    public CurtainAnimation? mLoading_2;
+
+    private GameObject? _shown;
+    private CurtainAnimation? _chosen;
+
+    /// <summary>The back key stops here while the overlay is up.</summary>
+    public Action<GameObject?>? mAc_ESC;
+
+    public static LoadingWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    public GameObject? ShownPicture => _shown;
+    public CurtainAnimation? ChosenAnimation => _chosen;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        mIsLoading = false;
+    }
+
+    protected override void Start()
+    {
+        ChooseAnimation();
+        LoadingPictures.FitHeight(_chosen?.GameObject, Transform as RectTransform);
+        mAc_ESC = static _ => { };
+    }
+
+    protected override void OnEnable()
+    {
+        mIsLoading = true;
+        StartRoutine(Appear());
+    }
+
+    protected override void OnDisable() => mIsLoading = false;
+
+    // No festive theme is on in this build, so the everyday curtain is the one.
+    private void ChooseAnimation()
+    {
+        if (_chosen != null) return;
+        _chosen = mLoading_1;
+        if (mLoading_2.IsAlive()) mLoading_2!.GameObject.SetActive(false);
+        if (_chosen.IsAlive())
+        {
+            _chosen!.GameObject.SetActive(true);
+            _chosen.SetClosed();
+        }
+    }
+
+    private IEnumerator Appear()
+    {
+        yield return Wait.Seconds(AppearDelaySeconds);
+        LoadScene.ApplyLoadingText(mTextLoading);
+        _shown = LoadingPictures.ShowRandom(mImageList);
+    }
+
+    /// <summary>Clears the text and, when a picture shows, shrinks it away and opens the curtain.</summary>
+    public void CloseCurtain()
+    {
+        if (mTextLoading.IsAlive()) mTextLoading!.Value = "";
+        if (!_shown.IsAlive()) return;
+        LoadingPictures.HideShown(_shown!, mImageList, () =>
+        {
+            ChooseAnimation();
+            if (!_chosen.IsAlive()) return;
+            _chosen!.ClearTracks();
+            _chosen.Play("open");
+        });
+    }
+}

@@ -1,0 +1,31 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Core.Texts;
+
+/// <summary>Puts language texts into labels: the text of a key in the current language, in its font style.</summary>
+public static class LanguageTexts
+{
+    /// <summary>
+    /// Sets the label to the key's text, with <paramref name="prefix"/> and <paramref name="suffix"/> around it; a
+    /// missing key or label leaves the label as it is. Answers whether the text was set.
+    /// </summary>
+    public static bool Apply(Text? label, string key, string suffix = "", string prefix = "")
+    {
+        if (!label.IsAlive()) return false;
+        var manager = LanguageManager.GetInstance();
+        if (manager.GetEntry(key) == null) return false;
+        var text = manager.GetText(key);
+        if (text == null) return false;
+        label!.Value = prefix + text.Text + suffix;
+        if (text.Font != null) label.Font = text.Font;
+        label.Bold = manager.GetFontStyle() == FontStyle.Bold;
+        return true;
+    }
+
+    /// <summary>The key's text, or <paramref name="fallback"/> when the table lacks it.</summary>
+    public static string Get(string key, string fallback = "")
+    {
+        var manager = LanguageManager.GetInstance();
+        return manager.GetEntry(key) != null ? manager.GetString(key) : fallback;
+    }
+}

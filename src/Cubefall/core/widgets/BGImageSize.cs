@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Core.Widgets;
+
+/// <summary>
+/// Scales a full-screen background so it always covers its parent: by the larger of parent width / 720 and
+/// parent height / 1280, at once when enabled and then every second. A time-limited level shows it black.
+/// </summary>
+public sealed class BGImageSize : Behaviour
+{
+    private static BGImageSize? _instance;
+
+    public Image? mImage;
+    /// <summary>The plain black picture of time-limited levels; with none the image turns flat black.</summary>
+    public Sprite? mSp_Black;
+
+    private bool _black;
+    private Sprite? _ownSprite;
+    private Color _ownColor;
+
+    public static BGImageSize? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    public bool ShowsBlack => _black;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void OnEnable() => StartRoutine(FitEverySecond());
+
+    private IEnumerator FitEverySecond()
+    {
+        while (true)
+        {
+            Fit();
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    /// <summary>The cover scale of a parent size.</summary>
+    public static float CoverScale(Vector2 parentSize) =>
+        MathF.Max(parentSize.X / ReferenceScreen.Width, parentSize.Y / ReferenceScreen.Height);
+
+    public void Fit()
+    {
+        var parent = Transform.Parent is RectTransform p ? p.Rect.Size : new Vector2(ReferenceScreen.Width, ReferenceScreen.Height);
+        var s = CoverScale(parent);
+        if (s > 0) Transform.LocalScale = new Vector3(s, s, 1);
+    }
+
+    /// <summary>Black for a time-limited level, the image's own picture for every other kind.</summary>
+    public void ApplyLevelBackground(Level.LevelKind kind)
+    {
+        if (!mImage.IsAlive()) return;
+        var black = kind == Level.LevelKind.time_limited_level;
+        if (black == _black) return;
+        if (black)
+        {
+            _ownSprite = mImage!.Sprite;
+            _ownColor = mImage.Color;
+            mImage.Sprite = mSp_Black;
+            if (mSp_Black == null) mImage.Color = new Color(0, 0, 0, _ownColor.A);
+        }
+        else
+        {
+            mImage!.Sprite = _ownSprite;
+            mImage.Color = _ownColor;
+        }
+        _black = black;
+    }
+
+    public void ApplyLevelBackground(Level.LevelInfo? level) => ApplyLevelBackground(level?.levelKind ?? Level.LevelKind.normal);
+}

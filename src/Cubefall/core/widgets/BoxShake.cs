@@ -1,0 +1,11 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Core.Widgets;
+
+/// <summary>The wobble of a reward box <see cref="mBox"/>.</summary>
+public sealed class BoxShake : WobbleBehaviour
+{
+    public Transform? mBox;
+
+    protected override Transform? Wobbled => mBox;
+}

@@ -1,0 +1,53 @@
+using System.Reflection;
+using Cubefall.Engine;
+
+namespace Cubefall.Core.Windows;
+
+public sealed partial class UIRefManager
+{
+    private static UIRefManager? _instance;
+    private static IReadOnlyList<FieldInfo>? _fields;
+
+    /// <summary>The table of the current scene, or null while no scene has one.</summary>
+    public static UIRefManager? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDisable()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    /// <summary>The 184 window names of the table, in its order.</summary>
+    public static IReadOnlyList<string> Names => Fields.Select(f => f.Name).ToArray();
+
+    /// <summary>Whether the table has a field of that name.</summary>
+    public static bool HasName(string name) => Fields.Any(f => f.Name == name);
+
+    /// <summary>The template held under a window name (null: not built, or not a name of the table).</summary>
+    public Template? GetTemplate(string name) => Fields.FirstOrDefault(f => f.Name == name)?.GetValue(this) as Template;
+
+    private static IReadOnlyList<FieldInfo> Fields => _fields ??= typeof(UIRefManager)
+        .GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Where(f => f.FieldType == typeof(Template))
+        .OrderBy(f => f.MetadataToken)
+        .ToArray();
+
+    private static Template? Ref(string name) => TemplateRegistry.Window(name);
+}
+
+/// <summary>A text look a label copies: face colour and outline.</summary>
+public sealed record NameMaterial(Color Face, Color Outline, float OutlineWidth)
+{
+    /// <summary>The warm gold of the names of paying players and winners.</summary>
+    public static NameMaterial Gold { get; } = new(Color.FromBytes(255, 214, 64), Color.FromBytes(150, 72, 0), 2.5f);
+
+    public void ApplyTo(Text? text)
+    {
+        if (!text.IsAlive()) return;
+        text!.Color = Face;
+        text.Outline = true;
+        text.OutlineColor = Outline;
+        text.OutlineWidth = OutlineWidth;
+    }
+}
