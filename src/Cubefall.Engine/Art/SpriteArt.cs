@@ -5,29 +5,6 @@ namespace Cubefall.Engine;
 /// <summary>Paints one sprite on a canvas of the sprite's size. Painters must only touch their canvas (they may run in parallel).</summary>
 public delegate void SpritePainter(PixelCanvas canvas);
 
-/// <summary>A registered sprite: its record and the painter that makes its pixels.</summary>
-public sealed class SpriteArtEntry
-{
-    public Sprite Sprite { get; }
-    public SpritePainter Painter { get; }
-
-    internal SpriteArtEntry(Sprite sprite, SpritePainter painter)
-    {
-        Sprite = sprite;
-        Painter = painter;
-    }
-
-    public string Name => Sprite.Name;
-
-    /// <summary>Paints the sprite on a fresh canvas of its size.</summary>
-    public PixelCanvas Paint()
-    {
-        var canvas = new PixelCanvas(Sprite.Width, Sprite.Height);
-        Painter(canvas);
-        return canvas;
-    }
-}
-
 /// <summary>The registry of painters by sprite name. Registering makes the sprite known at once (with its size); pixels come later from <see cref="SpriteAtlas"/>.</summary>
 public static class SpriteArt
 {

@@ -1,23 +1,5 @@
 namespace Cubefall.Engine;
 
-/// <summary>The easing curves a tween can follow.</summary>
-public enum Ease
-{
-    /// <summary>Use <see cref="Tween.DefaultEase"/>.</summary>
-    Unset,
-    Linear,
-    InSine, OutSine, InOutSine,
-    InQuad, OutQuad, InOutQuad,
-    InCubic, OutCubic, InOutCubic,
-    InQuart, OutQuart, InOutQuart,
-    InQuint, OutQuint, InOutQuint,
-    InExpo, OutExpo, InOutExpo,
-    InCirc, OutCirc, InOutCirc,
-    InBack, OutBack, InOutBack,
-    InElastic, OutElastic, InOutElastic,
-    InBounce, OutBounce, InOutBounce,
-}
-
 /// <summary>
 /// Easing curves over t in 0..1, each 0 at t = 0 and 1 at t = 1 (overshooting ones leave 0..1 in between).
 /// Every family is defined by its in-curve: out(t) = 1 − in(1 − t); in-out runs the in-curve over the

@@ -2,17 +2,6 @@ using Cubefall.Level;
 
 namespace Cubefall.Board;
 
-/// <summary>How one auto-played level ended.</summary>
-public enum AutoPlayEnd
-{
-    won,
-    lost,
-    /// <summary>The board never came to rest or never let a tap in.</summary>
-    stuck,
-    /// <summary>The level did not load.</summary>
-    notLoaded,
-}
-
 /// <summary>The record of one auto-played level.</summary>
 public sealed record AutoPlayResult(int level, AutoPlayEnd end, int moves, int movesLeft, int frames, string? fault);
 

@@ -44,47 +44,5 @@ public interface IBoardViews
     void StopAll();
 }
 
-/// <summary>The view of one element. It reads its record and never owns it.</summary>
-public interface IElementView
-{
-    /// <summary>The height the view has reached under the board content.</summary>
-    float LocalY { get; }
-    void Refresh();
-    /// <summary>Puts the view into its falling state: it follows the record's path until it lands on <see cref="ElementData.pathPos"/>.</summary>
-    void StartFalling();
-    void PlayTapWobble();
-    void PlayAppear();
-    void StartDelayed(float seconds);
-    /// <summary>Flies into the cell (x, y) and then removes itself.</summary>
-    void MergeInto(int x, int y);
-    /// <summary>Moves to the record's cell in that many seconds (a board scroll).</summary>
-    void MoveToRecordPosition(float seconds);
-    /// <summary>Moves to a cell in that many seconds and then removes itself (a board scroll over the top).</summary>
-    void MoveToAndDestroy(int x, int y, float seconds);
-    /// <summary>Removes the view at once.</summary>
-    void Destroy();
-    /// <summary>Tints every sprite of the view (tutorials dim what they do not point at).</summary>
-    void Tint(Color color);
-    /// <summary>Shows the mood of the board characters (the pandas).</summary>
-    void SetMood(BoardMood mood);
-}
-
-/// <summary>The view of one cell and its cover layers.</summary>
-public interface ICellView
-{
-    /// <summary>Whether the cell takes taps (its collider is active); tutorials turn cells off.</summary>
-    bool Tappable { get; set; }
-    void Refresh();
-    void Tint(Color color);
-    void TintBubble(Color color);
-    void TintCage(Color color);
-    void PlayTapWobble();
-    void PlayGrassWave(int index);
-    void PlayChainNetClick();
-    void PlayChainsShake();
-    void PlayChainNetShake(int index);
-    void Destroy();
-}
-
 /// <summary>One goal unit on its way to the goal panel.</summary>
 public readonly record struct CollectFlight(int goalIndex, EItemType kind, EColorType color, int size, EDir dir, float x, float y);

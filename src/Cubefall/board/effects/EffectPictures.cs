@@ -367,103 +367,10 @@ public static class EffectPictures
     public static void Expire(GameObject root, float seconds) => root.AddComponent<FxExpire>().Seconds = seconds;
 }
 
-/// <summary>Swells a sprite and fades it out once, each time it is shown.</summary>
-public sealed class FxPop : Behaviour
-{
-    public float From = 0.3f, To = 1f, Seconds = 0.3f;
-    public Ease Ease = Ease.OutQuad;
-    private SpriteRenderer? _r;
-    private float _t, _alpha = 1f, _base = 1f;
-
-    protected override void Awake()
-    {
-        _r = GetComponent<SpriteRenderer>();
-        _alpha = _r?.Color.A ?? 1f;
-        _base = Transform.LocalScale.X;
-    }
-
-    protected override void OnEnable() => _t = 0;
-
-    protected override void Update()
-    {
-        if (_t >= Seconds) return;
-        _t = MathF.Min(Seconds, _t + Time.DeltaTime);
-        float k = _t / Seconds;
-        float s = _base * (From + (To - From) * EasingFunctions.Evaluate(Ease, k));
-        Transform.LocalScale = new Vector3(s, s, 1);
-        if (_r != null) _r.Color = _r.Color.WithAlpha(_alpha * (1f - k * k));
-    }
-}
-
-/// <summary>Shakes its object a little about its place, for a fuse about to go.</summary>
-public sealed class FxTremble : Behaviour
-{
-    private Vector3 _home;
-    private float _t;
-
-    protected override void Awake() => _home = Transform.LocalPosition;
-
-    // Each showing trembles from the start, as a newly built one does.
-    protected override void OnEnable() => _t = 0;
-
-    protected override void Update()
-    {
-        _t += Time.DeltaTime;
-        float k = 0.03f + 0.03f * MathF.Min(1f, _t);
-        Transform.LocalPosition = _home + new Vector3(MathF.Sin(_t * 71f) * k, MathF.Cos(_t * 53f) * k, 0);
-        float s = 1f + 0.12f * MathF.Min(1f, _t / 0.8f);
-        Transform.LocalScale = new Vector3(s, s, 1) * _base;
-    }
-
-    private float _base = 1f;
-
-    protected override void Start() => _base = Transform.LocalScale.X;
-}
-
-/// <summary>Breathes its object's scale and alpha, for glows.</summary>
-public sealed class FxPulse : Behaviour
-{
-    private float _t, _base = 1f;
-
-    protected override void Start() => _base = Transform.LocalScale.X;
-
-    protected override void OnEnable() => _t = 0;
-
-    protected override void Update()
-    {
-        _t += Time.DeltaTime;
-        float s = _base * (1f + 0.1f * MathF.Sin(_t * 9f));
-        Transform.LocalScale = new Vector3(s, s, 1);
-    }
-}
-
 /// <summary>Turns its object about z at a steady speed.</summary>
 public sealed class FxSpin : Behaviour
 {
     public float DegreesPerSecond = 360f;
 
     protected override void Update() => Transform.LocalRotationZ += DegreesPerSecond * Time.DeltaTime;
-}
-
-/// <summary>
-/// Removes its object a time after it first runs (each time it is shown): back into the board's pool when it
-/// came from there, else destroyed.
-/// </summary>
-public sealed class FxExpire : Behaviour
-{
-    public float Seconds = 1f;
-    private float _until;
-    private bool _armed;
-
-    protected override void OnEnable() => _armed = false;
-
-    protected override void Update()
-    {
-        if (!_armed)
-        {
-            _armed = true;
-            _until = Time.TotalTime + Seconds;
-        }
-        if (Time.TotalTime >= _until) ObjectPool.ReleaseOrDestroy(GameObject);
-    }
 }

@@ -1,23 +1,5 @@
 namespace Cubefall.Engine;
 
-/// <summary>The wall clock as the game sees it. Every date question goes through here so it can be shifted and tested.</summary>
-public interface IDeviceClock
-{
-    DateTime LocalNow { get; }
-    DateTime UtcNow { get; }
-}
-
-/// <summary>The machine's clock, optionally shifted by a fixed offset (the desktop's --clock flag).</summary>
-public sealed class SystemClock : IDeviceClock
-{
-    public TimeSpan Offset { get; set; }
-
-    public SystemClock(TimeSpan offset = default) => Offset = offset;
-
-    public DateTime LocalNow => DateTime.Now + Offset;
-    public DateTime UtcNow => DateTime.UtcNow + Offset;
-}
-
 /// <summary>A clock that only moves when told to. Headless hosts and tests use it.</summary>
 public sealed class FakeClock : IDeviceClock
 {

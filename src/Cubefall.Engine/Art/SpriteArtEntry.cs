@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Cubefall.Engine;
+
+/// <summary>A registered sprite: its record and the painter that makes its pixels.</summary>
+public sealed class SpriteArtEntry
+{
+    public Sprite Sprite { get; }
+    public SpritePainter Painter { get; }
+
+    internal SpriteArtEntry(Sprite sprite, SpritePainter painter)
+    {
+        Sprite = sprite;
+        Painter = painter;
+    }
+
+    public string Name => Sprite.Name;
+
+    /// <summary>Paints the sprite on a fresh canvas of its size.</summary>
+    public PixelCanvas Paint()
+    {
+        var canvas = new PixelCanvas(Sprite.Width, Sprite.Height);
+        Painter(canvas);
+        return canvas;
+    }
+}

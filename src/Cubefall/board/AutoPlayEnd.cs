@@ -1,0 +1,14 @@
+using Cubefall.Level;
+
+namespace Cubefall.Board;
+
+/// <summary>How one auto-played level ended.</summary>
+public enum AutoPlayEnd
+{
+    won,
+    lost,
+    /// <summary>The board never came to rest or never let a tap in.</summary>
+    stuck,
+    /// <summary>The level did not load.</summary>
+    notLoaded,
+}

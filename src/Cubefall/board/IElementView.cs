@@ -1,0 +1,29 @@
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.Board;
+
+/// <summary>The view of one element. It reads its record and never owns it.</summary>
+public interface IElementView
+{
+    /// <summary>The height the view has reached under the board content.</summary>
+    float LocalY { get; }
+    void Refresh();
+    /// <summary>Puts the view into its falling state: it follows the record's path until it lands on <see cref="ElementData.pathPos"/>.</summary>
+    void StartFalling();
+    void PlayTapWobble();
+    void PlayAppear();
+    void StartDelayed(float seconds);
+    /// <summary>Flies into the cell (x, y) and then removes itself.</summary>
+    void MergeInto(int x, int y);
+    /// <summary>Moves to the record's cell in that many seconds (a board scroll).</summary>
+    void MoveToRecordPosition(float seconds);
+    /// <summary>Moves to a cell in that many seconds and then removes itself (a board scroll over the top).</summary>
+    void MoveToAndDestroy(int x, int y, float seconds);
+    /// <summary>Removes the view at once.</summary>
+    void Destroy();
+    /// <summary>Tints every sprite of the view (tutorials dim what they do not point at).</summary>
+    void Tint(Color color);
+    /// <summary>Shows the mood of the board characters (the pandas).</summary>
+    void SetMood(BoardMood mood);
+}
