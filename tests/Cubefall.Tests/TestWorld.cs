@@ -1,4 +1,5 @@
 using Cubefall.Analytics;
+using Cubefall.App;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -33,6 +34,7 @@ public sealed class TestWorld : IDisposable
     {
         Set = ServiceSet.Desktop(Folder, Clock, new SeededRandom(7), NextFrame.Post, AppVersion);
         Services.Reset(Set);
+        ServiceWiring.Wire();
         NativeBridge.State.CloudUpdateUser = Fragments.Add;
         if (analyticsOn) AnalyticsSdk.MarkInitialized();
     }
@@ -44,6 +46,7 @@ public sealed class TestWorld : IDisposable
     {
         Set = ServiceSet.Desktop(Folder, host.Clock, new SeededRandom(7), a => host.Runtime.MainThread.Post(a), AppVersion);
         Services.Reset(Set);
+        ServiceWiring.Wire();
         NativeBridge.State.CloudUpdateUser = Fragments.Add;
         AnalyticsSdk.MarkInitialized();
     }

@@ -48,13 +48,6 @@ public static class AnalyticsSdk
         if (S.Enabled) Services.BehaviourAnalytics.Call(method, args);
     }
 
-    /// <summary>The level the analytics reports carry: the level being played + 1, else the main-line current level.</summary>
-    public static int ReportedLevel()
-    {
-        var playing = PlayContext.LevelIndex;
-        return playing.HasValue ? playing.Value + 1 : ProgressManager.GetInstance().CurrentLevel;
-    }
-
     /// <summary>"B" when the native A/B configuration type is 2, else "A".</summary>
     public static string AbTestValue() => NativeBridge.GetAbTestConfigType() == 2 ? "B" : "A";
 
@@ -70,7 +63,7 @@ public static class AnalyticsSdk
 
     private static void AddCommon(Dictionary<string, object> p)
     {
-        if (!p.ContainsKey("current_level")) p["current_level"] = ReportedLevel();
+        if (!p.ContainsKey("current_level")) p["current_level"] = PlayerData.ReportedLevel();
         if (!p.ContainsKey("current_gold")) p["current_gold"] = PlayerDataManager.GetInstance().GetData().Gold;
         if (!p.ContainsKey("current_start_times")) p["current_start_times"] = AppOpenCountManager.GetInstance().GetOpenCount();
         if (!p.ContainsKey("ab_test_value")) p["ab_test_value"] = AbTestValue();

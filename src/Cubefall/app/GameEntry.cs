@@ -16,6 +16,7 @@ public static class GameEntry
         var clock = options.CreateClock();
         Services.Reset(ServiceSet.Desktop(DataFolder.Ensure(), clock, RandomGen.Source,
             a => EngineRuntime.Current.MainThread.Post(a)));
+        ServiceWiring.Wire();
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         SaveFolderNotice.Check(Services.Prefs);
         GameArt.RegisterAll();

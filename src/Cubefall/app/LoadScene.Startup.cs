@@ -66,7 +66,7 @@ public sealed partial class LoadScene
 
         Step = 5;
         LanguageManager.GetInstance().Init();
-        ApplyLoadingText(mTextLoading);
+        LoadingWindow.ApplyLoadingText(mTextLoading);
 
         Step = 6;
         PrivacyManager.GetInstance().Load();
@@ -159,7 +159,4 @@ public sealed partial class LoadScene
         FirstInteractive.DesignedWaitRan(ActivateDelaySeconds);
         if (_pending != null) _pending.AllowActivation = true;
     }
-
-    /// <summary>Puts the "Loading" text of the current language into a label; a missing key leaves the label.</summary>
-    public static void ApplyLoadingText(Text? label) => LanguageTexts.Apply(label, "Loading");
 }

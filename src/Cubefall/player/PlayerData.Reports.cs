@@ -1,4 +1,4 @@
-using Cubefall.Analytics;
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 
 namespace Cubefall.Player;
@@ -9,12 +9,19 @@ public sealed partial class PlayerData
     /// <summary>"B" for the B level set, else "A".</summary>
     public static string UserLabel() => Level.LevelSetConfig.GetInstance().GetConfigType() == 2 ? "B" : "A";
 
+    /// <summary>The level the analytics reports carry: the level being played + 1, else the main-line current level.</summary>
+    public static int ReportedLevel()
+    {
+        var playing = PlayContext.LevelIndex;
+        return playing.HasValue ? playing.Value + 1 : ProgressManager.GetInstance().CurrentLevel;
+    }
+
     public static void LogCoinGain(CoinSource source, int amount)
     {
         if (amount == 0) return;
-        AnalyticsSdk.TrackEvent("coin_gain", new Dictionary<string, object>
+        AnalyticsLink.Current.TrackEvent("coin_gain", new Dictionary<string, object>
         {
-            ["current_level"] = AnalyticsSdk.ReportedLevel(),
+            ["current_level"] = ReportedLevel(),
             ["user_label"] = UserLabel(),
             ["source"] = source.ToString(),
             ["amount"] = amount,
@@ -23,9 +30,9 @@ public sealed partial class PlayerData
 
     public static void LogCoinCost(CoinUseType useType, int amount)
     {
-        AnalyticsSdk.TrackEvent("coin_cost", new Dictionary<string, object>
+        AnalyticsLink.Current.TrackEvent("coin_cost", new Dictionary<string, object>
         {
-            ["current_level"] = AnalyticsSdk.ReportedLevel(),
+            ["current_level"] = ReportedLevel(),
             ["user_label"] = UserLabel(),
             ["use_type"] = useType.ToString(),
             ["amount"] = amount,
@@ -37,7 +44,7 @@ public sealed partial class PlayerData
     {
         foreach (var entry in BuildResourceChanges(delta, reason))
         {
-            AnalyticsSdk.TrackEvent("resource_change", new Dictionary<string, object>
+            AnalyticsLink.Current.TrackEvent("resource_change", new Dictionary<string, object>
             {
                 ["resource_id"] = entry.resourceId,
                 ["change_type"] = entry.changeType,

@@ -1,4 +1,3 @@
-using Cubefall.Analytics;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 
@@ -73,7 +72,7 @@ public sealed partial class PlayerData
         if (gold != Gold)
         {
             NativeBridge.UploadGoldCount(gold);
-            AnalyticsSdk.UserSet("current_gold", gold);
+            AnalyticsLink.Current.UserSet("current_gold", gold);
         }
         Gold = gold;
     }
@@ -95,7 +94,7 @@ public sealed partial class PlayerData
         if (value != stored)
         {
             fragment(value);
-            AnalyticsSdk.UserSet(userProperty, value);
+            AnalyticsLink.Current.UserSet(userProperty, value);
         }
         return value;
     }

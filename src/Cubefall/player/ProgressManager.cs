@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Cubefall.Analytics;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -131,7 +130,7 @@ public sealed partial class ProgressManager
             if (_levels[i].stars > 0) { last = i; break; }
         CurrentLevel = last + 1;
         for (var i = 0; i < _levels.Count; i++) _levels[i].unlocked = i <= CurrentLevel;
-        if (old >= 0 && old < CurrentLevel) AnalyticsSdk.UserSet("current_dungeon", CurrentLevel);
+        if (old >= 0 && old < CurrentLevel) AnalyticsLink.Current.UserSet("current_dungeon", CurrentLevel);
     }
 
     public void SaveStars() => SaveList(KeyGameProgress, l => l.stars);

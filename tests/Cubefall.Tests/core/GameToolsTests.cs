@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Player;
@@ -133,7 +134,7 @@ public class SmallSwitchesTests : IDisposable
         p.SetStars(14, 1);
         Assert.True(AdConfig.IsInterstitialLevelReached());
         Assert.Equal((20, 5), (AdConfig.GetIapUserValueA(), AdConfig.GetIapUserValueB()));
-        Cubefall.Analytics.OnlineParamDebugManager.GetInstance().SetCampaignOverride("FB-IAP-test");
+        OnlineParamDebugManager.GetInstance().SetCampaignOverride("FB-IAP-test");
         Assert.Equal((60, 60), (AdConfig.GetIapUserValueA(), AdConfig.GetIapUserValueB()));
         Assert.Equal(1, AdConfig.IsValidateTimeEnabled());
         Assert.Equal(int.MaxValue, AdConfig.WinPrize_LockLv);

@@ -1,4 +1,5 @@
 using Cubefall.Analytics;
+using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Platform;

@@ -129,6 +129,7 @@ public class StartupSequenceTests : IDisposable
             Native = s.Native, NativeMessages = s.NativeMessages, AnalyticsLog = s.AnalyticsLog,
             BehaviourAnalytics = s.BehaviourAnalytics, MobileAnalytics = s.MobileAnalytics, AdSdk = silent,
         });
+        ServiceWiring.Wire();
         var controller = Boot();
         _host.RunFrames(9 * 60);
         Assert.Equal(3, controller.Step);

@@ -1,5 +1,4 @@
-using Cubefall.Analytics;
-using Cubefall.Player;
+using Cubefall.Core.Dev;
 
 namespace Cubefall.Core.Platform;
 
@@ -107,7 +106,7 @@ public static class AdConfig
     public static int GetBannerLevel() => DefaultBannerLevel;
 
     public static bool IsInterstitialLevelReached() =>
-        ProgressManager.GetInstance().CurrentLevel >= DefaultInterstitialLevel;
+        CoreEnvironment.Current.CurrentLevel() >= DefaultInterstitialLevel;
 
     public static int GetIapUserValueA() => IsIapUser() ? 60 : 20;
     public static int GetIapUserValueB() => IsIapUser() ? 60 : 5;

@@ -1,5 +1,3 @@
-using Cubefall.Player;
-
 namespace Cubefall.Core.Platform;
 
 // The game-side gates around banners.
@@ -14,8 +12,8 @@ public static partial class NativeBridge
 
     /// <summary>Banners are allowed from the banner level on, without removed ads, while a banner is loaded.</summary>
     public static void UpdateBannerAllowed() =>
-        State.BannerAllowed = ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetBannerLevel()
-            && PlayerDataManager.GetInstance().GetData().GetAdsRemoved() != 1
+        State.BannerAllowed = CoreEnvironment.Current.CurrentLevel() >= AdConfig.GetBannerLevel()
+            && !IsRemoveAdsBought()
             && IsBannerLoaded();
 
     /// <summary>Whether the ad wrapper has a banner loaded; this build shows no banner ads.</summary>

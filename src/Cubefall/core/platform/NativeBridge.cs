@@ -1,6 +1,5 @@
-using Cubefall.Analytics;
+using Cubefall.Core.Dev;
 using Cubefall.Engine;
-using Cubefall.Player;
 
 namespace Cubefall.Core.Platform;
 
@@ -52,7 +51,7 @@ public static partial class NativeBridge
     public static void LoadAds(string ignored = "")
     {
         CallStatic("LoadAds");
-        MobileAnalyticsManager.GetInstance().Init();
+        AnalyticsLink.Current.InitMobile();
     }
 
     public static void ExitApp() => CallStatic("on_Exit");
@@ -119,10 +118,10 @@ public static partial class NativeBridge
     public static void SetAdjustEvent(string token)
     {
         CallStaticWithArgs("SetAdjustEvent", token);
-        MobileAnalyticsManager.GetInstance().LogEvent(token);
+        AnalyticsLink.Current.LogEvent(token);
     }
 
-    public static void LogEventToken(string token) => MobileAnalyticsManager.GetInstance().LogEvent(token);
+    public static void LogEventToken(string token) => AnalyticsLink.Current.LogEvent(token);
 
     public static void SetRevenueForAd(double revenue, string a, string b, string c) =>
         CallStaticWithArgs("SetRevenueForAd", revenue, a ?? "", b ?? "", c ?? "");
@@ -144,7 +143,7 @@ public static partial class NativeBridge
             var debug = OnlineParamDebugManager.GetInstance();
             if (debug.GetUseLocalData() == 1) return debug.GetLocalValue(key);
         }
-        return MobileAnalyticsManager.GetInstance().GetRemoteString(key);
+        return AnalyticsLink.Current.RemoteString(key);
     }
 
     public static bool IsRemoteRemoveAdsOff() =>
@@ -174,5 +173,5 @@ public static partial class NativeBridge
 
     // ---- ad gates ----
 
-    public static bool IsRemoveAdsBought() => PlayerDataManager.GetInstance().GetData().GetAdsRemoved() == 1;
+    public static bool IsRemoveAdsBought() => CoreEnvironment.Current.AdsRemoved();
 }

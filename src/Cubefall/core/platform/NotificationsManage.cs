@@ -1,4 +1,3 @@
-using Cubefall.Analytics;
 using Cubefall.Engine;
 
 namespace Cubefall.Core.Platform;
@@ -46,6 +45,6 @@ public sealed class NotificationsManage : Behaviour
         if (!int.TryParse(data, out var n)) return;
         if (n is >= 1 and <= 3) NativeBridge.SetAdjustEvent(OpenedByTokens[n - 1]);
         else if (n is >= 4 and <= 11)
-            AnalyticsSdk.TrackEvent("push_awake", new Dictionary<string, object> { ["push_id"] = $"christmas_{n - 3}" });
+            AnalyticsLink.Current.TrackEvent("push_awake", new Dictionary<string, object> { ["push_id"] = $"christmas_{n - 3}" });
     }
 }

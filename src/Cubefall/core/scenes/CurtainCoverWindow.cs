@@ -1,5 +1,4 @@
 using System.Collections;
-using Cubefall.App;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
@@ -53,7 +52,7 @@ public sealed class CurtainCoverWindow : BaseWindow
             mSpine_Loading.Play("close");
         }
         yield return Wait.Seconds(ClosedSeconds);
-        LoadScene.ApplyLoadingText(mTextLoading);
+        LoadingWindow.ApplyLoadingText(mTextLoading);
         _shown = LoadingPictures.ShowRandom(mImageList);
         yield return Wait.Seconds(PictureSeconds);
 

@@ -3,8 +3,6 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
-using Cubefall.Map;
-using Cubefall.Player;
 
 namespace Cubefall.Core.Scenes;
 
@@ -75,7 +73,7 @@ public sealed class LevelManager : Behaviour
         }
         IsSwitching = true;
         ClearScreenCallbacks();
-        LongMapLoaded.mWaitTime = 1f;
+        CoreEnvironment.Current.SwitchStarted();
         mPreviousScene = from;
         mTargetScene = to;
         // The season pass records its progress as shown before a level: it joins with the pass.
@@ -89,7 +87,7 @@ public sealed class LevelManager : Behaviour
     public static void ClearScreenCallbacks()
     {
         LanguageManager.GetInstance().ClearLanguageChanged();
-        PlayerDataManager.GetInstance().ClearEvents();
+        CoreEnvironment.Current.ClearScreenCallbacks();
     }
 
     private IEnumerator SwitchSceneRoutine()

@@ -1,5 +1,5 @@
 using System.Collections;
-using Cubefall.App;
+using Cubefall.Core.Texts;
 using Cubefall.Engine;
 
 namespace Cubefall.Core.Scenes;
@@ -78,9 +78,12 @@ public sealed class LoadingWindow : Behaviour
     private IEnumerator Appear()
     {
         yield return Wait.Seconds(AppearDelaySeconds);
-        LoadScene.ApplyLoadingText(mTextLoading);
+        ApplyLoadingText(mTextLoading);
         _shown = LoadingPictures.ShowRandom(mImageList);
     }
+
+    /// <summary>Puts the "Loading" text of the current language into a label; a missing key leaves the label.</summary>
+    public static void ApplyLoadingText(Text? label) => LanguageTexts.Apply(label, "Loading");
 
     /// <summary>Clears the text and, when a picture shows, shrinks it away and opens the curtain.</summary>
     public void CloseCurtain()

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Cubefall.Analytics;
+using Cubefall.Core.Platform;
 using Cubefall.Engine;
 
 namespace Cubefall.Core.Texts;
@@ -108,7 +108,7 @@ public sealed partial class LanguageManager
         RaiseLanguageChanged();
         Services.Prefs.SetInt(KeyCurrentLanguageType, (int)language);
         Services.Prefs.Save();
-        AnalyticsSdk.UserSet("language", language.ToString());
+        AnalyticsLink.Current.UserSet("language", language.ToString());
     }
 
     public void ClearLanguageChanged() => LanguageChanged = null;

@@ -1,6 +1,6 @@
 using Cubefall.Core;
 
-namespace Cubefall.Analytics;
+namespace Cubefall.Core.Dev;
 
 /// <summary>One remote parameter a developer can override locally.</summary>
 public sealed class OnlineParamDebugEntry

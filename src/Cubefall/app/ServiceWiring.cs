@@ -1,0 +1,33 @@
+using Cubefall.Analytics;
+using Cubefall.Core.Platform;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// Wires the shared services and the player data to the game above them: their reports to the analytics services,
+/// the ad gates to the player's progress and record, the scene switcher to the player data and the map. Runs after
+/// every install of the services (the start, a test world), since an install forgets the wiring with everything else.
+/// </summary>
+public static class ServiceWiring
+{
+    public static void Wire()
+    {
+        AnalyticsLink.Install(new AnalyticsLink
+        {
+            TrackEvent = AnalyticsSdk.TrackEvent,
+            UserSet = AnalyticsSdk.UserSet,
+            LogEvent = token => MobileAnalyticsManager.GetInstance().LogEvent(token),
+            InitMobile = () => MobileAnalyticsManager.GetInstance().Init(),
+            RemoteString = key => MobileAnalyticsManager.GetInstance().GetRemoteString(key),
+        });
+        CoreEnvironment.Install(new CoreEnvironment
+        {
+            CurrentLevel = () => ProgressManager.GetInstance().CurrentLevel,
+            AdsRemoved = () => PlayerDataManager.GetInstance().GetData().GetAdsRemoved() == 1,
+            ClearScreenCallbacks = () => PlayerDataManager.GetInstance().ClearEvents(),
+            SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
+        });
+    }
+}

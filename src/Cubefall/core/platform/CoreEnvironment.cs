@@ -1,0 +1,25 @@
+namespace Cubefall.Core.Platform;
+
+/// <summary>
+/// What the shared services take from the game above them: the player's level and remove-ads flag for the ad
+/// gates, and what the screens drop or set when the scene switcher leaves a scene. The app wires the game's own at
+/// start-up; unwired, the player is on the first level with ads on and nothing is dropped.
+/// </summary>
+public sealed record CoreEnvironment
+{
+    /// <summary>The player's current main-line level index.</summary>
+    public Func<int> CurrentLevel { get; init; } = () => 0;
+    /// <summary>Whether the player's record has the ads removed (bought, or paid past the remove-ads total).</summary>
+    public Func<bool> AdsRemoved { get; init; } = () => false;
+    /// <summary>Drops the callbacks that the screens of the scene being left gave the player data.</summary>
+    public Action ClearScreenCallbacks { get; init; } = () => { };
+    /// <summary>A scene switch has started: the map waits a second before its pop-ups on its next entry.</summary>
+    public Action SwitchStarted { get; init; } = () => { };
+
+    private sealed class Slot { public CoreEnvironment Value = new(); }
+
+    /// <summary>The environment of the current services; reset with them.</summary>
+    public static CoreEnvironment Current => Services.Single(() => new Slot()).Value;
+
+    public static void Install(CoreEnvironment environment) => Services.Single(() => new Slot()).Value = environment;
+}
