@@ -4,6 +4,7 @@ using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.App;
 

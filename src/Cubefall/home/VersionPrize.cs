@@ -1,6 +1,7 @@
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 

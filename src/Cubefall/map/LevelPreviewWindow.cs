@@ -9,33 +9,20 @@ using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
-
-/// <summary>A pre-level booster slot of the preview: its booster and whether the player chose it.</summary>
-public sealed class PreviewBoosterSlot
-{
-    public RewardKind kind;
-    public bool selected;
-
-    public PreviewBoosterSlot(RewardKind kind, bool selected = false)
-    {
-        this.kind = kind;
-        this.selected = selected;
-    }
-}
 
 /// <summary>
 /// The window between choosing a level and playing it: number and difficulty, the goals from the level file, three
 /// booster slots, Play and Close. Play checks lives, records the chosen boosters and switches to the board.
 /// </summary>
-public sealed partial class LevelPreviewWindow : BaseWindow
+public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner
 {
     /// <summary>The pre-level boosters unlock at this current level.</summary>
-    public const int BoosterUnlockLevel = 6;
+    public const int BoosterUnlockLevel = BoosterSlotView.LockedUpToLevel + 1;
     public const float BottomSlideDistance = 500f;
     public const float BottomSlideSeconds = 0.3f;
-    public const float GoalSpacing = 130f;
     public const string NextLifeKey = "NextLifeIn";
 
     private static LevelPreviewWindow? _instance;
@@ -187,32 +174,10 @@ public sealed partial class LevelPreviewWindow : BaseWindow
         LanguageTexts.Apply(mTextSelectBoosters, "SelectBoosters");
     }
 
-    public void RefreshBoosterSlots()
-    {
-        for (int i = 0; i < mPropList.Count; i++)
-        {
-            var view = mPropList[i];
-            if (!view.IsAlive()) continue;
-            var on = i < _slots.Count;
-            SetActive(view.GameObject, on);
-            if (on) view.SetSlot(_slots[i]);
-        }
-    }
+    public void RefreshBoosterSlots() => BoosterSlotRow.Show(mPropList, _slots);
 
-    public void RefreshTargets()
-    {
-        for (int i = 0; i < mTargetElementList.Count; i++)
-        {
-            var view = mTargetElementList[i];
-            if (!view.IsAlive()) continue;
-            var on = i < _goals.Count;
-            SetActive(view.GameObject, on);
-            if (!on) continue;
-            view.SetTarget(_goals[i]);
-            // The shown goals stand centred in their row.
-            if (view.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2((i - (_goals.Count - 1) * 0.5f) * GoalSpacing, rt.AnchoredPosition.Y);
-        }
-    }
+    /// <summary>The shown goals stand centred in their row.</summary>
+    public void RefreshTargets() => GoalsHeader.Show(mTargetElementList, _goals);
 
     public void ToggleBooster(RewardKind kind)
     {
@@ -221,6 +186,8 @@ public sealed partial class LevelPreviewWindow : BaseWindow
                 if (slot.kind == kind) slot.selected = !slot.selected;
         RefreshBoosterSlots();
     }
+
+    void IBoosterSlotOwner.ToggleSlot(RewardKind kind) => ToggleBooster(kind);
 
     /// <summary>Opens the booster purchase (it joins with the shop); it calls back with the bought kind, or none.</summary>
     public void OpenBuyBooster(RewardKind kind) =>

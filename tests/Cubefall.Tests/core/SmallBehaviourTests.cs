@@ -12,6 +12,7 @@ using Cubefall.Engine;
 using Cubefall.InGame;
 using Cubefall.Level;
 using Cubefall.Map;
+using Cubefall.Widgets;
 
 namespace Cubefall.Tests.Core;
 

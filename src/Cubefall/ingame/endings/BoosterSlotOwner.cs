@@ -5,8 +5,8 @@ using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
-using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -15,7 +15,7 @@ namespace Cubefall.InGame.Endings;
 /// the chosen boosters), the free-booster video and the way back to the map. Try again, the video and the map
 /// act once per opening.
 /// </summary>
-public abstract class BoosterSlotOwner : EndingWindow
+public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
 {
     public const int VideoFromLevel = 30;
 
@@ -97,17 +97,9 @@ public abstract class BoosterSlotOwner : EndingWindow
         DrawTargets();
     }
 
-    private void DrawSlots()
-    {
-        var views = SlotViews;
-        for (int i = 0; i < views.Count; i++)
-        {
-            EndingsUi.Show(views[i], i < _slots.Count);
-            if (i < _slots.Count) views[i].SetSlot(_slots[i]);
-        }
-    }
+    private void DrawSlots() => BoosterSlotRow.Show(SlotViews, _slots);
 
-    private void DrawTargets() => EndingsUi.ShowGoals(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
+    private void DrawTargets() => GoalsHeader.Show(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
 
     public void ToggleSlot(RewardKind kind)
     {

@@ -7,7 +7,6 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
-using Cubefall.Map;
 using Cubefall.Player;
 
 namespace Cubefall.InGame.Endings;
@@ -73,23 +72,6 @@ public static class EndingsUi
         for (int i = 0; i < items.Count; i++) Show(items[i], i == index);
     }
 
-    public const float GoalSpacing = 130f;
-
-    /// <summary>The i-th goal in the i-th view, the views beyond the goals hidden, the shown ones centred in their row.</summary>
-    public static void ShowGoals(IReadOnlyList<LevelPreviewTargetElement> views, IReadOnlyList<LevelItemRecord> goals)
-    {
-        var shown = Math.Min(views.Count, goals.Count);
-        for (int i = 0; i < views.Count; i++)
-        {
-            var view = views[i];
-            Show(view, i < shown);
-            if (i >= shown || !view.IsAlive()) continue;
-            view.SetTarget(goals[i]);
-            var p = view.Transform.LocalPosition;
-            view.Transform.LocalPosition = new System.Numerics.Vector3((i - (shown - 1) / 2f) * GoalSpacing, p.Y, p.Z);
-        }
-    }
-
     /// <summary>Opens a window of the scene's table by name; false when there is no window manager or the template is not built.</summary>
     public static bool Open(string name, Action<GameObject>? onOpen = null)
     {
@@ -110,13 +92,4 @@ public static class EndingsUi
     public static void GoToMap() => LevelManager.GetInstance()?.LoadScene(SceneIndex.level_GamePlay, SceneIndex.level_Main);
 
     public static PlayerData Player => PlayerDataManager.GetInstance().GetData();
-
-    /// <summary>The player's stock of a pre-level booster.</summary>
-    public static int BoosterStock(RewardKind kind) => kind switch
-    {
-        RewardKind.prop_RandomPosRocket => Player.GetRandomRocketCount(),
-        RewardKind.prop_RandomPosBomb => Player.GetRandomBombCount(),
-        RewardKind.prop_RandomPosBall => Player.GetRandomBallCount(),
-        _ => 0,
-    };
 }

@@ -2,6 +2,7 @@ using Cubefall.Art;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -21,7 +22,7 @@ public sealed partial class FailWindow
                 GameUi.Image("Heart", EndingsArt.BrokenHeart).Size(190, 176).At(0, 112).RaycastTarget(false),
                 GameUi.Image("Plate", "ui_panel_inner", sliced: true).Size(580, 300).At(0, -118).RaycastTarget(false),
                 EndingsLayout.Label("mTextSelectBoosters", "Select boosters", 32).Size(540, 44).At(0, -6),
-                EndingsLayout.Boosters<FailElement>(-150),
+                BoosterSlotRow.Build<FailElement>(-150),
                 EndingsLayout.Button("mButtonReplay", "mTextReplay", "ui_btn_green", "Try again", 340, 116, 46).At(0, -346),
                 EndingsLayout.Button("mButtonAds", "mTextAds", "ui_btn_orange", "Free", 240, 116, 40).At(170, -346).Active(false),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 396))).BuildInto(root);
@@ -30,6 +31,6 @@ public sealed partial class FailWindow
         EndingsLayout.BindHeader(ui, w.mNormal_Obj_List, w.mHard_Obj_List, w.mVeryHard_Obj_List, w.mTextTitle_List, "TextTitle");
         w.mTextHard = ui.Find("Header/HardBadge/mTextHard")?.GameObject.GetComponent<Text>();
         w.mTextVeryHard = ui.Find("Header/VeryHardBadge/mTextVeryHard")?.GameObject.GetComponent<Text>();
-        w.mPropList = EndingsLayout.Slots<FailElement>(ui, w);
+        w.mPropList = BoosterSlotRow.Bind<FailElement>(ui, w);
     }
 }

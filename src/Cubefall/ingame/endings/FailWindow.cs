@@ -7,6 +7,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 

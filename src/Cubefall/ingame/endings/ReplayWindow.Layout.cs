@@ -1,6 +1,7 @@
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -18,12 +19,9 @@ public sealed partial class ReplayWindow
             Ui.Panel("mUI", 640, 860).At(0, 40).Children(
                 GameUi.Image("Panel", "ui_panel", sliced: true).Stretch(),
                 EndingsLayout.Header(392, "TextTitle"),
-                Ui.Panel("mImage_bg", 580, 250).At(0, 143).Children(
-                    GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
-                    EndingsLayout.Label("TextGoal", "Goal", 34).Size(400, 46).At(0, 94),
-                    EndingsLayout.Goals("Goals", GoalViews, -24)),
+                GoalsHeader.Build("mImage_bg", 250, "TextGoal", 34, 94, -24, GoalViews).At(0, 143),
                 EndingsLayout.Label("mTextSelectBoosters", "Select boosters", 32).Size(540, 44).At(0, -28),
-                EndingsLayout.Boosters<ReplayElement>(-150),
+                BoosterSlotRow.Build<ReplayElement>(-150),
                 EndingsLayout.Button("mButtonReplay", "mTextReplay", "ui_btn_green", "Try again", 340, 116, 46).At(0, -336),
                 EndingsLayout.Button("mButtonAds", "mTextAds", "ui_btn_orange", "Free", 240, 116, 40).At(170, -336).Active(false),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 396))).BuildInto(root);
@@ -33,7 +31,7 @@ public sealed partial class ReplayWindow
         w.mTextHard = ui.Find("Header/HardBadge/mTextHard")?.GameObject.GetComponent<Text>();
         w.mTextVeryHard = ui.Find("Header/VeryHardBadge/mTextVeryHard")?.GameObject.GetComponent<Text>();
         w.mTextGoal_List = new List<Text> { ui.Find("mImage_bg/TextGoal")!.GameObject.GetComponent<Text>()! };
-        w.mTargetElementList = EndingsLayout.GoalViews(ui.Find("mImage_bg/Goals")!, GoalViews);
-        w.mPropList = EndingsLayout.Slots<ReplayElement>(ui, w);
+        w.mTargetElementList = GoalsHeader.Views(ui.Find("mImage_bg")!, GoalViews);
+        w.mPropList = BoosterSlotRow.Bind<ReplayElement>(ui, w);
     }
 }

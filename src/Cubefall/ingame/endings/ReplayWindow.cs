@@ -5,6 +5,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -54,7 +55,7 @@ public sealed partial class ReplayWindow : BoosterSlotOwner, IDevShowSample
         BuildSlots();
         Refresh();
         ToggleSlot(Cubefall.Core.RewardKind.prop_RandomPosBomb);
-        EndingsUi.ShowGoals(mTargetElementList, new[] { new LevelItemRecord(EItemType.cube, EColorType.red, 30), new LevelItemRecord(EItemType.box, EColorType.none, 12) });
+        GoalsHeader.Show(mTargetElementList, new[] { new LevelItemRecord(EItemType.cube, EColorType.red, 30), new LevelItemRecord(EItemType.box, EColorType.none, 12) });
     }
 
     protected override void HideSelf() => EndingsUi.Hide<ReplayWindow>();

@@ -3,6 +3,7 @@ using Cubefall.Art;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -41,10 +42,7 @@ public sealed partial class VictoryWindow
                 EndingsLayout.Label("mTextScore", "Score:", 34).Size(400, 44).At(0, 72),
                 EndingsLayout.Caption("mTextScoreNum", "0", 60).Size(400, 70).At(0, 18),
                 EndingsLayout.Label("mTextWellDone", "Level complete!", 50).Size(560, 80).At(0, -120),
-                Ui.Panel("mTargetGroup", 580, 230).At(0, -130).Active(false).Children(
-                    GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
-                    EndingsLayout.Label("mTextGoal", "Goal", 32).Size(400, 44).At(0, 84),
-                    EndingsLayout.Goals("Goals", GoalViews, -24)),
+                GoalsHeader.Build("mTargetGroup", 230, "mTextGoal", 32, 84, -24, GoalViews).At(0, -130).Active(false),
                 LuckDraw().At(0, -130).Active(false),
                 EndingsLayout.Button("mButtonNext", "mTextNext", "ui_btn_green", "Next", 340, 120, 52).At(0, -320),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 362)),
@@ -52,7 +50,7 @@ public sealed partial class VictoryWindow
         var w = root.GetComponent<VictoryWindow>()!;
         var ui = root.Transform.Find("mUI")!;
         EndingsLayout.BindHeader(ui, w.mNormal_Obj_List, w.mHard_Obj_List, w.mVeryHard_Obj_List, w.mTextTitle_List, "TextTitle");
-        w.mTargetElementList = EndingsLayout.GoalViews(ui.Find("mTargetGroup/Goals")!, GoalViews);
+        w.mTargetElementList = GoalsHeader.Views(ui.Find("mTargetGroup")!, GoalViews);
     }
 
     // The panel and the Next button with a widget in the band above Next; with none the band closes up by this much.

@@ -8,8 +8,8 @@ using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
-using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -126,7 +126,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
         showRating = result.ShowRating;
         StartRoutine(FollowUp());
 
-        EndingsUi.ShowGoals(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
+        GoalsHeader.Show(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
         ApplyWidgets(info.levelKind);
         bool bandUsed = EndingsUi.IsShown(mTargetGroup) || EndingsUi.IsShown(mLuckDrawWidget?.GameObject);
         EndingsUi.Show(mTextWellDone, !bandUsed);

@@ -1,0 +1,93 @@
+using System.Reflection;
+
+namespace Cubefall.Tests.Layers;
+
+/// <summary>
+/// Holds the game's rooms (docs/layers.md): each namespace of the game assembly belongs to one room, and a type may
+/// use the types of its own room and of the rooms its row allows, nothing above or beside it.
+/// </summary>
+public class RoomTests
+{
+    /// <summary>A room: the namespaces it holds and the rooms it may use.</summary>
+    public sealed record Room(string Name, string[] Namespaces, string[] MayUse);
+
+    private static readonly string[] Below = ["level", "art", "core.base", "core", "player", "analytics", "board", "board.views"];
+
+    public static readonly Room[] Table =
+    [
+        new("level", ["Cubefall.Level"], []),
+        // Pictures and sounds by name: no game state, so every room above may draw and play them.
+        new("art", ["Cubefall.Art"], ["level"]),
+        // The part of the core the board rules may use; the two halves of the core use each other freely.
+        new("core.base", ["Cubefall.Core", "Cubefall.Core.Motion", "Cubefall.Core.Pools"], ["level", "art", "core"]),
+        new("core", ["Cubefall.Core.Texts", "Cubefall.Core.Audio", "Cubefall.Core.Dev", "Cubefall.Core.Platform",
+            "Cubefall.Core.Widgets", "Cubefall.Core.Windows", "Cubefall.Core.Scenes"], ["level", "art", "core.base"]),
+        new("player", ["Cubefall.Player"], ["level", "art", "core.base", "core"]),
+        new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "player"]),
+        new("board", ["Cubefall.Board"], ["level", "core.base", "player"]),
+        new("board.views", ["Cubefall.Board.Views", "Cubefall.Board.Effects", "Cubefall.Board.Elements"],
+            ["level", "core.base", "core", "player", "analytics", "board", "art"]),
+        // Game widgets several screens show, and the small seams through which one screen reaches another.
+        new("widgets", ["Cubefall.Widgets"], Below),
+        new("ingame", ["Cubefall.InGame", "Cubefall.InGame.Endings"], [.. Below, "widgets"]),
+        new("map", ["Cubefall.Map"], [.. Below, "widgets"]),
+        new("home", ["Cubefall.Home"], [.. Below, "widgets"]),
+        new("shop", ["Cubefall.Shop"], [.. Below, "widgets"]),
+        new("app", ["Cubefall.App"], [.. Below, "widgets", "ingame", "map", "home", "shop"]),
+    ];
+
+    /// <summary>References kept on purpose, each with why.</summary>
+    public static readonly (string from, string to, string why)[] Exceptions =
+    [
+        ("Cubefall.Core.GameTools", "Cubefall.Board.ElementData",
+            "the one utility class builds an element kind's default properties (CreateItemProperties), as the design has it"),
+        ("Cubefall.Core.GameTools", "Cubefall.Board.ElementState", "the same: the default side reaction of a kind"),
+        ("Cubefall.Core.GameTools", "Cubefall.Board.HitKind", "the same: the default side hit of a kind"),
+        ("Cubefall.Board.GamePlay", "Cubefall.Board.Effects.HeadlessEffects",
+            "a board that is given no effects plays with the headless ones, which draw nothing"),
+    ];
+
+    private static readonly Assembly Game = typeof(Cubefall.Board.GamePlay).Assembly;
+
+    [Fact]
+    public void Every_namespace_of_the_game_has_a_room()
+    {
+        var missing = Game.GetTypes().Select(t => TypeReferences.Outermost(t).Namespace)
+            .Where(ns => ns != null && ns.StartsWith("Cubefall", StringComparison.Ordinal) && RoomOf(ns, Table) == null)
+            .Distinct().ToList();
+        Assert.True(missing.Count == 0, "namespaces without a room: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void No_type_uses_a_room_above_or_beside_its_own()
+    {
+        var offending = Offending(Table);
+        Assert.True(offending.Count == 0, $"{offending.Count} references against the room table:\n" + string.Join("\n", offending));
+    }
+
+    [Fact]
+    public void Taking_away_an_allowed_room_is_noticed()
+    {
+        var narrowed = Table.Select(r => r.Name == "board" ? r with { MayUse = [.. r.MayUse.Where(u => u != "level")] } : r).ToArray();
+        var offending = Offending(narrowed);
+        Assert.Contains(offending, line => line.StartsWith("board: Cubefall.Board.", StringComparison.Ordinal) && line.Contains("-> level: Cubefall.Level."));
+    }
+
+    private static List<string> Offending(Room[] table)
+    {
+        var result = new List<string>();
+        foreach (var (from, to) in TypeReferences.Of(Game))
+        {
+            var a = RoomOf(from.Namespace, table);
+            var b = RoomOf(to.Namespace, table);
+            if (a == null || b == null || a == b || a.MayUse.Contains(b.Name)) continue;
+            if (Exceptions.Any(e => e.from == from.FullName && e.to == to.FullName)) continue;
+            result.Add($"{a.Name}: {from.FullName} -> {b.Name}: {to.FullName}");
+        }
+        result.Sort(StringComparer.Ordinal);
+        return result;
+    }
+
+    private static Room? RoomOf(string? ns, Room[] table) =>
+        ns == null ? null : table.FirstOrDefault(r => r.Namespaces.Contains(ns));
+}
