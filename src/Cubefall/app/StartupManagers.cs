@@ -25,7 +25,7 @@ public static class StartupManagers
         ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
         ("PlayerDataManager.Load", () => PlayerDataManager.GetInstance().Load()),
         ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
-        ("FreeRewardManager.Load", () => Shop.FreeRewardManager.GetInstance().Load()),
+        ("FreeRewardManager.Load", () => FreeRewardManager.GetInstance().Load()),
         ("SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init()),
     };
 

@@ -7,7 +7,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Map;
-using Cubefall.Shop;
+using Cubefall.Player;
 
 namespace Cubefall.Home;
 

@@ -5,7 +5,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;
-using Cubefall.Shop;
+using Cubefall.Player;
 
 namespace Cubefall.Map;
 

@@ -2,7 +2,6 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Home;
 using Cubefall.Player;
-using Cubefall.Shop;
 
 namespace Cubefall.Tests.Home;
 

@@ -8,7 +8,6 @@ using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Map;
 using Cubefall.Player;
-using Cubefall.Shop;
 
 namespace Cubefall.Tests.Home;
 

@@ -3,7 +3,6 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Map;
 using Cubefall.Player;
-using Cubefall.Shop;
 
 namespace Cubefall.Tests.Home;
 

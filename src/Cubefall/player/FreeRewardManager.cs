@@ -2,9 +2,8 @@ using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Player;
 
-namespace Cubefall.Shop;
+namespace Cubefall.Player;
 
 /// <summary>
 /// Three free rewards a day (20 gold; 40 gold; 50 gold and a hammer), each unlocked some time after the one
