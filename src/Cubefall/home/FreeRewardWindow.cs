@@ -6,13 +6,13 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
 /// <summary>The day's three free rewards, each claimed by watching a video once it has unlocked.</summary>
-public sealed partial class FreeRewardWindow : BaseWindow
+public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow
 {
     // Sent when the window opens on an unlocked reward, by the number already claimed today.
     private static readonly string[] OpenTokens = { "fo1pa3", "fo2hd8", "fo3nv5" };

@@ -4,7 +4,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Map;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 

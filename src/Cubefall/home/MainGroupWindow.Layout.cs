@@ -2,13 +2,14 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
 public sealed partial class MainGroupWindow
 {
     public const int SortingOrder = 10;
-    public const float BarHeight = 150f;
+    public const float BarHeight = IMainScreen.BarHeight;
 
     private static readonly string[] SlotNames = { "Slot_left_none", "Slot_shop", "Slot_ranking", "Slot_home", "Slot_team", "Slot_config", "Slot_right_none" };
     private static readonly string[] TabNames = { "Shop", "Ranking", "Home", "Team", "Config" };

@@ -6,8 +6,8 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
@@ -15,7 +15,7 @@ namespace Cubefall.Home;
 /// The main screen of the map scene: five tab panels side by side on a content that moves sideways, a tab bar with a
 /// sliding selection, swipes between the tabs, and the exit confirmation on the back key.
 /// </summary>
-public sealed partial class MainGroupWindow : BaseWindow
+public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
 {
     public const float SwitchSeconds = 0.3f;
     public const float DragThreshold = 10f;
@@ -65,6 +65,13 @@ public sealed partial class MainGroupWindow : BaseWindow
     private Routine? _badge;
 
     public static MainGroupWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    /// <summary>The level map's scroll view, handed over by the map when it opens this screen.</summary>
+    public ScrollRect? MapScroll { get; set; }
+
+    IHomeTab? IMainScreen.HomeTab => MainGroup_Home.GetInstance();
+
+    void IMainScreen.SetBlock(bool on) => SetActive(mBlock, on);
 
     public MainGroupTab GetCurrentTab() => _current;
     public MainGroupDragState GetDragState() => _drag;

@@ -5,8 +5,8 @@ using Cubefall.Board;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
@@ -174,7 +174,7 @@ public partial class MainGroup_Home
             return;
         }
         // Gold levels of the gold-level activity take the current level's place once that activity joins.
-        LevelPreviewWindow.Open(record);
+        ScreenWindows.OpenLevelPreview(record);
     }
 
     private static void SetFill(Image? image, float fill)

@@ -1,12 +1,14 @@
 using Cubefall.Engine;
-using Cubefall.Map;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
 /// <summary>The home tab: the level map shows through it, and its vertical drags scroll the map.</summary>
-public partial class MainGroup_Home : MainGroup_SubUI
+public partial class MainGroup_Home : MainGroup_SubUI, IHomeTab
 {
-    private static ScrollRect? MapScroll => LongMap.GetInstance()?.mScrollRect;
+    private static ScrollRect? MapScroll => MainGroupWindow.GetInstance()?.MapScroll is { } scroll && scroll.IsAlive() ? scroll : null;
+
+    int IHomeTab.StarPrizeFromLevel => StarPrizeFromLevel;
 
     public override void ForwardBeginDrag(PointerEventData e) => MapScroll?.OnBeginDrag(e);
     public override void ForwardDrag(PointerEventData e) => MapScroll?.OnDrag(e);

@@ -7,8 +7,8 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 

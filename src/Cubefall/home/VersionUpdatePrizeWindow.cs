@@ -5,11 +5,12 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
 /// <summary>After an update to the announced version: the prize for updating, paid once by its claim button.</summary>
-public sealed partial class VersionUpdatePrizeWindow : BaseWindow
+public sealed partial class VersionUpdatePrizeWindow : BaseWindow, ICloseCallbackWindow
 {
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mUI;
@@ -58,7 +59,7 @@ public sealed partial class VersionUpdatePrizeWindow : BaseWindow
 
     public void OnClaim()
     {
-        AudioManager.GetInstance()?.PlaySound(Map.MapSounds.Click);
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         PanelHelper.GetInstance()?.HideWindow<VersionUpdatePrizeWindow>();
         LastClaimed = VersionUpdateManager.GetInstance().ClaimPrize();
         // The common reward window, which shows these items and then runs the close action, joins with the shop;

@@ -6,6 +6,7 @@ using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 

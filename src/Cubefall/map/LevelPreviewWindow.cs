@@ -17,7 +17,7 @@ namespace Cubefall.Map;
 /// The window between choosing a level and playing it: number and difficulty, the goals from the level file, three
 /// booster slots, Play and Close. Play checks lives, records the chosen boosters and switches to the board.
 /// </summary>
-public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner
+public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, ILevelPreview
 {
     /// <summary>The pre-level boosters unlock at this current level.</summary>
     public const int BoosterUnlockLevel = BoosterSlotView.LockedUpToLevel + 1;
@@ -62,8 +62,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner
     public IReadOnlyList<LevelItemRecord> Goals => _goals;
 
     /// <summary>Opens the preview through the window manager and shows a level in it.</summary>
-    public static void Open(LevelInfo record) =>
-        PanelHelper.GetInstance()?.OpenWindow<LevelPreviewWindow>(UIRefManager.GetInstance()?.LevelPreviewWindow, w => w?.ShowLevel(record));
+    public static void Open(LevelInfo record) => ScreenWindows.OpenLevelPreview(record);
 
     protected override void Awake()
     {

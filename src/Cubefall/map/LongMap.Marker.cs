@@ -3,8 +3,8 @@ using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Home;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 
@@ -84,7 +84,7 @@ public sealed partial class LongMap
         Span<float> above = stackalloc float[TabBarScan];
         var count = 0;
         for (int l = Math.Max(0, level - TabBarScan + 1); l <= level; l++)
-            above[count++] = h + c + GetLevelLocalPosition(l).Y - MainGroupWindow.BarHeight;
+            above[count++] = h + c + GetLevelLocalPosition(l).Y - IMainScreen.BarHeight;
         var points = above[..count];
         float clear = MapShapes.PointReachBelow * _scale, hidden = (MapShapes.NodeSliver - MapShapes.NodeRadius) * _scale;
         float best = 0f, bestCut = CutOf(points, 0f, clear, hidden);

@@ -6,6 +6,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 
@@ -53,7 +54,10 @@ public sealed partial class LongMapLoaded : Behaviour
         // A developer panel: only with the developer tools on.
         if (LaunchOptions.Current.Dev && FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
         panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
-        panels?.OpenWindow(templates?.MainGroupWindow, static _ => { });
+        panels?.OpenWindow<IMainScreen>(templates?.MainGroupWindow, w =>
+        {
+            if (w != null) w.MapScroll = LongMap.GetInstance()?.mScrollRect;
+        });
         AudioManager.GetInstance()?.PlayMusic(MapMusic);
 
         var played = GamePlay.mLevelInfo;

@@ -1,5 +1,5 @@
 using Cubefall.Engine;
-using Cubefall.Home;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 
@@ -17,19 +17,19 @@ public sealed class MapDragRelay : Behaviour, IInitializePotentialDragHandler, I
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (MainGroupWindow.GetInstance() is { } main) main.OnBeginDrag(e);
+        if (ScreenWindows.MainScreen is { } main) main.OnBeginDrag(e);
         else Scroll?.OnBeginDrag(e);
     }
 
     public void OnDrag(PointerEventData e)
     {
-        if (MainGroupWindow.GetInstance() is { } main) main.OnDrag(e);
+        if (ScreenWindows.MainScreen is { } main) main.OnDrag(e);
         else Scroll?.OnDrag(e);
     }
 
     public void OnEndDrag(PointerEventData e)
     {
-        if (MainGroupWindow.GetInstance() is { } main) main.OnEndDrag(e);
+        if (ScreenWindows.MainScreen is { } main) main.OnEndDrag(e);
         else Scroll?.OnEndDrag(e);
     }
 

@@ -4,8 +4,8 @@ using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Home;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 
@@ -50,7 +50,7 @@ public sealed partial class LongMapLoaded
         new WindowStep("TryVersionPrize", Limited: false, Counted: false,
             Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
             Before: null,
-            Open: next => OpenStepWindow<VersionUpdatePrizeWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryFreeReward", Limited: true, Counted: true,
             Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
             Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),
@@ -61,7 +61,7 @@ public sealed partial class LongMapLoaded
                 NativeBridge.SetAdjustEvent(FreeRewardPopToken);
                 if (manager.GetLockSecondsLeft() < 0) NativeBridge.SetAdjustEvent(FreeRewardUnlockedToken);
             },
-            Open: next => OpenStepWindow<FreeRewardWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
     };
 
     /// <summary>The routine the map entry runs: the collect steps, the marker walk, then the window steps.</summary>
@@ -100,8 +100,8 @@ public sealed partial class LongMapLoaded
     private static void CountInStars()
     {
         var status = GamePlay.mGameStatus;
-        var home = MainGroup_Home.GetInstance();
-        if (status.starsGained < 1 || home == null || Player.ProgressManager.GetInstance().CurrentLevel < MainGroup_Home.StarPrizeFromLevel) return;
+        var home = ScreenWindows.MainScreen?.HomeTab;
+        if (status.starsGained < 1 || home == null || Player.ProgressManager.GetInstance().CurrentLevel < home.StarPrizeFromLevel) return;
         for (int i = 0; i < status.starsGained; i++) home.AddStarPrizeStar();
         status.starsGained = 0;
     }
@@ -168,7 +168,7 @@ public sealed partial class LongMapLoaded
         if (status.returnFromWin)
         {
             status.returnFromWin = false;
-            MainGroup_Home.GetInstance()?.OpenCurrentLevelEntry();
+            ScreenWindows.MainScreen?.HomeTab?.OpenCurrentLevelEntry();
         }
         RaiseFinished();
     }
@@ -189,9 +189,5 @@ public sealed partial class LongMapLoaded
         return true;
     }
 
-    private static void SetBlock(bool on)
-    {
-        var block = MainGroupWindow.GetInstance()?.mBlock;
-        if (block.IsAlive() && block!.ActiveSelf != on) block.SetActive(on);
-    }
+    private static void SetBlock(bool on) => ScreenWindows.MainScreen?.SetBlock(on);
 }

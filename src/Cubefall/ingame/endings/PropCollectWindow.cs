@@ -7,6 +7,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -64,7 +65,7 @@ public sealed partial class PropCollectWindow : BaseWindow, IDevShowSample
     private static Vector2 GoldTarget()
     {
         // later: shop (its coin point replaces the top bar's while the shop shows)
-        var p = Home.MainGroupWindow.GetInstance()?.GetGoldTargetPosition() ?? Vector3.Zero;
+        var p = ScreenWindows.MainScreen?.GetGoldTargetPosition() ?? Vector3.Zero;
         return new Vector2(p.X, p.Y);
     }
 
