@@ -83,13 +83,3 @@ public sealed partial class InfoTipWindow : BaseWindow
         _cancel?.Invoke();
     }
 }
-
-/// <summary>Puts dialog buttons on their anchors.</summary>
-public static class DialogButtons
-{
-    public static void Place(GameObject? button, RectTransform? anchor)
-    {
-        if (!button.IsAlive() || anchor == null) return;
-        button!.Transform.LocalPosition = anchor.LocalPosition;
-    }
-}

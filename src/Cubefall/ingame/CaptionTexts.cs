@@ -57,29 +57,6 @@ public sealed class AnniversaryPuzzleTitleTexts : CaptionTexts
     protected override IEnumerable<(Text?, string)> Titles => new[] { (mTextTitle, "PuzzleNoticeWindowTitle"), (mTextAnniversary, "Anniversary") };
 }
 
-/// <summary>The replay header: caption, difficulty label, goal and booster titles; a hard level lifts the caption.</summary>
-public class ReplayHeaderTexts : CaptionTexts
-{
-    public Text? mTextHard;
-    public Text? mTextGoal;
-    public Text? mTextSelectBoosters;
-
-    protected virtual bool MovesCaption => true;
-
-    protected override IEnumerable<(Text?, string)> Titles => new[] { (mTextGoal, "Goal"), (mTextSelectBoosters, "SelectBoosters") };
-
-    public override void Apply()
-    {
-        base.Apply();
-        var difficulty = GamePlay.mLevelInfo?.difficulty ?? LevelDifficulty.normal;
-        var hard = difficulty is LevelDifficulty.hard or LevelDifficulty.veryHard;
-        if (MovesCaption && mTextGuanKa?.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0, hard ? 30 : 15);
-        if (!mTextHard.IsAlive()) return;
-        if (!hard) mTextHard!.Value = "";
-        else LanguageTexts.Apply(mTextHard, difficulty == LevelDifficulty.hard ? "Hard" : "VeryHard");
-    }
-}
-
 /// <summary>The replay header of a window without boosters: the caption stays where it is.</summary>
 public sealed class ReplayHeaderTextsWithoutBoosters : ReplayHeaderTexts
 {

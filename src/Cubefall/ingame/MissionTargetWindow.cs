@@ -134,21 +134,3 @@ public sealed class MissionTargetWindow : BaseWindow, IWindowFinish, IDevShowSam
         new LevelItemRecord(EItemType.bubble, EColorType.none, 8),
     });
 }
-
-/// <summary>One goal of the targets intro: its icon and the required count.</summary>
-public sealed class MissionTargetElement : Behaviour
-{
-    public Image? mIcon;
-    public Text? mTextNum;
-
-    public LevelItemRecord? Record { get; private set; }
-
-    public void SetTarget(LevelItemRecord record)
-    {
-        Record = record;
-        if (mIcon.IsAlive()) mIcon!.Sprite = Sprites.Get(GoalIcons.SpriteName(record.itemType, record.colorType));
-        if (!mTextNum.IsAlive()) return;
-        mTextNum!.Value = record.targetCount.ToString(CultureInfo.InvariantCulture);
-        InGameUi.NumberFont(mTextNum);
-    }
-}

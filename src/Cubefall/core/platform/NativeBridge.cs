@@ -3,21 +3,6 @@ using Cubefall.Engine;
 
 namespace Cubefall.Core.Platform;
 
-/// <summary>Process-wide state of the native bridge.</summary>
-public sealed class NativeBridgeState
-{
-    public bool Enabled = true;
-    /// <summary>-1 until the ad SDK reports initialised, then 1.</summary>
-    public int SdkState = -1;
-    public bool BannerAllowed;
-    public int BannerStatus;
-    public float BannerHeightOffset = 100f;
-    /// <summary>Posts a one-field cloud fragment to the ranking service's user record; unset, fragments are dropped.</summary>
-    public Action<string>? CloudUpdateUser;
-    /// <summary>Sends the player's first user record to the ranking service; unset, the record is dropped.</summary>
-    public Action<string>? CloudFirstAddUser;
-}
-
 /// <summary>The game's one way to the app's native layer, and the gates and lookups around it.</summary>
 public static partial class NativeBridge
 {

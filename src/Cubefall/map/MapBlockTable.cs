@@ -2,24 +2,6 @@ using System.Numerics;
 
 namespace Cubefall.Map;
 
-/// <summary>One shape of the map's block table: its view, its level slots and its size in reference units.</summary>
-public readonly record struct MapBlockInfo(int viewIndex, int slotCount, int width, int height)
-{
-    public Vector2 GetSize() => new(width, height);
-}
-
-/// <summary>One placed block of the map: which view draws it, its first slot and where its top edge stands.</summary>
-public sealed class MapBlockState
-{
-    public int viewIndex;
-    public int firstSlot;
-    public Vector3 position;
-    public Vector2 size;
-    public bool shown;
-
-    public int SlotCount => MapBlockTable.Shapes[viewIndex].slotCount;
-}
-
 /// <summary>The eleven block shapes of one map cycle and the block list built from them.</summary>
 public static class MapBlockTable
 {

@@ -2,28 +2,6 @@ using Cubefall.Engine;
 
 namespace Cubefall.Core.Texts;
 
-/// <summary>The game's languages. The numbers are stored in the preferences; never renumber them.</summary>
-public enum LanguageType
-{
-    English = 0,
-    SimplifiedChinese = 1,
-    ChineseTraditional = 2,
-    French = 3,
-    German = 4,
-    Russian = 5,
-    Italian = 6,
-    Spanish = 7,
-    Japanese = 8,
-    Korean = 9,
-}
-
-/// <summary>How a language's texts are drawn: English in the regular face, the others in bold.</summary>
-public enum FontStyle
-{
-    Normal,
-    Bold,
-}
-
 /// <summary>One row of the language table: the key, a text per language and the nine number columns.</summary>
 public sealed class LanguageTextRow
 {
@@ -48,6 +26,3 @@ public sealed class LanguageTextRow
         return i >= 0 && i < LanguageCount ? Texts[i] : "";
     }
 }
-
-/// <summary>The answer of a lookup: the text and the font to draw it in (null when no font manager is up).</summary>
-public sealed record LocalizedText(string Text, Font? Font);

@@ -1,0 +1,45 @@
+using Cubefall.Core.Platform;
+using Cubefall.Engine;
+using Cubefall.Platform;
+
+namespace Cubefall.Core;
+
+/// <summary>The clock, preferences, random source and platform services that the managers use.</summary>
+public sealed class ServiceSet
+{
+    public required string DataFolder { get; init; }
+    public required IDeviceClock Clock { get; init; }
+    public required PrefStore Prefs { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required PlatformLog PlatformLog { get; init; }
+    public required INativeLayer Native { get; init; }
+    public required NativeMessageQueue NativeMessages { get; init; }
+    public required AnalyticsLog AnalyticsLog { get; init; }
+    public required IBehaviourAnalytics BehaviourAnalytics { get; init; }
+    public required IMobileAnalyticsService MobileAnalytics { get; init; }
+    public required IAdMediationSdk AdSdk { get; init; }
+
+    /// <summary>The desktop stand-ins over one data folder.</summary>
+    /// <param name="nextFrame">Posts an action to the start of the next frame (the engine's main-thread queue).</param>
+    public static ServiceSet Desktop(string dataFolder, IDeviceClock clock, IRandomSource random,
+        Action<Action> nextFrame, int? appVersionCode = null)
+    {
+        var platformLog = new PlatformLog();
+        var analytics = new AnalyticsLog(dataFolder);
+        return new ServiceSet
+        {
+            DataFolder = dataFolder,
+            Clock = clock,
+            Prefs = new PrefStore(dataFolder),
+            Random = random,
+            PlatformLog = platformLog,
+            Native = new DesktopNativeLayer(dataFolder, platformLog,
+                appVersionCode ?? DesktopNativeLayer.VersionCodeOf(typeof(ServiceSet).Assembly)),
+            NativeMessages = new NativeMessageQueue(),
+            AnalyticsLog = analytics,
+            BehaviourAnalytics = new DesktopBehaviourAnalytics(analytics),
+            MobileAnalytics = new DesktopMobileAnalytics(analytics, dataFolder),
+            AdSdk = new DesktopAdMediationSdk(nextFrame, platformLog),
+        };
+    }
+}

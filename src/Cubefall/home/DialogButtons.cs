@@ -1,0 +1,19 @@
+using Cubefall.Core.Audio;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Widgets;
+
+namespace Cubefall.Home;
+
+/// <summary>Puts dialog buttons on their anchors.</summary>
+public static class DialogButtons
+{
+    public static void Place(GameObject? button, RectTransform? anchor)
+    {
+        if (!button.IsAlive() || anchor == null) return;
+        button!.Transform.LocalPosition = anchor.LocalPosition;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Board.Views;
+using Cubefall.Board;
+using Cubefall.Core.Motion;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.InGame;
+
+/// <summary>The flight of one collect icon along a quadratic curve to its goal (pandas stop at their slot to cheer first).</summary>
+public sealed class CollectFlyer : Behaviour
+{
+    public const float PandaCheerSeconds = 1.467f;
+
+    public ItemCollectWindow? Window;
+    public CollectFlight Flight;
+    /// <summary>The icon's picture, found once when the icon is built.</summary>
+    public Image? Icon;
+
+    private Vector3 _p0, _p1, _p2;
+    private float _duration = 1f, _time;
+    private bool _eased;
+    private Action? _land;
+
+    public float Duration => _duration;
+
+    private Action LandAction => _land ??= Land;
+
+    /// <summary>A new flight on this icon: nothing of an earlier one stays.</summary>
+    public void Begin(ItemCollectWindow window, CollectFlight flight)
+    {
+        Window = window;
+        Flight = flight;
+        _p0 = _p1 = _p2 = Vector3.Zero;
+        _duration = 1f;
+        _time = 0;
+        _eased = false;
+    }
+
+    private static float Scale0 => GamePlay.mGameStatus.boardScale;
+
+    /// <summary>
+    /// The height of a flight's middle control point: level with its target (never below the lowest icon of the
+    /// volley), so the icon rises from the start and curves in sideways instead of dipping first.
+    /// </summary>
+    private static float ArcTop(float targetY, float minY) => MathF.Max(targetY, minY);
+
+    public void LaunchCommon(Vector3 goal, int i, float minY, float peak, float end)
+    {
+        var c = Transform.LocalPosition;
+        SetPath(c, new Vector3(c.X + (goal.X - c.X) * 0.25f, ArcTop(goal.Y, minY), c.Z), goal, 1f + 0.1f * i);
+        float a = MathF.Abs(peak - 1), part = a / MathF.Max(a + MathF.Abs(peak - end), 0.01f);
+        var seq = Tween.Sequence();
+        seq.Append(Transform.DoScale(Scale0 * peak, part * _duration).SetEase(Ease.Linear))
+           .Append(Transform.DoScale(end, (1 - part) * _duration).SetEase(Ease.InCubic));
+        seq.SetTarget(Transform);
+        StartRoutine(Fly(LandAction));
+    }
+
+    public void LaunchGold(Vector3 goal, int i, float minY, float peak, float end)
+    {
+        var c = Transform.LocalPosition;
+        var p1 = new Vector3(c.X + (goal.X - c.X) * 0.25f, ArcTop(goal.Y, minY) + 25 * i, c.Z);
+        SetPath(c, p1, goal, (Vector3.Distance(c, p1) + Vector3.Distance(p1, goal)) / 1400f);
+        _eased = true;
+        Transform.LocalScale = new Vector3(Scale0);
+        var seq = Tween.Sequence();
+        seq.Append(Transform.DoScale(peak * end, _duration / 2).SetEase(Ease.OutQuad))
+           .Append(Transform.DoScale(peak, _duration / 2).SetEase(Ease.InQuad));
+        seq.SetTarget(Transform);
+        StartRoutine(Fly(LandAction));
+    }
+
+    public void LaunchPanda(BearSlot slot, Vector3 goal, int i, float minY, float peak, float end)
+    {
+        var c = Transform.LocalPosition;
+        var p1 = new Vector3(c.X + (slot.position.X - c.X) * 0.25f, ArcTop(slot.position.Y, minY) + 75 * i, c.Z);
+        SetPath(c, p1, slot.position, (Vector3.Distance(c, p1) + Vector3.Distance(p1, slot.position)) / 1500f);
+        _eased = true;
+        Transform.LocalScale = new Vector3(Scale0);
+        Transform.DoScale(peak * end, _duration).SetEase(Ease.OutQuad).SetTarget(Transform);
+        StartRoutine(Fly(() => StartRoutine(CheerThenGo(slot, goal, peak))));
+    }
+
+    /// <summary>
+    /// A hop and a dash: a little jump sideways toward the goal with a wobble, then straight to the goal with a
+    /// smaller wobble (pencils and stacked towers).
+    /// </summary>
+    public void LaunchHop(Vector3 goal, int i, HopFlight hop)
+    {
+        var t = Transform;
+        if (hop.startScale > 0) t.LocalScale = new Vector3(hop.startScale * Scale0);
+        var c = t.LocalPosition;
+        var rng = GamePlay.Instance?.Random ?? RandomGen.Source;
+        float h = rng.Range(hop.sideMin, hop.sideMax) * (goal.X > c.X ? 1 : -1);
+        var top = new Vector3(c.X + h, c.Y + rng.Range(0f, 20f), c.Z);
+        var mid = new Vector3((c.X + top.X) / 2, (c.Y + top.Y) / 2 + hop.rise, c.Z);
+        float hopSeconds = (Vector3.Distance(c, mid) + Vector3.Distance(mid, top)) / hop.hopSpeed;
+        float dashSeconds = Vector3.Distance(top, goal) / hop.dashSpeed;
+        // The hop passes through its peak: a curve whose middle control lies twice as high reaches it halfway.
+        var control = 2 * mid - (c + top) / 2;
+        var seq = Tween.Sequence();
+        seq.AppendInterval(0.1f * i)
+           .Append(Tween.Float(0, 1, hopSeconds, u => t.LocalPosition = BezierTools.GetQuadraticPoint(u, c, control, top)).SetEase(Ease.Linear))
+           .Join(t.DoShakeRotation(hopSeconds + 0.4f, 180f, 10, 90f))
+           .Append(t.DoLocalMove(goal, dashSeconds).SetEase(Ease.OutSine))
+           .Join(t.DoShakeRotation(dashSeconds, 90f, 10, 90f))
+           .Join(t.DoScale(hop.endScale, dashSeconds))
+           .OnComplete(LandAction);
+        seq.SetTarget(t);
+        _duration = 0.1f * i + hopSeconds + dashSeconds;
+    }
+
+    private void SetPath(Vector3 p0, Vector3 p1, Vector3 p2, float duration)
+    {
+        _p0 = p0;
+        _p1 = p1;
+        _p2 = p2;
+        _duration = MathF.Max(duration, 0.01f);
+        _time = 0;
+    }
+
+    private IEnumerator Fly(Action then)
+    {
+        while (true)
+        {
+            _time = MathF.Min(_duration, _time + Time.DeltaTime);
+            float t = _time / _duration;
+            if (_eased) t = 1 - (1 - t) * (1 - t);
+            Transform.LocalPosition = BezierTools.GetQuadraticPoint(t, _p0, _p1, _p2);
+            if (_time >= _duration) break;
+            yield return null;
+        }
+        Transform.LocalPosition = _p2;
+        then();
+    }
+
+    private IEnumerator CheerThenGo(BearSlot slot, Vector3 goal, float endScale)
+    {
+        var t = Transform;
+        var cheer = Tween.Sequence();
+        cheer.Append(t.DoLocalMoveY(t.LocalPosition.Y + 40, 0.25f).SetEase(Ease.OutQuad))
+             .Append(t.DoLocalMoveY(t.LocalPosition.Y, 0.25f).SetEase(Ease.InQuad)).SetLoops(2);
+        cheer.SetTarget(t);
+        yield return Wait.Seconds(PandaCheerSeconds);
+        slot.occupants = Math.Max(0, slot.occupants - 1);
+        float d = Vector3.Distance(t.LocalPosition, goal) / 1500f;
+        var seq = Tween.Sequence();
+        seq.Append(t.DoLocalMove(goal, d).SetEase(Ease.OutSine)).Join(t.DoScale(endScale, d).SetEase(Ease.InQuad));
+        seq.SetTarget(t);
+        seq.OnComplete(LandAction);
+    }
+
+    private void Land()
+    {
+        Tween.Kill(Transform);
+        Window?.OnItemArrived(Flight);
+        if (Window.IsAlive()) Window!.ReturnIcon(this);
+        else Destroy(GameObject);
+    }
+}

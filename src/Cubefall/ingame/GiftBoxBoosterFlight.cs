@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core.Motion;
+using Cubefall.Core.Platform;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.InGame;
+
+/// <summary>The special piece that flies from the opened gift box onto its cube along a curve, in 0.75 s.</summary>
+public sealed class GiftBoxBoosterFlight : Behaviour
+{
+    public const float Duration = 0.75f;
+
+    private GameWindow? _window;
+    private ElementData? _cube;
+    private EItemType _kind;
+    private EColorType _color;
+    private Vector3 _start, _control, _end;
+    private bool _flying;
+    private float _elapsed;
+
+    public void Setup(GameWindow window, ElementData cube, Vector3 control, Vector3 end, EItemType kind, EColorType color)
+    {
+        _window = window;
+        _cube = cube;
+        _kind = kind;
+        _color = color;
+        _start = Transform.LocalPosition;
+        _control = control;
+        _end = end;
+        _elapsed = 0;
+        _flying = true;
+        InGameArt.FlyingPiece(Transform, kind, color);
+    }
+
+    protected override void Update()
+    {
+        if (!_flying) return;
+        if (_elapsed >= Duration)
+        {
+            _flying = false;
+            if (_window.IsAlive() && _cube != null) _window!.OnGiftBoosterLanded(_cube, _kind, _color);
+            Destroy(GameObject, 0.1f);
+            return;
+        }
+        _elapsed = MathF.Min(Duration, _elapsed + Time.DeltaTime);
+        float u = _elapsed / Duration;
+        Transform.LocalPosition = BezierTools.GetQuadraticPoint(u, _start, _control, _end);
+    }
+}

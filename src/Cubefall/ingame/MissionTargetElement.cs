@@ -1,0 +1,31 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.InGame;
+
+/// <summary>One goal of the targets intro: its icon and the required count.</summary>
+public sealed class MissionTargetElement : Behaviour
+{
+    public Image? mIcon;
+    public Text? mTextNum;
+
+    public LevelItemRecord? Record { get; private set; }
+
+    public void SetTarget(LevelItemRecord record)
+    {
+        Record = record;
+        if (mIcon.IsAlive()) mIcon!.Sprite = Sprites.Get(GoalIcons.SpriteName(record.itemType, record.colorType));
+        if (!mTextNum.IsAlive()) return;
+        mTextNum!.Value = record.targetCount.ToString(CultureInfo.InvariantCulture);
+        InGameUi.NumberFont(mTextNum);
+    }
+}
