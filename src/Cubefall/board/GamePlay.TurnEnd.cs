@@ -147,6 +147,7 @@ public sealed partial class GamePlay
         }
         if (s.outOfMovesDeclined)
         {
+            // later: shop
             // The gift-box-to-coins offer comes first for a never-paying player while the HUD's gift box shows
             // and a video is ready; the HUD is not on the board yet, so the fail flow runs at once.
             RunFailFlow();

@@ -74,6 +74,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
             return;
         }
         if (mCollect.IsAlive()) mCollect!.GameObject.SetActive(true);
+        // later: events
         // The anniversary, snowman, copy-level, puzzle, luck draw and deep sea entries drop in before the collect
         // entry when a template shows them; they join with their events.
         var delay = 0.1f;

@@ -80,6 +80,7 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow
         }
     }
 
+    // later: ads
     // The claim starts a rewarded video of the free-reward placement; the videos join with the ad wrapper, whose
     // completion calls GrantReward while this window shows.
     private void OnClaim() => AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
@@ -88,6 +89,7 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow
     public void GrantReward()
     {
         PanelHelper.GetInstance()?.HideWindow<FreeRewardWindow>();
+        // later: shop
         // The common reward window, which lists the gold and hammers given and then runs the close action, joins with
         // the shop; until then the close action runs at once.
         FreeRewardManager.GetInstance().ApplyReward(out _, out _);

@@ -147,6 +147,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
         _badge = null;
     }
 
+    // later: teams
     /// <summary>The team badge: it counts team requests, which join with the teams; out of a team it stays hidden.</summary>
     private IEnumerator BadgeRoutine()
     {
@@ -169,6 +170,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
         MoveToCurrentTab();
     }
 
+    // later: shop
     /// <summary>Where flying coins land: the screen point of the home tab's gold picture (the shop tab's joins with it).</summary>
     public Vector3 GetGoldTargetPosition()
     {

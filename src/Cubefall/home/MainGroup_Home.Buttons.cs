@@ -11,6 +11,7 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
+// later: events
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,
@@ -52,6 +53,7 @@ public partial class MainGroup_Home
 
     private IEnumerator FreeRewardRoutine()
     {
+        // later: ads
         // Asking whether a video is ready for "freerewards" joins with the ad wrapper.
         while (true)
         {
@@ -77,6 +79,7 @@ public partial class MainGroup_Home
         var manager = FreeRewardManager.GetInstance();
         if (manager.GetSecondsLeftToday() <= 0) return;
         manager.AddViewRequest();
+        // later: ads
         // The first reward of the day plays its video straight away; the rewarded videos join with the ad wrapper.
         if (manager.Progress == 0) return;
         PanelHelper.GetInstance()?.OpenWindow<FreeRewardWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w?.SetCloseCallback(null));

@@ -53,6 +53,7 @@ public sealed partial class TopBarWidget : Behaviour
         data.mAc_RefreshGold += ShakeGold;
     }
 
+    // later: teams
     // The team life-gift badge counts the team's gift mails; the templates carry no badge until the teams join.
     protected override void OnEnable() => _lives = StartRoutine(LivesRoutine());
 

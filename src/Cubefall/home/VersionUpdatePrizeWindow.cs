@@ -62,6 +62,7 @@ public sealed partial class VersionUpdatePrizeWindow : BaseWindow, ICloseCallbac
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         PanelHelper.GetInstance()?.HideWindow<VersionUpdatePrizeWindow>();
         LastClaimed = VersionUpdateManager.GetInstance().ClaimPrize();
+        // later: shop
         // The common reward window, which shows these items and then runs the close action, joins with the shop;
         // until then the close action runs at once, with or without items.
         var action = _onClose;

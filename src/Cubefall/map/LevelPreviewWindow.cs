@@ -78,6 +78,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     protected override void OnEnable()
     {
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        // later: streak levels
         // The win-streak widget takes the goals' place from level 20 on; it joins with the streak levels.
         SetActive(mTargetGroup, true);
         if (mBottomGroup != null)
@@ -127,6 +128,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         manager.SetData(data);
     }
 
+    // later: rewards
     /// <summary>Three fresh slots (a timed free trial would start selected; those trials join with the return reward), then the goals.</summary>
     public void SetupBoosters()
     {
@@ -188,6 +190,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
 
     void IBoosterSlotOwner.ToggleSlot(RewardKind kind) => ToggleBooster(kind);
 
+    // later: shop
     /// <summary>Opens the booster purchase (it joins with the shop); it calls back with the bought kind, or none.</summary>
     public void OpenBuyBooster(RewardKind kind) =>
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.BuyPropWindow, static _ => { });
@@ -206,6 +209,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         status.startBoosters.Clear();
         foreach (var slot in _slots)
             if (slot.selected) status.startBoosters.Add(new PropChoice(slot.kind, false, false));
+        // later: streak levels
         // Win-streak bombs join with the streak levels.
         GamePlay.mLevelInfo = _record;
         if (_record.levelKind == LevelKind.normal)

@@ -182,6 +182,7 @@ public sealed partial class LongMap
         OpenCurrentLevel();
     }
 
+    // later: gold levels
     /// <summary>Opens the preview of the current level. Gold levels join with the gold-level activity.</summary>
     public static void OpenCurrentLevel()
     {

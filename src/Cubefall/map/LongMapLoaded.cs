@@ -66,11 +66,13 @@ public sealed partial class LongMapLoaded : Behaviour
         else StartRoutine(StartPopupChain());
         GamePlay.mLevelInfo = null;
 
+        // later: level editor, backend
         // The developer level-file report needs the level editor's mode switch; the backend synchronisation of the
         // entry needs the backend wrapper. Both join with their subsystems.
         mTimeValidated = false;
     }
 
+    // later: events
     // The copy-level events' own windows join with those events.
     private static void OpenCopyLevelWindow(LevelKind kind) =>
         Log.Dev($"copy level {kind} played: its event window is not built");

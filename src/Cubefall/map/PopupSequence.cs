@@ -74,6 +74,7 @@ public sealed partial class LongMapLoaded
         if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
 
         CountInStars();
+        // later: events, pass, races, teams
         // The cube party's claim and the fly-ins of the pass tickets, cups, team and race items join with those
         // events; their counts stay in the game status until then.
 
@@ -93,6 +94,7 @@ public sealed partial class LongMapLoaded
         RunWindowStep(0);
     }
 
+    // later: star chest
     /// <summary>
     /// The stars of the won level. Their fly-in window joins with the star chest; until then they are counted into
     /// the home tab's star prize at once, so it never stays behind the player's record.

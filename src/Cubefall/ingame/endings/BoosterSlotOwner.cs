@@ -88,6 +88,7 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
         var info = GamePlay.mLevelInfo;
         EndingsUi.ApplyDifficulty(info?.difficulty ?? LevelDifficulty.normal, mNormal_Obj_List, mHard_Obj_List, mVeryHard_Obj_List);
         RefreshTexts();
+        // later: ads
         // The free-booster video is offered from level 30 on while a video is ready; the ad wrapper is not there yet.
         var video = false;
         EndingsUi.Show(mButtonAds, video);

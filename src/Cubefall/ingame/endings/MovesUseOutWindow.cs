@@ -136,6 +136,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
             });
         }
         EndingsUi.Show(mButtonFreeGet, false);
+        // later: shop
         // The cash pack is bought through the store, which is not there yet: its button stays hidden.
         var cash = false;
         EndingsUi.Show(mButtonCash, cash);

@@ -143,6 +143,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
                 break;
             case LevelKind.normal:
                 EndingsUi.Show(mTargetGroup, false);
+                // later: shop, puzzle
                 // The luck draw shows its widget while it runs; the piggy bank and the puzzle join with their events.
                 EndingsUi.Show(mLuckDrawWidget, false);
                 break;
