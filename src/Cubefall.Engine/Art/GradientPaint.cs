@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Engine;
 
 /// <summary>Colour stops along a 0..1 parameter, blended in premultiplied space so fades to clear stay clean.</summary>

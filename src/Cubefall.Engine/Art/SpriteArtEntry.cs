@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Engine;
 
 /// <summary>A registered sprite: its record and the painter that makes its pixels.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
-
 namespace Cubefall.Engine;
 
 /// <summary>An integer counter (shown scores, coin totals): the callback runs whenever the rounded number changes.</summary>

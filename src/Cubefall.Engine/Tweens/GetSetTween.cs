@@ -1,6 +1,3 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
-
 namespace Cubefall.Engine;
 
 /// <summary>A value read and written through a getter and a setter.</summary>

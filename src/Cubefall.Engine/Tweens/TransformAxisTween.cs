@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Engine;
 
 /// <summary>One axis of a transform's position or scale, or its z rotation.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
-
 namespace Cubefall.Engine;
 
 /// <summary>A float that runs from one number to another and hands each value to a callback (no getter).</summary>

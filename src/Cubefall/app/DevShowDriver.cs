@@ -1,8 +1,5 @@
-using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
-using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.App;

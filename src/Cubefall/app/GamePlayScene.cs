@@ -5,7 +5,6 @@ using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

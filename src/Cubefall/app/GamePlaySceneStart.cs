@@ -1,11 +1,5 @@
-using System.Numerics;
-using Cubefall.Art;
-using Cubefall.Board.Views;
 using Cubefall.Board;
-using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
-using Cubefall.Core.Scenes;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -1,5 +1,3 @@
-using Cubefall.Level;
-
 namespace Cubefall.Board;
 
 /// <summary>How one auto-played level ended.</summary>

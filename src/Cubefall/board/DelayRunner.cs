@@ -1,8 +1,6 @@
 using System.Collections;
 using Cubefall.Core.Pools;
-using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.Board;
 

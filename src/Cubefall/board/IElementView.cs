@@ -1,5 +1,4 @@
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.Board;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cubefall.Engine;
-
 namespace Cubefall.Core;
 
 /// <summary>A 30-second cool-down from the last stamp; over before any stamp.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cubefall.Engine;
-
 namespace Cubefall.Core;
 
 /// <summary>The persisted frames-per-second display switch.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cubefall.Engine;
-
 namespace Cubefall.Core;
 
 /// <summary>The difficulty rate with which the board colours new cubes.</summary>

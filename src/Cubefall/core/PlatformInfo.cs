@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cubefall.Engine;
-
 namespace Cubefall.Core;
 
 public enum PlatformKind { android = 0, ios = 1 }

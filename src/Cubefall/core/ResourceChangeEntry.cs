@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Core;
 
 /// <summary>One "resource_change" report row.</summary>

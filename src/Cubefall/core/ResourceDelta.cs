@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Core;
 
 /// <summary>The amounts of one grant or spend: positive gains, negative spends, 0 untouched.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Core;
 
 public enum RewardKind

@@ -1,4 +1,3 @@
-using Cubefall.Core.Platform;
 using Cubefall.Engine;
 using Cubefall.Platform;
 

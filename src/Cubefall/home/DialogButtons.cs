@@ -1,10 +1,4 @@
-using Cubefall.Core.Audio;
-using Cubefall.Core.Texts;
-using Cubefall.Core.Widgets;
-using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 

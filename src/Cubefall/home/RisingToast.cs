@@ -1,10 +1,5 @@
 using System.Numerics;
-using Cubefall.Core.Audio;
-using Cubefall.Core.Texts;
-using Cubefall.Core.Widgets;
-using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 

@@ -1,10 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Cubefall.Art;
-using Cubefall.Board;
-using Cubefall.Core.Dev;
-using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.InGame;

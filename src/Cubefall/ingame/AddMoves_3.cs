@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Numerics;
-using Cubefall.Board;
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.InGame;
 

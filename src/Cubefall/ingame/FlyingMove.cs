@@ -1,14 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Cubefall.Board;
-using Cubefall.Core.Audio;
-using Cubefall.Core.Platform;
-using Cubefall.Core.Texts;
-using Cubefall.Core.Widgets;
-using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.InGame;
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Cubefall.Board;
 using Cubefall.Engine;
 using Cubefall.Level;
 

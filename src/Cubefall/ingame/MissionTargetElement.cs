@@ -1,12 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
-using Cubefall.Art;
-using Cubefall.Board;
-using Cubefall.Core.Dev;
-using Cubefall.Core.Texts;
-using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Cubefall.Engine;
 
 namespace Cubefall.Level;
 

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Cubefall.Level;
-
 namespace Cubefall.Map;
 
 /// <summary>The five collect events whose level-win items the preview's reward multiplier concerns.</summary>

@@ -1,5 +1,3 @@
-using Cubefall.Widgets;
-
 namespace Cubefall.Widgets;
 
 /// <summary>The sounds of the map, the home screen and their windows.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Engine;
 
 /// <summary>Lays a subtree out now, deepest first, instead of waiting for the end of the frame.</summary>

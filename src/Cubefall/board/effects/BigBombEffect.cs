@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.Board.Effects;
 

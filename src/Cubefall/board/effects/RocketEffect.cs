@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.Board.Effects;

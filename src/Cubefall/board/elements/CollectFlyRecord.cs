@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cubefall.Level;
 
 namespace Cubefall.Board.Elements;
 

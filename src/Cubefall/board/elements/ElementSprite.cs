@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cubefall.Level;
-
 namespace Cubefall.Board.Elements;
 
 /// <summary>The icon that flies from the board to the goal panel when an element is collected. Colour runs follow the cube colours.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.Board.Elements;
 

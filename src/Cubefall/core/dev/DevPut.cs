@@ -1,7 +1,4 @@
 using System.Globalization;
-using Cubefall.Core.Texts;
-using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.Core.Dev;
 

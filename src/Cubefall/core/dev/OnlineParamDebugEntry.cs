@@ -1,5 +1,3 @@
-using Cubefall.Core;
-
 namespace Cubefall.Core.Dev;
 
 /// <summary>One remote parameter a developer can override locally.</summary>

@@ -1,5 +1,3 @@
-using Cubefall.Core.Texts;
-
 namespace Cubefall.Core.Platform;
 
 /// <summary>The kinds of local notification; the number is stored in the message file and sent as the notification's data.</summary>

@@ -1,6 +1,3 @@
-using Cubefall.Core.Dev;
-using Cubefall.Engine;
-
 namespace Cubefall.Core.Platform;
 
 /// <summary>Process-wide state of the native bridge.</summary>

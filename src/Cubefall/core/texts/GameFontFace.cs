@@ -1,5 +1,3 @@
-using Cubefall.Engine;
-
 namespace Cubefall.Core.Texts;
 
 /// <summary>One TrueType face of a font chain: resource names of its regular and bold files under Content/.</summary>

@@ -1,5 +1,3 @@
-using Cubefall.Engine;
-
 namespace Cubefall.Core.Texts;
 
 /// <summary>The game's languages. The numbers are stored in the preferences; never renumber them.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Cubefall.Engine;
 
 namespace Cubefall.Core.Widgets;

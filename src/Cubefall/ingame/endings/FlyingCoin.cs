@@ -1,13 +1,6 @@
-using System.Collections;
 using System.Numerics;
-using Cubefall.Core.Audio;
-using Cubefall.Core.Dev;
 using Cubefall.Core.Motion;
-using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Player;
-using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 

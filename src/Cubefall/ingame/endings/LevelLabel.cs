@@ -1,6 +1,5 @@
 using Cubefall.Board;
 using Cubefall.Core.Texts;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.InGame.Endings;
