@@ -1,10 +1,8 @@
 using System.Globalization;
 using Cubefall.App;
 using Cubefall.Art;
-using Cubefall.Board.Views;
 using Cubefall.Board;
 using Cubefall.Core.Dev;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -4,7 +4,6 @@ using System.Runtime.InteropServices;
 using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Core.Dev;
-using Cubefall.Core;
 using Cubefall.Engine.Raylib;
 using Cubefall.Engine;
 

@@ -2,11 +2,7 @@ using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Cubefall.Engine.Raylib;
-
 // The engine has its own Font and Image; inside this namespace these names mean Raylib's.
-using Font = Raylib_cs.Font;
-using Image = Raylib_cs.Image;
-
 /// <summary>The game's desktop window: resizable, portrait by default, Escape left to the game as its back key.</summary>
 public sealed class RaylibWindow : IWindowBackend, IDisposable
 {

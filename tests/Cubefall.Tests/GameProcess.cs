@@ -3,7 +3,6 @@ using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Map;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Engine;
 
 internal enum TransformChannel { Position, LocalPosition, Scale }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
-
 namespace Cubefall.Engine;
 
 /// <summary>A tween of one value from its start (read when the tween starts) to an end value.</summary>

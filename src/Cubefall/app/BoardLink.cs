@@ -1,5 +1,4 @@
 using Cubefall.Board;
-using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.App;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Cubefall.Analytics;
 using Cubefall.Core.Platform;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
 

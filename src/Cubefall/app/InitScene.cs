@@ -2,7 +2,6 @@ using System.Numerics;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.App;

@@ -1,8 +1,6 @@
 using Cubefall.Core.Platform;
 using Cubefall.Core.Scenes;
-using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Home;
 using Cubefall.Player;
 using Cubefall.Widgets;
 

@@ -1,7 +1,6 @@
 using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Platform;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -1,5 +1,4 @@
 using Cubefall.Core.Scenes;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.App;

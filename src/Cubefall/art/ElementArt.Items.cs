@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cubefall.Engine;
 using static Cubefall.Art.Toy;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cubefall.Board;
 using Cubefall.Engine;
 using static Cubefall.Art.Toy;
 using Cubefall.Level;

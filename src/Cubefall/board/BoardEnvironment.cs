@@ -1,6 +1,5 @@
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Level;
 using Cubefall.Player;
 
 namespace Cubefall.Board;

@@ -1,6 +1,4 @@
 using System.Collections;
-using Cubefall.Core.Pools;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

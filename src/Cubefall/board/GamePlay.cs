@@ -1,5 +1,4 @@
 using System.Collections;
-using Cubefall.Board.Elements;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -1,4 +1,3 @@
-using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.Board;

@@ -1,4 +1,3 @@
-using Cubefall.Board;
 using Cubefall.Engine;
 using static Cubefall.Level.EItemType;
 using Cubefall.Level;

@@ -6,7 +6,6 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Player;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;

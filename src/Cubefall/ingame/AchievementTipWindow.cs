@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using Cubefall.Art;
-using Cubefall.Board;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
 using Cubefall.Core;

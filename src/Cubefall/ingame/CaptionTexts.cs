@@ -1,8 +1,6 @@
-using System.Numerics;
 using Cubefall.Board;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.InGame;
 

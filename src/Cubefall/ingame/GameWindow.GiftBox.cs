@@ -2,9 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
-using Cubefall.Core.Motion;
 using Cubefall.Core.Platform;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cubefall.Board;
-using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.InGame;

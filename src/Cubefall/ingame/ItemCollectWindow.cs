@@ -1,11 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Cubefall.Board.Views;
 using Cubefall.Board;
-using Cubefall.Core.Motion;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.InGame;
 

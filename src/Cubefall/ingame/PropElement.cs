@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core;

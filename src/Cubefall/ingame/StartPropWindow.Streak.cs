@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
-using Cubefall.Core.Motion;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;

@@ -2,7 +2,6 @@ using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;

@@ -1,4 +1,3 @@
-using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;

@@ -1,5 +1,4 @@
 using Cubefall.Core.Dev;
-using Cubefall.Core;
 using Cubefall.Player;
 
 namespace Cubefall.Map;

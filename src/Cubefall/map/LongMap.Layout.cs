@@ -1,6 +1,4 @@
-using System.Numerics;
 using Cubefall.Core.Texts;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Map;

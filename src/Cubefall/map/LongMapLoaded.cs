@@ -1,4 +1,3 @@
-using System.Collections;
 using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;

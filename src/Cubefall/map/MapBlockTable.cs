@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Map;
 
 /// <summary>The eleven block shapes of one map cycle and the block list built from them.</summary>

@@ -2,7 +2,6 @@ using System.Collections;
 using Cubefall.Board;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
 using Cubefall.Widgets;

@@ -1,7 +1,6 @@
 using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
-using Cubefall.Engine;
 
 namespace Cubefall.Player;
 

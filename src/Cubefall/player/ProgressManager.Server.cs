@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cubefall.Core.Platform;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Player;

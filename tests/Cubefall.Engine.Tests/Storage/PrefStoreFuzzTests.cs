@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Cubefall.Engine;
 using Xunit.Abstractions;
 
 namespace Cubefall.Engine.Tests.Storage;

@@ -1,5 +1,3 @@
-using Cubefall.Engine;
-
 namespace Cubefall.Engine.Tests.Storage;
 
 /// <summary>The save path by what it leaves on disk: after a save, a save stopped at each step, and folders that take no save.</summary>

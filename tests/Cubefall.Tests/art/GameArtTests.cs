@@ -1,6 +1,5 @@
 using System.Reflection;
 using Cubefall.Art;
-using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;

@@ -1,4 +1,3 @@
-using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Core;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cubefall.Core.Widgets;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

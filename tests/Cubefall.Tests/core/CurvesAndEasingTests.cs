@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cubefall.Core.Motion;
-using Cubefall.Core;
 
 namespace Cubefall.Tests.Core;
 

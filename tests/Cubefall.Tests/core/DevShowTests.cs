@@ -2,7 +2,6 @@ using Cubefall.App;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;

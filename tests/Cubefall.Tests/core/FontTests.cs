@@ -1,5 +1,4 @@
 using Cubefall.Core.Texts;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;

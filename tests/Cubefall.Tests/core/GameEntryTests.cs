@@ -5,7 +5,6 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.InGame.Endings;
 using Cubefall.Player;
 
 namespace Cubefall.Tests.Core;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cubefall.Core.Texts;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Text;
 using Cubefall.Core.Texts;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cubefall.Core.Motion;
 using Cubefall.Core.Widgets;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cubefall.Core.Pools;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;

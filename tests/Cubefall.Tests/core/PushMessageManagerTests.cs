@@ -1,5 +1,4 @@
 using Cubefall.Core.Platform;
-using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Core;

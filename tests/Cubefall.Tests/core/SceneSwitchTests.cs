@@ -4,7 +4,6 @@ using Cubefall.Core.Platform;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Map;
 using Cubefall.Player;

@@ -1,7 +1,6 @@
 using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Core.Scenes;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;

@@ -1,8 +1,5 @@
 using Cubefall.Core.Windows;
-using Cubefall.Core;
-using Cubefall.Engine;
 using Cubefall.Home;
-using Cubefall.Player;
 
 namespace Cubefall.Tests.Home;
 

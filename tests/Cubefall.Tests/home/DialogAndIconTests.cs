@@ -1,5 +1,4 @@
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Tests.Map;

@@ -3,7 +3,6 @@ using Cubefall.Art;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Map;

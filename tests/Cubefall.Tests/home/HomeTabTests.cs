@@ -1,5 +1,4 @@
 using Cubefall.App;
-using Cubefall.Core;
 using Cubefall.Home;
 using Cubefall.Map;
 using Cubefall.Player;

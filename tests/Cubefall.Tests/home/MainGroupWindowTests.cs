@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
-using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Tests.Map;
 

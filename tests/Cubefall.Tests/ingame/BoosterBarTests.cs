@@ -1,7 +1,6 @@
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.InGame;
-using Cubefall.Player;
 
 namespace Cubefall.Tests.InGame;
 

@@ -1,9 +1,7 @@
 using Cubefall.Board;
 using Cubefall.Core;
-using Cubefall.Engine;
 using Cubefall.InGame;
 using Cubefall.Level;
-using Cubefall.Player;
 
 namespace Cubefall.Tests.InGame;
 

@@ -1,6 +1,4 @@
-using Cubefall.Board;
 using Cubefall.Core.Texts;
-using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Level;

@@ -1,4 +1,3 @@
-using Cubefall.Board;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Engine;
 
 public enum FitMode { Unconstrained, PreferredSize }

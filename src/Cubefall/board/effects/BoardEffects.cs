@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Core.Pools;

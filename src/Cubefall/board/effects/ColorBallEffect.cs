@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board.Elements;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Core.Pools;

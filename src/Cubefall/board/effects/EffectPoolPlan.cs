@@ -1,4 +1,3 @@
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Core.Pools;

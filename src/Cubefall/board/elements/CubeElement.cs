@@ -1,7 +1,5 @@
-using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Engine;
-using Cubefall.Level;
 
 namespace Cubefall.Board.Elements;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cubefall.Level;
 
 namespace Cubefall.Board.Elements;

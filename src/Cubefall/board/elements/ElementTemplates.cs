@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

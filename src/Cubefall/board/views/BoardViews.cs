@@ -2,7 +2,6 @@ using System.Numerics;
 using Cubefall.Board.Effects;
 using Cubefall.Board.Elements;
 using Cubefall.Core.Audio;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -1,5 +1,3 @@
-using Cubefall.Core;
-
 namespace Cubefall.Core.Dev;
 
 /// <summary>The developer's local overrides of remote parameters and of the attribution campaign.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cubefall.Core.Pools;
 using Cubefall.Engine;
 
 namespace Cubefall.Core.Pools;

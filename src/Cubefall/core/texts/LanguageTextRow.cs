@@ -1,5 +1,3 @@
-using Cubefall.Engine;
-
 namespace Cubefall.Core.Texts;
 
 /// <summary>One row of the language table: the key, a text per language and the nine number columns.</summary>

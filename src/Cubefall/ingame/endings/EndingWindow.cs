@@ -1,6 +1,5 @@
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.InGame.Endings;

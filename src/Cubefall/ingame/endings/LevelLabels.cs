@@ -1,8 +1,3 @@
-using Cubefall.Board;
-using Cubefall.Core.Texts;
-using Cubefall.Core;
-using Cubefall.Engine;
-
 namespace Cubefall.InGame.Endings;
 
 public sealed class LevelLabelChristmas : FestivalLevelLabel

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Cubefall.Core.Texts;
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.InGame.Endings;

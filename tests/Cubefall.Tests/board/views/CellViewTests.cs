@@ -1,7 +1,6 @@
 using Cubefall.Art;
 using Cubefall.Board.Elements;
 using Cubefall.Board;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -4,7 +4,6 @@ using System.Text;
 using Cubefall.Art;
 using Cubefall.Board.Effects;
 using Cubefall.Board;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Core.Pools;

@@ -3,7 +3,6 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime;
 using Cubefall.Board.Views;
-using Cubefall.Board;
 using Cubefall.Engine;
 using Cubefall.Level;
 

@@ -3,7 +3,6 @@ using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame;
 using Cubefall.Level;

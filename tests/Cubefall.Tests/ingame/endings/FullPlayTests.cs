@@ -1,5 +1,4 @@
 using Cubefall.App;
-using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;

@@ -1,4 +1,3 @@
-using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.InGame.Endings;
 using Cubefall.Level;

@@ -1,5 +1,3 @@
-using Cubefall.Board;
-using Cubefall.Engine;
 using Cubefall.InGame.Endings;
 using Cubefall.Level;
 

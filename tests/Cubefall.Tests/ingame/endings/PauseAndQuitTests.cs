@@ -1,5 +1,4 @@
 using Cubefall.Core.Audio;
-using Cubefall.Core;
 using Cubefall.InGame.Endings;
 using Cubefall.Player;
 using Cubefall.Core.Platform;

@@ -1,6 +1,5 @@
 using Cubefall.Board;
 using Cubefall.Core;
-using Cubefall.Engine;
 using Cubefall.InGame.Endings;
 
 namespace Cubefall.Tests.InGame.Endings;
