@@ -23,7 +23,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     public const int BoosterUnlockLevel = BoosterSlotView.LockedUpToLevel + 1;
     public const float BottomSlideDistance = 500f;
     public const float BottomSlideSeconds = 0.3f;
-    public const string NextLifeKey = "NextLifeIn";
+    public const string NextLifeKey = LifeTips.NextLifeKey;
 
     private static LevelPreviewWindow? _instance;
 
@@ -202,7 +202,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         if (manager.IsOutOfLives())
         {
             // later: shop (the buy-lives window opens here; until it exists the tip says when the next life comes)
-            if (NextLifeTip(manager.SecondsToNextLife()) is { } tip) SimpleInfoTipWindow.Show(tip);
+            LifeTips.ShowNextLife();
             return;
         }
         var status = GamePlay.mGameStatus;
@@ -222,8 +222,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     }
 
     /// <summary>"Next life in: mm:ss" in the player's language; null when the text is missing.</summary>
-    public static string? NextLifeTip(long seconds) =>
-        LanguageManager.GetInstance().GetText(NextLifeKey) is { } text ? text.Text + ": " + GameTools.FormatCountdown(seconds) : null;
+    public static string? NextLifeTip(long seconds) => LifeTips.NextLifeText(seconds);
 
     public void OnCloseClicked()
     {

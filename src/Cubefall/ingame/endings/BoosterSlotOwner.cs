@@ -135,7 +135,8 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
         if (HasActed) return;
         if (OutOfLives())
         {
-            EndingsUi.Open("BuyLiveWindow");
+            // later: shop (the buy-lives window opens here; until it exists the tip says when the next life comes)
+            if (!EndingsUi.Open("BuyLiveWindow")) LifeTips.ShowNextLife();
             return;
         }
         if (TakeAction()) RestartInPlace(freeBooster: false);
@@ -145,7 +146,13 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
     {
         EndingsUi.Sound(EndingsUi.ClickSound);
         if (HasActed) return;
-        if (OutOfLives()) EndingsUi.Open("BuyLiveWindow");
+        // later: shop (as for Try again)
+        if (OutOfLives())
+        {
+            if (!EndingsUi.Open("BuyLiveWindow")) LifeTips.ShowNextLife();
+            return;
+        }
+        // later: ads
         // Otherwise the rewarded video plays here when the ad wrapper exists; its reward restarts with a free booster.
     }
 
