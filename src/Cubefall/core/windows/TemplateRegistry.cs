@@ -11,16 +11,6 @@ namespace Cubefall.Core.Windows;
 public sealed class WindowTemplateAttribute : Attribute { }
 
 /// <summary>
-/// Marks a static <see cref="Template"/> (or list of templates) of the board scene, found by the board's template
-/// table under <see cref="Key"/>, the table's field name ("mPrefab_Normal", "mEffect_Bomb", ...).
-/// </summary>
-[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field, AllowMultiple = true)]
-public sealed class PrefabTemplateAttribute(string key) : Attribute
-{
-    public string Key { get; } = key;
-}
-
-/// <summary>
 /// Every template the game's code declares, found once by their attributes, so that a window or a board
 /// piece joins the template tables from its own file.
 /// </summary>

@@ -1,16 +1,5 @@
 namespace Cubefall.Platform;
 
-/// <summary>What the ad-mediation SDK reports when it has initialised.</summary>
-public sealed record AdSdkConfiguration(bool IsGdprRegion);
-
-/// <summary>The ad-mediation SDK, as far as its initialisation goes.</summary>
-public interface IAdMediationSdk
-{
-    bool IsInitialized { get; }
-    /// <summary>Starts initialisation; <paramref name="onInitialized"/> runs on the main thread when done.</summary>
-    void Initialize(string sdkKey, Action<AdSdkConfiguration> onInitialized);
-}
-
 /// <summary>On the desktop the SDK reports initialised on the next frame, outside the GDPR region.</summary>
 public sealed class DesktopAdMediationSdk : IAdMediationSdk
 {

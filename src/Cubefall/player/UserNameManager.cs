@@ -2,35 +2,6 @@ using Cubefall.Core;
 
 namespace Cubefall.Player;
 
-/// <summary>A default user name: "Player_" and four random lower-case letters or digits.</summary>
-public static class DefaultPlayerName
-{
-    private const string Chars = "0123456789abcdefghijklmnopqrstuvwxyz";
-
-    public static string Generate()
-    {
-        var c = new char[4];
-        for (var i = 0; i < c.Length; i++) c[i] = Chars[Services.Random.Range(0, Chars.Length)];
-        return "Player_" + new string(c);
-    }
-}
-
-/// <summary>Process-wide hook of the one-field profile upload to the backend; unset, uploads are dropped.</summary>
-public static class ProfileUpload
-{
-    private sealed class State { public Action<ProfileField>? Upload; }
-
-    private static State S => Services.Single(() => new State());
-
-    public static Action<ProfileField>? Upload { get => S.Upload; set => S.Upload = value; }
-
-    public static void Send(ProfileField field)
-    {
-        if (S.Upload != null) S.Upload(field);
-        else Engine.Log.Dev($"profile upload dropped (no backend): {field.Key}");
-    }
-}
-
 /// <summary>The player's name, whether one was ever entered, and how often it was changed.</summary>
 public sealed class UserNameManager
 {
@@ -102,40 +73,4 @@ public sealed class UserNameManager
         chars.Reverse();
         return new string(chars.ToArray());
     }
-}
-
-public sealed record PortraitInfo(int id, string spriteName);
-
-/// <summary>The chosen portrait out of nine built-in ones.</summary>
-public sealed class UserPortraitManager
-{
-    public const string KeyPortraitId = "_KeyPortrait_ID_UserPortraitManager";
-    public const int PortraitCount = 9;
-
-    private int _id = -1;
-    private readonly List<PortraitInfo> _portraits = new();
-
-    public static UserPortraitManager GetInstance() => Services.Single(() => new UserPortraitManager());
-
-    public void Load()
-    {
-        _id = Services.Prefs.GetInt(KeyPortraitId, -1);
-        _portraits.Clear();
-        for (var i = 0; i < PortraitCount; i++) _portraits.Add(new PortraitInfo(i, "player-head-icon-" + i));
-        if (_id == -1) SetPortraitId(Services.Random.Range(0, PortraitCount));
-    }
-
-    public int GetPortraitId() => _id;
-    public IReadOnlyList<PortraitInfo> GetPortraits() => _portraits;
-
-    public void SetPortraitId(int id)
-    {
-        _id = id;
-        Services.Prefs.SetInt(KeyPortraitId, id);
-        Services.Prefs.Save();
-        ProfileUpload.Send(ProfileField.Int("PortraitId", id));
-    }
-
-    public PortraitInfo GetPortrait(int id) =>
-        _portraits.FirstOrDefault(p => p.id == id) ?? _portraits.FirstOrDefault() ?? new PortraitInfo(0, "player-head-icon-0");
 }

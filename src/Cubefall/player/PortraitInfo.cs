@@ -1,0 +1,5 @@
+using Cubefall.Core;
+
+namespace Cubefall.Player;
+
+public sealed record PortraitInfo(int id, string spriteName);
