@@ -26,6 +26,8 @@ public sealed class TestWorld : IDisposable
         AppVersion = appVersion;
         // The map's entry wait is process-wide; a test world starts like a fresh process.
         Cubefall.Map.LongMapLoaded.mWaitTime = 0;
+        // A fresh process knows no scenes until it registers them; an earlier test's stand-ins are gone.
+        SceneManager.ClearRegistry();
         Directory.CreateDirectory(Folder);
         Start(analyticsOn);
     }
@@ -36,7 +38,14 @@ public sealed class TestWorld : IDisposable
         Services.Reset(Set);
         ServiceWiring.Wire();
         NativeBridge.State.CloudUpdateUser = Fragments.Add;
-        if (analyticsOn) AnalyticsSdk.MarkInitialized();
+        if (analyticsOn) StartAnalytics();
+    }
+
+    // As the game's start does: both analytics services up before any screen reports to them.
+    private static void StartAnalytics()
+    {
+        AnalyticsSdk.MarkInitialized();
+        MobileAnalyticsManager.GetInstance().Init();
     }
 
     public void Restart(bool analyticsOn = true) => Start(analyticsOn);
@@ -48,7 +57,7 @@ public sealed class TestWorld : IDisposable
         Services.Reset(Set);
         ServiceWiring.Wire();
         NativeBridge.State.CloudUpdateUser = Fragments.Add;
-        AnalyticsSdk.MarkInitialized();
+        StartAnalytics();
     }
 
     public IReadOnlyList<AnalyticsEntry> Entries => Set.AnalyticsLog.Entries;

@@ -25,7 +25,15 @@ public static class Log
     }
 
     public static void Warn(string message) => Write("WARN " + message);
-    public static void Error(string message) => Write("ERROR " + message);
+    public static void Error(string message)
+    {
+        var line = "ERROR " + message;
+        Write(line);
+        ErrorWritten?.Invoke(line);
+    }
+
+    /// <summary>Raised with every error line, on the thread that wrote it; the tests fail on the ones they did not expect.</summary>
+    public static event Action<string>? ErrorWritten;
     public static void Info(string message) => Write(message);
 
     private static void Write(string line)

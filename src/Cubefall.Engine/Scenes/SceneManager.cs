@@ -89,7 +89,7 @@ public static partial class SceneManager
     }
 
     public static Scene? LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
-        LoadScene(IndexOrLog(name), mode);
+        IndexOrLog(name) is >= 0 and var index ? LoadScene(index, mode) : null;
 
     /// <summary>Starts loading a scene over the next frames; null when the build index is not registered.</summary>
     public static AsyncLoad? LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
@@ -105,7 +105,7 @@ public static partial class SceneManager
     }
 
     public static AsyncLoad? LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
-        LoadSceneAsync(IndexOrLog(name), mode);
+        IndexOrLog(name) is >= 0 and var index ? LoadSceneAsync(index, mode) : null;
 
     /// <summary>Unloads the first loaded scene with this build index on the next frame; null when none is loaded.</summary>
     public static AsyncLoad? UnloadSceneAsync(int buildIndex)

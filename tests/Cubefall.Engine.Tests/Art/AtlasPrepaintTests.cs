@@ -102,6 +102,7 @@ public sealed class AtlasPrepaintTests : IDisposable
     public void BakingEverythingWaitsForThePaintingAheadAndABrokenPainterOnlyLeavesItsOwnSpriteClear()
     {
         SpriteArt.Register("broken", 4, 4, _ => throw new InvalidOperationException("boom"));
+        using var _ = LoggedErrors.Expect("art: painter of broken failed: boom");
         var atlas = StartAtlas("sky");
         _gate.Set();
         atlas.BakePending();
@@ -109,7 +110,6 @@ public sealed class AtlasPrepaintTests : IDisposable
         Assert.Equal(0, atlas.BatchesAhead);
         var broken = Registered("broken");
         Assert.Equal(0, _render.PixelAt(broken.Texture, (int)broken.Source.X + 1, (int)broken.Source.Y + 1)[3]);
-        Assert.Contains(Log.RecentLines(), l => l.Contains("broken") && l.Contains("boom"));
     }
 
     [Fact]

@@ -156,9 +156,9 @@ public class SpriteAtlasTests : IDisposable
         SpriteArt.Register("bad", 4, 4, _ => throw new InvalidOperationException("boom"));
         SpriteArt.Register("good", 4, 4, c => Solid(c, Color.White));
         var render = new TextureRecorder();
-        new SpriteAtlas(render, 64, 2).BakePending();
+        using (LoggedErrors.Expect("art: painter of bad failed: boom"))
+            new SpriteAtlas(render, 64, 2).BakePending();
         Assert.All(SpriteArt.Entries, e => Assert.True(e.Sprite.IsBaked));
-        Assert.Contains(Log.RecentLines(), l => l.Contains("bad") && l.Contains("boom"));
     }
 
     [Fact]

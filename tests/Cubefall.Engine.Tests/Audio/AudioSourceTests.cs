@@ -113,11 +113,13 @@ public class AudioSourceTests : IDisposable
 
         src.PlayOneShot(refused);
         src.PlayOneShot(refused);
-        src.PlayOneShot(broken);
+        using (LoggedErrors.Expect("audio: clip broken could not be made: bad recipe"))
+        {
+            src.PlayOneShot(broken);
+            Assert.Empty(broken.Samples);
+        }
 
         Assert.Equal(new[] { "create refused" }, _device.Calls);
-        Assert.Empty(broken.Samples);
-        Assert.Contains(Log.RecentLines(), l => l.Contains("broken could not be made"));
     }
 
     [Fact]

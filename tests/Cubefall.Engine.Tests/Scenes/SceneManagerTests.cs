@@ -173,9 +173,16 @@ public class SceneManagerTests
     public void UnknownScenesAreRefusedAndChangeNothing()
     {
         var a = SceneManager.LoadScene(A)!;
-        Assert.Null(SceneManager.LoadScene(99));
-        Assert.Null(SceneManager.LoadSceneAsync(99));
-        Assert.Null(SceneManager.LoadScene("nope"));
+        Log.ClearRecent();
+        using (LoggedErrors.Expect("SceneManager: no scene with build index 99", "SceneManager: no scene named 'nope'"))
+        {
+            Assert.Null(SceneManager.LoadScene(99));
+            Assert.Null(SceneManager.LoadSceneAsync(99));
+            Assert.Null(SceneManager.LoadScene("nope"));
+            Assert.Null(SceneManager.LoadSceneAsync("nope"));
+        }
+        // One line for each refused call: a name that is not known is not reported again as its index.
+        Assert.Equal(4, Log.RecentLines().Count(l => l.StartsWith("ERROR SceneManager:", StringComparison.Ordinal)));
         Assert.Null(SceneManager.UnloadSceneAsync(B));
         Frame();
         Assert.Same(a, SceneManager.GetActiveScene());
@@ -191,6 +198,7 @@ public class SceneManagerTests
             new GameObject("half");
             throw new InvalidOperationException("boom");
         });
+        using var _ = LoggedErrors.Expect("building scene 'broken' failed");
         var s = SceneManager.LoadScene(12)!;
         Assert.True(s.IsLoaded);
         Assert.Equal(new[] { "half" }, s.Roots.Select(r => r.Name));

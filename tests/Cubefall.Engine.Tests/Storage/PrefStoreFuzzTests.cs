@@ -34,6 +34,8 @@ public class PrefStoreFuzzTests : IDisposable
         var counts = new Dictionary<string, int>();
         var sink = Log.Sink;
         Log.Sink = static _ => { };
+        // A mutant whose backup is gone or damaged too starts a new player, which is logged as an error.
+        using var _ = LoggedErrors.Expect("no readable preferences file; starting empty");
         try
         {
             for (var i = 0; i < Mutants; i++)

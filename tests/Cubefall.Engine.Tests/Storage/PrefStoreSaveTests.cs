@@ -71,8 +71,11 @@ public class PrefStoreSaveTests : IDisposable
         s.OnSaveStep = at => { if (at == step) throw new IOException("No space left on device"); };
         Log.ClearRecent();
 
-        Assert.False(s.Save());
-        Assert.False(s.Save());
+        using (LoggedErrors.Expect("Prefs: save to " + s.FilePath))
+        {
+            Assert.False(s.Save());
+            Assert.False(s.Save());
+        }
 
         Assert.Equal(2, s.FailedSaves);
         Assert.True(s.IsDirty);
@@ -96,7 +99,8 @@ public class PrefStoreSaveTests : IDisposable
 
         Assert.False(s.TryTestWrite(out var reason));
         Assert.NotEmpty(reason);
-        Assert.False(s.Save());
+        using (LoggedErrors.Expect("Prefs: save to " + s.FilePath))
+            Assert.False(s.Save());
 
         Assert.Equal(1, s.FailedSaves);
         Assert.Equal(new[] { PrefStore.FileName }, FilesLeft());
@@ -114,8 +118,11 @@ public class PrefStoreSaveTests : IDisposable
         Log.ClearRecent();
 
         Assert.False(s.TryTestWrite(out _));
-        Assert.False(s.Save());
-        Assert.False(s.Save());
+        using (LoggedErrors.Expect("Prefs: save to " + s.FilePath))
+        {
+            Assert.False(s.Save());
+            Assert.False(s.Save());
+        }
 
         Assert.Equal(2, s.FailedSaves);
         Assert.Single(Log.RecentLines(), l => l.StartsWith("ERROR") && l.Contains(notAFolder));

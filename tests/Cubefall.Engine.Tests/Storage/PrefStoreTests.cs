@@ -221,10 +221,11 @@ public class PrefStoreTests : IDisposable
         File.WriteAllText(s.BackupPath, "junk");
         Log.ClearRecent();
 
-        var loaded = Open();
+        PrefStore loaded;
+        using (LoggedErrors.Expect("no readable preferences file; starting empty"))
+            loaded = Open();
 
         Assert.Equal(0, loaded.Count);
-        Assert.Contains(Log.RecentLines(), l => l.Contains("starting empty"));
         Assert.Equal(2, Directory.GetFiles(_dir.Path, "*" + PrefStore.DamagedSuffix + "*").Length);
     }
 

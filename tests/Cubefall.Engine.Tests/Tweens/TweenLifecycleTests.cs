@@ -311,7 +311,8 @@ public class TweenLifecycleTests : TweenFixture
         var t = NewTransform();
         var done = false;
         t.DoMoveX(1, 0.25f).OnUpdate(() => throw new InvalidOperationException("boom")).OnComplete(() => done = true);
-        Frames(5);
+        using (LoggedErrors.Expect("tween callback failed: System.InvalidOperationException: boom"))
+            Frames(5);
         Assert.True(done);
         Assert.Equal(1f, t.Position.X);
     }

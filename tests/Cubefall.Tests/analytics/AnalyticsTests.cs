@@ -99,7 +99,8 @@ public class AnalyticsSdkTests : IDisposable
 
 public class MobileAnalyticsManagerTests : IDisposable
 {
-    private readonly TestWorld _w = new();
+    // The manager is brought up by each test that needs it.
+    private readonly TestWorld _w = new(analyticsOn: false);
 
     public void Dispose() => _w.Dispose();
 
@@ -135,7 +136,8 @@ public class MobileAnalyticsManagerTests : IDisposable
     [Fact]
     public void Events_before_init_are_dropped()
     {
-        MobileAnalyticsManager.GetInstance().LogEvent("x");
+        using (LoggedErrors.Expect("MobileAnalytics not initialised; event x dropped"))
+            MobileAnalyticsManager.GetInstance().LogEvent("x");
         MobileAnalyticsManager.GetInstance().LogPurchase("a", "USD", 1, "t");
         Assert.Empty(_w.Entries);
         Assert.Equal("", MobileAnalyticsManager.GetInstance().GetRemoteString("no_ads"));

@@ -60,10 +60,12 @@ public class DevShowTests : LanguageTestBase
     {
         var host = new HeadlessHost(World.Clock);
         World.UseHost(host);
-        DevShowScene.Start("BuyLiveWindow", null);
-        host.RunFrames(1);
+        using (LoggedErrors.Expect("the window 'BuyLiveWindow' is not built yet"))
+        {
+            DevShowScene.Start("BuyLiveWindow", null);
+            host.RunFrames(1);
+        }
         Assert.Empty(PanelHelper.GetInstance()!.OpenWindowNames);
-        Assert.True(Logged("the window 'BuyLiveWindow' is not built yet"));
     }
 
     [Fact]
@@ -71,11 +73,13 @@ public class DevShowTests : LanguageTestBase
     {
         var host = new HeadlessHost(World.Clock);
         World.UseHost(host);
-        DevShowScene.Start("SimpleInfoTipWindow+LoadingMask+NoSuchWindow", null);
-        host.RunFrames(60 * 5);
+        using (LoggedErrors.Expect("no window template is named 'NoSuchWindow'"))
+        {
+            DevShowScene.Start("SimpleInfoTipWindow+LoadingMask+NoSuchWindow", null);
+            host.RunFrames(60 * 5);
+        }
 
         Assert.Equal(new[] { nameof(SimpleInfoTipWindow) }, PanelHelper.GetInstance()!.OpenWindowNames);
         Assert.True(LoadingMask.GetInstance()!.IsShowing);
-        Assert.True(Logged("no window template is named 'NoSuchWindow'"));
     }
 }

@@ -53,6 +53,7 @@ public class LanguageManagerTests : LanguageTestBase
     [Fact]
     public void Short_rows_read_missing_cells_as_empty_and_are_logged()
     {
+        using var _ = LoggedErrors.Expect("'Short' has 4 columns", "'KeyOnly' has 1 columns");
         var table = LanguageTable.Parse("Short\tYes\t\t是\r\nKeyOnly\r\n" + Row("Full", Hello));
 
         Assert.Equal("Yes", table["Short"].GetText(LanguageType.English));
@@ -60,17 +61,15 @@ public class LanguageManagerTests : LanguageTestBase
         Assert.Equal("", table["Short"].GetText(LanguageType.Korean));
         Assert.All(table["KeyOnly"].Texts, t => Assert.Equal("", t));
         Assert.Equal("안녕하세요", table["Full"].GetText(LanguageType.Korean));
-        Assert.True(Logged("'Short' has 4 columns"));
-        Assert.True(Logged("'KeyOnly' has 1 columns"));
     }
 
     [Fact]
     public void A_duplicate_key_keeps_the_later_row_and_is_logged()
     {
+        using var _ = LoggedErrors.Expect("多语言，键值重复：Ok");
         var table = LanguageTable.Parse(Row("Ok", "first") + "\r\n" + Row("Ok", "second"));
 
         Assert.Equal("second", table["Ok"].GetText(LanguageType.English));
-        Assert.True(Logged("多语言，键值重复：Ok"));
     }
 
     [Fact]
@@ -78,6 +77,7 @@ public class LanguageManagerTests : LanguageTestBase
     {
         var cells = Row("N", Hello).Split('\t');
         cells[4] = "x";
+        using var _ = LoggedErrors.Expect("row 'N' has the number column 'x'", "a row without a key was skipped");
         var table = LanguageTable.Parse(string.Join('\t', cells) + "\r\n" + Row("", "orphan") + "\r\n" + Row("After", "after"));
 
         Assert.Equal(-1, table["N"].Numbers[1]);
@@ -131,6 +131,7 @@ public class LanguageManagerTests : LanguageTestBase
         Assert.Empty(World.UserSets("language"));
 
         m.LanguageChanged += () => throw new InvalidOperationException("a broken window");
+        using var _ = LoggedErrors.Expect("a broken window");
         m.LanguageChanged += () => raised++;
         m.SetLanguage(LanguageType.Korean);
         Assert.Equal(2, raised);
@@ -147,7 +148,8 @@ public class LanguageManagerTests : LanguageTestBase
     {
         var m = Start("fr-FR");
 
-        m.SetLanguage((LanguageType)12);
+        using (LoggedErrors.Expect("language 12 is not one of the game's languages"))
+            m.SetLanguage((LanguageType)12);
 
         Assert.Equal(LanguageType.French, m.GetLanguage());
         Assert.False(Prefs.HasKey(LanguageManager.KeyCurrentLanguageType));
@@ -166,7 +168,8 @@ public class LanguageManagerTests : LanguageTestBase
             Assert.Empty(Log.RecentLines());
 
             Log.DevEnabled = true;
-            m.CheckTexts(new[] { "Unlock", "Gone" });
+            using (LoggedErrors.Expect("the Korean text has no 55", "找不到文字：Gone"))
+                m.CheckTexts(new[] { "Unlock", "Gone" });
             Assert.Equal(new[] { "ERROR Unlock: the Korean text has no 55", "ERROR 找不到文字：Gone" }, Log.RecentLines());
         }
         finally
@@ -212,13 +215,15 @@ public class LanguageManagerTests : LanguageTestBase
     {
         var m = Start("en-GB");
 
-        Assert.Null(m.GetText("NoSuchKey"));
-        Assert.True(Logged("找不到文字：NoSuchKey"));
+        using (LoggedErrors.Expect("找不到文字：NoSuchKey"))
+        {
+            Assert.Null(m.GetText("NoSuchKey"));
+            Assert.Equal("", m.GetString("NoSuchKey"));
+        }
         Log.ClearRecent();
         Assert.Null(m.GetText(""));
         Assert.Null(m.GetText(null));
         Assert.Empty(Log.RecentLines());
-        Assert.Equal("", m.GetString("NoSuchKey"));
     }
 
     [Fact]
@@ -237,10 +242,10 @@ public class LanguageManagerTests : LanguageTestBase
         try
         {
             Resources.Root = World.Folder;
+            using var _ = LoggedErrors.Expect("'LanguageInfo_2010' is missing", "找不到文字：Loading");
             var m = Start("fr-FR");
             Assert.Equal(0, m.Count);
             Assert.Null(m.GetText("Loading"));
-            Assert.True(Logged("'LanguageInfo_2010' is missing"));
         }
         finally
         {
@@ -252,7 +257,7 @@ public class LanguageManagerTests : LanguageTestBase
     public void The_code_point_list_holds_every_language_and_the_interface_characters()
     {
         var m = Start("en-GB");
-        m.LoadTable(Row("Greeting", Hello) + "\r\n" + Row("Lines", "a\r\nb"));
+        m.LoadTable(Row("Greeting", Hello) + "\r\n" + Row("Lines", "a\nb"));
 
         var points = m.GetCodePoints();
 

@@ -39,6 +39,7 @@ public class SaveFolderNoticeTests : IDisposable
         File.CreateSymbolicLink(prefs.FilePath + PrefStore.ProbeSuffix, "/dev/full");
         LanguageManager.GetInstance().SetLanguage(LanguageType.French);
         Log.ClearRecent();
+        using var _ = LoggedErrors.Expect("Prefs: the data folder " + prefs.Folder);
 
         Assert.False(SaveFolderNotice.Check(prefs));
         GameEntry.Open(new LaunchOptions());

@@ -99,7 +99,8 @@ public class SceneSwitchTests : IDisposable
     [Fact]
     public void A_switch_to_a_scene_the_build_does_not_have_is_refused_and_the_player_stays()
     {
-        Assert.False(_manager.LoadScene(SceneIndex.level_Main, SceneIndex.level_SmallGame));
+        using (LoggedErrors.Expect("scene switch to level_SmallGame refused: the scene is not in this build"))
+            Assert.False(_manager.LoadScene(SceneIndex.level_Main, SceneIndex.level_SmallGame));
         Assert.False(_manager.IsSwitching);
         _host.RunFrames(240);
         Assert.True(Loaded(SceneIndex.level_Main));

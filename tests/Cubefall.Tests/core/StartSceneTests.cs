@@ -17,6 +17,9 @@ public class StartSceneTests : IDisposable
         _w.UseHost(host);
         GameArt.RegisterAll();
         InitScene.Register();
+        // The start-up goes on to the board or the map; stand-ins take their places.
+        foreach (var next in new[] { SceneIndex.level_GamePlay, SceneIndex.level_Main })
+            SceneManager.Register((int)next, next.ToString(), _ => new GameObject(next + "StandIn"));
         var scene = SceneManager.LoadScene((int)SceneIndex.level_Init);
         Assert.NotNull(scene);
         Assert.Equal("level_Init", scene!.Name);

@@ -168,11 +168,13 @@ public class UIWarpContentTests
         list.Refresh(5, true);
         var template = list.itemTemplate;
         list.itemTemplate = null;
-        list.Refresh(2, true);
-        list.Init(9);
+        using (LoggedErrors.Expect("UIWarpContent 'List' is not set up: scrollRect=List content=Content itemTemplate="))
+        {
+            list.Refresh(2, true);
+            list.Init(9);
+        }
         Assert.Equal(5, list.DataCount);
         Assert.Equal(5, list.LiveItems.Count);
-        Assert.Contains(Log.RecentLines(), l => l.Contains("UIWarpContent 'List' is not set up") && l.Contains("scrollRect=List content=Content itemTemplate="));
         list.itemTemplate = template;
     }
 }

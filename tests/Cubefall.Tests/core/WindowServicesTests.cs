@@ -132,7 +132,8 @@ public class WindowServicesTests : LanguageTestBase
 
         _panels.DestroyWindow(nameof(SimpleInfoTipWindow));
         LanguageManager.GetInstance().LoadTable(Row("Other", "x"));
-        SimpleInfoTipWindow.ShowLocked();
+        using (LoggedErrors.Expect("找不到文字：Locked"))
+            SimpleInfoTipWindow.ShowLocked();
         Assert.Null(_panels.FindWindow(nameof(SimpleInfoTipWindow)));
     }
 

@@ -19,6 +19,7 @@ public class CheckLevelFileTests
     [InlineData(9, 10, true)]
     public void Boards_span_at_most_nine_by_nine(int w, int h, bool fault)
     {
+        using var _ = fault ? LoggedErrors.Expect("棋盘宽高超标") : null;
         var c = Check(LevelFixtures.Rect(0, 0, w, h));
         Assert.Equal(fault, c.Faults.Any(m => m.Contains("棋盘宽高超标")));
     }
@@ -38,6 +39,7 @@ public class CheckLevelFileTests
     {
         var f = LevelFixtures.Rect(0, 0, 3, 3);
         f.moveLimit = moves;
+        using var _ = listed ? LoggedErrors.Expect("qm_level_0007:100,") : null;
         var c = Check(f);
         Assert.Equal(listed, c.tooManyMoves.ToString() == "qm_level_0007:100,");
         Assert.Equal(listed, c.Faults.Count > 0);
@@ -87,6 +89,7 @@ public class CheckLevelFileTests
     {
         var f = LevelFixtures.Rect(0, 0, 3, 3, goal + "\n");
         setup(f);
+        using var _ = ok ? null : LoggedErrors.Expect("游戏目标数量不等：qm_level_0007 " + goal.Split(',')[0]);
         var c = Check(f);
         Assert.Equal(ok, c.targetErrors.Length == 0);
     }
@@ -106,6 +109,7 @@ public class CheckLevelFileTests
     public void Files_with_five_goals_are_listed_and_four_are_not()
     {
         var checker = new CheckLevelFile();
+        using var _ = LoggedErrors.Expect("游戏目标数量错误：游戏目标数量：5 / qm_level_0005");
         checker.CheckFile("qm_level_0004", LevelFileWriter.Write(LevelFixtures.Rect(0, 0, 3, 3, "cube,red,1\ncube,blue,1\ncube,green,1\ncube,yellow,1\n")));
         checker.CheckFile("qm_level_0005", LevelFileWriter.Write(LevelFixtures.Rect(0, 0, 3, 3, "cube,red,1\ncube,blue,1\ncube,green,1\ncube,yellow,1\ncube,purple,1\n")));
         checker.Finish(null);
@@ -118,6 +122,7 @@ public class CheckLevelFileTests
     {
         var f = LevelFixtures.Rect(0, 0, 3, 3);
         f.Place(1, 1, EItemType.mouse);
+        using var _ = LoggedErrors.Expect("本工程不能出现 mouse");
         var c = Check(f);
         Assert.Equal("错误的物品：mouse,请检查物品分布", c.GetWrongItemsText());
         Assert.Same(c, CheckLevelFile.GetInstance());

@@ -172,6 +172,7 @@ public class VersionUpdateManagerTests : IDisposable
     {
         File.WriteAllText(_w.File("remote_config.json"), "{\"version_update\": \"{not json\"}");
         Services.Prefs.SetString(VersionUpdateManager.KeyPrizeInfo, "[1,2");
+        using var _ = LoggedErrors.Expect("VersionUpdate mPrizeData", "VersionUpdateManager：");
         var v = Start();
         Assert.False(v.ShouldShowUpdate());
         Assert.False(v.HasUpdatePrize());

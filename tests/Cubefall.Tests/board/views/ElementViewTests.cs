@@ -115,6 +115,15 @@ public class ElementViewTests
         var path = _h.Status.dropPaths[e.pathIndex];
         int to = path.FindIndex(p => p.x == 0 && p.y == 1);
         var view = View(e);
+        // Empty the two cells below, as a blast would, so the board holds one element per cell while it falls.
+        for (int y = 1; y <= 2; y++)
+        {
+            var below = _h.Game.CellAt(0, y)!;
+            _h.Game.DropElement(below.elementId);
+            below.elementId = -1;
+        }
+        _h.Game.CellAt(0, 3)!.elementId = -1;
+        _h.Game.CellAt(0, 1)!.elementId = e.id;
         e.viewPathPos = path.FindIndex(p => p.x == 0 && p.y == 3);
         e.pathPos = to;
         e.y = 1;
