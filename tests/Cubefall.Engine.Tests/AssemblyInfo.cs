@@ -2,3 +2,6 @@
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 // A test fails when it logged an error it did not declare.
 [assembly: FailOnLoggedErrors]
+// CUBEFALL_TEST_SEED=N shuffles the order of the test classes and of the tests in each.
+[assembly: TestCaseOrderer("Cubefall.Testing.ShuffledOrder", "Cubefall.Engine.Tests")]
+[assembly: TestCollectionOrderer("Cubefall.Testing.ShuffledOrder", "Cubefall.Engine.Tests")]
