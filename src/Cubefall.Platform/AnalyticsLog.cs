@@ -25,6 +25,9 @@ public sealed class AnalyticsLog
 {
     public const string FileName = "analytics.log";
 
+    // No byte-order mark: every line, the first of a new file too, is plain JSON for a strict reader.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly object _gate = new();
     private readonly List<AnalyticsEntry> _entries = new();
     private long _seq;
@@ -89,7 +92,7 @@ public sealed class AnalyticsLog
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             if (File.Exists(FilePath) && new FileInfo(FilePath).Length + line.Length > RotateBytes)
                 File.Move(FilePath, FilePath + ".1", overwrite: true);
-            File.AppendAllText(FilePath, line, Encoding.UTF8);
+            File.AppendAllText(FilePath, line, Utf8);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -16,13 +16,20 @@ public class PlatformStandInTests : IDisposable
     public void The_analytics_log_rotates_and_keeps_every_line_valid()
     {
         var log = new AnalyticsLog(_dir) { RotateBytes = 2000 };
-        for (var i = 0; i < 40; i++) log.Append("behaviour", "event", "e" + i, new JsonObject { ["i"] = i, ["text"] = "line\n\"quoted\"" });
-        var current = File.ReadAllLines(Path.Combine(_dir, AnalyticsLog.FileName));
-        var rotated = File.ReadAllLines(Path.Combine(_dir, AnalyticsLog.FileName + ".1"));
+        for (var i = 0; i < 40; i++) log.Append("behaviour", "event", "e" + i, new JsonObject { ["i"] = i, ["text"] = "line\n\"quoted\" ü 你" });
+        var current = StrictLines(Path.Combine(_dir, AnalyticsLog.FileName));
+        var rotated = StrictLines(Path.Combine(_dir, AnalyticsLog.FileName + ".1"));
         Assert.True(new FileInfo(Path.Combine(_dir, AnalyticsLog.FileName)).Length <= 2000);
         foreach (var line in rotated.Concat(current)) JsonDocument.Parse(line).Dispose();
         Assert.Equal("e39", JsonDocument.Parse(current.Last()).RootElement.GetProperty("name").GetString());
         Assert.Equal(40, log.Entries.Count);
+    }
+
+    /// <summary>The lines of a file read as a strict reader does: UTF-8 that fails on bad bytes, a byte-order mark kept as a character.</summary>
+    private static string[] StrictLines(string path)
+    {
+        var text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(File.ReadAllBytes(path));
+        return text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     [Fact]
