@@ -94,6 +94,5 @@ public sealed partial class GameInterfaceManager
             names.SetHasInputName(1);
         }
         manager.mAc_Refresh?.Invoke();
-        manager.NotifyGoldChanged(manager.GetData().Gold);
     }
 }

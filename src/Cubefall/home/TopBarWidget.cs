@@ -48,9 +48,19 @@ public sealed partial class TopBarWidget : Behaviour
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
         var data = PlayerDataManager.GetInstance();
-        SetGoldText(data.GetData().Gold);
+        SetGoldText(data.ShownGold);
         data.mAc_RefreshGold += SetGoldText;
         data.mAc_RefreshGold += ShakeGold;
+        data.mAc_DataChanged += RefreshLives;
+    }
+
+    protected override void OnDestroy()
+    {
+        var data = PlayerDataManager.GetInstance();
+        data.mAc_RefreshGold -= SetGoldText;
+        data.mAc_RefreshGold -= ShakeGold;
+        data.mAc_DataChanged -= RefreshLives;
+        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 
     // later: teams

@@ -105,7 +105,6 @@ public sealed class FreeRewardManager
         if (hammers > 0) data.SetHammerCount(data.HammerNum + hammers);
         manager.SetData(data);
         PlayerData.LogCoinGain(CoinSource.ad, gold);
-        if (gold > 0) manager.NotifyGoldChanged(data.Gold);
 
         Progress++;
         _lockEnd = Now.AddMinutes(GetLockMinutes(Progress));

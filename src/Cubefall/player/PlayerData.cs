@@ -5,21 +5,25 @@ namespace Cubefall.Player;
 /// <summary>
 /// The player's wallet and inventory. Reporting setters push a real change to the cloud user record
 /// and the matching analytics user property; none of them saves (callers save through
-/// <see cref="PlayerDataManager.SetData"/>).
+/// <see cref="PlayerDataManager.SetData"/>). Every change of gold, lives or a booster count, by any setter,
+/// raises <see cref="Changed"/>.
 /// </summary>
 public sealed partial class PlayerData
 {
-    public int HammerNum;
-    public int RocketVNum;
-    public int RocketHNum;
-    public int CrossRocketNum;
-    public int BombNum;
-    public int FerrisWheelNum;
-    public int RandomPosRocket;
-    public int RandomPosBomb;
-    public int RandomPosBall;
-    public int Live;
-    public int Gold;
+    /// <summary>Raised after gold, lives or a booster count took a new value.</summary>
+    public event Action? Changed;
+
+    public int HammerNum { get; set => Change(ref field, value); }
+    public int RocketVNum { get; set => Change(ref field, value); }
+    public int RocketHNum { get; set => Change(ref field, value); }
+    public int CrossRocketNum { get; set => Change(ref field, value); }
+    public int BombNum { get; set => Change(ref field, value); }
+    public int FerrisWheelNum { get; set => Change(ref field, value); }
+    public int RandomPosRocket { get; set => Change(ref field, value); }
+    public int RandomPosBomb { get; set => Change(ref field, value); }
+    public int RandomPosBall { get; set => Change(ref field, value); }
+    public int Live { get; set => Change(ref field, value); }
+    public int Gold { get; set => Change(ref field, value); }
     public float UserTotalCash;
     public int PayCount;
     public int RemoveAds;
@@ -86,6 +90,13 @@ public sealed partial class PlayerData
     {
         if (flag != HasRate) NativeBridge.UploadHasRate(flag);
         HasRate = flag;
+    }
+
+    private void Change(ref int stored, int value)
+    {
+        if (stored == value) return;
+        stored = value;
+        Changed?.Invoke();
     }
 
     private static int Report(int stored, int value, Action<int> fragment, string userProperty)

@@ -71,7 +71,6 @@ public sealed partial class PlayerDataManager
         Save();
         mLiveRestoreTime = Now;
         WriteRestoreTime();
-        NotifyGoldChanged(_data.Gold);
     }
 
     /// <summary>Extends infinite lives (restarting them from now when they ran out) and fills the lives.</summary>
@@ -89,6 +88,7 @@ public sealed partial class PlayerDataManager
         if (hours > 0 && _data.Live < GetMaxLives()) _data.Live = GetMaxLives();
         TimeText.Set(prefs, KeyLiveInfiniteTime, _infiniteEnd);
         Save();
+        mAc_DataChanged?.Invoke();
         NativeBridge.UploadLifeTime(TimeText.Format(_infiniteEnd));
     }
 
@@ -101,6 +101,7 @@ public sealed partial class PlayerDataManager
             _infiniteEnd = cloud;
             TimeText.Set(Services.Prefs, KeyLiveInfiniteTime, cloud);
             Services.Prefs.Save();
+            mAc_DataChanged?.Invoke();
         }
         else
         {

@@ -54,6 +54,7 @@ public sealed partial class PlayerDataManager
             _infiniteEnd = end;
             TimeText.Set(Services.Prefs, KeyLiveInfiniteTime, end);
             Services.Prefs.Save();
+            mAc_DataChanged?.Invoke();
         }
         Save();
     }

@@ -23,8 +23,9 @@ public sealed partial class PlayerDataManager
     /// </summary>
     public const int MostLivesHeld = 99;
 
-    private PlayerData _data = new();
+    private PlayerData _data;
     private bool _loaded;
+    private bool _goldHeld;
     private DateTime _infiniteStart = DateTime.MinValue;
     private DateTime _infiniteEnd = DateTime.MinValue;
     private int _inGame;
@@ -39,8 +40,10 @@ public sealed partial class PlayerDataManager
     public Action? mAc_Refresh;
     /// <summary>A purchase removed the ads.</summary>
     public Action? mAc_Banner;
-    /// <summary>The shown gold should change to this value.</summary>
+    /// <summary>The shown gold should change to this value: raised by every change of the stored gold, and by a coin flight's counts.</summary>
     public Action<int>? mAc_RefreshGold;
+    /// <summary>Gold, lives, infinite lives or a booster count changed, whoever changed them: the views of them refresh.</summary>
+    public Action? mAc_DataChanged;
 
     public static PlayerDataManager GetInstance() => Services.Single(() => new PlayerDataManager());
 
@@ -48,6 +51,9 @@ public sealed partial class PlayerDataManager
     {
         blShowGifDlgInGame = false;
         mLiveRestoreTime = Now;
+        _data = new PlayerData();
+        _data.Changed += OnDataChanged;
+        ShownGold = _data.Gold;
     }
 
     private static DateTime Now => Services.Clock.UtcNow;
@@ -61,7 +67,13 @@ public sealed partial class PlayerDataManager
 
     public void SetData(PlayerData data)
     {
-        _data = data;
+        if (!ReferenceEquals(data, _data))
+        {
+            _data.Changed -= OnDataChanged;
+            _data = data;
+            _data.Changed += OnDataChanged;
+            OnDataChanged();
+        }
         Save();
     }
 
@@ -72,9 +84,37 @@ public sealed partial class PlayerDataManager
         mAc_Refresh = null;
         mAc_Banner = null;
         mAc_RefreshGold = null;
+        mAc_DataChanged = null;
     }
 
-    public void NotifyGoldChanged(int gold) => mAc_RefreshGold?.Invoke(gold);
+    /// <summary>The gold the gold views show: the stored gold, or the count of a coin flight while one runs.</summary>
+    public int ShownGold { get; private set; }
+
+    /// <summary>
+    /// Shows a count in the gold views that is not (yet) the stored gold, as a coin flight counting up does; the
+    /// stored gold is not changed. Changes of the stored gold show by themselves.
+    /// </summary>
+    public void NotifyGoldChanged(int gold)
+    {
+        ShownGold = gold;
+        mAc_RefreshGold?.Invoke(gold);
+    }
+
+    /// <summary>From now until <see cref="ReleaseShownGold"/> the gold views show only the counts given to <see cref="NotifyGoldChanged"/>.</summary>
+    public void HoldShownGold() => _goldHeld = true;
+
+    /// <summary>Ends a hold: the gold views show the stored gold again.</summary>
+    public void ReleaseShownGold()
+    {
+        _goldHeld = false;
+        NotifyGoldChanged(_data.Gold);
+    }
+
+    private void OnDataChanged()
+    {
+        if (!_goldHeld && _data.Gold != ShownGold) NotifyGoldChanged(_data.Gold);
+        mAc_DataChanged?.Invoke();
+    }
 
     public void SetPlayerIsInGame(int flag)
     {

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Player;
@@ -76,16 +77,71 @@ public class TopBarTests : IDisposable
     {
         _f.EnterMap();
         var slot = Bar.mButtonGold!.Transform.Parent!;
-        Data.NotifyGoldChanged(1234567);
+        Data.GetData().Gold = 1234567;
         Assert.Equal("1,234,567", Bar.mTextGold!.Value);
         _f.Host.RunFrames(3);
         var tweens = TweenManager.Current.ActiveCount;
-        Data.NotifyGoldChanged(5);
+        Data.GetData().Gold = 5;
         Assert.Equal("5", Bar.mTextGold.Value);
         Assert.Equal(tweens, TweenManager.Current.ActiveCount);
         Assert.True(Tween.IsTweening(slot));
         _f.Host.RunFrames(20);
         Assert.Equal(1f, slot.LocalScale.X, 3);
+    }
+
+    public static TheoryData<string, Action> WalletChanges => new()
+    {
+        { "version prize", () =>
+            {
+                Services.Prefs.SetString(VersionUpdateManager.KeyPrizeInfo, "{\"version_code\":100,\"goldNum\":50}");
+                VersionUpdateManager.GetInstance().Load();
+                Assert.Equal(50, VersionUpdateManager.GetInstance().ClaimPrize().goldNum);
+            } },
+        { "free reward", () => FreeRewardManager.GetInstance().ApplyReward(out _, out _) },
+        { "lives for gold", () => Data.BuyLivesWithGold(30, 2) },
+        { "a life lost", () => Data.LoseLife() },
+        { "cloud archive", () => Data.MergeArchive(new PlayerArchive { Coin = 777, Life = 4 }) },
+        { "cloud values", () => Data.MergeCloudValues(888, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) },
+        { "plain set", () => { Data.GetData().Gold = 3; Data.GetData().Live = 1; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WalletChanges))]
+    public void Every_change_of_gold_or_lives_shows_on_the_bar_at_once_whoever_makes_it(string road, Action change)
+    {
+        _f.EnterMap();
+        Data.GetData().Live = 3;
+        var gold = Data.GetData().Gold;
+        var lives = Data.GetData().Live;
+
+        change();
+
+        var d = Data.GetData();
+        Assert.True(d.Gold != gold || d.Live != lives, road + " changed nothing");
+        Assert.Equal(d.Gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Bar.mTextGold!.Value);
+        Assert.Equal(d.Live.ToString(System.Globalization.CultureInfo.InvariantCulture), Bar.mTextLive!.Value);
+    }
+
+    [Fact]
+    public void Infinite_lives_show_on_the_bar_at_once()
+    {
+        _f.EnterMap();
+        Data.AddInfiniteLivesHours(1);
+        Assert.True(Bar.mLiveIsfinite!.ActiveSelf);
+        Assert.Equal("", Bar.mTextLive!.Value);
+    }
+
+    [Fact]
+    public void A_coin_flight_counts_the_bar_up_while_the_gold_changes_underneath()
+    {
+        _f.EnterMap();
+        Data.GetData().Gold = 100;
+        Data.HoldShownGold();
+        Data.NotifyGoldChanged(40);
+        Data.GetData().Gold = 160;
+        Assert.Equal("40", Bar.mTextGold!.Value);
+        Data.ReleaseShownGold();
+        Assert.Equal("160", Bar.mTextGold.Value);
     }
 
     [Fact]

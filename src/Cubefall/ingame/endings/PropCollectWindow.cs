@@ -54,6 +54,7 @@ public sealed partial class PropCollectWindow : BaseWindow, IDevShowSample
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
+        if (_flying) PlayerDataManager.GetInstance().ReleaseShownGold();
     }
 
     public void FlyCoins(Vector2 screenPosition, int coins, int goldBefore, int goldAfter, Action? onAllLanded) =>
@@ -83,6 +84,10 @@ public sealed partial class PropCollectWindow : BaseWindow, IDevShowSample
         shownGold = r.Before;
         targetGold = r.After;
         goldStep = (r.After - r.Before) / coinCount;
+        // The gold views count with the coins; a grant made just before the flight showed at once, so the count starts again from the gold before it.
+        var data = PlayerDataManager.GetInstance();
+        data.HoldShownGold();
+        if (data.ShownGold != r.Before) data.NotifyGoldChanged(r.Before);
         var start = ToLocal(r.Screen);
         var target = ToLocal(r.Target);
         for (int i = 0; i < coinCount; i++)
@@ -115,7 +120,7 @@ public sealed partial class PropCollectWindow : BaseWindow, IDevShowSample
     private IEnumerator End()
     {
         yield return null;
-        PlayerDataManager.GetInstance().NotifyGoldChanged(PlayerDataManager.GetInstance().GetData().GetGold());
+        PlayerDataManager.GetInstance().ReleaseShownGold();
         EndingsUi.Show(mBlock, false);
         var done = _onAllLanded;
         _onAllLanded = null;

@@ -17,6 +17,9 @@ public class CoinFlyOutTests : EndingsFixture
     {
         var w = Open<PropCollectWindow>();
         Data.SetGoldPlain(after);
+        // The grant shows at once; the flight counts again from the gold before it.
+        Assert.Equal(after, PlayerDataManager.GetInstance().ShownGold);
+        _shown.Clear();
         var done = 0;
         w.FlyCoins(new Vector2(360, 640), coins, before, after, () => done++);
         Assert.Equal(flown, w.coinCount);
@@ -27,7 +30,7 @@ public class CoinFlyOutTests : EndingsFixture
         Wait(0.2f);
         Assert.Equal(1, done);
         var step = (after - before) / flown;
-        Assert.Equal(Enumerable.Range(1, flown).Select(i => before + i * step).Append(after), _shown);
+        Assert.Equal(Enumerable.Range(0, flown + 1).Select(i => before + i * step).Append(after), _shown);
         Assert.False(w.mBlock.ActiveSelf);
     }
 
