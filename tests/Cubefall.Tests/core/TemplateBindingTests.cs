@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Reflection;
+using Cubefall.Art;
+using Cubefall.Core;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+
+namespace Cubefall.Tests.Core;
+
+/// <summary>Every window and board template, built and woken: each view in it has every m-field of a part filled.</summary>
+public class TemplateBindingTests : IDisposable
+{
+    /// <summary>Fields left empty on purpose, each with why.</summary>
+    private static readonly Dictionary<string, string> LeftEmpty = new()
+    {
+        ["FailWindow.mTargetElementList"] = "the fail window shows no goals; the list comes with the base it shares with the replay window",
+        ["FailWindow.mTextNormal"] = "a normal level's header has no caption, only the hard and very hard ones have a badge",
+        ["ReplayWindow.mTextNormal"] = "a normal level's header has no caption, only the hard and very hard ones have a badge",
+        ["LevelPreviewWindow.mTextNormal"] = "a normal level's header has no caption, only the hard and very hard ones have a badge",
+        ["MainGroupWindow.mPrompt_normal"] = "the team button's count badge", // later: teams
+        ["MainGroupWindow.mTextPrompt_normal"] = "the team button's count badge", // later: teams
+        ["MainGroupWindow.mPrompt_select"] = "the team button's count badge", // later: teams
+        ["MainGroupWindow.mTextPrompt_select"] = "the team button's count badge", // later: teams
+        ["TopBarWidget.mTeamLives"] = "the team life-gift badge, which a template may lack", // later: teams
+        ["TopBarWidget.mTextTeamLives_Value"] = "the team life-gift badge, which a template may lack", // later: teams
+        ["CellElement.mWarpGate"] = "made by the cell itself once it has a portal",
+    };
+
+    private readonly TestWorld _w = new();
+
+    public TemplateBindingTests()
+    {
+        _w.UseHost(new HeadlessHost(_w.Clock));
+        GameArt.RegisterAll();
+        LanguageManager.GetInstance().Init();
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void Every_template_fills_every_part_field_of_its_views()
+    {
+        var templates = TemplateRegistry.WindowNames.Select(n => (table: "window", template: TemplateRegistry.Window(n)!)).ToList();
+        foreach (var f in typeof(PrefabManager).GetFields())
+            templates.AddRange(TemplateRegistry.PrefabList(f.Name).Select(t => (table: f.Name, template: t)));
+        Assert.NotEmpty(templates);
+
+        var empty = new SortedSet<string>(StringComparer.Ordinal);
+        var faults = new List<string>();
+        foreach (var (table, template) in templates)
+        {
+            var root = template.Instantiate();
+            foreach (var view in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+            foreach (var field in PartFields(view.GetType()))
+            {
+                if (field.GetValue(view) is not (null or ICollection { Count: 0 })) continue;
+                var key = $"{view.GetType().Name}.{field.Name}";
+                empty.Add(key);
+                if (!LeftEmpty.ContainsKey(key)) faults.Add($"{table} {template.Name}: {key} on '{view.GameObject.Name}'");
+            }
+            EngineObject.Destroy(root);
+        }
+
+        Assert.True(faults.Count == 0, "fields left empty:\n" + string.Join("\n", faults));
+        var filledNow = LeftEmpty.Keys.Where(k => !empty.Contains(k)).ToList();
+        Assert.True(filledNow.Count == 0, "listed as left empty but filled: " + string.Join(", ", filledNow));
+    }
+
+    /// <summary>The m-fields of a game view that hold a part of its tree: an object, a component, or a list or array of them.</summary>
+    private static IEnumerable<FieldInfo> PartFields(Type type)
+    {
+        for (var t = type; t != null && t.Assembly != typeof(Behaviour).Assembly; t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.Name.Length < 2 || f.Name[0] != 'm' || !char.IsUpper(f.Name[1])) continue;
+                var ft = f.FieldType;
+                var part = ft.IsArray ? ft.GetElementType()! : ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>) ? ft.GetGenericArguments()[0] : ft;
+                if (part == typeof(GameObject) || typeof(Component).IsAssignableFrom(part)) yield return f;
+            }
+        }
+    }
+}
