@@ -35,27 +35,27 @@ public sealed partial class EngineRuntime
     private void Sync(Behaviour b, bool objectActive)
     {
         if (b.Destroyed) return;
-        if (objectActive && !b.Awoken && b.Alive)
+        if (objectActive && !b.Life.Awoken && b.Alive)
         {
-            b.Awoken = true;
+            b.Life.Awoken = true;
             Invoke(b, static x => x.Awake(), "Awake");
         }
         var on = objectActive && b.Enabled && b.Alive && b.GameObject.Alive;
-        if (on && b.Started) Woke(b);
-        if (on && !b.EnabledCalled)
+        if (on && b.Life.Started) Woke(b);
+        if (on && !b.Life.EnabledCalled)
         {
-            b.EnabledCalled = true;
+            b.Life.EnabledCalled = true;
             Invoke(b, static x => x.OnEnable(), "OnEnable");
-            if (!b.Started && !b.StartQueued)
+            if (!b.Life.Started && !b.Life.StartQueued)
             {
-                b.StartQueued = true;
+                b.Life.StartQueued = true;
                 _pendingStart.Add(b);
                 _pendingStartFrame.Add(Time.FrameCount);
             }
         }
-        else if (!on && b.EnabledCalled)
+        else if (!on && b.Life.EnabledCalled)
         {
-            b.EnabledCalled = false;
+            b.Life.EnabledCalled = false;
             Routines.StopAll(b);
             Invoke(b, static x => x.OnDisable(), "OnDisable");
         }
@@ -168,12 +168,12 @@ public sealed partial class EngineRuntime
     {
         if (b.Destroyed) return;
         Routines.StopAll(b);
-        if (b.EnabledCalled)
+        if (b.Life.EnabledCalled)
         {
-            b.EnabledCalled = false;
+            b.Life.EnabledCalled = false;
             Invoke(b, static x => x.OnDisable(), "OnDisable");
         }
-        if (b.Awoken) Invoke(b, static x => x.OnDestroy(), "OnDestroy");
+        if (b.Life.Awoken) Invoke(b, static x => x.OnDestroy(), "OnDestroy");
         b.OnDetach();
         b.Destroyed = true;
         DestroyedCount++;

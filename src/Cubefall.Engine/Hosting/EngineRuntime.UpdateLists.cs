@@ -67,30 +67,29 @@ public sealed partial class EngineRuntime
         if (!b.Destroyed && IsOn(b)) return null;
         list[i] = null;
         _clearedEntries = true;
-        if (late) b.InLateList = false;
-        else b.InUpdateList = false;
+        b.Life.SetInList(late, false);
         return null;
     }
 
     /// <summary>A behaviour that started, or woke while one of the lists let it go, is placed before the next pass.</summary>
     private void QueuePlace(Behaviour b)
     {
-        if (b.PlaceQueued || !b.IsListed || b.Destroyed) return;
-        b.PlaceQueued = true;
+        if (b.Life.PlaceQueued || !b.Life.IsListed || b.Destroyed) return;
+        b.Life.PlaceQueued = true;
         _toPlace.Add(b);
     }
 
     /// <summary>A behaviour whose place in the hierarchy changed leaves its entries and is placed again.</summary>
     private void QueueMoved(Behaviour b)
     {
-        if (b.InUpdateList)
+        if (b.Life.InUpdateList)
         {
-            b.InUpdateList = false;
+            b.Life.InUpdateList = false;
             ClearOrDefer(_allUpdate, b);
         }
-        if (b.InLateList)
+        if (b.Life.InLateList)
         {
-            b.InLateList = false;
+            b.Life.InLateList = false;
             ClearOrDefer(_allLate, b);
         }
         QueuePlace(b);
@@ -99,7 +98,7 @@ public sealed partial class EngineRuntime
     /// <summary>A behaviour that may have come on: it is placed again where a list let it go.</summary>
     private void Woke(Behaviour b)
     {
-        if ((b.HasUpdate && !b.InUpdateList) || (b.HasLateUpdate && !b.InLateList)) QueuePlace(b);
+        if ((b.Life.HasUpdate && !b.Life.InUpdateList) || (b.Life.HasLateUpdate && !b.Life.InLateList)) QueuePlace(b);
     }
 
     private void ClearOrDefer(List<Behaviour?> list, Behaviour b)
@@ -132,8 +131,8 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not { } b || b.Destroyed || InUpdateScene(b.GameObject)) continue;
-            b.InUpdateList = false;
-            b.InLateList = false;
+            b.Life.InUpdateList = false;
+            b.Life.InLateList = false;
             list[i] = null;
             _clearedEntries = true;
         }
@@ -144,7 +143,7 @@ public sealed partial class EngineRuntime
     {
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour { Started: true, Destroyed: false } b) QueueMoved(b);
+            if (comps[i] is Behaviour { Life.Started: true, Destroyed: false } b) QueueMoved(b);
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++) SubtreeMoved(t.GetChild(i).GameObject);
     }
@@ -155,12 +154,12 @@ public sealed partial class EngineRuntime
     /// pass began; what was not noted is as it was then.
     /// </summary>
     private bool RunsInPass(Behaviour b) =>
-        b.SwitchedInPass == _runningPass ? b.OnWhenPassBegan && b.IsActiveAndEnabled : IsOn(b);
+        b.Life.SwitchedInPass == _runningPass ? b.Life.OnWhenPassBegan && b.IsActiveAndEnabled : IsOn(b);
 
     /// <summary>A listed behaviour is about to be enabled or disabled.</summary>
     internal void BeforeSwitch(Behaviour b)
     {
-        if (_runningPass != 0 && b.IsListed) Note(b, IsOn(b));
+        if (_runningPass != 0 && b.Life.IsListed) Note(b, IsOn(b));
     }
 
     /// <summary>An object is about to be activated, deactivated or moved: every listed behaviour in it and below it may change.</summary>
@@ -177,16 +176,16 @@ public sealed partial class EngineRuntime
         bool on = parentOn && go.ActiveSelf && go.Alive;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour b && b.IsListed) Note(b, on && b.Enabled && b.Alive);
+            if (comps[i] is Behaviour b && b.Life.IsListed) Note(b, on && b.Enabled && b.Alive);
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++) NoteSubtree(t.GetChild(i).GameObject, on);
     }
 
     private void Note(Behaviour b, bool on)
     {
-        if (b.SwitchedInPass == _runningPass) return;
-        b.SwitchedInPass = _runningPass;
-        b.OnWhenPassBegan = on;
+        if (b.Life.SwitchedInPass == _runningPass) return;
+        b.Life.SwitchedInPass = _runningPass;
+        b.Life.OnWhenPassBegan = on;
     }
 
     /// <summary>Enabled, alive, and every object from its own up to its root active and not being destroyed.</summary>

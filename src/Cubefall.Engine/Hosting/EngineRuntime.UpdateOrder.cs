@@ -48,11 +48,11 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not { } b) continue;
-            b.InUpdateList = false;
-            b.InLateList = false;
-            b.PlaceQueued = false;
+            b.Life.InUpdateList = false;
+            b.Life.InLateList = false;
+            b.Life.PlaceQueued = false;
             if (b.Destroyed) continue;
-            b.GatherStamp = stamp;
+            b.Life.GatherStamp = stamp;
             for (var t = b.GameObject.Transform; t != null; t = t.Parent)
             {
                 var go = t.GameObject;
@@ -67,15 +67,15 @@ public sealed partial class EngineRuntime
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Behaviour b && b.GatherStamp == stamp)
+            if (comps[i] is Behaviour b && b.Life.GatherStamp == stamp)
             {
                 // Met once: what is off is let go now.
-                b.GatherStamp = 0;
+                b.Life.GatherStamp = 0;
                 if (!IsOn(b)) continue;
-                b.InUpdateList = b.HasUpdate;
-                b.InLateList = b.HasLateUpdate;
-                if (b.HasUpdate) _allUpdate.Add(b);
-                if (b.HasLateUpdate) _allLate.Add(b);
+                b.Life.InUpdateList = b.Life.HasUpdate;
+                b.Life.InLateList = b.Life.HasLateUpdate;
+                if (b.Life.HasUpdate) _allUpdate.Add(b);
+                if (b.Life.HasLateUpdate) _allLate.Add(b);
             }
         }
         var t = go.Transform;
@@ -93,7 +93,7 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < _toPlace.Count; i++)
         {
             var b = _toPlace[i];
-            b.PlaceQueued = false;
+            b.Life.PlaceQueued = false;
             if (!b.Destroyed && IsOn(b) && InUpdateScene(b.GameObject)) _toPlace[kept++] = b;
         }
         _toPlace.RemoveRange(kept, _toPlace.Count - kept);
@@ -108,12 +108,11 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < _toPlace.Count; i++)
         {
             var b = _toPlace[i];
-            if (late ? !b.HasLateUpdate || b.InLateList : !b.HasUpdate || b.InUpdateList) continue;
+            if (!b.Life.BelongsIn(late) || b.Life.InList(late)) continue;
             int at = FirstAfter(list, from, b);
             list.Insert(at, b);
             from = at + 1;
-            if (late) b.InLateList = true;
-            else b.InUpdateList = true;
+            b.Life.SetInList(late, true);
         }
     }
 

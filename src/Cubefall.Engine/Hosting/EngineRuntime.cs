@@ -111,9 +111,9 @@ public sealed partial class EngineRuntime
         }
         foreach (var b in _scratch)
         {
-            b.StartQueued = false;
-            if (b.Started || !b.IsActiveAndEnabled) continue;
-            b.Started = true;
+            b.Life.StartQueued = false;
+            if (b.Life.Started || !b.IsActiveAndEnabled) continue;
+            b.Life.Started = true;
             QueuePlace(b);
             Invoke(b, static x => x.Start(), "Start");
         }

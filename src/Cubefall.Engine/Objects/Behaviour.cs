@@ -13,32 +13,13 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
-    internal bool Awoken;
-    internal bool Started;
-    internal bool StartQueued;
-    /// <summary>Waiting to be placed in the frame's update lists (see EngineRuntime.UpdateLists).</summary>
-    internal bool PlaceQueued;
-    /// <summary>Held by the frame's update list, by its late-update list.</summary>
-    internal bool InUpdateList;
-    internal bool InLateList;
-    /// <summary>The update pass that switched or moved it, and whether it was on when that pass began.</summary>
-    internal int SwitchedInPass;
-    internal bool OnWhenPassBegan;
-    /// <summary>Marks it while the update lists are gathered afresh (see EngineRuntime.UpdateOrder).</summary>
-    internal int GatherStamp;
-    /// <summary>Whether OnEnable has run without a matching OnDisable.</summary>
-    internal bool EnabledCalled;
-    internal readonly bool HasUpdate;
-    internal readonly bool HasLateUpdate;
-
-    /// <summary>Started with an Update or a LateUpdate: one of the frame's update lists holds it.</summary>
-    internal bool IsListed => Started && (HasUpdate || HasLateUpdate);
+    /// <summary>The runtime's marks on it: its life so far and its places in the update lists.</summary>
+    internal BehaviourLife Life;
 
     protected Behaviour()
     {
         var flags = TypeFlags.Get(GetType());
-        HasUpdate = flags.Update;
-        HasLateUpdate = flags.LateUpdate;
+        Life = new BehaviourLife(flags.Update, flags.LateUpdate);
     }
 
     public bool Enabled

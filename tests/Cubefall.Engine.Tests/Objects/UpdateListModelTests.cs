@@ -168,7 +168,7 @@ public class UpdateListModelTests
         {
             if (!go.ActiveSelf || !go.Alive) return;
             foreach (var c in go.Components)
-                if (c is Probe p && p.Started && p.IsActiveAndEnabled && (late ? p.HasLateUpdate : p.HasUpdate)) found.Add(p);
+                if (c is Probe p && p.Life.Started && p.IsActiveAndEnabled && (late ? p.Life.HasLateUpdate : p.Life.HasUpdate)) found.Add(p);
             foreach (var child in go.Transform.Children) Walk(child.GameObject, late, found);
         }
 
