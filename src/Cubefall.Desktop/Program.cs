@@ -6,6 +6,7 @@ using Cubefall.Art;
 using Cubefall.Core.Dev;
 using Cubefall.Engine.Raylib;
 using Cubefall.Engine;
+using Cubefall.Engine.Warmup;
 
 namespace Cubefall.Desktop;
 
@@ -30,7 +31,7 @@ public static class Program
         if (options.DataDir != null) DataFolder.Current = options.DataDir;
 
         // The board's warm-up, which start-up begins, compiles ahead what the window backend calls too.
-        Cubefall.Board.Views.JitWarmup.AlsoFollow(typeof(RaylibHost).Assembly);
+        JitWarmup.AlsoFollow(typeof(RaylibHost).Assembly);
         // Painting the sprites and reading data need no window: they start now on worker threads. The start screen's
         // sprites come first; behind the start screen the others wait until its bar runs (or one of them is asked for).
         StartupPreload.Begin();

@@ -6,6 +6,7 @@ using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;
 using Cubefall.Engine;
+using Cubefall.Engine.Warmup;
 using Cubefall.Level;
 
 namespace Cubefall.App;
@@ -23,7 +24,7 @@ public static class GamePlayScene
     public static void Build(Scene scene)
     {
         // A warm-up begun at start-up is done by now in play; a developer's direct start finishes it here, at the level's load.
-        if (!JitWarmup.Run())
+        if (!BoardWarmup.Run())
         {
             var wait = System.Diagnostics.Stopwatch.StartNew();
             if (!JitWarmup.WaitForGenerics(TimeSpan.FromSeconds(3))) Log.Warn("board: the generic warm-up is still running");

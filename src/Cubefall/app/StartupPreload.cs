@@ -27,7 +27,7 @@ public static class StartupPreload
         _ = Task.Run(WarmUp);
         _ = Task.Run(TemplateRegistry.Prepare);
         // The board's ahead-of-play compiling, which the board scene would otherwise start while it is built.
-        _ = Task.Run(Board.Views.JitWarmup.Run);
+        _ = Task.Run(BoardWarmup.Run);
     }
 
     private static void WarmUp()

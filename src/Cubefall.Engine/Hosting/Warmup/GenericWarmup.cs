@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Cubefall.Board.Views;
+namespace Cubefall.Engine.Warmup;
 
 /// <summary>
 /// Finds the generic code the board's code calls with value types (a list of grid positions, a tween of a vector,

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Cubefall.Board.Views;
+namespace Cubefall.Engine.Warmup;
 
 /// <summary>
 /// Runs, on a private array, the code a value type's arrays and comparers reach only through an interface or a

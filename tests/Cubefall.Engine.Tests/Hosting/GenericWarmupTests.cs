@@ -2,32 +2,35 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime;
-using Cubefall.Board.Views;
 using Cubefall.Engine;
-using Cubefall.Level;
+using Cubefall.Engine.Warmup;
 
-namespace Cubefall.Tests.Board.Views;
+namespace Cubefall.Engine.Tests.Hosting;
 
 public class GenericWarmupTests
 {
+    private readonly record struct Cell(int x, int y);
+
+    private enum Hue { red, blue }
+
     private static class Caller
     {
         public static int Positions()
         {
-            var list = new List<GridPos> { new(1, 2) };
+            var list = new List<Cell> { new(1, 2) };
             list.Sort((a, b) => a.x.CompareTo(b.x));
             var names = new List<string> { "a" };
             return list.Count + names.Count;
         }
 
-        // Reached only through the base class: nothing names Box<GridPos>.Size or what it calls.
-        public static Shape Make() => new Box<GridPos>();
+        // Reached only through the base class: nothing names Box<Cell>.Size or what it calls.
+        public static Shape Make() => new Box<Cell>();
 
-        public static int Walk(List<GridPos> cells)
+        public static int Walk(List<Cell> cells)
         {
             int n = 0;
             foreach (var c in cells) n += c.x;
-            return n + Array.Empty<GridPos>().Length;
+            return n + Array.Empty<Cell>().Length;
         }
 
         public static int ThroughHelper() => Helper.Fill();
@@ -52,8 +55,8 @@ public class GenericWarmupTests
     {
         public static int Fill()
         {
-            var colors = new List<EColorType>();
-            colors.AddRange(new[] { EColorType.red });
+            var colors = new List<Hue>();
+            colors.AddRange(new[] { Hue.red });
             return colors.Count;
         }
     }
@@ -68,12 +71,12 @@ public class GenericWarmupTests
     public void FindsTheValueTypeGenericsACallerUsesAndWhatTheyCallButNotSharedReferenceTypeCode()
     {
         var found = FoundFrom(nameof(Caller.Positions));
-        Assert.Contains("List`1<GridPos>..ctor", found);
-        Assert.Contains("List`1<GridPos>.Add", found);
-        Assert.Contains("List`1<GridPos>.Sort", found);
+        Assert.Contains("List`1<Cell>..ctor", found);
+        Assert.Contains("List`1<Cell>.Add", found);
+        Assert.Contains("List`1<Cell>.Sort", found);
         // Reached through Add and Sort, not called by the caller itself.
-        Assert.Contains("List`1<GridPos>.AddWithResize", found);
-        Assert.Contains(found, f => f.StartsWith("ArraySortHelper`1<GridPos>.", StringComparison.Ordinal));
+        Assert.Contains("List`1<Cell>.AddWithResize", found);
+        Assert.Contains(found, f => f.StartsWith("ArraySortHelper`1<Cell>.", StringComparison.Ordinal));
         Assert.DoesNotContain(found, f => f.Contains("<String>", StringComparison.Ordinal));
         Assert.True(GenericWarmup.Prepare(GenericWarmup.Find(new[] { typeof(Caller).GetMethod(nameof(Caller.Positions))! })) > 0);
     }
@@ -82,9 +85,9 @@ public class GenericWarmupTests
     public void FindsOverridesOfAGenericTypeOverAValueTypeAndWhatTheyCall()
     {
         var found = FoundFrom(nameof(Caller.Make));
-        Assert.Contains("Box`1<GridPos>.Size", found);
-        Assert.Contains("Counter`1<GridPos>.Count", found);
-        Assert.Contains("List`1<GridPos>.get_Count", found);
+        Assert.Contains("Box`1<Cell>.Size", found);
+        Assert.Contains("Counter`1<Cell>.Count", found);
+        Assert.Contains("List`1<Cell>.get_Count", found);
     }
 
     [Fact]
@@ -101,20 +104,20 @@ public class GenericWarmupTests
     {
         var found = FoundFrom(nameof(Caller.Walk));
         // The foreach's finally calls IDisposable.Dispose, constrained to the enumerator.
-        Assert.Contains("Enumerator<GridPos>.Dispose", found);
-        Assert.Contains("Enumerator<GridPos>.MoveNext", found);
-        // Array.Empty reads EmptyArray<GridPos>.Value, which runs that type's static constructor first.
-        Assert.Contains("EmptyArray`1<GridPos>..cctor", found);
+        Assert.Contains("Enumerator<Cell>.Dispose", found);
+        Assert.Contains("Enumerator<Cell>.MoveNext", found);
+        // Array.Empty reads EmptyArray<Cell>.Value, which runs that type's static constructor first.
+        Assert.Contains("EmptyArray`1<Cell>..cctor", found);
     }
 
     [Fact]
     public void ReachFollowsTheRootsAssemblysOwnCodeSoWhatAHelperCallsIsFound()
     {
         var root = new[] { typeof(Caller).GetMethod(nameof(Caller.ThroughHelper))! };
-        Assert.DoesNotContain("List`1<EColorType>.AddRange", Names(GenericWarmup.Find(root)));
+        Assert.DoesNotContain("List`1<Hue>.AddRange", Names(GenericWarmup.Find(root)));
         var found = Names(GenericWarmup.Find(GenericWarmup.Reach(root)));
-        Assert.Contains("List`1<EColorType>.AddRange", found);
-        Assert.Contains("List`1<EColorType>..ctor", found);
+        Assert.Contains("List`1<Hue>.AddRange", found);
+        Assert.Contains("List`1<Hue>..ctor", found);
     }
 
     [Fact]
@@ -122,9 +125,9 @@ public class GenericWarmupTests
     {
         var found = GenericWarmup.Find(new[] { typeof(Caller).GetMethod(nameof(Caller.Walk))! });
         var types = GenericWarmup.ValueTypeArguments(found, _ => true);
-        Assert.Contains(typeof(GridPos), types);
+        Assert.Contains(typeof(Cell), types);
         Assert.Equal(types.Count, types.Distinct().Count());
-        Assert.DoesNotContain(typeof(GridPos), GenericWarmup.ValueTypeArguments(found, t => t != typeof(GridPos)));
+        Assert.DoesNotContain(typeof(Cell), GenericWarmup.ValueTypeArguments(found, t => t != typeof(Cell)));
     }
 }
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Cubefall.Board.Views;
+namespace Cubefall.Engine.Warmup;
 
 /// <summary>
 /// Compiles one method now, on the calling thread, without running it. <see cref="RuntimeHelpers.PrepareMethod(RuntimeMethodHandle)"/>

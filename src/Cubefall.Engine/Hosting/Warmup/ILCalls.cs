@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Cubefall.Board.Views;
+namespace Cubefall.Engine.Warmup;
 
 /// <summary>
 /// Reads the methods a method's IL calls, creates or takes the address of, resolved in its generic context, and

@@ -1,15 +1,14 @@
 using System.Reflection;
-using Cubefall.Engine;
 
-namespace Cubefall.Board.Views;
+namespace Cubefall.Engine.Warmup;
 
 /// <summary>
-/// Compiles the board's code ahead while the board scene loads, so the first rocket, bomb or colour ball of a
-/// play does not stall its frame on the just-in-time compiler: its own methods at once, and on a worker thread,
-/// done long before the first tap, the generic code it uses with value types (<see cref="GenericWarmup"/>), what
-/// its value types' arrays and comparers reach through interfaces (<see cref="InterfaceWarmup"/>) and the library's
-/// vector math and native entries (<see cref="OutsideCodeWarmup"/>). The worker runs library code on private
-/// objects only; it creates nothing in a scene and registers nothing with the engine.
+/// Compiles a scene's code ahead while it loads, so the first heavy moment of play (a rocket, a bomb or a colour
+/// ball on the board) does not stall its frame on the just-in-time compiler: the code of the namespaces it is given
+/// at once, and on a worker thread, done long before the first tap, the generic code that code uses with value
+/// types (<see cref="GenericWarmup"/>), what its value types' arrays and comparers reach through interfaces
+/// (<see cref="InterfaceWarmup"/>) and the library's vector math and native entries (<see cref="OutsideCodeWarmup"/>).
+/// The worker runs library code on private objects only; it creates nothing in a scene and registers nothing with the engine.
 /// </summary>
 public static class JitWarmup
 {
@@ -18,30 +17,22 @@ public static class JitWarmup
     private static readonly ManualResetEventSlim GenericsDone = new(false);
     private static Assembly[] _also = Array.Empty<Assembly>();
 
-    /// <summary>The namespaces whose code runs during play on the board.</summary>
-    private static readonly string[] Namespaces = { "Cubefall.Board", "Cubefall.Level", "Cubefall.Board.Elements", "Cubefall.Board.Effects", "Cubefall.Engine" };
-
-    /// <summary>Whose calls into generic code are compiled ahead: the board's and its HUD's, and the engine's.</summary>
-    private static readonly string[] GenericCallers = { "Cubefall.Board", "Cubefall.Board.Elements", "Cubefall.Board.Effects", "Cubefall.Board.Views", "Cubefall.Engine", "Cubefall.InGame" };
-
-    /// <summary>Assemblies beyond the game and the engine whose calls into generic code are compiled ahead too (the window backend).</summary>
+    /// <summary>Assemblies beyond the targets' whose calls into generic code are compiled ahead too, all of them (the window backend).</summary>
     public static void AlsoFollow(params Assembly[] assemblies) => _also = assemblies;
 
-    /// <summary>Starts the warm-up; answers false when it had been started already.</summary>
-    public static bool Run()
+    /// <summary>What the warm-up would compile at once (<see cref="WarmupPlan.Own"/>) and read the calls of (<see cref="WarmupPlan.Callers"/>).</summary>
+    public static WarmupPlan Plan(WarmupTargets targets)
     {
-        if (Interlocked.Exchange(ref _started, 1) == 1) return false;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
         var callers = new List<MethodBase>();
         var own = new List<MethodBase>();
-        foreach (var asm in new[] { typeof(GamePlay).Assembly, typeof(Behaviour).Assembly }.Concat(_also))
+        foreach (var asm in targets.Assemblies.Concat(_also).Distinct())
         {
             bool followAll = Array.IndexOf(_also, asm) >= 0;
             foreach (var type in SafeTypes(asm))
             {
                 if (type.Namespace == null) continue;
-                bool compile = !followAll && Array.IndexOf(Namespaces, type.Namespace) >= 0 && !type.ContainsGenericParameters;
-                bool calls = followAll || Array.IndexOf(GenericCallers, type.Namespace) >= 0;
+                bool compile = !followAll && targets.Compiles(type) && !type.ContainsGenericParameters;
+                bool calls = followAll || targets.Follows(type);
                 if (!compile && !calls) continue;
                 foreach (var m in type.GetMethods(Declared))
                 {
@@ -53,8 +44,17 @@ public static class JitWarmup
                 if (calls) callers.AddRange(type.GetConstructors(Declared));
             }
         }
-        // The generic code takes longest: its worker starts first, while this thread compiles the board's own methods.
-        var worker = new Thread(() => CompileGenerics(callers))
+        return new WarmupPlan(own, callers);
+    }
+
+    /// <summary>Starts the warm-up; answers false when it had been started already.</summary>
+    public static bool Run(WarmupTargets targets)
+    {
+        if (Interlocked.Exchange(ref _started, 1) == 1) return false;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var plan = Plan(targets);
+        // The generic code takes longest: its worker starts first, while this thread compiles the scene's own methods.
+        var worker = new Thread(() => CompileGenerics(targets.Name, plan.Callers))
         {
             IsBackground = true,
             Name = "generic warm-up",
@@ -62,9 +62,9 @@ public static class JitWarmup
         };
         worker.Start();
         int n = 0;
-        foreach (var m in own)
+        foreach (var m in plan.Own)
             if (AheadCompile.Method(m)) n++;
-        Log.Dev($"board: {n} methods compiled ahead in {watch.ElapsedMilliseconds} ms");
+        Log.Dev($"{targets.Name}: {n} methods compiled ahead in {watch.ElapsedMilliseconds} ms");
         return true;
     }
 
@@ -77,7 +77,7 @@ public static class JitWarmup
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static void CompileGenerics(List<MethodBase> callers)
+    private static void CompileGenerics(string name, IReadOnlyList<MethodBase> callers)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
@@ -92,9 +92,9 @@ public static class JitWarmup
             var (vectorMath, native) = OutsideCodeWarmup.Find(code, graph);
             foreach (var m in vectorMath) AheadCompile.Method(m);
             var linked = OutsideCodeWarmup.Link(native);
-            Log.Dev($"board: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
+            Log.Dev($"{name}: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
         }
-        catch (Exception e) { Log.Warn($"board: generic warm-up stopped: {e.Message}"); }
+        catch (Exception e) { Log.Warn($"{name}: generic warm-up stopped: {e.Message}"); }
         finally { GenericsDone.Set(); }
     }
 
@@ -102,5 +102,16 @@ public static class JitWarmup
     {
         try { return asm.GetTypes(); }
         catch (ReflectionTypeLoadException e) { return e.Types.Where(t => t != null).ToArray()!; }
+    }
+}
+
+/// <summary>The methods a warm-up compiles at once, and those whose calls into generic code it follows.</summary>
+public sealed record WarmupPlan(IReadOnlyList<MethodBase> Own, IReadOnlyList<MethodBase> Callers)
+{
+    /// <summary>The closed generic methods over value types the callers reach, as the worker finds them.</summary>
+    public IReadOnlyList<MethodBase> GenericCode()
+    {
+        var graph = new CallGraph();
+        return GenericWarmup.Find(GenericWarmup.Reach(Callers, graph), graph);
     }
 }

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 
-namespace Cubefall.Board.Views;
+namespace Cubefall.Engine.Warmup;
 
 /// <summary>
 /// Library code outside the generic kind that the game's code still waits on the compiler for: the vector math
