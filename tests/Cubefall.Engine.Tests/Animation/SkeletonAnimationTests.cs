@@ -26,7 +26,7 @@ public class SkeletonAnimationTests
     public void NamesPickAMotionAndUnknownNamesIdle(string name, string kind) => Assert.Equal(kind, Motion.For(name).Kind);
 
     [Fact]
-    public void QueuedAnimationsFollowAndCompleteCallbacksFirePerPass()
+    public void Queued_animations_follow_and_complete_callbacks_fire_per_pass()
     {
         var anim = new GameObject("cat").AddComponent<SkeletonAnimation>();
         var log = new List<string>();
@@ -52,7 +52,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void PositiveDelayCountsFromTheStartOfThePreviousEntry()
+    public void Positive_delay_counts_from_the_start_of_the_previous_entry()
     {
         var state = new AnimationState();
         state.SetAnimation(1, "idle", true);
@@ -66,7 +66,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void PosesMoveTheTargetAndComposeWithOtherChangesAndRestOnDisable()
+    public void Poses_move_the_target_and_compose_with_other_changes_and_rest_on_disable()
     {
         var go = new GameObject("hero");
         go.Transform.LocalPosition = new Vector3(2, 0, 0);
@@ -83,7 +83,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void MixTimeBlendsFromTheOldPoseIntoTheNewAnimation()
+    public void Mix_time_blends_from_the_old_pose_into_the_new_animation()
     {
         var state = new AnimationState { DefaultMix = 0.2f };
         state.SetAnimation(0, "disappear", false);
@@ -97,7 +97,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void AnimatorPlaysStatesFromAGivenPointAndLoopsIdleStates()
+    public void Animator_plays_states_from_a_given_point_and_loops_idle_states()
     {
         var animator = new GameObject("ball").AddComponent<Animator>();
         animator.Play("vfx_ball_click", 0, 0.5f);

@@ -41,7 +41,7 @@ public sealed class AtlasPrepaintTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstSpritesAreReadyWhileTheRestIsStillPaintingAndTheRestComesWithALaterFrame()
+    public void The_first_sprites_are_ready_while_the_rest_is_still_painting_and_the_rest_comes_with_a_later_frame()
     {
         var atlas = StartAtlas("sky", "bar");
         var sky = Sprites.Get("sky")!;
@@ -69,7 +69,7 @@ public sealed class AtlasPrepaintTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASpriteAskedForBeforeItsBatchIsPaintedIsWaitedForAndUploadedOnTheAskingThread(bool heldElsewhere)
+    public void A_sprite_asked_for_before_its_batch_is_painted_is_waited_for_and_uploaded_on_the_asking_thread(bool heldElsewhere)
     {
         var atlas = StartAtlas("sky");
         _ = Task.Run(async () => { await Task.Delay(50); _gate.Set(); });
@@ -83,7 +83,7 @@ public sealed class AtlasPrepaintTests : IDisposable
     }
 
     [Fact]
-    public void ASpriteRegisteredAfterThePaintingStartedIsBakedOnTheSpotWithoutWaitingForTheRest()
+    public void A_sprite_registered_after_the_painting_started_is_baked_on_the_spot_without_waiting_for_the_rest()
     {
         var atlas = StartAtlas("sky");
         SpriteArt.Register("added", 6, 6, c => Solid(c, Color.Green));
@@ -99,7 +99,7 @@ public sealed class AtlasPrepaintTests : IDisposable
     }
 
     [Fact]
-    public void BakingEverythingWaitsForThePaintingAheadAndABrokenPainterOnlyLeavesItsOwnSpriteClear()
+    public void Baking_everything_waits_for_the_painting_ahead_and_a_broken_painter_only_leaves_its_own_sprite_clear()
     {
         SpriteArt.Register("broken", 4, 4, _ => throw new InvalidOperationException("boom"));
         using var _ = LoggedErrors.Expect("art: painter of broken failed: boom");
@@ -113,7 +113,7 @@ public sealed class AtlasPrepaintTests : IDisposable
     }
 
     [Fact]
-    public void SpritesRegisteredInTheBackgroundArePaintedAheadAndTheAtlasWaitsForTheRegistration()
+    public void Sprites_registered_in_the_background_are_painted_ahead_and_the_atlas_waits_for_the_registration()
     {
         SpriteArt.Clear();
         var prepaint = AtlasPrepaint.StartAfter(() =>
@@ -133,7 +133,7 @@ public sealed class AtlasPrepaintTests : IDisposable
     }
 
     [Fact]
-    public void HeldSpritesWaitForTheReleaseOrForSomeoneToAskForThem()
+    public void Held_sprites_wait_for_the_release_or_for_someone_to_ask_for_them()
     {
         SpriteArt.Clear();
         int painted = 0;
@@ -163,7 +163,7 @@ public sealed class AtlasPrepaintTests : IDisposable
     }
 
     [Fact]
-    public async Task AskingForAHeldSpriteReleasesItsBatchRatherThanWaitForever()
+    public async Task Asking_for_a_held_sprite_releases_its_batch_rather_than_wait_forever()
     {
         SpriteArt.Clear();
         SpriteArt.Register("sky", 8, 8, c => Solid(c, Color.Red));

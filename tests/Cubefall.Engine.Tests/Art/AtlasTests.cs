@@ -50,7 +50,7 @@ public class AtlasPackerTests
 
     [Theory]
     [MemberData(nameof(Mixes))]
-    public void PlacementsNeverOverlapAndKeepThePaddingFromNeighboursAndEdges(int seed, int pageSize, int padding)
+    public void Placements_never_overlap_and_keep_the_padding_from_neighbours_and_edges(int seed, int pageSize, int padding)
     {
         var rng = new Random(seed);
         var sizes = Enumerable.Range(0, 300).Select(_ => (rng.Next(1, 90), rng.Next(1, 90))).ToList();
@@ -78,7 +78,7 @@ public class AtlasPackerTests
     }
 
     [Fact]
-    public void PagesAreFilledBeforeANewOneStartsAndTrimmedToTheirRows()
+    public void Pages_are_filled_before_a_new_one_starts_and_trimmed_to_their_rows()
     {
         var sizes = Enumerable.Repeat((60, 60), 9).ToList();
         var (placed, pages) = new AtlasPacker(200, 4).Pack(sizes);
@@ -112,7 +112,7 @@ public class SpriteAtlasTests : IDisposable
     private static void Solid(PixelCanvas c, Color color) => c.Fill(Shapes.Rect(0, 0, c.Width, c.Height), color);
 
     [Fact]
-    public void BakingUploadsEveryPaintedSpriteWhereItsSourceSaysWithEdgesRepeatedIntoThePadding()
+    public void Baking_uploads_every_painted_sprite_where_its_source_says_with_edges_repeated_into_the_padding()
     {
         SpriteArt.Register("red", 10, 6, c => Solid(c, Color.Red));
         SpriteArt.Register("blue", 7, 12, c => { Solid(c, Color.Blue); c.Fill(Shapes.Rect(0, 0, 1, 1), Color.Green); });
@@ -134,7 +134,7 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void OnlySpritesRegisteredSinceTheLastBakeArePaintedAgain()
+    public void Only_sprites_registered_since_the_last_bake_are_painted_again()
     {
         int painted = 0;
         SpriteArt.Register("a", 4, 4, c => painted++);
@@ -151,7 +151,7 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenPainterLeavesItsSpriteClearAndTheRestBaked()
+    public void A_broken_painter_leaves_its_sprite_clear_and_the_rest_baked()
     {
         SpriteArt.Register("bad", 4, 4, _ => throw new InvalidOperationException("boom"));
         SpriteArt.Register("good", 4, 4, c => Solid(c, Color.White));
@@ -162,7 +162,7 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void GetAnswersNullForUnknownNamesAndLogsEachNameOnce()
+    public void Get_answers_null_for_unknown_names_and_logs_each_name_once()
     {
         Assert.Null(Sprites.Get("nope"));
         Assert.Null(Sprites.Get("nope"));
@@ -171,7 +171,7 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void HeadlessSpritesHaveTheirSizeAndAreNeverPainted()
+    public void Headless_sprites_have_their_size_and_are_never_painted()
     {
         bool painted = false;
         SpriteArt.Register("icon", 30, 20, _ => painted = true, new Vector2(0.5f, 0f), new Vector4(1, 2, 3, 4));
@@ -185,7 +185,7 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void WithAnAtlasInUseTheFirstLookupBakes()
+    public void With_an_atlas_in_use_the_first_lookup_bakes()
     {
         SpriteArt.Register("icon", 8, 8, c => Solid(c, Color.White));
         var render = new TextureRecorder();
@@ -194,7 +194,7 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void RegisteringANameAgainReplacesItsPainter()
+    public void Registering_a_name_again_replaces_its_painter()
     {
         SpriteArt.Register("x", 8, 8, c => Solid(c, Color.Red));
         SpriteArt.Register("x", 16, 8, c => Solid(c, Color.Blue));

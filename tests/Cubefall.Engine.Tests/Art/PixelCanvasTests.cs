@@ -8,7 +8,7 @@ public class PixelCanvasTests
     [InlineData(2f, 3f, 4f, 5f)]
     [InlineData(0f, 0f, 10f, 1f)]
     [InlineData(7f, 0f, 3f, 10f)]
-    public void AFilledRectOnPixelEdgesCoversExactlyItsPixels(float x, float y, float w, float h)
+    public void A_filled_rect_on_pixel_edges_covers_exactly_its_pixels(float x, float y, float w, float h)
     {
         var c = new PixelCanvas(10, 10);
         c.Fill(Shapes.Rect(x, y, w, h), Color.Red);
@@ -21,7 +21,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void ACircleIsAntialiasedAtItsEdgeAndHasItsArea()
+    public void A_circle_is_antialiased_at_its_edge_and_has_its_area()
     {
         var c = new PixelCanvas(40, 40);
         c.Fill(Shapes.Circle(20.5f, 20.5f, 12.3f), Color.White);
@@ -43,7 +43,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void AVerticalGradientHitsItsEndColoursAtTheEndRowsAndBlendsBetween()
+    public void A_vertical_gradient_hits_its_end_colours_at_the_end_rows_and_blends_between()
     {
         var top = new Color(1, 0, 0);
         var bottom = new Color(0, 0, 1);
@@ -55,7 +55,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void RadialGradientRunsFromCentreToRadiusAndClampsBeyond()
+    public void Radial_gradient_runs_from_centre_to_radius_and_clamps_beyond()
     {
         var c = new PixelCanvas(21, 21);
         c.Fill(Shapes.Rect(0, 0, 21, 21), Paint.Radial(10.5f, 10.5f, 10f, Color.White, Color.Black));
@@ -65,7 +65,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void AFadeToClearKeepsItsColourInStraightAlpha()
+    public void A_fade_to_clear_keeps_its_colour_in_straight_alpha()
     {
         // Premultiplied blending: a white-to-clear fade must stay white, never turn grey.
         var c = new PixelCanvas(1, 3);
@@ -76,7 +76,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void OverBlendingOfTranslucentLayers()
+    public void Over_blending_of_translucent_layers()
     {
         var c = new PixelCanvas(1, 1);
         c.Fill(Shapes.Rect(0, 0, 1, 1), new Color(0, 0, 1, 0.5f));
@@ -86,7 +86,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void FillAtopOnlyTintsWhatIsPaintedAndEraseCutsHoles()
+    public void Fill_atop_only_tints_what_is_painted_and_erase_cuts_holes()
     {
         var c = new PixelCanvas(10, 1);
         c.Fill(Shapes.Rect(0, 0, 5, 1), Color.Blue);
@@ -99,7 +99,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void DropShadowSitsBehindOffsetAndSoftWithoutTouchingTheBody()
+    public void Drop_shadow_sits_behind_offset_and_soft_without_touching_the_body()
     {
         var c = new PixelCanvas(40, 40);
         c.Fill(Shapes.Rect(10, 10, 16, 16), Color.White);
@@ -114,7 +114,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void OutlinesInsetsAndBooleansFollowTheDistance()
+    public void Outlines_insets_and_booleans_follow_the_distance()
     {
         var ring = new PixelCanvas(30, 30);
         ring.Fill(Shapes.Ring(15, 15, 10, 2), Color.White);
@@ -133,7 +133,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void TransformedShapesKeepTheirPixelDistances()
+    public void Transformed_shapes_keep_their_pixel_distances()
     {
         // A rect rotated a quarter turn about its centre covers the transposed pixels.
         var c = new PixelCanvas(20, 20);
@@ -155,7 +155,7 @@ public class PixelCanvasTests
     [InlineData("leaf")]
     [InlineData("gem")]
     [InlineData("glyph")]
-    public void NamedShapesAreSolidInTheMiddleAndClearAtTheCorners(string kind)
+    public void Named_shapes_are_solid_in_the_middle_and_clear_at_the_corners(string kind)
     {
         Shape s = kind switch
         {
@@ -197,7 +197,7 @@ public class FillCoverageTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EveryPixelGetsTheCoverageOfItsCentreDistance(string kind)
+    public void Every_pixel_gets_the_coverage_of_its_centre_distance(string kind)
     {
         // The fill skips and fast-fills whole tiles; the result must match the plain per-pixel rule.
         var shape = Make(kind);
@@ -218,7 +218,7 @@ public class GlyphTests
     [InlineData("8")]
     [InlineData("LEVEL 12")]
     [InlineData("×2")]
-    public void OutlinedTextIsCentredWhereAsked(string text)
+    public void Outlined_text_is_centred_where_asked(string text)
     {
         var c = new PixelCanvas(200, 60);
         Glyphs.DrawOutlined(c, text, 100, 30, 24, Color.White, Color.Black, 3);
@@ -238,7 +238,7 @@ public class GlyphTests
     }
 
     [Fact]
-    public void EveryDigitAndCapitalHasInkAndUnknownCharactersAreSkipped()
+    public void Every_digit_and_capital_has_ink_and_unknown_characters_are_skipped()
     {
         foreach (var ch in "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ")
         {

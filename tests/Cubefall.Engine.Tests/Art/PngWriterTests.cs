@@ -6,7 +6,7 @@ namespace Cubefall.Engine.Tests.Art;
 public class PngWriterTests
 {
     [Fact]
-    public void EncodesAnRgbaPictureThatDecodesBackWithValidChunkChecksums()
+    public void Encodes_an_rgba_picture_that_decodes_back_with_valid_chunk_checksums()
     {
         var rgba = new byte[3 * 2 * 4];
         for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 11);

@@ -68,7 +68,7 @@ public class GenericWarmupTests
         Names(GenericWarmup.Find(new[] { typeof(Caller).GetMethod(caller)! }));
 
     [Fact]
-    public void FindsTheValueTypeGenericsACallerUsesAndWhatTheyCallButNotSharedReferenceTypeCode()
+    public void Finds_the_value_type_generics_a_caller_uses_and_what_they_call_but_not_shared_reference_type_code()
     {
         var found = FoundFrom(nameof(Caller.Positions));
         Assert.Contains("List`1<Cell>..ctor", found);
@@ -82,7 +82,7 @@ public class GenericWarmupTests
     }
 
     [Fact]
-    public void FindsOverridesOfAGenericTypeOverAValueTypeAndWhatTheyCall()
+    public void Finds_overrides_of_a_generic_type_over_a_value_type_and_what_they_call()
     {
         var found = FoundFrom(nameof(Caller.Make));
         Assert.Contains("Box`1<Cell>.Size", found);
@@ -91,7 +91,7 @@ public class GenericWarmupTests
     }
 
     [Fact]
-    public void FindsTheEngineTweenCodeAFloatTweenRunsThroughItsBaseClass()
+    public void Finds_the_engine_tween_code_a_float_tween_runs_through_its_base_class()
     {
         var roots = typeof(ValueTween).GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
         var found = Names(GenericWarmup.Find(roots));
@@ -100,7 +100,7 @@ public class GenericWarmupTests
     }
 
     [Fact]
-    public void FindsTheEnumeratorsDisposeOfAForeachAndTheStaticConstructorOfAStaticFieldsType()
+    public void Finds_the_enumerators_dispose_of_a_foreach_and_the_static_constructor_of_a_static_fields_type()
     {
         var found = FoundFrom(nameof(Caller.Walk));
         // The foreach's finally calls IDisposable.Dispose, constrained to the enumerator.
@@ -111,7 +111,7 @@ public class GenericWarmupTests
     }
 
     [Fact]
-    public void ReachFollowsTheRootsAssemblysOwnCodeSoWhatAHelperCallsIsFound()
+    public void Reach_follows_the_roots_assemblys_own_code_so_what_a_helper_calls_is_found()
     {
         var root = new[] { typeof(Caller).GetMethod(nameof(Caller.ThroughHelper))! };
         Assert.DoesNotContain("List`1<Hue>.AddRange", Names(GenericWarmup.Find(root)));
@@ -121,7 +121,7 @@ public class GenericWarmupTests
     }
 
     [Fact]
-    public void ValueTypeArgumentsNamesEachValueTypeOnceAndSkipsOthers()
+    public void Value_type_arguments_names_each_value_type_once_and_skips_others()
     {
         var found = GenericWarmup.Find(new[] { typeof(Caller).GetMethod(nameof(Caller.Walk))! });
         var types = GenericWarmup.ValueTypeArguments(found, _ => true);
@@ -149,7 +149,7 @@ public class AheadCompileTests
     private static long CompiledByThisThread() => JitInfo.GetCompiledMethodCount(currentThread: true);
 
     [Fact]
-    public void AVirtualMethodCompiledAheadIsNotCompiledAgainByItsFirstCall()
+    public void A_virtual_method_compiled_ahead_is_not_compiled_again_by_its_first_call()
     {
         var count = typeof(List<(Probe, Vector4)>).GetProperty(nameof(List<int>.Count))!.GetMethod!;
         Assert.True(count.IsVirtual);
@@ -165,7 +165,7 @@ public class AheadCompileTests
     }
 
     [Fact]
-    public void InterfaceWarmupCompilesWhatAnArrayReachesOnlyThroughAnInterface()
+    public void Interface_warmup_compiles_what_an_array_reaches_only_through_an_interface()
     {
         Assert.True(InterfaceWarmup.Run(typeof(ArrayProbe)));
         RuntimeHelpers.PrepareMethod(typeof(AheadCompileTests).GetMethod(nameof(CountThroughInterface), BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle);
@@ -178,7 +178,7 @@ public class AheadCompileTests
     }
 
     [Fact]
-    public void MethodsWithoutCodeOfTheirOwnAreLeftAlone()
+    public void Methods_without_code_of_their_own_are_left_alone()
     {
         Assert.False(AheadCompile.Method(typeof(Shape).GetMethod(nameof(Shape.Area))!));
         Assert.False(AheadCompile.HasBody(typeof(Shape).GetMethod(nameof(Shape.Area))!));

@@ -21,7 +21,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void RunUntilStopsWhenTheConditionHoldsOrGivesUpAtTheTimeLimit()
+    public void Run_until_stops_when_the_condition_holds_or_gives_up_at_the_time_limit()
     {
         var host = new HeadlessHost();
         var start = host.Clock.UtcNow;
@@ -39,7 +39,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void ClockCanBeHeldStillAndMovedByHand()
+    public void Clock_can_be_held_still_and_moved_by_hand()
     {
         var host = new HeadlessHost(new FakeClock(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc))) { ClockFollowsFrames = false };
         host.RunFrames(120);
@@ -49,7 +49,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void PointerAndBackArriveOnSuccessiveFrames()
+    public void Pointer_and_back_arrive_on_successive_frames()
     {
         var host = new HeadlessHost();
         var probe = new GameObject("probe").AddComponent<InputProbe>();
@@ -73,7 +73,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void HeadlessBackendsAreQuietAndMeasureText()
+    public void Headless_backends_are_quiet_and_measure_text()
     {
         var host = new HeadlessHost();
         Assert.Equal((720, 1280), (host.Window.Width, host.Window.Height));
@@ -88,7 +88,7 @@ public class HeadlessHostTests
 public class FrameStatsTests
 {
     [Fact]
-    public void CountsEveryFrameAndReportsPercentilesOfTheKeptOnes()
+    public void Counts_every_frame_and_reports_percentiles_of_the_kept_ones()
     {
         var stats = new FrameStats();
         Assert.Equal(0, stats.UpdateMedian);

@@ -37,7 +37,7 @@ public class LifecycleTests
     private static void Frame() => EngineRuntime.Current.Step(1f / 60f);
 
     [Fact]
-    public void StartRunsOnceOnTheFrameAfterCreationThenUpdates()
+    public void Start_runs_once_on_the_frame_after_creation_then_updates()
     {
         Frame();
         var go = new GameObject("a");
@@ -51,7 +51,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void InactiveObjectWakesWhenFirstActivatedAndDisablesOnDeactivate()
+    public void Inactive_object_wakes_when_first_activated_and_disables_on_deactivate()
     {
         var parent = new GameObject("p");
         parent.SetActive(false);
@@ -68,7 +68,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyedObjectReadsAsGoneAtOnceAndCallbacksRunAtFrameEnd()
+    public void Destroyed_object_reads_as_gone_at_once_and_callbacks_run_at_frame_end()
     {
         var go = new GameObject("a");
         var child = new GameObject("b", go.Transform);
@@ -91,7 +91,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DelayedDestroyWaitsScaledTime()
+    public void Delayed_destroy_waits_scaled_time()
     {
         var go = new GameObject("a");
         EngineObject.Destroy(go, 0.5f);
@@ -103,7 +103,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void RoutineStopsWhenItsObjectIsDeactivated()
+    public void Routine_stops_when_its_object_is_deactivated()
     {
         var go = new GameObject("a");
         var l = go.AddComponent<Looper>();
@@ -120,7 +120,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void FindByPathSeesActiveObjectsOnly()
+    public void Find_by_path_sees_active_objects_only()
     {
         var root = new GameObject("MainGroupWindow");
         var g = new GameObject("group", root.Transform);
@@ -141,7 +141,7 @@ public class LifecycleTests
     [InlineData("group/butto", null)]
     [InlineData("button", null)]
     [InlineData("group/button/x", null)]
-    public void TransformFindWalksThePathNameByName(string path, string? found)
+    public void Transform_find_walks_the_path_name_by_name(string path, string? found)
     {
         var root = new GameObject("root");
         var g = new GameObject("group", root.Transform);
@@ -151,7 +151,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void TransformFindSkipsAChildBeingDestroyedForALiveOneOfTheSameName()
+    public void Transform_find_skips_a_child_being_destroyed_for_a_live_one_of_the_same_name()
     {
         var root = new GameObject("root");
         var gone = new GameObject("part", root.Transform);
@@ -167,7 +167,7 @@ public class WorldResetTests
     private sealed class Probe : Behaviour { }
 
     [Fact]
-    public void ObjectsOfATornDownWorldReadAsGone()
+    public void Objects_of_a_torn_down_world_read_as_gone()
     {
         EngineRuntime.Reset();
         var go = new GameObject("old");

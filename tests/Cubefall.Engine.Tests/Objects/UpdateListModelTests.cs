@@ -360,7 +360,7 @@ public class UpdateListModelTests
     [InlineData(16)]
     [InlineData(37)]
     [InlineData(51)]
-    public void EveryPassCallsWhatAWalkOfTheHierarchyFinds(int seed)
+    public void Every_pass_calls_what_a_walk_of_the_hierarchy_finds(int seed)
     {
         EngineRuntime.Reset();
         var model = Model.Current = new Model(seed);

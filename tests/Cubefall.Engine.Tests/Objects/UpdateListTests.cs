@@ -33,7 +33,7 @@ public class UpdateListTests
     }
 
     [Fact]
-    public void AddedEnabledActivatedMovedAndDestroyedBehavioursShowFromTheNextPass()
+    public void Added_enabled_activated_moved_and_destroyed_behaviours_show_from_the_next_pass()
     {
         var a = Make("a");
         var b = Make("b");
@@ -71,7 +71,7 @@ public class UpdateListTests
     }
 
     [Fact]
-    public void ABehaviourAddedDuringUpdateStartsOnTheNextFrameAndThenTicks()
+    public void A_behaviour_added_during_update_starts_on_the_next_frame_and_then_ticks()
     {
         new GameObject("s").AddComponent<Spawner>();
         // The spawner starts and spawns; its child wakes now and starts with the next frame.
@@ -94,7 +94,7 @@ public class UpdateListTests
     }
 
     [Fact]
-    public void ChangesMadeDuringThePassShowFromTheNextPassOn()
+    public void Changes_made_during_the_pass_show_from_the_next_pass_on()
     {
         var driver = new GameObject("d").AddComponent<Driver>();
         var a = Make("a");
@@ -132,7 +132,7 @@ public class UpdateListTests
     }
 
     [Fact]
-    public void SwitchedOffBetweenPassesAndOnAgainEarlyInTheNextItRunsFromThePassAfter()
+    public void Switched_off_between_passes_and_on_again_early_in_the_next_it_runs_from_the_pass_after()
     {
         var driver = new GameObject("d").AddComponent<Driver>();
         var b = Make("b");
@@ -161,7 +161,7 @@ public class UpdateListTests
     [InlineData("its own enabled")]
     [InlineData("its object")]
     [InlineData("the holder of the destroyed one")]
-    public void MovedUnderAnObjectOnItsWayOutItStopsThoughSwitchedOffAndOnAgain(string flicker)
+    public void Moved_under_an_object_on_its_way_out_it_stops_though_switched_off_and_on_again(string flicker)
     {
         var driver = new GameObject("d").AddComponent<Driver>();
         var lateDriver = new GameObject("l").AddComponent<LateDriver>();
@@ -197,7 +197,7 @@ public class UpdateListTests
     }
 
     [Fact]
-    public void APooledObjectRunsWhereverItIsHandedOutAndNeverWhileIdle()
+    public void A_pooled_object_runs_wherever_it_is_handed_out_and_never_while_idle()
     {
         var pool = new GameObject("pool");
         pool.SetActive(false);
@@ -227,7 +227,7 @@ public class UpdateListTests
     }
 
     [Fact]
-    public void AnObjectLeftInAnUnloadedSceneIsNeverUpdated()
+    public void An_object_left_in_an_unloaded_scene_is_never_updated()
     {
         var runtime = EngineRuntime.Current;
         Make("stays");
@@ -248,7 +248,7 @@ public class UpdateListTests
     }
 
     [Fact]
-    public void WhatAScenePutAsideStillHoldsIsNoLongerUpdated()
+    public void What_a_scene_put_aside_still_holds_is_no_longer_updated()
     {
         var runtime = EngineRuntime.Current;
         Make("stays");

@@ -11,7 +11,7 @@ public class ParticleEmitterTests
     public ParticleEmitterTests() => RandomGen.Source = new SeededRandom(7);
 
     [Fact]
-    public void BurstFliesFallsFadesAndIsGoneAfterItsLifetime()
+    public void Burst_flies_falls_fades_and_is_gone_after_its_lifetime()
     {
         var go = new GameObject("blast");
         var e = go.AddComponent<ParticleEmitter>();
@@ -37,7 +37,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void RateEmitsOverTheDurationAndLoopsRepeat()
+    public void Rate_emits_over_the_duration_and_loops_repeat()
     {
         var e = new GameObject("sparkle").AddComponent<ParticleEmitter>();
         e.Burst = 0;
@@ -57,7 +57,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void UnderACanvasItDrawsWithTheCanvasNotTheWorld()
+    public void Under_a_canvas_it_draws_with_the_canvas_not_the_world()
     {
         new GameObject("cam").AddComponent<Camera>();
         var canvas = UiFixture.Canvas("ui");

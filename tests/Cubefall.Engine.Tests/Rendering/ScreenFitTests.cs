@@ -18,7 +18,7 @@ public class ScreenFitTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void ReferenceFrameIsScaledToFitAndCentred(float w, float h, float scale, float x, float y, float vw, float vh)
+    public void Reference_frame_is_scaled_to_fit_and_centred(float w, float h, float scale, float x, float y, float vw, float vh)
     {
         var fit = ScreenFit.For(w, h);
 
@@ -33,7 +33,7 @@ public class ScreenFitTests
     [InlineData(540, 960)]
     [InlineData(1000, 700)]
     [InlineData(333, 1777)]
-    public void PointsAndRectsRoundTrip(float w, float h)
+    public void Points_and_rects_round_trip(float w, float h)
     {
         var fit = ScreenFit.For(w, h);
         foreach (var p in new[] { new Vector2(0, 0), new Vector2(360, 640), new Vector2(-50, 1400), new Vector2(719.5f, 3) })
@@ -47,7 +47,7 @@ public class ScreenFitTests
     }
 
     [Fact]
-    public void PointsInTheBarsFallOutsideTheFrame()
+    public void Points_in_the_bars_fall_outside_the_frame()
     {
         var fit = ScreenFit.For(1080, 1280);
 
@@ -61,7 +61,7 @@ public class ScreenFitTests
     [InlineData(540, 960, 0, 0, 720, 1280, 1f)]
     [InlineData(1080, 1280, -180, 0, 1080, 1280, 1.5f)]
     [InlineData(720, 1600, 0, -160, 720, 1600, 1.25f)]
-    public void VisibleReferenceSpansTheWholeWindowAndCoverScaleFillsIt(float w, float h, float x, float y, float vw, float vh, float cover)
+    public void Visible_reference_spans_the_whole_window_and_cover_scale_fills_it(float w, float h, float x, float y, float vw, float vh, float cover)
     {
         var fit = ScreenFit.For(w, h);
 
@@ -74,7 +74,7 @@ public class ScreenFitTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-5, 300)]
-    public void AnEmptyWindowStillConvertsToFiniteNumbers(float w, float h)
+    public void An_empty_window_still_converts_to_finite_numbers(float w, float h)
     {
         var fit = ScreenFit.For(w, h);
 

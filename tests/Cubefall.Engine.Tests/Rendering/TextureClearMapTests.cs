@@ -35,7 +35,7 @@ public class TextureClearMapTests
     }
 
     [Fact]
-    public void ColourWithoutAlphaCountsAsClearAndSizesNeedNotBeWholeBlocks()
+    public void Colour_without_alpha_counts_as_clear_and_sizes_need_not_be_whole_blocks()
     {
         var rgba = Pixels(6, 5);
         for (int i = 0; i < rgba.Length; i += 4) rgba[i] = 200;

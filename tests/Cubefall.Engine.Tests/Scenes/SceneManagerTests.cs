@@ -45,7 +45,7 @@ public class SceneManagerTests
     private static void Frame() => EngineRuntime.Current.Step(1f / 60f);
 
     [Fact]
-    public void HeldAsyncLoadWaitsAtNinetyPercentThenActivatesOnTheNextFrame()
+    public void Held_async_load_waits_at_ninety_percent_then_activates_on_the_next_frame()
     {
         SceneManager.LoadScene(A);
         var loaded = new List<string>();
@@ -74,7 +74,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void RoutineYieldingALoadResumesOnceItIsDone()
+    public void Routine_yielding_a_load_resumes_once_it_is_done()
     {
         var host = new GameObject("host");
         SceneManager.DontDestroyOnLoad(host);
@@ -94,7 +94,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void AdditiveLoadKeepsTheOldSceneAndTheActiveScene()
+    public void Additive_load_keeps_the_old_scene_and_the_active_scene()
     {
         var a = SceneManager.LoadScene(A)!;
         var op = SceneManager.LoadSceneAsync(B, LoadSceneMode.Additive)!;
@@ -111,7 +111,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void UnloadDestroysOnlyThatScenesObjects()
+    public void Unload_destroys_only_that_scenes_objects()
     {
         SceneManager.LoadScene(A);
         var b = SceneManager.LoadScene(B, LoadSceneMode.Additive)!;
@@ -133,7 +133,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void KeptObjectsSurviveSingleLoadsAndKeepUpdating()
+    public void Kept_objects_survive_single_loads_and_keep_updating()
     {
         SceneManager.LoadScene(A);
         var keeper = new GameObject("keeper");
@@ -151,7 +151,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void SingleLoadsReleaseResourcesAdditiveLoadsDoNot()
+    public void Single_loads_release_resources_additive_loads_do_not()
     {
         int released = 0;
         Action hook = () => released++;
@@ -170,7 +170,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void UnknownScenesAreRefusedAndChangeNothing()
+    public void Unknown_scenes_are_refused_and_change_nothing()
     {
         var a = SceneManager.LoadScene(A)!;
         Log.ClearRecent();
@@ -191,7 +191,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void FailingBuildStillLoadsWhatWasBuilt()
+    public void Failing_build_still_loads_what_was_built()
     {
         SceneManager.Register(12, "broken", _ =>
         {
@@ -218,7 +218,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void ASwitchCollectsWhatTheOldSceneDroppedOnceTheNewSceneHasStarted()
+    public void A_switch_collects_what_the_old_scene_dropped_once_the_new_scene_has_started()
     {
         SceneManager.CollectGarbageAfterLoad = true;
         try

@@ -45,7 +45,7 @@ public class TemplateTests
     private static void Frame() => EngineRuntime.Current.Step(1f / 60f);
 
     [Fact]
-    public void InstanceWakesWholeParentsFirstStartsNextFrameAndDiesAtFrameEnd()
+    public void Instance_wakes_whole_parents_first_starts_next_frame_and_dies_at_frame_end()
     {
         Frame();
         var canvas = new GameObject("canvas");
@@ -70,7 +70,7 @@ public class TemplateTests
     }
 
     [Fact]
-    public void InstanceUnderAnInactiveParentOrBuiltInactiveSleepsUntilActivated()
+    public void Instance_under_an_inactive_parent_or_built_inactive_sleeps_until_activated()
     {
         var hidden = new GameObject("hidden");
         hidden.SetActive(false);
@@ -85,7 +85,7 @@ public class TemplateTests
     }
 
     [Fact]
-    public void RootlessInstanceLandsInTheActiveSceneAndStagingIsInvisible()
+    public void Rootless_instance_lands_in_the_active_scene_and_staging_is_invisible()
     {
         var scene = EngineRuntime.Current.Scenes.ActiveScene;
         var go = Window.Instantiate();

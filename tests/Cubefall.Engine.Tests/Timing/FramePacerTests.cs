@@ -35,7 +35,7 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void ALongFrameIsMadeUpByShorterGapsNeverABurstAndAStallIsLetGo()
+    public void A_long_frame_is_made_up_by_shorter_gaps_never_a_burst_and_a_stall_is_let_go()
     {
         var clock = new FakeClock();
         var pacer = clock.Pacer(50);
@@ -57,7 +57,7 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void UnpacedFramesNeverWaitAndAChangedRateStartsAfresh()
+    public void Unpaced_frames_never_wait_and_a_changed_rate_starts_afresh()
     {
         var clock = new FakeClock();
         var pacer = clock.Pacer(0);

@@ -11,7 +11,7 @@ public class EasingFunctionsTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryEaseStartsAtZeroEndsAtOneAndMeetsAtHalf(Ease ease)
+    public void Every_ease_starts_at_zero_ends_at_one_and_meets_at_half(Ease ease)
     {
         Assert.Equal(0f, EasingFunctions.Evaluate(ease, 0f));
         Assert.Equal(1f, EasingFunctions.Evaluate(ease, 1f));
@@ -22,7 +22,7 @@ public class EasingFunctionsTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void OutIsTheMirrorOfIn(Ease ease)
+    public void Out_is_the_mirror_of_in(Ease ease)
     {
         var name = ease.ToString();
         if (!name.StartsWith("In") || name.StartsWith("InOut")) return;
@@ -40,11 +40,11 @@ public class EasingFunctionsTests
     [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.InCirc, 0.6f, 0.2f)]
-    public void KnownValues(Ease ease, float t, float expected) =>
+    public void Known_values(Ease ease, float t, float expected) =>
         Assert.Equal(expected, EasingFunctions.Evaluate(ease, t), 4);
 
     [Fact]
-    public void BackOvershootsAndTheOvershootIsAdjustable()
+    public void Back_overshoots_and_the_overshoot_is_adjustable()
     {
         Assert.True(EasingFunctions.Evaluate(Ease.OutBack, 0.7f) > 1f);
         Assert.True(EasingFunctions.Evaluate(Ease.InBack, 0.2f) < 0f);
@@ -53,7 +53,7 @@ public class EasingFunctionsTests
     }
 
     [Fact]
-    public void KeyframeCurveHoldsItsEndsAndPassesThroughItsKeys()
+    public void Keyframe_curve_holds_its_ends_and_passes_through_its_keys()
     {
         var curve = new AnimationCurve(new Keyframe(1, 0), new Keyframe(0, 1), new Keyframe(0.5f, 0.2f));
         Assert.Equal(1f, curve.Evaluate(-1));
@@ -67,7 +67,7 @@ public class EasingFunctionsTests
     }
 
     [Fact]
-    public void TweenCanEaseByACurve()
+    public void Tween_can_ease_by_a_curve()
     {
         EngineRuntime.Reset();
         var t = new GameObject("t").Transform;

@@ -23,7 +23,7 @@ public class LoopTests : TweenFixture
     }
 
     [Fact]
-    public void EndlessYoyoNeverCompletesAndKillStopsIt()
+    public void Endless_yoyo_never_completes_and_kill_stops_it()
     {
         var t = NewTransform();
         var completed = false;
@@ -39,7 +39,7 @@ public class LoopTests : TweenFixture
     }
 
     [Fact]
-    public void LongFrameCrossingSeveralLoopsStillCountsEachLoop()
+    public void Long_frame_crossing_several_loops_still_counts_each_loop()
     {
         var steps = 0;
         var value = 0f;

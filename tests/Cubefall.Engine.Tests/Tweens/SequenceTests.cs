@@ -9,7 +9,7 @@ public class SequenceTests : TweenFixture
     private Action Mark(string what) => () => _log.Add($"{what}@{Time.UnscaledTime:0.###}");
 
     [Fact]
-    public void AppendJoinInsertIntervalAndCallbacksFollowTheTimeLine()
+    public void Append_join_insert_interval_and_callbacks_follow_the_time_line()
     {
         var t = NewTransform();
         var seq = Tween.Sequence()
@@ -37,7 +37,7 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
-    public void AppendedTweenStartsFromWhereThePreviousOneLeftTheValue()
+    public void Appended_tween_starts_from_where_the_previous_one_left_the_value()
     {
         var t = NewTransform();
         Tween.Sequence()
@@ -52,7 +52,7 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
-    public void PrependPutsATweenFirstAndShiftsTheRest()
+    public void Prepend_puts_a_tween_first_and_shifts_the_rest()
     {
         var t = NewTransform();
         var seq = Tween.Sequence()
@@ -69,7 +69,7 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
-    public void WholeSequenceEaseBendsTheTimeLineOfItsParts()
+    public void Whole_sequence_ease_bends_the_time_line_of_its_parts()
     {
         var t = NewTransform();
         Tween.Sequence().Append(t.DoMoveX(1, 1f).SetEase(Ease.Linear)).SetEase(Ease.InQuad);
@@ -78,7 +78,7 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
-    public void RestartLoopsResetThePartsAndRepeatTheCallbacks()
+    public void Restart_loops_reset_the_parts_and_repeat_the_callbacks()
     {
         var t = NewTransform();
         var seq = Tween.Sequence()
@@ -99,7 +99,7 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
-    public void YoyoSequencePlaysBackwardsThroughItsParts()
+    public void Yoyo_sequence_plays_backwards_through_its_parts()
     {
         var t = NewTransform();
         Tween.Sequence()
@@ -117,7 +117,7 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
-    public void NestedSequenceRunsInsideItsParent()
+    public void Nested_sequence_runs_inside_its_parent()
     {
         var t = NewTransform();
         var inner = Tween.Sequence()
@@ -131,7 +131,7 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
-    public void PartsOfASequenceCannotBeKilledOnTheirOwnAndAStartedSequenceIsClosed()
+    public void Parts_of_a_sequence_cannot_be_killed_on_their_own_and_a_started_sequence_is_closed()
     {
         var t = NewTransform();
         var part = t.DoMoveX(1, 0.25f).SetEase(Ease.Linear);
@@ -146,7 +146,7 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
-    public void CallbackThatKillsItsSequenceStopsItThere()
+    public void Callback_that_kills_its_sequence_stops_it_there()
     {
         var t = NewTransform();
         Sequence? seq = null;

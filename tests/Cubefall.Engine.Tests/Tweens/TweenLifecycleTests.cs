@@ -10,7 +10,7 @@ public class TweenLifecycleTests : TweenFixture
         t.OnComplete(() => _calls.Add(name + ":complete")).OnKill(() => _calls.Add(name + ":kill"));
 
     [Fact]
-    public void MoveReachesItsEndOnTimeThenCompletesAndIsKilled()
+    public void Move_reaches_its_end_on_time_then_completes_and_is_killed()
     {
         var t = NewTransform();
         var tween = Watch(t.DoMove(new Vector3(4, 2, 0), 0.5f).SetEase(Ease.Linear), "m");
@@ -25,7 +25,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void TweenDiesWithItsTargetWithoutCompletingOrThrowing()
+    public void Tween_dies_with_its_target_without_completing_or_throwing()
     {
         var t = NewTransform();
         var move = Watch(t.DoLocalMove(new Vector3(10, 0, 0), 1f), "move");
@@ -42,7 +42,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void ColourTargetComponentDestroyedKillsItsFade()
+    public void Colour_target_component_destroyed_kills_its_fade()
     {
         var go = new GameObject("img");
         var img = go.AddComponent<Tinted>();
@@ -56,7 +56,7 @@ public class TweenLifecycleTests : TweenFixture
     [Theory]
     [InlineData(false, "m:kill")]
     [InlineData(true, "m:complete,m:kill")]
-    public void KillRunsOnlyTheKillCallbackUnlessAskedToComplete(bool complete, string expected)
+    public void Kill_runs_only_the_kill_callback_unless_asked_to_complete(bool complete, string expected)
     {
         var t = NewTransform();
         var tween = Watch(t.DoMoveX(8, 1f).SetEase(Ease.Linear), "m");
@@ -68,7 +68,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void TweenKilledFromItsOwnUpdateOnItsLastFrameNeverCompletes()
+    public void Tween_killed_from_its_own_update_on_its_last_frame_never_completes()
     {
         var t = NewTransform();
         TransformAxisTween? tween = null;
@@ -78,7 +78,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void CompleteJumpsToTheEndRunsSequenceCallbacksAndKills()
+    public void Complete_jumps_to_the_end_runs_sequence_callbacks_and_kills()
     {
         var t = NewTransform();
         var seq = Watch(Tween.Sequence()
@@ -92,7 +92,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void KilledTweenStaysDeadAndKillByTargetFindsOnlyItsOwn()
+    public void Killed_tween_stays_dead_and_kill_by_target_finds_only_its_own()
     {
         var a = NewTransform("a");
         var b = NewTransform("b");
@@ -111,7 +111,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void KeptTweenCanBeRestartedAndRewound()
+    public void Kept_tween_can_be_restarted_and_rewound()
     {
         var t = NewTransform();
         int completes = 0;
@@ -136,7 +136,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void RestartingAShakeReplaysItAroundTheSamePlaceDelayIncluded()
+    public void Restarting_a_shake_replays_it_around_the_same_place_delay_included()
     {
         var t = NewTransform();
         t.LocalPosition = new Vector3(1, 1, 0);
@@ -153,7 +153,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void PauseHoldsAndPlayResumes()
+    public void Pause_holds_and_play_resumes()
     {
         var t = NewTransform();
         var tween = t.DoMoveX(4, 1f).SetEase(Ease.Linear);
@@ -167,7 +167,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void ScaledTweensStopAtTimeScaleZeroWhileUnscaledOnesRun()
+    public void Scaled_tweens_stop_at_time_scale_zero_while_unscaled_ones_run()
     {
         var a = NewTransform("scaled");
         var b = NewTransform("unscaled");
@@ -186,7 +186,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void DelayWaitsThenStartValueIsTakenWhenTheTweenStarts()
+    public void Delay_waits_then_start_value_is_taken_when_the_tween_starts()
     {
         var t = NewTransform();
         t.DoMoveX(10, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
@@ -199,7 +199,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void RelativeAndFromResolveAgainstTheCurrentValue()
+    public void Relative_and_from_resolve_against_the_current_value()
     {
         var a = NewTransform("a");
         a.LocalPosition = new Vector3(1, 1, 0);
@@ -214,7 +214,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void ZRotationTakesTheShortWayUnlessToldOtherwise()
+    public void Z_rotation_takes_the_short_way_unless_told_otherwise()
     {
         var a = NewTransform("a");
         a.LocalRotationZ = -180;
@@ -229,7 +229,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void ColourFadeAndFillDriveTheirTargets()
+    public void Colour_fade_and_fill_drive_their_targets()
     {
         var go = new GameObject("img");
         var img = go.AddComponent<Tinted>();
@@ -249,7 +249,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void NumberCounterReportsEachWholeNumberChangeAndEndsOnTheTarget()
+    public void Number_counter_reports_each_whole_number_change_and_ends_on_the_target()
     {
         var seen = new List<int>();
         var n = Tween.Number(0, 4, 0.5f, seen.Add).SetEase(Ease.Linear);
@@ -259,7 +259,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void JumpHopsAndLandsOnTheEnd()
+    public void Jump_hops_and_lands_on_the_end()
     {
         var t = NewTransform();
         t.DoJump(new Vector3(4, 0, 0), 2f, 2, 1f).SetEase(Ease.Linear);
@@ -275,7 +275,7 @@ public class TweenLifecycleTests : TweenFixture
     [InlineData("position")]
     [InlineData("rotation")]
     [InlineData("scale")]
-    public void ShakeStaysWithinItsStrengthAndSettlesWhereItBegan(string kind)
+    public void Shake_stays_within_its_strength_and_settles_where_it_began(string kind)
     {
         var t = NewTransform();
         t.LocalPosition = new Vector3(2, 3, 0);
@@ -306,7 +306,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void FailingCallbackIsLoggedAndTheTweenCarriesOn()
+    public void Failing_callback_is_logged_and_the_tween_carries_on()
     {
         var t = NewTransform();
         var done = false;
@@ -318,7 +318,7 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
-    public void TweenMadeInACallbackStartsOnTheNextFrame()
+    public void Tween_made_in_a_callback_starts_on_the_next_frame()
     {
         var t = NewTransform();
         TransformAxisTween? second = null;

@@ -20,7 +20,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void CanvasesDrawBySortingOrderThenHierarchyAndGraphicsInHierarchyOrder()
+    public void Canvases_draw_by_sorting_order_then_hierarchy_and_graphics_in_hierarchy_order()
     {
         var top = UiFixture.Canvas("top", 3);
         var a = UiFixture.Canvas("a", 1);
@@ -40,7 +40,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void ImagePlacesItsQuadInWindowPixelsOfALetterboxedScreen()
+    public void Image_places_its_quad_in_window_pixels_of_a_letterboxed_screen()
     {
         // A 360 × 1280 window: scale 0.5, bars above and below (the design screen is 360 × 640 there).
         var ui = new UiFixture(360, 1280);
@@ -65,7 +65,7 @@ public class CanvasDrawTests
 
     [Theory]
     [MemberData(nameof(Fills))]
-    public void LinearFillsDrawThePartFromTheirOrigin(FillMethod method, int origin, float amount, float x, float y, float w, float h)
+    public void Linear_fills_draw_the_part_from_their_origin(FillMethod method, int origin, float amount, float x, float y, float w, float h)
     {
         var img = UiFixture.ImageBox("bar", UiFixture.Canvas("ui"), 0, 0, 100, 50);
         img.Type = ImageType.Filled;
@@ -80,7 +80,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void RadialFillCoversAboutItsShareOfTheArea()
+    public void Radial_fill_covers_about_its_share_of_the_area()
     {
         var img = UiFixture.ImageBox("clock", UiFixture.Canvas("ui"), 0, 0, 200, 200);
         img.Type = ImageType.Filled;
@@ -104,7 +104,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void SlicedBakedSpriteDrawsNineParts()
+    public void Sliced_baked_sprite_draws_nine_parts()
     {
         var sprite = new Sprite("panel", 60, 60, border: new Vector4(20, 20, 20, 20));
         sprite.SetBaked(7, new Rect(0, 0, 60, 60));
@@ -122,7 +122,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void MasksScissorTheirSubtreeAndGroupsFadeIt()
+    public void Masks_scissor_their_subtree_and_groups_fade_it()
     {
         var canvas = UiFixture.Canvas("ui");
         var view = UiFixture.Box("view", canvas, 0, 0, 200, 100);
@@ -140,7 +140,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void TextDrawsItsRunsWithOutlineUnderneathAndFauxBold()
+    public void Text_draws_its_runs_with_outline_underneath_and_faux_bold()
     {
         var t = Label("Hi <color=#00FF00>there</color>");
         _ui.Frame();
@@ -157,7 +157,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void TurnedTextIsHandedOverTurnedAboutItsPivotAndFallsBackUpright()
+    public void Turned_text_is_handed_over_turned_about_its_pivot_and_falls_back_upright()
     {
         var t = Label("x3");
         _ui.Frame();

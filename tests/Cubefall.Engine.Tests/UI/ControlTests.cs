@@ -18,7 +18,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void TogglesFlipOnTapAndAGroupKeepsOneOn()
+    public void Toggles_flip_on_tap_and_a_group_keeps_one_on()
     {
         var canvas = UiFixture.Canvas("ui");
         var group = canvas.AddComponent<ToggleGroup>();
@@ -45,7 +45,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void SliderFollowsThePointerAndMovesItsFillAndHandle()
+    public void Slider_follows_the_pointer_and_moves_its_fill_and_handle()
     {
         var canvas = UiFixture.Canvas("ui");
         var track = UiFixture.ImageBox("slider", canvas, 0, 0, 400, 40);

@@ -16,7 +16,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ClickGoesToTheTopmostTargetByCanvasOrderThenHierarchy()
+    public void Click_goes_to_the_topmost_target_by_canvas_order_then_hierarchy()
     {
         var log = new List<string>();
         // Drawn later = on top. "high" has the highest order although it comes first in the hierarchy.
@@ -41,7 +41,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void NestedCanvasWithOverrideSortingDrawsAndHitsByItsOwnOrder()
+    public void Nested_canvas_with_override_sorting_draws_and_hits_by_its_own_order()
     {
         var log = new List<string>();
         var back = UiFixture.Canvas("back", order: 0);
@@ -58,7 +58,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void FullScreenBlockerSwallowsInputAndLetsGoWhenRemoved()
+    public void Full_screen_blocker_swallows_input_and_lets_go_when_removed()
     {
         var (button, log) = UiFixture.Button("button", UiFixture.Canvas("ui"), 0, 0, 200, 100);
         var mask = UiFixture.Canvas("mask", order: 100);
@@ -76,7 +76,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void GraphicsThatAreNotTargetsOrBehindAGroupThatPassesRaysDoNotStopTheClick()
+    public void Graphics_that_are_not_targets_or_behind_a_group_that_passes_rays_do_not_stop_the_click()
     {
         var canvas = UiFixture.Canvas("ui");
         var (_, log) = UiFixture.Button("button", canvas, 0, 0, 200, 100);
@@ -91,7 +91,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void EventsBubbleFromTheHitGraphicToTheNearestHandler()
+    public void Events_bubble_from_the_hit_graphic_to_the_nearest_handler()
     {
         var canvas = UiFixture.Canvas("ui");
         var card = UiFixture.ImageBox("card", canvas, 0, 0, 300, 300);
@@ -105,7 +105,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ReleasingOverAnotherObjectIsNoClickButStillAnUp()
+    public void Releasing_over_another_object_is_no_click_but_still_an_up()
     {
         var canvas = UiFixture.Canvas("ui");
         var a = UiFixture.ImageBox("a", canvas, -200, 0, 100, 100).GameObject.AddComponent<Recorder>();
@@ -119,7 +119,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void DisabledButtonAndNonInteractableGroupDoNotClickAndShowTheirTint()
+    public void Disabled_button_and_non_interactable_group_do_not_click_and_show_their_tint()
     {
         var canvas = UiFixture.Canvas("ui");
         var (off, log) = UiFixture.Button("off", canvas, -200, 0, 100, 100);
@@ -143,7 +143,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void RectMaskHidesChildrenFromThePointerOutsideIt()
+    public void Rect_mask_hides_children_from_the_pointer_outside_it()
     {
         var canvas = UiFixture.Canvas("ui");
         var view = UiFixture.Box("view", canvas, 0, 0, 200, 200);
@@ -157,7 +157,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void DragOnAScrollListScrollsAndDoesNotClickTheRowUnderThePointer()
+    public void Drag_on_a_scroll_list_scrolls_and_does_not_click_the_row_under_the_pointer()
     {
         var canvas = UiFixture.Canvas("ui");
         var view = UiFixture.ImageBox("view", canvas, 0, 0, 400, 400);
@@ -196,7 +196,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ScrollListSpringsBackPastItsEndsAndGlidesAfterAFlick()
+    public void Scroll_list_springs_back_past_its_ends_and_glides_after_a_flick()
     {
         var canvas = UiFixture.Canvas("ui");
         var view = UiFixture.ImageBox("view", canvas, 0, 0, 400, 400);

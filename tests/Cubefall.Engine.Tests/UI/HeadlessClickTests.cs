@@ -6,7 +6,7 @@ namespace Cubefall.Engine.Tests.UI;
 public class HeadlessClickTests
 {
     [Fact]
-    public void ClickByPathTapsTheObjectsCentreThroughTheEventSystem()
+    public void Click_by_path_taps_the_objects_centre_through_the_event_system()
     {
         var host = new HeadlessHost(width: 540, height: 1200); // letterboxed: scale 0.75, bars above and below
         var log = new List<string>();

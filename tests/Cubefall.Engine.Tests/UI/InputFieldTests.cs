@@ -39,7 +39,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void TapFocusesTypingEditsAtTheCaretAndEnterEndsTheEdit()
+    public void Tap_focuses_typing_edits_at_the_caret_and_enter_ends_the_edit()
     {
         Type("ignored");
         Assert.Equal("", _field.Value);
@@ -69,7 +69,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void PasteAndTypingStopAtTheCharacterLimitAndATapElsewhereEndsTheEdit()
+    public void Paste_and_typing_stop_at_the_character_limit_and_a_tap_elsewhere_ends_the_edit()
     {
         _ui.Tap(0, 0);
         _ui.Input.Clipboard = "Hello\r\nWorld, again";

@@ -32,7 +32,7 @@ public class LayoutGroupTests
     }
 
     [Fact]
-    public void VerticalGroupStacksChildrenWithPaddingSpacingAndAlignmentSkippingInactiveOnes()
+    public void Vertical_group_stacks_children_with_padding_spacing_and_alignment_skipping_inactive_ones()
     {
         var g = Group<VerticalLayoutGroup>(200, 300, new(50, 40), new(80, 20), new(60, 30));
         var v = g.GameObject.GetComponent<VerticalLayoutGroup>()!;
@@ -51,7 +51,7 @@ public class LayoutGroupTests
     }
 
     [Fact]
-    public void HorizontalGroupCanShareItsWidth()
+    public void Horizontal_group_can_share_its_width()
     {
         var g = Group<HorizontalLayoutGroup>(300, 100, new(50, 40), new(80, 20));
         var h = g.GameObject.GetComponent<HorizontalLayoutGroup>()!;
@@ -81,7 +81,7 @@ public class LayoutGroupTests
     }
 
     [Fact]
-    public void ContentSizeFitterGrowsAListToItsRows()
+    public void Content_size_fitter_grows_a_list_to_its_rows()
     {
         var g = Group<VerticalLayoutGroup>(200, 10, new(200, 50), new(200, 50), new(200, 50));
         g.Pivot = new Vector2(0.5f, 1);

@@ -35,7 +35,7 @@ public class RectLayoutTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void ChildSitsWhereItsAnchorsSay(string name, Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 size, Vector2 pos, Rect expected)
+    public void Child_sits_where_its_anchors_say(string name, Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 size, Vector2 pos, Rect expected)
     {
         var parent = Parent();
         var child = UiFixture.Box(name, parent.GameObject, 0, 0, 0, 0);
@@ -52,7 +52,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void ResizingTheParentMovesAndStretchesChildrenAlreadyLaidOut()
+    public void Resizing_the_parent_moves_and_stretches_children_already_laid_out()
     {
         var parent = Parent();
         var corner = UiFixture.Box("corner", parent.GameObject, 0, 0, 10, 10);
@@ -71,7 +71,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void MovingUnderAnotherParentRelaysTheChildInItsNewParent()
+    public void Moving_under_another_parent_relays_the_child_in_its_new_parent()
     {
         var root = GameObject.CreateWith<RectTransform>("root");
         var narrow = UiFixture.Box("narrow", root, -200, 0, 100, 100);
@@ -88,7 +88,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void LocalPositionAndAnchoredPositionDescribeTheSamePlace()
+    public void Local_position_and_anchored_position_describe_the_same_place()
     {
         var parent = Parent();
         var child = UiFixture.Box("c", parent.GameObject, 0, 0, 10, 10);
@@ -102,7 +102,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void RootCanvasCoversTheDesignScreenAndScaleAndRotationApplyAboutThePivot()
+    public void Root_canvas_covers_the_design_screen_and_scale_and_rotation_apply_about_the_pivot()
     {
         var canvas = UiFixture.Canvas("ui");
         var rt = (RectTransform)canvas.Transform;
@@ -117,7 +117,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void OffsetsKeepTheOppositeEdgeInPlace()
+    public void Offsets_keep_the_opposite_edge_in_place()
     {
         var parent = Parent();
         var child = UiFixture.Box("c", parent.GameObject, 0, 0, 0, 0);

@@ -40,14 +40,14 @@ public class TextLayoutTests
 
     [Theory]
     [MemberData(nameof(Wrapping))]
-    public void WrapsAtSpacesAndBetweenCjkCharacters(string text, float width, string[] expected)
+    public void Wraps_at_spaces_and_between_cjk_characters(string text, float width, string[] expected)
     {
         var s = new TextSettings(Plain(), 20, width, 1000);
         Assert.Equal(expected, Lines(text, s));
     }
 
     [Fact]
-    public void WithoutWrapLongLinesRunOverAndTruncationDropsLinesPastTheBottom()
+    public void Without_wrap_long_lines_run_over_and_truncation_drops_lines_past_the_bottom()
     {
         var font = Plain();
         Assert.Equal(new[] { "one two three" }, Lines("one two three", new TextSettings(font, 20, 50, 1000, Wrap: false)));
@@ -57,7 +57,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void BestFitPicksTheLargestSizeThatFitsTheBox()
+    public void Best_fit_picks_the_largest_size_that_fits_the_box()
     {
         var font = Plain();
         // "hello world" at size k is 5.5k wide on one line, 1.2k high; above 20 it wraps to two lines, 2.4k > 30 high.
@@ -82,7 +82,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void AlignmentPlacesLinesInTheBox()
+    public void Alignment_places_lines_in_the_box()
     {
         var font = Plain();
         _layout.Build(_render, "ab", new TextSettings(font, 20, 100, 100, TextAnchor.MiddleCenter));
@@ -95,7 +95,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void ColourTagsSplitRunsAndAreNotShown()
+    public void Colour_tags_split_runs_and_are_not_shown()
     {
         var font = Plain();
         _layout.Build(_render, "Get <color=#FF0000>3</color> stars", new TextSettings(font, 20, 1000, 100));
@@ -114,7 +114,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void MissingGlyphsComeFromTheNextFaceOfTheChainWhichLoadsOnlyWhatItAdds()
+    public void Missing_glyphs_come_from_the_next_face_of_the_chain_which_loads_only_what_it_adds()
     {
         using var dir = new TempFolder();
         var latin = FakeFace.Write(dir.Path, "latin.ttf", (0x20, 0x7E), (0x400, 0x4FF));
@@ -139,7 +139,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void CharacterMapReaderFindsTheMappedCodePointsAndRejectsJunk()
+    public void Character_map_reader_finds_the_mapped_code_points_and_rejects_junk()
     {
         using var dir = new TempFolder();
         var cov = FontCoverage.FromFile(FakeFace.Write(dir.Path, "f.ttf", (0x41, 0x5A), (0x3041, 0x3096)))!;
@@ -151,7 +151,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void NoLoadableFaceFallsBackToTheBuiltInFont()
+    public void No_loadable_face_falls_back_to_the_built_in_font()
     {
         var font = new Font("game", "missing-a.ttf", "missing-b.ttf");
         _layout.Build(_render, "Play", new TextSettings(font, 20, 1000, 100));

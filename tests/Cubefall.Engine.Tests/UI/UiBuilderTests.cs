@@ -51,7 +51,7 @@ public class UiBuilderTests
     public UiBuilderTests() => TextKey.Resolve = k => k == "reward_title" ? "Well done!" : k;
 
     [Fact]
-    public void LayoutBuildsTheTreeAndBindsMFieldsBeforeTheControllerWakes()
+    public void Layout_builds_the_tree_and_binds_m_fields_before_the_controller_wakes()
     {
         var canvas = UiFixture.Canvas("UIRoot");
         var root = SampleRewardWindow.Layout().Instantiate(canvas.Transform);
@@ -84,7 +84,7 @@ public class UiBuilderTests
     }
 
     [Fact]
-    public void AnchorPresetsSetAnchorsAndPivot()
+    public void Anchor_presets_set_anchors_and_pivot()
     {
         var go = Ui.Panel("p", 100, 50).Anchor(UiAnchor.TopRight).At(-10, -10).Build(UiFixture.Canvas("ui").Transform);
         var rt = (RectTransform)go.Transform;

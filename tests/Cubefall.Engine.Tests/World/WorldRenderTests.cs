@@ -29,7 +29,7 @@ public class WorldRenderTests
     }
 
     [Fact]
-    public void CameraMapsTheDesignScreenToTwelvePointEightUnitsAndBack()
+    public void Camera_maps_the_design_screen_to_twelve_point_eight_units_and_back()
     {
         var cam = MainCamera();
         cam.Transform.Position = new Vector3(1, 2, -10);
@@ -47,7 +47,7 @@ public class WorldRenderTests
     }
 
     [Fact]
-    public void RenderersDrawByLayerThenOrderThenFartherZThenHierarchy()
+    public void Renderers_draw_by_layer_then_order_then_farther_z_then_hierarchy()
     {
         SortingLayers.Define("Background", "Default", "Effects");
         MainCamera();
@@ -66,7 +66,7 @@ public class WorldRenderTests
     }
 
     [Fact]
-    public void SpritePlacementFlipAndRecursiveHelpers()
+    public void Sprite_placement_flip_and_recursive_helpers()
     {
         MainCamera();
         var root = new GameObject("board");
@@ -93,7 +93,7 @@ public class WorldRenderTests
     }
 
     [Fact]
-    public void VisibleInsideRenderersAreClippedToTheMaskAndHiddenWithoutOne()
+    public void Visible_inside_renderers_are_clipped_to_the_mask_and_hidden_without_one()
     {
         MainCamera();
         var inside = Piece("cube", Color.White);

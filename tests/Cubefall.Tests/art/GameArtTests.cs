@@ -27,7 +27,7 @@ public abstract class GameArtFixture : IDisposable
 public class GameArtTests : GameArtFixture
 {
     [Fact]
-    public void SpriteNamesListsEveryConstantOnceInOrderAndEachHasAPainter()
+    public void Sprite_names_lists_every_constant_once_in_order_and_each_has_a_painter()
     {
         var constants = typeof(SpriteNames).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
@@ -38,7 +38,7 @@ public class GameArtTests : GameArtFixture
     }
 
     [Fact]
-    public void EveryNamedSharedSpriteIsRegistered()
+    public void Every_named_shared_sprite_is_registered()
     {
         var names = typeof(ArtNames).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral)
             .Select(f => (string)f.GetRawConstantValue()!).Concat(Enumerable.Range(1, 6).Select(i => ArtNames.Cube(i)!));
@@ -50,14 +50,14 @@ public class GameArtTests : GameArtFixture
     [Theory]
     [InlineData("cube_")]
     [InlineData("colorball_")]
-    public void EveryCubeColourHasItsSprite(string prefix)
+    public void Every_cube_colour_has_its_sprite(string prefix)
     {
         foreach (var colour in new[] { "yellow", "red", "blue", "green", "purple", "orange" })
             Assert.NotNull(Sprites.Get(prefix + colour));
     }
 
     [Fact]
-    public void EveryPainterPaintsSomethingVisibleAndFitsItsSprite()
+    public void Every_painter_paints_something_visible_and_fits_its_sprite()
     {
         var problems = new List<string>();
         foreach (var e in SpriteArt.Entries)
@@ -81,7 +81,7 @@ public class GameArtTests : GameArtFixture
         e.Sprite.Border != default || e.Name.StartsWith("bg_") || e.Name.StartsWith("board_") || e.Name.StartsWith("fx_") || e.Name.StartsWith("elem_tile");
 
     [Fact]
-    public void NoDrawingIsCutOffAtItsSpriteEdge()
+    public void No_drawing_is_cut_off_at_its_sprite_edge()
     {
         var cut = new List<string>();
         foreach (var e in SpriteArt.Entries.Where(e => !FillsItsEdges(e)))
@@ -96,7 +96,7 @@ public class GameArtTests : GameArtFixture
     }
 
     [Fact]
-    public void RegisteringTwiceKeepsOneEntryPerName()
+    public void Registering_twice_keeps_one_entry_per_name()
     {
         SpriteArt.Register("later_sprite", 4, 4, _ => { });
         int count = SpriteArt.Count;
@@ -114,7 +114,7 @@ public class ElementSpritesTests : GameArtFixture
     private static readonly HashSet<string> NoSprite = new() { "none", "rocket_bomb", "colorBall_rocket", "colorBall_bomb", "rocket_2", "bomb_2", "colorBall_2", "autoMax" };
 
     [Fact]
-    public void EveryKindOnTheBoardHasASpriteForEveryColourCountAndVariant()
+    public void Every_kind_on_the_board_has_a_sprite_for_every_colour_count_and_variant()
     {
         var kinds = Enum.GetNames<EItemType>();
         var missing = new List<string>();
@@ -144,7 +144,7 @@ public class ElementSpritesTests : GameArtFixture
     [InlineData("compass", 0, 1, 4, "elem_compass_left")]
     [InlineData("penguin", 0, 1, 2, "elem_penguin_close")]
     [InlineData("cementWall", 0, 2, 0, "elem_wall_2")]
-    public void StagesColoursAndVariantsPickTheirOwnSprite(string kind, int colour, int count, int variant, string expected) =>
+    public void Stages_colours_and_variants_pick_their_own_sprite(string kind, int colour, int count, int variant, string expected) =>
         Assert.Equal(expected, ElementSprites.For(Enum.Parse<EItemType>(kind), (EColorType)colour, count, variant));
 
     [Theory]
@@ -154,7 +154,7 @@ public class ElementSpritesTests : GameArtFixture
     [InlineData(30, "portal_out_7")]
     [InlineData(0, null)]
     [InlineData(31, null)]
-    public void PortalsOfAPairShareTheirColour(int pair, string? expected)
+    public void Portals_of_a_pair_share_their_colour(int pair, string? expected)
     {
         Assert.Equal(expected, ElementSprites.Portal(pair));
         if (expected != null) Assert.True(SpriteArt.Contains(expected));

@@ -35,7 +35,7 @@ public class ChainBlastTests
     }
 
     [Fact]
-    public void StartOutsideTheListOrCellsNotJoinedToItStay()
+    public void Start_outside_the_list_or_cells_not_joined_to_it_stay()
     {
         var h = Row();
         h.Game.StartChainBlast(Cells(0, 1, 3, 4), new GridPos(2, 1));
@@ -82,7 +82,7 @@ public class GoalCountingTests
     }
 
     [Fact]
-    public void RemovedCountRunsAheadOfTheShownCountUntilTheFlightLands()
+    public void Removed_count_runs_ahead_of_the_shown_count_until_the_flight_lands()
     {
         var h = Board("cube,red,1\ncube,red,5\n");
         h.Game.CollectTarget(EItemType.cube, EColorType.red, 1, EDir.none, 0, 0, fly: true);
@@ -99,7 +99,7 @@ public class GoalCountingTests
     }
 
     [Fact]
-    public void GoldPiecesCountDown()
+    public void Gold_pieces_count_down()
     {
         var h = Board("gold_element,none,0\ncube,red,1\n");
         h.Game.CollectTarget(EItemType.gold_element, EColorType.none, 1, EDir.none, 0, 0, fly: false);
@@ -110,7 +110,7 @@ public class GoalCountingTests
     }
 
     [Fact]
-    public void ShelfGroupGoesOnceEveryShelfIsDownToItsLastHit()
+    public void Shelf_group_goes_once_every_shelf_is_down_to_its_last_hit()
     {
         var file = BoardPicture.Parse("..\nRB", targets: "shelf,none,2\n");
         foreach (var x in new[] { 0, 1 })
@@ -137,7 +137,7 @@ public class GoalCountingTests
 public class BoardQueryTests
 {
     [Fact]
-    public void CountersAndLookupsStayInRange()
+    public void Counters_and_lookups_stay_in_range()
     {
         var h = new BoardHarness();
         // A pair, so the board does not shuffle its cubes away from their ids.

@@ -27,7 +27,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void SpecialBySize()
+    public void Special_by_size()
     {
         var expected = new[] { 0, 0, 0, 0, 0, 1, 1, 2, 2, 3, 3, 3, 3 };
         for (int n = 0; n <= 12; n++)
@@ -36,7 +36,7 @@ public class CubeBlastTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void TapOnGroupOfSize(int n, bool specialsEnabled, EItemType special)
+    public void Tap_on_group_of_size(int n, bool specialsEnabled, EItemType special)
     {
         var h = new BoardHarness();
         Assert.True(h.Load(RedRun(n)));
@@ -74,7 +74,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void WithoutSpecialEachCubeFliesBeforeItShows()
+    public void Without_special_each_cube_flies_before_it_shows()
     {
         var h = new BoardHarness();
         Assert.True(h.Load(RedRun(3)));
@@ -87,7 +87,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void BlastHoldsTheBoardForItsTimes()
+    public void Blast_holds_the_board_for_its_times()
     {
         var h = new BoardHarness();
         Assert.True(h.Load(RedRun(3)));
@@ -110,7 +110,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void ChainedMemberStaysLosesOneLayerAndStillCountsForTheSpecial()
+    public void Chained_member_stays_loses_one_layer_and_still_counts_for_the_special()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RRRRR", covers: "....k"));
@@ -123,7 +123,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void ChainsLoseAtMostOneLayerPerFrame()
+    public void Chains_lose_at_most_one_layer_per_frame()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RR\nRR", covers: "..\n.k"));
@@ -135,7 +135,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void LastChainLayerCountsTowardChainGoals()
+    public void Last_chain_layer_counts_toward_chain_goals()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RR", covers: ".k", targets: "chains,none,1\n"));
@@ -146,7 +146,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void BubbleUnderABlastedCubePops()
+    public void Bubble_under_a_blasted_cube_pops()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RRB", covers: "u..", targets: "bubble,none,1\n"));
@@ -157,7 +157,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void TapsWithoutMovesLeftDoNothing()
+    public void Taps_without_moves_left_do_nothing()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("BB\nRR", moves: 1));
@@ -171,7 +171,7 @@ public class CubeBlastTests
     }
 
     [Fact]
-    public void BigRocketChargesGoToTheUpperRocketOfTheColour()
+    public void Big_rocket_charges_go_to_the_upper_rocket_of_the_colour()
     {
         var file = BoardPicture.Parse("..\n..\n..\n..\nRR");
         void BigRocket(int x, int y, int count)

@@ -33,7 +33,7 @@ public class GoalItemsTests
     }
 
     [Fact]
-    public void NoItemsWhileElementsWaitOrForKindsTheDropListGives()
+    public void No_items_while_elements_wait_or_for_kinds_the_drop_list_gives()
     {
         var h = Board("bear,none,5\n", bears: 4);
         Assert.Empty(h.Game.AddGoalItemsToRefill(100, 1));
@@ -43,7 +43,7 @@ public class GoalItemsTests
     }
 
     [Fact]
-    public void GoalItemsReplaceNewElementsOfTheRefill()
+    public void Goal_items_replace_new_elements_of_the_refill()
     {
         var h = Board("bear,none,2\n", picture: ".\n.\n.\n.\n.\n.\n.", bears: 2);
         h.Game.Random = new Cubefall.Engine.SeededRandom(3);
@@ -52,7 +52,7 @@ public class GoalItemsTests
     }
 
     [Fact]
-    public void NewCubesAreRecolouredOnlyWhenTheRateDiffersFromOne()
+    public void New_cubes_are_recoloured_only_when_the_rate_differs_from_one()
     {
         var h = Board("cube,red,99\n", picture: "-.\nRB");
         var cube = Cubefall.Core.GameTools.CreateItemProperties(EItemType.cube);
@@ -93,7 +93,7 @@ public class GoalItemsTests
     [InlineData(GoalItems.Reduce1411, 10, 0, 1.2f)]
     [InlineData(GoalItems.Increase1511, 0, 0, 0.8f)]
     [InlineData(0, 0, 0, 1f)]
-    public void DifficultyRate(int strategy, int removed, int movesUsed, float rate)
+    public void Difficulty_rate(int strategy, int removed, int movesUsed, float rate)
     {
         // One goal of 10 and 20 moves: r = 1 - removed / 10.
         var h = Board("cube,red,10\n");
@@ -105,7 +105,7 @@ public class GoalItemsTests
     }
 
     [Fact]
-    public void IncreaseStrategiesEaseOffAfterFourFifthsOfTheMoves()
+    public void Increase_strategies_ease_off_after_four_fifths_of_the_moves()
     {
         var h = Board("cube,red,10\n");
         h.Status.difficultyStrategy = GoalItems.Increase1;
@@ -121,7 +121,7 @@ public class GoalItemsTests
     [InlineData(LevelKind.gold_level, 50, false)]
     [InlineData(LevelKind.normal, 49, false)]
     [InlineData(LevelKind.normal, 50, true)]
-    public void RateIsOneOffTheCurrentLevelOrOnGoldAndRevisedPlays(LevelKind kind, int index, bool applies)
+    public void Rate_is_one_off_the_current_level_or_on_gold_and_revised_plays(LevelKind kind, int index, bool applies)
     {
         var h = Board("cube,red,10\n");
         GamePlay.mLevelInfo = new LevelInfo { index = index, levelKind = kind };
@@ -132,7 +132,7 @@ public class GoalItemsTests
     }
 
     [Fact]
-    public void TargetProgressCapsEachGoalAtItsCount()
+    public void Target_progress_caps_each_goal_at_its_count()
     {
         var h = Board("cube,red,10\ncube,blue,10\n");
         h.Game.mTargetList[0].removedCount = 15;

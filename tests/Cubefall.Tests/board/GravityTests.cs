@@ -47,7 +47,7 @@ public class GravityTests
     }
 
     [Fact]
-    public void PortalCarriesElementsToItsExitAndTheExitColumnStopsAboveIt()
+    public void Portal_carries_elements_to_its_exit_and_the_exit_column_stops_above_it()
     {
         // Column 0 enters the portal at its bottom and comes out on top of column 1's lower half.
         var file = BoardPicture.Parse("R.\n..\n..\n..").Portal(1, new GridPos(0, 0), new GridPos(1, 1));
@@ -59,7 +59,7 @@ public class GravityTests
     }
 
     [Fact]
-    public void PathStopsAtACellAlreadyOnIt()
+    public void Path_stops_at_a_cell_already_on_it()
     {
         // Two entrances share one exit, and one of them lies below it: the walk would come back round for ever.
         var file = BoardPicture.Parse("..\n..\n..");
@@ -74,7 +74,7 @@ public class GravityTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void HeldCellsAreNeitherEnteredNorRefilled(bool iceBreaker)
+    public void Held_cells_are_neither_entered_nor_refilled(bool iceBreaker)
     {
         var h = Still(BoardPicture.Parse("R\n.\n."));
         var hold = new List<GridPos> { new(0, 0) };
@@ -90,7 +90,7 @@ public class GravityTests
     }
 
     [Fact]
-    public void OnlyRefillHoldsKeepTheBoardFromSettling()
+    public void Only_refill_holds_keep_the_board_from_settling()
     {
         var h = Still(BoardPicture.Parse("R"));
         var cell = new List<GridPos> { new(0, 0), new(5, 5) };
@@ -108,7 +108,7 @@ public class GravityTests
     }
 
     [Fact]
-    public void StepEndsAfterAHundredPasses()
+    public void Step_ends_after_a_hundred_passes()
     {
         // One path of 200 cells: down column 0, through a portal, down column 1.
         var rows = string.Join("\n", Enumerable.Repeat("..", 100));
@@ -126,7 +126,7 @@ public class GravityTests
     }
 
     [Fact]
-    public void ElementWithoutAViewFallsWithoutHoldingTheBoard()
+    public void Element_without_a_view_falls_without_holding_the_board()
     {
         var h = new BoardHarness();
         h.Views.HasView = e => e.itemType != EItemType.colorBall;

@@ -38,7 +38,7 @@ public class GroupFinderTests
     }
 
     [Fact]
-    public void GroupsAreInElementIdOrderAndMergedLabelsStayEmpty()
+    public void Groups_are_in_element_id_order_and_merged_labels_stay_empty()
     {
         var h = Board("RRR\nBBR\nRRR");
         var red = h.Game.groups.Single(g => g.members.Count == 7);
@@ -48,7 +48,7 @@ public class GroupFinderTests
     }
 
     [Fact]
-    public void SpecialThatIsNotReadyIsInNoGroup()
+    public void Special_that_is_not_ready_is_in_no_group()
     {
         // The red pair keeps the board from being stuck (a stuck board shuffles).
         var h = Board("h*RR");
@@ -60,7 +60,7 @@ public class GroupFinderTests
     }
 
     [Fact]
-    public void FallingCubeCountsInHintsButNotInTapGroups()
+    public void Falling_cube_counts_in_hints_but_not_in_tap_groups()
     {
         var h = Board("RRR");
         var moving = h.Game.ElementAt(2, 0)!;
@@ -74,7 +74,7 @@ public class GroupFinderTests
     }
 
     [Fact]
-    public void BigGroupKeepsItsHintsUntilEveryMemberRests()
+    public void Big_group_keeps_its_hints_until_every_member_rests()
     {
         var h = Board("RRRRRR");
         Assert.Equal(6, h.Game.ElementAt(0, 0)!.groupSize);
@@ -91,7 +91,7 @@ public class GroupFinderTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void HintsAreZeroOnceWonOrWithoutSpecials(bool won, bool specialsEnabled)
+    public void Hints_are_zero_once_won_or_without_specials(bool won, bool specialsEnabled)
     {
         var h = Board("RRRRR");
         h.Status.levelWon = won;
@@ -115,7 +115,7 @@ public class GroupFinderTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void FrameLabellingLeavesWhatBothPassesLeave(int seed)
+    public void Frame_labelling_leaves_what_both_passes_leave(int seed)
     {
         // Random boards of cubes and specials under random covers, with moving, unready and removed elements.
         var random = new Random(seed);
@@ -147,7 +147,7 @@ public class GroupFinderTests
     }
 
     [Fact]
-    public void FrameLabellingWithAFallingCubeKeepsItOutOfTapGroupsOnly()
+    public void Frame_labelling_with_a_falling_cube_keeps_it_out_of_tap_groups_only()
     {
         var h = Board("RRR\nBBG");
         h.Game.Groups.BuildFrameGroups();
@@ -163,7 +163,7 @@ public class GroupFinderTests
     }
 
     [Fact]
-    public void LinkedShelvesJoinBySidesOnly()
+    public void Linked_shelves_join_by_sides_only()
     {
         var file = BoardPicture.Parse("..\n..\n..");
         foreach (var (x, y) in new[] { (0, 0), (1, 0), (0, 2) })

@@ -8,7 +8,7 @@ public class LevelStartTests
     private static string Square(int n) => string.Join("\n", Enumerable.Repeat(new string('?', n), n));
 
     [Fact]
-    public void MissingOrRefusedFileStartsNothing()
+    public void Missing_or_refused_file_starts_nothing()
     {
         var h = new BoardHarness();
         Assert.False(h.Start(new LevelInfo { index = 3, fileName = "no_such_level" }));
@@ -25,7 +25,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void StartBuildsTheBoardAndHandsOverToPlay()
+    public void Start_builds_the_board_and_hands_over_to_play()
     {
         var h = new BoardHarness();
         Assert.True(h.Load(Square(3)));
@@ -41,7 +41,7 @@ public class LevelStartTests
     [Theory]
     [InlineData(9, 6.4f, 1f)]
     [InlineData(10, 7.1f, 6.4f / 7.1f)]
-    public void CameraFitsTheBoard(int n, float size, float scale)
+    public void Camera_fits_the_board(int n, float size, float scale)
     {
         var h = new BoardHarness();
         Assert.True(h.Load(Square(n)));
@@ -55,7 +55,7 @@ public class LevelStartTests
     [InlineData(GamePlay.StrategyEasierMoves, 3, 5)]
     [InlineData(GamePlay.StrategyEasierMoves, 10, 12)]
     [InlineData(0, 3, 3)]
-    public void StrategyMovesTheLimit(int strategy, int fileMoves, int moves)
+    public void Strategy_moves_the_limit(int strategy, int fileMoves, int moves)
     {
         var h = new BoardHarness();
         h.Files[GamePlay.ResPath_A + "s"] = LevelFileWriter.Write(BoardPicture.Parse("RB", moves: fileMoves));
@@ -67,7 +67,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void TimeLimitedLevelPlaysWithItsFixedLimit()
+    public void Time_limited_level_plays_with_its_fixed_limit()
     {
         var h = new BoardHarness();
         var info = h.NewLevelInfo();
@@ -78,7 +78,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void FirstLevelAsCurrentLevelMakesNoSpecials()
+    public void First_level_as_current_level_makes_no_specials()
     {
         var h = new BoardHarness(currentLevel: 0);
         var info = h.NewLevelInfo();
@@ -97,7 +97,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void RecordsFillEdgesCountsAndBalloonColours()
+    public void Records_fill_edges_counts_and_balloon_colours()
     {
         var file = BoardPicture.Parse("...\n-..\n...");
         void Put(int x, int y, EItemType kind, EColorType color)
@@ -127,7 +127,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void ElementWaitingAboveAColumnWithoutAPathIsDropped()
+    public void Element_waiting_above_a_column_without_a_path_is_dropped()
     {
         // Column 0's only cell is a portal exit, so its path is empty.
         var file = BoardPicture.Parse("..\n..").Portal(1, new GridPos(1, 0), new GridPos(0, 1));
@@ -139,7 +139,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void ReserveRowsShowDuringTheIntroPanThenReleaseTheBoard()
+    public void Reserve_rows_show_during_the_intro_pan_then_release_the_board()
     {
         // A bear goal on the board keeps it from scrolling once the pan is over; the red group keeps it from shuffling.
         var file = BoardPicture.Parse("Rb\nRR", targets: "bear,none,1\n");
@@ -164,7 +164,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void TearDownStopsWhatThePlayLeftRunning()
+    public void Tear_down_stops_what_the_play_left_running()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RRRRR\nBGBGB"));
@@ -210,7 +210,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void StartTakesTheStrategyOfThePlay()
+    public void Start_takes_the_strategy_of_the_play()
     {
         var h = new BoardHarness { Strategy = GamePlay.StrategyHarderMoves };
         Assert.True(h.Load(BoardPicture.Parse("RB", moves: 6)));

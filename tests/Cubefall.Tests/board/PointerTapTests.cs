@@ -8,7 +8,7 @@ namespace Cubefall.Tests.Board;
 public class PointerTapTests
 {
     [Fact]
-    public void ReleaseOverACellThroughTheBoardCameraTapsThatCell()
+    public void Release_over_a_cell_through_the_board_camera_taps_that_cell()
     {
         var h = new BoardHarness();
         var camera = new GameObject("BoardCamera").AddComponent<Camera>();

@@ -67,7 +67,7 @@ public class RefillTests
     }
 
     [Fact]
-    public void AfterTheOpeningMovesThePickIsWeighted()
+    public void After_the_opening_moves_the_pick_is_weighted()
     {
         var h = Board(openingMoves: 3);
         h.Status.movesUsed = 4;
@@ -80,7 +80,7 @@ public class RefillTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void CubePartOfAListWithoutCubesAnswersYellowCube(int openingMoves)
+    public void Cube_part_of_a_list_without_cubes_answers_yellow_cube(int openingMoves)
     {
         var h = Board(drop: "balloon,none,1,2\nbear,none,1,3\n", openingMoves: openingMoves);
         var pick = h.Game.PickDropItem(true);
@@ -88,7 +88,7 @@ public class RefillTests
     }
 
     [Fact]
-    public void SeededPicksFollowTheWeights()
+    public void Seeded_picks_follow_the_weights()
     {
         var h = Board();
         h.Game.Random = new SeededRandom(11);
@@ -106,7 +106,7 @@ public class RefillTests
     }
 
     [Fact]
-    public void NewElementsEnterAboveTheHeadAndFallToTheBottom()
+    public void New_elements_enter_above_the_head_and_fall_to_the_bottom()
     {
         var h = new BoardHarness();
         Assert.True(h.Load(BoardPicture.Parse(".\n.\n.", drop: "cube,green,1,100\n")));
@@ -123,7 +123,7 @@ public class RefillTests
     }
 
     [Fact]
-    public void WaitingElementsEnterBeforeDropItemsInTheirOrder()
+    public void Waiting_elements_enter_before_drop_items_in_their_order()
     {
         // Records above the board wait in column 0: a bear nearest the board, then a blue cube; a none record is skipped.
         var file = BoardPicture.Parse("R\n.", drop: "cube,green,1,100\n");
@@ -165,7 +165,7 @@ public class ColorModelTests
     }
 
     [Fact]
-    public void ZeroWeightsAnswerYellowAndLeadingZerosAreSkipped()
+    public void Zero_weights_answer_yellow_and_leading_zeros_are_skipped()
     {
         Assert.Equal(EColorType.yellow, new ColorWeights().PickColor(1f, new int[6], new ScriptedRandom(0)));
         Assert.Equal(EColorType.red, new ColorWeights { weightRed = 50 }.PickColor(1f, new int[6], new ScriptedRandom(0)));
@@ -179,7 +179,7 @@ public class ColorModelTests
     [InlineData(EColorType.purple, EColorType.blue)]
     [InlineData(EColorType.yellow, EColorType.blue)]
     [InlineData(EColorType.none, EColorType.blue)]
-    public void NextColourInPlay(EColorType from, EColorType next)
+    public void Next_colour_in_play(EColorType from, EColorType next)
     {
         var set = new LevelColorSet();
         set.Mark(EColorType.blue);
@@ -189,7 +189,7 @@ public class ColorModelTests
     }
 
     [Fact]
-    public void NoColoursInPlayKeepTheColour()
+    public void No_colours_in_play_keep_the_colour()
     {
         var set = new LevelColorSet();
         set.Build();

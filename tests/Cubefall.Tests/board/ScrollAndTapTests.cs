@@ -23,7 +23,7 @@ public class BoardScrollTests
     }
 
     [Fact]
-    public void VisibleGoalItemHoldsTheScrollAndItsRemovalStartsIt()
+    public void Visible_goal_item_holds_the_scroll_and_its_removal_starts_it()
     {
         var h = TallBoard(bear: true);
         Assert.Equal(0, h.Status.scrollCount);
@@ -43,7 +43,7 @@ public class BoardScrollTests
     }
 
     [Fact]
-    public void ElementsThatLeftComeBackLowestFirst()
+    public void Elements_that_left_come_back_lowest_first()
     {
         var h = TallBoard(bear: false);
         Assert.Equal(1, h.Status.scrollCount);
@@ -54,7 +54,7 @@ public class BoardScrollTests
     }
 
     [Fact]
-    public void NoSecondBandNoSecondScroll()
+    public void No_second_band_no_second_scroll()
     {
         var h = TallBoard(bear: false);
         Assert.True(h.RunUntilSettled(1200));
@@ -63,7 +63,7 @@ public class BoardScrollTests
     }
 
     [Fact]
-    public void BlockersAndLargeElementsHoldTheScroll()
+    public void Blockers_and_large_elements_hold_the_scroll()
     {
         var file = BoardPicture.Parse("Rm\nBR");
         foreach (var c in file.cells) c.y += 4;
@@ -103,7 +103,7 @@ public class TapInputTests
     }
 
     [Fact]
-    public void EmptyCellsAndBlockersUseNoMove()
+    public void Empty_cells_and_blockers_use_no_move()
     {
         var h = new BoardHarness();
         Assert.True(h.Load(BoardPicture.Parse("mR\nBR", drop: "metalBox,none,1,1\n")));
@@ -114,7 +114,7 @@ public class TapInputTests
     }
 
     [Fact]
-    public void BusyEffectsDoNotHoldTapsButComboBusyAndLocksDo()
+    public void Busy_effects_do_not_hold_taps_but_combo_busy_and_locks_do()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RRBB\nGGYY"));
@@ -134,7 +134,7 @@ public class TapInputTests
     }
 
     [Fact]
-    public void NoTapOnceTheGoalsAreComplete()
+    public void No_tap_once_the_goals_are_complete()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RRBB\nGGYY", targets: "cube,red,2\n"));
@@ -147,7 +147,7 @@ public class TapInputTests
     }
 
     [Fact]
-    public void TapUsesTheGroupsOfThePreviousFrame()
+    public void Tap_uses_the_groups_of_the_previous_frame()
     {
         var h = new BoardHarness();
         var file = BoardPicture.Parse("RR");
@@ -158,7 +158,7 @@ public class TapInputTests
     }
 
     [Fact]
-    public void TutorialsDecideWhichCellsTakeTaps()
+    public void Tutorials_decide_which_cells_take_taps()
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RRBB\nGGYY"));
@@ -174,7 +174,7 @@ public class TapInputTests
     [InlineData(PropMode.none, false)]
     [InlineData(PropMode.rocket_v, true)]
     [InlineData(PropMode.bomb, true)]
-    public void ReleaseOverTheHudIsNoBoardTapUnlessABoosterIsArmed(PropMode mode, bool blasts)
+    public void Release_over_the_hud_is_no_board_tap_unless_a_booster_is_armed(PropMode mode, bool blasts)
     {
         var h = new BoardHarness();
         Assert.True(h.Load("RRBB\nGGYY"));

@@ -6,7 +6,7 @@ namespace Cubefall.Tests.Board;
 public class ShippedLevelPlayTests
 {
     [Fact]
-    public void FirstLevelPlaysTenTapsToRest()
+    public void First_level_plays_ten_taps_to_rest()
     {
         var h = new BoardHarness(seed: 5, currentLevel: 0);
         Assert.True(h.Start(LevelInfo.MainLine(0)));

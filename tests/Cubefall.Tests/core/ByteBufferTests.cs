@@ -116,7 +116,7 @@ public class ByteBufferTests
     }
 
     [Fact]
-    public void ToArray_copies_exactly_the_written_bytes()
+    public void To_array_copies_exactly_the_written_bytes()
     {
         var b = new ByteBuffer();
         b.InitWrite(ByteBuffer.DefaultCapacity);

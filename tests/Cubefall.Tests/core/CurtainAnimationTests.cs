@@ -13,7 +13,7 @@ public class CurtainAnimationTests
     }
 
     [Fact]
-    public void ClosedHalvesCoverTheirOwnSides_OpeningPartsThemFromTheMiddle_ClosingBringsThemInFromTheSides()
+    public void Closed_halves_cover_their_own_sides_opening_parts_them_from_the_middle_closing_brings_them_in_from_the_sides()
     {
         var host = new HeadlessHost(width: 540, height: 960);
         var root = Ui.Canvas("LoadingWindow", 5000).Children(CurtainLayout.Curtain("mLoading_1")).Build();

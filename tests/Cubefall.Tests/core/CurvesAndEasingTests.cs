@@ -10,7 +10,7 @@ public class CurvesAndEasingTests
     private static readonly Vector3 P2 = new(10, 0, -2);
 
     [Fact]
-    public void QuadraticPointStartsAtP0EndsAtP2AndMeetsTheQuarterRuleHalfWay()
+    public void Quadratic_point_starts_at_P0_ends_at_P2_and_meets_the_quarter_rule_half_way()
     {
         Assert.Equal(P0, BezierTools.GetQuadraticPoint(0, P0, P1, P2));
         Assert.Equal(P2, BezierTools.GetQuadraticPoint(1, P0, P1, P2));
@@ -18,7 +18,7 @@ public class CurvesAndEasingTests
     }
 
     [Fact]
-    public void CubicPointRunsFromFirstToLastPoint()
+    public void Cubic_point_runs_from_first_to_last_point()
     {
         var p3 = new Vector3(1, 1, 1);
         Assert.Equal(P0, BezierTools.GetCubicPoint(0, P0, P1, P2, p3));
@@ -39,7 +39,7 @@ public class CurvesAndEasingTests
 
     [Theory]
     [MemberData(nameof(Curves))]
-    public void EveryCurveIsZeroAtZeroAndOneAtOne(string name, Func<float, float> curve)
+    public void Every_curve_is_zero_at_zero_and_one_at_one(string name, Func<float, float> curve)
     {
         Assert.True(curve(0f) == 0f, name);
         Assert.True(curve(1f) == 1f, name);
@@ -49,7 +49,7 @@ public class CurvesAndEasingTests
     [InlineData(0.1f)]
     [InlineData(0.5f)]
     [InlineData(0.9f)]
-    public void FamiliesFollowTheirInCurves(float t)
+    public void Families_follow_their_in_curves(float t)
     {
         Assert.Equal(t * t, Easing.InQuad(t), 5);
         Assert.Equal(1 - (1 - t) * (1 - t), Easing.OutQuad(t), 5);
@@ -63,7 +63,7 @@ public class CurvesAndEasingTests
     }
 
     [Fact]
-    public void InOutRunsTheInCurveUpToHalfAndTheOutCurveAfter()
+    public void In_out_runs_the_in_curve_up_to_half_and_the_out_curve_after()
     {
         Assert.Equal(0.5f, Easing.InOutQuad(0.5f));
         Assert.Equal(Easing.InQuad(0.5f) / 2, Easing.InOutQuad(0.25f), 6);
@@ -73,7 +73,7 @@ public class CurvesAndEasingTests
     }
 
     [Fact]
-    public void BackCurvesOvershoot()
+    public void Back_curves_overshoot()
     {
         Assert.True(Easing.OutBack(0.7f) > 1f);
         Assert.True(Easing.InBack(0.3f) < 0f);

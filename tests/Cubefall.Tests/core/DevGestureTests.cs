@@ -24,7 +24,7 @@ public class DevGestureTests
     [InlineData("--drag 10,10>20,20>30,30@3", false, 0, 0, 0, 0, 0, false)]
     [InlineData("--drag 10,10>600,20@3", false, 0, 0, 0, 0, 0, false)]
     [InlineData("--drag 10,10>20,20@x", false, 0, 0, 0, 0, 0, false)]
-    public void ClicksAndDragsReadWindowPixelsAndAFrame(string line, bool ok, int x1, int y1, int x2, int y2, int frame, bool drag)
+    public void Clicks_and_drags_read_window_pixels_and_a_frame(string line, bool ok, int x1, int y1, int x2, int y2, int frame, bool drag)
     {
         var args = new List<string> { "--dev" };
         args.AddRange(line.Split(' '));
@@ -40,7 +40,7 @@ public class DevGestureTests
     }
 
     [Fact]
-    public void GesturesAreRepeatableInTheirOrder()
+    public void Gestures_are_repeatable_in_their_order()
     {
         var o = LaunchOptions.Parse(new[] { "--dev", "--click", "1,2@100", "--drag", "5,6>7,8@20", "--click=3,4@160" }, out _)!;
         Assert.Equal(new[] { DevGesture.Click(1, 2, 100), DevGesture.Drag(5, 6, 7, 8, 20), DevGesture.Click(3, 4, 160) }, o.Gestures);
@@ -61,7 +61,7 @@ public class DevGestureTests
     }
 
     [Fact]
-    public void AClickPressesOnItsFrameAndReleasesOnTheNext_ScaledToTheWindow_TheDeviceAnswersOtherwise()
+    public void A_click_presses_on_its_frame_and_releases_on_the_next_scaled_to_the_window_the_device_answers_otherwise()
     {
         var device = new ScriptedInput();
         device.MoveTo(new Vector2(5, 5));
@@ -78,7 +78,7 @@ public class DevGestureTests
     }
 
     [Fact]
-    public void ADragMovesStepByStep_RestsAndReleases_AndALaterGestureWaitsForIt()
+    public void A_drag_moves_step_by_step_rests_and_releases_and_a_later_gesture_waits_for_it()
     {
         var pointer = new DevPointer(new ScriptedInput(), new HeadlessWindow(540, 960),
             new[] { DevGesture.Drag(100, 800, 100, 200, 2), DevGesture.Click(50, 50, 4) });
@@ -100,7 +100,7 @@ public class DevGestureTests
     }
 
     [Fact]
-    public void AScriptedClickReachesAButtonThroughTheEventSystem()
+    public void A_scripted_click_reaches_a_button_through_the_event_system()
     {
         var host = new HeadlessHost(width: 540, height: 960);
         var canvas = GameObject.CreateWith<RectTransform>("Canvas");

@@ -95,7 +95,7 @@ public class GameInterfaceManagerTests : IDisposable
     [InlineData("2,3,4,5,6", false)]
     [InlineData("2,3,4,5,6,7,8", false)]
     [InlineData("2,3,x,5,6,7", false)]
-    public void UpdatePropsCount_takes_exactly_six_numbers_with_or_without_braces(string text, bool applied)
+    public void Update_props_count_takes_exactly_six_numbers_with_or_without_braces(string text, bool applied)
     {
         NativeBridge.BuyCoins(2, "");
         _gim.UpdatePropsCount(text);

@@ -21,13 +21,13 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void NoArgumentsMeansAPlainRun()
+    public void No_arguments_means_a_plain_run()
     {
         Assert.Equal(new LaunchOptions(), Parse());
     }
 
     [Fact]
-    public void EveryFlagIsRead_ValuesAsNextWordOrAfterEquals()
+    public void Every_flag_is_read_values_as_next_word_or_after_equals()
     {
         var o = Parse("--frames", "240", "--screenshot=shots/a.png", "--data", "d", "--dev", "--stats",
             "--clock", "2026-02-14T09:30:00Z", "--show", "VictoryWindow", "--level=12", "--autoplay", "3");
@@ -71,14 +71,14 @@ public class LaunchOptionsTests
     [InlineData("--dev --tap 3,9@10", "cell 3,9 is outside the 9 x 9 board")]
     [InlineData("--dev --put 99,99=bomb", "--put 99,99=bomb: cell 99,99 is outside the 9 x 9 board")]
     [InlineData("--dev --put 9,0=rocket_h", "cell 9,0 is outside the 9 x 9 board")]
-    public void BadCommandLinesAreRefusedWithAReason(string line, string reason)
+    public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var error = ParseError(line.Split(' '));
         Assert.Contains(reason, error);
     }
 
     [Fact]
-    public void TheLastLevelAndTheBoardsCornerCellsAreAccepted()
+    public void The_last_level_and_the_boards_corner_cells_are_accepted()
     {
         var o = Parse("--dev", "--level", "3675", "--tap", "8,8@1", "--put", "0,8=bomb", "--put", "8,0=colorBall");
         Assert.Equal(3675, o.Level);
@@ -86,7 +86,7 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void ATapOrPutOffTheLevelsOwnBoardIsNamedWithTheBoardsSize()
+    public void A_tap_or_put_off_the_levels_own_board_is_named_with_the_boards_size()
     {
         var o = Parse("--dev", "--level", "1", "--put", "1,1=bomb", "--tap", "2,6@30", "--put", "6,0=bomb");
         Assert.Equal("--tap 2,6@30: cell 2,6 is outside level 1's 6 x 6 board (X from 0 to 5, Y from 0 to 5)", o.CellOffLevelBoard(6, 6, "1"));
@@ -95,7 +95,7 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void HelpIsRecognised()
+    public void Help_is_recognised()
     {
         Assert.True(Parse("--help").Help);
         Assert.True(Parse("-h").Help);
@@ -103,7 +103,7 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void ClockTimesWithoutOffsetAreLocal_WithOffsetArePinned()
+    public void Clock_times_without_offset_are_local_with_offset_are_pinned()
     {
         var local = Parse("--dev", "--clock", "2026-07-01T08:15").ClockStart!.Value;
         Assert.Equal(new DateTime(2026, 7, 1, 8, 15, 0), local.DateTime);
@@ -116,7 +116,7 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void TheClockIsShiftedSoItReadsTheGivenTimeNow()
+    public void The_clock_is_shifted_so_it_reads_the_given_time_now()
     {
         var machine = new FakeClock(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc));
         var o = Parse("--dev", "--clock", "2026-02-14T09:30:00Z");

@@ -27,7 +27,7 @@ public class ObjectPoolTests
     private static void Frame() => EngineRuntime.Current.Step(1f / 60f);
 
     [Fact]
-    public void SpawnReusesTheOldestIdleInstance()
+    public void Spawn_reuses_the_oldest_idle_instance()
     {
         var board = new GameObject("board");
         PoolTools.CreatePool(_blast);
@@ -56,7 +56,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void RecyclingWhatDidNotComeFromThePoolDestroysIt()
+    public void Recycling_what_did_not_come_from_the_pool_destroys_it()
     {
         // Never registered: spawned untracked, so recycling destroys it.
         var loose = PoolTools.Spawn(_blast);
@@ -82,7 +82,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void CreatePoolFillsInactiveCopiesOnceWithoutWakingThem()
+    public void Create_pool_fills_inactive_copies_once_without_waking_them()
     {
         PoolTools.CreatePool(_blast, 3);
         PoolTools.CreatePool(_blast, 5);
@@ -96,7 +96,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void IdleInstanceDestroyedFromOutsideIsSkipped()
+    public void Idle_instance_destroyed_from_outside_is_skipped()
     {
         PoolTools.CreatePool(_blast, 2);
         var idle = PoolTools.GetPooled(_blast);
@@ -115,7 +115,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void DestroyPooledLeavesHandedOutCopiesAndTheRegistration()
+    public void Destroy_pooled_leaves_handed_out_copies_and_the_registration()
     {
         PoolTools.CreatePool(_blast, 2);
         var out1 = PoolTools.Spawn(_blast);
@@ -132,7 +132,7 @@ public class ObjectPoolTests
     [InlineData(StartupPoolMode.WhenCreated, 2, 2)]
     [InlineData(StartupPoolMode.WhenStarted, 0, 2)]
     [InlineData(StartupPoolMode.CallManually, 0, 0)]
-    public void StartupPoolsFillAtTheirMoment(StartupPoolMode mode, int afterCreate, int afterFirstFrame)
+    public void Startup_pools_fill_at_their_moment(StartupPoolMode mode, int afterCreate, int afterFirstFrame)
     {
         var go = new GameObject("pools");
         go.AddComponent(new ObjectPool { startupPoolMode = mode, startupPools = new[] { new StartupPool { template = _blast, poolSize = 2 } } });
@@ -145,7 +145,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void InstanceIsTheLastToWakeThenOneFoundInTheSceneThenAMadeOne()
+    public void Instance_is_the_last_to_wake_then_one_found_in_the_scene_then_a_made_one()
     {
         var first = new GameObject("first").AddComponent<ObjectPool>();
         var second = new GameObject("second", new GameObject("holder").Transform).AddComponent<ObjectPool>();

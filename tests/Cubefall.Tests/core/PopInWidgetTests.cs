@@ -24,7 +24,7 @@ public class PopInWidgetTests : LanguageTestBase
     [Theory]
     [InlineData("en-US", false)]
     [InlineData("ru-RU", true)]
-    public void ShownPanelPopsFromAFifthPastFullSizeAndSettlesWithTheLanguageStyle(string culture, bool bold)
+    public void Shown_panel_pops_from_a_fifth_past_full_size_and_settles_with_the_language_style(string culture, bool bold)
     {
         var fonts = CreateFontManager();
         Start(culture);
@@ -43,7 +43,7 @@ public class PopInWidgetTests : LanguageTestBase
     }
 
     [Fact]
-    public void HiddenMidWayThePopStopsAndShownAgainItStartsOver()
+    public void Hidden_mid_way_the_pop_stops_and_shown_again_it_starts_over()
     {
         Start("en-US");
         var (widget, _) = NewPanel();

@@ -30,7 +30,7 @@ public class StartSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheBarFillsLinearlyOverThreeSeconds()
+    public void The_bar_fills_linearly_over_three_seconds()
     {
         var (host, controller) = Boot();
         Assert.Equal(0f, controller.mProgressFG!.FillAmount);
@@ -64,7 +64,7 @@ public class StartSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheSceneShowsBackgroundBarAndLoadingTextOnACanvas()
+    public void The_scene_shows_background_bar_and_loading_text_on_a_canvas()
     {
         var (_, controller) = Boot();
 
@@ -78,7 +78,7 @@ public class StartSceneTests : IDisposable
     }
 
     [Fact]
-    public void EverySpriteTheStartScreenShowsIsAmongTheSpritesPaintedFirst()
+    public void Every_sprite_the_start_screen_shows_is_among_the_sprites_painted_first()
     {
         // The window paints these before the others; one missing would hold the first frame until all are painted.
         var (host, controller) = Boot();

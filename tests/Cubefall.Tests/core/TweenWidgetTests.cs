@@ -24,7 +24,7 @@ public class TweenWidgetTests
     }
 
     [Fact]
-    public void WobbleStartsAfterASecondSwingsTenDegreesAndStandsUprightAgain()
+    public void Wobble_starts_after_a_second_swings_ten_degrees_and_stands_upright_again()
     {
         var (widget, obj) = NewWobble();
         Run(0.95f);
@@ -49,7 +49,7 @@ public class TweenWidgetTests
     }
 
     [Fact]
-    public void WobbleDisabledMidWayShowsTheObjectUprightAndWaitsAFullSecondWhenEnabledAgain()
+    public void Wobble_disabled_mid_way_shows_the_object_upright_and_waits_a_full_second_when_enabled_again()
     {
         var (widget, obj) = NewWobble();
         Run(1.2f);
@@ -68,7 +68,7 @@ public class TweenWidgetTests
     }
 
     [Fact]
-    public void BoxShakeWobblesItsBoxAndStopsWithItsObject()
+    public void Box_shake_wobbles_its_box_and_stops_with_its_object()
     {
         var host = new GameObject("box");
         var box = new GameObject("lid", host.Transform).Transform;
@@ -82,7 +82,7 @@ public class TweenWidgetTests
     }
 
     [Fact]
-    public void WobbleOfAnObjectDestroyedMidWayEndsQuietly()
+    public void Wobble_of_an_object_destroyed_mid_way_ends_quietly()
     {
         var (widget, obj) = NewWobble();
         Run(1.1f);
@@ -93,7 +93,7 @@ public class TweenWidgetTests
     }
 
     [Fact]
-    public void BreatheLoopPulsesToHalfAndBackUntilDisabled()
+    public void Breathe_loop_pulses_to_half_and_back_until_disabled()
     {
         var go = new GameObject("glow");
         var breathe = go.AddComponent<BreatheLoop>();

@@ -23,7 +23,7 @@ public class BoosterBarTests : IDisposable
     [InlineData(RewardKind.prop_hammer, PropMode.hammer)]
     [InlineData(RewardKind.prop_rocket_cross, PropMode.rocket_cross)]
     [InlineData(RewardKind.prop_ferrisWheel, PropMode.ferrisWheel)]
-    public void TappingASlotArmsItsBoosterAndTappingAgainDisarms(RewardKind kind, PropMode mode)
+    public void Tapping_a_slot_arms_its_booster_and_tapping_again_disarms(RewardKind kind, PropMode mode)
     {
         _f.Data.SetHammerCountPlain(2);
         _f.Data.SetCrossRocketCountPlain(2);
@@ -47,7 +47,7 @@ public class BoosterBarTests : IDisposable
     }
 
     [Fact]
-    public void WithNoneLeftTheShopIsAskedAndABoughtBoosterArmsAtOnce()
+    public void With_none_left_the_shop_is_asked_and_a_bought_booster_arms_at_once()
     {
         _f.Data.SetHammerCountPlain(0);
         var shop = _f.OpenNamed("BuyPropWindow").AddComponent<FakeShop>();
@@ -73,7 +73,7 @@ public class BoosterBarTests : IDisposable
     }
 
     [Fact]
-    public void HammerOnACellTakesOneStrikesLaterAndDisarms()
+    public void Hammer_on_a_cell_takes_one_strikes_later_and_disarms()
     {
         _f.Data.SetHammerCountPlain(2);
         Hud.OnBoosterSlotClicked(RewardKind.prop_hammer);
@@ -98,7 +98,7 @@ public class BoosterBarTests : IDisposable
     }
 
     [Fact]
-    public void CrossRocketAndFerrisWheelAreUsedOnTheirCells()
+    public void Cross_rocket_and_ferris_wheel_are_used_on_their_cells()
     {
         _f.Data.SetCrossRocketCountPlain(1);
         _f.Data.SetFerrisWheelCountPlain(1);
@@ -116,7 +116,7 @@ public class BoosterBarTests : IDisposable
     }
 
     [Fact]
-    public void FerrisWheelWaitsForAFreeCube()
+    public void Ferris_wheel_waits_for_a_free_cube()
     {
         var f = new InGameFixture(currentLevel: 20);
         try
@@ -137,7 +137,7 @@ public class BoosterBarTests : IDisposable
     [InlineData(9, 9, false, 1)]
     [InlineData(9, 12, true, 1)]
     [InlineData(20, 20, true, 1)]
-    public void TheHammerIsFreeOnlyInItsTutorial(int current, int played, bool tutorialShown, int cost)
+    public void The_hammer_is_free_only_in_its_tutorial(int current, int played, bool tutorialShown, int cost)
     {
         Cubefall.Player.ProgressManager.GetInstance().CurrentLevel = current;
         GamePlay.mLevelInfo!.index = played;
@@ -148,7 +148,7 @@ public class BoosterBarTests : IDisposable
     [Theory]
     [InlineData(8, false)]
     [InlineData(9, true)]
-    public void TheHammerSlotOpensAtLevelNine(int current, bool open)
+    public void The_hammer_slot_opens_at_level_nine(int current, bool open)
     {
         _f.Data.SetHammerCountPlain(0);
         Cubefall.Player.ProgressManager.GetInstance().CurrentLevel = current;
@@ -161,7 +161,7 @@ public class BoosterBarTests : IDisposable
     }
 
     [Fact]
-    public void DuringATutorialOnlyItsBoosterTakesTaps()
+    public void During_a_tutorial_only_its_booster_takes_taps()
     {
         PropElement.mCurCanUseProp = RewardKind.prop_hammer;
         _f.H.Host.Step();
@@ -171,7 +171,7 @@ public class BoosterBarTests : IDisposable
     }
 
     [Fact]
-    public void GiftBoxWithNoFreeCubeStaysUntilOneIsThere()
+    public void Gift_box_with_no_free_cube_stays_until_one_is_there()
     {
         var f = new InGameFixture(currentLevel: 20);
         try
@@ -199,7 +199,7 @@ public class BoosterBarTests : IDisposable
     }
 
     [Fact]
-    public void GiftButtonAsksOnce()
+    public void Gift_button_asks_once()
     {
         Hud.ShowGiftBox(1, 1);
         _f.Seconds(2f);

@@ -17,7 +17,7 @@ public class CollectIconTests : IDisposable
     private int AllIcons() => _f.Collect.GameObject.GetComponentsInChildren<CollectFlyer>(true).Count;
 
     [Fact]
-    public void VolleysFlyTheIconsBuiltAheadAndEachComesBackUprightAtFullSizeForTheNext()
+    public void Volleys_fly_the_icons_built_ahead_and_each_comes_back_upright_at_full_size_for_the_next()
     {
         _f.Load("RRB\nBBG", targets: "cube,red,50\n");
         _f.H.Host.Step();
@@ -56,7 +56,7 @@ public class CollectIconTests : IDisposable
     }
 
     [Fact]
-    public void AVolleyLargerThanTheIconsAheadBuildsTheRestAndKeepsThem()
+    public void A_volley_larger_than_the_icons_ahead_builds_the_rest_and_keeps_them()
     {
         _f.Load("RRB\nBBG", targets: "cube,red,500\n");
         _f.H.Host.Step();
@@ -71,7 +71,7 @@ public class CollectIconTests : IDisposable
     }
 
     [Fact]
-    public void ANewLevelTakesTheIconsInTheAirBackStopped()
+    public void A_new_level_takes_the_icons_in_the_air_back_stopped()
     {
         _f.Load("RRR\nBGB", targets: "cube,red,3\n");
         Assert.True(_f.H.Tap(0, 1));

@@ -19,7 +19,7 @@ public class EndRocketWindowTests : IDisposable
     }
 
     [Fact]
-    public void WinningOpensTheBonusAndItsEndRunsTheFinishAction()
+    public void Winning_opens_the_bonus_and_its_end_runs_the_finish_action()
     {
         _f.H.Game.Outcomes = BoardWiring.Outcomes();
         _f.Load("RRR\nBGB\nGBG", targets: "cube,red,3\n", moves: 10);
@@ -36,7 +36,7 @@ public class EndRocketWindowTests : IDisposable
     }
 
     [Fact]
-    public void EachLeftoverMoveTurnsACubeIntoARocketAndTheCounterCountsDown()
+    public void Each_leftover_move_turns_a_cube_into_a_rocket_and_the_counter_counts_down()
     {
         _f.Load("BGBG\nGBGB\nBGBG", moves: 5);
         int finished = 0;
@@ -56,7 +56,7 @@ public class EndRocketWindowTests : IDisposable
     }
 
     [Fact]
-    public void MoreMovesThanFreeCubesLeaveTheRestOnTheCounter()
+    public void More_moves_than_free_cubes_leave_the_rest_on_the_counter()
     {
         _f.Load("BG\n**", covers: "c.\n..", moves: 6);
         OpenBonus(() => { });
@@ -65,7 +65,7 @@ public class EndRocketWindowTests : IDisposable
     }
 
     [Fact]
-    public void SkipPaysForEverythingOnceAndFinishesOnce()
+    public void Skip_pays_for_everything_once_and_finishes_once()
     {
         _f.Load("BGBG\nGBGB\nBG*h", moves: 4);
         int finished = 0;
@@ -86,7 +86,7 @@ public class EndRocketWindowTests : IDisposable
     }
 
     [Fact]
-    public void WithNoMovesLeftTheSpecialsOnTheBoardFireInIdOrder()
+    public void With_no_moves_left_the_specials_on_the_board_fire_in_id_order()
     {
         _f.Load("BGBG\nh*GB", moves: 3);
         _f.Status.movesUsed = 3;
@@ -99,7 +99,7 @@ public class EndRocketWindowTests : IDisposable
     }
 
     [Fact]
-    public void WithNothingToFireTheBonusEndsOnceTheBoardRests()
+    public void With_nothing_to_fire_the_bonus_ends_once_the_board_rests()
     {
         _f.Load("BGBG\nGBGB", moves: 2);
         _f.Status.movesUsed = 2;
@@ -114,7 +114,7 @@ public class EndRocketWindowTests : IDisposable
     [InlineData(EDir.up, "0,0 1,1 0,2 2,2")]
     [InlineData(EDir.right, "0,2 0,0 1,1 2,2")]
     [InlineData(EDir.left, "2,2 1,1 0,2 0,0")]
-    public void SpecialsFireAgainstGravity(EDir gravity, string order)
+    public void Specials_fire_against_gravity(EDir gravity, string order)
     {
         var list = new[] { (1, 1), (0, 0), (2, 2), (0, 2) }.Select(p => new ElementData { x = p.Item1, y = p.Item2 });
         var sorted = EndRocketWindow.SortAgainstGravity(list, gravity);
@@ -122,7 +122,7 @@ public class EndRocketWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyDoesNothingDuringTheBonus()
+    public void The_back_key_does_nothing_during_the_bonus()
     {
         _f.Load("BGBG\nGBGB", moves: 2);
         int finished = 0;

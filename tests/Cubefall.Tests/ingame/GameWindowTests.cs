@@ -23,7 +23,7 @@ public class GameWindowTests : IDisposable
     [InlineData(3000, 2970, 3)]
     [InlineData(0, 500, 0)]
     [InlineData(-5, 500, 0)]
-    public void StarsFollowTheScoreOverTheStarBarScore(int barScore, int score, int stars)
+    public void Stars_follow_the_score_over_the_star_bar_score(int barScore, int score, int stars)
     {
         _f.Load("RRB\nBBG");
         _f.Status.starBarScore = barScore;
@@ -34,7 +34,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void AStarPopsOnceWhenItsThresholdIsFirstReachedAndHidesWhenTheScoreDrops()
+    public void A_star_pops_once_when_its_threshold_is_first_reached_and_hides_when_the_score_drops()
     {
         _f.Load("RRB\nBBG");
         _f.Status.starBarScore = 1000;
@@ -56,7 +56,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void MovesCounterShowsMovesLeftEveryFrame()
+    public void Moves_counter_shows_moves_left_every_frame()
     {
         _f.Load("RRB\nBBG", moves: 12);
         _f.H.Host.Step();
@@ -71,7 +71,7 @@ public class GameWindowTests : IDisposable
     [InlineData(6, false)]
     [InlineData(5, true)]
     [InlineData(1, true)]
-    public void TheMovesNumberWarnsAtFiveMovesOrFewer(int moves, bool warning)
+    public void The_moves_number_warns_at_five_moves_or_fewer(int moves, bool warning)
     {
         _f.Load("RRB\nBBG", moves: moves);
         _f.H.Host.Step();
@@ -80,7 +80,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheMoveThatLeavesFiveShowsTheBanner()
+    public void The_move_that_leaves_five_shows_the_banner()
     {
         _f.Load("RRBRR\nBGBGB\nGBGBG", moves: 6);
         _f.H.Host.Step();
@@ -91,7 +91,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void FiveMovesBannerSlidesThroughAndRestartsFromTheRightWhenCalledAgain()
+    public void Five_moves_banner_slides_through_and_restarts_from_the_right_when_called_again()
     {
         _f.Load("RRB\nBBG");
         var tip = Hud.mMovesTip!;
@@ -107,7 +107,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void GoalCountDropsWhenItsFlightLandsAndTheTurnEndWaitsForIt()
+    public void Goal_count_drops_when_its_flight_lands_and_the_turn_end_waits_for_it()
     {
         _f.Load("RRR\nBGB", targets: "cube,red,3\n");
         _f.H.Host.Step();
@@ -129,7 +129,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void ThreeCubesOfOneFrameFlyAsOneVolleyLowestFirstWithLongerFlightsAfter()
+    public void Three_cubes_of_one_frame_fly_as_one_volley_lowest_first_with_longer_flights_after()
     {
         _f.Load("R\nR\nR", targets: "cube,red,3\n");
         Assert.True(_f.H.Tap(0, 0));
@@ -147,7 +147,7 @@ public class GameWindowTests : IDisposable
     [InlineData(EItemType.small_panda_2022_5_17, 1.5f)]
     [InlineData(EItemType.pencil_box, 0.2f)]
     [InlineData(EItemType.dieHanTa, 0.2f)]
-    public void EveryFlightKindLandsOnItsGoalOnceAndOnlyAfterItsWay(EItemType kind, float stillFlyingAt)
+    public void Every_flight_kind_lands_on_its_goal_once_and_only_after_its_way(EItemType kind, float stillFlyingAt)
     {
         _f.Load("RRB\nBBG", targets: "cube,red,5\n");
         _f.H.Host.Step();
@@ -162,7 +162,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void AFlightToAGoalOutsideTheOverlayShowsAtOnce()
+    public void A_flight_to_a_goal_outside_the_overlay_shows_at_once()
     {
         _f.Load("RRB\nBBG");
         Assert.False(_f.Collect.FlyItem(new CollectFlight(4, EItemType.cube, EColorType.red, 1, EDir.none, 0, 0)));
@@ -170,7 +170,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void PandasTakeTheNearestFreeSlotAndShareTheOldestWhenAllAreTaken()
+    public void Pandas_take_the_nearest_free_slot_and_share_the_oldest_when_all_are_taken()
     {
         _f.Load("RRB\nBBG");
         var c = _f.Collect;
@@ -187,7 +187,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void LoadingALevelDropsTheFlightsOfTheLastPlay()
+    public void Loading_a_level_drops_the_flights_of_the_last_play()
     {
         _f.Load("RRR\nBGB", targets: "cube,red,3\n");
         Assert.True(_f.H.Tap(0, 1));
@@ -204,7 +204,7 @@ public class GameWindowTests : IDisposable
     [InlineData(EItemType.bubble, 4, 4, "0", false)]
     [InlineData(EItemType.grass, 4, 4, "0", false)]
     [InlineData(EItemType.gold_element, 3, 3, "0", false)]
-    public void GoalShowsWhatIsLeftAndTicksOnlyWhenItsPartnersAreDone(EItemType kind, int target, int shown, string text, bool tick)
+    public void Goal_shows_what_is_left_and_ticks_only_when_its_partners_are_done(EItemType kind, int target, int shown, string text, bool tick)
     {
         var r = new LevelItemRecord(kind, EColorType.red, target) { shownCount = shown };
         Assert.Equal((text, tick), TargetElement.Shown(r, _ => false));
@@ -214,7 +214,7 @@ public class GameWindowTests : IDisposable
     [Theory]
     [InlineData(-1)]
     [InlineData(4)]
-    public void GoalPointOutsideTheGoalsIsZero(int index)
+    public void Goal_point_outside_the_goals_is_zero(int index)
     {
         _f.Load("RRB\nBBG");
         _f.H.Host.Step();
@@ -223,7 +223,7 @@ public class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void LevelLabelWiderThanItsRoomIsScaledDown()
+    public void Level_label_wider_than_its_room_is_scaled_down()
     {
         _f.Load("RRB\nBBG");
         _f.H.Host.Step();

@@ -16,7 +16,7 @@ public class LevelIntroTests : IDisposable
     [Theory]
     [InlineData("cube,red,20\n", 1, 0)]
     [InlineData("cube,red,20\ncube,blue,12\ncube,green,4\n", 3, 2)]
-    public void IntroShowsOneItemPerGoalWithItsRequiredCountAndSeparatorsBetween(string targets, int items, int lines)
+    public void Intro_shows_one_item_per_goal_with_its_required_count_and_separators_between(string targets, int items, int lines)
     {
         _f.Load(Full, targets: targets);
         var intro = _f.Panels.FindWindow(nameof(MissionTargetWindow))!.GetComponent<MissionTargetWindow>()!;
@@ -28,7 +28,7 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
-    public void TheIntroIsFilledOffScreenAndTheStartBoostersAreBuiltHiddenWithTheLevel_TheIntrosCloseShowsThatWindow()
+    public void The_intro_is_filled_off_screen_and_the_start_boosters_are_built_hidden_with_the_level_the_intros_close_shows_that_window()
     {
         _f.Load(Full, targets: "cube,red,20\ncube,blue,12\n");
         var intro = _f.Panels.FindWindow(nameof(MissionTargetWindow))!.GetComponent<MissionTargetWindow>()!;
@@ -48,7 +48,7 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
-    public void IntroHandsOverOnceAt2_8SecondsThenTheStartBoostersFinishAndPlayBegins()
+    public void Intro_hands_over_once_at_2_8_seconds_then_the_start_boosters_finish_and_play_begins()
     {
         _f.Load(Full);
         var introGo = _f.Panels.FindWindow(nameof(MissionTargetWindow))!;
@@ -69,7 +69,7 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
-    public void TapsDuringTheGoalsBannerDoNothing_TheFirstTapAfterItPlays()
+    public void Taps_during_the_goals_banner_do_nothing_the_first_tap_after_it_plays()
     {
         _f.Load(Full.Replace("RBRBRB\nBRBRBR\nRBRBRB", "RRRBBB\nRRRBBB\nRRRBBB"));
         var before = _f.H.Dump();
@@ -95,7 +95,7 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
-    public void ChosenBoostersLandOnCubesThatDoNotTouchAndAreChargedOnce()
+    public void Chosen_boosters_land_on_cubes_that_do_not_touch_and_are_charged_once()
     {
         _f.Data.SetRandomRocketCountPlain(2);
         _f.Data.SetRandomBombCountPlain(1);
@@ -121,7 +121,7 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheBoostersThatFindACubeAreCharged()
+    public void Only_the_boosters_that_find_a_cube_are_charged()
     {
         _f.Data.SetRandomBombCountPlain(3);
         _f.Load("R*\n**");
@@ -133,7 +133,7 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
-    public void VideoMovesRiseOnlyWhenThePlusThreeArrives()
+    public void Video_moves_rise_only_when_the_plus_three_arrives()
     {
         _f.Load(Full, moves: 20);
         _f.Status.videoMovesBonus = true;
@@ -146,7 +146,7 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
-    public void WinStreakBombsFlyOneByOneAndTheWindowFinishesOnceAfterTheLastLands()
+    public void Win_streak_bombs_fly_one_by_one_and_the_window_finishes_once_after_the_last_lands()
     {
         _f.Load(Full);
         int finished = 0;
@@ -168,7 +168,7 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
-    public void ARestartDropsTheLastPlaysStartBoosters()
+    public void A_restart_drops_the_last_plays_start_boosters()
     {
         _f.Load(Full);
         _f.Status.startBoosters.Add(new PropChoice(RewardKind.prop_RandomPosBomb, true, true));

@@ -14,7 +14,7 @@ public class SceneStartAndTipsTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void SceneStartOpensTheOverlaysBeforeTheLevelAndTheTipLayersAfter()
+    public void Scene_start_opens_the_overlays_before_the_level_and_the_tip_layers_after()
     {
         var loaded = new GameObject("Loaded").AddComponent<GamePlayLoaded>();
         GamePlay.mGameStatus = new GameStatus();
@@ -32,7 +32,7 @@ public class SceneStartAndTipsTests : IDisposable
     [InlineData(LevelKind.time_limited_level, GamePlayLoaded.MusicTimeLimit)]
     [InlineData(LevelKind.gold_level, GamePlayLoaded.Music)]
     [InlineData(LevelKind.normal, GamePlayLoaded.Music)]
-    public void TheLevelMusicSuitsTheLevelKind(LevelKind kind, string music) =>
+    public void The_level_music_suits_the_level_kind(LevelKind kind, string music) =>
         Assert.Equal(music, GamePlayLoaded.MusicFor(kind, false));
 
     [Theory]
@@ -41,14 +41,14 @@ public class SceneStartAndTipsTests : IDisposable
     [InlineData(AchievementType.none, false)]
     [InlineData(AchievementType.rocket, true)]
     [InlineData(AchievementType.bell, true)]
-    public void OnlyKindsWithAPictureShowATip(AchievementType kind, bool shows)
+    public void Only_kinds_with_a_picture_show_a_tip(AchievementType kind, bool shows)
     {
         var tips = OpenTips();
         Assert.Equal(shows, tips.ShowTip(new AchievementTipInfo(kind, 2, Vector3.Zero)) != null);
     }
 
     [Fact]
-    public void CubeTipsTakeTheirColourAndTwoTipsRiseAndFadeApart()
+    public void Cube_tips_take_their_colour_and_two_tips_rise_and_fade_apart()
     {
         Assert.Equal("cube_red", AchievementTipWindow.GetTemplate(AchievementType.cube_red));
         Assert.Equal("cube_orange", AchievementTipWindow.GetTemplate(AchievementType.cube_orange));

@@ -67,7 +67,7 @@ public class PlayerDataManagerTests : IDisposable
     [InlineData(5, 4, true)]
     [InlineData(4, 3, false)]
     [InlineData(0, 0, false)]
-    public void LoseLife_takes_one_and_restarts_regeneration_from_a_full_stock(int lives, int after, bool restartsRestore)
+    public void Lose_life_takes_one_and_restarts_regeneration_from_a_full_stock(int lives, int after, bool restartsRestore)
     {
         var m = Loaded();
         m.GetData().Live = lives;

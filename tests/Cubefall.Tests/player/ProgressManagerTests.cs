@@ -91,7 +91,7 @@ public class ProgressManagerTests : IDisposable
     }
 
     [Fact]
-    public void FillStarsUpTo_holds_a_server_level_to_the_records()
+    public void Fill_stars_up_to_holds_a_server_level_to_the_records()
     {
         var p = Loaded();
         p.FillStarsUpTo(int.MaxValue, int.MaxValue);

@@ -41,7 +41,7 @@ public class UserProfileTests : IDisposable
     [InlineData("Zoë·x", false, "Zox", false)]
     [InlineData("Zoë·x", true, "Zo·x", false)]
     [InlineData("", false, "", true)]
-    public void FilterCharacters_keeps_only_the_chosen_set(string text, bool extended, string expected, bool allKept)
+    public void Filter_characters_keeps_only_the_chosen_set(string text, bool extended, string expected, bool allKept)
     {
         Assert.Equal(expected, UserNameManager.FilterCharacters(text, out var kept, extended));
         Assert.Equal(allKept, kept);

@@ -15,7 +15,7 @@ public class AutoPlayerTests
     [InlineData(1105)]
     [InlineData(2390)]
     [InlineData(3675)]
-    public void ShippedLevelPlaysToItsEndWithEveryCounterDown(int level)
+    public void Shipped_level_plays_to_its_end_with_every_counter_down(int level)
     {
         var player = new AutoPlayer(new BoardHarness(level, currentLevel: level - 1));
         var r = player.Play(LevelInfo.MainLine(level - 1));

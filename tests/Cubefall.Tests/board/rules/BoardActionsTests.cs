@@ -11,7 +11,7 @@ public class BoardActionsTests
         RulesBoard.Load(Picture, covers, targets: targets, drop: RulesBoard.OrangeDrop);
 
     [Fact]
-    public void ReplaceOnChainsBreaksThemAllForANewElementButOnlyOneLayerForNone()
+    public void Replace_on_chains_breaks_them_all_for_a_new_element_but_only_one_layer_for_none()
     {
         var h = Board();
         var c = h.Game.CellAt(3, 1)!;
@@ -29,7 +29,7 @@ public class BoardActionsTests
     }
 
     [Fact]
-    public void ReplaceLeavesAFallingElementAndKindNoneDealsSideDamage()
+    public void Replace_leaves_a_falling_element_and_kind_none_deals_side_damage()
     {
         var h = Board();
         h.At(3, 1).isMoving = true;
@@ -42,7 +42,7 @@ public class BoardActionsTests
     }
 
     [Fact]
-    public void ConvertCubeToMakesTheLauncherItemOrLowersTheBallGoal()
+    public void Convert_cube_to_makes_the_launcher_item_or_lowers_the_ball_goal()
     {
         var h = Board(targets: "ball,none,5\ncube,red,99\n");
         h.Game.ConvertCubeTo(0, 0, EItemType.ball);
@@ -54,7 +54,7 @@ public class BoardActionsTests
     }
 
     [Fact]
-    public void AddBubbleRaisesTheGoalOnlyWhenItLays()
+    public void Add_bubble_raises_the_goal_only_when_it_lays()
     {
         var h = Board(".....\n.....\nu....", "bubble,none,1\ncube,red,99\n");
         h.Game.AddBubble(0, 0, true);
@@ -65,7 +65,7 @@ public class BoardActionsTests
     }
 
     [Fact]
-    public void QueriesPickTheirCells()
+    public void Queries_pick_their_cells()
     {
         var h = Board(".....\n.c...\nu.g..");
         Assert.Equal(new[] { new GridPos(0, 0) }, h.Game.GetCoverCells(EItemType.bubble));
@@ -86,7 +86,7 @@ public class BoardActionsTests
     }
 
     [Fact]
-    public void DestroyedWallBreaksItsWholeGroupRingByRing()
+    public void Destroyed_wall_breaks_its_whole_group_ring_by_ring()
     {
         var h = RulesBoard.Load("BBGYGY\nwwwYGY\nwwwRRG", drop: RulesBoard.OrangeDrop, targets: "cementWall,none,6\ncube,red,99\n", patch: f =>
         {

@@ -23,7 +23,7 @@ public class CellHitsTests
 
     [Theory]
     [MemberData(nameof(Covers))]
-    public void HitTakesTheFirstCoverLayerOncePerFrameAndSparesTheCube(string cover, int cage, int grass, int net, int chains)
+    public void Hit_takes_the_first_cover_layer_once_per_frame_and_spares_the_cube(string cover, int cage, int grass, int net, int chains)
     {
         var h = RulesBoard.Load(Picture, $".....\n..{cover}..\n.....", drop: RulesBoard.OrangeDrop,
             targets: $"{cover switch { "c" => "cage", "g" => "grass", "n" => "chainNet", _ => "chains" }},none,1\ncube,red,999\n");
@@ -42,7 +42,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void CageIsHitBeforeTheChainsUnderIt()
+    public void Cage_is_hit_before_the_chains_under_it()
     {
         var h = RulesBoard.Load(Picture, drop: RulesBoard.OrangeDrop);
         var c = h.Game.CellAt(2, 1)!;
@@ -53,7 +53,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void TenHitsBreakEveryChainLayerAtOnceAndCountTheGoalOnce()
+    public void Ten_hits_break_every_chain_layer_at_once_and_count_the_goal_once()
     {
         var h = RulesBoard.Load(Picture, ".....\n..k..\n.....", drop: RulesBoard.OrangeDrop, targets: "chains,none,1\ncube,red,999\n");
         h.Game.CellAt(2, 1)!.chains = 3;
@@ -64,7 +64,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void UncoveredCubeLeavesOnOneHitChargesItsBigRocketAndPopsItsBubble()
+    public void Uncovered_cube_leaves_on_one_hit_charges_its_big_rocket_and_pops_its_bubble()
     {
         var h = RulesBoard.Load(Picture, ".....\n..u..\n.....", drop: RulesBoard.OrangeDrop, targets: "cube,yellow,9\nbubble,none,1\n");
         h.Game.HitCell(2, 1, 1);
@@ -76,7 +76,7 @@ public class CellHitsTests
     [Theory]
     [InlineData(EOpenStatus.close, 1)]
     [InlineData(EOpenStatus.open, 0)]
-    public void PenguinIsDamagedOnlyWhenOpen(EOpenStatus open, int countLeft)
+    public void Penguin_is_damaged_only_when_open(EOpenStatus open, int countLeft)
     {
         var h = Blocker(EItemType.penguin, 1, open: open, targets: "penguin,none,3\n");
         h.Game.HitCell(2, 1, 1);
@@ -85,7 +85,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void ShelfLosesOneCountPerHitAndTurnsImmuneAtOne()
+    public void Shelf_loses_one_count_per_hit_and_turns_immune_at_one()
     {
         var h = Blocker(EItemType.shelf, 3);
         var shelf = h.At(2, 1);
@@ -99,7 +99,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void BowlingHitTwiceReleasesTwoPinsAndKeepsTheRest()
+    public void Bowling_hit_twice_releases_two_pins_and_keeps_the_rest()
     {
         var h = Blocker(EItemType.bowling, 3, targets: "bowling,none,9\n");
         var pins = h.At(2, 1);
@@ -113,7 +113,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void GoldBoxCountsItsPiecesOnlyFromTheSixthAndOpensToSideDamage()
+    public void Gold_box_counts_its_pieces_only_from_the_sixth_and_opens_to_side_damage()
     {
         var h = Blocker(EItemType.gold_box, 8, targets: "gold_box,none,6\n");
         var box = h.At(2, 1);
@@ -130,7 +130,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void IceBreakerLosesOneTailCellEvenToATenHitShot()
+    public void Ice_breaker_loses_one_tail_cell_even_to_a_ten_hit_shot()
     {
         var h = RulesBoard.Load(Picture, drop: RulesBoard.OrangeDrop);
         // The head stands at the top, its tail of two cells below it.
@@ -144,7 +144,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void BreadMachineDropsBreadOnEverySecondHit()
+    public void Bread_machine_drops_bread_on_every_second_hit()
     {
         var h = Blocker(EItemType.breadMachine);
         var machine = h.At(2, 1);
@@ -159,7 +159,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void PropBoxTurnsIntoAReadySpecial()
+    public void Prop_box_turns_into_a_ready_special()
     {
         var made = new HashSet<EItemType>();
         for (int seed = 1; seed <= 12; seed++)
@@ -176,7 +176,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void RocketHitByABlastFiresAloneAndItsNeighbourStays()
+    public void Rocket_hit_by_a_blast_fires_alone_and_its_neighbour_stays()
     {
         var h = RulesBoard.Load("BBRGR\nRh*RY\nGYRYG", drop: RulesBoard.OrangeDrop);
         h.Game.HitCell(1, 1, 1);
@@ -185,7 +185,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void HitAreaHitsTheRingOnly()
+    public void Hit_area_hits_the_ring_only()
     {
         var rows = string.Join("\n", Enumerable.Range(0, 11).Select(y => new string('w', 11)));
         var h = RulesBoard.Load(rows, drop: RulesBoard.OrangeDrop);
@@ -195,7 +195,7 @@ public class CellHitsTests
     }
 
     [Fact]
-    public void HitAreaReachesALargeElementThroughItsAnchorWhoseCoverTakesTheHit()
+    public void Hit_area_reaches_a_large_element_through_its_anchor_whose_cover_takes_the_hit()
     {
         var rows = string.Join("\n", Enumerable.Range(0, 5).Select(_ => "BGBGB"));
         var h = RulesBoard.Load(rows, drop: RulesBoard.OrangeDrop, patch: f =>

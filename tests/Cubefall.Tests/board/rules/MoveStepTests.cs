@@ -21,7 +21,7 @@ public class MoveStepTests
     }
 
     [Fact]
-    public void TimedAndTurningElementsActOncePerStep()
+    public void Timed_and_turning_elements_act_once_per_step()
     {
         // None of them touches the red pair that is tapped.
         var h = RulesBoard.Load("BBGYG\nYwYwY\nRRYww", drop: RulesBoard.OrangeDrop, patch: f =>
@@ -49,7 +49,7 @@ public class MoveStepTests
     }
 
     [Fact]
-    public void TwoMovesBeforeTheBoardRestsMakeOneStepButTwoVirusSpreads()
+    public void Two_moves_before_the_board_rests_make_one_step_but_two_virus_spreads()
     {
         // The virus at the top right is out of reach of both blasts.
         var h = RulesBoard.Load("BBGYGw\nYwYwYw\nRRGGww", patch: f => { f.Put(5, 2, EItemType.virus); f.Put(5, 1, EItemType.timeBomb, counter: 5); },
@@ -64,7 +64,7 @@ public class MoveStepTests
     }
 
     [Fact]
-    public void DestroyedVirusStopsTheSpreadForThatStepOnly()
+    public void Destroyed_virus_stops_the_spread_for_that_step_only()
     {
         var h = RulesBoard.Load("BBGYGY\nYwYwYG\nRRvGvw", patch: f => { f.Put(2, 0, EItemType.virus); f.Put(4, 0, EItemType.virus); },
             targets: "virus,none,2\ncube,red,99\n", drop: RulesBoard.OrangeDrop);
@@ -75,7 +75,7 @@ public class MoveStepTests
     }
 
     [Fact]
-    public void MagicPotionStepsToTheNextColourInPlay()
+    public void Magic_potion_steps_to_the_next_colour_in_play()
     {
         // Only red and blue cubes are on the board when the step runs: red → purple → orange → green … → blue.
         var h = RulesBoard.Load("BBRBR\nRwBRB\nRRBRB", patch: f => f.Put(1, 1, EItemType.magicPotion, EColorType.red),
@@ -85,7 +85,7 @@ public class MoveStepTests
     }
 
     [Fact]
-    public void PigWalksOnceAndAHitUfoDoesNotRecover()
+    public void Pig_walks_once_and_a_hit_ufo_does_not_recover()
     {
         var h = Board(f =>
         {
@@ -103,7 +103,7 @@ public class MoveStepTests
     }
 
     [Fact]
-    public void WarningsAndMoodsFollowTheMovesLeft()
+    public void Warnings_and_moods_follow_the_moves_left()
     {
         var h = Board(_ => { }, moves: 6);
         Move(h);

@@ -9,7 +9,7 @@ public class ShuffleTests
         h.Game.GetElementsOfType(EItemType.cube, true, true, true).GroupBy(e => e.colorType).ToDictionary(g => g.Key, g => g.Count());
 
     [Fact]
-    public void StuckBoardShufflesIntoAGroupKeepingEveryColourAndOnlyOncePerMoveCount()
+    public void Stuck_board_shuffles_into_a_group_keeping_every_colour_and_only_once_per_move_count()
     {
         // Three colours in a chequer: no pair, but a permutation soon makes one. The rocket stays where it is.
         var h = RulesBoard.Load("RBGRB\nGRBGR\nBGRBh", drop: RulesBoard.OrangeDrop);
@@ -28,7 +28,7 @@ public class ShuffleTests
     }
 
     [Fact]
-    public void ChainedCubesCountButStayAndCoveredCubesNeitherCountNorMove()
+    public void Chained_cubes_count_but_stay_and_covered_cubes_neither_count_nor_move()
     {
         // The chained red pair counts as a group only with a member free of chains; the caged cube is out.
         var h = RulesBoard.Load("RRBGY\nBGYRB\nGYRBG", "kk...\n.....\n..c..", drop: RulesBoard.OrangeDrop);
@@ -40,7 +40,7 @@ public class ShuffleTests
     }
 
     [Fact]
-    public void BoardThatNoPermutationMendsRecoloursOneFreeCube()
+    public void Board_that_no_permutation_mends_recolours_one_free_cube()
     {
         // One cube of each colour: ten permutations cannot make a pair.
         var h = RulesBoard.Load("RB\nGY", drop: RulesBoard.OrangeDrop);
@@ -53,7 +53,7 @@ public class ShuffleTests
     }
 
     [Fact]
-    public void BoardWhoseFreeCubesNeverTouchRunsOutOfMoves()
+    public void Board_whose_free_cubes_never_touch_runs_out_of_moves()
     {
         var h = RulesBoard.Load("RwB\nwww\nGwY", drop: RulesBoard.OrangeDrop, moves: 20);
         Assert.Equal(1, h.Game.ShuffleDeadEnds);

@@ -22,7 +22,7 @@ public class SideDamageTests
 
     [Theory]
     [MemberData(nameof(BalloonColours))]
-    public void ColouredBlockerOnlyReactsToItsOwnColourAndOncePerBlast(EColorType balloon, int countLeft)
+    public void Coloured_blocker_only_reacts_to_its_own_colour_and_once_per_blast(EColorType balloon, int countLeft)
     {
         var h = Blocker(EItemType.balloon, 2, balloon);
         // Two cubes of the blast touch it, (0, 1) and (1, 0): one point all the same.
@@ -31,7 +31,7 @@ public class SideDamageTests
     }
 
     [Fact]
-    public void PinsLoseOneForEveryCubeThatTouchesThem()
+    public void Pins_lose_one_for_every_cube_that_touches_them()
     {
         var h = Blocker(EItemType.bowling, 5);
         Assert.True(h.Tap(0, 0));
@@ -40,7 +40,7 @@ public class SideDamageTests
     }
 
     [Fact]
-    public void CubesAndSpecialsNextToABlastStay()
+    public void Cubes_and_specials_next_to_a_blast_stay()
     {
         var h = RulesBoard.Load("BBGYG\nRhYGY\nRRGYB", drop: RulesBoard.OrangeDrop);
         var rocket = h.At(1, 1);
@@ -54,7 +54,7 @@ public class SideDamageTests
     [InlineData('n', 2, 1)]
     [InlineData('c', 2, 0)]
     [InlineData('g', 2, 0)]
-    public void CoversDecideWhatTheBlastReaches(char cover, int countLeft, int layersLeft)
+    public void Covers_decide_what_the_blast_reaches(char cover, int countLeft, int layersLeft)
     {
         var h = Blocker(EItemType.balloon, 2, covers: $".....\n.{cover}...\n.....");
         // One cube's blast: a second one in the same frame would find the cage or grass gone and reach the balloon.
@@ -69,7 +69,7 @@ public class SideDamageTests
     [InlineData(EDir.down, 1)]
     [InlineData(EDir.up, 2)]
     [InlineData(EDir.right, 2)]
-    public void CompassTakesDamageOnlyFromTheSideItPointsTo(EDir dir, int countLeft)
+    public void Compass_takes_damage_only_from_the_side_it_points_to(EDir dir, int countLeft)
     {
         // The compass touches the pair on its left (0, 1) and below (1, 0).
         var h = Blocker(EItemType.compass, 2, dir: dir);
@@ -78,7 +78,7 @@ public class SideDamageTests
     }
 
     [Fact]
-    public void WindmillLosesTheBlastColourOnlyOnce()
+    public void Windmill_loses_the_blast_colour_only_once()
     {
         var h = Blocker(EItemType.windmill, 4, goal: 1);
         var mill = h.At(1, 1);
@@ -92,7 +92,7 @@ public class SideDamageTests
     }
 
     [Fact]
-    public void StackedTowerOnlyAnswersItsFirstLayer()
+    public void Stacked_tower_only_answers_its_first_layer()
     {
         var h = Blocker(EItemType.dieHanTa, 4, goal: 4);
         var tower = h.At(1, 1);
@@ -106,7 +106,7 @@ public class SideDamageTests
     }
 
     [Fact]
-    public void GoldBoxIgnoresBlastsUntilItsFirstExplosionThenCountsEveryPiece()
+    public void Gold_box_ignores_blasts_until_its_first_explosion_then_counts_every_piece()
     {
         var h = Blocker(EItemType.gold_box, 8, goal: 6);
         var box = h.At(1, 1);
@@ -120,7 +120,7 @@ public class SideDamageTests
     }
 
     [Fact]
-    public void UncolouredPaintedEggTakesTheColourOfTheFirstBlast()
+    public void Uncoloured_painted_egg_takes_the_colour_of_the_first_blast()
     {
         var h = Blocker(EItemType.paintedEggshell, 2);
         Assert.True(h.Tap(0, 0));
@@ -132,7 +132,7 @@ public class SideDamageTests
     }
 
     [Fact]
-    public void MachineAnswersABlastAsAHit()
+    public void Machine_answers_a_blast_as_a_hit()
     {
         var h = RulesBoard.Load(Picture, patch: f => f.Put(1, 1, EItemType.pencil_box), drop: RulesBoard.OrangeDrop,
             targets: "pencil,none,5\ncube,red,999\n");

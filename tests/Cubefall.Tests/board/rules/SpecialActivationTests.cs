@@ -26,7 +26,7 @@ public class SpecialActivationTests
 
     [Theory]
     [MemberData(nameof(Combinations))]
-    public void MixChoosesTheCombination(int rockets, int bombs, int balls, EItemType expected, float lockSeconds)
+    public void Mix_chooses_the_combination(int rockets, int bombs, int balls, EItemType expected, float lockSeconds)
     {
         var combination = SpecialActivation.CombinationOf(rockets, bombs, balls);
         Assert.Equal(expected, combination);
@@ -45,7 +45,7 @@ public class SpecialActivationTests
     [InlineData("hGYPG", "rocket", 1, 0, 0, false)]
     [InlineData("*GYPG", "bomb", 1, 0, 0, false)]
     [InlineData("@GYPG", "colorBall", 1, 1, 1, false)]
-    public void TappedGroupLeavesAndStartsOneEffect(string row, string effect, int members, int busy, int comboBusy, bool locked)
+    public void Tapped_group_leaves_and_starts_one_effect(string row, string effect, int members, int busy, int comboBusy, bool locked)
     {
         var h = RulesBoard.Load("BBRGR\n" + row, drop: RulesBoard.OrangeDrop);
         Assert.True(h.Tap(0, 0));
@@ -62,7 +62,7 @@ public class SpecialActivationTests
     }
 
     [Fact]
-    public void SpecialThatIsNotReadyFiresAloneAndLeavesItsNeighbours()
+    public void Special_that_is_not_ready_fires_alone_and_leaves_its_neighbours()
     {
         var h = RulesBoard.Load("BBRGR\nh*GYP", drop: RulesBoard.OrangeDrop);
         h.At(0, 0).specialReady = false;
@@ -73,7 +73,7 @@ public class SpecialActivationTests
     }
 
     [Fact]
-    public void LoneRocketClearsItsRowOneCellAtATimeAndHoldsTheRowUntilBothHeadsAreOut()
+    public void Lone_rocket_clears_its_row_one_cell_at_a_time_and_holds_the_row_until_both_heads_are_out()
     {
         var h = RulesBoard.Load("BRBRBRBRBRBR\nYYYYYYhYYYYY", drop: RulesBoard.OrangeDrop);
         Assert.True(h.Tap(6, 0));
@@ -97,7 +97,7 @@ public class SpecialActivationTests
     }
 
     [Fact]
-    public void LoneColourBallClearsTheCubesOfItsOwnColour()
+    public void Lone_colour_ball_clears_the_cubes_of_its_own_colour()
     {
         // The ball is red; the blue cubes stay.
         var h = RulesBoard.Load("RRBBR\nBBRRB\n@RBBR", drop: RulesBoard.OrangeDrop);
@@ -112,7 +112,7 @@ public class SpecialActivationTests
     }
 
     [Fact]
-    public void ColourBallWithRocketTurnsItsTargetsIntoRocketsThatAllFire()
+    public void Colour_ball_with_rocket_turns_its_targets_into_rockets_that_all_fire()
     {
         var h = RulesBoard.Load("GYGYG\nYRYGY\n@hYRY", drop: RulesBoard.OrangeDrop);
         h.At(0, 0).colorType = EColorType.red;
@@ -125,7 +125,7 @@ public class SpecialActivationTests
     }
 
     [Fact]
-    public void DoubleColourBallClearsTheBoardInRingsAndLowersItsCounters()
+    public void Double_colour_ball_clears_the_board_in_rings_and_lowers_its_counters()
     {
         var h = RulesBoard.Load("RRBBR\nBBRRB\nRB@@R\nBRRBB", drop: RulesBoard.OrangeDrop);
         Assert.True(h.Tap(2, 1));
@@ -138,7 +138,7 @@ public class SpecialActivationTests
     }
 
     [Fact]
-    public void ActivateFirstSpecialSkipsRemovedIdsAndWaitsForAFallingOne()
+    public void Activate_first_special_skips_removed_ids_and_waits_for_a_falling_one()
     {
         var h = RulesBoard.Load("BBRGR\nhGYPG", drop: RulesBoard.OrangeDrop);
         var rocket = h.At(0, 0);
@@ -153,7 +153,7 @@ public class SpecialActivationTests
     }
 
     [Fact]
-    public void FiredSpecialPopsTheBubbleOnItsCell()
+    public void Fired_special_pops_the_bubble_on_its_cell()
     {
         var h = RulesBoard.Load("BBRGR\nhGYPG", "....." + "\nu....", targets: "bubble,none,1\ncube,red,999\n", drop: RulesBoard.OrangeDrop);
         Assert.True(h.Tap(0, 0));

@@ -13,7 +13,7 @@ public class TurnEndTests
         RulesBoard.Load(Picture, targets: targets, drop: RulesBoard.OrangeDrop, moves: moves);
 
     [Fact]
-    public void LastMoveThatMeetsTheGoalsWinsWithoutAnOffer()
+    public void Last_move_that_meets_the_goals_wins_without_an_offer()
     {
         var h = Level("cube,red,3\n", 1);
         Assert.True(h.Tap(0, 0));
@@ -29,7 +29,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void TimeBombAtZeroLosesEvenWhenTheGoalsAreMetInTheSameTurn()
+    public void Time_bomb_at_zero_loses_even_when_the_goals_are_met_in_the_same_turn()
     {
         var h = RulesBoard.Load(Picture, patch: f => f.Put(4, 2, EItemType.timeBomb, counter: 1), targets: "cube,red,3\n",
             drop: RulesBoard.OrangeDrop, moves: 5);
@@ -44,7 +44,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void OutOfMovesOffersOnceAndDecliningFailsAndCostsOneLifeOnce()
+    public void Out_of_moves_offers_once_and_declining_fails_and_costs_one_life_once()
     {
         var h = Level("cube,red,9\n", 1);
         Assert.True(h.Tap(0, 0));
@@ -64,7 +64,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void BuyingMovesPlaysOnAndTheNextEndOffersAgain()
+    public void Buying_moves_plays_on_and_the_next_end_offers_again()
     {
         var h = Level("cube,red,99\n", 1);
         Assert.True(h.Tap(0, 0));
@@ -89,7 +89,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void GoalsOfGoldPiecesAloneCountAsMet()
+    public void Goals_of_gold_pieces_alone_count_as_met()
     {
         var h = Level("gold_element,none,3\n", 5);
         h.Frames(2);
@@ -97,7 +97,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void BearAtTheExitLeavesAndCounts()
+    public void Bear_at_the_exit_leaves_and_counts()
     {
         var h = RulesBoard.Load("BBGYG\nYGYGY\nbRRGB", targets: "bear,none,1\ncube,red,99\n", drop: RulesBoard.OrangeDrop);
         Assert.Null(h.Game.ElementAt(0, 0));
@@ -106,7 +106,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void TwoItemsAtTheExitLeaveInTheSamePass()
+    public void Two_items_at_the_exit_leave_in_the_same_pass()
     {
         Log.ClearRecent();
         var h = RulesBoard.Load("BBGYG\nYGYGY\nbRRGB", patch: f => f.Put(4, 0, EItemType.helicopter),
@@ -119,7 +119,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void ChargedBigRocketsFireOneAtATime()
+    public void Charged_big_rockets_fire_one_at_a_time()
     {
         var file = BoardPicture.Parse("BBGYG\nYGYGY\n..RGB\n..RGB", targets: "cube,red,99\n", drop: RulesBoard.OrangeDrop);
         foreach (var x in new[] { 0, 1 })

@@ -14,7 +14,7 @@ public class WalkersTests
     }
 
     [Fact]
-    public void PigWalksToEmptySidesAndSwapsOnlyWithSwappableElements()
+    public void Pig_walks_to_empty_sides_and_swaps_only_with_swappable_elements()
     {
         // The pig at (1, 1): empty left and right, a box below, a cube above.
         var h = RulesBoard.Load("BBGYG\nYRYGY\n.w.GY\nRwBGB", drop: RulesBoard.OrangeDrop, patch: f => f.Put(1, 2, EItemType.movingPig));
@@ -24,7 +24,7 @@ public class WalkersTests
     }
 
     [Fact]
-    public void PigWithOnlyAnEmptyCellAboveStays()
+    public void Pig_with_only_an_empty_cell_above_stays()
     {
         var h = RulesBoard.Load("BB.YG\nYwmwY\nRwwGB", drop: RulesBoard.OrangeDrop, patch: f => f.Put(2, 1, EItemType.movingPig));
         h.Game.CellAt(2, 2)!.elementId = -1;
@@ -32,7 +32,7 @@ public class WalkersTests
     }
 
     [Fact]
-    public void BirdClimbsOverTheCubeAboveUnlessItFell()
+    public void Bird_climbs_over_the_cube_above_unless_it_fell()
     {
         // A bird at the bottom with one count left would leave through the exit; this one stands in the middle.
         var h = RulesBoard.Load("GBGYG\nYwYGY\nRRBGB", drop: RulesBoard.OrangeDrop, patch: f => f.Put(1, 1, EItemType.bird));
@@ -53,7 +53,7 @@ public class WalkersTests
     }
 
     [Fact]
-    public void VirusPrefersAnEmptyCellAndNeverTakesASpecial()
+    public void Virus_prefers_an_empty_cell_and_never_takes_a_special()
     {
         var h = RulesBoard.Load("BBGYG\nYh.GY\nRvBGB", drop: RulesBoard.OrangeDrop, patch: f => f.Put(1, 0, EItemType.virus));
         // Empty (2, 1) is not a neighbour of the virus at (1, 0); its neighbours are a cube, a cube and the rocket.

@@ -22,7 +22,7 @@ public class CellViewTests
     }
 
     [Fact]
-    public void IsolatedCellDrawsAllFourCornersAndShortEdges()
+    public void Isolated_cell_draws_all_four_corners_and_short_edges()
     {
         Assert.True(_h.Load("Y"));
         var v = View(0, 0);
@@ -33,7 +33,7 @@ public class CellViewTests
     }
 
     [Fact]
-    public void ConcaveCornerShowsItsInnerPiecesInsteadOfAnOuterCorner()
+    public void Concave_corner_shows_its_inner_pieces_instead_of_an_outer_corner()
     {
         // (1, 0) has no left and no top neighbour, but a top-left one.
         Assert.True(_h.Load("Y-\n-B"));
@@ -50,7 +50,7 @@ public class CellViewTests
     }
 
     [Fact]
-    public void CoversFollowTheCellRecord()
+    public void Covers_follow_the_cell_record()
     {
         Assert.True(_h.Load("YR"));
         var c = _h.Game.CellAt(0, 0)!;
@@ -70,7 +70,7 @@ public class CellViewTests
     }
 
     [Fact]
-    public void PortalMarkIsMadeOnceAndAgainAfterTheBoardIsReenabled()
+    public void Portal_mark_is_made_once_and_again_after_the_board_is_reenabled()
     {
         Assert.True(_h.Load("YR"));
         var c = _h.Game.CellAt(0, 0)!;
@@ -87,7 +87,7 @@ public class CellViewTests
     }
 
     [Fact]
-    public void GrassRipplesAtMostOnceInThreeQuartersOfASecond()
+    public void Grass_ripples_at_most_once_in_three_quarters_of_a_second()
     {
         Assert.True(_h.Load("YR"));
         var v = View(0, 0);

@@ -13,14 +13,14 @@ public class DevTapTests
     [InlineData("3;4@10", false, 0, 0, 0)]
     [InlineData("3,4@10@2", false, 0, 0, 0)]
     [InlineData("100,4@10", false, 0, 0, 0)]
-    public void TapReadsCellAndFrame(string text, bool ok, int x, int y, int frame)
+    public void Tap_reads_cell_and_frame(string text, bool ok, int x, int y, int frame)
     {
         Assert.Equal(ok, DevTap.TryParse(text, out var t));
         if (ok) Assert.Equal(new DevTap(x, y, frame), t);
     }
 
     [Fact]
-    public void TapsAreRepeatableAndNeedDev()
+    public void Taps_are_repeatable_and_need_dev()
     {
         var o = LaunchOptions.Parse(new[] { "--dev", "--level", "12", "--tap", "1,2@100", "--tap=3,4@160" }, out _)!;
         Assert.Equal(new[] { new DevTap(1, 2, 100), new DevTap(3, 4, 160) }, o.Taps);
@@ -36,5 +36,5 @@ public class DevTapTests
     [InlineData("4,4=cube", false)]
     [InlineData("4=bomb", false)]
     [InlineData("4,4", false)]
-    public void PutReadsCellAndSpecial(string text, bool ok) => Assert.Equal(ok, DevPut.TryParse(text, out _));
+    public void Put_reads_cell_and_special(string text, bool ok) => Assert.Equal(ok, DevPut.TryParse(text, out _));
 }

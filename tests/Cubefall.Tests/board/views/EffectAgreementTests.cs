@@ -60,7 +60,7 @@ public class EffectAgreementTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void HeadlessAndWindowEffectsHitTheSameCellsInTheSameFramesAndLeaveTheSameBoard(string name)
+    public void Headless_and_window_effects_hit_the_same_cells_in_the_same_frames_and_leave_the_same_board(string name)
     {
         var c = Combinations[name];
         var headless = Play(c, window: false);
@@ -85,7 +85,7 @@ public class EffectAgreementTests
     [InlineData(34)]
     [InlineData(35)]
     [InlineData(36)]
-    public void RandomCombinationsPlayAlike(int seed)
+    public void Random_combinations_play_alike(int seed)
     {
         const string Specials = "hv*@";
         var random = new SeededRandom(seed);

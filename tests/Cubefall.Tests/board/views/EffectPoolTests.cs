@@ -58,7 +58,7 @@ public class ObjectPoolTests
 
     [Theory]
     [MemberData(nameof(PictureNames))]
-    public void AReusedPictureLooksAndPlaysLikeAFreshOne(string name)
+    public void A_reused_picture_looks_and_plays_like_a_fresh_one(string name)
     {
         var w = new World();
         var (take, fresh) = Pictures[name];
@@ -93,7 +93,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ABreakGoesAtTheFrameADestroyAfterItsSecondFromItsStartWouldHaveRemovedIt()
+    public void A_break_goes_at_the_frame_a_destroy_after_its_second_from_its_start_would_have_removed_it()
     {
         var w = new World();
         w.Host.RunFrames(7);
@@ -119,7 +119,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ATimedReleaseOfAnEarlierTripLeavesTheCopyAloneOnItsNextTrip()
+    public void A_timed_release_of_an_earlier_trip_leaves_the_copy_alone_on_its_next_trip()
     {
         var w = new World();
         var go = w.Pool.Take(EffectPictures.BombBlast, w.Content, At);
@@ -137,7 +137,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void SomethingThePoolDidNotMakeIsDestroyedOnRelease()
+    public void Something_the_pool_did_not_make_is_destroyed_on_release()
     {
         var w = new World();
         var stranger = EffectPictures.BombBlast.Instantiate(w.Content, At);
@@ -163,7 +163,7 @@ public class ObjectPoolTests
     };
 
     [Fact]
-    public void CombinationAfterCombinationTakesEverythingBackAndBuildsNothingNewAfterTheFirstRound()
+    public void Combination_after_combination_takes_everything_back_and_builds_nothing_new_after_the_first_round()
     {
         var f = new EffectFixture(Board('*', '*'));
         int builtAfterFirst = 0;
@@ -192,7 +192,7 @@ public class ObjectPoolTests
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void StoppingMidCombinationTakesBackEveryPictureAndNothingHitsAfter(char a, char b)
+    public void Stopping_mid_combination_takes_back_every_picture_and_nothing_hits_after(char a, char b)
     {
         var f = new EffectFixture(Board(a, b));
         f.Tap(4, 2);

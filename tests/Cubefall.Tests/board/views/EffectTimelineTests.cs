@@ -17,7 +17,7 @@ public class EffectTimelineTests
     [InlineData(60)]
     [InlineData(144)]
     [InlineData(240)]
-    public void LoneRocketHitsItsRowCellByCellAtAnyFrameRate(int fps)
+    public void Lone_rocket_hits_its_row_cell_by_cell_at_any_frame_rate(int fps)
     {
         var f = new EffectFixture(RowRocket);
         f.Tap(4, 1);
@@ -42,7 +42,7 @@ public class EffectTimelineTests
     }
 
     [Fact]
-    public void LoneRocketHoldsItsRowEmptyUntilBothHeadsAreOut()
+    public void Lone_rocket_holds_its_row_empty_until_both_heads_are_out()
     {
         var f = new EffectFixture(RowRocket);
         f.Tap(4, 1);
@@ -56,7 +56,7 @@ public class EffectTimelineTests
     }
 
     [Fact]
-    public void BombHitsItsNineCellsInOneFrameATenthOfASecondAfterTheTap()
+    public void Bomb_hits_its_nine_cells_in_one_frame_a_tenth_of_a_second_after_the_tap()
     {
         // In the corner: the five positions outside the board are hit too and do nothing.
         var f = new EffectFixture("BBYB\nYRGY\n*YBG");
@@ -76,7 +76,7 @@ public class EffectTimelineTests
     [InlineData(20)]
     [InlineData(60)]
     [InlineData(240)]
-    public void DoubleColourBallRingsWidenUntilTheWholeBoardIsHit(int fps)
+    public void Double_colour_ball_rings_widen_until_the_whole_board_is_hit(int fps)
     {
         var f = new EffectFixture("YBGYBGYBG\nGYBGYBYGB\nBGYB@@BGY\nYBGYBGYBG\nGYBGYBYGB\nBGYBGYBGY\nYBGYBGYBG\nGYBGYBYGB\nBGYBGYBGY");
         f.Tap(4, 6);
@@ -94,7 +94,7 @@ public class EffectTimelineTests
     }
 
     [Fact]
-    public void BigRocketShotHitsItsStartCellFirstStandsThenCrossesWithDamageTen()
+    public void Big_rocket_shot_hits_its_start_cell_first_stands_then_crosses_with_damage_ten()
     {
         var f = new EffectFixture("YBGYBG\nGYBGYB");
         var start = BoardEffects.Centre(0, 1);
@@ -110,7 +110,7 @@ public class EffectTimelineTests
     }
 
     [Fact]
-    public void ColourBallLeavesACellWhoseCubeWasReplacedWhileTheRaysFlew()
+    public void Colour_ball_leaves_a_cell_whose_cube_was_replaced_while_the_rays_flew()
     {
         var f = new EffectFixture("RBRBRB\nYBRBYB\n@BRBRB", drop: "cube,orange,1,100\n");
         f.Tap(0, 0);
@@ -128,7 +128,7 @@ public class EffectTimelineTests
     }
 
     [Fact]
-    public void CrossRocketKeepsTheBoardBusyUntilTheFourthHeadIsOut()
+    public void Cross_rocket_keeps_the_board_busy_until_the_fourth_head_is_out()
     {
         var f = new EffectFixture("YBGYBGYBG\nGYBGYBYGB\nBGYBhvBGY\nYBGYBGYBG\nGYBGYBYGB");
         f.Tap(4, 2);
@@ -147,7 +147,7 @@ public class EffectTimelineTests
     /// every counter that holds the board is back at 0.
     /// </summary>
     [Fact]
-    public void CountersReturnToZeroAfterEveryCombinationOnRandomBoards()
+    public void Counters_return_to_zero_after_every_combination_on_random_boards()
     {
         const string Pieces = "YRBGYRBGhv*@";
         var random = new SeededRandom(2024);

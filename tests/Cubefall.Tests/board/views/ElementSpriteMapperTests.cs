@@ -25,6 +25,6 @@ public class ElementSpriteMapperTests
     [InlineData(EItemType.oven, EColorType.none, 1, EDir.none, ElementSprite.cake)]
     [InlineData(EItemType.gold_box, EColorType.none, 1, EDir.none, ElementSprite.gold_box)]
     [InlineData(EItemType.box, EColorType.red, 1, EDir.none, ElementSprite.none)]
-    public void CollectedElementFliesItsIcon(EItemType kind, EColorType color, int size, EDir dir, ElementSprite icon) =>
+    public void Collected_element_flies_its_icon(EItemType kind, EColorType color, int size, EDir dir, ElementSprite icon) =>
         Assert.Equal(icon, ElementSpriteMapper.GetInstance().GetSprite(kind, color, size, dir));
 }

@@ -33,7 +33,7 @@ public class ElementViewTests
     [InlineData(8, 2, ArtNames.HintBomb)]
     [InlineData(9, 3, ArtNames.HintColorBall)]
     [InlineData(30, 3, ArtNames.HintColorBall)]
-    public void CubeShowsTheSpecialItsGroupWouldMake(int groupSize, int band, string? hint)
+    public void Cube_shows_the_special_its_group_would_make(int groupSize, int band, string? hint)
     {
         var e = Record(EItemType.cube, EColorType.green);
         var view = (CubeElement)View(e);
@@ -50,7 +50,7 @@ public class ElementViewTests
     }
 
     [Fact]
-    public void SpecialGlowsOnlyInAGroupOfSpecials()
+    public void Special_glows_only_in_a_group_of_specials()
     {
         var e = Record(EItemType.bomb);
         var view = (SpecialElement)View(e);
@@ -74,7 +74,7 @@ public class ElementViewTests
     [InlineData(EItemType.cage, 2, "elem_cage_2", -1)]
     [InlineData(EItemType.bear, 1, "elem_bear", -1)]
     [InlineData(EItemType.jelly, 4, "elem_jelly", 4)]
-    public void SimpleElementShowsItsStageOrCarriesItsCount(EItemType kind, int count, string sprite, int badge)
+    public void Simple_element_shows_its_stage_or_carries_its_count(EItemType kind, int count, string sprite, int badge)
     {
         var view = (SimpleElement)View(Record(kind, count: count));
         Assert.Equal(sprite, view.ShownSprite);
@@ -83,7 +83,7 @@ public class ElementViewTests
     }
 
     [Fact]
-    public void TimeBombBadgeCountsItsTurns()
+    public void Time_bomb_badge_counts_its_turns()
     {
         var e = Record(EItemType.timeBomb, EColorType.blue);
         e.counter = 5;
@@ -95,7 +95,7 @@ public class ElementViewTests
     }
 
     [Fact]
-    public void EveryKindGetsAViewThatBinds()
+    public void Every_kind_gets_a_view_that_binds()
     {
         foreach (EItemType kind in Enum.GetValues<EItemType>())
         {
@@ -107,7 +107,7 @@ public class ElementViewTests
     }
 
     [Fact]
-    public void FallingViewLandsOnItsCellThenBouncesTheNextFrame()
+    public void Falling_view_lands_on_its_cell_then_bounces_the_next_frame()
     {
         // One column: the top cube falls two cells into the emptied bottom.
         Assert.True(_h.Load("Y\nR\nB\nG", targets: "cube,red,999\n"));
@@ -143,7 +143,7 @@ public class ElementViewTests
     }
 
     [Fact]
-    public void RepeatedHitsRestartOneShake()
+    public void Repeated_hits_restart_one_shake()
     {
         var view = View(Record(EItemType.box, count: 2));
         view.PlayHitShake();
