@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Cubefall.Engine;
-
 namespace Cubefall.Platform;
 
 /// <summary>The mobile app-services platform: analytics events, remote configuration.</summary>

@@ -1,5 +1,3 @@
-using Cubefall.Core;
-
 namespace Cubefall.Player;
 
 public sealed record PortraitInfo(int id, string spriteName);

@@ -1,5 +1,4 @@
 using Cubefall.Core;
-using Cubefall.Engine;
 
 namespace Cubefall.Player;
 

@@ -1,8 +1,5 @@
 using System.Text.Json.Serialization;
 using System.Text.Json;
-using Cubefall.Core.Platform;
-using Cubefall.Core;
-using Cubefall.Engine;
 
 namespace Cubefall.Player;
 

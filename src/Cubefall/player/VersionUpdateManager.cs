@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using System.Text.Json;
 using Cubefall.Core.Platform;
 using Cubefall.Core;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cubefall.Engine.Tests.Art;
 
 public class PixelCanvasTests

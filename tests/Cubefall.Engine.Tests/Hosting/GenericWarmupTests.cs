@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime;
-using Cubefall.Engine;
 using Cubefall.Engine.Warmup;
 
 namespace Cubefall.Engine.Tests.Hosting;

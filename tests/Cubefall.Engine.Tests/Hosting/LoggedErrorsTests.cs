@@ -1,5 +1,3 @@
-using Cubefall.Engine;
-
 namespace Cubefall.Engine.Tests.Hosting;
 
 /// <summary>The rule every test runs under: an error in the log fails the test unless the test declared it.</summary>

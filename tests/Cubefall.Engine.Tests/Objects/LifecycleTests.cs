@@ -1,5 +1,4 @@
 using System.Collections;
-using Cubefall.Engine;
 
 namespace Cubefall.Engine.Tests.Objects;
 

@@ -1,5 +1,3 @@
-using Cubefall.Engine;
-
 namespace Cubefall.Engine.Tests.Objects;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Cubefall.Engine;
-
 namespace Cubefall.Engine.Tests.Objects;
 
 /// <summary>The frame's update list is kept between frames; every change that adds to it or reorders it must show.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cubefall.Engine;
 using Cubefall.Engine.Tests.UI;
 
 namespace Cubefall.Engine.Tests.Particles;

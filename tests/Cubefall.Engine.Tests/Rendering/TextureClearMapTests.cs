@@ -1,5 +1,3 @@
-using Cubefall.Engine;
-
 namespace Cubefall.Engine.Tests.Rendering;
 
 public class TextureClearMapTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cubefall.Engine;
 
 namespace Cubefall.Engine.Tests.UI;
 

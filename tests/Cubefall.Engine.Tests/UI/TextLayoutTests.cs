@@ -1,4 +1,3 @@
-using Cubefall.Engine;
 using Cubefall.Engine.Tests.Storage;
 
 namespace Cubefall.Engine.Tests.UI;

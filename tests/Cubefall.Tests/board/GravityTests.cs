@@ -1,5 +1,4 @@
 using Cubefall.Board;
-using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Board;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using Cubefall.Art;
-using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cubefall.Board;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame;
 using Cubefall.Level;

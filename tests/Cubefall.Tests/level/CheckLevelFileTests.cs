@@ -1,4 +1,3 @@
-using Cubefall.Board;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Level;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Cubefall.Engine;
 
 namespace Cubefall.Core.Windows;

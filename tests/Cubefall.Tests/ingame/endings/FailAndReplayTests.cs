@@ -3,7 +3,6 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.InGame.Endings;
 using Cubefall.Level;
-using Cubefall.Player;
 
 namespace Cubefall.Tests.InGame.Endings;
 
