@@ -31,6 +31,7 @@ public sealed class AnalyticsLog
     private readonly object _gate = new();
     private readonly List<AnalyticsEntry> _entries = new();
     private long _seq;
+    private bool _writeFailing;
 
     /// <summary>The log file, or null for a log kept in memory only.</summary>
     public string? FilePath { get; }
@@ -93,10 +94,13 @@ public sealed class AnalyticsLog
             if (File.Exists(FilePath) && new FileInfo(FilePath).Length + line.Length > RotateBytes)
                 File.Move(FilePath, FilePath + ".1", overwrite: true);
             File.AppendAllText(FilePath, line, Utf8);
+            _writeFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"analytics log: cannot write {FilePath}: {ex.Message}");
+            // One line for a run of failures: an unusable data folder must not flood the log with every event.
+            if (!_writeFailing) Log.Warn($"analytics log: cannot write {FilePath}: {ex.Message}");
+            _writeFailing = true;
         }
     }
 }

@@ -25,6 +25,18 @@ public class PlatformStandInTests : IDisposable
         Assert.Equal(40, log.Entries.Count);
     }
 
+    [Fact]
+    public void An_analytics_log_that_cannot_write_warns_once_and_keeps_its_entries_in_memory()
+    {
+        var blocked = Path.Combine(_dir, "not-a-folder");
+        File.WriteAllText(blocked, "a file in place of the data folder");
+        Cubefall.Engine.Log.ClearRecent();
+        var log = new AnalyticsLog(blocked);
+        for (var i = 0; i < 5; i++) log.Append("behaviour", "event", "e" + i, new JsonObject());
+        Assert.Single(Cubefall.Engine.Log.RecentLines(), l => l.Contains("analytics log: cannot write", StringComparison.Ordinal));
+        Assert.Equal(5, log.Entries.Count);
+    }
+
     /// <summary>The lines of a file read as a strict reader does: UTF-8 that fails on bad bytes, a byte-order mark kept as a character.</summary>
     private static string[] StrictLines(string path)
     {
