@@ -58,11 +58,8 @@ public sealed partial class CheckLevelFile
         }
         foreach (var k in kinds) distribution.Append(k, shortName + ",");
 
-        if (f.moveLimit > MaxMoves)
-        {
-            tooManyMoves.Append(fullName).Append(':').Append(f.moveLimit).Append(',');
-            Fault(fullName, $"move limit {f.moveLimit}");
-        }
+        // The validator has counted a move limit above the maximum as a fault already; here it is only listed.
+        if (f.moveLimit > MaxMoves) tooManyMoves.Append(fullName).Append(':').Append(f.moveLimit).Append(',');
 
         int cubes = f.cells.Count(c => c.IsOnBoard && c.Kind == cube);
         if (cubes <= FewCubes) fewCubes.Append(fullName).Append(':').Append(cubes).Append("\r\n");

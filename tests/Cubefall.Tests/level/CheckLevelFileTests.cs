@@ -41,7 +41,7 @@ public class CheckLevelFileTests
         using var _ = listed ? LoggedErrors.Expect("qm_level_0007:100,") : null;
         var c = Check(f);
         Assert.Equal(listed, c.tooManyMoves.ToString() == "qm_level_0007:100,");
-        Assert.Equal(listed, c.Faults.Count > 0);
+        Assert.Equal(listed ? 1 : 0, c.Faults.Count(m => m.Contains("move limit", StringComparison.Ordinal)));
     }
 
     [Theory]
