@@ -1,4 +1,5 @@
 using System.Reflection.Emit;
+using Cubefall.Engine.Warmup;
 using System.Reflection;
 
 namespace Cubefall.Tests.Layers;
@@ -12,11 +13,6 @@ public static class TypeReferences
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
                                           BindingFlags.Static | BindingFlags.DeclaredOnly;
-
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(o => o.Value);
 
     /// <summary>Every (user, used) pair of the assembly's outermost types, the used one also of this assembly.</summary>
     public static IReadOnlySet<(Type from, Type to)> Of(Assembly assembly)
@@ -72,25 +68,12 @@ public static class TypeReferences
 
     private static void Body(MethodBase m, HashSet<Type> used)
     {
-        byte[]? il;
-        try { il = m.GetMethodBody()?.GetILAsByteArray(); }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or BadImageFormatException) { il = null; }
-        if (il == null) return;
+        if (ILInstructions.BodyOf(m) is not { } il) return;
         foreach (var l in m.GetMethodBody()!.LocalVariables) Add(l.LocalType, used);
-        int i = 0;
-        while (i < il.Length)
-        {
-            short value = il[i] == 0xFE && i + 1 < il.Length ? (short)(0xFE00 | il[i + 1]) : il[i];
-            i += value > 0xFF || value < 0 ? 2 : 1;
-            if (!OpCodesByValue.TryGetValue(value, out var op)) return;
-            switch (op.OperandType)
-            {
-                case OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok:
-                    Token(m, BitConverter.ToInt32(il, i), used);
-                    break;
-            }
-            i += OperandSize(op.OperandType, il, i);
-        }
+        foreach (var ins in ILInstructions.Read(il))
+            if (ins.Op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok
+                && ins.TryToken(il, out var token))
+                Token(m, token, used);
     }
 
     private static void Token(MethodBase m, int token, HashSet<Type> used)
@@ -110,14 +93,4 @@ public static class TypeReferences
             case FieldInfo f: Add(f.DeclaringType, used); Add(f.FieldType, used); break;
         }
     }
-
-    private static int OperandSize(OperandType type, byte[] il, int at) => type switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-        _ => 4,
-    };
 }

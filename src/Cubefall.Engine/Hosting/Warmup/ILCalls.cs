@@ -9,26 +9,17 @@ namespace Cubefall.Engine.Warmup;
 /// </summary>
 internal static class ILCalls
 {
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = ReadOpCodes();
-
     public static IEnumerable<MethodBase> Callees(MethodBase m)
     {
-        byte[]? il;
-        try { il = m.GetMethodBody()?.GetILAsByteArray(); }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or BadImageFormatException) { il = null; }
-        if (il == null) yield break;
+        if (ILInstructions.BodyOf(m) is not { } il) yield break;
         var typeArgs = m.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
         var methodArgs = m.IsGenericMethod ? m.GetGenericArguments() : null;
         Type? constrained = null;
-        int i = 0;
-        while (i < il.Length)
+        foreach (var ins in ILInstructions.Read(il))
         {
-            short value = il[i] == 0xFE && i + 1 < il.Length ? (short)(0xFE00 | il[i + 1]) : il[i];
-            i += value > 0xFF || value < 0 ? 2 : 1;
-            if (!OpCodesByValue.TryGetValue(value, out var op)) yield break;
-            if (op.OperandType == OperandType.InlineMethod && i + 4 <= il.Length)
+            var op = ins.Op;
+            if (op.OperandType == OperandType.InlineMethod && ins.TryToken(il, out var token))
             {
-                var token = BitConverter.ToInt32(il, i);
                 MethodBase? callee = null;
                 try { callee = m.Module.ResolveMethod(token, typeArgs, methodArgs); }
                 catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException) { }
@@ -36,14 +27,13 @@ internal static class ILCalls
                 if (callee != null && constrained != null && ImplementationOn(constrained, callee) is { } target) yield return target;
                 constrained = null;
             }
-            else if (op.OperandType == OperandType.InlineField && i + 4 <= il.Length && StaticConstructorOf(m, BitConverter.ToInt32(il, i), typeArgs, methodArgs) is { } cctor)
+            else if (op.OperandType == OperandType.InlineField && ins.TryToken(il, out var field) && StaticConstructorOf(m, field, typeArgs, methodArgs) is { } cctor)
                 yield return cctor;
-            else if (op == OpCodes.Constrained && i + 4 <= il.Length)
+            else if (op == OpCodes.Constrained && ins.TryToken(il, out var type))
             {
-                try { constrained = m.Module.ResolveType(BitConverter.ToInt32(il, i), typeArgs, methodArgs); }
+                try { constrained = m.Module.ResolveType(type, typeArgs, methodArgs); }
                 catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException) { constrained = null; }
             }
-            i += OperandSize(op.OperandType, il, i);
         }
     }
 
@@ -75,24 +65,6 @@ internal static class ILCalls
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or AmbiguousMatchException) { }
         return null;
-    }
-
-    private static int OperandSize(OperandType type, byte[] il, int at) => type switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => at + 4 <= il.Length ? 4 + 4 * BitConverter.ToInt32(il, at) : il.Length,
-        _ => 4,
-    };
-
-    private static Dictionary<short, OpCode> ReadOpCodes()
-    {
-        var map = new Dictionary<short, OpCode>();
-        foreach (var f in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
-            if (f.GetValue(null) is OpCode op) map[op.Value] = op;
-        return map;
     }
 }
 
