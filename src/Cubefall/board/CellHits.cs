@@ -349,6 +349,13 @@ public sealed class CellHits
                     _g.Effects.LaunchGrassMissile(x, y, fromX, fromY);
     }
 
+    /// <summary>Whether cell (x, y) lies in the ring of an area hit from (cx, cy): at least min and less than max away.</summary>
+    public static bool InRing(int cx, int cy, int x, int y, float minDistance, float maxDistance)
+    {
+        float d = MathF.Sqrt((cx - x) * (cx - x) + (cy - y) * (cy - y));
+        return d >= minDistance && d < maxDistance;
+    }
+
     public void HitArea(int cx, int cy, float minDistance, float maxDistance)
     {
         var b = _g.mBorder;
@@ -357,9 +364,7 @@ public sealed class CellHits
             for (int y = b.minY; y <= b.maxY; y++)
             {
                 var c = _g.cells[x, y];
-                if (c == null) continue;
-                float d = MathF.Sqrt((cx - x) * (cx - x) + (cy - y) * (cy - y));
-                if (d < minDistance || d >= maxDistance) continue;
+                if (c == null || !InRing(cx, cy, x, y, minDistance, maxDistance)) continue;
                 var cover = CoverOf(c);
                 if (cover != EItemType.none)
                 {

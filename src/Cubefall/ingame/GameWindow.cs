@@ -175,7 +175,8 @@ public sealed partial class GameWindow : BaseWindow
         if (!mTextMoveNum.IsAlive()) return;
         var t = mTextMoveNum!.Transform;
         float s = MovesWarning ? 1f + PulseScale * (0.5f + 0.5f * MathF.Sin(Time.TotalTime * MathF.Tau * PulseHz)) : 1f;
-        t.LocalScale = new Vector3(s, s, 1f);
+        // At rest the scale is left alone, so the number's transform is not marked changed every frame.
+        if (t.LocalScale.X != s) t.LocalScale = new Vector3(s, s, 1f);
         // An armed booster tints the whole HUD; the tint stands until it ends.
         if (Status.propMode == PropMode.none) mTextMoveNum.Color = MovesWarning ? MovesWarningColor : Color.White;
     }

@@ -60,10 +60,7 @@ public abstract partial class EffectHost : IBoardEffects
             var b = Board.mBorder;
             for (int cx = b.minX; cx <= b.maxX; cx++)
                 for (int cy = b.minY; cy <= b.maxY; cy++)
-                {
-                    float d = MathF.Sqrt((cx - x) * (cx - x) + (cy - y) * (cy - y));
-                    if (d >= min && d < max && Board.CellAt(cx, cy) != null) HitObserver(cx, cy, 1);
-                }
+                    if (CellHits.InRing(x, y, cx, cy, min, max) && Board.CellAt(cx, cy) != null) HitObserver(cx, cy, 1);
         }
         Board.HitArea(x, y, min, max);
     }

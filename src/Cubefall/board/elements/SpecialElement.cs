@@ -67,7 +67,14 @@ public class SpecialElement : BoardElement
     private void ShowHalo(bool on)
     {
         ElementParts.Show(mHalo, on);
-        if (!on || _haloPulse is { IsActive: true }) return;
+        if (!on)
+        {
+            // A hidden halo needs no pulse: it starts again from its small end when the halo shows.
+            _haloPulse?.Kill();
+            _haloPulse = null;
+            return;
+        }
+        if (_haloPulse is { IsActive: true }) return;
         var t = mHalo.Transform;
         float k = _haloScale;
         t.LocalScale = new Vector3(k * 0.92f, k * 0.92f, 1);
