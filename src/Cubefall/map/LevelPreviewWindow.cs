@@ -23,7 +23,6 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     public const int BoosterUnlockLevel = BoosterSlotView.LockedUpToLevel + 1;
     public const float BottomSlideDistance = 500f;
     public const float BottomSlideSeconds = 0.3f;
-    public const string NextLifeKey = LifeTips.NextLifeKey;
 
     private static LevelPreviewWindow? _instance;
 
@@ -220,9 +219,6 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         GameObject.SetActive(false);
         LevelManager.GetInstance()?.LoadScene(SceneIndex.level_Main, SceneIndex.level_GamePlay);
     }
-
-    /// <summary>"Next life in: mm:ss" in the player's language; null when the text is missing.</summary>
-    public static string? NextLifeTip(long seconds) => LifeTips.NextLifeText(seconds);
 
     public void OnCloseClicked()
     {
