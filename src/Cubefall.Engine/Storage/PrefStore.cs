@@ -149,7 +149,8 @@ public sealed class PrefStore
             using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write("{}\n"u8);
-                stream.Flush(flushToDisk: true);
+                // Handing the bytes to the system is enough to meet a read-only or full disk; the probe needs no sync.
+                stream.Flush();
             }
             File.Delete(probe);
             reason = "";
