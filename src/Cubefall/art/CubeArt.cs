@@ -22,7 +22,7 @@ public static class CubeArt
         SpriteArt.Register("bomb", Size, Size, c => { Drawings.Bomb(c, 36, 49, 29.5f); Shadow(c); });
         SpriteArt.Register("colorball", Size, Size, c => { Drawings.ColorBall(c, 40, 39, 35); Shadow(c); });
         SpriteArt.Register("hint_rocket", HintSize, HintSize, c => Hint(c, h => Drawings.Rocket(h, 20, 20, 36, -45, false, 0.27f)));
-        SpriteArt.Register("hint_bomb", HintSize, HintSize, c => Hint(c, h => Drawings.Bomb(h, 18, 23, 10.5f)));
+        SpriteArt.Register("hint_bomb", HintSize, HintSize, c => Hint(c, HintBomb));
         SpriteArt.Register("hint_colorball", HintSize, HintSize, c => Hint(c, h => Drawings.ColorBall(h, 20, 20, 14)));
         RegisterHalo();
     }
@@ -73,6 +73,19 @@ public static class CubeArt
     {
         c.Fill(Shapes.Circle(40, 39, 12), Paint.Radial(37, 36, 13, Light(mid, 1.6f), mid));
         c.Stroke(Shapes.Circle(40, 39, 12), 2f, Color.White.WithAlpha(0.9f));
+    }
+
+    /// <summary>
+    /// The bomb of the hint badge: at badge size the bomb's own thin fuse and spark vanish and the ball reads as an
+    /// eye, so it gets a thick fuse and a big spark that stand out of the badge.
+    /// </summary>
+    private static void HintBomb(PixelCanvas c)
+    {
+        Drawings.Bomb(c, 17, 24, 10f, spark: false);
+        c.Fill(Shapes.Polyline(2.6f, V(23.5f, 15.5f), V(26.5f, 11.5f), V(30f, 9.5f)), Palette.Rgb(214, 170, 110));
+        c.Fill(Shapes.Circle(30.5f, 9f, 7f), Paint.Radial(30.5f, 9f, 7f, Palette.Rgb(255, 236, 120, 0.95f), Palette.Rgb(255, 110, 20, 0f)));
+        c.Fill(Shapes.Star(30.5f, 9f, 6.5f, 2.2f, 5, 15, 0.4f), Palette.Rgb(255, 150, 30));
+        c.Fill(Shapes.Star(30.5f, 9f, 4f, 1.4f, 5, 15, 0.3f), Palette.Rgb(255, 250, 210));
     }
 
     /// <summary>A gold badge filled by its mark, with a navy rim that keeps it clear on every cube colour.</summary>
