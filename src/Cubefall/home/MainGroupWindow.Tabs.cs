@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 

@@ -23,6 +23,9 @@ public interface IMainScreen
 
     Vector3 GetGoldTargetPosition();
 
+    /// <summary>Whether the screen is being swiped (sideways) or scrolled (up and down); lists inside it ignore taps meanwhile.</summary>
+    MainGroupDragState GetDragState();
+
     void OnBeginDrag(PointerEventData e);
 
     void OnDrag(PointerEventData e);

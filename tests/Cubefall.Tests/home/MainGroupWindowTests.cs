@@ -3,6 +3,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Home;
 using Cubefall.Tests.Map;
+using Cubefall.Widgets;
 
 namespace Cubefall.Tests.Home;
 

@@ -2,6 +2,7 @@ using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Tests.Home;
 

@@ -1,6 +1,6 @@
 using Cubefall.Engine;
 
-namespace Cubefall.Home;
+namespace Cubefall.Widgets;
 
 public enum MainGroupTab { left_none = 0, shop = 1, ranking = 2, home = 3, team = 4, config = 5, right_none = 6 }
 
