@@ -47,7 +47,8 @@ public sealed partial class LongMap
         return map;
     }
 
-    private static MapEntity BuildView(int viewIndex, Transform parent, Template pointTemplate)
+    /// <summary>Builds the view of one block shape: its art, its slot markers and the layer its points are made in.</summary>
+    internal static MapEntity BuildView(int viewIndex, Transform parent, Template pointTemplate)
     {
         var shape = MapBlockTable.Shapes[viewIndex];
         var node = Ui.Panel("View_" + viewIndex, shape.width, shape.height).Pivot(0.5f, 1).Active(false);
@@ -77,7 +78,7 @@ public sealed partial class LongMap
         var markerRoot = go.Transform.Find("Markers")!;
         for (int i = 0; i < markers.Length; i++)
         {
-            var m = GameObject.CreateWith<RectTransform>("pos-" + i, markerRoot);
+            var m = GameObject.CreateWith<RectTransform>(LevelPointPlacement.MarkerPrefix + i, markerRoot);
             ((RectTransform)m.Transform).AnchoredPosition = markers[i];
             view.mPosList.Add(m.Transform);
         }

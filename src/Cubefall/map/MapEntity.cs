@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cubefall.Engine;
 
 namespace Cubefall.Map;
@@ -24,12 +23,7 @@ public sealed class MapEntity : Behaviour
         if (mLvPointTemplate == null) return _points;
         for (int i = 0; i < mPosList.Count; i++)
         {
-            var go = mLvPointTemplate.Instantiate(mPointRoot ?? Transform);
-            go.Name = "LvPoint-" + i;
-            go.Transform.LocalPosition = mPosList[i].LocalPosition;
-            go.Transform.LocalScale = Vector3.One;
-            go.SetActive(true);
-            go.Transform.SetAsFirstSibling();
+            var go = LevelPointPlacement.Place(mLvPointTemplate, mPosList[i], mPointRoot ?? Transform);
             var point = go.GetComponent<LevelPoint>();
             if (point == null)
             {
