@@ -126,6 +126,23 @@ public class ChapterListPanelTests
     }
 
     [Fact]
+    public void Alone_without_a_main_screen_a_drag_from_a_row_scrolls_the_list_and_the_release_on_it_is_no_tap()
+    {
+        using var s = new ChapterFixture(nameof(ChapterListPanel), 45);
+        var p = s.Panel;
+        var from = s.Host.WindowCentreOf(p.mElementList[1].mButtonSwitch!)!.Value;
+        s.Host.Script.PressAt(from);
+        for (int i = 1; i <= 10; i++) s.Host.Script.MoveTo(from + new System.Numerics.Vector2(0, -30 * i));
+        for (int i = 9; i >= 0; i--) s.Host.Script.MoveTo(from + new System.Numerics.Vector2(0, -30 * i));
+        s.Host.Script.ReleaseAt(from);
+        s.Host.RunInput();
+        Assert.Equal(new[] { 2 }, p.mChapterInfoList.Where(c => c.open).Select(c => c.index));
+
+        s.Host.Drag(from, from + new System.Numerics.Vector2(0, -300));
+        Assert.True(ContentY(p) > 95 + 200);
+    }
+
+    [Fact]
     public void The_last_chapter_has_fifteen_levels_and_five_empty_buttons()
     {
         using var s = new ChapterFixture(nameof(ChapterListPanel), 45);
