@@ -19,22 +19,23 @@ public static class ChapterLayouts
     /// <summary>The row template: its origin is its top edge, and the level group hangs from there.</summary>
     public static Template Row<TRow>(string name) where TRow : ChapterRow, new() => GameUi.Template(name, () =>
         Ui.Panel(name, RowWidth, RowHeight).Anchor(UiAnchor.Top).Controller<TRow>().Children(
-            GameUi.Image("mBG_Normal", ArtNames.Ribbon, sliced: true).Size(600, 96).RaycastTarget(false),
-            Ui.Panel("mLock", 600, 96).Active(false).Children(
-                GameUi.Image("Ribbon", ArtNames.Ribbon, LockedTint, sliced: true).Stretch().RaycastTarget(false),
-                GameUi.Image("Padlock", ArtNames.Lock).Size(44, 52).At(206, 8).RaycastTarget(false)),
             Ui.Panel("mLvGroupContent", 0, 0).At(0, RowHeight / 2).Active(false),
-            WidgetText.Caption("mTextName", "", 40).Size(380, 56).At(0, 6),
-            Ui.Image("mButtonSwitch", null, Color.Clear).Size(600, RowHeight))
+            // The tap area carries the ribbon and the title, so they shrink under the finger.
+            Ui.Image("mButtonSwitch", null, Color.Clear).Size(600, RowHeight).Children(
+                GameUi.Image("mBG_Normal", ArtNames.Ribbon, sliced: true).Size(600, 96).RaycastTarget(false),
+                Ui.Panel("mLock", 600, 96).Active(false).Children(
+                    GameUi.Image("Ribbon", ArtNames.Ribbon, LockedTint, sliced: true).Stretch().RaycastTarget(false),
+                    GameUi.Image("Padlock", ArtNames.Lock).Size(44, 52).At(206, 8).RaycastTarget(false)),
+                WidgetText.Caption("mTextName", "", 40).Size(380, 56).At(0, 6)))
         .AfterChildren(go =>
         {
             var row = go.GetComponent<TRow>()!;
             var t = go.Transform;
-            row.mBG_Normal = t.Find("mBG_Normal")!.GameObject;
-            row.mLock = t.Find("mLock")!.GameObject;
-            row.mLvGroupContent = t.Find("mLvGroupContent")!.GameObject;
-            row.mTextName = t.Find("mTextName")!.GameObject.GetComponent<Text>();
             row.mButtonSwitch = t.Find("mButtonSwitch")!.GameObject;
+            row.mBG_Normal = t.Find("mButtonSwitch/mBG_Normal")!.GameObject;
+            row.mLock = t.Find("mButtonSwitch/mLock")!.GameObject;
+            row.mLvGroupContent = t.Find("mLvGroupContent")!.GameObject;
+            row.mTextName = t.Find("mButtonSwitch/mTextName")!.GameObject.GetComponent<Text>();
         }));
 
     /// <summary>
@@ -74,7 +75,7 @@ public static class ChapterLayouts
             GameUi.Image("mNormalBG", "lvpoint_normal").Size(84, 84).At(0, 12).Children(
                 WidgetText.Caption("mTextNormal", "", 34).Size(70, 46).At(0, 2)),
             GameUi.Image("mLockBG", "lvpoint_locked").Size(80, 80).At(0, 12).Active(false).Children(
-                WidgetText.Caption("mTextLock", "", 32).Size(66, 44).At(-2, 2)),
+                WidgetText.Caption("mTextLock", "", 30).Size(60, 40).At(-5, 5)),
             Stars(0), Stars(1), Stars(2), Stars(3))
         .AfterChildren(go =>
         {

@@ -22,7 +22,7 @@ public sealed partial class ChapterListPanel
             GameUi.Image("BG", ArtNames.HomeBackground).Stretch().RaycastTarget(false),
             Ui.Scroll("mScrollRect", new(0, 0)).Stretch(),
             Ui.Panel("mTop", 0, 150).Anchor(UiAnchor.StretchTop).Children(
-                GameUi.Image("Bar", "home_tab_bar", sliced: true).Stretch(-30).At(0, 20).Rotation(180),
+                GameUi.Image("Bar", "home_tab_bar", sliced: true).Stretch(-30).At(0, 12).Rotation(180),
                 GameUi.Image("Ribbon", ArtNames.RibbonBlue, sliced: true).Size(460, 124).At(0, -10).RaycastTarget(false).Children(
                     WidgetText.Caption("mTextTitle", TitleKey, 46).Size(380, 70).At(0, 8))))
         .BuildInto(root);
