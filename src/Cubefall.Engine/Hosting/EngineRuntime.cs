@@ -21,7 +21,10 @@ public sealed partial class EngineRuntime
 
     public SceneSet Scenes { get; } = new();
     public RoutineRunner Routines { get; } = new();
-    public MainThreadQueue MainThread { get; } = new();
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>Posts into <see cref="MainThread"/>; the host makes it current while a frame runs.</summary>
+    public MainThreadContext MainThreadContext { get; }
 
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<Behaviour> _pendingStart = new();
@@ -32,6 +35,8 @@ public sealed partial class EngineRuntime
 
     private EngineRuntime()
     {
+        MainThread = new MainThreadQueue();
+        MainThreadContext = new MainThreadContext(MainThread);
         AddSystem(MainThread);
     }
 

@@ -77,6 +77,18 @@ public class GameHost
     /// <summary>One whole frame with the given real frame time.</summary>
     public void Frame(float unscaledDelta)
     {
+        // An await in game code resumes on this thread in a later frame's callbacks phase; whoever called us
+        // (a test runner, say) gets its own context back afterwards.
+        var outer = SynchronizationContext.Current;
+        var context = Runtime.MainThreadContext;
+        context.OwnerThreadId = Environment.CurrentManagedThreadId;
+        SynchronizationContext.SetSynchronizationContext(context);
+        try { RunFrame(unscaledDelta); }
+        finally { SynchronizationContext.SetSynchronizationContext(outer); }
+    }
+
+    private void RunFrame(float unscaledDelta)
+    {
         Input.Poll();
         _watch.Restart();
         // Sprites painted in the background get their textures between frames, on this thread.
