@@ -1,0 +1,26 @@
+using System.Collections.Immutable;
+using Cubefall.Backend.Sdk.Config;
+
+namespace Cubefall.Backend.Sdk;
+
+/// <summary>What the SDK keeps for the life of the process (of a test world): its configuration, switches and log subscribers.</summary>
+internal sealed class SdkState
+{
+    public SdkConfig? config;
+    public bool isInitialize;
+    public volatile bool isLogPrint = true;
+    /// <summary>Swapped whole, never changed in place, so a line being logged calls a snapshot.</summary>
+    public ImmutableList<LogEventHandle> logHandlers = ImmutableList<LogEventHandle>.Empty;
+
+    private BackendSettings? _settings;
+    private readonly object _gate = new();
+
+    /// <summary>The wire settings, read once on first use.</summary>
+    public BackendSettings Settings
+    {
+        get
+        {
+            lock (_gate) return _settings ??= BackendSettings.Load(Engine.DataFolder.Current);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Cubefall.Backend.Sdk.Config;
+
+namespace Cubefall.Backend.Sdk;
+
+public static partial class ZarnitSdk
+{
+    /// <summary>
+    /// Writes <paramref name="request"/> and posts it to the endpoint. The URL and the body are made now, on the
+    /// caller's thread; no configuration, or a value that cannot be written, faults the task and sends nothing.
+    /// </summary>
+    private static Task<T?> Send<T>(string endpoint, ICustomSerialize request) where T : class, ICustomDeserialize, new()
+    {
+        string url;
+        byte[] body;
+        try
+        {
+            url = RequireConfig().requestUrl + endpoint;
+            body = WireCodec.Encode(request);
+        }
+        catch (Exception e)
+        {
+            return Task.FromException<T?>(e);
+        }
+        return HttpTools.SendPost<T>(url, body);
+    }
+
+    /// <summary>An operation whose arguments failed their test: its line, if it has one, and no request.</summary>
+    private static Task<T?> Refused<T>(string? line) where T : class
+    {
+        if (line != null) Log(line);
+        return Task.FromResult<T?>(null);
+    }
+
+    private static bool Empty(string? text) => string.IsNullOrEmpty(text);
+}
