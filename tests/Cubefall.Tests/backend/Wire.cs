@@ -55,7 +55,7 @@ public static class Wire
     public readonly record struct Raw(byte[] Bytes);
 
     /// <summary>
-    /// A reply: object[] is an array, a <see cref="Map"/> a map, null nil, integers in the smallest form, <see cref="Raw"/>
+    /// A reply: <see cref="A"/> is an array, a <see cref="MapOf"/> a map, null nil, integers in the smallest form, <see cref="Raw"/>
     /// as it is.
     /// </summary>
     public static byte[] Reply(params object?[] values)
@@ -89,11 +89,11 @@ public static class Wire
             case uint u: writer.Write(u); break;
             case bool b: writer.Write(b); break;
             case Raw r: writer.WriteRaw(r.Bytes); break;
-            case object?[] items:
-                writer.WriteArrayHeader(items.Length);
+            case List<object?> items:
+                writer.WriteArrayHeader(items.Count);
                 foreach (var item in items) Write(ref writer, item);
                 break;
-            case Map map:
+            case MapOf map:
                 writer.WriteMapHeader(map.Pairs.Length);
                 foreach (var (key, value) in map.Pairs)
                 {
@@ -106,9 +106,10 @@ public static class Wire
     }
 
     /// <summary>A map in a reply, its pairs in order (a key may repeat).</summary>
-    public sealed record Map(params (object? Key, object? Value)[] Pairs);
+    public sealed record MapOf(params (object? Key, object? Value)[] Pairs);
 
-    public static object?[] A(params object?[] items) => items;
+    /// <summary>An array in a reply (a list, so that an array of one array stays nested).</summary>
+    public static List<object?> A(params object?[] items) => [.. items];
 
     public static string Hex(byte[] bytes) => Convert.ToHexString(bytes).ToLowerInvariant();
 }
