@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Cubefall.Core.Texts;
 
 namespace Cubefall.Backend.Sdk;
 
@@ -59,26 +60,16 @@ public static partial class HttpTools
     /// </summary>
     public static byte[] FormatPostParameters(IReadOnlyDictionary<string, string> parameters, Encoding dataEncoding, string? contentType)
     {
-        var text = new StringBuilder();
+        string body;
         if (string.Equals(contentType?.Trim(), "application/json", StringComparison.OrdinalIgnoreCase))
         {
-            text.Append('{');
-            foreach (var (name, value) in parameters)
-            {
-                if (text.Length > 1) text.Append(',');
-                text.Append(JsonString(name)).Append(':').Append(IsJsonObject(value) ? value : JsonString(value));
-            }
-            text.Append('}');
+            body = JsonText.Object(parameters
+                .Select(p => (p.Key, IsJsonObject(p.Value) ? (object?)new JsonText.Raw(p.Value) : p.Value)).ToArray());
         }
         else
         {
-            foreach (var (name, value) in parameters)
-            {
-                if (text.Length > 0) text.Append('&');
-                text.Append(name).Append('=').Append(System.Web.HttpUtility.UrlEncode(value, dataEncoding));
-            }
+            body = string.Join("&", parameters.Select(p => p.Key + "=" + System.Web.HttpUtility.UrlEncode(p.Value, dataEncoding)));
         }
-        var body = text.ToString();
         ZarnitSdk.Log("### sendContext:" + body);
         return dataEncoding.GetBytes(body);
     }
@@ -166,11 +157,6 @@ public static partial class HttpTools
         content.Headers.Remove("Content-Type");
         content.Headers.TryAddWithoutValidation("Content-Type", value);
     }
-
-    private static string JsonString(string text) => System.Text.Json.JsonSerializer.Serialize(text, JsonEscaping);
-
-    private static readonly System.Text.Json.JsonSerializerOptions JsonEscaping =
-        new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private static bool IsJsonObject(string value)
     {
