@@ -1,5 +1,4 @@
 using Cubefall.Backend.Sdk.Config;
-using Cubefall.Backend.Sdk.Entry;
 using MessagePack;
 
 namespace Cubefall.Backend.Sdk.Request;
