@@ -1,0 +1,73 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Cubefall.Backend.StandIn;
+
+/// <summary>The player documents and data texts the stand-in keeps: {"userData":{...}} with the player's fields.</summary>
+public static class Documents
+{
+    /// <summary>The public form of a user id: 32 lower-case hex digits of its MD5.</summary>
+    public static string Md5(string userId)
+    {
+        var hash = MD5.HashData(Encoding.UTF8.GetBytes(userId));
+        return Convert.ToHexString(hash).ToLowerInvariant();
+    }
+
+    /// <summary>A user id as a log line may show it: its first four characters.</summary>
+    public static string Short(string userId) => userId.Length <= 4 ? userId : userId[..4] + "…";
+
+    /// <summary>
+    /// Merges the members of the sent document's "userData" one by one into the stored document (a save may send
+    /// a few fields only); gives the new document and its "CurLevel". Throws <see cref="FormatException"/> when the
+    /// sent text is not such a document.
+    /// </summary>
+    public static (string document, int level) MergeUserData(string stored, string sent)
+    {
+        var incoming = UserDataOf(sent) ?? throw new FormatException("the document is not an object with a userData object");
+        var root = (stored.Length > 0 ? Parse(stored) : null) ?? new JsonObject();
+        if (root["userData"] is not JsonObject data)
+        {
+            data = new JsonObject();
+            root["userData"] = data;
+        }
+        foreach (var (key, value) in incoming.ToList())
+            data[key] = value?.DeepClone();
+        return (root.ToJsonString(), LevelOf(data));
+    }
+
+    /// <summary>The "userData" object of a document as a JSON text; "{}" when there is none.</summary>
+    public static string UserDataText(string document, int? level = null)
+    {
+        var data = UserDataOf(document) ?? new JsonObject();
+        if (level is { } l) data["CurLevel"] = l;
+        return data.ToJsonString();
+    }
+
+    /// <summary>Merges the members of a sent data text into a stored one when both are JSON objects; else the sent text replaces it.</summary>
+    public static string MergeObject(string stored, string sent)
+    {
+        if (Parse(sent) is not JsonObject incoming || Parse(stored) is not JsonObject target) return sent;
+        foreach (var (key, value) in incoming.ToList()) target[key] = value?.DeepClone();
+        return target.ToJsonString();
+    }
+
+    private static JsonObject? UserDataOf(string document) => Parse(document) is JsonObject o && o["userData"] is JsonObject d ? (JsonObject)d.DeepClone() : null;
+
+    private static int LevelOf(JsonObject data) =>
+        data["CurLevel"] is JsonValue v && v.TryGetValue<int>(out var level) ? level : 0;
+
+    private static JsonObject? Parse(string text)
+    {
+        if (text.Length == 0) return null;
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Cubefall.Backend.StandIn.Endpoints;
+
+/// <summary>
+/// Whole save files, kept in the store (never as files named by a request): an upload is a multipart form answered
+/// "200#token"; a download answers the header fields "code" and "uploadCode" with the bytes as the body.
+/// </summary>
+public static class ArchiveEndpoints
+{
+    public static async Task Upload(HttpContext http, RequestContext ctx)
+    {
+        if (!http.Request.HasFormContentType)
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+        var form = await http.Request.ReadFormAsync(http.RequestAborted);
+        string userId = form["userId"].ToString(), projectId = form["projectId"].ToString();
+        var file = form.Files.GetFile("file");
+        if (file == null || userId.Length == 0)
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+        if (ctx.Store.FindAccount(userId) == null)
+        {
+            await http.Response.WriteAsync(StandInCodes.UnknownUser.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        using var bytes = new MemoryStream();
+        await file.CopyToAsync(bytes, http.RequestAborted);
+        var token = Guid.NewGuid().ToString("N");
+        ctx.Store.PutArchive(projectId, userId, bytes.ToArray(), token);
+        await http.Response.WriteAsync(StandInCodes.Ok.ToString(CultureInfo.InvariantCulture) + "#" + token);
+    }
+
+    public static async Task Download(HttpContext http, RequestContext ctx, byte[] body)
+    {
+        string projectId, userId;
+        try
+        {
+            using var doc = JsonDocument.Parse(body);
+            projectId = doc.RootElement.GetProperty("projectId").GetString() ?? "";
+            userId = doc.RootElement.GetProperty("userId").GetString() ?? "";
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+        var archive = ctx.Store.GetArchive(projectId, userId);
+        if (archive is not { } a)
+        {
+            http.Response.Headers["code"] = StandInCodes.NoArchive.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+        http.Response.Headers["code"] = StandInCodes.Ok.ToString(CultureInfo.InvariantCulture);
+        http.Response.Headers["uploadCode"] = a.token;
+        http.Response.ContentType = "application/octet-stream";
+        await http.Response.Body.WriteAsync(a.bytes, http.RequestAborted);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Cubefall.Backend.StandIn.Store;
+
+/// <summary>
+/// Everything the stand-in keeps. Each call is one transaction, so a request is stored whole or not at all, and
+/// nothing lives in the server process itself: several servers can share one database.
+/// </summary>
+public interface IStandInStore : IDisposable
+{
+    /// <summary>A short name for the log: the file or the database it opened.</summary>
+    string Description { get; }
+
+    /// <summary>Seeds the simulated population once per store; false when it was seeded before.</summary>
+    bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now);
+
+    /// <summary>When the simulated players were seeded; null before.</summary>
+    long? SeededAt();
+
+    /// <summary>The account of (category, uid), made with a new user id and the given country when there is none.</summary>
+    AccountRow LoginOrCreate(string category, string uid, string country, string newUserId, long now);
+
+    AccountRow? FindAccount(string userId);
+
+    /// <summary>Binds a free uid to the account and gives null; a uid bound already gives the account that holds it.</summary>
+    AccountRow? Bind(string userId, string category, string uid);
+
+    /// <summary>Replaces the document by what <paramref name="merge"/> makes of the stored one; false for an unknown account.</summary>
+    bool SaveDocument(string userId, Func<string, (string document, int level)> merge);
+
+    IReadOnlyList<MailRow> OpenMails(string userId);
+
+    /// <summary>Marks a mail of the account completed; false when the account has no such open mail.</summary>
+    bool CompleteMail(string userId, string mailId, string data);
+
+    void AddMail(string userId, MailRow mail);
+
+    /// <summary>The accounts ranked by their level now, highest first; only those of <paramref name="country"/> when given.</summary>
+    IReadOnlyList<RankRow> TopByLevel(string? country, int limit, long now);
+
+    /// <summary>Joins the newest group of the window and level that has room and lacks the player, or a new one.</summary>
+    GroupRow JoinGroup(GroupJoin join, long now);
+
+    GroupRow? FindGroup(string groupId);
+
+    /// <summary>Replaces the member's data by what <paramref name="merge"/> makes of it; false when the group or the member is unknown.</summary>
+    bool SaveGroupMember(string groupId, string userId, Func<string, string> merge);
+
+    void AddEvents(IReadOnlyList<DataEventRow> events, long now);
+
+    int EventCount();
+
+    /// <summary>Keeps the archive of (project, user) under a new token.</summary>
+    void PutArchive(string projectId, string userId, byte[] bytes, string token);
+
+    (byte[] bytes, string token)? GetArchive(string projectId, string userId);
+}

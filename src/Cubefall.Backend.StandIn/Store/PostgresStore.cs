@@ -1,0 +1,58 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace Cubefall.Backend.StandIn.Store;
+
+/// <summary>
+/// The store for a deployment beyond one machine: several stand-in processes behind a load balancer share one
+/// PostgreSQL database. Joins of one group window are held in line by a transaction-scoped advisory lock.
+/// </summary>
+public sealed class PostgresStore : SqlStore
+{
+    private readonly NpgsqlDataSource _source;
+
+    private PostgresStore(string connection)
+    {
+        _source = NpgsqlDataSource.Create(ToConnectionString(connection));
+        var b = new NpgsqlConnectionStringBuilder(_source.ConnectionString);
+        Description = $"postgres {b.Host}:{b.Port}/{b.Database}";
+    }
+
+    public override string Description { get; }
+    protected override string BytesType => "BYTEA";
+    protected override string ForUpdate => " FOR UPDATE";
+
+    public static PostgresStore Open(string connection)
+    {
+        var store = new PostgresStore(connection);
+        store.CreateTables();
+        return store;
+    }
+
+    /// <summary>A "postgres://user:password@host:port/database" address, or a connection string as it is.</summary>
+    public static string ToConnectionString(string connection)
+    {
+        if (!connection.StartsWith("postgres://", StringComparison.Ordinal) && !connection.StartsWith("postgresql://", StringComparison.Ordinal))
+            return connection;
+        var uri = new Uri(connection);
+        var b = new NpgsqlConnectionStringBuilder { Host = uri.Host, Port = uri.Port > 0 ? uri.Port : 5432, Database = uri.AbsolutePath.Trim('/') };
+        if (uri.UserInfo.Length > 0)
+        {
+            var parts = uri.UserInfo.Split(':', 2);
+            b.Username = Uri.UnescapeDataString(parts[0]);
+            if (parts.Length > 1) b.Password = Uri.UnescapeDataString(parts[1]);
+        }
+        return b.ConnectionString;
+    }
+
+    protected override DbConnection Open() => _source.OpenConnection();
+
+    protected override void LockGroupWindow(DbTransaction tx, int category, long start, long end, int level)
+    {
+        // The same key in every server process (HashCode is seeded per process).
+        long key = unchecked(((category * 1_000_003L + start) * 1_000_033L + end) * 31 + level);
+        Exec(tx.Connection!, tx, "SELECT pg_advisory_xact_lock(@k)", ("k", key));
+    }
+
+    public override void Dispose() => _source.Dispose();
+}

@@ -1,0 +1,286 @@
+using System.Data;
+using System.Data.Common;
+
+namespace Cubefall.Backend.StandIn.Store;
+
+/// <summary>
+/// The store in the SQL that SQLite and PostgreSQL share; the two stores give the connection, the few column types
+/// that differ and how a group window is locked. Every value goes in as a parameter.
+/// </summary>
+public abstract class SqlStore : IStandInStore
+{
+    /// <summary>The highest level a simulated player climbs to.</summary>
+    public const int TopLevel = 3675;
+
+    private const long DayMs = 86_400_000;
+
+    public abstract string Description { get; }
+
+    protected abstract DbConnection Open();
+    protected abstract string BytesType { get; }
+
+    /// <summary>Holds other joins of the same window and level off until this transaction ends.</summary>
+    protected virtual void LockGroupWindow(DbTransaction tx, int category, long start, long end, int level) { }
+
+    public virtual void Dispose() { }
+
+    protected void CreateTables()
+    {
+        using var c = Open();
+        foreach (var ddl in new[]
+        {
+            "CREATE TABLE IF NOT EXISTS accounts (user_id TEXT PRIMARY KEY, country TEXT NOT NULL, document TEXT NOT NULL, " +
+                "cur_level BIGINT NOT NULL, sim_pace BIGINT NOT NULL, sim_from BIGINT NOT NULL, created BIGINT NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS uids (category TEXT NOT NULL, uid TEXT NOT NULL, user_id TEXT NOT NULL, PRIMARY KEY (category, uid))",
+            "CREATE TABLE IF NOT EXISTS mails (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, category BIGINT NOT NULL, content TEXT NOT NULL, " +
+                "status BIGINT NOT NULL, create_time BIGINT NOT NULL, data TEXT NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS rank_groups (group_id TEXT PRIMARY KEY, category BIGINT NOT NULL, start_time BIGINT NOT NULL, " +
+                "end_time BIGINT NOT NULL, level BIGINT NOT NULL, size BIGINT NOT NULL, ordinal BIGINT NOT NULL, created BIGINT NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS group_members (group_id TEXT NOT NULL, user_id TEXT NOT NULL, data TEXT NOT NULL, " +
+                "joined BIGINT NOT NULL, seq BIGINT NOT NULL, PRIMARY KEY (group_id, user_id))",
+            "CREATE TABLE IF NOT EXISTS data_events (id TEXT PRIMARY KEY, arrived BIGINT NOT NULL, project TEXT NOT NULL, user_id TEXT NOT NULL, " +
+                "base TEXT NOT NULL, data TEXT NOT NULL)",
+            $"CREATE TABLE IF NOT EXISTS archives (project TEXT NOT NULL, user_id TEXT NOT NULL, bytes {BytesType} NOT NULL, token TEXT NOT NULL, " +
+                "PRIMARY KEY (project, user_id))",
+            "CREATE TABLE IF NOT EXISTS store_marks (name TEXT PRIMARY KEY, value BIGINT NOT NULL)",
+        })
+            Exec(c, null, ddl);
+    }
+
+    public bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now) => InTransaction((c, tx) =>
+    {
+        if (Scalar(c, tx, "SELECT COUNT(*) FROM store_marks WHERE name = 'seeded'") > 0) return false;
+        Exec(c, tx, "INSERT INTO store_marks (name, value) VALUES ('seeded', @now)", ("now", now));
+        foreach (var p in players)
+            Exec(c, tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) " +
+                        "VALUES (@id, @country, @doc, @level, @pace, @from, @from)",
+                ("id", p.UserId), ("country", p.Country), ("doc", SimulatedDocument(p)), ("level", p.Level),
+                ("pace", p.PacePerThousandDays), ("from", now));
+        return true;
+    });
+
+    public long? SeededAt()
+    {
+        using var c = Open();
+        using var cmd = Command(c, null, "SELECT value FROM store_marks WHERE name = 'seeded'");
+        var v = cmd.ExecuteScalar();
+        return v == null || v is DBNull ? null : Convert.ToInt64(v);
+    }
+
+    /// <summary>A simulated player's document: the profile fields alone; the level is filled in when it is read.</summary>
+    private static string SimulatedDocument(SimulatedAccount p) =>
+        "{\"userData\":{\"PortraitId\":" + p.PortraitId + ",\"Name\":\"" + p.Name + "\"}}";
+
+    public AccountRow LoginOrCreate(string category, string uid, string country, string newUserId, long now) => InTransaction((c, tx) =>
+    {
+        var owner = Text(c, tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
+        if (owner != null && FindAccount(c, tx, owner) is { } found) return found;
+        Exec(c, tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) VALUES (@id, @country, '', 0, 0, 0, @now)",
+            ("id", newUserId), ("country", country), ("now", now));
+        Exec(c, tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id)", ("cat", category), ("uid", uid), ("id", newUserId));
+        return new AccountRow(newUserId, country, "");
+    });
+
+    public AccountRow? FindAccount(string userId)
+    {
+        using var c = Open();
+        return FindAccount(c, null, userId);
+    }
+
+    private static AccountRow? FindAccount(DbConnection c, DbTransaction? tx, string userId)
+    {
+        using var cmd = Command(c, tx, "SELECT user_id, country, document FROM accounts WHERE user_id = @id", ("id", userId));
+        using var r = cmd.ExecuteReader();
+        return r.Read() ? new AccountRow(r.GetString(0), r.GetString(1), r.GetString(2)) : null;
+    }
+
+    public AccountRow? Bind(string userId, string category, string uid) => InTransaction((c, tx) =>
+    {
+        var owner = Text(c, tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
+        if (owner != null) return FindAccount(c, tx, owner);
+        Exec(c, tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id)", ("cat", category), ("uid", uid), ("id", userId));
+        return null;
+    });
+
+    public bool SaveDocument(string userId, Func<string, (string document, int level)> merge) => InTransaction((c, tx) =>
+    {
+        var stored = Text(c, tx, "SELECT document FROM accounts WHERE user_id = @id" + ForUpdate, ("id", userId));
+        if (stored == null) return false;
+        var (document, level) = merge(stored);
+        Exec(c, tx, "UPDATE accounts SET document = @doc, cur_level = @level WHERE user_id = @id", ("doc", document), ("level", level), ("id", userId));
+        return true;
+    });
+
+    /// <summary>The row lock a read-then-write takes where the database has one.</summary>
+    protected virtual string ForUpdate => "";
+
+    public IReadOnlyList<MailRow> OpenMails(string userId)
+    {
+        using var c = Open();
+        using var cmd = Command(c, null, "SELECT id, category, content, status, create_time FROM mails WHERE user_id = @id AND status <> 1 " +
+                                          "ORDER BY create_time, id", ("id", userId));
+        using var r = cmd.ExecuteReader();
+        var list = new List<MailRow>();
+        while (r.Read()) list.Add(new MailRow(r.GetString(0), ToInt(r.GetValue(1)), r.GetString(2), ToInt(r.GetValue(3)), Convert.ToInt64(r.GetValue(4))));
+        return list;
+    }
+
+    public bool CompleteMail(string userId, string mailId, string data) => InTransaction((c, tx) =>
+        Exec(c, tx, "UPDATE mails SET status = 1, data = @data WHERE id = @mail AND user_id = @id AND status <> 1",
+            ("data", data), ("mail", mailId), ("id", userId)) == 1);
+
+    public void AddMail(string userId, MailRow mail) => InTransaction((c, tx) =>
+        Exec(c, tx, "INSERT INTO mails (id, user_id, category, content, status, create_time, data) VALUES (@mail, @id, @cat, @content, @status, @time, '')",
+            ("mail", mail.Id), ("id", userId), ("cat", mail.Category), ("content", mail.Content), ("status", mail.Status), ("time", mail.CreateTime)));
+
+    public IReadOnlyList<RankRow> TopByLevel(string? country, int limit, long now)
+    {
+        using var c = Open();
+        // A simulated player climbs at its pace per thousand days from when it was seeded, a whole day at a time.
+        string level = $"(cur_level + sim_pace * ((@now - sim_from) / {DayMs}) / 1000)";
+        var sql = $"SELECT user_id, document, {level} AS lv FROM accounts WHERE (sim_pace > 0 OR document <> '')" +
+                  (country == null ? "" : " AND country = @country") + $" ORDER BY lv DESC, user_id LIMIT {Math.Clamp(limit, 1, 1000)}";
+        using var cmd = country == null ? Command(c, null, sql, ("now", now)) : Command(c, null, sql, ("now", now), ("country", country));
+        using var r = cmd.ExecuteReader();
+        var list = new List<RankRow>();
+        while (r.Read()) list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, Convert.ToInt64(r.GetValue(2)))));
+        return list;
+    }
+
+    public GroupRow JoinGroup(GroupJoin join, long now) => InTransaction((c, tx) =>
+    {
+        LockGroupWindow(tx, join.Category, join.StartTime, join.EndTime, join.Level);
+        string? target = null;
+        using (var cmd = Command(c, tx,
+                   "SELECT g.group_id FROM rank_groups g WHERE g.category = @cat AND g.start_time = @start AND g.end_time = @end AND g.level = @level " +
+                   "AND (SELECT COUNT(*) FROM group_members m WHERE m.group_id = g.group_id) < g.size " +
+                   "AND NOT EXISTS (SELECT 1 FROM group_members m WHERE m.group_id = g.group_id AND m.user_id = @user) " +
+                   "ORDER BY g.ordinal DESC LIMIT 1",
+                   ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level), ("user", join.UserId)))
+            target = cmd.ExecuteScalar() as string;
+        long seq = 0;
+        if (target == null)
+        {
+            int ordinal = (int)Scalar(c, tx, "SELECT COUNT(*) FROM rank_groups WHERE category = @cat AND start_time = @start AND end_time = @end AND level = @level",
+                ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level));
+            target = join.NewGroupId(ordinal);
+            Exec(c, tx, "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created) " +
+                        "VALUES (@id, @cat, @start, @end, @level, @size, @ordinal, @now)",
+                ("id", target), ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level),
+                ("size", join.Size), ("ordinal", ordinal), ("now", now));
+            foreach (var m in join.NewGroupFill(ordinal))
+                AddMember(c, tx, target, m.UserId, m.Data, now, seq++);
+        }
+        else seq = Scalar(c, tx, "SELECT COUNT(*) FROM group_members WHERE group_id = @id", ("id", target));
+        AddMember(c, tx, target, join.UserId, join.Data, now, seq);
+        return FindGroup(c, tx, target)!;
+    });
+
+    private static void AddMember(DbConnection c, DbTransaction tx, string group, string user, string data, long now, long seq) =>
+        Exec(c, tx, "INSERT INTO group_members (group_id, user_id, data, joined, seq) VALUES (@g, @u, @d, @now, @seq)",
+            ("g", group), ("u", user), ("d", data), ("now", now), ("seq", seq));
+
+    public GroupRow? FindGroup(string groupId)
+    {
+        using var c = Open();
+        return FindGroup(c, null, groupId);
+    }
+
+    private static GroupRow? FindGroup(DbConnection c, DbTransaction? tx, string groupId)
+    {
+        int category, level;
+        using (var cmd = Command(c, tx, "SELECT category, level FROM rank_groups WHERE group_id = @id", ("id", groupId)))
+        using (var r = cmd.ExecuteReader())
+        {
+            if (!r.Read()) return null;
+            category = ToInt(r.GetValue(0));
+            level = ToInt(r.GetValue(1));
+        }
+        var members = new List<GroupMemberRow>();
+        using (var cmd = Command(c, tx, "SELECT user_id, data FROM group_members WHERE group_id = @id ORDER BY seq", ("id", groupId)))
+        using (var r = cmd.ExecuteReader())
+            while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
+        return new GroupRow(groupId, category, level, members);
+    }
+
+    public bool SaveGroupMember(string groupId, string userId, Func<string, string> merge) => InTransaction((c, tx) =>
+    {
+        var data = Text(c, tx, "SELECT data FROM group_members WHERE group_id = @g AND user_id = @u" + ForUpdate, ("g", groupId), ("u", userId));
+        if (data == null) return false;
+        Exec(c, tx, "UPDATE group_members SET data = @d WHERE group_id = @g AND user_id = @u", ("d", merge(data)), ("g", groupId), ("u", userId));
+        return true;
+    });
+
+    public void AddEvents(IReadOnlyList<DataEventRow> events, long now) => InTransaction((c, tx) =>
+    {
+        foreach (var e in events)
+            Exec(c, tx, "INSERT INTO data_events (id, arrived, project, user_id, base, data) VALUES (@id, @now, @p, @u, @b, @d)",
+                ("id", Guid.NewGuid().ToString("N")), ("now", now), ("p", e.ProjectId), ("u", e.UserId), ("b", e.BaseData), ("d", e.EventData));
+        return 0;
+    });
+
+    public int EventCount()
+    {
+        using var c = Open();
+        return (int)Scalar(c, null, "SELECT COUNT(*) FROM data_events");
+    }
+
+    public void PutArchive(string projectId, string userId, byte[] bytes, string token) => InTransaction((c, tx) =>
+        Exec(c, tx, "INSERT INTO archives (project, user_id, bytes, token) VALUES (@p, @u, @b, @t) " +
+                    "ON CONFLICT (project, user_id) DO UPDATE SET bytes = excluded.bytes, token = excluded.token",
+            ("p", projectId), ("u", userId), ("b", bytes), ("t", token)));
+
+    public (byte[] bytes, string token)? GetArchive(string projectId, string userId)
+    {
+        using var c = Open();
+        using var cmd = Command(c, null, "SELECT bytes, token FROM archives WHERE project = @p AND user_id = @u", ("p", projectId), ("u", userId));
+        using var r = cmd.ExecuteReader();
+        return r.Read() ? ((byte[])r.GetValue(0), r.GetString(1)) : null;
+    }
+
+    // ---- plumbing ----
+
+    private T InTransaction<T>(Func<DbConnection, DbTransaction, T> work)
+    {
+        using var c = Open();
+        using var tx = c.BeginTransaction(IsolationLevel.Serializable);
+        var result = work(c, tx);
+        tx.Commit();
+        return result;
+    }
+
+    protected static DbCommand Command(DbConnection c, DbTransaction? tx, string sql, params (string name, object value)[] args)
+    {
+        var cmd = c.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = sql;
+        foreach (var (name, value) in args)
+        {
+            var p = cmd.CreateParameter();
+            p.ParameterName = "@" + name;
+            p.Value = value;
+            cmd.Parameters.Add(p);
+        }
+        return cmd;
+    }
+
+    protected static int Exec(DbConnection c, DbTransaction? tx, string sql, params (string name, object value)[] args)
+    {
+        using var cmd = Command(c, tx, sql, args);
+        return cmd.ExecuteNonQuery();
+    }
+
+    private static long Scalar(DbConnection c, DbTransaction? tx, string sql, params (string name, object value)[] args)
+    {
+        using var cmd = Command(c, tx, sql, args);
+        return Convert.ToInt64(cmd.ExecuteScalar());
+    }
+
+    private static string? Text(DbConnection c, DbTransaction? tx, string sql, params (string name, object value)[] args)
+    {
+        using var cmd = Command(c, tx, sql, args);
+        return cmd.ExecuteScalar() as string;
+    }
+
+    private static int ToInt(object value) => Convert.ToInt32(value);
+}

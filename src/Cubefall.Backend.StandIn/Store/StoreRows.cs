@@ -1,0 +1,26 @@
+namespace Cubefall.Backend.StandIn.Store;
+
+/// <summary>An account: its user id, the country it logged in from and its cloud document ("" before the first save).</summary>
+public sealed record AccountRow(string UserId, string Country, string Document);
+
+/// <summary>A mail of an account.</summary>
+public sealed record MailRow(string Id, int Category, string Content, int Status, long CreateTime);
+
+/// <summary>A ranking row: the account, its document and its level now.</summary>
+public sealed record RankRow(string UserId, string Document, int Level);
+
+/// <summary>A member of a rank group and the data text it sent.</summary>
+public sealed record GroupMemberRow(string UserId, string Data);
+
+/// <summary>A rank group and its members in the order they joined.</summary>
+public sealed record GroupRow(string GroupId, int Category, int Level, IReadOnlyList<GroupMemberRow> Members);
+
+/// <summary>One data event of a batch.</summary>
+public sealed record DataEventRow(string ProjectId, string UserId, string BaseData, string EventData);
+
+/// <summary>A simulated player as the population makes it: a level that rises at its pace from a start time.</summary>
+public sealed record SimulatedAccount(string UserId, string Country, string Name, int PortraitId, int Level, int PacePerThousandDays);
+
+/// <summary>What a group join needs: the window, the level, the room and the simulated members a new group gets.</summary>
+public sealed record GroupJoin(string UserId, int Category, long StartTime, long EndTime, int Level, string Data, int Size,
+    Func<int, IReadOnlyList<GroupMemberRow>> NewGroupFill, Func<int, string> NewGroupId);

@@ -1,0 +1,12 @@
+namespace Cubefall.Backend.StandIn.Wire;
+
+/// <summary>The one-byte mask laid over every MessagePack body in both directions; masking twice gives the bytes back.</summary>
+public static class BodyMask
+{
+    public static byte[] Apply(ReadOnlySpan<byte> data, byte mask)
+    {
+        var result = new byte[data.Length];
+        for (int i = 0; i < data.Length; i++) result[i] = (byte)(data[i] ^ mask);
+        return result;
+    }
+}

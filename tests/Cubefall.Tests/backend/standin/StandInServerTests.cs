@@ -1,0 +1,166 @@
+using System.Net;
+using Cubefall.Backend.StandIn;
+using Cubefall.Backend.StandIn.Store;
+
+namespace Cubefall.Tests.Backend.StandIn;
+
+public class StandInServerTests
+{
+    private static string Md5(string id) => Documents.Md5(id);
+
+    [Fact]
+    public async Task A_new_uid_gets_a_guid_account_and_the_same_uid_gets_it_back_with_its_saved_document()
+    {
+        await using var host = await StandInHost.Start();
+        var first = await host.LoginReply("device-1");
+        Assert.Equal(200, first.Code());
+        var info = (object?[])first[1]!;
+        Assert.True(Guid.TryParse((string)info[0]!, out _));
+        Assert.Equal("", info[1]);
+
+        var id = (string)info[0]!;
+        Assert.Equal(200, (await host.Save(id, """{"userData":{"CurLevel":12,"Name":"Ann"}}""")).Code());
+        Assert.Equal(200, (await host.Save(id, """{"userData":{"Coin":90,"CurLevel":13}}""")).Code());
+        var again = (object?[])(await host.LoginReply("device-1"))[1]!;
+        Assert.Equal(id, again[0]);
+        Assert.Equal("""{"userData":{"CurLevel":13,"Name":"Ann","Coin":90}}""", again[1]);
+    }
+
+    [Fact]
+    public async Task A_bind_takes_a_free_uid_and_names_the_account_that_holds_a_taken_one()
+    {
+        await using var host = await StandInHost.Start();
+        var a = await host.Login("device-a");
+        var b = await host.Login("device-b");
+        var free = StandInHost.Read((await host.Post("v1/userBind", StandInHost.Body(StandInWire.Project, a, "facebook", "fb-1", "1.0", 2, 1))).reply);
+        Assert.Equal(200, free.Code());
+        Assert.Null(free[1]);
+        var taken = StandInHost.Read((await host.Post("v1/userBind", StandInHost.Body(StandInWire.Project, b, "facebook", "fb-1", "1.0", 2, 1))).reply);
+        Assert.Equal(100, taken.Code());
+        Assert.Equal(a, ((object?[])taken[1]!)[0]);
+        Assert.Equal(a, await host.Login("fb-1", category: "facebook"));
+    }
+
+    [Fact]
+    public async Task Rankings_come_highest_first_by_md5_id_and_the_local_one_keeps_to_the_callers_country()
+    {
+        await using var host = await StandInHost.Start();
+        var ids = new Dictionary<int, string>();
+        foreach (var (level, country) in new[] { (10, "IT"), (50, "DE"), (30, "IT") })
+        {
+            ids[level] = await host.Login("d" + level, country);
+            await host.Save(ids[level], "{\"userData\":{\"CurLevel\":" + level + "}}");
+        }
+        var reply = await host.Top(ids[10], 1, 2, 4);
+        Assert.Equal(200, reply.Code());
+        var map = (IDictionary<object, object>)reply[2]!;
+        string[] Rows(int category) => ((object[])map[(byte)category]).Select(r => (string)((object[])r)[0]).ToArray();
+        Assert.Equal(new[] { Md5(ids[50]), Md5(ids[30]), Md5(ids[10]) }, Rows(1));
+        Assert.Equal(new[] { Md5(ids[30]), Md5(ids[10]) }, Rows(2));
+        Assert.Empty(Rows(4));
+        var top = (object[])((object[])map[(byte)1])[0];
+        Assert.Contains("\"CurLevel\":50", (string)top[3]);
+        Assert.Equal(new DateTimeOffset(host.Time.Now).ToUnixTimeMilliseconds(), Convert.ToInt64(reply[3]));
+    }
+
+    [Fact]
+    public async Task A_join_lands_in_the_group_of_its_window_and_level_and_a_second_join_of_one_player_opens_a_new_group()
+    {
+        await using var host = await StandInHost.Start();
+        var a = await host.Login("a");
+        var b = await host.Login("b");
+        var first = await host.Join(a, 1000, 2000, 0, 0);
+        var second = await host.Join(b, 1000, 2000, 0, 0);
+        Assert.Equal(first[1], second[1]);
+        Assert.Equal(2, ((IDictionary<object, object>)second[2]!).Count);
+
+        var cases = new (string who, long start, int level, string why)[]
+        {
+            (a, 1000, 0, "the same player joining the window again"),
+            (a, 5000, 0, "another window"),
+            (b, 1000, 1, "another level"),
+        };
+        foreach (var (who, start, level, why) in cases)
+        {
+            var reply = await host.Join(who, start, start + 1000, 0, level);
+            Assert.True(!Equals(reply[1], first[1]), why);
+            Assert.Equal(level, Convert.ToInt32(reply[3]));
+        }
+    }
+
+    [Fact]
+    public async Task A_group_save_merges_into_the_members_row_and_strangers_and_unknown_groups_are_refused()
+    {
+        await using var host = await StandInHost.Start();
+        var a = await host.Login("a");
+        var stranger = await host.Login("s");
+        var group = (string)(await host.Join(a, 1, 2, 0, 0, """{"Name":"Ann","CupCount":1}"""))[1]!;
+        Assert.Equal(200, (await host.SaveToGroup(a, group, """{"CupCount":4}""")).Code());
+        var members = (IDictionary<object, object>)(await host.QueryGroup(group))[2]!;
+        Assert.Equal("""{"Name":"Ann","CupCount":4}""", members[Md5(a)]);
+        Assert.Equal(StandInCodes.NotInGroup, (await host.SaveToGroup(stranger, group, "{}")).Code());
+        Assert.Equal(StandInCodes.UnknownGroup, (await host.QueryGroup("nope")).Code());
+    }
+
+    [Fact]
+    public async Task A_completed_mail_is_no_longer_listed_and_unknown_users_are_refused()
+    {
+        await using var host = await StandInHost.Start();
+        var a = await host.Login("a");
+        host.Server.Store.AddMail(a, new MailRow("m2", 1, "later", 0, 2000));
+        host.Server.Store.AddMail(a, new MailRow("m1", 1, "first", 0, 1000));
+        var mails = (object[])(await host.Mails(a))[1]!;
+        Assert.Equal(new[] { "m1", "m2" }, mails.Select(m => (string)((object[])m)[0]));
+        var done = StandInHost.Read((await host.Post("v1/completeUserEmail", StandInHost.Body(StandInWire.Project, a, "m1", ""))).reply);
+        Assert.Equal(200, done.Code());
+        Assert.Single((object[])(await host.Mails(a))[1]!);
+        Assert.Equal(StandInCodes.UnknownUser, (await host.Mails("no-such-user")).Code());
+        Assert.Equal(StandInCodes.UnknownUser, (await host.Save("no-such-user", "{\"userData\":{}}")).Code());
+    }
+
+    [Fact]
+    public async Task Bad_requests_get_their_status_and_the_server_goes_on()
+    {
+        await using var host = await StandInHost.Start();
+        var cases = new (string endpoint, byte[] body, HttpStatusCode status)[]
+        {
+            ("v5/launch", StandInHost.Body("x"), HttpStatusCode.NotFound),
+            ("v1/userRegister", StandInHost.Body("x"), HttpStatusCode.NotFound),
+            ("v1/queryServerTime", new byte[] { 0xc1, 0x00 }, HttpStatusCode.BadRequest),
+            ("v1/queryServerTime", StandInHost.Body("x", 5), HttpStatusCode.BadRequest),
+            ("v2/userSaveData", StandInHost.Body("x", "only two"), HttpStatusCode.BadRequest),
+            ("v1/queryServerTime", new byte[5 * 1024 * 1024], HttpStatusCode.RequestEntityTooLarge),
+        };
+        foreach (var (endpoint, body, status) in cases)
+            Assert.Equal(status, (await host.Post(endpoint, body)).status);
+        var time = StandInHost.Read((await host.Post("v1/queryServerTime", StandInHost.Body("x"))).reply);
+        Assert.Equal(200, time.Code());
+    }
+
+    [Fact]
+    public async Task Accounts_saves_mails_and_groups_survive_a_restart_on_the_same_folder()
+    {
+        await using var host = await StandInHost.Start();
+        var a = await host.Login("a");
+        await host.Save(a, """{"userData":{"CurLevel":3}}""");
+        host.Server.Store.AddMail(a, new MailRow("m", 1, "c", 0, 1));
+        var group = (string)(await host.Join(a, 1, 2, 0, 0))[1]!;
+        await host.Restart();
+        var back = (object?[])(await host.LoginReply("a"))[1]!;
+        Assert.Equal(a, back[0]);
+        Assert.Contains("\"CurLevel\":3", (string)back[1]!);
+        Assert.Single((object[])(await host.Mails(a))[1]!);
+        Assert.Equal(200, (await host.QueryGroup(group)).Code());
+    }
+
+    [Fact]
+    public async Task A_store_file_of_junk_is_set_aside_and_a_new_store_is_made()
+    {
+        var folder = Directory.CreateTempSubdirectory("cubefall-standin-").FullName;
+        await File.WriteAllTextAsync(Path.Combine(folder, SqliteStore.FileName), "this is not a database, not at all, not even close to one");
+        await using var host = await StandInHost.Start(folder: folder);
+        Assert.Single(Directory.GetFiles(folder, SqliteStore.FileName + ".broken-*"));
+        Assert.Contains(host.Log, l => l.Contains("set aside"));
+        Assert.Equal(200, (await host.LoginReply("a")).Code());
+    }
+}

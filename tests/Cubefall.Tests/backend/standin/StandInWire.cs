@@ -1,0 +1,37 @@
+namespace Cubefall.Tests.Backend.StandIn;
+
+/// <summary>The request bodies of the stand-in's endpoints, value by value as the game's client writes them.</summary>
+public static class StandInWire
+{
+    public const string Project = "Kelbrix";
+
+    public static async Task<string> Login(this StandInHost host, string uid, string country = "IT", string category = "deviceId")
+    {
+        var (_, reply) = await host.Post("v1/userUidLogin", StandInHost.Body(Project, country, 2, 1, "1.0", uid, "A", "default", "campaign_1", category));
+        var info = (object?[])StandInHost.Read(reply)[1]!;
+        return (string)info[0]!;
+    }
+
+    public static async Task<object?[]> LoginReply(this StandInHost host, string uid) =>
+        StandInHost.Read((await host.Post("v1/userUidLogin", StandInHost.Body(Project, "IT", 2, 1, "1.0", uid, "A", "default", "campaign_1", "deviceId"))).reply);
+
+    public static async Task<object?[]> Save(this StandInHost host, string userId, string document) =>
+        StandInHost.Read((await host.Post("v2/userSaveData", StandInHost.Body(Project, userId, document, 2))).reply);
+
+    public static async Task<object?[]> Join(this StandInHost host, string userId, long start, long end, int category, int level, string data = "{}") =>
+        StandInHost.Read((await host.Post("v3/joinGroup", StandInHost.Body(Project, 2, userId, start, end, data, category, level))).reply);
+
+    public static async Task<object?[]> QueryGroup(this StandInHost host, string groupId, int category = 0) =>
+        StandInHost.Read((await host.Post("v3/queryGroup", StandInHost.Body(Project, 2, groupId, category))).reply);
+
+    public static async Task<object?[]> SaveToGroup(this StandInHost host, string userId, string groupId, string data, int category = 0) =>
+        StandInHost.Read((await host.Post("v2/saveDataToGroup", StandInHost.Body(Project, 2, userId, groupId, data, category))).reply);
+
+    public static async Task<object?[]> Top(this StandInHost host, string userId, params int[] categories) =>
+        StandInHost.Read((await host.Post("v4/queryTopInfo", StandInHost.Body(Project, userId, 2, categories))).reply);
+
+    public static async Task<object?[]> Mails(this StandInHost host, string userId) =>
+        StandInHost.Read((await host.Post("v2/queryUserEmail", StandInHost.Body(Project, userId, "en"))).reply);
+
+    public static int Code(this object?[] reply) => Convert.ToInt32(reply[0]);
+}
