@@ -48,6 +48,7 @@ public static class Program
         }
 
         int exitCode;
+        EmbeddedBackend? backend = null;
         var watch = new Stopwatch();
         // Ctrl+C or a termination request ends the frame loop, so the exit path still saves the player's data.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Quit(130); });
@@ -59,6 +60,7 @@ public static class Program
             SceneManager.CollectGarbageAfterLoad = true;
             FirstInteractive.Watch(host);
             GameEntry.Start(host, options);
+            backend = EmbeddedBackend.Start(options);
             watch.Start();
             exitCode = host.Run(options.Frames, options.ScreenshotPath, out var screenshotSaved);
             if (!screenshotSaved)
@@ -71,6 +73,7 @@ public static class Program
         {
             watch.Stop();
             if (Prefs.Store.IsDirty && !Prefs.Save()) Log.Error("prefs: could not save on exit");
+            backend?.Dispose();
             host.Dispose();
         }
         // A folder that takes no save does not fail the player's game; the figure tells a tester.

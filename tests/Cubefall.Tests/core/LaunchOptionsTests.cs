@@ -71,11 +71,23 @@ public class LaunchOptionsTests
     [InlineData("--dev --tap 3,9@10", "cell 3,9 is outside the 9 x 9 board")]
     [InlineData("--dev --put 99,99=bomb", "--put 99,99=bomb: cell 99,99 is outside the 9 x 9 board")]
     [InlineData("--dev --put 9,0=rocket_h", "cell 9,0 is outside the 9 x 9 board")]
+    [InlineData("--backend http://example.com:8080", "--backend needs an https URL, or http on 127.0.0.1")]
+    [InlineData("--backend http://localhost:8080", "--backend needs an https URL, or http on 127.0.0.1")]
+    [InlineData("--backend ftp://127.0.0.1:21", "--backend needs an https URL")]
+    [InlineData("--backend https://host.example/zarnitServer/", "--backend names the server alone")]
+    [InlineData("--backend on", "--backend needs off or a URL")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var error = ParseError(line.Split(' '));
         Assert.Contains(reason, error);
     }
+
+    [Theory]
+    [InlineData("off")]
+    [InlineData("http://127.0.0.1:5080")]
+    [InlineData("https://backend.example:4523")]
+    public void A_backend_is_off_or_an_https_url_or_plain_http_on_loopback(string value) =>
+        Assert.Equal(value, Parse("--backend", value).Backend);
 
     [Fact]
     public void The_last_level_and_the_boards_corner_cells_are_accepted()

@@ -22,8 +22,9 @@ public class RoomTests
         new("core.base", ["Cubefall.Core", "Cubefall.Core.Motion", "Cubefall.Core.Pools"], ["level", "art", "core"]),
         new("core", ["Cubefall.Core.Texts", "Cubefall.Core.Audio", "Cubefall.Core.Dev", "Cubefall.Core.Platform",
             "Cubefall.Core.Widgets", "Cubefall.Core.Windows", "Cubefall.Core.Scenes"], ["level", "art", "core.base"]),
-        // The backend client: its records, codec and transport stand on the core alone, so a server can share them.
-        new("backend", ["Cubefall.Backend.Sdk", "Cubefall.Backend.Sdk.Config", "Cubefall.Backend.Sdk.Entry",
+        // The backend client and where it sends its requests: its records, codec and transport stand on the core
+        // alone, so a server can share them.
+        new("backend", ["Cubefall.Backend", "Cubefall.Backend.Sdk", "Cubefall.Backend.Sdk.Config", "Cubefall.Backend.Sdk.Entry",
             "Cubefall.Backend.Sdk.Request", "Cubefall.Backend.Sdk.Response"], ["core.base", "core"]),
         new("player", ["Cubefall.Player"], ["level", "art", "core.base", "core"]),
         new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "player"]),

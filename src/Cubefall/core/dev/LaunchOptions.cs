@@ -34,6 +34,8 @@ public sealed record LaunchOptions
     public IReadOnlyList<DevPut> Puts { get; init; } = Array.Empty<DevPut>();
     /// <summary>Pointer clicks and drags scripted for development screenshots (--click, --drag, with --dev), in start order.</summary>
     public IReadOnlyList<DevGesture> Gestures { get; init; } = Array.Empty<DevGesture>();
+    /// <summary>The backend given with --backend: "off", or the URL of a server; null starts the stand-in server.</summary>
+    public string? Backend { get; init; }
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -60,6 +62,8 @@ public sealed record LaunchOptions
           --drag X1,Y1>X2,Y2@FRAME
                               drag from pixel X1,Y1 to X2,Y2 of the 540x960 window, starting on frame FRAME (needs --dev;
                               repeatable; quote the value for the shell)
+          --backend off|URL   run offline, or use the backend at URL (https, or http://127.0.0.1:PORT) instead of
+                              starting the stand-in server
           --help              print this text
         """;
 
@@ -129,6 +133,10 @@ public sealed record LaunchOptions
                     if (!TryClock(value, out var at)) return Fail(out error, $"--clock needs an ISO time such as 2026-02-14T09:30:00 or 2026-02-14T09:30:00Z, not '{value}'");
                     o = o with { ClockStart = at };
                     break;
+                case "--backend":
+                    if (!TryBackend(value, out var backendError)) return Fail(out error, backendError);
+                    o = o with { Backend = value };
+                    break;
                 case "--show":
                     o = o with { Show = value };
                     break;
@@ -197,7 +205,25 @@ public sealed record LaunchOptions
     };
 
     private static bool IsValueFlag(string name) =>
-        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag";
+        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
+            or "--backend";
+
+    /// <summary>
+    /// A backend named by hand: "off", an https URL, or http on 127.0.0.1 only (a plain-text login must not leave
+    /// the machine); the server alone, with no path.
+    /// </summary>
+    public static bool TryBackend(string value, out string error)
+    {
+        error = "";
+        if (value == "off") return true;
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || uri.Host.Length == 0)
+            error = $"--backend needs off or a URL, not '{value}'";
+        else if (uri.AbsolutePath.Trim('/').Length > 0 || uri.Query.Length > 0 || uri.UserInfo.Length > 0)
+            error = $"--backend names the server alone, as https://HOST[:PORT] or http://127.0.0.1:PORT, not '{value}'";
+        else if (uri.Scheme != Uri.UriSchemeHttps && !(uri.Scheme == Uri.UriSchemeHttp && uri.Host == "127.0.0.1"))
+            error = $"--backend needs an https URL, or http on 127.0.0.1, not '{value}'";
+        return error.Length == 0;
+    }
 
     // A language name ("Japanese") or a culture ("ja", "zh-TW").
     private static bool TryLanguage(string text, out LanguageType language)

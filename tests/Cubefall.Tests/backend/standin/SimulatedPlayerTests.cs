@@ -37,10 +37,11 @@ public class SimulatedPlayerTests
         Assert.Equal(members.Keys.Where(k => (string)k != Documents.Md5(me)).Order(), twinMembers.Keys.Where(k => (string)k != Documents.Md5(other)).Order());
     }
 
-    [Fact]
-    public async Task A_day_on_the_clock_raises_the_simulated_players_levels()
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task A_day_on_the_clock_raises_the_simulated_players_levels(string store)
     {
-        await using var host = await StandInHost.Start(simulation: true);
+        await using var host = await StandInHost.Start(simulation: true, store: store);
         var me = await host.Login("me");
         int Sum(object?[] reply) => ((object[])((IDictionary<object, object>)reply[2]!)[(byte)1]).Sum(r => Level((string)((object[])r)[3]));
         var before = Sum(await host.Top(me, 1));

@@ -14,12 +14,29 @@ public sealed class StandInHost : IAsyncDisposable
 {
     private static readonly HttpClient Http = new();
 
-    private StandInHost(StandInServer server, string folder, Clock clock, List<string> log)
+    /// <summary>The variable naming a PostgreSQL server for the store tests (an Npgsql connection string).</summary>
+    public const string PostgresVariable = "CUBEFALL_TEST_POSTGRES";
+
+    private readonly string? _schema;
+    private readonly string? _store;
+
+    private StandInHost(StandInServer server, string folder, Clock clock, List<string> log, string? store, string? schema)
     {
         Server = server;
         Folder = folder;
         Time = clock;
         Log = log;
+        _store = store;
+        _schema = schema;
+    }
+
+    public static string? PostgresServer => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } v ? v : null;
+
+    /// <summary>The stores the store tests run on: SQLite always, PostgreSQL when <see cref="PostgresVariable"/> names one.</summary>
+    public static IEnumerable<object[]> Stores()
+    {
+        yield return new object[] { "sqlite" };
+        if (PostgresServer != null) yield return new object[] { "postgres" };
     }
 
     public StandInServer Server { get; private set; }
@@ -33,16 +50,25 @@ public sealed class StandInHost : IAsyncDisposable
         public DateTime Now { get; set; } = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
     }
 
-    public static async Task<StandInHost> Start(bool simulation = false, string? folder = null, Clock? clock = null, StandInSettings? settings = null, int seed = 7)
+    /// <param name="store">"sqlite" for the file in the folder, "postgres" for a schema of its own on <see cref="PostgresServer"/>.</param>
+    public static async Task<StandInHost> Start(bool simulation = false, string? folder = null, Clock? clock = null, StandInSettings? settings = null,
+        int seed = 7, string store = "sqlite")
     {
         folder ??= Directory.CreateTempSubdirectory("cubefall-standin-").FullName;
         clock ??= new Clock();
         var log = new List<string>();
-        var server = await StandInServer.StartAsync(Options(folder, clock, log, simulation, settings, seed));
-        return new StandInHost(server, folder, clock, log);
+        string? schema = null, connection = null;
+        if (store == "postgres")
+        {
+            schema = "t" + Guid.NewGuid().ToString("N");
+            await RunSql(PostgresServer!, $"CREATE SCHEMA {schema}");
+            connection = PostgresServer + ";Search Path=" + schema;
+        }
+        var server = await StandInServer.StartAsync(Options(folder, clock, log, simulation, settings, seed, connection));
+        return new StandInHost(server, folder, clock, log, connection, schema);
     }
 
-    private static StandInOptions Options(string folder, Clock clock, List<string> log, bool simulation, StandInSettings? settings, int seed) =>
+    private static StandInOptions Options(string folder, Clock clock, List<string> log, bool simulation, StandInSettings? settings, int seed, string? store) =>
         new(folder, () => clock.Now, line => { lock (log) log.Add(line); })
         {
             Port = 0,
@@ -50,13 +76,22 @@ public sealed class StandInHost : IAsyncDisposable
             Seed = seed,
             HostCountry = "IT",
             Settings = settings,
+            Store = store,
         };
 
-    /// <summary>Stops the server and starts a new one on the same folder and clock.</summary>
+    /// <summary>Stops the server and starts a new one on the same store and clock.</summary>
     public async Task Restart(bool simulation = false)
     {
         await Server.DisposeAsync();
-        Server = await StandInServer.StartAsync(Options(Folder, Time, Log, simulation, null, 7));
+        Server = await StandInServer.StartAsync(Options(Folder, Time, Log, simulation, null, 7, _store));
+    }
+
+    private static async Task RunSql(string connection, string sql)
+    {
+        await using var c = new Npgsql.NpgsqlConnection(connection);
+        await c.OpenAsync();
+        await using var cmd = new Npgsql.NpgsqlCommand(sql, c);
+        await cmd.ExecuteNonQueryAsync();
     }
 
     /// <summary>Posts a body masked as the client masks it; gives the status and the unmasked reply.</summary>
@@ -100,6 +135,7 @@ public sealed class StandInHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await Server.DisposeAsync();
+        if (_schema != null) await RunSql(PostgresServer!, $"DROP SCHEMA {_schema} CASCADE");
         try
         {
             Directory.Delete(Folder, true);

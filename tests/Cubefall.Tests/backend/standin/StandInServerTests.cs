@@ -8,10 +8,11 @@ public class StandInServerTests
 {
     private static string Md5(string id) => Documents.Md5(id);
 
-    [Fact]
-    public async Task A_new_uid_gets_a_guid_account_and_the_same_uid_gets_it_back_with_its_saved_document()
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task A_new_uid_gets_a_guid_account_and_the_same_uid_gets_it_back_with_its_saved_document(string store)
     {
-        await using var host = await StandInHost.Start();
+        await using var host = await StandInHost.Start(store: store);
         var first = await host.LoginReply("device-1");
         Assert.Equal(200, first.Code());
         var info = (object?[])first[1]!;
@@ -26,10 +27,11 @@ public class StandInServerTests
         Assert.Equal("""{"userData":{"CurLevel":13,"Name":"Ann","Coin":90}}""", again[1]);
     }
 
-    [Fact]
-    public async Task A_bind_takes_a_free_uid_and_names_the_account_that_holds_a_taken_one()
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task A_bind_takes_a_free_uid_and_names_the_account_that_holds_a_taken_one(string store)
     {
-        await using var host = await StandInHost.Start();
+        await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("device-a");
         var b = await host.Login("device-b");
         var free = StandInHost.Read((await host.Post("v1/userBind", StandInHost.Body(StandInWire.Project, a, "facebook", "fb-1", "1.0", 2, 1))).reply);
@@ -41,10 +43,11 @@ public class StandInServerTests
         Assert.Equal(a, await host.Login("fb-1", category: "facebook"));
     }
 
-    [Fact]
-    public async Task Rankings_come_highest_first_by_md5_id_and_the_local_one_keeps_to_the_callers_country()
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task Rankings_come_highest_first_by_md5_id_and_the_local_one_keeps_to_the_callers_country(string store)
     {
-        await using var host = await StandInHost.Start();
+        await using var host = await StandInHost.Start(store: store);
         var ids = new Dictionary<int, string>();
         foreach (var (level, country) in new[] { (10, "IT"), (50, "DE"), (30, "IT") })
         {
@@ -63,10 +66,11 @@ public class StandInServerTests
         Assert.Equal(new DateTimeOffset(host.Time.Now).ToUnixTimeMilliseconds(), Convert.ToInt64(reply[3]));
     }
 
-    [Fact]
-    public async Task A_join_lands_in_the_group_of_its_window_and_level_and_a_second_join_of_one_player_opens_a_new_group()
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task A_join_lands_in_the_group_of_its_window_and_level_and_a_second_join_of_one_player_opens_a_new_group(string store)
     {
-        await using var host = await StandInHost.Start();
+        await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("a");
         var b = await host.Login("b");
         var first = await host.Join(a, 1000, 2000, 0, 0);
@@ -88,10 +92,11 @@ public class StandInServerTests
         }
     }
 
-    [Fact]
-    public async Task A_group_save_merges_into_the_members_row_and_strangers_and_unknown_groups_are_refused()
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task A_group_save_merges_into_the_members_row_and_strangers_and_unknown_groups_are_refused(string store)
     {
-        await using var host = await StandInHost.Start();
+        await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("a");
         var stranger = await host.Login("s");
         var group = (string)(await host.Join(a, 1, 2, 0, 0, """{"Name":"Ann","CupCount":1}"""))[1]!;
@@ -102,10 +107,11 @@ public class StandInServerTests
         Assert.Equal(StandInCodes.UnknownGroup, (await host.QueryGroup("nope")).Code());
     }
 
-    [Fact]
-    public async Task A_completed_mail_is_no_longer_listed_and_unknown_users_are_refused()
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task A_completed_mail_is_no_longer_listed_and_unknown_users_are_refused(string store)
     {
-        await using var host = await StandInHost.Start();
+        await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("a");
         host.Server.Store.AddMail(a, new MailRow("m2", 1, "later", 0, 2000));
         host.Server.Store.AddMail(a, new MailRow("m1", 1, "first", 0, 1000));
@@ -137,10 +143,11 @@ public class StandInServerTests
         Assert.Equal(200, time.Code());
     }
 
-    [Fact]
-    public async Task Accounts_saves_mails_and_groups_survive_a_restart_on_the_same_folder()
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task Accounts_saves_mails_and_groups_survive_a_restart_on_the_same_folder(string store)
     {
-        await using var host = await StandInHost.Start();
+        await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("a");
         await host.Save(a, """{"userData":{"CurLevel":3}}""");
         host.Server.Store.AddMail(a, new MailRow("m", 1, "c", 0, 1));
@@ -152,6 +159,9 @@ public class StandInServerTests
         Assert.Single((object[])(await host.Mails(a))[1]!);
         Assert.Equal(200, (await host.QueryGroup(group)).Code());
     }
+
+    [PostgresFact]
+    public void The_store_tests_run_on_postgres_too() => Assert.NotNull(StandInHost.PostgresServer);
 
     [Fact]
     public async Task A_store_file_of_junk_is_set_aside_and_a_new_store_is_made()
