@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Cubefall.Backend.Sdk.Config;
+using Cubefall.Backend.Sdk.Entry;
 
 namespace Cubefall.Backend.Sdk;
 
@@ -11,6 +12,9 @@ internal sealed class SdkState
     public volatile bool isLogPrint = true;
     /// <summary>Swapped whole, never changed in place, so a line being logged calls a snapshot.</summary>
     public ImmutableList<LogEventHandle> logHandlers = ImmutableList<LogEventHandle>.Empty;
+
+    /// <summary>Data events waiting for a batch; the list is its own lock.</summary>
+    public readonly List<DataEvent> dataEventList = new();
 
     private BackendSettings? _settings;
     private readonly object _gate = new();
