@@ -77,7 +77,10 @@ public sealed class OperationTests : IDisposable
     {
         var operations = typeof(ZarnitSdk).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
             .Where(m => m.ReturnType.IsGenericType && m.ReturnType.GetGenericTypeDefinition() == typeof(Task<>))
-            .Select(m => m.Name).Order().ToArray();
+            .Select(m => m.Name)
+            // The data events and the archive transfer have their own round trips against the stand-in server.
+            .Except([nameof(ZarnitSdk.SendDataEvent), nameof(ZarnitSdk.UploadArchive), nameof(ZarnitSdk.DownloadArchive)])
+            .Order().ToArray();
         Assert.Equal(40, operations.Length);
         Assert.Equal(operations, Endpoints.Keys.Order().ToArray());
     }
