@@ -46,7 +46,8 @@ public sealed record StandInSettings
             if (!File.Exists(path)) return under;
             return Parse(File.ReadAllText(path), under);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException
+                                       or OverflowException or KeyNotFoundException)
         {
             log($"stand-in: {path} does not read as settings ({e.Message}); passed over");
             return under;
