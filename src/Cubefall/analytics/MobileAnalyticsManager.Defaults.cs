@@ -1,4 +1,5 @@
 using Cubefall.Core.Texts;
+using Cubefall.Engine;
 
 namespace Cubefall.Analytics;
 
@@ -16,7 +17,17 @@ public sealed partial class MobileAnalyticsManager
         ["online_activity"] = "",
         ["campaign_ad_policy"] = "{\"campaign_keys\":[{\"key\":\"iap\",\"free\":{\"banner\":100,\"interstitial\":100,\"video\":100},\"pay\":{\"banner\":200,\"interstitial\":200,\"video\":200}}]}",
         ["version_update"] = "",
+        ["global_featureInfo"] = DefaultTable("default_features"),
+        ["us_featureInfo"] = DefaultTable("default_features"),
+        ["global_strategiesInfo"] = DefaultTable("default_strategies"),
+        ["us_strategiesInfo"] = DefaultTable("default_strategies"),
+        ["user_source"] = DefaultTable("default_user_source"),
     };
+
+    /// <summary>The shipped feature and strategy tables, which apply until remote ones arrive.</summary>
+    public const string DefaultTablesFolder = "FeatureAndStrategy/";
+
+    private static string DefaultTable(string name) => Resources.LoadText(DefaultTablesFolder + name) ?? "";
 
     private static string RestoreOrder(string id, int count, int removeAds, int lifeTime) =>
         JsonText.Object(("OrderID", id), ("GameProp1", count), ("GameProp2", count), ("GameProp3", count),

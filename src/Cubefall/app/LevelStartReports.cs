@@ -41,7 +41,7 @@ public static class LevelStartReports
             },
             ["level_type"] = LevelSetConfig.GetInstance().GetConfigType() == 2 ? "B" : "A",
             ["is_seed"] = s.isRevisedLevel ? 1 : 0,
-            ["is_aI_difficult"] = s.difficultyStrategy,
+            ["is_aI_difficult"] = (int)s.difficultyStrategy,
             ["is_video_reward"] = s.startBoosterFromVideo ? 1 : 0,
             ["use_rocket_pre"] = 0,
             ["use_bomb_pre"] = 0,

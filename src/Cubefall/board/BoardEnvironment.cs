@@ -22,10 +22,10 @@ public sealed record BoardEnvironment
     public Func<bool> BannerAllowed { get; init; } = () => false;
     /// <summary>Whether a collect event that counts marked cubes is running.</summary>
     public Func<bool> MarkEventRunning { get; init; } = () => false;
-    /// <summary>The difficulty strategy of a new play, taken from the remote strategy (0: none).</summary>
-    public Func<int> TakeDifficultyStrategy { get; init; } = () => 0;
+    /// <summary>The difficulty strategy of a new play, taken from the remote strategy (none: no change).</summary>
+    public Func<StrategyId> TakeDifficultyStrategy { get; init; } = () => StrategyId.none;
     /// <summary>Whether a remote strategy is active now.</summary>
-    public Func<int, bool> IsStrategyActive { get; init; } = _ => false;
+    public Func<StrategyId, bool> IsStrategyActive { get; init; } = _ => false;
     /// <summary>Tells the native layer the game mode of the difficulty test ("001" or "002").</summary>
     public Action<string> SetGameMode { get; init; } = _ => { };
     /// <summary>The level-start reports (attribution, native hook, "level_enter").</summary>

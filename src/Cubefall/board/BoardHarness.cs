@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -33,9 +34,9 @@ public sealed class BoardHarness
     }
 
     /// <summary>The difficulty strategy that the next start takes.</summary>
-    public int Strategy { get; set; }
+    public StrategyId Strategy { get; set; }
     /// <summary>The remote strategies that count as active.</summary>
-    public HashSet<int> ActiveStrategies { get; } = new();
+    public HashSet<StrategyId> ActiveStrategies { get; } = new();
     /// <summary>The difficulty-test game modes reported, in order.</summary>
     public List<string> GameModes { get; } = new();
 

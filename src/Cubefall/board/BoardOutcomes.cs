@@ -19,6 +19,10 @@ public sealed class BoardOutcomes
     public Action<int> AddFailCount { get; init; } = level => ProgressManager.GetInstance().AddFailCount(level);
     /// <summary>Records and saves the won level's progress the moment the board reports the win.</summary>
     public Action<Level.LevelInfo, GameStatus> RecordWin { get; init; } = (_, _) => { };
+    /// <summary>The current level was won: the strategy's win streak grows and its fail streak ends.</summary>
+    public Action CountStrategyWin { get; init; } = () => { };
+    /// <summary>The current level was lost: the strategy's win streak ends and its fail streak grows.</summary>
+    public Action CountStrategyFail { get; init; } = () => { };
     /// <summary>Whether the player runs in the lava race (its window comes before the fail window).</summary>
     public Func<bool> InLavaRace { get; init; } = () => false;
 
@@ -34,6 +38,8 @@ public sealed class BoardOutcomes
         LoseLife = () => { },
         AddFailCount = _ => { },
         RecordWin = (_, _) => { },
+        CountStrategyWin = () => { },
+        CountStrategyFail = () => { },
     };
 
     internal void Open(string template, Action? done)

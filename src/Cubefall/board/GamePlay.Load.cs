@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -5,8 +6,6 @@ namespace Cubefall.Board;
 
 public sealed partial class GamePlay
 {
-    /// <summary>Strategy ids that move the limit at load.</summary>
-    public const int StrategyEasierMoves = 1411, StrategyHarderMoves = 1511;
     public const int TimeLimitedMoves = 2147473647;
 
     /// <summary>
@@ -49,9 +48,10 @@ public sealed partial class GamePlay
         LoadDropList(file);
 
         int limit = file.moveLimit;
-        if (s.difficultyStrategy == StrategyEasierMoves) limit += 2;
-        else if (s.difficultyStrategy == StrategyHarderMoves) limit -= 2;
-        if ((s.difficultyStrategy == StrategyEasierMoves || s.difficultyStrategy == StrategyHarderMoves) && limit <= 4) limit = 5;
+        var strategy = s.difficultyStrategy;
+        if (strategy == StrategyId.Reduce_Difficulty_1411) limit += 2;
+        else if (strategy == StrategyId.Increase_Difficulty_1511) limit -= 2;
+        if (strategy is StrategyId.Reduce_Difficulty_1411 or StrategyId.Increase_Difficulty_1511 && limit <= 4) limit = 5;
         if (limit != file.moveLimit) Log.Dev("根据策略调整步数，旧值：" + file.moveLimit + "  新值：" + limit);
         if (mLevelInfo?.levelKind == LevelKind.time_limited_level) limit = TimeLimitedMoves;
         s.moveLimit = limit;

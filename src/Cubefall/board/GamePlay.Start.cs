@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -50,9 +51,10 @@ public sealed partial class GamePlay
         return true;
     }
 
-    private static readonly int[] TestedStrategies =
+    private static readonly StrategyId[] TestedStrategies =
     {
-        GoalItems.Reduce1, GoalItems.Reduce2, GoalItems.Reduce3, GoalItems.Increase1, GoalItems.Increase2, GoalItems.Increase3,
+        StrategyId.Reduce_Difficulty_1, StrategyId.Reduce_Difficulty_2, StrategyId.Reduce_Difficulty_3,
+        StrategyId.Increase_Difficulty_1, StrategyId.Increase_Difficulty_2, StrategyId.Increase_Difficulty_3,
     };
 
     /// <summary>Tells the native layer whether this play is part of the difficulty test ("002") or not ("001").</summary>

@@ -200,15 +200,21 @@ public sealed partial class GamePlay
     {
         SetPandasTo(BoardMood.fail);
         Env.SetInLevel(0);
-        // The win streaks, strategy counts and the running events hear of the loss here when they exist.
+        // The push-level streak and the running events hear of the loss here when they exist.
+        if (IsCurrentLevel()) Outcomes.CountStrategyFail();
         if (mLevelInfo is { levelKind: LevelKind.normal } info) Outcomes.AddFailCount(info.index);
     }
 
     public void OnLevelWon()
     {
-        // The push-level and strategy streaks count the win here when they exist.
+        // Asked before the win is recorded, which moves the current level on.
+        bool current = IsCurrentLevel();
         // The win is kept before the in-level flag goes: a game closed from here on has won the level.
         if (mLevelInfo != null) Outcomes.RecordWin(mLevelInfo, Status);
         Env.SetInLevel(0);
+        // The push-level streak counts the win here when it exists.
+        if (current) Outcomes.CountStrategyWin();
     }
+
+    private bool IsCurrentLevel() => mLevelInfo != null && mLevelInfo.index == Env.CurrentLevel();
 }

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.Board;
@@ -91,8 +92,8 @@ public sealed class GameStatus
     public bool hasBalloonLauncher;
     public bool isRevisedLevel;
     public bool difficultyTestFlag;
-    /// <summary>The id of the difficulty strategy taken at level start (0 when none).</summary>
-    public int difficultyStrategy;
+    /// <summary>The difficulty strategy taken at level start (none when none).</summary>
+    public StrategyId difficultyStrategy;
     public bool spareFlag3;
     public int purchaseCount;
     public float purchaseAmount;

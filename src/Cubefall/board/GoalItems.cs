@@ -9,10 +9,6 @@ namespace Cubefall.Board;
 /// </summary>
 public sealed class GoalItems
 {
-    /// <summary>Difficulty strategy ids.</summary>
-    public const int Reduce1 = 1401, Reduce2 = 1402, Reduce3 = 1403, Reduce1411 = 1411,
-        Increase1 = 1501, Increase2 = 1502, Increase3 = 1503, Increase1511 = 1511;
-
     private readonly GamePlay _g;
     private readonly List<ElementData> _items = new();
 
@@ -137,20 +133,21 @@ public sealed class GoalItems
         if (info == null || info.levelKind is LevelKind.gold_level or LevelKind.time_limited_level
             || info.index != _g.Env.CurrentLevel() || s.isRevisedLevel) return 1f;
         float r = GetTargetProgress();
-        int id = s.difficultyStrategy;
-        bool increase = id is Increase1 or Increase2 or Increase3 or Increase1511;
+        var id = s.difficultyStrategy;
+        bool increase = id is StrategyId.Increase_Difficulty_1 or StrategyId.Increase_Difficulty_2
+            or StrategyId.Increase_Difficulty_3 or StrategyId.Increase_Difficulty_1511;
         if (increase && s.startMoveLimit > 0 && (float)s.movesUsed / s.startMoveLimit > 0.8f) return 1f;
         int band = r < 0.25f ? 0 : r < 0.5f ? 1 : r < 0.75f ? 2 : 3;
         return id switch
         {
-            Reduce1 => band == 3 ? 2f : 1f,
-            Reduce2 => band switch { 2 => 1.6f, 3 => 2f, _ => 1f },
-            Reduce3 => band switch { 0 => 1f, 1 => 1.6f, 2 => 2f, _ => 2.4f },
-            Reduce1411 => 1.2f,
-            Increase1 => band == 0 ? 0.2f : 1f,
-            Increase2 => band switch { 0 => 0.2f, 1 => 0.4f, _ => 1f },
-            Increase3 => band switch { 0 => 0.2f, 1 => 0.4f, 2 => 0.6f, _ => 1f },
-            Increase1511 => 0.8f,
+            StrategyId.Reduce_Difficulty_1 => band == 3 ? 2f : 1f,
+            StrategyId.Reduce_Difficulty_2 => band switch { 2 => 1.6f, 3 => 2f, _ => 1f },
+            StrategyId.Reduce_Difficulty_3 => band switch { 0 => 1f, 1 => 1.6f, 2 => 2f, _ => 2.4f },
+            StrategyId.Reduce_Difficulty_1411 => 1.2f,
+            StrategyId.Increase_Difficulty_1 => band == 0 ? 0.2f : 1f,
+            StrategyId.Increase_Difficulty_2 => band switch { 0 => 0.2f, 1 => 0.4f, _ => 1f },
+            StrategyId.Increase_Difficulty_3 => band switch { 0 => 0.2f, 1 => 0.4f, 2 => 0.6f, _ => 1f },
+            StrategyId.Increase_Difficulty_1511 => 0.8f,
             _ => 1f,
         };
     }

@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Board;
@@ -86,14 +87,14 @@ public class GoalItemsTests
     }
 
     [Theory]
-    [InlineData(GoalItems.Increase1, 8, 0, 0.2f)]
-    [InlineData(GoalItems.Increase1, 2, 0, 1f)]
-    [InlineData(GoalItems.Reduce3, 2, 0, 2.4f)]
-    [InlineData(GoalItems.Reduce3, 6, 0, 1.6f)]
-    [InlineData(GoalItems.Reduce1411, 10, 0, 1.2f)]
-    [InlineData(GoalItems.Increase1511, 0, 0, 0.8f)]
-    [InlineData(0, 0, 0, 1f)]
-    public void Difficulty_rate(int strategy, int removed, int movesUsed, float rate)
+    [InlineData(StrategyId.Increase_Difficulty_1, 8, 0, 0.2f)]
+    [InlineData(StrategyId.Increase_Difficulty_1, 2, 0, 1f)]
+    [InlineData(StrategyId.Reduce_Difficulty_3, 2, 0, 2.4f)]
+    [InlineData(StrategyId.Reduce_Difficulty_3, 6, 0, 1.6f)]
+    [InlineData(StrategyId.Reduce_Difficulty_1411, 10, 0, 1.2f)]
+    [InlineData(StrategyId.Increase_Difficulty_1511, 0, 0, 0.8f)]
+    [InlineData(StrategyId.none, 0, 0, 1f)]
+    public void Difficulty_rate(StrategyId strategy, int removed, int movesUsed, float rate)
     {
         // One goal of 10 and 20 moves: r = 1 - removed / 10.
         var h = Board("cube,red,10\n");
@@ -108,7 +109,7 @@ public class GoalItemsTests
     public void Increase_strategies_ease_off_after_four_fifths_of_the_moves()
     {
         var h = Board("cube,red,10\n");
-        h.Status.difficultyStrategy = GoalItems.Increase1;
+        h.Status.difficultyStrategy = StrategyId.Increase_Difficulty_1;
         h.Status.startMoveLimit = 20;
         h.Game.mTargetList[0].removedCount = 8;
         h.Status.movesUsed = 16;
@@ -125,7 +126,7 @@ public class GoalItemsTests
     {
         var h = Board("cube,red,10\n");
         GamePlay.mLevelInfo = new LevelInfo { index = index, levelKind = kind };
-        h.Status.difficultyStrategy = GoalItems.Reduce1411;
+        h.Status.difficultyStrategy = StrategyId.Reduce_Difficulty_1411;
         Assert.Equal(applies ? 1.2f : 1f, h.Game.GoalItems.ComputeRate(), 3);
         h.Status.isRevisedLevel = true;
         Assert.Equal(1f, h.Game.GoalItems.ComputeRate(), 3);

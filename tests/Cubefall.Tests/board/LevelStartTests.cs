@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Board;
@@ -51,11 +52,11 @@ public class LevelStartTests
     }
 
     [Theory]
-    [InlineData(GamePlay.StrategyHarderMoves, 6, 5)]
-    [InlineData(GamePlay.StrategyEasierMoves, 3, 5)]
-    [InlineData(GamePlay.StrategyEasierMoves, 10, 12)]
-    [InlineData(0, 3, 3)]
-    public void Strategy_moves_the_limit(int strategy, int fileMoves, int moves)
+    [InlineData(StrategyId.Increase_Difficulty_1511, 6, 5)]
+    [InlineData(StrategyId.Reduce_Difficulty_1411, 3, 5)]
+    [InlineData(StrategyId.Reduce_Difficulty_1411, 10, 12)]
+    [InlineData(StrategyId.none, 3, 3)]
+    public void Strategy_moves_the_limit(StrategyId strategy, int fileMoves, int moves)
     {
         var h = new BoardHarness();
         h.Files[GamePlay.ResPath_A + "s"] = LevelFileWriter.Write(BoardPicture.Parse("RB", moves: fileMoves));
@@ -193,12 +194,12 @@ public class LevelStartTests
     }
 
     [Theory]
-    [InlineData(50, new[] { GoalItems.Reduce1 }, "002")]
-    [InlineData(50, new[] { GoalItems.Increase3 }, "002")]
-    [InlineData(49, new[] { GoalItems.Reduce1 }, "001")]
-    [InlineData(50, new[] { GoalItems.Reduce1411, GoalItems.Increase1511 }, "001")]
-    [InlineData(50, new int[0], "001")]
-    public void DifficultyTestIsReportedForTheCurrentLevelOnly(int index, int[] active, string mode)
+    [InlineData(50, new[] { StrategyId.Reduce_Difficulty_1 }, "002")]
+    [InlineData(50, new[] { StrategyId.Increase_Difficulty_3 }, "002")]
+    [InlineData(49, new[] { StrategyId.Reduce_Difficulty_1 }, "001")]
+    [InlineData(50, new[] { StrategyId.Reduce_Difficulty_1411, StrategyId.Increase_Difficulty_1511 }, "001")]
+    [InlineData(50, new StrategyId[0], "001")]
+    public void DifficultyTestIsReportedForTheCurrentLevelOnly(int index, StrategyId[] active, string mode)
     {
         var h = new BoardHarness();
         foreach (var id in active) h.ActiveStrategies.Add(id);
@@ -212,9 +213,9 @@ public class LevelStartTests
     [Fact]
     public void Start_takes_the_strategy_of_the_play()
     {
-        var h = new BoardHarness { Strategy = GamePlay.StrategyHarderMoves };
+        var h = new BoardHarness { Strategy = StrategyId.Increase_Difficulty_1511 };
         Assert.True(h.Load(BoardPicture.Parse("RB", moves: 6)));
-        Assert.Equal(GamePlay.StrategyHarderMoves, h.Status.difficultyStrategy);
+        Assert.Equal(StrategyId.Increase_Difficulty_1511, h.Status.difficultyStrategy);
         Assert.Equal(5, h.Status.moveLimit);
     }
 }

@@ -42,7 +42,7 @@ public static class LevelEndReport
         ["level_sort"] = LevelSort(info.levelKind),
         ["level_type"] = LevelSetConfig.GetInstance().GetConfigType() == 2 ? "B" : "A",
         ["is_seed"] = s.isRevisedLevel ? 1 : 0,
-        ["is_aI_difficult"] = s.difficultyStrategy,
+        ["is_aI_difficult"] = (int)s.difficultyStrategy,
         ["is_play_video_gift_in_game"] = TrueFalse(s.videoGiftPlayed),
         ["crown_level"] = Math.Clamp(s.crownLevel, 0, 3),
         ["use_rocket_pre"] = s.randomRocketStart > 0 ? 1 : 0,
