@@ -50,15 +50,24 @@ public sealed class AppOpenCountManager
         var prefs = Services.Prefs;
         var now = Services.Clock.LocalNow;
 
+        var pushes = PushMessageManager.GetInstance();
         if (string.IsNullOrEmpty(prefs.GetString(KeyFirstRunTime)))
         {
             _firstRun = now;
             TimeText.Set(prefs, KeyFirstRunTime, now);
             prefs.Save();
+            pushes.AddNewPlayerTip(Text("DailyActivity"), Text("DailyActivityDesc"), now.AddHours(24));
         }
         else
         {
             _firstRun = TimeText.GetLocal(prefs, KeyFirstRunTime) ?? DateTime.MinValue;
+            var title = Text("NewLevelTip");
+            var body = Text("NewLevelTipDesc");
+            pushes.ScheduleEnterGameMessages(new[]
+            {
+                new PushMessageRecord(title, body, now.AddDays(3)),
+                new PushMessageRecord(title, body, now.AddDays(7)),
+            });
         }
 
         AnalyticsSdk.UserSetOnce(new Dictionary<string, object> { ["first_login_time"] = GameTools.ToUnixSeconds(_firstRun) });
@@ -84,6 +93,10 @@ public sealed class AppOpenCountManager
 
         RunChristmasPushes(now);
     }
+
+    // A notification text in the current language; empty when the key is missing.
+    private static string Text(string key) =>
+        LanguageManager.GetInstance().GetEntry(key) != null ? LanguageManager.GetInstance().GetString(key) : "";
 
     // The holiday pushes of a past season: every date has gone by, so a start only sets the flag.
     private void RunChristmasPushes(DateTime now)

@@ -22,6 +22,14 @@ public sealed partial class FeatureAndStrategyManager
     public void ResetFailStreak() => Put(UserCounter.FailStreak, 0);
     public void CountLogin() => Add(UserCounter.Logins, 1);
 
+    /// <summary>The current level was lost or given up: the win streak ends, the fail streak grows (when the manager is there).</summary>
+    public static void CountGivenUpOrLost()
+    {
+        var strategy = GetInstance();
+        strategy?.ResetWinStreak();
+        strategy?.CountFail();
+    }
+
     /// <summary>The developer's total of days with an open.</summary>
     public void SetTotalOpenCount(int count) => Put(UserCounter.TotalOpens, count);
 

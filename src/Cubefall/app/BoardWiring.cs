@@ -1,6 +1,8 @@
+using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame.Endings;
 using Cubefall.InGame;
@@ -25,6 +27,8 @@ public static class BoardWiring
         BannerAllowed = () => NativeBridge.BannerAllowed,
         SetGameMode = NativeBridge.SetAbTestGameMode,
         ReportStart = LevelStartReports.Send,
+        TakeDifficultyStrategy = () => FeatureAndStrategyManager.GetInstance()?.TakeDifficultyForLevelStart() ?? StrategyId.none,
+        IsStrategyActive = id => FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(id) ?? false,
     };
 
     public static BoardOutcomes Outcomes() => new()
@@ -32,6 +36,13 @@ public static class BoardWiring
         OpenWindow = OpenFromTemplates,
         HideLevelDialogs = HideDialogs,
         RecordWin = (info, status) => LevelWonBookkeeping.RecordWin(info, status),
+        CountStrategyWin = () =>
+        {
+            var strategy = FeatureAndStrategyManager.GetInstance();
+            strategy?.CountWin();
+            strategy?.ResetFailStreak();
+        },
+        CountStrategyFail = FeatureAndStrategyManager.CountGivenUpOrLost,
     };
 
     private static void OpenFromTemplates(string name, Action? done)

@@ -17,11 +17,30 @@ public static class GameEntry
         Services.Reset(ServiceSet.Desktop(DataFolder.Ensure(), clock, RandomGen.Source,
             a => EngineRuntime.Current.MainThread.Post(a)));
         ServiceWiring.Wire();
+        if (options.Dev) UseCampaignFile();
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         SaveFolderNotice.Check(Services.Prefs);
         GameArt.RegisterAll();
         if (options.Dev && options.Gestures.Count > 0) host.UseInput(new DevPointer(host.Input, host.Window, options.Gestures));
         Open(options);
+    }
+
+    /// <summary>The campaign a tester plays as: the text of "campaign.txt" in the data folder (e.g. "a-iap-us"), when there.</summary>
+    public const string CampaignFile = "campaign.txt";
+
+    private static void UseCampaignFile()
+    {
+        var path = Path.Combine(Services.Current.DataFolder, CampaignFile);
+        if (Services.Native is not Platform.DesktopNativeLayer desktop || !File.Exists(path)) return;
+        try
+        {
+            desktop.CampaignInformation = File.ReadAllText(path).Trim();
+            Log.Dev($"start: playing as campaign \"{desktop.CampaignInformation}\"");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"start: cannot read {path}: {e.Message}");
+        }
     }
 
     /// <summary>Opens what the options ask for on the installed services: one window alone, the board on a level, or the start-up road.</summary>
@@ -51,6 +70,7 @@ public static class GameEntry
         Analytics.MobileAnalyticsManager.GetInstance().Init();
         LanguageManager.GetInstance().Init();
         Analytics.AnalyticsSdk.MarkInitialized();
+        Analytics.FeatureAndStrategyManager.Ensure();
         StartupManagers.LoadAll();
         var current = Player.ProgressManager.GetInstance().CurrentLevel;
         BoardLink.Status.mapFromLevel = current;

@@ -1,3 +1,4 @@
+using Cubefall.Analytics;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -66,7 +67,13 @@ public sealed partial class GameInterfaceManager : Behaviour
             case "DontEnterFirstLv":
                 LoadScene.mEnterFirstLvWhileZero = false;
                 break;
-            case "FaceBookPrize_CallBack" or "SetCommodityInfo" or "ChaPing_Num_Add" or "ShowVideo_Num_Add":
+            case "ChaPing_Num_Add":
+                FeatureAndStrategyManager.GetInstance()?.CountInterstitial();
+                break;
+            case "ShowVideo_Num_Add":
+                FeatureAndStrategyManager.GetInstance()?.CountVideo();
+                break;
+            case "FaceBookPrize_CallBack" or "SetCommodityInfo":
                 Log.Dev($"native {method}: not handled on this build");
                 break;
             case "UpdateProgress" or "ShowAttResult" or "BuyCoinsVerify" or "BuyCoinsOk_IOS_CallBack":

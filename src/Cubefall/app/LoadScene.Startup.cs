@@ -86,6 +86,7 @@ public sealed partial class LoadScene
     private void LoadManagersAndChooseScene()
     {
         AnalyticsSdk.MarkInitialized();
+        FeatureAndStrategyManager.Ensure();
         if (PrivacyManager.GetInstance().IsAccepted()) NativeBridge.SetPolicyResult("true");
         Time.TargetFrameRate = 60;
         StartupManagers.LoadAll();

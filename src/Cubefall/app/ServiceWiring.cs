@@ -21,6 +21,10 @@ public static class ServiceWiring
             LogEvent = token => MobileAnalyticsManager.GetInstance().LogEvent(token),
             InitMobile = () => MobileAnalyticsManager.GetInstance().Init(),
             RemoteString = key => MobileAnalyticsManager.GetInstance().GetRemoteString(key),
+            SetCampaignKeywords = keywords => FeatureStrategyDataManager.GetInstance().SetKeywords(keywords),
+            CampaignKeywords = () => FeatureStrategyDataManager.GetInstance().GetKeywords(),
+            GoldEarned = gold => FeatureAndStrategyManager.GetInstance()?.AddGoldGot(gold),
+            GoldSpent = gold => FeatureAndStrategyManager.GetInstance()?.AddGoldUsed(gold),
         });
         CoreEnvironment.Install(new CoreEnvironment
         {

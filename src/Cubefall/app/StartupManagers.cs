@@ -27,6 +27,7 @@ public static class StartupManagers
         ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
         ("FreeRewardManager.Load", () => FreeRewardManager.GetInstance().Load()),
         ("SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init()),
+        ("StepStatistics.Build", () => StepStatistics.GetInstance().Build()),
     };
 
     /// <summary>Runs every row in order; a failing load step is logged and the next one still runs.</summary>

@@ -1,3 +1,4 @@
+using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
@@ -52,6 +53,7 @@ public sealed partial class LongMapLoaded : Behaviour
         var templates = UIRefManager.GetInstance();
         // A developer panel: only with the developer tools on.
         if (LaunchOptions.Current.Dev && FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
+        RefreshStrategies();
         panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
         panels?.OpenWindow<IMainScreen>(templates?.MainGroupWindow, w =>
         {
@@ -69,6 +71,20 @@ public sealed partial class LongMapLoaded : Behaviour
         // The developer level-file report needs the level editor's mode switch; the backend synchronisation of the
         // entry needs the backend wrapper. Both join with their subsystems.
         mTimeValidated = false;
+    }
+
+    // The campaign's templates, the tables and the day's open, then the strategies weighed for this entry.
+    private static void RefreshStrategies()
+    {
+        var data = FeatureStrategyDataManager.GetInstance();
+        data.LoadOverrides();
+        data.LoadKeywords();
+        if (FeatureAndStrategyManager.GetInstance() is not { } strategy) return;
+        strategy.ApplyUserSourceTemplates();
+        strategy.LoadTemplates();
+        strategy.LoadDebugTemplates();
+        strategy.CountAppOpen();
+        strategy.EvaluateStrategies();
     }
 
     // later: events

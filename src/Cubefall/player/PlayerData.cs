@@ -76,6 +76,8 @@ public sealed partial class PlayerData
         {
             NativeBridge.UploadGoldCount(gold);
             AnalyticsLink.Current.UserSet("current_gold", gold);
+            if (gold > Gold) AnalyticsLink.Current.GoldEarned(gold - Gold);
+            else AnalyticsLink.Current.GoldSpent(Gold - gold);
         }
         Gold = gold;
     }

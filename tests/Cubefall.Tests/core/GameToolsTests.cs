@@ -134,6 +134,7 @@ public class SmallSwitchesTests : IDisposable
         p.SetStars(14, 1);
         Assert.True(AdConfig.IsInterstitialLevelReached());
         Assert.Equal((20, 5), (AdConfig.GetIapUserValueA(), AdConfig.GetIapUserValueB()));
+        using var _ = DevRun.Start();
         OnlineParamDebugManager.GetInstance().SetCampaignOverride("FB-IAP-test");
         Assert.Equal((60, 60), (AdConfig.GetIapUserValueA(), AdConfig.GetIapUserValueB()));
         Assert.Equal(1, AdConfig.IsValidateTimeEnabled());

@@ -70,6 +70,7 @@ public class NativeBridgeTests : IDisposable
     [Fact]
     public void The_developer_override_answers_local_values_even_when_empty()
     {
+        using var _ = DevRun.Start();
         MobileAnalyticsManager.GetInstance().Init();
         var debug = OnlineParamDebugManager.GetInstance();
         debug.Entries.Single(e => e.Name == "no_ads").SetLocalValue("FALSE");

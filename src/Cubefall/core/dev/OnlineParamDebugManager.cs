@@ -1,6 +1,9 @@
 namespace Cubefall.Core.Dev;
 
-/// <summary>The developer's local overrides of remote parameters and of the attribution campaign.</summary>
+/// <summary>
+/// The developer's local overrides of remote parameters and of the attribution campaign. They act only in a run
+/// with the developer tools on: a player's run reads no override, whatever an earlier developer run left stored.
+/// </summary>
 public sealed class OnlineParamDebugManager
 {
     public const string KeyUseLocalData = "mob_KeyUseLocalData_OnlineParamDebugManager";
@@ -23,7 +26,7 @@ public sealed class OnlineParamDebugManager
 
     public IReadOnlyList<OnlineParamDebugEntry> Entries => _entries;
 
-    public int GetUseLocalData() => _useLocal;
+    public int GetUseLocalData() => LaunchOptions.Current.Dev ? _useLocal : 0;
 
     public void SetUseLocalData(int value)
     {
@@ -36,7 +39,7 @@ public sealed class OnlineParamDebugManager
     public string GetLocalValue(string key) =>
         _entries.FirstOrDefault(e => e.Name == key)?.LocalValue ?? "";
 
-    public string GetCampaignOverride() => Services.Prefs.GetString(KeyPlayerCampaignInfo);
+    public string GetCampaignOverride() => LaunchOptions.Current.Dev ? Services.Prefs.GetString(KeyPlayerCampaignInfo) : "";
 
     public void SetCampaignOverride(string text)
     {

@@ -111,9 +111,10 @@ public static class AdConfig
     public static int GetIapUserValueA() => IsIapUser() ? 60 : 20;
     public static int GetIapUserValueB() => IsIapUser() ? 60 : 5;
 
-    /// <summary>Whether the player's attribution mentions "iap" (the developer's campaign override).</summary>
+    /// <summary>Whether the player's attribution mentions "iap": a stored campaign keyword, or the developer's campaign override.</summary>
     public static bool IsIapUser() =>
-        OnlineParamDebugManager.GetInstance().GetCampaignOverride().ToLowerInvariant().Contains("iap", StringComparison.Ordinal);
+        AnalyticsLink.Current.CampaignKeywords().Any(k => k.ToLowerInvariant().Contains("iap", StringComparison.Ordinal))
+        || OnlineParamDebugManager.GetInstance().GetCampaignOverride().ToLowerInvariant().Contains("iap", StringComparison.Ordinal);
 
     public static int GetFeatureLevel32() => 32;
     public static int GetFeatureLevel28() => 28;

@@ -21,6 +21,14 @@ public sealed record AnalyticsLink
     public Action InitMobile { get; init; } = () => { };
     /// <summary>The mobile analytics service's active remote value of a key; empty when it has none.</summary>
     public Func<string, string> RemoteString { get; init; } = _ => "";
+    /// <summary>Stores the attribution campaign keywords the native layer answered.</summary>
+    public Action<string[]> SetCampaignKeywords { get; init; } = _ => Log.Dev("analytics not wired; campaign keywords dropped");
+    /// <summary>The stored attribution campaign keywords (lower case).</summary>
+    public Func<IReadOnlyList<string>> CampaignKeywords { get; init; } = () => Array.Empty<string>();
+    /// <summary>The player's gold rose by this much.</summary>
+    public Action<int> GoldEarned { get; init; } = _ => { };
+    /// <summary>The player's gold fell by this much.</summary>
+    public Action<int> GoldSpent { get; init; } = _ => { };
 
     private sealed class Slot { public AnalyticsLink Value = new(); }
 

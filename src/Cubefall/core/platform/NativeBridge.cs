@@ -77,17 +77,19 @@ public static partial class NativeBridge
 
     /// <summary>
     /// The attribution campaign keywords: the native text lower-cased and split on "-" (or on "/"
-    /// when that gives one part). Null when there is no campaign.
+    /// when that gives one part), handed to the campaign keyword store. Null when there is no campaign.
     /// </summary>
     public static string[]? LoadCampaignInformation()
     {
         try
         {
             var text = CallStaticString("GetPlayerCampaignInformation");
-            if (string.IsNullOrEmpty(text) || text.Length <= 3) return null;
+            // An answer of "null" is the bridge's own when it is off: no campaign.
+            if (string.IsNullOrEmpty(text) || text.Length <= 3 || text == "null") return null;
             text = text.ToLowerInvariant();
             var parts = text.Split('-');
             if (parts.Length == 1) parts = text.Split('/');
+            AnalyticsLink.Current.SetCampaignKeywords(parts);
             return parts;
         }
         catch (Exception e)

@@ -127,6 +127,7 @@ public static class LevelWonBookkeeping
             return new LevelWonResult(record.Stars, record.StarsBefore, 0, progress.CurrentLevel, progress.CurrentLevel, false, false);
         }
         Book(record, info, status, ratio, first: false);
+        StepStatistics.GetInstance().RecordWin(info.index, status.score, status.movesLeftAtWin);
         startStars?.Invoke(record.Stars, record.StarsBefore);
         const bool smallGameTip = false;
         if (!record.RatingWeighed) WeighRating(record, smallGameTip);

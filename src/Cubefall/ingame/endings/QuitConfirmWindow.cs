@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
@@ -111,7 +112,9 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
         var players = PlayerDataManager.GetInstance();
         players.LoseLife();
         players.SetPlayerIsInGame(0);
-        // The win streaks, the strategy's fail count and the running events book the loss here when they exist.
+        // The push-level streak and the running events book the loss here when they exist.
+        if (GamePlay.mLevelInfo is { } played && played.index == ProgressManager.GetInstance().CurrentLevel)
+            FeatureAndStrategyManager.CountGivenUpOrLost();
         var onQuit = _onQuit;
         onQuit?.Invoke();
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;
@@ -19,7 +20,7 @@ namespace Cubefall.InGame.Endings;
 /// </summary>
 public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
 {
-    /// <summary>Players below this current level go straight into the next level.</summary>
+    /// <summary>Players below this current level go straight into the next level (so do those the strategy sends on).</summary>
     public const int AutoNextBelowLevel = 5;
 
 #pragma warning disable CS0649
@@ -117,6 +118,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
             GameTools.PlayWindowOpenAnimation(mUI.Transform, mBG);
         }
         panelPosition = Vector3.Zero;
+        FeatureAndStrategyManager.GetInstance()?.CountLevelPassed();
         RefreshTexts();
         EndingsUi.SetNumber(mTextScoreNum, status.score.ToString(CultureInfo.InvariantCulture));
 
@@ -241,7 +243,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
         StartRoutine(HideNextFrame());
 
         var next = info?.levelKind == LevelKind.normal ? nextRecord : null;
-        if (next != null && progress.CurrentLevel < AutoNextBelowLevel && GamePlay.Instance.IsAlive())
+        if (next != null && StartsNextInPlace(progress.CurrentLevel) && GamePlay.Instance.IsAlive())
         {
             var opened = EndingsUi.Open(nameof(CurtainCoverWindow), go =>
             {
@@ -253,6 +255,10 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
         }
         EndingsUi.GoToMap();
     }
+
+    /// <summary>Whether Next starts the next level on this board rather than on the map.</summary>
+    public static bool StartsNextInPlace(int currentLevel) =>
+        currentLevel < AutoNextBelowLevel || FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(StrategyId.auto_next_level) == true;
 
     /// <summary>Back to the map.</summary>
     public void GoToMap()
