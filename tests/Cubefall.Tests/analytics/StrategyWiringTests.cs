@@ -1,0 +1,181 @@
+using Cubefall.Analytics;
+using Cubefall.App;
+using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.InGame.Endings;
+using Cubefall.Level;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Analytics;
+
+/// <summary>What the rest of the game tells the strategy manager, and what the level start takes from it.</summary>
+public class StrategyWiringTests : IDisposable
+{
+    private readonly TestWorld _w = new();
+
+    public void Dispose()
+    {
+        LaunchOptions.Current = new LaunchOptions();
+        LevelInfo.FileExists = LevelFiles.Exists;
+        _w.Dispose();
+    }
+
+    public enum Act { WonCurrent, LostCurrent, GaveUpCurrent, WonOld, LostOld, Gold, NativeAds }
+
+    /// <summary>A board of the game's wiring on the world's services, with the manager made after it.</summary>
+    private (BoardHarness Board, FeatureAndStrategyManager Manager) Board(int currentLevel)
+    {
+        var h = new BoardHarness();
+        _w.UseHost(h.Host);
+        var progress = ProgressManager.GetInstance();
+        progress.Load();
+        PlayerDataManager.GetInstance().Load();
+        StepStatistics.GetInstance().Build();
+        for (var i = 0; i < currentLevel; i++) progress.SetStars(i, 3);
+        h.Game.Env = BoardWiring.Environment() with
+        {
+            LoadResource = name => h.Files.TryGetValue(name, out var b) ? b : Resources.LoadBytes(name),
+        };
+        h.Game.Outcomes = BoardWiring.Outcomes();
+        return (h, FeatureAndStrategyManager.Ensure());
+    }
+
+    [Theory]
+    [InlineData(Act.WonCurrent, 3, 0, 0, 0, 0)]
+    [InlineData(Act.LostCurrent, 0, 2, 0, 0, 0)]
+    [InlineData(Act.GaveUpCurrent, 0, 2, 0, 0, 0)]
+    [InlineData(Act.WonOld, 2, 1, 0, 0, 0)]
+    [InlineData(Act.LostOld, 2, 1, 0, 0, 0)]
+    [InlineData(Act.Gold, 2, 1, 50, 30, 0)]
+    [InlineData(Act.NativeAds, 2, 1, 0, 0, 1)]
+    public void The_game_feeds_the_counters(Act act, int winStreak, int failStreak, int goldGot, int goldUsed, int adsEach)
+    {
+        var (h, m) = Board(currentLevel: 5);
+        m.CountWin();
+        m.CountWin();
+        m.CountFail();
+        var info = h.NewLevelInfo();
+        info.index = act is Act.WonOld or Act.LostOld ? 2 : 5;
+        Assert.True(h.Load(BoardPicture.Parse("RRB"), info));
+
+        switch (act)
+        {
+            case Act.WonCurrent or Act.WonOld:
+                h.Game.OnLevelWon();
+                break;
+            case Act.LostCurrent or Act.LostOld:
+                h.Game.RunFailFlow();
+                break;
+            case Act.GaveUpCurrent:
+                new GameObject("quit").AddComponent<QuitConfirmWindow>().Quit();
+                break;
+            case Act.Gold:
+                var data = PlayerDataManager.GetInstance().GetData();
+                data.SetGold(data.Gold + 50);
+                data.SetGold(data.Gold - 30);
+                break;
+            case Act.NativeAds:
+                var receiver = GameInterfaceManager.Create();
+                receiver.Receive("ChaPing_Num_Add", "");
+                receiver.Receive("ShowVideo_Num_Add", "admob");
+                break;
+        }
+
+        var u = m.UserInfo;
+        Assert.Equal((winStreak, failStreak), (u[UserCounter.WinStreak], u[UserCounter.FailStreak]));
+        Assert.Equal((goldGot, goldUsed), (u[UserCounter.GoldGot], u[UserCounter.GoldUsed]));
+        Assert.Equal((adsEach, adsEach), (u[UserCounter.Interstitials], u[UserCounter.Videos]));
+    }
+
+    [Fact]
+    public void The_victory_bookkeeping_keeps_the_first_win_of_an_early_level()
+    {
+        var (h, _) = Board(currentLevel: 5);
+        var info = h.NewLevelInfo();
+        info.index = 5;
+        Assert.True(h.Load(BoardPicture.Parse("RRB"), info));
+        h.Status.score = 4321;
+        h.Status.movesLeftAtWin = 6;
+        LevelWonBookkeeping.Run(info, h.Status, 1f);
+        h.Status.score = 9999;
+        LevelWonBookkeeping.Run(info, h.Status, 1f);
+        var record = StepStatistics.GetInstance().Records.Single(r => r.LevelIndex == 5);
+        Assert.Equal((1, 4321, 6), (record.GetPassed(), record.GetVictoryScore(), record.GetRemainingMoves()));
+    }
+
+    [Theory]
+    [InlineData(false, "002")]
+    [InlineData(true, "001")]
+    public void A_remote_reduce_strategy_reaches_the_start_of_the_current_level(bool revised, string mode)
+    {
+        File.WriteAllText(_w.File("remote_config.json"),
+            "{\"global_strategiesInfo\": [{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [1401]}]}");
+        var (h, m) = Board(currentLevel: 120);
+        m.LoadTemplates();
+        m.EvaluateStrategies();
+        var info = h.NewLevelInfo();
+        info.index = 120;
+        if (revised)
+        {
+            // The level has failed often enough for its eased variant, which is no part of the test.
+            info.failCount = 3;
+            info.reviseThresholds.Add(3);
+            LevelInfo.FileExists = name => name == LevelFiles.RevisionName(BoardHarness.TestLevelName, 3);
+            h.Files[GamePlay.ResPath_A + LevelFiles.RevisionName(BoardHarness.TestLevelName, 3)] = LevelFileWriter.Write(BoardPicture.Parse("RRB"));
+        }
+        Assert.True(h.Load(BoardPicture.Parse("RRB"), info));
+        // A revised play takes the strategy's id as well; the game mode and the refill rate leave it out.
+        Assert.Equal(StrategyId.Reduce_Difficulty_1, h.Status.difficultyStrategy);
+        Assert.Contains($"native SetAbTestGameMode(\"{mode}\")", Services.PlatformLog.Lines);
+        Assert.Equal("1401", _w.Events("level_enter").Last().Text("is_aI_difficult"));
+    }
+
+    [Fact]
+    public void Without_the_manager_the_board_takes_no_strategy()
+    {
+        var h = new BoardHarness();
+        _w.UseHost(h.Host);
+        h.Game.Env = BoardWiring.Environment() with { LoadResource = name => h.Files.TryGetValue(name, out var b) ? b : null };
+        Assert.True(h.Load(BoardPicture.Parse("RRB"), h.NewLevelInfo()));
+        Assert.Equal(StrategyId.none, h.Status.difficultyStrategy);
+    }
+
+    private static bool Shown(string window) => PanelHelper.GetInstance()?.FindWindow(window) is { ActiveInHierarchy: true };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_auto_next_level_a_win_of_level_10_starts_level_11_in_place(bool autoNext)
+    {
+        if (autoNext)
+            File.WriteAllText(_w.File("remote_config.json"),
+                "{\"global_strategiesInfo\": [{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [1]}]}");
+        var progress = ProgressManager.GetInstance();
+        progress.Load();
+        for (var i = 0; i < 9; i++) progress.SetStars(i, 3);
+        var host = _w.StartGame();
+        Assert.True(host.RunUntil(() => FeatureAndStrategyManager.GetInstance() is { StrategyTemplates.Count: > 0 }, 60f), "no map");
+        var m = FeatureAndStrategyManager.GetInstance()!;
+        Assert.Equal(autoNext, m.IsStrategyActive(StrategyId.auto_next_level));
+        var player = ScreenAutoPlayer.Begin(1);
+        // The auto-player goes through the map and the preview to the board; its first tap there wins the level.
+        Assert.True(host.RunUntil(() => GamePlay.Instance.InCurrentWorld() && GamePlay.Instance!.Stage == GamePlay.StartStage.playing, 60f), "level 10 did not start");
+        Assert.Equal(9, GamePlay.mLevelInfo!.index);
+        foreach (var goal in GamePlay.Instance!.mTargetList) goal.removedCount = goal.targetCount;
+        Assert.True(host.RunUntil(() => Shown(nameof(VictoryWindow)) || player.ExitCode != null, 300f), "level 10 was not played out: " + player.Outcome);
+        Assert.True(GamePlay.mGameStatus.levelWon, "level 10 was lost: " + player.Outcome);
+
+        Assert.Equal((1, 1), (m.UserInfo[UserCounter.WinStreak], m.UserInfo[UserCounter.LevelsPassedTotal]));
+        Assert.Equal(1, StepStatistics.GetInstance().Records.Single(r => r.LevelIndex == 9).GetPassed());
+        host.RunFrames(30);
+        VictoryWindow.GetInstance()!.OnNext();
+        if (autoNext)
+            Assert.True(host.RunUntil(() => GamePlay.mLevelInfo?.index == 10 && GamePlay.mGameStatus.playState == PlayState.running, 10f), "level 11 did not start in place");
+        else
+            Assert.True(host.RunUntil(() => LongMap.GetInstance() != null && !GamePlay.Instance.InCurrentWorld(), 20f), "the map did not come back");
+    }
+}
