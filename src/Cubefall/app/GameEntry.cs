@@ -28,7 +28,7 @@ public static class GameEntry
     /// <summary>The campaign a tester plays as: the text of "campaign.txt" in the data folder (e.g. "a-iap-us"), when there.</summary>
     public const string CampaignFile = "campaign.txt";
 
-    private static void UseCampaignFile()
+    internal static void UseCampaignFile()
     {
         var path = Path.Combine(Services.Current.DataFolder, CampaignFile);
         if (Services.Native is not Platform.DesktopNativeLayer desktop || !File.Exists(path)) return;

@@ -1,4 +1,5 @@
 using Cubefall.Analytics;
+using Cubefall.App;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
@@ -58,6 +59,15 @@ public class CampaignTests : IDisposable
         Assert.Equal(new[] { "a", "iap", "us" }, FeatureStrategyDataManager.GetInstance().GetKeywords());
         Assert.False(LaunchOptions.Current.Dev);
         Assert.Equal(60, AdConfig.GetIapUserValueA());
+    }
+
+    [Fact]
+    public void A_tester_plays_the_campaign_of_the_data_folders_campaign_file()
+    {
+        File.WriteAllText(_w.File(GameEntry.CampaignFile), "a-iap-us\n");
+        GameEntry.UseCampaignFile();
+        FeatureStrategyDataManager.GetInstance().LoadKeywords();
+        Assert.Equal("a,iap,us,", FeatureStrategyDataManager.GetInstance().GetKeywordText());
     }
 
     [Theory]
