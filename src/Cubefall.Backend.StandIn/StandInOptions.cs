@@ -14,6 +14,8 @@ public sealed record StandInOptions(string DataFolder, Func<DateTime> UtcNow, Ac
     public int? Seed { get; init; }
     /// <summary>The country of the machine the server runs on; a share of the simulated players comes from it.</summary>
     public string HostCountry { get; init; } = "";
+    /// <summary>The address to listen on. Only a loopback address is taken: logins name ids that nobody checks.</summary>
+    public System.Net.IPAddress Address { get; init; } = System.Net.IPAddress.Loopback;
     /// <summary>Settings to use instead of those read from the files.</summary>
     public StandInSettings? Settings { get; init; }
 }

@@ -58,6 +58,11 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>Opens the store, seeds the simulated players the first time, and starts listening.</summary>
     public static async Task<StandInServer> StartAsync(StandInOptions options, CancellationToken cancel = default)
     {
+        if (!IPAddress.IsLoopback(options.Address))
+        {
+            options.Log($"stand-in: refused to listen on {options.Address}: it serves this machine alone (127.0.0.1)");
+            throw new InvalidOperationException($"the stand-in listens on loopback only, not on {options.Address}");
+        }
         var settings = options.Settings ?? StandInSettings.Load(options.DataFolder, options.Log);
         if (options.Simulation is { } sim) settings = settings with { Simulation = sim };
         if (options.Seed is { } seed) settings = settings with { Seed = seed };
@@ -66,7 +71,7 @@ public sealed class StandInServer : IAsyncDisposable
         {
             var ctx = MakeContext(store, options, settings);
             int port = options.Port ?? settings.Port;
-            var app = Build(ctx, port, settings.MaxBodyBytes);
+            var app = Build(ctx, options.Address, port, settings.MaxBodyBytes);
             await app.StartAsync(cancel);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var server = new StandInServer(app, ctx, new Uri(bound).Port);
@@ -92,13 +97,13 @@ public sealed class StandInServer : IAsyncDisposable
         return new RequestContext(store, options.UtcNow, settings, population, seededAt, options.Log);
     }
 
-    private static WebApplication Build(RequestContext ctx, int port, int maxBody)
+    private static WebApplication Build(RequestContext ctx, IPAddress address, int port, int maxBody)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = Array.Empty<string>() });
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(k =>
         {
-            k.Listen(IPAddress.Loopback, port);
+            k.Listen(address, port);
             k.Limits.MaxRequestBodySize = maxBody;
             k.AddServerHeader = false;
         });

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using Cubefall.Backend;
 using Cubefall.Backend.StandIn;
 using Cubefall.Core;
@@ -10,17 +8,14 @@ using Cubefall.Engine;
 namespace Cubefall.Desktop;
 
 /// <summary>
-/// The backend the desktop game talks to. With no --backend it starts the stand-in server in this process on a
-/// loopback port, its store in the data folder and its clock the game's, on a worker thread: the game knows the
-/// address at once and never waits for the start in a frame. A start that fails leaves the game offline.
+/// The backend the desktop game talks to: the server --backend names, none with --backend off, else the stand-in
+/// started in this process on a loopback port, its store in the data folder and its clock the game's. The game
+/// knows the address at once and never waits for the start in a frame; a start that fails leaves it offline.
 /// </summary>
-public sealed class EmbeddedBackend : IDisposable
+public static class EmbeddedBackend
 {
-    private StandInServer? _server;
-
-    private EmbeddedBackend() { }
-
-    public static EmbeddedBackend? Start(LaunchOptions options)
+    /// <summary>Sets <see cref="BackendAddress.Current"/>; gives the stand-in it started, to stop at exit, or null.</summary>
+    public static EmbeddedStandIn? Start(LaunchOptions options)
     {
         if (options.Backend == "off")
         {
@@ -42,38 +37,14 @@ public sealed class EmbeddedBackend : IDisposable
             Log.Dev("backend: the stand-in is off in the settings, the game runs offline");
             return null;
         }
-        var backend = new EmbeddedBackend();
-        int port = settings.Port > 0 ? settings.Port : FreeLoopbackPort();
-        var ready = Task.Run(async () =>
+        var standIn = EmbeddedStandIn.Start(new StandInOptions(folder, () => Services.Clock.UtcNow, Log.Dev)
         {
-            try
-            {
-                backend._server = await StandInServer.StartAsync(new StandInOptions(folder, () => Services.Clock.UtcNow, Log.Dev)
-                {
-                    Port = port,
-                    Settings = settings,
-                    HostCountry = HostCountry(),
-                });
-                return true;
-            }
-            catch (Exception e)
-            {
-                Log.Error($"backend: the stand-in server did not start on port {port} ({e.GetType().Name}: {e.Message}); the game runs offline");
-                return false;
-            }
-        });
-        BackendAddress.Current = new BackendAddress(false, "127.0.0.1", port, ready);
-        return backend;
-    }
-
-    /// <summary>A port free on 127.0.0.1 now: bound, read and let go.</summary>
-    private static int FreeLoopbackPort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+            Port = settings.Port,
+            Settings = settings,
+            HostCountry = HostCountry(),
+        }, Log.Error);
+        BackendAddress.Current = new BackendAddress(false, "127.0.0.1", standIn.Port, standIn.Ready);
+        return standIn;
     }
 
     private static string HostCountry()
@@ -86,12 +57,5 @@ public sealed class EmbeddedBackend : IDisposable
         {
             return "";
         }
-    }
-
-    /// <summary>Stops the server at exit; a start still running is given a moment to finish first.</summary>
-    public void Dispose()
-    {
-        if (BackendAddress.Current?.Ready is { } ready) ready.Wait(TimeSpan.FromSeconds(5));
-        _server?.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
     }
 }

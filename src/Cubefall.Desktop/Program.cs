@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Cubefall.App;
 using Cubefall.Art;
+using Cubefall.Backend.StandIn;
 using Cubefall.Core.Dev;
 using Cubefall.Engine.Raylib;
 using Cubefall.Engine;
@@ -48,7 +49,7 @@ public static class Program
         }
 
         int exitCode;
-        EmbeddedBackend? backend = null;
+        EmbeddedStandIn? backend = null;
         var watch = new Stopwatch();
         // Ctrl+C or a termination request ends the frame loop, so the exit path still saves the player's data.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Quit(130); });

@@ -12,7 +12,8 @@ public sealed class ScriptedPeer : IDisposable
 {
     public sealed record Seen(string Path, string Method, IReadOnlyDictionary<string, string> Headers, byte[] Body);
 
-    public sealed record Reply(int Status = 200, byte[]? Body = null, TimeSpan Delay = default, bool Cut = false);
+    public sealed record Reply(int Status = 200, byte[]? Body = null, TimeSpan Delay = default, bool Cut = false,
+        IReadOnlyDictionary<string, string>? Headers = null);
 
     private readonly HttpListener _listener = new();
     private readonly CancellationTokenSource _stop = new();
@@ -72,6 +73,7 @@ public sealed class ScriptedPeer : IDisposable
             if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token);
             var response = context.Response;
             response.StatusCode = reply.Status;
+            foreach (var (name, value) in reply.Headers ?? new Dictionary<string, string>()) response.Headers[name] = value;
             var bytes = reply.Body ?? [];
             if (reply.Cut)
             {
