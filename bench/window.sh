@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # The game in its real window under Xvfb, several runs per scene, medians of the --stats figures.
 #   bench/window.sh [RUNS]          (default 5 runs per scene)
+#   WINDOW_ARGS='--backend off' bench/window.sh
+#                                   every run with these options too (here: without the stand-in backend)
 #   WINDOW_SOUND=1 bench/window.sh  the same with a sound device: ALSA's null output, so the game drives a real mixer
 #                                   even on a machine without a sound card (as a player's machine has one)
 # Scenes: a new player's start-up (start screen, bar, board on level 1), a returning player's start-up
@@ -38,7 +40,8 @@ median() {
 play() {
   local out=$1; shift
   local rc=0
-  dotnet "$game" "$@" --stats >"$tmp/run.log" 2>&1 || rc=$?
+  # shellcheck disable=SC2086 # the extra options are words on purpose
+  dotnet "$game" "$@" ${WINDOW_ARGS:-} --stats >"$tmp/run.log" 2>&1 || rc=$?
   if grep -q '^stats:' "$tmp/run.log"; then grep '^stats:' "$tmp/run.log" >>"$out"
   else echo "window: a run exited $rc without figures ($*):" >&2; grep -v '^ALSA' "$tmp/run.log" | tail -5 >&2
   fi
