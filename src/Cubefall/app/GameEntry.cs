@@ -47,6 +47,9 @@ public static class GameEntry
     public static void Open(LaunchOptions options)
     {
         LaunchOptions.Current = options;
+        // Before anything reads a level: the editor's folder and mode.
+        Level.EditorMode.IsEditorMode = options.Dev && options.EditorMode;
+        Level.EditorMode.FolderOverride = options.Dev ? options.LevelFilesDir : null;
         RegisterScenes();
         if (options.Show != null)
         {
@@ -55,16 +58,17 @@ public static class GameEntry
         }
         // The language window's choice: stored, so the start-up reads it back.
         if (options.Language is { } language) LanguageManager.GetInstance().SetLanguage(language);
-        if (options.Dev && options.Level != null) OpenLevel();
+        if (options.Dev && options.Editor) OpenLoaded(SceneIndex.level_Editor);
+        else if (options.Dev && options.Level != null) OpenLoaded(SceneIndex.level_GamePlay);
         else SceneManager.LoadScene((int)SceneIndex.level_Init);
         if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels);
     }
 
     /// <summary>
-    /// The board on the developer's level, past the start scene: the player's data, progress, texts and fonts are
-    /// loaded as the start-up loads them, so whatever the level books is added to what the player has.
+    /// The board (or the editor) on the developer's level, past the start scene: the player's data, progress, texts and
+    /// fonts are loaded as the start-up loads them, so whatever the level books is added to what the player has.
     /// </summary>
-    private static void OpenLevel()
+    private static void OpenLoaded(SceneIndex scene)
     {
         // The start road brings analytics up with the ads; the shortcut loads no ads, so it brings it up here.
         Analytics.MobileAnalyticsManager.GetInstance().Init();
@@ -77,7 +81,13 @@ public static class GameEntry
         BoardLink.Status.mapToLevel = current;
         if (FontManager.GetInstance() == null) new GameObject("FontManager").AddComponent<FontManager>();
         KeptObjects.Ensure();
-        SceneManager.LoadScene((int)SceneIndex.level_GamePlay);
+        if (scene == SceneIndex.level_Editor)
+        {
+            // The editor opens on the developer's level number; the scene switcher takes it on from there.
+            if (LaunchOptions.Current.Level is { } n) BoardLink.LevelInfo = Player.ProgressManager.GetInstance().GetLevel(n - 1);
+            LevelManager.Ensure().mTargetScene = scene;
+        }
+        SceneManager.LoadScene((int)scene);
     }
 
     public static void RegisterScenes()
@@ -87,5 +97,6 @@ public static class GameEntry
         Map.MainScene.Register();
         // The board scene with its real views.
         Cubefall.App.GamePlayScene.Register();
+        EditorScene.Register();
     }
 }

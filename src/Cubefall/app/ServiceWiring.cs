@@ -33,5 +33,7 @@ public static class ServiceWiring
             ClearScreenCallbacks = () => PlayerDataManager.GetInstance().ClearEvents(),
             SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
         });
+        // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
+        Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
     }
 }

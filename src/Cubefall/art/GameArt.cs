@@ -24,6 +24,8 @@ public static class GameArt
         HomeArt.Register();
         InGameArt.Register();
         EndingsArt.Register();
+        // Last: the editor names the pictures above.
+        EditorArt.Register();
         _registered = true;
     }
 }

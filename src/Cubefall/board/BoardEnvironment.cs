@@ -12,7 +12,7 @@ namespace Cubefall.Board;
 public sealed record BoardEnvironment
 {
     /// <summary>The bytes of a level file by resource name ("LevelData/qm_level_0001"), or null.</summary>
-    public Func<string, byte[]?> LoadResource { get; init; } = Resources.LoadBytes;
+    public Func<string, byte[]?> LoadResource { get; init; } = Level.LevelFiles.LoadResource;
     /// <summary>The player's current main-line level index.</summary>
     public Func<int> CurrentLevel { get; init; } = () => ProgressManager.GetInstance().CurrentLevel;
     public Func<float> GetRate { get; init; } = () => GameSpeedFactor.GetInstance().GetFactor();

@@ -157,8 +157,8 @@ public sealed partial class ItemCollectWindow : Behaviour, ICollectOverlay
     {
         var goals = GamePlay.Instance?.mTargetList;
         var sprite = goals != null && flight.goalIndex < goals.Count
-            ? GoalIcons.SpriteName(goals[flight.goalIndex].itemType, goals[flight.goalIndex].colorType)
-            : GoalIcons.SpriteName(flight.kind, flight.color);
+            ? Widgets.GoalIcons.SpriteName(goals[flight.goalIndex].itemType, goals[flight.goalIndex].colorType)
+            : Widgets.GoalIcons.SpriteName(flight.kind, flight.color);
         var parent = mContent_1.IsAlive() ? mContent_1! : Transform;
         var icon = TakeIcon(parent, Sprites.Get(sprite));
         icon.Transform.LocalPosition = at with { Z = 0 };

@@ -15,7 +15,7 @@ public sealed class MissionTargetElement : Behaviour
     public void SetTarget(LevelItemRecord record)
     {
         Record = record;
-        if (mIcon.IsAlive()) mIcon!.Sprite = Sprites.Get(GoalIcons.SpriteName(record.itemType, record.colorType));
+        if (mIcon.IsAlive()) mIcon!.Sprite = Sprites.Get(Widgets.GoalIcons.SpriteName(record.itemType, record.colorType));
         if (!mTextNum.IsAlive()) return;
         mTextNum!.Value = record.targetCount.ToString(CultureInfo.InvariantCulture);
         InGameUi.NumberFont(mTextNum);

@@ -31,7 +31,7 @@ public sealed class TargetElement : Behaviour
     public void Refresh(LevelItemRecord record)
     {
         _record = record;
-        var icon = GoalIcons.SpriteName(record.itemType, record.colorType);
+        var icon = Widgets.GoalIcons.SpriteName(record.itemType, record.colorType);
         if (mIcon.IsAlive() && icon != _iconName)
         {
             _iconName = icon;

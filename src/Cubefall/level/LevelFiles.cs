@@ -25,10 +25,28 @@ public static class LevelFiles
 
     public static string FileNumber(int fileNumber) => fileNumber.ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
 
-    public static bool Exists(string name) => Resources.Exists(Folder + name);
+    /// <summary>Whether a level or guide file of that name exists: shipped, or in the editor folder in editor mode.</summary>
+    public static bool Exists(string name) =>
+        EditorMode.IsEditorMode ? EditorMode.IsPlainFileName(name) && File.Exists(EditorMode.LevelFilePath(name)) : Resources.Exists(Folder + name);
 
     /// <summary>The bytes of a level or guide file by name, or null when it is missing.</summary>
-    public static byte[]? LoadBytes(string name) => Resources.LoadBytes(Folder + name);
+    public static byte[]? LoadBytes(string name) =>
+        EditorMode.IsEditorMode ? EditorFile(name) : Resources.LoadBytes(Folder + name);
 
-    public static string? LoadTable(string tableName) => Resources.LoadText(Folder + tableName);
+    public static string? LoadTable(string tableName)
+    {
+        if (!EditorMode.IsEditorMode) return Resources.LoadText(Folder + tableName);
+        var bytes = EditorMode.IsPlainFileName(tableName) ? EditorMode.ReadFile(EditorMode.TablePath(tableName)) : null;
+        return bytes == null ? null : System.Text.Encoding.UTF8.GetString(bytes);
+    }
+
+    /// <summary>
+    /// The bytes of a resource by its full name ("LevelData/qm_level_0001"); in editor mode the file of the same name
+    /// in the editor folder, whatever resource folder is named.
+    /// </summary>
+    public static byte[]? LoadResource(string resourceName) =>
+        EditorMode.IsEditorMode ? EditorFile(resourceName[(resourceName.LastIndexOf('/') + 1)..]) : Resources.LoadBytes(resourceName);
+
+    private static byte[]? EditorFile(string name) =>
+        EditorMode.IsPlainFileName(name) ? EditorMode.ReadFile(EditorMode.LevelFilePath(name)) : null;
 }

@@ -15,6 +15,8 @@ public static class LevelReadAhead
     /// <summary>Starts reading and checking the level file of that resource name in the background.</summary>
     public static void Start(string resourceName)
     {
+        // The editor's files change under the game: the board reads them itself.
+        if (EditorMode.IsEditorMode) return;
         Reading.Start(() =>
         {
             var bytes = Resources.LoadBytes(resourceName);

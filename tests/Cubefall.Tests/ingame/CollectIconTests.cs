@@ -44,7 +44,7 @@ public class CollectIconTests : IDisposable
             {
                 Assert.Equal(0f, icon.Transform.LocalRotationZ);
                 Assert.Equal(System.Numerics.Vector3.One, icon.Transform.LocalScale);
-                Assert.Equal(GoalIcons.SpriteName(EItemType.cube, EColorType.red), icon.GetComponent<Image>()!.Sprite?.Name);
+                Assert.Equal(Cubefall.Widgets.GoalIcons.SpriteName(EItemType.cube, EColorType.red), icon.GetComponent<Image>()!.Sprite?.Name);
             }
             Assert.True(_f.H.Host.RunUntil(() => !c.IsCollecting, 8f));
             Assert.Equal(ItemCollectWindow.IconsAhead, c.IdleIconCount);

@@ -37,7 +37,9 @@ public class RoomTests
         new("map", ["Cubefall.Map"], [.. Below, "widgets"]),
         new("home", ["Cubefall.Home"], [.. Below, "widgets"]),
         new("shop", ["Cubefall.Shop"], [.. Below, "widgets"]),
-        new("app", ["Cubefall.App"], [.. Below, "widgets", "ingame", "map", "home", "shop"]),
+        // The level editor: a developer's screen of its own, beside the player's screens.
+        new("editor", ["Cubefall.Editor"], [.. Below, "widgets"]),
+        new("app", ["Cubefall.App"], [.. Below, "widgets", "ingame", "map", "home", "shop", "editor"]),
     ];
 
     /// <summary>References kept on purpose, each with why.</summary>

@@ -36,6 +36,12 @@ public sealed record LaunchOptions
     public IReadOnlyList<DevGesture> Gestures { get; init; } = Array.Empty<DevGesture>();
     /// <summary>The backend given with --backend: "off", or the URL of a server; null starts the stand-in server.</summary>
     public string? Backend { get; init; }
+    /// <summary>Start in the level editor (with --dev); with --level N on that level.</summary>
+    public bool Editor { get; init; }
+    /// <summary>Read level, guide and table files from the editor level folder (with --dev).</summary>
+    public bool EditorMode { get; init; }
+    /// <summary>The editor level folder given with --level-files, as a full path.</summary>
+    public string? LevelFilesDir { get; init; }
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -64,6 +70,9 @@ public sealed record LaunchOptions
                               repeatable; quote the value for the shell)
           --backend off|URL   run offline, or use the backend at URL (https, or http://127.0.0.1:PORT) instead of
                               starting the stand-in server
+          --editor            start in the level editor, on level N with --level N (needs --dev)
+          --editor-mode       play, preview and check the levels of the editor level folder (needs --dev)
+          --level-files DIR   keep the editor's level files in DIR (needs --dev)
           --help              print this text
         """;
 
@@ -93,10 +102,16 @@ public sealed record LaunchOptions
                 o = o with { Help = true };
                 continue;
             }
-            if (name is "--dev" or "--stats")
+            if (name is "--dev" or "--stats" or "--editor" or "--editor-mode")
             {
                 if (inline != null) return Fail(out error, $"{name} takes no value");
-                o = name == "--dev" ? o with { Dev = true } : o with { Stats = true };
+                o = name switch
+                {
+                    "--dev" => o with { Dev = true },
+                    "--stats" => o with { Stats = true },
+                    "--editor" => o with { Editor = true },
+                    _ => o with { EditorMode = true },
+                };
                 continue;
             }
             if (!IsValueFlag(name))
@@ -128,6 +143,10 @@ public sealed record LaunchOptions
                 case "--data":
                     if (!TryFullPath(value, out var dir)) return Fail(out error, $"--data: '{value}' is not a usable folder path");
                     o = o with { DataDir = dir };
+                    break;
+                case "--level-files":
+                    if (!TryFullPath(value, out var levelFiles)) return Fail(out error, $"--level-files: '{value}' is not a usable folder path");
+                    o = o with { LevelFilesDir = levelFiles };
                     break;
                 case "--clock":
                     if (!TryClock(value, out var at)) return Fail(out error, $"--clock needs an ISO time such as 2026-02-14T09:30:00 or 2026-02-14T09:30:00Z, not '{value}'");
@@ -168,6 +187,9 @@ public sealed record LaunchOptions
         if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
         if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
         if (o.Level != null && !o.Dev) return Fail(out error, "--level works only together with --dev");
+        if (o.Editor && !o.Dev) return Fail(out error, "--editor works only together with --dev");
+        if (o.EditorMode && !o.Dev) return Fail(out error, "--editor-mode works only together with --dev");
+        if (o.LevelFilesDir != null && !o.Dev) return Fail(out error, "--level-files works only together with --dev");
         if (o.Autoplay != null && !o.Dev) return Fail(out error, "--autoplay works only together with --dev");
         if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
         if (o.Puts.Count > 0 && !o.Dev) return Fail(out error, "--put works only together with --dev");
@@ -206,7 +228,7 @@ public sealed record LaunchOptions
 
     private static bool IsValueFlag(string name) =>
         name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
-            or "--backend";
+            or "--backend" or "--level-files";
 
     /// <summary>
     /// A backend named by hand: "off", an https URL, or http on 127.0.0.1 only (a plain-text login must not leave

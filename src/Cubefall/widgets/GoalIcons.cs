@@ -1,7 +1,7 @@
 using Cubefall.Engine;
 using Cubefall.Level;
 
-namespace Cubefall.InGame;
+namespace Cubefall.Widgets;
 
 /// <summary>The icon sprite of a goal: the goal icon when it is drawn, else the board picture of the kind.</summary>
 public static class GoalIcons

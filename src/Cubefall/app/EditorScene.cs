@@ -1,0 +1,71 @@
+using System.Numerics;
+using Cubefall.Art;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Windows;
+using Cubefall.Editor;
+using Cubefall.Engine;
+using Cubefall.Home;
+using Cubefall.Widgets;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// The level editor scene <see cref="SceneIndex.level_Editor"/>: the editor camera over the grid, the board with its
+/// cell views and group lines, the UI root with its window manager and template table, the toast and the icons.
+/// </summary>
+public static class EditorScene
+{
+    public const float CameraX = 50 * LevelEditorBoard.CellSize + LevelEditorBoard.CellSize * 0.5f;
+    public const float CameraZ = -10f;
+
+    public static void Register() =>
+        SceneManager.Register((int)SceneIndex.level_Editor, nameof(SceneIndex.level_Editor), Build);
+
+    public static void Build(Scene scene)
+    {
+        var camGo = new GameObject("EditorCamera") { Tag = "MainCamera" };
+        var camera = camGo.AddComponent<Camera>();
+        camera.OrthographicSize = LevelEditorBoard.ZoomBase;
+        camGo.Transform.Position = new Vector3(CameraX, 0, CameraZ);
+
+        var back = new GameObject("EditorBackground", camGo.Transform);
+        back.Transform.LocalPosition = new Vector3(0, 0, 50);
+        var bg = back.AddComponent<SpriteRenderer>();
+        bg.Sprite = Sprites.Get(ArtNames.BoardBackground);
+        bg.SortingOrder = -100;
+        back.Transform.LocalScale = new Vector3(60, 8, 1);
+
+        var root = new GameObject("LevelEditor");
+        root.SetActive(false);
+        var content = new GameObject("Content", root.Transform);
+        for (int i = 0; i < LevelEditorBoard.MarkerLimit; i++)
+        {
+            var line = new GameObject("line" + i, content.Transform);
+            line.AddComponent<SpriteRenderer>().Sprite = Sprites.Get(EditorArt.Line);
+            line.GetComponent<SpriteRenderer>()!.SortingOrder = 20;
+            line.SetActive(false);
+        }
+        var board = root.AddComponent<LevelEditorBoard>();
+        board.mGameCamera = camera;
+        board.mContent = content.Transform;
+        board.mPrefabCell = CellTemplate;
+
+        var ui = Ui.Panel("UIRoot").Stretch().Build();
+        ui.AddComponent<UIRefManager>();
+        ui.AddComponent<PanelHelper>();
+        CueDialog.Create();
+        EditorToast.Sink = CueDialog.ShowToast;
+        KeptObjects.Ensure();
+        if (IconContainer.GetInstance() == null) IconContainer.Create();
+        if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();
+        root.SetActive(true);
+    }
+
+    /// <summary>One cell view: its parts are made when first needed.</summary>
+    public static readonly Template CellTemplate = new("CardEditElement", go =>
+    {
+        new GameObject("mGroup", go.Transform);
+        go.AddComponent<CardEditElement>();
+    });
+}
