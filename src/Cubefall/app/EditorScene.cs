@@ -18,6 +18,7 @@ public static class EditorScene
 {
     public const float CameraX = 50 * LevelEditorBoard.CellSize + LevelEditorBoard.CellSize * 0.5f;
     public const float CameraZ = -10f;
+    public const float ContentDrop = -0.6f;
 
     public static void Register() =>
         SceneManager.Register((int)SceneIndex.level_Editor, nameof(SceneIndex.level_Editor), Build);
@@ -39,6 +40,8 @@ public static class EditorScene
         var root = new GameObject("LevelEditor");
         root.SetActive(false);
         var content = new GameObject("Content", root.Transform);
+        // The grid stands a little low, clear of the settings panel; strokes read cells relative to it.
+        content.Transform.LocalPosition = new Vector3(0, ContentDrop, 0);
         for (int i = 0; i < LevelEditorBoard.MarkerLimit; i++)
         {
             var line = new GameObject("line" + i, content.Transform);

@@ -39,6 +39,7 @@ public static class EditorArt
         }
         SpriteArt.Register("qm_map", 80, 80, BoardCard);
         SpriteArt.Register("qm_target_X", 80, 80, EraserCard);
+        if (!SpriteArt.Contains("qm_cube_caise")) SpriteArt.Register("qm_cube_caise", 80, 80, AnyColourCube);
         RegisterElementNames();
     }
 
@@ -157,6 +158,15 @@ public static class EditorArt
             for (int j = 0; j < 3; j++)
                 c.Fill(Shapes.Rect(10 + i * 20, 10 + j * 20, 20, 20), (i + j) % 2 == 0 ? Palette.Rgb(222, 232, 246) : Palette.Rgb(170, 190, 222));
         c.Stroke(Shapes.Rect(10, 10, 60, 60), 4, Palette.Rgb(52, 66, 112));
+    }
+
+    // A cube of any colour: the six cube colours side by side.
+    private static void AnyColourCube(PixelCanvas c)
+    {
+        var body = Shapes.RoundedRect(6, 6, 68, 68, 14);
+        for (int i = 0; i < 6; i++) c.Fill(body.Intersect(Shapes.Rect(6 + i * 68f / 6, 0, 68f / 6 + 1, 80)), Palette.Cubes[i]);
+        c.Stroke(body, 3, Dark(Palette.Rgb(90, 90, 110)));
+        Label(c, "?", 40, 42, 34, Palette.Rgb(40, 40, 60));
     }
 
     private static void EraserCard(PixelCanvas c)

@@ -23,7 +23,7 @@ public sealed partial class LevelEditorWindow
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(LevelEditorWindow), () =>
         GameUi.Window(nameof(LevelEditorWindow), SortingOrder).Controller<LevelEditorWindow>().Children(
-            EditorUi.Panel("mTopGroup", 710, 330).Anchor(UiAnchor.Top).At(0, -170).Children(
+            EditorUi.Panel("mTopGroup", 710, 330).Anchor(UiAnchor.Top).At(0, -4).Children(
                 Row(Fields.Select(f => EditorUi.IntField(f.field, f.caption)).ToArray(), 115, 118),
                 Row(Buttons.Select(b => EditorUi.Button(b.field, b.label, b.field == "mButtonCheckTarget" ? 100 : 76)).ToArray(), 86, 48),
                 EditorUi.Label("TargetsCaption", "目标", 17, new(1, 1, 1, 0.8f)).Size(80, 20).At(-310, -22),
@@ -32,8 +32,8 @@ public sealed partial class LevelEditorWindow
                 EditorUi.Label("DropsCaption", "掉落", 17, new(1, 1, 1, 0.8f)).Size(80, 20).At(40, -22),
                 new UiNode("mDropElementList").Size(330, 110).At(180, -80).Children(
                     Enumerable.Range(0, DropSlots).Select(i => LevelEditorDropElement.Layout(i).At(-137 + (i % 6) * 55, i < 6 ? 22 : -32)).ToArray())),
-            EditorUi.Label("ZoomCaption", "缩放", 17).Anchor(UiAnchor.Top).Size(60, 24).At(-190, -358),
-            EditorUi.Slider("mSliderCameraSize", 300, 18, vertical: false).Anchor(UiAnchor.Top).At(0, -358),
+            EditorUi.Label("ZoomCaption", "缩放", 17).Anchor(UiAnchor.Top).Size(60, 24).At(-190, -342),
+            EditorUi.Slider("mSliderCameraSize", 300, 18, vertical: false).Anchor(UiAnchor.Top).At(0, -345),
             EditorUi.Slider("mSliderCameraPos", 22, 420, vertical: true).Anchor(UiAnchor.Right).At(-24, 40)));
 
     private static UiNode Row(UiNode[] items, float spacing, float y)
