@@ -11,10 +11,11 @@ namespace Cubefall.Art;
 /// </summary>
 public static class EditorArt
 {
-    public const string CellLight = "editor_cell_light", CellDark = "editor_cell_dark";
-    public const string SideV = "editor_side_v", SideH = "editor_side_h", Corner = "editor_corner", InnerCorner = "editor_corner_inner";
+    // The tiles run to their edges: they are laid edge to edge.
+    public const string CellLight = "editor_tile_light", CellDark = "editor_tile_dark";
+    public const string SideV = "editor_tile_side_v", SideH = "editor_tile_side_h", Corner = "editor_tile_corner", InnerCorner = "editor_tile_corner_inner";
     public const string Cage1 = "editor_cage_1", Cage2 = "editor_cage_2", Bubble = "editor_bubble";
-    public const string Line = "editor_line", DigitPrefix = "editor_digit_";
+    public const string Line = "editor_tile_line", DigitPrefix = "editor_digit_";
     public const int CellPixels = 76;
 
     private static readonly string[] Dirs = { "Up", "Right", "Down", "Left" };
@@ -35,7 +36,7 @@ public static class EditorArt
         for (int d = 0; d <= 9; d++)
         {
             var digit = d.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            SpriteArt.Register(DigitPrefix + digit, 22, 30, c => Label(c, digit, 11, 15, 26, Palette.Rgb(20, 24, 40)));
+            SpriteArt.Register(DigitPrefix + digit, 26, 34, c => Label(c, digit, 13, 17, 20, Palette.Rgb(20, 24, 40)));
         }
         SpriteArt.Register("qm_map", 80, 80, BoardCard);
         SpriteArt.Register("qm_target_X", 80, 80, EraserCard);

@@ -78,7 +78,7 @@ public class GameArtTests : GameArtFixture
 
     /// <summary>Sprites that are meant to run to their edges: tiles, stretched backgrounds and sliced frames.</summary>
     private static bool FillsItsEdges(SpriteArtEntry e) =>
-        e.Sprite.Border != default || e.Name.StartsWith("bg_") || e.Name.StartsWith("board_") || e.Name.StartsWith("fx_") || e.Name.StartsWith("elem_tile");
+        e.Sprite.Border != default || e.Name.StartsWith("bg_") || e.Name.StartsWith("board_") || e.Name.StartsWith("fx_") || e.Name.StartsWith("elem_tile") || e.Name.StartsWith("editor_tile");
 
     [Fact]
     public void No_drawing_is_cut_off_at_its_sprite_edge()
