@@ -18,7 +18,9 @@ public sealed partial class EditorDropWindow : BaseWindow, IDevShowSample
     public Transform? mContent;
     public readonly List<EditorDropElement> elements = new();
 
-    private static EditorLevelInfo? Info => LevelEditorBoard.GetInstance()?.mEditorLevelInfo;
+    private EditorLevelInfo? _sample;
+
+    private EditorLevelInfo? Info => LevelEditorBoard.GetInstance()?.mEditorLevelInfo ?? _sample;
 
     protected override void Awake()
     {
@@ -62,7 +64,7 @@ public sealed partial class EditorDropWindow : BaseWindow, IDevShowSample
 
     public void SetWeight(DropItemInfo entry, int weight)
     {
-        LevelEditorBoard.GetInstance()?.SetDropWeight(entry, weight);
+        if (Info is { } info) LevelEditorBoard.SetDropWeight(info.dropList, entry, weight);
         Fill();
         LevelEditorWindow.GetInstance()?.RefreshDrops();
     }
@@ -79,5 +81,9 @@ public sealed partial class EditorDropWindow : BaseWindow, IDevShowSample
         PanelHelper.GetInstance()?.HideWindow<EditorDropWindow>();
     }
 
-    public void ShowSample() { }
+    public void ShowSample()
+    {
+        if (LevelEditorBoard.GetInstance() == null) _sample ??= LevelEditorBoard.SampleInfo();
+        Fill();
+    }
 }

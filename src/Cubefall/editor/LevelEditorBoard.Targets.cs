@@ -16,9 +16,19 @@ public sealed partial class LevelEditorBoard
     }
 
     /// <summary>The 34 drop entries a level can weight: the four first cube colours at 100, the rest at 0.</summary>
-    public void FillDefaultDropList()
+    public void FillDefaultDropList() => FillDefaultDropList(mEditorLevelInfo.dropList);
+
+    /// <summary>The settings a level has before anything is painted or read: four empty goals and the default drops.</summary>
+    public static EditorLevelInfo SampleInfo()
     {
-        var list = mEditorLevelInfo.dropList;
+        var info = new EditorLevelInfo();
+        for (int i = 0; i < TargetSlots; i++) info.targets.Add(new EditorTarget());
+        FillDefaultDropList(info.dropList);
+        return info;
+    }
+
+    public static void FillDefaultDropList(List<DropItemInfo> list)
+    {
         list.Clear();
         var none = EColorType.none;
         void Add(EItemType kind, EColorType colour, byte level, int weight, string sprite, string label = "") =>
@@ -73,10 +83,12 @@ public sealed partial class LevelEditorBoard
     }
 
     /// <summary>Gives the weight to every entry of the same kind, colour and level; answers how many there were.</summary>
-    public int SetDropWeight(DropItemInfo entry, int weight)
+    public int SetDropWeight(DropItemInfo entry, int weight) => SetDropWeight(mEditorLevelInfo.dropList, entry, weight);
+
+    public static int SetDropWeight(List<DropItemInfo> list, DropItemInfo entry, int weight)
     {
         int n = 0;
-        foreach (var d in mEditorLevelInfo.dropList)
+        foreach (var d in list)
         {
             if (d.itemType != entry.itemType || d.colorType != entry.colorType || d.count != entry.count) continue;
             d.weight = weight;

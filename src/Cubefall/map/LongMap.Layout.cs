@@ -1,5 +1,6 @@
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 

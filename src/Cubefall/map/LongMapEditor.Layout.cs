@@ -3,6 +3,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 

@@ -67,9 +67,9 @@ public sealed partial class LongMapLoaded : Behaviour
         else StartRoutine(StartPopupChain());
         GamePlay.mLevelInfo = null;
 
-        // later: level editor, backend
-        // The developer level-file report needs the level editor's mode switch; the backend synchronisation of the
-        // entry needs the backend wrapper. Both join with their subsystems.
+        ShowLevelFileReport();
+        // later: backend
+        // The backend synchronisation of the entry needs the backend wrapper and joins with it.
         mTimeValidated = false;
     }
 
@@ -85,6 +85,16 @@ public sealed partial class LongMapLoaded : Behaviour
         strategy.LoadDebugTemplates();
         strategy.CountAppOpen();
         strategy.EvaluateStrategies();
+    }
+
+    /// <summary>In editor mode, the level checker's report of wrong element kinds, when a check ran and found any.</summary>
+    public static void ShowLevelFileReport()
+    {
+        if (!EditorMode.IsEditorMode || CheckLevelFile.GetInstance() is not { } checker) return;
+        var text = checker.GetWrongItemsText();
+        if (text.Length == 0) return;
+        PanelHelper.GetInstance()?.OpenWindow<IInfoTip>(UIRefManager.GetInstance()?.InfoTipWindow,
+            w => w?.ShowOneButton("", text, "Confirm", "Cancel"));
     }
 
     // later: events

@@ -1,4 +1,5 @@
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cubefall.Engine;
 
-namespace Cubefall.Map;
+namespace Cubefall.Widgets;
 
 /// <summary>
 /// Where a block's level points go: one per slot marker ("pos-3"), named after it ("LvPoint-3"), at the marker's
