@@ -8,7 +8,7 @@ public sealed class CardSelectElement : Behaviour
 {
     public const float PictureLimit = 70;
 
-    public CardSelectWindow? mRoot;
+    public CardSelectWindow? mRoot { get; set; }
     public EditorCard? card;
     public GameObject? mBG;
     public Image? mCard;

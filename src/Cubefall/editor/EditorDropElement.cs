@@ -8,7 +8,7 @@ public sealed class EditorDropElement : Behaviour
 {
     public const float IconLimit = 64;
 
-    public EditorDropWindow? mRoot;
+    public EditorDropWindow? mRoot { get; set; }
     public Image? mIcon;
     public InputField? mInputField_Num;
     public DropItemInfo? entry;

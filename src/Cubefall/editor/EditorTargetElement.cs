@@ -9,7 +9,7 @@ public sealed class EditorTargetElement : Behaviour
 {
     public const float IconSize = 80;
 
-    public EditorTargetWindow? mRoot;
+    public EditorTargetWindow? mRoot { get; set; }
     public Image? mIcon;
     public GameObject? mBG;
     public EditorTarget? choice;

@@ -50,8 +50,8 @@ public sealed partial class LevelEditorBoard : Behaviour
     protected override void Start()
     {
         if (GamePlay.mLevelInfo is { } handed) mEditorLevelInfo.levelId = handed.index + 1;
-        if (OpensWindows) OpenWindows();
         SetUp();
+        if (OpensWindows) OpenWindows();
         LoadLevel(LevelFiles.LevelFileName(mEditorLevelInfo.levelId));
     }
 

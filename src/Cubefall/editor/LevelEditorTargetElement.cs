@@ -10,7 +10,7 @@ public sealed class LevelEditorTargetElement : Behaviour
 {
     public const float IconSize = 50;
 
-    public LevelEditorWindow? mRoot;
+    public LevelEditorWindow? mRoot { get; set; }
     public int index;
     public EditorTarget? target;
     public Image? mIcon;
