@@ -18,11 +18,15 @@ public sealed class EditorDropElement : Behaviour
             Ui.Image("mIcon", null).Size(IconLimit, IconLimit).At(0, 18).RaycastTarget(false),
             EditorUi.Field("mInputField_Num", 80, 34).At(0, -36));
 
-    protected override void Awake() => mInputField_Num?.OnEndEdit.AddListener(text =>
+    public void Init(EditorDropWindow root)
     {
-        EditorUi.PlayClick();
-        if (entry != null) mRoot?.SetWeight(entry, EditorUi.ReadInt(text));
-    });
+        mRoot = root;
+        mInputField_Num?.OnEndEdit.AddListener(text =>
+        {
+            EditorUi.PlayClick();
+            if (entry != null) mRoot?.SetWeight(entry, EditorUi.ReadInt(text));
+        });
+    }
 
     public void Show(DropItemInfo shown)
     {

@@ -42,7 +42,7 @@ public sealed partial class EditorDropWindow : BaseWindow, IDevShowSample
     {
         go.Name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var e = go.GetComponent<EditorDropElement>()!;
-        e.mRoot = this;
+        e.Init(this);
         elements.Add(e);
     }
 

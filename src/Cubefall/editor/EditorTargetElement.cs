@@ -19,10 +19,14 @@ public sealed class EditorTargetElement : Behaviour
             Ui.Image("mBG", null, new Color(1, 1, 1, 0.14f)).Size(96, 96).Children(
                 Ui.Image("mIcon", null).Size(IconSize, IconSize).RaycastTarget(false)));
 
-    protected override void Awake() => EditorUi.OnClick(mBG, () =>
+    public void Init(EditorTargetWindow root)
     {
-        if (choice != null) mRoot?.Choose(choice);
-    });
+        mRoot = root;
+        EditorUi.OnClick(mBG, () =>
+        {
+            if (choice != null) mRoot?.Choose(choice);
+        });
+    }
 
     public void Show(EditorTarget shown)
     {

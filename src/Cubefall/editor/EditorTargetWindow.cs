@@ -44,7 +44,7 @@ public sealed partial class EditorTargetWindow : BaseWindow, IDevShowSample
     {
         go.Name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var e = go.GetComponent<EditorTargetElement>()!;
-        e.mRoot = this;
+        e.Init(this);
         elements.Add(e);
     }
 
