@@ -48,6 +48,17 @@ public sealed class Camera : Behaviour
     /// <summary>Half the visible width in world units.</summary>
     public float HalfWidth => _size * (ReferenceScreen.Width * Viewport.Width) / (ReferenceScreen.Height * Viewport.Height);
 
+    /// <summary>The part of the world the camera shows, in world units.</summary>
+    public Rect WorldView
+    {
+        get
+        {
+            var p = Transform.Position;
+            var w = HalfWidth;
+            return new Rect(p.X - w, p.Y - _size, 2 * w, 2 * _size);
+        }
+    }
+
     public Vector2 WorldToUi(Vector3 world)
     {
         var p = Transform.Position;

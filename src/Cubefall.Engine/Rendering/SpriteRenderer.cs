@@ -21,6 +21,23 @@ public sealed class SpriteRenderer : WorldRenderer, IHasColor
         }
     }
 
+    internal override bool TryGetWorldBounds(out Rect bounds)
+    {
+        bounds = default;
+        if (Sprite == null) return false;
+        var local = LocalBounds;
+        var m = Transform.WorldMatrix;
+        if (FlipX || FlipY) m = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m;
+        var a = Vector2.Transform(new Vector2(local.XMin, local.YMin), m);
+        var b = Vector2.Transform(new Vector2(local.XMax, local.YMin), m);
+        var c = Vector2.Transform(new Vector2(local.XMin, local.YMax), m);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        bounds = Rect.FromMinMax(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        return true;
+    }
+
     internal override void DrawWorld(IRenderBackend render, in ViewMap map)
     {
         var s = Sprite;

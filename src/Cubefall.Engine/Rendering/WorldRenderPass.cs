@@ -25,21 +25,32 @@ public sealed class WorldRenderPass : IRenderPass
     private Entry[] _entries = new Entry[2048];
     private int _count;
     private readonly List<SpriteMask> _masks = new();
+    private Rect _view;
 
     public int Order => 0;
+
+    /// <summary>How many renderers the last frame drew: those whose bounds reach into the camera's view.</summary>
+    public int DrawnCount { get; private set; }
+
+    /// <summary>Whether bounds lie wholly outside the view; bounds that touch its edge count as inside.</summary>
+    public static bool IsOutsideView(Rect bounds, Rect view) =>
+        bounds.XMax < view.XMin || bounds.XMin > view.XMax || bounds.YMax < view.YMin || bounds.YMin > view.YMax;
 
     public void Render(IRenderBackend render, int windowWidth, int windowHeight)
     {
         _count = 0;
+        DrawnCount = 0;
         var camera = Camera.Main;
         if (camera == null) return;
         _masks.Clear();
+        _view = camera.WorldView;
         var scenes = EngineRuntime.Current.Scenes;
         for (int s = 0; s < scenes.UpdateSceneCount; s++)
         {
             var roots = scenes.UpdateSceneAt(s).Roots;
             for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         }
+        DrawnCount = _count;
         if (_count == 0) return;
         _entries.AsSpan(0, _count).Sort(Compare);
 
@@ -92,6 +103,8 @@ public sealed class WorldRenderPass : IRenderPass
             if (c is WorldRenderer r)
             {
                 if (!r.Enabled || !r.Alive || !r.DrawsInWorld) continue;
+                // A renderer wholly outside the view is neither sorted nor drawn.
+                if (r.TryGetWorldBounds(out var bounds) && IsOutsideView(bounds, _view)) continue;
                 if (_count == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
                 _entries[_count] = new Entry { Renderer = r, Layer = r.SortingLayerId, Order = r.SortingOrder, Z = r.Transform.Position.Z, Index = _count };
                 _count++;

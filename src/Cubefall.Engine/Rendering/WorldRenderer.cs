@@ -30,4 +30,11 @@ public abstract class WorldRenderer : Behaviour
     protected internal override void Awake() => UiSetup.Ensure();
 
     internal abstract void DrawWorld(IRenderBackend render, in ViewMap map);
+
+    /// <summary>The rectangle in world units this renderer may draw into; false when it cannot tell (never skipped then).</summary>
+    internal virtual bool TryGetWorldBounds(out Rect bounds)
+    {
+        bounds = default;
+        return false;
+    }
 }

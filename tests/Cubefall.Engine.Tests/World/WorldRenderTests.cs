@@ -64,6 +64,25 @@ public class WorldRenderTests
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7 }, _ui.Render.Quads.Select(q => (int)MathF.Round(q.color.R * 10)));
     }
 
+    // The camera at (0, 0) with size 6.4 shows x -3.6 to 3.6 and y -6.4 to 6.4; each piece is 1 x 1 around its place.
+    [Theory]
+    [InlineData("in the middle", 0f, 0f, 0f, true)]
+    [InlineData("straddling the right edge", 3.9f, 0f, 0f, true)]
+    [InlineData("touching the top edge", 0f, 6.9f, 0f, true)]
+    [InlineData("just past the left edge", -4.2f, 0f, 0f, false)]
+    [InlineData("far below", 0f, -40f, 0f, false)]
+    [InlineData("rotated, a corner reaching in", 4.2f, 0f, 45f, true)]
+    [InlineData("rotated, wholly outside", 4.4f, 0f, 45f, false)]
+    public void Renderers_wholly_outside_the_view_are_skipped(string what, float x, float y, float rotation, bool drawn)
+    {
+        MainCamera();
+        var piece = Piece("piece", Color.Red);
+        piece.Transform.LocalPosition = new Vector3(x, y, 0);
+        piece.Transform.LocalRotationZ = rotation;
+        _ui.Frame();
+        Assert.True(drawn == (_ui.Render.Quads.Count == 1), what);
+    }
+
     [Fact]
     public void Sprite_placement_flip_and_recursive_helpers()
     {
