@@ -15,6 +15,7 @@ public static class Program
         ["canvas"] = ("headless frames of a window canvas over world sprites, at rest and while dragging a list", CanvasBenchmark.Run),
         ["combo"] = ("the heaviest combinations on a full 9 x 9 board with the real views and effects, update time per frame", ComboBenchmark.Run),
         ["backend"] = ("the stand-in backend in-process on a fresh store: thousands of requests through the game's client", BackendBenchmark.Run),
+        ["editor"] = ("the level editor's board with its 5,901 cell views, default and fully painted, at rest and while painting", EditorBenchmark.Run),
         ["levels"] = ("plays every shipped level to its end with the auto-player; win rates by level range", LevelsBenchmark.Run),
     };
 
