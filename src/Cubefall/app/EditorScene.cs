@@ -30,12 +30,7 @@ public static class EditorScene
         camera.OrthographicSize = LevelEditorBoard.ZoomBase;
         camGo.Transform.Position = new Vector3(CameraX, 0, CameraZ);
 
-        var back = new GameObject("EditorBackground", camGo.Transform);
-        back.Transform.LocalPosition = new Vector3(0, 0, 50);
-        var bg = back.AddComponent<SpriteRenderer>();
-        bg.Sprite = Sprites.Get(ArtNames.BoardBackground);
-        bg.SortingOrder = -100;
-        back.Transform.LocalScale = new Vector3(60, 8, 1);
+        GamePlayScene.AddBackdrop(camGo, "EditorBackground");
 
         var root = new GameObject("LevelEditor");
         root.SetActive(false);

@@ -33,13 +33,7 @@ public static class GamePlayScene
         var camGo = new GameObject("GameCamera") { Tag = "MainCamera" };
         var camera = camGo.AddComponent<Camera>();
 
-        // The backdrop follows the camera and covers any window shape.
-        var back = new GameObject("BoardBackground", camGo.Transform);
-        back.Transform.LocalPosition = new Vector3(0, 0, 50);
-        var bg = back.AddComponent<SpriteRenderer>();
-        bg.Sprite = Sprites.Get(ArtNames.BoardBackground);
-        bg.SortingOrder = -100;
-        back.Transform.LocalScale = new Vector3(60, 8, 1);
+        AddBackdrop(camGo, "BoardBackground");
 
         var root = new GameObject("GamePlay");
         var views = root.AddComponent<BoardViews>();
@@ -56,6 +50,17 @@ public static class GamePlayScene
         Cubefall.InGame.GamePlayLoaded.BuildUiRoot();
         _ = views;
         if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();
+    }
+
+    /// <summary>The board's backdrop under a camera: it follows the camera and covers any window shape.</summary>
+    public static void AddBackdrop(GameObject camera, string name)
+    {
+        var back = new GameObject(name, camera.Transform);
+        back.Transform.LocalPosition = new Vector3(0, 0, 50);
+        var bg = back.AddComponent<SpriteRenderer>();
+        bg.Sprite = Sprites.Get(ArtNames.BoardBackground);
+        bg.SortingOrder = -100;
+        back.Transform.LocalScale = new Vector3(60, 8, 1);
     }
 
     /// <summary>The level the scene plays: the one handed over, else the developer entry's main-line level.</summary>

@@ -9,6 +9,9 @@ public abstract class EditorDialog : BaseWindow
 {
     public const float CloseDelay = 0.3f;
 
+    /// <summary>How long the dialog waits before it hides itself.</summary>
+    protected virtual float CloseSeconds => CloseDelay;
+
     private EditorLevelInfo? _sample;
 
     /// <summary>The level the dialog works on: the editor board's, else the sample one of a dialog shown alone.</summary>
@@ -29,7 +32,7 @@ public abstract class EditorDialog : BaseWindow
 
     private IEnumerator CloseAfter()
     {
-        yield return Wait.Seconds(CloseDelay);
+        yield return Wait.Seconds(CloseSeconds);
         PanelHelper.GetInstance()?.HideWindow(GetType());
     }
 

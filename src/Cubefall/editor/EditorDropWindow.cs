@@ -1,4 +1,3 @@
-using System.Collections;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -7,10 +6,11 @@ using Cubefall.Level;
 namespace Cubefall.Editor;
 
 /// <summary>The drop weights of the edited level, one field per entry of the fixed drop list, and its opening moves.</summary>
-public sealed partial class EditorDropWindow : BaseWindow, IDevShowSample
+public sealed partial class EditorDropWindow : EditorDialog, IDevShowSample
 {
     public const int ElementCount = 101;
-    public const float CloseDelay = 0.1f;
+
+    protected override float CloseSeconds => 0.1f;
 
     public GameObject? mButtonClose;
     public InputField? mInputField_Num;
@@ -18,14 +18,10 @@ public sealed partial class EditorDropWindow : BaseWindow, IDevShowSample
     public Transform? mContent;
     public readonly List<EditorDropElement> elements = new();
 
-    private EditorLevelInfo? _sample;
-
-    private EditorLevelInfo? Info => LevelEditorBoard.GetInstance()?.mEditorLevelInfo ?? _sample;
-
     protected override void Awake()
     {
-        mAc_ESC = _ => Close();
-        EditorUi.OnClick(mButtonClose, Close);
+        base.Awake();
+        EditorUi.OnClick(mButtonClose, CloseLater);
         mInputField_Num?.OnEndEdit.AddListener(text =>
         {
             EditorUi.PlayClick();
@@ -69,21 +65,9 @@ public sealed partial class EditorDropWindow : BaseWindow, IDevShowSample
         LevelEditorWindow.GetInstance()?.RefreshDrops();
     }
 
-    private void Close()
-    {
-        if (!GameObject.ActiveInHierarchy) return;
-        StartRoutine(CloseAfter());
-    }
-
-    private IEnumerator CloseAfter()
-    {
-        yield return Wait.Seconds(CloseDelay);
-        PanelHelper.GetInstance()?.HideWindow<EditorDropWindow>();
-    }
-
     public void ShowSample()
     {
-        if (LevelEditorBoard.GetInstance() == null) _sample ??= LevelEditorBoard.SampleInfo();
+        UseSample();
         Fill();
     }
 }

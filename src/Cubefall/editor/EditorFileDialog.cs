@@ -14,6 +14,15 @@ public abstract class EditorFileDialog : EditorDialog, IDevShowSample
 
     protected abstract GameObject? ActionButton { get; }
 
+    /// <summary>The dialog: a title, the file-name field, the action button and Cancel.</summary>
+    protected static Template FileTemplate<T>(string title, string button, string label) where T : Component, new() =>
+        Core.GameUi.Template(typeof(T).Name, () =>
+            Dialog<T>(typeof(T).Name, 400, 300,
+                EditorUi.Label("Title", title, 26).Anchor(UiAnchor.Top).Size(300, 40).At(0, -20),
+                EditorUi.Field("mInputField_FileName", 420, 50, InputContentType.Standard).At(0, 20),
+                EditorUi.Button(button, label, 160, 56, UiColours.Confirm).At(-100, -90),
+                EditorUi.Button("mButtonCancel", "取消", 160, 56, UiColours.Cancel).At(100, -90)));
+
     protected override void Awake()
     {
         base.Awake();

@@ -11,12 +11,7 @@ public sealed class EditorLoadWindow : EditorFileDialog
     protected override GameObject? ActionButton => mButtonLoad;
 
     [WindowTemplate]
-    public static Template Template { get; } = Core.GameUi.Template(nameof(EditorLoadWindow), () =>
-        Dialog<EditorLoadWindow>(nameof(EditorLoadWindow), 400, 300,
-            EditorUi.Label("Title", "加载关卡", 26).Anchor(UiAnchor.Top).Size(300, 40).At(0, -20),
-            EditorUi.Field("mInputField_FileName", 420, 50, InputContentType.Standard).At(0, 20),
-            EditorUi.Button("mButtonLoad", "加载", 160, 56, UiColours.Confirm).At(-100, -90),
-            EditorUi.Button("mButtonCancel", "取消", 160, 56, UiColours.Cancel).At(100, -90)));
+    public static Template Template { get; } = FileTemplate<EditorLoadWindow>("加载关卡", "mButtonLoad", "加载");
 
     protected override bool Run(LevelEditorBoard board, string name)
     {

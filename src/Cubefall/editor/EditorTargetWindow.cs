@@ -1,4 +1,3 @@
-using System.Collections;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -8,10 +7,11 @@ using static Cubefall.Level.EItemType;
 namespace Cubefall.Editor;
 
 /// <summary>The goal-kind picker: the 42 kinds a goal may ask for; a pick goes back to the slot that opened it.</summary>
-public sealed partial class EditorTargetWindow : BaseWindow, IDevShowSample
+public sealed partial class EditorTargetWindow : EditorDialog, IDevShowSample
 {
     public const int ElementCount = 61;
-    public const float CloseDelay = 0.1f;
+
+    protected override float CloseSeconds => 0.1f;
 
     public GameObject? mButtonClose;
     public GameObject? mPrefab;
@@ -23,8 +23,8 @@ public sealed partial class EditorTargetWindow : BaseWindow, IDevShowSample
 
     protected override void Awake()
     {
-        mAc_ESC = _ => Close();
-        EditorUi.OnClick(mButtonClose, Close);
+        base.Awake();
+        EditorUi.OnClick(mButtonClose, CloseLater);
         choices.Clear();
         choices.AddRange(Choices());
         if (mPrefab != null && mContent != null)
@@ -79,19 +79,7 @@ public sealed partial class EditorTargetWindow : BaseWindow, IDevShowSample
     public void Choose(EditorTarget choice)
     {
         onChosen?.Invoke(slot, choice);
-        Close();
-    }
-
-    private void Close()
-    {
-        if (!GameObject.ActiveInHierarchy) return;
-        StartRoutine(CloseAfter(CloseDelay));
-    }
-
-    private IEnumerator CloseAfter(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        PanelHelper.GetInstance()?.HideWindow<EditorTargetWindow>();
+        CloseLater();
     }
 
     public void ShowSample() { }
