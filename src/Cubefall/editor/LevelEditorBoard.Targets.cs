@@ -97,7 +97,9 @@ public sealed partial class LevelEditorBoard
         return n;
     }
 
-    public List<DropItemInfo> GetActiveDropEntries() => mEditorLevelInfo.dropList.Where(d => d.weight > 0).ToList();
+    public List<DropItemInfo> GetActiveDropEntries() => ActiveDropEntries(mEditorLevelInfo.dropList);
+
+    public static List<DropItemInfo> ActiveDropEntries(List<DropItemInfo> list) => list.Where(d => d.weight > 0).ToList();
 
     /// <summary>How many of a goal kind the board holds (a 2 × 2 bowling group counts 10, the 2 × 2 towers 4).</summary>
     public int CountOnBoard(EItemType itemType, EColorType colorType)

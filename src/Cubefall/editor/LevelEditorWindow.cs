@@ -95,7 +95,10 @@ public sealed partial class LevelEditorWindow : BaseWindow, IDevShowSample
     private bool AnyFieldFocused() =>
         EventSystem.Current.Selected?.GetComponent<InputField>() is { IsFocused: true };
 
-    private static EditorLevelInfo? Info => Board?.mEditorLevelInfo;
+    private EditorLevelInfo? _sample;
+
+    /// <summary>The board's level; a sample one while the window is shown alone.</summary>
+    private EditorLevelInfo? Info => Board?.mEditorLevelInfo ?? _sample;
 
     /// <summary>The level file of a number: "qm_level_" and the number with at least four digits.</summary>
     public static string FileNameOf(int levelId) => LevelFiles.LevelFileName(levelId);
@@ -126,7 +129,7 @@ public sealed partial class LevelEditorWindow : BaseWindow, IDevShowSample
         if (mSliderCameraPos != null)
         {
             mSliderCameraPos.GameObject.SetActive(extraRows);
-            if (extraRows) mSliderCameraPos.SetValueWithoutNotify(Board!.GetCameraScroll());
+            if (extraRows && Board != null) mSliderCameraPos.SetValueWithoutNotify(Board.GetCameraScroll());
         }
         if (!extraRows) Board?.RecentreCamera();
     }
@@ -141,9 +144,9 @@ public sealed partial class LevelEditorWindow : BaseWindow, IDevShowSample
 
     public void RefreshDrops()
     {
-        var board = Board;
-        if (board == null) return;
-        var entries = board.GetActiveDropEntries();
+        var info = Info;
+        if (info == null) return;
+        var entries = LevelEditorBoard.ActiveDropEntries(info.dropList);
         for (int i = 0; i < mDropElementList.Count; i++)
         {
             var shown = i < entries.Count;
@@ -255,6 +258,9 @@ public sealed partial class LevelEditorWindow : BaseWindow, IDevShowSample
     public void ShowSample()
     {
         if (Board != null) return;
-        Log.Dev("LevelEditorWindow: shown without an editor board, so its fields stay empty");
+        _sample ??= LevelEditorBoard.SampleInfo();
+        _sample.targets[0] = new EditorTarget(EItemType.cube, EColorType.red, 30);
+        _sample.targets[1] = new EditorTarget(EItemType.box, EColorType.none, 12);
+        Refresh();
     }
 }

@@ -1,4 +1,7 @@
+using Cubefall.Art;
 using Cubefall.Board;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
 using Cubefall.Core.Dev;
 using Cubefall.Level;
 using Cubefall.Player;
@@ -84,5 +87,30 @@ public class EditorModeTests : IDisposable
         Assert.True(h.Load(LevelFileReader.Read(bytes!)!));
         Assert.Equal(9, h.Status.moveLimit);
         Assert.Equal((0, 2, 0, 2), (h.Game.mBorder.minX, h.Game.mBorder.maxX, h.Game.mBorder.minY, h.Game.mBorder.maxY));
+    }
+
+    [Fact]
+    public void In_editor_mode_the_map_shows_the_checkers_report_of_wrong_kinds()
+    {
+        var host = new HeadlessHost(_w.Clock);
+        _w.UseHost(host);
+        GameArt.RegisterAll();
+        var ui = Ui.Panel("UIRoot").Stretch().Build();
+        ui.AddComponent<UIRefManager>();
+        var panels = ui.AddComponent<PanelHelper>();
+        host.Step();
+        var checker = new CheckLevelFile();
+        try
+        {
+            checker.wrongItems.Add(EItemType.jelly);
+            Cubefall.Map.LongMapLoaded.ShowLevelFileReport();
+            Assert.Null(panels.FindWindow("InfoTipWindow"));
+            EditorMode.IsEditorMode = true;
+            Cubefall.Map.LongMapLoaded.ShowLevelFileReport();
+            var tip = panels.FindWindow("InfoTipWindow")!.GetComponent<Cubefall.Home.InfoTipWindow>()!;
+            Assert.StartsWith("错误的物品：jelly", tip.mTextDesc!.Value);
+            Assert.False(tip.mButtonCancel!.ActiveSelf);
+        }
+        finally { CheckLevelFile.ClearInstance(); }
     }
 }
