@@ -68,6 +68,27 @@ public class LevelEditorBoardTests : IDisposable
         Assert.Equal(0, _f.Cell(41, 49).onBoard);
     }
 
+    [Fact]
+    public void A_release_over_a_window_is_not_seen_so_a_new_press_on_the_last_cell_paints_nothing()
+    {
+        var blocker = Ui.Canvas("Window", 10).Children(Ui.Image("Dim", null, new Color(0, 0, 0, 0.1f)).Size(2000, 3000)).Build();
+        blocker.SetActive(false);
+        _f.Host.Step();
+        Board.mSelectElement = _f.Card(0);
+        var at = _f.At(44, 50);
+        _f.Host.PointerDown(at);
+        Assert.Equal(1, _f.Cell(44, 50).onBoard);
+        blocker.SetActive(true);
+        _f.Host.PointerUp(at);
+        Assert.Equal((EditorDragMode.add, new GridPos(44, 50)), (Board.dragMode, Board.lastCell));
+        blocker.SetActive(false);
+        _f.Cell(44, 50).onBoard = 0;
+        _f.Host.Tap(at);
+        Assert.Equal(0, _f.Cell(44, 50).onBoard);
+        _f.Host.Tap(at);
+        Assert.Equal(1, _f.Cell(44, 50).onBoard);
+    }
+
     public static TheoryData<string, int, int, int, string> Strokes => new()
     {
         // case, card, x, y, expected "kind/colour/count/size/cage/bubble/counter"
