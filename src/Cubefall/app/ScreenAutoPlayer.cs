@@ -3,7 +3,9 @@ using Cubefall.Core.Scenes;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.InGame;
 using Cubefall.InGame.Endings;
+using Cubefall.InGame.Tutorials;
 using Cubefall.Level;
 using Cubefall.Map;
 using Cubefall.Player;
@@ -13,7 +15,7 @@ namespace Cubefall.App;
 /// <summary>
 /// The developer auto-player (--dev --autoplay N): from the player's state it goes through the screens a player
 /// uses — the map's current-level marker, the preview's Play, the board — tapping the largest group whenever the
-/// board rests, then through the windows that end the level (Next on a win, no thanks and close on a loss), and
+/// board rests, following any tutorial on the way, then through the windows that end the level (Next on a win, no thanks and close on a loss), and
 /// quits once the Nth level's result is booked: exit code 0, or 1 with the reason when it cannot go on (no lives
 /// to play the next level, or no step forward for a minute).
 /// </summary>
@@ -73,6 +75,14 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         _wait += dt;
         if (_wait < ActionDelay) return;
         _wait = 0;
+        // The booster announcement over the preview is read and closed with its button.
+        if (OpenTutorial() is { ShownButton: not null } announcement)
+        {
+            Log.Dev($"autoplay: {announcement.GameObject.Name}, its button");
+            announcement.OnNextClicked();
+            return;
+        }
+        if (OpenTutorial() != null) return;
         // Offers and notices that pop up on the map are left the way a player declines them: the back key.
         if (DismissTopPopup()) return;
         if (!root.PopupsDone) return;
@@ -120,7 +130,50 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
             return;
         }
         _counted = false;
+        if (FollowTutorial(board, dt)) return;
         if (_pending == null && IsAtRest(board)) _pending = LargestGroupCell(board);
+    }
+
+    /// <summary>
+    /// An open tutorial is followed as a new player follows it: Next or Continue when it shows, the lit booster
+    /// slot, then a lit cell; while it waits on a timer nothing is tapped. False when no tutorial is open.
+    /// </summary>
+    private bool FollowTutorial(GamePlay board, float dt)
+    {
+        if (OpenTutorial() is not { } tutorial) return false;
+        _idle = 0;
+        _wait += dt;
+        if (_wait < ActionDelay) return true;
+        if (tutorial.ShownButton != null)
+        {
+            _wait = 0;
+            Log.Dev($"autoplay: {tutorial.GameObject.Name} step {tutorial.mStep}, its button");
+            tutorial.OnNextClicked();
+        }
+        else if (tutorial.LitSlot != RewardKind.none && GameWindow.GetInstance() is { } hud)
+        {
+            if (!hud.CanUseControls()) return true;
+            _wait = 0;
+            Log.Dev($"autoplay: {tutorial.GameObject.Name} step {tutorial.mStep}, the lit slot");
+            hud.OnBoosterSlotClicked(tutorial.LitSlot);
+        }
+        else if (tutorial.TappableCells.Count > 0 && _pending == null && IsAtRest(board))
+        {
+            _wait = 0;
+            _pending = tutorial.TappableCells[0];
+            Log.Dev($"autoplay: {tutorial.GameObject.Name} step {tutorial.mStep}, the lit cell {_pending}");
+        }
+        return true;
+    }
+
+    /// <summary>The tutorial window shown now, if any.</summary>
+    public static TutorialWindow? OpenTutorial()
+    {
+        var panels = PanelHelper.GetInstance();
+        if (panels == null) return null;
+        foreach (var name in panels.OpenWindowNames)
+            if (panels.FindWindow(name) is { ActiveInHierarchy: true } w && w.GetComponent<TutorialWindow>() is { } t) return t;
+        return null;
     }
 
     /// <summary>

@@ -28,8 +28,12 @@ public sealed partial class GamePlay
     public ElementData CreateElementFromCell(CellData cell, bool rollEventMark) => Factory.CreateElementFromCell(cell, rollEventMark);
     public bool ScrollBoardIfCleared() => Scroll.ScrollBoardIfCleared();
 
-    /// <summary>Tells the open tutorial windows that the player has acted; they step on when they exist.</summary>
-    public void GuideNext() => GuideSignals++;
+    /// <summary>Tells the open tutorial windows that the player has acted.</summary>
+    public void GuideNext()
+    {
+        GuideSignals++;
+        Hud.GuideNext();
+    }
 
     /// <summary>How many times the board has told the tutorials to step on.</summary>
     public int GuideSignals { get; private set; }

@@ -88,13 +88,14 @@ public sealed partial class GamePlay
             int current = Env.CurrentLevel();
             if (current is 9 or 11 or 15)
             {
-                // The booster tutorial window of that level opens here when it exists.
+                // Until the booster's level is won, no other tutorial shows, not even on a replayed level.
                 Stage = StartStage.playing;
+                if (info.index == current) Hud.OpenBoosterTutorial(current);
                 return;
             }
         }
-        LoadLevelGuide();
         Stage = StartStage.playing;
+        if (LoadLevelGuide() is { } step) Hud.OpenGuide(step);
     }
 
     /// <summary>The guide step of the level, when the level has one now; the guide window shows it.</summary>
@@ -120,7 +121,6 @@ public sealed partial class GamePlay
         }
         var step = GuideFile.Read(bytes);
         if (info.levelKind == LevelKind.time_limited_level) step.tipY = GuideStep.TimeLimitedTipY;
-        // The simple guide window shows the step when it exists.
         return step;
     }
 

@@ -5,7 +5,7 @@ namespace Cubefall.Board;
 
 /// <summary>
 /// Where the board hands over to the in-level windows: the HUD at level start, the targets intro and the start
-/// boosters with their finish actions, landed collect flights, applied boosters, and the clean-up of a play's
+/// boosters with their finish actions, the tutorials, landed collect flights, applied boosters, and the clean-up of a play's
 /// leftovers when the next level file loads. Each step answers false when its window is not there, and the board
 /// then goes on by itself.
 /// </summary>
@@ -19,6 +19,12 @@ public interface IBoardHud
     /// <summary>The board applied the armed booster to a cell; false when no HUD took it (the board then hits the cell itself).</summary>
     bool OnBoosterApplied(PropMode mode, Vector3 world, GridPos cell);
     void OnLevelFileLoading();
+    /// <summary>Opens the booster tutorial of its level index (9, 11 or 15); false when its window is not there.</summary>
+    bool OpenBoosterTutorial(int levelIndex);
+    /// <summary>Opens the guide window on the level's guide step; false when it is not there.</summary>
+    bool OpenGuide(GuideStep step);
+    /// <summary>The player acted (a tap taken, a booster used): the open tutorial windows step on.</summary>
+    void GuideNext();
 
     /// <summary>A board without windows: every step goes on at once.</summary>
     public static readonly IBoardHud None = new NoHud();
@@ -32,5 +38,8 @@ public interface IBoardHud
         public void OnCollectFlightArrived(CollectFlight flight) { }
         public bool OnBoosterApplied(PropMode mode, Vector3 world, GridPos cell) => false;
         public void OnLevelFileLoading() { }
+        public bool OpenBoosterTutorial(int levelIndex) => false;
+        public bool OpenGuide(GuideStep step) => false;
+        public void GuideNext() { }
     }
 }

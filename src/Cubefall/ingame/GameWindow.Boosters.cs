@@ -108,12 +108,19 @@ public sealed partial class GameWindow
 
     private void EndBoosterDim()
     {
-        GameTools.SetUITint(GameObject, Color.White);
-        if (mBannerBlack?.GetComponent<Image>() is { } strip) strip.Color = new Color(0, 0, 0, strip.Color.A);
+        SetTint(Color.White);
         SetPauseTappable(true);
     }
 
-    private void SetPauseTappable(bool on)
+    /// <summary>Tints the whole HUD (a tutorial's dim); white gives back its own look, the banner strip black.</summary>
+    public void SetTint(Color tint)
+    {
+        GameTools.SetUITint(GameObject, tint);
+        if (tint == Color.White && mBannerBlack?.GetComponent<Image>() is { } strip) strip.Color = new Color(0, 0, 0, strip.Color.A);
+    }
+
+    /// <summary>Whether the pause button takes taps: not while a booster is armed or a tutorial dims the scene.</summary>
+    public void SetPauseTappable(bool on)
     {
         if (mButtonConfig?.GetComponent<Image>() is { } image) image.RaycastTarget = on;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefall.Board;
+using Cubefall.InGame.Tutorials;
 using Cubefall.Level;
 
 namespace Cubefall.InGame;
@@ -64,6 +65,29 @@ public sealed class InGameFlow : IBoardHud
         if (GameWindow.GetInstance() is not { IsActiveAndEnabled: true } hud) return false;
         hud.PlayPropEffect(mode, world, cell);
         return true;
+    }
+
+    /// <summary>The tutorial windows the board's steps reach while they are shown (the bear's moves on its button alone).</summary>
+    public static readonly string[] GuidedWindows =
+    {
+        "Guide_1_Window", "Guide_2_Window", "Guide_3_Window", "Guide_4_Window", "Guide_5_Window",
+        "GuideWindow_Bubble", "GuideWindow_Balloon", "GuideWindow_Hammer", "GuideWindow_CrossRocket", "GuideWindow_FerrisWheel",
+    };
+
+    public bool OpenBoosterTutorial(int levelIndex)
+    {
+        foreach (var (_, tutorial, level) in GameWindow.BoosterSlots)
+            if (level == levelIndex) return InGameUi.Open(tutorial, _ => { });
+        return false;
+    }
+
+    public bool OpenGuide(GuideStep step) =>
+        InGameUi.Open(nameof(GuideWindow_Simple), go => go.GetComponent<GuideWindow_Simple>()?.ShowStep(step));
+
+    public void GuideNext()
+    {
+        foreach (var name in GuidedWindows)
+            if (InGameUi.FindWindow(name) is { ActiveInHierarchy: true } w) w.GetComponent<IGuideNext>()?.GuideNext();
     }
 
     /// <summary>A level file is about to load: flights, charges and queued drops of the last play are dropped.</summary>

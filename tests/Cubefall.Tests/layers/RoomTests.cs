@@ -33,7 +33,7 @@ public class RoomTests
             ["level", "core.base", "core", "player", "analytics", "board", "art"]),
         // Game widgets several screens show, and the small seams through which one screen reaches another.
         new("widgets", ["Cubefall.Widgets"], Below),
-        new("ingame", ["Cubefall.InGame", "Cubefall.InGame.Endings"], [.. Below, "widgets"]),
+        new("ingame", ["Cubefall.InGame", "Cubefall.InGame.Endings", "Cubefall.InGame.Tutorials"], [.. Below, "widgets"]),
         new("map", ["Cubefall.Map"], [.. Below, "widgets"]),
         new("home", ["Cubefall.Home"], [.. Below, "widgets"]),
         new("shop", ["Cubefall.Shop"], [.. Below, "widgets"]),

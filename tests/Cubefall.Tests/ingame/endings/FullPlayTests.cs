@@ -6,6 +6,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame.Endings;
+using Cubefall.InGame.Tutorials;
 using Cubefall.Player;
 
 namespace Cubefall.Tests.InGame.Endings;
@@ -74,9 +75,18 @@ public class FullPlayTests : IDisposable
         Assert.Equal(1, progress.CurrentLevel);
         Assert.Equal(lives - 1, PlayerDataManager.GetInstance().GetData().Live);
 
-        // The back key asks first; quitting takes one more life, once, and offers the retry.
+        // Each start of the current level shows its guide, and the back key does nothing until Next closes it.
         Assert.True(_host.RunUntil(() => board!.Stage == GamePlay.StartStage.playing && Status.busyCount == 0, 20f));
         _host.RunFrames(60);
+        Assert.True(Shown(nameof(GuideWindow_Simple)), "level 2's guide did not show");
+        _host.PressBack();
+        _host.RunFrames(30);
+        Assert.False(Shown(nameof(QuitConfirmWindow)));
+        GuideWindow_Simple.GetInstance()!.OnNextClicked();
+        Assert.True(_host.RunUntil(() => !Shown(nameof(GuideWindow_Simple)), 1f));
+
+        // The back key asks first; quitting takes one more life, once, and offers the retry.
+        _host.RunFrames(30);
         _host.PressBack();
         Assert.True(_host.RunUntil(() => Shown(nameof(QuitConfirmWindow)), 2f), "the back key asked nothing");
         _host.RunFrames(40);

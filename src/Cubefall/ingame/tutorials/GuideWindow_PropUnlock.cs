@@ -1,0 +1,50 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.InGame.Tutorials;
+
+/// <summary>
+/// Over the preview of the level where the boosters unlock: a short input block, then the bubble that announces
+/// them, closed with Continue.
+/// </summary>
+public sealed partial class GuideWindow_PropUnlock : TutorialWindow
+{
+    public const float BlockSeconds = 0.3f;
+
+#pragma warning disable CS0649
+    public GameObject? mBlock;
+    public GameObject? mButtonContinue;
+    public Text? mTextContinue;
+#pragma warning restore CS0649
+
+    protected override IEnumerable<(Text? text, string key)> TextKeys =>
+        new[] { (mText_Tip_1, "levelPreviewText"), (mTextContinue, "Continue") };
+
+    protected override GameObject? StepButton => mButtonContinue;
+
+    protected override void OnEnable()
+    {
+        // The festive look of the winter event lifts the bubble a little; until the events exist it is never on.
+        // later: events
+        const bool winterTheme = false;
+        if (mTip_1.IsAlive()) mTip_1!.Transform.LocalPosition = new Vector3(0, winterTheme ? -30 : 0, 0);
+        base.OnEnable();
+    }
+
+    public override void ApplyStep()
+    {
+        switch (mStep)
+        {
+            case 0:
+                Show(mBlock, true);
+                Show(mTip_1, false);
+                StepAfter(BlockSeconds);
+                break;
+            case 1:
+                Show(mBlock, false);
+                Show(mTip_1, true);
+                break;
+            case 2: CloseAfter(0.1f); break;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.InGame.Tutorials;
+
+public sealed partial class GuideWindow_Simple
+{
+    [WindowTemplate]
+    public static Template Template { get; } = GameUi.Template(nameof(GuideWindow_Simple), () =>
+        TutorialLayout.Window<GuideWindow_Simple>(nameof(GuideWindow_Simple)).Children(
+            TutorialLayout.Bubble("mTip_1", "mText_Tip_1", "").Children(
+                TutorialLayout.Next().At(170, -150))));
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Cubefall.Core.Texts;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.InGame.Tutorials;
+
+/// <summary>
+/// The hint of a level's guide file: the board and HUD dim, the file's cells light, its text shows in the player's
+/// language (English where that one is empty), and Next lights everything again. Nothing on the board takes taps
+/// meanwhile: the step only explains.
+/// </summary>
+public sealed partial class GuideWindow_Simple : TutorialWindow
+{
+#pragma warning disable CS0649
+    public GameObject? mNext;
+    public Text? mTextNext;
+#pragma warning restore CS0649
+
+    protected override GameObject? NextButton => mNext;
+    protected override Text? NextLabel => mTextNext;
+
+    private static GuideWindow_Simple? mInstance;
+
+    /// <summary>The step on show.</summary>
+    public GuideStep? mStepData;
+
+    /// <summary>The live guide window, while there is one.</summary>
+    public static GuideWindow_Simple? GetInstance() => mInstance.IsAlive() ? mInstance : null;
+
+    protected override bool StartsWhenShown => false;
+    protected override bool FollowsLanguage => false;
+    protected override bool StepButtonScales => false;
+
+    protected override void SetUp() => mInstance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(mInstance, this)) mInstance = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>Shows a step from its beginning.</summary>
+    public void ShowStep(GuideStep step)
+    {
+        mStepData = step;
+        Restart();
+    }
+
+    /// <summary>The kept step again from its beginning.</summary>
+    public void Restart()
+    {
+        mStep = 0;
+        ApplyStep();
+        RefreshText();
+    }
+
+    public override void ApplyStep()
+    {
+        var data = mStepData;
+        if (data == null) return;
+        switch (mStep)
+        {
+            case 0:
+                if (mTip_1.IsAlive()) mTip_1!.Transform.LocalPosition = new Vector3(data.tipX, data.tipY, 0);
+                Show(mTip_1, true);
+                Show(mNext, true);
+                DimScene(data.cells, Lit.bubble | Lit.cage);
+                break;
+            case 1:
+                LightScene(true);
+                CloseAfter(0.1f);
+                break;
+        }
+    }
+
+    protected override void Close() => GameObject.SetActive(false);
+
+    /// <summary>The step's text in the player's language, English where it has none.</summary>
+    public void RefreshText()
+    {
+        InGameUi.SetKeyText(mTextNext, "Next");
+        if (!mText_Tip_1.IsAlive() || mStepData == null) return;
+        var lm = LanguageManager.GetInstance();
+        var text = mStepData.guideText.GetText((int)lm.GetLanguage());
+        if (text.Length == 0) text = mStepData.guideText.GetText((int)LanguageType.English);
+        if (lm.GetFont() is { } font) mText_Tip_1!.Font = font;
+        GlyphRegistry.AddText(text);
+        mText_Tip_1!.Value = text;
+    }
+}
