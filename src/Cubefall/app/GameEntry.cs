@@ -51,7 +51,8 @@ public static class GameEntry
         Level.EditorMode.IsEditorMode = options.Dev && options.EditorMode;
         Level.EditorMode.FolderOverride = options.Dev ? options.LevelFilesDir : null;
         RegisterScenes();
-        if (options.Show != null)
+        // With a level, the window opens over that level's board once it has started instead.
+        if (options.Show != null && !(options.Dev && options.Level != null))
         {
             DevShowScene.Start(options.Show, options.Language);
             return;

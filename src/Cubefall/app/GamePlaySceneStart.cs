@@ -62,10 +62,21 @@ public sealed class GamePlaySceneStart : Behaviour
     }
 
     private int _logged;
+    private bool _shown;
+
+    // --show with --level: the window opens over the board once its level has started.
+    private void ShowOverLevel(GamePlay game)
+    {
+        var name = LaunchOptions.Current.Show;
+        if (_shown || name == null || LaunchOptions.Current.Level == null || game.Stage != GamePlay.StartStage.playing) return;
+        _shown = true;
+        if (!Cubefall.InGame.InGameUi.Open(name, _ => { })) Log.Warn("--show: no window template " + name);
+    }
 
     // For scripting taps: where the groups that make specials stand once the board first rests.
     protected override void Update()
     {
+        ShowOverLevel(GetComponent<GamePlay>()!);
         if (!Log.DevEnabled || _logged > 0 || Time.FrameCount < 90) return;
         _logged = 1;
         var game = GetComponent<GamePlay>()!;

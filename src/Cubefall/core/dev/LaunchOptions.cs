@@ -57,7 +57,7 @@ public sealed record LaunchOptions
           --dev               development log and tools on
           --clock ISO-TIME    start the device clock at ISO-TIME (needs --dev), e.g. 2026-02-14T09:30:00
           --stats             print frame-time figures at exit
-          --show NAME         open one window template alone (needs --dev)
+          --show NAME         open one window template alone, or over the board of --level N (needs --dev)
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
           --level N           open the board on level N, 1 to 3675 (needs --dev)
           --autoplay N        let the auto-player play N levels, then quit (needs --dev)

@@ -1,0 +1,107 @@
+using Cubefall.Board;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.InGame.Tutorials;
+using Cubefall.Level;
+
+namespace Cubefall.Tests.InGame.Tutorials;
+
+/// <summary>Which tutorial a level start opens, and the guide-file window's one step.</summary>
+public class TutorialOpeningTests
+{
+    [Theory]
+    [InlineData(LevelKind.normal, 1, 1, "GuideWindow_Simple")]
+    [InlineData(LevelKind.normal, 5, 1, null)]
+    [InlineData(LevelKind.normal, 9, 9, "GuideWindow_Hammer")]
+    [InlineData(LevelKind.normal, 9, 1, null)]
+    [InlineData(LevelKind.normal, 11, 11, "GuideWindow_CrossRocket")]
+    [InlineData(LevelKind.normal, 15, 15, "GuideWindow_FerrisWheel")]
+    [InlineData(LevelKind.normal, 22, 22, null)]
+    [InlineData(LevelKind.time_limited_level, 5, 1, "GuideWindow_Simple")]
+    public void A_level_start_opens_the_tutorial_of_its_kind_and_of_the_players_current_level(LevelKind kind, int current, int played, string? window)
+    {
+        using var t = new TutorialFixture(current);
+        t.Play(played, kind);
+        Assert.Equal(window, t.Open?.GameObject.Name);
+        if (window == null) Assert.Equal(t.G.cellObjects.Count(v => v != null), t.TappableCount());
+        if (kind == LevelKind.time_limited_level)
+            Assert.Equal(GuideStep.TimeLimitedTipY, t.Open!.mTip_1!.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_gold_level_shows_its_guide_once_ever()
+    {
+        using var t = new TutorialFixture(1);
+        t.Play(1, LevelKind.gold_level);
+        Assert.Equal("GuideWindow_Simple", t.Open?.GameObject.Name);
+        GuideWindow_Simple.GetInstance()!.OnNextClicked();
+        t.F.Seconds(0.2f);
+        t.Play(1, LevelKind.gold_level);
+        Assert.Null(t.Open);
+    }
+
+    [Fact]
+    public void A_level_without_its_guide_file_plays_without_a_tutorial()
+    {
+        using var t = new TutorialFixture(40);
+        t.Picture("RRB\nBBY", 40);
+        Assert.Null(t.Open);
+        Assert.True(t.F.H.Tap(48, 84));
+    }
+
+    [Fact]
+    public void The_guide_dims_everything_lights_its_cells_takes_no_taps_and_Next_lights_it_all_again()
+    {
+        using var t = new TutorialFixture(1);
+        t.Play(1);
+        var guide = GuideWindow_Simple.GetInstance()!;
+        var lit = guide.mStepData!.cells[0];
+        Assert.Equal(Color.White, t.ElementTint(lit.x, lit.y));
+        Assert.Equal(GameTools.DimColor, t.ElementTint(lit.x - 2, lit.y + 2));
+        Assert.Equal(0, t.TappableCount());
+        Assert.False(t.F.H.Tap(lit.x, lit.y));
+        Assert.False(t.F.Hud!.PauseTappable);
+        Assert.Equal(GameTools.DimColor.R, t.F.Hud.mButtonConfig!.GetComponent<Image>()!.Color.R);
+        t.F.H.Host.PressBack();
+        t.F.Seconds(0.5f);
+        Assert.Equal(new[] { nameof(GuideWindow_Simple) }, ShownWindows(t));
+
+        guide.OnNextClicked();
+        guide.OnNextClicked();
+        Assert.Equal(Color.White, t.ElementTint(lit.x - 2, lit.y + 2));
+        Assert.Equal(t.G.cellObjects.Count(v => v != null), t.TappableCount());
+        Assert.True(t.F.Hud.PauseTappable);
+        Assert.True(guide.GameObject.ActiveSelf);
+        t.F.Seconds(0.12f);
+        Assert.False(guide.GameObject.ActiveSelf);
+        Assert.True(t.F.H.Tap(lit.x, lit.y));
+    }
+
+    [Fact]
+    public void A_step_without_cells_dims_it_all_and_one_off_the_board_lights_the_others()
+    {
+        using var t = new TutorialFixture(30);
+        t.Picture("RRB\nBBY", 30);
+        var guide = t.Show<GuideWindow_Simple>(nameof(GuideWindow_Simple));
+        guide.ShowStep(new GuideStep());
+        Assert.All(t.G.elementObjects.OfType<HeadlessElementView>(), v => Assert.Equal(GameTools.DimColor, v.TintColor));
+        guide.ShowStep(new GuideStep { cells = { new GridPos(10, 10), new GridPos(48, 84) } });
+        Assert.Equal(Color.White, t.ElementTint(48, 84));
+        Assert.Equal(GameTools.DimColor, t.ElementTint(49, 84));
+    }
+
+    [Fact]
+    public void A_missing_tutorial_template_leaves_the_board_lit_and_tappable()
+    {
+        using var t = new TutorialFixture(9);
+        t.F.Refs.GuideWindow_Hammer = null;
+        t.Play(9);
+        Assert.Null(t.Open);
+        Assert.Equal(t.G.cellObjects.Count(v => v != null), t.TappableCount());
+        Assert.True(t.F.Hud!.PauseTappable);
+    }
+
+    private static string[] ShownWindows(TutorialFixture t) =>
+        t.F.Panels.OpenWindowNames.Where(n => t.F.Panels.FindWindow(n) is { ActiveInHierarchy: true } && n != "GameWindow" && n != "ItemCollectWindow").ToArray();
+}
