@@ -7,7 +7,7 @@ namespace Cubefall.Board.Views;
 /// <summary>
 /// Developer taps from the command line (--tap X,Y@FRAME): the cell X columns right of and Y rows above the
 /// board's bottom-left cell is tapped on that frame (or the first frame after it on which the board takes a
-/// tap). The pointer keeps working beside them.
+/// tap, and the cell's view takes it: a tutorial's dark cells wait). The pointer keeps working beside them.
 /// </summary>
 public sealed class ScriptedTaps : IBoardTapSource
 {
@@ -24,7 +24,7 @@ public sealed class ScriptedTaps : IBoardTapSource
 
     public bool TryTakeTap(out GridPos cell, out bool overUi)
     {
-        if (_taps.Count > 0 && Time.FrameCount >= _taps.Peek().Frame)
+        if (_taps.Count > 0 && Time.FrameCount >= _taps.Peek().Frame && TakesTaps(_taps.Peek()))
         {
             var t = _taps.Dequeue();
             var b = _board.mBorder;
@@ -34,5 +34,14 @@ public sealed class ScriptedTaps : IBoardTapSource
             return true;
         }
         return _pointer.TryTakeTap(out cell, out overUi);
+    }
+
+    // A cell that a tutorial keeps dark waits until it is lit again.
+    private bool TakesTaps(DevTap t)
+    {
+        var b = _board.mBorder;
+        var c = _board.CellAt(b.minX + t.X, b.minY + t.Y);
+        return c == null || c.cellObjectIndex < 0 || c.cellObjectIndex >= _board.cellObjects.Count
+            || _board.cellObjects[c.cellObjectIndex] is not { Tappable: false };
     }
 }
