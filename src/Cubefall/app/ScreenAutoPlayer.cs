@@ -14,8 +14,9 @@ namespace Cubefall.App;
 
 /// <summary>
 /// The developer auto-player (--dev --autoplay N): from the player's state it goes through the screens a player
-/// uses — the map's current-level marker, the preview's Play, the board — tapping the largest group whenever the
-/// board rests, following any tutorial on the way, then through the windows that end the level (Next on a win, no thanks and close on a loss), and
+/// uses — the map's current-level marker, the preview's Play, the board — tapping what the board's auto-player
+/// picks (a special worth firing, the most useful group) whenever the board rests, following any tutorial on the
+/// way, then through the windows that end the level (Next on a win, no thanks and close on a loss), and
 /// quits once the Nth level's result is booked: exit code 0, or 1 with the reason when it cannot go on (no lives
 /// to play the next level, or no step forward for a minute).
 /// </summary>
@@ -27,6 +28,7 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
     public const float ActionDelay = 0.35f;
 
     private GamePlay? _board;
+    private AutoPlayer? _picker;
     private GridPos? _pending;
     private bool _counted;
     private float _idle;
@@ -108,6 +110,7 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         if (!ReferenceEquals(_board, board))
         {
             _board = board;
+            _picker = new AutoPlayer(board);
             _counted = false;
             _movesSeen = -1;
             board.Taps = this;
@@ -131,7 +134,7 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         }
         _counted = false;
         if (FollowTutorial(board, dt)) return;
-        if (_pending == null && IsAtRest(board)) _pending = LargestGroupCell(board);
+        if (_pending == null && IsAtRest(board)) _pending = _picker!.PickTap();
     }
 
     /// <summary>
@@ -254,28 +257,6 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         var s = g.Status;
         if (s.playState != PlayState.running || s.busyCount > 0 || s.comboBusyCount > 0 || s.movingCount > 0 || s.animationLock) return false;
         return g.IsBoardSettled() && !g.Views.IsCollecting;
-    }
-
-    /// <summary>An open cell of the biggest resting group of two or more cubes, or null when the board offers none.</summary>
-    public static GridPos? LargestGroupCell(GamePlay g)
-    {
-        GridPos? best = null;
-        var bestSize = 1;
-        foreach (var group in g.groups)
-        {
-            if (group.members.Count <= bestSize) continue;
-            foreach (var id in group.members)
-            {
-                var e = id >= 0 && id < g.elements.Count ? g.elements[id] : null;
-                if (e == null || e.itemType != EItemType.cube) break;
-                var c = g.CellAt(e.x, e.y);
-                if (c == null || c.cage > 0 || c.chains > 0 || c.grass > 0 || c.chainNet > 0) continue;
-                best = new GridPos(e.x, e.y);
-                bestSize = group.members.Count;
-                break;
-            }
-        }
-        return best;
     }
 
     private void Finish(int code, string why)

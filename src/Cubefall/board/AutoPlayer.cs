@@ -19,10 +19,15 @@ public sealed class AutoPlayer
 
     private readonly List<(GridPos cell, int score)> _candidates = new();
 
-    public AutoPlayer(BoardHarness harness) => Harness = harness;
+    private readonly BoardHarness? _harness;
 
-    public BoardHarness Harness { get; }
-    public GamePlay Game => Harness.Game;
+    public AutoPlayer(BoardHarness harness) : this(harness.Game) => _harness = harness;
+
+    /// <summary>A player that only picks the taps on a board something else runs (the screen auto-player's).</summary>
+    public AutoPlayer(GamePlay game) => Game = game;
+
+    public BoardHarness Harness => _harness ?? throw new InvalidOperationException("this auto-player only picks taps");
+    public GamePlay Game { get; }
     /// <summary>Frames run by all plays of this player.</summary>
     public long Frames { get; private set; }
     /// <summary>Taps that used a move, over all plays.</summary>
