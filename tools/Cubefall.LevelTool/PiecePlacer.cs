@@ -67,6 +67,16 @@ internal static class PiecePlacer
         _ => c.count,
     };
 
+    /// <summary>
+    /// Whether a piece of the kind on a drop path's first cell would stop that path refilling for good: it neither
+    /// falls nor breaks from its neighbours' blasts (metal boxes, machines), so only a special could ever clear it.
+    /// </summary>
+    public static bool BlocksEntry(EItemType kind) => ItemKindDefaults.Of(kind) is { } k && k.Flags[0] == '0' && k.Flags[4] == '0';
+
+    // Such pieces keep off the first cell of every column.
+    private static Func<int, int, bool> OffEntries(BoardBuilder board, KindSpec spec, Func<int, int, bool> fits) =>
+        BlocksEntry(spec.kind) ? (col, row) => !board.IsTopOfColumn(col, row) && fits(col, row) : fits;
+
     public static List<LevelCellInfo> Place(BoardBuilder board, KindSpec spec, double d, List<EColorType> colours, SplitMixRandom rng)
     {
         switch (spec.place)
@@ -135,7 +145,7 @@ internal static class PiecePlacer
         };
         var order = board.Ordered(board.AllCells(), spec.place == "top" ? "top" : rng.Pick(ElementPatterns));
         var cells = new List<LevelCellInfo>();
-        foreach (var (col, row) in board.Take(order, amount, 1, fits))
+        foreach (var (col, row) in board.Take(order, amount, 1, OffEntries(board, spec, fits)))
         {
             var c = board.PutElement(col, row, spec.kind, count, Colour(spec, colours, rng), 1);
             if (spec.place == "timebomb") c.counter = (byte)(14 - (int)(d * 4) + rng.Range(0, 4));
@@ -149,7 +159,7 @@ internal static class PiecePlacer
         int amount = Math.Min(Amount(spec, board, d, rng, false), Math.Max(1, board.FreeCubeCount / (size * size * 3)));
         byte count = Count(spec, d, rng);
         var order = board.Ordered(board.AllCells(), rng.Pick(new[] { "band", "centre", "bottom", "columns" }));
-        return board.Take(order, amount, size, (_, _) => true)
+        return board.Take(order, amount, size, OffEntries(board, spec, (_, _) => true))
             .Select(p => board.PutElement(p.col, p.row, spec.kind, count, Colour(spec, colours, rng), size)).ToList();
     }
 
@@ -157,7 +167,7 @@ internal static class PiecePlacer
     {
         int pieces = d > 0.5 ? 2 : 1;
         var order = board.Ordered(board.AllCells(), "band");
-        return board.Take(order, pieces, 1, (_, _) => true)
+        return board.Take(order, pieces, 1, OffEntries(board, spec, (_, _) => true))
             .Select(p => board.PutElement(p.col, p.row, spec.kind, 1, 0, 1)).ToList();
     }
 
@@ -170,6 +180,7 @@ internal static class PiecePlacer
             int left = Enumerable.Range(0, board.W).FirstOrDefault(c => board.Cell(c, row) != null, -1);
             int right = Enumerable.Range(0, board.W).LastOrDefault(c => board.Cell(c, row) != null, -1);
             if (left < 0 || right - left < 4 || !board.IsFreeCube(left, row) || !board.IsFreeCube(right, row)) continue;
+            if (BlocksEntry(spec.kind) && (board.IsTopOfColumn(left, row) || board.IsTopOfColumn(right, row))) continue;
             board.Reserve(left, row);
             board.Reserve(right, row);
             return new List<LevelCellInfo>

@@ -6,7 +6,8 @@ namespace Cubefall.LevelTool;
 
 /// <summary>
 /// What the shipped set asks beyond the checker: every goal and drop names a real kind and colour, every piece has
-/// its kind's size and a valid colour, the drop list holds at least two cube colours and the board enough cubes.
+/// its kind's size and a valid colour, the drop list holds at least two cube colours and the board enough cubes, and
+/// no piece that neither falls nor breaks from the side sits on the first cell of a column.
 /// </summary>
 internal static class ShipRules
 {
@@ -31,6 +32,18 @@ internal static class ShipRules
                      && c.size != GameTools.CreateItemProperties(c.Kind).size)
                 faults.Add($"{name}: {c.Kind} at ({c.x}, {c.y}) has size {c.size}");
             if (c.colorType > (byte)EColorType.autoMax) faults.Add($"{name}: cell ({c.x}, {c.y}) has colour {c.colorType}");
+        }
+        var onBoard = f.cells.Where(c => c.IsOnBoard).Select(c => (c.x, c.y)).ToHashSet();
+        foreach (var c in f.cells)
+        {
+            if (!c.IsOnBoard || c.itemType == 0 || !PiecePlacer.BlocksEntry(c.Kind)) continue;
+            int size = Math.Max(1, (int)c.size);
+            for (int i = 0; i < size; i++)
+                if (onBoard.Contains((c.x + i, c.y + size - 1)) && !onBoard.Contains((c.x + i, c.y + size)))
+                {
+                    faults.Add($"{name}: {c.Kind} at ({c.x}, {c.y}) sits on the first cell of a column, which then never refills");
+                    break;
+                }
         }
         int cubes = f.cells.Count(c => c.IsOnBoard && c.Kind == EItemType.cube);
         if (cubes <= CheckLevelFile.FewCubes) faults.Add($"{name}: only {cubes} cubes on the board");
