@@ -18,6 +18,9 @@ public sealed partial class GuideWindow_PropUnlock
             Ui.Panel("mTip_1", 720, 1280).Active(false).Children(
                 Ui.Blocker("Shade", 0.45f).Stretch(-400),
                 TutorialLayout.Bubble("Bubble", "mText_Tip_1", "Boosters are unlocked! Choose them here before you play.", 600, 220)
-                    .Active(true).At(0, 40),
-                EndingsLayout.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue", 300, 104, 42).At(0, -130))));
+                    .Active(true).At(0, BubbleY),
+                EndingsLayout.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue", 300, 104, 42).At(0, ContinueY))));
+
+    // The bubble's tail points down at the preview's booster slots; Continue sits under the Play button.
+    private const float BubbleY = 70, ContinueY = -470;
 }

@@ -21,14 +21,16 @@ public static class TutorialLayout
 
     /// <summary>
     /// A board tutorial's template: the first bubble, a second one and a Next button when it has them, and the hand.
-    /// The second bubble sits under the goal panel, Next under the bubble that shows with it.
+    /// The second bubble sits under the goal panel, Next on the lower edge of the bubble that shows with it.
     /// </summary>
     public static Template Template<T>(string name, bool second = false, bool next = false, bool hand = true) where T : TutorialWindow, new() =>
         GameUi.Template(name, () =>
         {
-            var root = Window<T>(name).Children(Bubble("mTip_1", "mText_Tip_1", "").At(0, BubbleY));
-            if (second) root.Children(Bubble("mTip_2", "mText_Tip_2", "").At(0, BubbleY - 40));
-            if (next) root.Children(Next().At(180, BubbleY - 180));
+            // A bubble with a Next button sits higher, over the dimmed top bar, so the button clears the board's top row.
+            float tip1 = next && !second ? BubbleY + 60 : BubbleY, tip2 = BubbleY - 40;
+            var root = Window<T>(name).Children(Bubble("mTip_1", "mText_Tip_1", "").At(0, tip1));
+            if (second) root.Children(Bubble("mTip_2", "mText_Tip_2", "").At(0, tip2));
+            if (next) root.Children(Next().At(200, (second ? tip2 : tip1) - BubbleHeight / 2));
             if (hand) root.Children(Hand());
             return root;
         });
