@@ -83,6 +83,13 @@ public abstract class BoosterGuideWindow : TutorialWindow
         }
     }
 
+    // However the window goes (its end, or the scene that leaves with it), every slot takes taps again.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        PropElement.mCurCanUseProp = RewardKind.autoMax;
+    }
+
     private void End()
     {
         mStep = 2;

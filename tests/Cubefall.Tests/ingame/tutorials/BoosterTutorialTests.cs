@@ -94,6 +94,18 @@ public class BoosterTutorialTests
     }
 
     [Fact]
+    public void A_tutorial_that_goes_with_its_scene_leaves_every_slot_live()
+    {
+        using var t = new TutorialFixture(9);
+        t.Play(9);
+        t.F.Hud!.OnBoosterSlotClicked(RewardKind.prop_hammer);
+        Assert.Equal(RewardKind.none, PropElement.mCurCanUseProp);
+        Engine.EngineObject.Destroy(t.Open!.GameObject);
+        t.F.H.Host.Step();
+        Assert.Equal(RewardKind.autoMax, PropElement.mCurCanUseProp);
+    }
+
+    [Fact]
     public void Replaying_the_hammer_level_after_it_was_won_shows_no_tutorial()
     {
         using var t = new TutorialFixture(10);
