@@ -56,7 +56,7 @@ public abstract partial class TutorialWindow : BaseWindow, IGuideNext
             _subscribed = true;
         }
         mAc_ESC = static _ => { };
-        if (StepButton is { } button) InGameUi.OnClick(button, Step, StepButtonScales);
+        if (StepButton is { } button) InGameUi.OnClick(button, GuideNext, StepButtonScales);
     }
 
     /// <summary>Once after creation, before the texts: positions and listeners of the window's own.</summary>
@@ -104,13 +104,7 @@ public abstract partial class TutorialWindow : BaseWindow, IGuideNext
     }
 
     /// <summary>The window's button: the click sound is played by the listener, then the next step.</summary>
-    public void OnNextClicked() => Step();
-
-    private void Step()
-    {
-        mStep++;
-        ApplyStep();
-    }
+    public void OnNextClicked() => GuideNext();
 
     /// <summary>Puts the window, the board and the HUD into the state of <see cref="mStep"/>; past the last step nothing changes.</summary>
     public abstract void ApplyStep();
