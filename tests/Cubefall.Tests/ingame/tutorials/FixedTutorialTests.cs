@@ -103,6 +103,27 @@ public class FixedTutorialTests
     }
 
     [Fact]
+    public void A_tutorial_window_that_is_destroyed_stops_following_the_language()
+    {
+        using var t = new TutorialFixture(40);
+        t.Picture("RRB\nBGY", 4);
+        int before = LanguageHandlers();
+        var w = t.Show<Guide_5_Window>(nameof(Guide_5_Window));
+        Assert.Equal(before + 1, LanguageHandlers());
+        EngineObject.Destroy(w.GameObject);
+        t.F.H.Host.Step();
+        Assert.Equal(before, LanguageHandlers());
+        LanguageManager.GetInstance().SetLanguage(LanguageType.Korean);
+    }
+
+    private static int LanguageHandlers()
+    {
+        var field = typeof(LanguageManager).GetField(nameof(LanguageManager.LanguageChanged),
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);
+        return (field!.GetValue(LanguageManager.GetInstance()) as Delegate)?.GetInvocationList().Length ?? 0;
+    }
+
+    [Fact]
     public void A_guide_text_empty_in_the_players_language_shows_the_English_one()
     {
         using var t = new TutorialFixture(30);
