@@ -96,6 +96,7 @@ public sealed class CellHits
                 }
                 else e.breadLoaded = true;
                 _g.RefreshElement(e.id);
+                _g.elementObjects[e.id]?.PlayHitShake();
                 return true;
             case EItemType.oven:
                 if (Locked(e)) return true;

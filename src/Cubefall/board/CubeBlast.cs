@@ -120,8 +120,8 @@ public sealed class CubeBlast
     }
 
     /// <summary>
-    /// One charge toward the uppermost big rocket of that colour that still needs charges. The charge flight is
-    /// the big-rocket window's; the rocket counts the charge at once.
+    /// One charge toward the uppermost big rocket of that colour that still needs charges: the rocket counts it at
+    /// once, and it takes it when the charge lands.
     /// </summary>
     public void ChargeBigRocket(EColorType color, float fromX, float fromY, float delay)
     {
@@ -133,6 +133,6 @@ public sealed class CubeBlast
         }
         if (best == null) return;
         best.count--;
-        // BigRocketPowerCollectWindow.StartChargeFly flies the charge (fromX, fromY, delay) when it exists.
+        _g.Effects.FlyBigRocketCharge(best.id, color, fromX, fromY, delay);
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class GamePlay
         }
     }
 
-    /// <summary>Whether the bubble goals still need more bubbles than the board shows.</summary>
+    /// <summary>Whether the bubble goals still need more bubbles than the board shows and the flying ones bring.</summary>
     public bool NeedsMoreBubbles()
     {
         int b = 0;
@@ -121,18 +121,19 @@ public sealed partial class GamePlay
             for (int x = border.minX; x <= border.maxX; x++)
                 for (int y = border.minY; y <= border.maxY; y++)
                     if (cells[x, y] is { bubble: > 0 }) b++;
-        // Bubbles in flight of the bubble cannon window count here when it exists.
+        b += Effects.BubblesInFlight;
         foreach (var t in mTargetList)
             if (t.itemType == EItemType.bubble && b + t.removedCount < t.targetCount) return true;
         return false;
     }
 
-    /// <summary>Whether the colourless balloon goals still need more balloons than the board shows.</summary>
+    /// <summary>Whether the colourless balloon goals still need more balloons than the board shows and the flying ones bring.</summary>
     public bool NeedsMoreBalloons()
     {
         int b = 0;
         foreach (var e in elements)
             if (e != null && e.itemType == EItemType.balloon && e.colorType == EColorType.none) b++;
+        b += Effects.BalloonsInFlight;
         foreach (var t in mTargetList)
             if (t.itemType == EItemType.balloon && t.colorType == EColorType.none && b + t.removedCount < t.targetCount) return true;
         return false;

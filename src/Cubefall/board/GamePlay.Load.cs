@@ -15,6 +15,7 @@ public sealed partial class GamePlay
     public bool LoadLevelFile(string fileName)
     {
         Hud.OnLevelFileLoading();
+        _effects?.ResetLaunchers();
         ResetLevelState();
         var file = ReadLevelFile(fileName);
         if (file == null) return false;
@@ -75,7 +76,6 @@ public sealed partial class GamePlay
         s.outOfMovesOffers = s.movesUsed = s.turnStepMoves = s.score = s.turnStepScore = 0;
         s.isRevisedLevel = mLevelInfo?.HasRevisedLevelFile() ?? false;
         if (s.isRevisedLevel) Log.Dev("这是一个难度修正关卡");
-        // The launcher overlays reset their in-flight counts here when they exist.
         FitCameraToBoard();
         BoardBuilder.SetGuideCells(this, file);
         BoardBuilder.BuildViews(this);

@@ -93,10 +93,10 @@ public sealed partial class GamePlay
                 if (CellAt(e.x + i, e.y + j) is { } c && c.elementId == e.id) c.elementId = -1;
     }
 
-    /// <summary>Fires the first fully charged big rocket, at most one per call.</summary>
+    /// <summary>Fires the first fully charged big rocket, at most one per call, once no charge is on its way.</summary>
     public void FireChargedBigRockets()
     {
-        // The charge flights of the big-rocket window hold the shot here when it exists.
+        if (Effects.AnyInFlight) return;
         for (int i = 0; i < elements.Count; i++)
         {
             var e = elements[i];

@@ -34,6 +34,10 @@ public sealed class HeadlessElementView : IElementView
     public int Wobbles { get; private set; }
     public int Appears { get; private set; }
     public int Landings { get; private set; }
+    public int Taps { get; private set; }
+    public int HitShakes { get; private set; }
+    /// <summary>The animation states played, in order.</summary>
+    public List<string> States { get; } = new();
 
     public void Refresh() => Refreshes++;
     public void StartFalling()
@@ -42,6 +46,9 @@ public sealed class HeadlessElementView : IElementView
         Data.groupSize = 0;
     }
     public void PlayTapWobble() => Wobbles++;
+    public void OnTap() => Taps++;
+    public void PlayHitShake() => HitShakes++;
+    public void PlayState(string state) => States.Add(state);
     public void PlayAppear() => Appears++;
     public void StartDelayed(float seconds) { }
 

@@ -11,6 +11,12 @@ public interface IElementView
     /// <summary>Puts the view into its falling state: it follows the record's path until it lands on <see cref="ElementData.pathPos"/>.</summary>
     void StartFalling();
     void PlayTapWobble();
+    /// <summary>A tap on an element that answers taps itself (balls, ball baskets).</summary>
+    void OnTap();
+    /// <summary>The short shake of an element that takes a hit and stays (a bread machine).</summary>
+    void PlayHitShake();
+    /// <summary>Plays one of the view's own animation states from its start (a cannon's recoil, an inflator).</summary>
+    void PlayState(string state);
     void PlayAppear();
     void StartDelayed(float seconds);
     /// <summary>Flies into the cell (x, y) and then removes itself.</summary>

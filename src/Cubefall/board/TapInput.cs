@@ -128,6 +128,7 @@ public sealed class TapInput
                 or EItemType.ice_breaker_up or EItemType.ice_breaker_down or EItemType.ice_breaker_left or EItemType.ice_breaker_right
                 or EItemType.grass_generator or EItemType.gold_box or EItemType.nuclear_device:
                 // These kinds answer taps through their own views.
+                _g.elementObjects[e.id]?.OnTap();
                 return false;
             default:
                 if (e.size <= 1 && e.itemType != EItemType.big_rocket) _g.elementObjects[e.id]?.PlayTapWobble();

@@ -29,7 +29,7 @@ public class RoomTests
         new("player", ["Cubefall.Player"], ["level", "art", "core.base", "core"]),
         new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "player"]),
         new("board", ["Cubefall.Board"], ["level", "core.base", "player"]),
-        new("board.views", ["Cubefall.Board.Views", "Cubefall.Board.Effects", "Cubefall.Board.Elements"],
+        new("board.views", ["Cubefall.Board.Views", "Cubefall.Board.Effects", "Cubefall.Board.Elements", "Cubefall.Board.Launchers"],
             ["level", "core.base", "core", "player", "analytics", "board", "art"]),
         // Game widgets several screens show, and the small seams through which one screen reaches another.
         new("widgets", ["Cubefall.Widgets"], Below),

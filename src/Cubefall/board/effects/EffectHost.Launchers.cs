@@ -1,114 +1,95 @@
+using System.Numerics;
+using Cubefall.Board.Launchers;
 using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.Board.Effects;
 
-// The launchers of the in-level pieces (bread, bubbles, balls, balloons, rocket boxes, grass seeds): a product
-// flies for a moment without a picture, then lands on a drawn target cell through the board actions.
+// The launchers of the in-level pieces hand their calls to the board's launcher set, which both hosts drive
+// alike. A start point a launcher takes from its view (a machine's loaf, an inflator's nozzle, a rocket's bar)
+// comes from the view when it shows one, else from the record.
 public abstract partial class EffectHost
 {
     public const float FlightSeconds = 0.4f;
 
     private readonly List<GameObject> _flights = new();
-    private int _inFlight;
+    private int _grassInFlight;
+    private LauncherSet? _launchers;
 
-    public bool AnyInFlight => _inFlight > 0;
+    public LauncherSet Launchers => _launchers ??= new LauncherSet(this);
+
+    public bool AnyInFlight => _grassInFlight > 0 || (_launchers?.AnyInFlight ?? false);
+    public int BubblesInFlight => _launchers?.Bubbles.GetFlyingCount() ?? 0;
+    public int BalloonsInFlight => _launchers?.Balloons.GetFlyingCount() ?? 0;
+
+    public void ResetLaunchers() => StopFlights();
 
     private void StopFlights()
     {
         foreach (var go in _flights)
             if (go.IsAlive()) EngineObject.Destroy(go);
         _flights.Clear();
-        _inFlight = 0;
+        _grassInFlight = 0;
+        _launchers?.Reset();
     }
 
-    private void Fly(Action land)
+    /// <summary>Where a launcher element sends its pieces from, in board world units.</summary>
+    public Vector3 LaunchPointOf(ElementData e)
+    {
+        if (e.id >= 0 && e.id < Board.elementObjects.Count && Board.elementObjects[e.id] is ILaunchPoint view) return view.GetLaunchPoint();
+        var (x, y, z) = e.GetWorldPosition();
+        return new Vector3(x, y, z);
+    }
+
+    public void DropBreadFrom(ElementData machine) => Launchers.Bread.DropBreadFrom(LaunchPointOf(machine), machine.id);
+
+    public void ShootBubblesFrom(float x, float y, int count)
+    {
+        for (int i = 0; i < count; i++) Launchers.Bubbles.ShootBubblesFrom(new Vector3(x, y, 0));
+    }
+
+    public void LaunchBubblesAt(List<GridPos> cells, float x, float y) => Launchers.Bubbles.LaunchBubblesAt(cells, new Vector3(x, y, 0));
+
+    public void ShootBallsFrom(float x, float y, int count)
+    {
+        for (int i = 0; i < count; i++) Launchers.Balls.ShootBallsFrom(new Vector3(x, y, 0));
+    }
+
+    public void FireBalloonLauncher(ElementData launcher)
+    {
+        ViewOf(launcher)?.PlayState("vfx_inflator");
+        Launchers.Balloons.Fire(launcher, LaunchPointOf(launcher));
+    }
+
+    public void FireBubbleCannon(ElementData cannon)
+    {
+        ViewOf(cannon)?.PlayState("e_fasheqi_L");
+        Launchers.Bubbles.FireCannon(cannon);
+    }
+
+    public void LaunchRocketBox(int x, int y) => Launchers.RocketBoxes.Launch(x, y, Centre(x, y));
+
+    public void FlyBigRocketCharge(int rocketId, EColorType color, float fromX, float fromY, float delay)
+    {
+        var end = Board.GetElementData(rocketId) is { } rocket ? LaunchPointOf(rocket) : Vector3.Zero;
+        Launchers.Charges.StartChargeFly(new BigRocketChargeFly(rocketId, color, new Vector3(fromX, fromY, 0), end, delay));
+    }
+
+    private IElementView? ViewOf(ElementData e) => e.id >= 0 && e.id < Board.elementObjects.Count ? Board.elementObjects[e.id] : null;
+
+    // later: grass missile
+    public void LaunchGrassMissile(int x, int y, float fromX, float fromY)
     {
         Started["flight"] = Started.GetValueOrDefault("flight") + 1;
         for (int i = _flights.Count - 1; i >= 0; i--)
             if (!_flights[i].IsAlive()) _flights.RemoveAt(i);
         var go = new GameObject("flight");
         _flights.Add(go);
-        _inFlight++;
+        _grassInFlight++;
         go.AddComponent<DelayedAction>().Run(FlightSeconds, () =>
         {
-            _inFlight = Math.Max(0, _inFlight - 1);
-            land();
+            _grassInFlight = Math.Max(0, _grassInFlight - 1);
+            Board.AddGrass(x, y, true);
         });
     }
-
-    private GridPos? Draw(List<GridPos> cells) => cells.Count == 0 ? null : cells[Board.Random.Range(0, cells.Count)];
-
-    private List<GridPos> CubeCells()
-    {
-        var list = new List<GridPos>();
-        foreach (var e in Board.elements)
-            if (e is { itemType: EItemType.cube, isMoving: false } && Board.CellAt(e.x, e.y) is { cage: 0, chains: 0, grass: 0, chainNet: 0 })
-                list.Add(new GridPos(e.x, e.y));
-        return list;
-    }
-
-    public void DropBreadFrom(ElementData machine)
-    {
-        if (Draw(CubeCells()) is not { } p) return;
-        Fly(() => Board.DropBreadAt(p.x, p.y));
-    }
-
-    public void ShootBubblesFrom(float x, float y, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            if (Draw(Board.GetBubbleTargets()) is not { } p) return;
-            Fly(() => Board.AddBubble(p.x, p.y, false));
-        }
-    }
-
-    public void LaunchBubblesAt(List<GridPos> cells, float x, float y)
-    {
-        foreach (var p in cells) Fly(() => Board.AddBubble(p.x, p.y, true));
-    }
-
-    public void ShootBallsFrom(float x, float y, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            var free = Board.GetFreeCells();
-            if (Draw(free.Count > 0 ? free : CubeCells()) is not { } p) return;
-            Fly(() => Board.ConvertCubeTo(p.x, p.y, EItemType.ball));
-        }
-    }
-
-    public void FireBalloonLauncher(ElementData launcher)
-    {
-        var free = Board.GetFreeCells();
-        if (Draw(free.Count > 0 ? free : CubeCells()) is not { } p) return;
-        Fly(() => Board.ConvertCubeTo(p.x, p.y, EItemType.balloon));
-    }
-
-    public void FireBubbleCannon(ElementData cannon)
-    {
-        if (Draw(Board.GetBubbleTargets()) is not { } p) return;
-        Fly(() => Board.AddBubble(p.x, p.y, false));
-    }
-
-    /// <summary>Three missiles, each on a drawn cell that holds something other than a cube.</summary>
-    public void LaunchRocketBox(int x, int y)
-    {
-        var targets = new List<GridPos>();
-        foreach (var e in Board.elements)
-            if (e != null && e.itemType != EItemType.cube && !GamePlay.IsSpecialType(e.itemType)) targets.Add(new GridPos(e.x, e.y));
-        if (targets.Count == 0) targets = CubeCells();
-        for (int i = 0; i < 3; i++)
-        {
-            if (Draw(targets) is not { } p) return;
-            Board.BeginBusy();
-            Fly(() =>
-            {
-                Board.HitCell(p.x, p.y, 1);
-                Board.EndBusy();
-            });
-        }
-    }
-
-    public void LaunchGrassMissile(int x, int y, float fromX, float fromY) => Fly(() => Board.AddGrass(x, y, true));
 }

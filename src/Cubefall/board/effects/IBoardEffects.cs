@@ -29,25 +29,41 @@ public interface IBoardEffects
     /// <summary>The shot of a charged big rocket from a board position; raises and lowers the busy counter itself.</summary>
     void PlayBigRocketShot(EColorType color, EDir dir, float x, float y);
 
-    /// <summary>Bread out of a bread machine (the bread drop).</summary>
+    /// <summary>A loaf out of a bread machine: it waits until the board settles, then flies onto a cube.</summary>
     void DropBreadFrom(ElementData machine);
-    /// <summary>Bubbles from a board position toward free cells (bubble cannons, bubble containers).</summary>
+    /// <summary>That many bubbles out of a bubble container at a board position.</summary>
     void ShootBubblesFrom(float x, float y, int count);
     /// <summary>One bubble to each listed cell (a burst bubble box).</summary>
     void LaunchBubblesAt(List<GridPos> cells, float x, float y);
-    /// <summary>Balls from a board position (a ball basket).</summary>
+    /// <summary>That many balls from a board position (a ball basket).</summary>
     void ShootBallsFrom(float x, float y, int count);
-    /// <summary>A balloon launcher's shot.</summary>
+    /// <summary>A balloon launcher's shot: its inflator plays, then one balloon leaves.</summary>
     void FireBalloonLauncher(ElementData launcher);
-    /// <summary>A bubble cannon's shot.</summary>
+    /// <summary>A bubble cannon's shot: its recoil plays, then one bubble per hit of its run (<see cref="ElementData.shotCount"/>).</summary>
     void FireBubbleCannon(ElementData cannon);
     /// <summary>The missiles of an opened rocket box from (x, y).</summary>
     void LaunchRocketBox(int x, int y);
     /// <summary>A grass missile toward (x, y) from a board position.</summary>
     void LaunchGrassMissile(int x, int y, float fromX, float fromY);
 
-    /// <summary>Whether anything launched by the board is still on its way (breads, bubbles, balls, balloons, missiles).</summary>
+    /// <summary>
+    /// A charge from a board position to a big rocket that has already counted it; it lands after its delay (0 or
+    /// less: none) and the flight, and the rocket then takes it (<see cref="GamePlay.AddBigRocketCharge"/>).
+    /// </summary>
+    void FlyBigRocketCharge(int rocketId, EColorType color, float fromX, float fromY, float delay);
+
+    /// <summary>Bubbles in flight, which the bubble goals count as on their way.</summary>
+    int BubblesInFlight { get; }
+    /// <summary>Balloons in flight, which the balloon goals count as on their way.</summary>
+    int BalloonsInFlight { get; }
+
+    /// <summary>
+    /// Whether anything launched by the board is still on its way or waiting to set off (missiles, charges,
+    /// balls, bubbles, balloons, loaves).
+    /// </summary>
     bool AnyInFlight { get; }
+    /// <summary>Every launched piece of the last play goes, with the cells it held; a level file load calls it.</summary>
+    void ResetLaunchers();
     /// <summary>Stops every running effect; the board teardown calls it.</summary>
     void StopAll();
 }

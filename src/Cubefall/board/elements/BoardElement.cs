@@ -283,6 +283,12 @@ public abstract class BoardElement : Behaviour, IElementView
         return s;
     }
 
+    /// <summary>A tap on an element that answers taps itself; nothing for most kinds.</summary>
+    public virtual void OnTap() { }
+
+    /// <summary>Plays one of the view's animation states from its start; views without them ignore it.</summary>
+    public virtual void PlayState(string state) { }
+
     public void PlayHitShake()
     {
         if (mShakeTween is { IsActive: true })

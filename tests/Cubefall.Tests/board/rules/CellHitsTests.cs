@@ -154,7 +154,7 @@ public class CellHitsTests
             Assert.Equal(i % 2 == 0, machine.breadLoaded);
             h.Frames(11);
         }
-        h.Seconds(0.5f);
+        h.Seconds(1.5f);
         Assert.Equal(2, h.Count(EItemType.bread));
     }
 

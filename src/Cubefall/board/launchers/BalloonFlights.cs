@@ -1,0 +1,63 @@
+using System.Numerics;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.Board.Launchers;
+
+/// <summary>
+/// The balloons of balloon launchers: one per qualifying hit, inflated, then sent on a curve bent out to the
+/// launcher's side onto a cube no other balloon aims at (an empty uncovered cell when no cube is left), which
+/// becomes an uncoloured balloon.
+/// </summary>
+public sealed class BalloonFlights : FlightRules
+{
+    public const float Speed = 750f;
+    public const float Side = 200f;
+    public const float Bend = 500f;
+    public const float InflateDelay = 0.1f;
+
+    public BalloonFlights(LauncherSet set) : base(set) { }
+
+    /// <summary>The inflator has played: the balloon leaves from the launcher point.</summary>
+    public void Fire(ElementData launcher, Vector3 launcherWorld)
+    {
+        Set.After(InflateDelay, () =>
+        {
+            var dir = launcher.itemType switch
+            {
+                EItemType.balloonLauncher_right => EDir.right,
+                EItemType.balloonLauncher_left => EDir.left,
+                _ => EDir.none,
+            };
+            if (dir == EDir.none) return;
+            LaunchBalloons(launcherWorld, dir, 0);
+            Set.Fx.Sound("qm_sound_bubble_shot");
+        });
+    }
+
+    public void LaunchBalloons(Vector3 world, EDir dir, int index)
+    {
+        var p = LauncherFlight.ToOverlay(Board, world);
+        float side = dir == EDir.left ? -Side : Side;
+        float jx = Board.Random.Range(-20f, 20f);
+        float jy = Board.Random.Range(-20f * index, 20f * index);
+        var b = Set.Spawn<BalloonMovingElement>(LauncherPictures.Balloon, "balloon", p);
+        Launched();
+        b.Launch(new Vector2(p.X + side + jx, p.Y + jy));
+    }
+
+    public bool PickTarget(out GridPos cell) => PickFree(CubeCells(true), out cell) || PickFree(Board.GetFreeCells(), out cell);
+
+    public void OnBalloonArrived(int x, int y)
+    {
+        Landed();
+        Release(x, y);
+        Board.ConvertCubeTo(x, y, EItemType.balloon);
+    }
+
+    public void OnNoTarget()
+    {
+        Landed();
+        Log.Dev("仅在编辑器下输出，气球，获取不到目标位置");
+    }
+}

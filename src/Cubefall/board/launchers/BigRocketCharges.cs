@@ -1,0 +1,112 @@
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.Board.Launchers;
+
+/// <summary>
+/// The charges flying to big rockets: a charge waits out its delay, joins its colour's queue, and at the end of
+/// the frame each colour's queue sets off as one batch, the lowest start first and each later one a little slower.
+/// Anything delayed, queued or flying keeps the board busy, so a rocket fires only once its charges are in.
+/// </summary>
+public sealed class BigRocketCharges : FlightRules
+{
+    public const int Colours = 7;
+    public const float Speed = 1500f;
+
+    private readonly List<BigRocketChargeFly>[] _queues = new List<BigRocketChargeFly>[Colours];
+    private readonly List<BigRocketChargeFly> _delayed = new();
+
+    public BigRocketCharges(LauncherSet set) : base(set)
+    {
+        for (int i = 0; i < Colours; i++) _queues[i] = new List<BigRocketChargeFly>();
+    }
+
+    public new bool IsBusy => Flying > 0 || _delayed.Count > 0 || QueuedCount > 0;
+
+    public int QueuedCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var q in _queues) n += q.Count;
+            return n;
+        }
+    }
+
+    public int DelayedCount => _delayed.Count;
+
+    public void StartChargeFly(BigRocketChargeFly f)
+    {
+        var s = LauncherFlight.ToOverlay(Board, f.startPosition);
+        var e = LauncherFlight.ToOverlay(Board, f.endPosition);
+        f.startPoint = new(s.X, s.Y);
+        f.endPoint = new(e.X, e.Y);
+        if (f.delay > 0)
+        {
+            Set.EnsureClock();
+            _delayed.Add(f);
+        }
+        else Queue(f);
+    }
+
+    private void Queue(BigRocketChargeFly f)
+    {
+        int c = (int)f.colorType;
+        if (c is < 0 or >= Colours)
+        {
+            Log.Dev("big rocket charge of colour " + c + " dropped");
+            return;
+        }
+        Set.EnsureClock();
+        _queues[c].Add(f);
+    }
+
+    internal void LateUpdate()
+    {
+        float dt = Time.DeltaTime;
+        for (int i = _delayed.Count - 1; i >= 0; i--)
+        {
+            var f = _delayed[i];
+            f.delay -= dt;
+            if (f.delay > 0) continue;
+            _delayed.RemoveAt(i);
+            Queue(f);
+        }
+        for (int c = 0; c < Colours; c++)
+        {
+            if (_queues[c].Count > 0) LaunchBatch(_queues[c]);
+            _queues[c].Clear();
+        }
+    }
+
+    private void LaunchBatch(List<BigRocketChargeFly> batch)
+    {
+        // Exchange sort by start height: equal heights keep their order.
+        for (int i = 0; i < batch.Count; i++)
+            for (int j = i + 1; j < batch.Count; j++)
+                if (batch[j].startPoint.Y < batch[i].startPoint.Y) (batch[i], batch[j]) = (batch[j], batch[i]);
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var f = batch[i];
+            var charge = Set.Spawn<RocketPowerCollectElement>(LauncherPictures.Charge(f.colorType), "big_rocket_charge",
+                new(f.startPoint.X, f.startPoint.Y, 0));
+            charge.Transform.SetAsFirstSibling();
+            Launched();
+            charge.Fly(f, new(f.endPoint.X, f.endPoint.Y, 0), i);
+        }
+    }
+
+    public void OnChargeArrived(BigRocketChargeFly f)
+    {
+        Landed();
+        Board.AddBigRocketCharge(f.elementId);
+        Set.Fx.Sound("qm_sound_button_clicked");
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _delayed.Clear();
+        foreach (var q in _queues) q.Clear();
+    }
+}
