@@ -15,6 +15,8 @@ public sealed class BubbleCannonElement : LauncherFlight
     private int _stage;
 
     public CurveFlight Curve => _curve;
+    /// <summary>Where the first hop goes, in overlay units.</summary>
+    public Vector3 HopTarget => _hopTo;
 
     public void Launch(Vector2 target)
     {

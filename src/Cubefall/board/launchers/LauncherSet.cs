@@ -38,7 +38,7 @@ public sealed class LauncherSet
     public int Pending { get; set; }
 
     /// <summary>Pieces out now, waits included.</summary>
-    public int LiveCount => _live.Count;
+    public IReadOnlyList<LauncherFlight> Live => _live;
 
     public bool AnyInFlight => Pending > 0 || RocketBoxes.IsBusy || Charges.IsBusy || Balls.IsBusy || Bubbles.IsBusy
         || Balloons.IsBusy || Bread.IsBusy;

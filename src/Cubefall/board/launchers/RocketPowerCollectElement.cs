@@ -10,6 +10,7 @@ public sealed class RocketPowerCollectElement : LauncherFlight
     private CurveFlight _curve;
 
     public CurveFlight Curve => _curve;
+    public BigRocketChargeFly? Flight => _flight;
 
     public void Fly(BigRocketChargeFly flight, Vector3 end, int index)
     {

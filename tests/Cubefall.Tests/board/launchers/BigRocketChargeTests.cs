@@ -1,0 +1,91 @@
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Board.Launchers;
+using Cubefall.Level;
+using Cubefall.Tests.Board.Rules;
+
+namespace Cubefall.Tests.Board.Launchers;
+
+public class BigRocketChargeTests
+{
+    // Reds on the left column, blues in the middle; the rockets stand on the right.
+    private const string Picture = "RB.\nRBY\nRBG\nRB.\nRBY";
+
+    private static BoardHarness Rockets(int redNeeds, int blueNeeds = 0) => RulesBoard.Load(Picture, patch: f =>
+    {
+        f.Put(2, 3, EItemType.big_rocket, EColorType.red, redNeeds, EDir.up);
+        if (blueNeeds > 0) f.Put(2, 0, EItemType.big_rocket, EColorType.blue, blueNeeds, EDir.up);
+    }, drop: RulesBoard.OrangeDrop);
+
+    /// <summary>The part of each charge's time beyond its path, in order of start height.</summary>
+    private static List<float> Stagger(BoardHarness h, EColorType color) => h.Flying<RocketPowerCollectElement>()
+        .Where(c => c.Flight!.colorType == color)
+        .OrderBy(c => c.Curve.Start.Y)
+        .Select(c => MathF.Round(c.Curve.Duration - CurveFlight.PathLength(c.Curve.Start, c.Curve.Control, c.Curve.End) / BigRocketCharges.Speed, 3))
+        .ToList();
+
+    [Fact]
+    public void Cubes_cleared_in_one_frame_set_off_together_at_its_end_the_higher_ones_slower_and_by_colour()
+    {
+        var h = Rockets(9, 9);
+        foreach (var y in new[] { 3, 0, 4, 1, 2 }) h.Game.HitCell(0, y, 1);
+        foreach (var y in new[] { 2, 0 }) h.Game.HitCell(1, y, 1);
+        var charges = h.Launchers().Charges;
+        Assert.Equal(7, charges.QueuedCount);
+        Assert.Empty(h.Flying<RocketPowerCollectElement>());
+        h.Host.Step();
+        Assert.Equal(0, charges.QueuedCount);
+        Assert.Equal(7, charges.GetFlyingCount());
+        Assert.Equal(new[] { 0f, 0.1f, 0.2f, 0.3f, 0.4f }, Stagger(h, EColorType.red));
+        Assert.Equal(new[] { 0f, 0.1f }, Stagger(h, EColorType.blue));
+        Assert.True(h.RunUntilLanded());
+        Assert.Equal(5, h.At(2, 3).charge);
+        Assert.Equal(2, h.At(2, 0).charge);
+    }
+
+    [Fact]
+    public void A_delayed_charge_is_busy_from_the_start_and_a_bad_colour_is_dropped()
+    {
+        var h = Rockets(9);
+        var charges = h.Launchers().Charges;
+        charges.StartChargeFly(new BigRocketChargeFly(h.At(2, 3).id, EColorType.red, Vector3.Zero, Vector3.One, 0.5f));
+        Assert.True(charges.IsBusy);
+        Assert.True(h.Game.Effects.AnyInFlight);
+        h.Seconds(0.45f);
+        Assert.Empty(h.Flying<RocketPowerCollectElement>());
+        h.Seconds(0.1f);
+        Assert.Single(h.Flying<RocketPowerCollectElement>());
+
+        charges.StartChargeFly(new BigRocketChargeFly(0, (EColorType)9, Vector3.Zero, Vector3.One, -1));
+        Assert.Equal(0, charges.QueuedCount);
+    }
+
+    [Fact]
+    public void A_charged_rocket_fires_only_once_every_charge_has_landed()
+    {
+        var h = Rockets(2);
+        var rocket = h.At(2, 3);
+        h.Game.HitCell(0, 0, 1);
+        h.Game.HitCell(0, 1, 1);
+        Assert.Equal(0, rocket.count);
+        while (h.Game.Effects.AnyInFlight)
+        {
+            Assert.False(h.Effects().Started.ContainsKey("big_rocket"), "the rocket fired with charges on the way");
+            h.Host.Step();
+        }
+        Assert.Equal(2, rocket.charge);
+        h.Frames(5);
+        Assert.Equal(1, h.Effects().Started["big_rocket"]);
+    }
+
+    [Fact]
+    public void A_charge_for_a_rocket_gone_meanwhile_still_lands_and_counts_down()
+    {
+        var h = Rockets(9);
+        h.Game.HitCell(0, 0, 1);
+        h.Host.Step();
+        h.Game.RemoveElementAt(2, 3);
+        Assert.True(h.RunUntilLanded());
+        Assert.Equal(0, h.Launchers().Charges.GetFlyingCount());
+    }
+}
