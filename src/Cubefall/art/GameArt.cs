@@ -13,6 +13,7 @@ public static class GameArt
         if (_registered && SpriteArt.Contains(ArtNames.Panel)) return;
         UiArt.Register();
         EffectArt.Register();
+        LauncherArt.Register();
         UiIconArt.Register();
         BackgroundArt.Register();
         FxArt.Register();

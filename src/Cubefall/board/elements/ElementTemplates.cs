@@ -39,6 +39,14 @@ public static class ElementTemplates
         new("Element_3", root => SimpleElement.Build(root, 3)),
     };
 
+    public static readonly Template BigRocket = new("BigRocket", root => SimpleElement.Build<BigRocketElement>(root, 1));
+    public static readonly Template BreadMachine = new("BreadMachine", root => SimpleElement.Build<BreadMachineElement>(root, 1));
+    public static readonly Template BalloonLauncher = new("BalloonLauncher", root => SimpleElement.Build<BalloonLauncherElement>(root, 1));
+    public static readonly Template BubbleCannon = new("BubbleCannon", root => SimpleElement.Build<BubbleCannon_LR_Element>(root, 1));
+    public static readonly Template BallBasket = new("BallBasket", root => SimpleElement.Build<BallBasketElement>(root, 1));
+    public static readonly Template Ball = new("Ball", root => SimpleElement.Build<BallElement>(root, 1));
+    public static readonly Template BubbleBox = new("BubbleBox", root => SimpleElement.Build<BubbleBox_2_2_Element>(root, 2));
+
     /// <summary>The template that shows an element record.</summary>
     public static Template For(ElementData e) => e.itemType switch
     {
@@ -46,6 +54,13 @@ public static class ElementTemplates
         EItemType.rocket => e.rocketType == ERocketType.vertical ? RocketV : RocketH,
         EItemType.bomb => Bomb,
         EItemType.colorBall => ColorBall,
+        EItemType.big_rocket => BigRocket,
+        EItemType.breadMachine => BreadMachine,
+        EItemType.balloonLauncher_left or EItemType.balloonLauncher_right => BalloonLauncher,
+        EItemType.bubbleCannon_left or EItemType.bubbleCannon_right => BubbleCannon,
+        EItemType.ball_basket => BallBasket,
+        EItemType.ball => Ball,
+        EItemType.bubbleBox_2_2 => BubbleBox,
         _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
     };
 

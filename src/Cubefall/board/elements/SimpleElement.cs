@@ -10,7 +10,7 @@ namespace Cubefall.Board.Elements;
 /// kind's picture for its colour, stage and variant (direction, open state), and a number badge for a count
 /// the picture does not show (a time bomb's turns, the hits of a kind drawn in one stage).
 /// </summary>
-public sealed class SimpleElement : BoardElement
+public class SimpleElement : BoardElement
 {
     public SpriteRenderer mBody = null!;
     public Transform mBadge = null!;
@@ -21,7 +21,10 @@ public sealed class SimpleElement : BoardElement
     private int _shownNumber = -1;
     private Vector3 _badgeHome;
 
-    public static void Build(GameObject root, int size)
+    public static void Build(GameObject root, int size) => Build<SimpleElement>(root, size);
+
+    /// <summary>The frame, body and badge, with the view of a kind that draws more on top of them.</summary>
+    public static void Build<T>(GameObject root, int size) where T : SimpleElement, new()
     {
         BuildFrame(root, size);
         var s = root.Transform.Find("group/sprites")!;
@@ -33,7 +36,7 @@ public sealed class SimpleElement : BoardElement
         ElementParts.Sprite(badge.Transform, "d0", null, 0.17f);
         ElementParts.Sprite(badge.Transform, "d1", null, 0.17f);
         badge.SetActive(false);
-        root.AddComponent<SimpleElement>();
+        root.AddComponent<T>();
     }
 
     private static float Units(int size) => ElementParts.Fill * size + (size - 1) * 0.02f;
@@ -51,7 +54,14 @@ public sealed class SimpleElement : BoardElement
         _digits[1] = mBadge.Find("d1")!.GameObject.GetComponent<SpriteRenderer>()!;
     }
 
-    protected override void RegisterRefresh() => mAc_Refresh = RefreshLook;
+    protected override void RegisterRefresh() => mAc_Refresh = () =>
+    {
+        RefreshLook();
+        RefreshParts();
+    };
+
+    /// <summary>What a kind shows beside its picture (a charge bar, a loaf on its machine).</summary>
+    protected virtual void RefreshParts() { }
 
     /// <summary>The picture of a record: kind, colour, stage and the kind's variant.</summary>
     public static string? SpriteFor(ElementData e, BoardMood mood = BoardMood.idle) =>
@@ -70,7 +80,7 @@ public sealed class SimpleElement : BoardElement
     /// Where the picture's centre lies from the anchor cell's: a big rocket is drawn across its anchor and the next
     /// cell, to the right when it points sideways, above when it points up or down.
     /// </summary>
-    private static Vector3 Span(ElementData e) => e.itemType != EItemType.big_rocket ? Vector3.Zero : e.dir switch
+    protected static Vector3 Span(ElementData e) => e.itemType != EItemType.big_rocket ? Vector3.Zero : e.dir switch
     {
         EDir.right or EDir.left => new Vector3(Cell / 2, 0, 0),
         EDir.up or EDir.down => new Vector3(0, Cell / 2, 0),

@@ -1,19 +1,93 @@
+using System.Numerics;
+using Cubefall.Art;
 using Cubefall.Board.Effects;
+using Cubefall.Board.Elements;
+using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.Board.Launchers;
 
-/// <summary>The looks of the launchers' pieces in flight.</summary>
+/// <summary>
+/// The looks of the launchers' pieces in flight, drawn over the board: a piece's own picture in "warhead" (the
+/// part that goes when it lands) and its trail beside it.
+/// </summary>
 public static class LauncherPictures
 {
+    public const int Order = EffectPictures.Order + 2;
+
     public static Template Empty => EffectPictures.Empty;
-    public static Template RocketBoxLauncher => EffectPictures.Empty;
-    public static Template Missile => EffectPictures.Empty;
-    public static Template MissileBurst => EffectPictures.Empty;
-    public static Template Ball => EffectPictures.Empty;
-    public static Template Bubble => EffectPictures.Empty;
-    public static Template Balloon => EffectPictures.Empty;
-    public static Template Loaf => EffectPictures.Empty;
-    public static Template Charge(EColorType color) => EffectPictures.Empty;
+
+    /// <summary>An opened rocket box: the box with its fuse burning.</summary>
+    [PrefabTemplate("mRocketBoxLauncher")]
+    public static readonly Template RocketBoxLauncher = new("RocketBoxLauncher", root =>
+    {
+        ElementParts.Sprite(root.Transform, "box", "elem_rocketbox", ElementParts.Fill / 0.6f, Order);
+        var fuse = ElementParts.Sprite(root.Transform, "fuse", LauncherArt.Fuse, 0.35f, Order + 1, 0.45f, 0.55f);
+        fuse.GameObject.AddComponent<FxSpin>().DegreesPerSecond = 720;
+        Trail(root.Transform, Palette.Rgb(255, 200, 80), 40).Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0);
+    });
+
+    public static readonly Template Missile = new("RocketBoxMissile", root =>
+    {
+        var warhead = new GameObject("warhead", root.Transform);
+        ElementParts.Sprite(warhead.Transform, "body", LauncherArt.Missile, 0.5f, Order + 1);
+        Trail(root.Transform, Palette.Rgb(255, 190, 90), 60);
+    });
+
+    public static readonly Template MissileBurst = new("RocketBoxBurst", root =>
+    {
+        EffectPictures.Pop(root.Transform, "flash", ArtNames.Flash, Color.White.WithAlpha(0.9f), 0.3f, 1.1f, 0.25f).SortingOrder = Order;
+        EffectPictures.Pop(root.Transform, "burst", EffectArt.Burst, Palette.Rgb(255, 190, 80), 0.3f, 1.2f, 0.35f).SortingOrder = Order;
+        EffectPictures.Sparks(root.Transform, "sparks", Palette.Gold, 10, 1.2f, 2.6f, 0.14f, EffectArt.Star).SortingOrder = Order;
+        EffectPictures.Expire(root, 1f);
+    });
+
+    private static readonly Template[] Charges = Enumerable.Range(0, 7).Select(c => new Template("RocketPower_" + c, root =>
+    {
+        var tone = c is >= 1 and <= 6 ? Palette.Cubes[c - 1] : Palette.Gold;
+        var warhead = new GameObject("warhead", root.Transform);
+        var glow = ElementParts.Sprite(warhead.Transform, "glow", LauncherArt.Charge, 0.55f, Order + 1);
+        glow.Color = Toy.Light(tone, 1.25f);
+        Trail(root.Transform, tone, 45);
+    })).ToArray();
+
+    public static Template Charge(EColorType color) => Charges[Math.Clamp((int)color, 0, Charges.Length - 1)];
+
+    public static readonly Template Ball = Piece("BallLauncherBall", "elem_ball", 0.6f, false);
+
+    /// <summary>A collected ball hopping off the board.</summary>
+    [PrefabTemplate("mEffect_Ball_Destroy")]
+    public static readonly Template BallDestroy = new("Ball_Destroy", root =>
+    {
+        ElementParts.Sprite(root.Transform, "body", "elem_ball", ElementParts.Fill, Order + 1);
+        root.AddComponent<BallEject>();
+    });
+
+    public static readonly Template Bubble = Piece("BubbleCannonBubble", "elem_bubble", 0.6f, false);
+
+    public static readonly Template Balloon = Piece("BalloonMoving", "elem_balloon_none", 0.7f, false);
+
+    /// <summary>A flying loaf, spinning four turns a second.</summary>
+    public static readonly Template Loaf = Piece("BreadDrop", "elem_bread", 0.62f, true);
+
+    private static Template Piece(string name, string sprite, float units, bool spin) => new(name, root =>
+    {
+        var warhead = new GameObject("warhead", root.Transform);
+        ElementParts.Sprite(warhead.Transform, "body", sprite, units, Order + 1);
+        if (spin) warhead.AddComponent<BreadSelfRotate>().mT = warhead.Transform;
+    });
+
+    private static ParticleEmitter Trail(Transform parent, Color tone, float rate)
+    {
+        var trail = EffectPictures.Sparks(parent, "trail", tone, 0, 0.1f, 0.5f, 0.12f, EffectArt.Star);
+        trail.Rate = rate;
+        trail.Loop = true;
+        trail.Duration = 1;
+        trail.Lifetime = new Vector2(0.2f, 0.4f);
+        trail.Gravity = Vector2.Zero;
+        trail.EndColor = Color.White.WithAlpha(0f);
+        trail.SortingOrder = Order;
+        return trail;
+    }
 }

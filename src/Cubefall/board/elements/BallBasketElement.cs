@@ -1,0 +1,21 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Elements;
+
+/// <summary>A ball basket: a tap rocks it.</summary>
+public sealed class BallBasketElement : SimpleElement
+{
+    public Animator mObj = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        mObj = mBody.GameObject.AddComponent<Animator>();
+    }
+
+    public override void OnTap()
+    {
+        mObj.Play("vfx_ball_idle", 0, 0);
+        Sound?.Invoke("qm_sound_button_clicked");
+    }
+}
