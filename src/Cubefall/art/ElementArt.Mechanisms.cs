@@ -117,7 +117,6 @@ public static partial class ElementArt
     private static void BreadMachine(PixelCanvas c)
     {
         var mid = Palette.Rgb(240, 110, 90);
-        Body(c, Shapes.Circle(30, 14, 9).Union(Shapes.Circle(48, 12, 10)).Union(Shapes.RoundedRect(20, 10, 40, 12, 4)), Palette.Rgb(214, 150, 70), 2f, 0.4f);
         Body(c, Shapes.RoundedRect(6, 20, 68, 52, 14), mid, 3f, 0.4f);
         c.Fill(Shapes.RoundedRect(18, 18, 44, 6, 3), Dark(mid, 0.45f));
         c.Fill(Shapes.RoundedRect(16, 34, 48, 22, 6), Paint.Vertical(34, 56, Palette.Rgb(255, 240, 220), Palette.Rgb(230, 210, 190)));

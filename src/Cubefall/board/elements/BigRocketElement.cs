@@ -44,6 +44,8 @@ public sealed class BigRocketElement : SimpleElement, ILaunchPoint
         // A rocket shown with nothing left to take stands full.
         BarHeight = mChargeStep < 0 ? BarTop : Math.Clamp(mChargeStep * mData.charge + BarBottom, BarBottom, BarTop);
         _bar.LocalPosition = Span(mData);
+        // The bar lies along the body and fills toward the nose.
+        _bar.LocalRotationZ = mData.dir switch { EDir.right => -90, EDir.down => 180, EDir.left => 90, _ => 0 };
         float part = (BarHeight - BarBottom) / BarSpan;
         float k = FillUnits / MathF.Max(1e-4f, _fill.Sprite?.SizeInUnits.Y ?? 1);
         _fill.Transform.LocalScale = new Vector3(k, k * part, 1);
