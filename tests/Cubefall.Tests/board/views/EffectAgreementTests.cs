@@ -2,6 +2,7 @@ using Cubefall.Board;
 using Cubefall.Board.Effects;
 using Cubefall.Engine;
 using Cubefall.Level;
+using Cubefall.Tests.Board.Rules;
 
 namespace Cubefall.Tests.Board.Views;
 
@@ -48,7 +49,35 @@ public class EffectAgreementTests
         ["delayed blast"] = new(26, "", null, (fx, h) => { h.Game.BeginBusy(); fx.PlayDelayedBlast(4, 4); }),
         ["missile up"] = new(27, "", null, (fx, h) => { h.Game.BeginBusy(); fx.LaunchMissile(2, 0, EDir.up); }),
         ["missile right"] = new(28, "", null, (fx, h) => { h.Game.BeginBusy(); fx.LaunchMissile(0, 6, EDir.right); }),
+        ["rocket box"] = new(41, "", null, (fx, h) => Break(h, 4, 4, EItemType.rocketBox)),
+        ["rocket box at 30 frames a second"] = new(42, "", null, (fx, h) => Break(h, 1, 7, EItemType.rocketBox), 1f / 30),
+        ["ball basket"] = new(43, "", null, (fx, h) => Break(h, 4, 4, EItemType.ball_basket)),
+        ["bubble container"] = new(44, "", null, (fx, h) => Break(h, 4, 4, EItemType.bubbleContainer)),
+        ["bubble cannon, third hit"] = new(45, "", null, (fx, h) =>
+        {
+            var cannon = h.Replace(0, 4, EItemType.bubbleCannon_left);
+            cannon.shotCount = 3;
+            fx.FireBubbleCannon(cannon);
+        }),
+        ["balloon launcher"] = new(46, "", null, (fx, h) => fx.FireBalloonLauncher(h.Replace(8, 3, EItemType.balloonLauncher_right))),
+        ["bread machine"] = new(47, "", null, (fx, h) =>
+        {
+            var machine = h.Replace(4, 4, EItemType.breadMachine);
+            fx.DropBreadFrom(machine);
+            fx.DropBreadFrom(machine);
+        }),
+        ["big rocket charges"] = new(48, "", null, (fx, h) =>
+        {
+            h.Replace(8, 0, EItemType.big_rocket, 3, EColorType.red).dir = EDir.right;
+            for (int i = 0; i < 3; i++) h.Game.ChargeBigRocket(EColorType.red, i, 5, i == 0 ? -1 : 0.5f + 0.1f * i);
+        }),
     };
+
+    private static void Break(BoardHarness h, int x, int y, EItemType kind)
+    {
+        h.Replace(x, y, kind);
+        h.Game.HitCell(x, y, 1);
+    }
 
     private static void Shot(EffectHost fx, int x, int y, EDir dir)
     {
@@ -109,17 +138,26 @@ public class EffectAgreementTests
         Assert.True(h.Load(BoardPicture.Parse(Picture(c.Seed, c.Specials), null, targets: "cube,red,999\n", moves: 99)));
         if (c.Tap is { } tap) Assert.True(h.Tap(tap.x, tap.y), $"the tap on {tap} was refused");
         c.Start?.Invoke(fx, h);
-        var changes = new List<(int frame, string board)> { (0, h.Dump()) };
+        var changes = new List<(int frame, string board)> { (0, Board(h)) };
         // Long enough for every effect to end, then until the board rests.
         while (++frame < 8 / c.FrameSeconds || !h.IsAtRest())
         {
             Assert.True(frame < 60 / c.FrameSeconds, $"{(window ? "window" : "headless")}: still busy, {h.Status.busyCount} busy");
             h.Host.Frame(c.FrameSeconds);
-            var board = h.Dump();
+            var board = Board(h);
             if (board != changes[^1].board) changes.Add((frame, board));
         }
         var s = h.Status;
         return new Played(hits, changes, $"busy={s.busyCount} combo={s.comboBusyCount} double={s.doubleBallEffects} moves={s.movesUsed} score={s.score}");
+    }
+
+    /// <summary>The board picture and the cells under bubbles.</summary>
+    private static string Board(BoardHarness h)
+    {
+        var bubbles = new List<string>();
+        foreach (var c in h.Game.cells)
+            if (c is { bubble: > 0 }) bubbles.Add($"{c.x},{c.y}");
+        return h.Dump() + "\nbubbles " + string.Join(' ', bubbles);
     }
 
     /// <summary>A 9 × 9 board of the four colours drawn from a seed, with specials ("x,y=c", space-separated) put on it.</summary>
