@@ -11,7 +11,8 @@ namespace Cubefall.Bench;
 /// <summary>
 /// The heaviest combinations on the full 9 × 9 board of level 10, with the real views and effects in the headless
 /// host: a colour ball with a bomb (every cube of a colour becomes a bomb, and they go off one by one) and two
-/// colour balls (the whole board in rings). Times the update of every frame from the tap until the board rests;
+/// colour balls (the whole board in rings); and on level 391 a lone colour ball of its big rocket's colour, which
+/// sends a charge flying to the rocket for every cube it clears. Times the update of every frame from the tap until the board rests;
 /// the first play of a process pays the just-in-time compiler, so the figures of the later plays are the steady ones.
 /// </summary>
 public static class ComboBenchmark
@@ -21,27 +22,52 @@ public static class ComboBenchmark
         int plays = BenchArgs.Int(args, "plays", 4);
         const int Frames = 900;
         var line = new System.Text.StringBuilder("combo:");
-        foreach (var (name, second) in new[] { ("ball_bomb", "bomb"), ("ball_ball", "colorBall") })
+        var rows = new (string name, int level, string[] puts, bool rocketColour)[]
+        {
+            ("ball_bomb", 9, ["4,4=colorBall", "5,4=bomb"], false),
+            ("ball_ball", 9, ["4,4=colorBall", "5,4=colorBall"], false),
+            ("ball_charge", 390, ["4,4=colorBall"], true),
+        };
+        foreach (var (name, level, puts, rocketColour) in rows)
         {
             for (int play = 0; play < plays; play++)
             {
                 var host = new HeadlessHost();
                 GameArt.RegisterAll();
-                GamePlay.mLevelInfo = LevelInfo.MainLine(9);
-                LaunchOptions.Current = LaunchOptions.Parse(new[] { "--dev", "--put", "4,4=colorBall", "--put", "5,4=" + second, "--tap", "4,4@60" }, out _)!;
+                GamePlay.mLevelInfo = LevelInfo.MainLine(level);
+                var options = new List<string> { "--dev", "--tap", "4,4@60" };
+                foreach (var put in puts) options.AddRange(["--put", put]);
+                LaunchOptions.Current = LaunchOptions.Parse(options.ToArray(), out _)!;
                 GamePlayScene.Build(null!);
                 for (int i = 0; i < 59; i++) host.Step();
+                if (rocketColour) PaintBallAsRocket();
                 var sampler = new FrameSampler(Frames);
                 sampler.Run(host.Step);
                 GamePlay.mLevelInfo = null;
                 var s = GamePlay.mGameStatus;
+                int charges = GamePlay.Instance?.Effects is Cubefall.Board.Effects.EffectHost fx ? fx.Started.GetValueOrDefault("big_rocket_charge") : 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}"));
+                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")}"));
                 if (play == plays - 1)
+                {
                     line.Append(string.Create(CultureInfo.InvariantCulture, $" {name}_p99_ms={sampler.Percentile(0.99) / 1000:F3} {name}_median_ms={sampler.Percentile(0.5) / 1000:F3}"));
+                    if (rocketColour) line.Append(string.Create(CultureInfo.InvariantCulture, $" {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1}"));
+                }
             }
         }
         Console.WriteLine(line);
         return 0;
+    }
+
+    // The colour ball takes the colour of the board's big rocket, so every cube it clears charges the rocket.
+    private static void PaintBallAsRocket()
+    {
+        var g = GamePlay.Instance!;
+        var rocket = g.elements.FirstOrDefault(e => e?.itemType == EItemType.big_rocket);
+        var ball = g.elements.FirstOrDefault(e => e?.itemType == EItemType.colorBall);
+        if (rocket == null || ball == null) throw new InvalidOperationException("level 391 has no big rocket or the colour ball was not put");
+        ball.colorType = rocket.colorType;
+        rocket.count = 99;
+        g.RefreshElement(ball.id);
     }
 }

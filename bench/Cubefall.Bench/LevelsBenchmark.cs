@@ -23,7 +23,7 @@ public static class LevelsBenchmark
         var results = new List<AutoPlayResult>();
         var clock = Stopwatch.StartNew();
         long frames = 0, moves = 0;
-        int loggedErrors = 0;
+        int loggedErrors = 0, leftovers = 0;
         string? firstError = null;
         var sink = Log.Sink;
         Log.Sink = line =>
@@ -47,6 +47,13 @@ public static class LevelsBenchmark
                 r = new AutoPlayResult(n, AutoPlayEnd.stuck, 0, 0, 0, "exception: " + ex);
             }
             if (firstError != null) Console.WriteLine($"level {n}: logged {FirstLine(firstError)}");
+            // Whatever the level left running (busy holds, moving pieces, launched pieces on their way) is a fault.
+            var st = player.Harness.Status;
+            if (r.end != AutoPlayEnd.notLoaded && (st.busyCount > 0 || st.movingCount > 0 || player.Game.Effects.AnyInFlight))
+            {
+                leftovers++;
+                Console.WriteLine($"level {n}: left busy={st.busyCount} moving={st.movingCount} in_flight={player.Game.Effects.AnyInFlight}");
+            }
             firstError = null;
             frames += player.Frames;
             moves += player.Moves;
@@ -66,8 +73,8 @@ public static class LevelsBenchmark
         int stuck = results.Count(r => r.end == AutoPlayEnd.stuck && !(r.fault ?? "").StartsWith("exception"));
         int errors = results.Count(r => r.end == AutoPlayEnd.notLoaded || (r.fault ?? "").StartsWith("exception"));
         Console.WriteLine($"played {results.Count} levels in {secs:0.0} s: {frames / Math.Max(secs, 1e-9):0} frames/s, {moves / Math.Max(secs, 1e-9):0.0} moves/s");
-        Console.WriteLine($"levels: played={results.Count} won={won} stuck={stuck} errors={errors} win_rate={100.0 * won / Math.Max(1, results.Count):0.0} logged_errors={loggedErrors}");
-        return stuck == 0 && errors == 0 && loggedErrors == 0 ? 0 : 1;
+        Console.WriteLine($"levels: played={results.Count} won={won} stuck={stuck} errors={errors} win_rate={100.0 * won / Math.Max(1, results.Count):0.0} logged_errors={loggedErrors} left_running={leftovers}");
+        return stuck == 0 && errors == 0 && loggedErrors == 0 && leftovers == 0 ? 0 : 1;
     }
 
     // The message and, for an exception, the first frame in the game's code.

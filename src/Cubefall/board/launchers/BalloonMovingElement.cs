@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Launchers;

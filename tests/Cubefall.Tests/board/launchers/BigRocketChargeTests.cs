@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Board;
 using Cubefall.Board.Launchers;
 using Cubefall.Level;

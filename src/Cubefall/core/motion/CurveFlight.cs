@@ -1,7 +1,6 @@
 using System.Numerics;
-using Cubefall.Core.Motion;
 
-namespace Cubefall.Board.Launchers;
+namespace Cubefall.Core.Motion;
 
 /// <summary>
 /// A timed flight along a quadratic curve: the elapsed time moves toward the duration by the frame time, never
