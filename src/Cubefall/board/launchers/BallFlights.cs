@@ -23,7 +23,7 @@ public sealed class BallFlights : FlightRules
         ball.Launch();
     }
 
-    public bool TryPickTarget(out GridPos cell) => PickFree(CubeCells(true), out cell) || PickFree(Board.GetFreeCells(), out cell);
+    public bool TryPickTarget(out GridPos cell) => PickCubeOrFreeCell(out cell);
 
     public void OnBallArrived(int x, int y)
     {

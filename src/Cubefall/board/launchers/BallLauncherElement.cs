@@ -28,7 +28,7 @@ public sealed class BallLauncherElement : LauncherFlight
         }
         mTargetX = cell.x;
         mTargetY = cell.y;
-        var p2 = ToOverlay(Board, TargetPicker.GetCellPosition(cell.x, cell.y, 1));
+        var p2 = CellPoint(cell.x, cell.y);
         var p0 = Local;
         var p1 = new Vector3((p2.X + p0.X) * 0.5f, (p2.Y + p0.Y) * 0.5f + BallFlights.Rise, 0);
         _curve = new CurveFlight(p0, p1, p2, CurveFlight.PathLength(p0, p1, p2) / BallFlights.Speed);

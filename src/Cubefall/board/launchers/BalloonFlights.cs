@@ -46,7 +46,7 @@ public sealed class BalloonFlights : FlightRules
         b.Launch(new Vector2(p.X + side + jx, p.Y + jy));
     }
 
-    public bool PickTarget(out GridPos cell) => PickFree(CubeCells(true), out cell) || PickFree(Board.GetFreeCells(), out cell);
+    public bool PickTarget(out GridPos cell) => PickCubeOrFreeCell(out cell);
 
     public void OnBalloonArrived(int x, int y)
     {

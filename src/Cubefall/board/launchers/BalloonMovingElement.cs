@@ -45,7 +45,7 @@ public sealed class BalloonMovingElement : LauncherFlight
         }
         mTargetX = cell.x;
         mTargetY = cell.y;
-        var end = ToOverlay(Board, TargetPicker.GetCellPosition(cell.x, cell.y, 1));
+        var end = CellPoint(cell.x, cell.y);
         var start = Local;
         _curve = new CurveFlight(start, mControlPoint, end, CurveFlight.PathLength(start, mControlPoint, end) / BalloonFlights.Speed);
         _last = start;

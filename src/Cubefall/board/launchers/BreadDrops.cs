@@ -64,7 +64,7 @@ public sealed class BreadDrops : FlightRules
             int at = Board.Random.Range(0, cubes.Count);
             var cell = cubes[at];
             cubes.RemoveAt(at);
-            var end = LauncherFlight.ToOverlay(Board, TargetPicker.GetCellPosition(cell.x, cell.y, 1));
+            var end = LauncherFlight.CellPointOf(Board, cell.x, cell.y);
             var loaf = Set.Spawn<BreadDropElement>(LauncherPictures.Loaf, "bread", new Vector3(drop.startPoint.X, drop.startPoint.Y, 0));
             loaf.Launch(cell.x, cell.y, end);
             Reserve(cell.x, cell.y);

@@ -60,7 +60,7 @@ public sealed class BubbleCannonElement : LauncherFlight
         }
         mTargetX = cell.x;
         mTargetY = cell.y;
-        var end = ToOverlay(Board, TargetPicker.GetCellPosition(cell.x, cell.y, 1));
+        var end = CellPoint(cell.x, cell.y);
         var c = Local;
         float r = Board.Random.Range(-200f, 200f);
         var control = new Vector3(c.X + (end.X - c.X) * 0.5f, MathF.Max(c.Y, end.Y) + r, 0);

@@ -67,7 +67,7 @@ public sealed class BubbleFlights : FlightRules
         var p = LauncherFlight.ToOverlay(Board, world);
         foreach (var c in cells)
         {
-            var t = LauncherFlight.ToOverlay(Board, TargetPicker.GetCellPosition(c.x, c.y, 1));
+            var t = LauncherFlight.CellPointOf(Board, c.x, c.y);
             var m = Set.Spawn<BubbleMissileElement>(LauncherPictures.Bubble, "bubble_box_bubble", p);
             Launched();
             m.Launch(c.x, c.y, t);

@@ -49,6 +49,9 @@ public abstract class FlightRules
         return list;
     }
 
+    /// <summary>A cube no other piece aims at, else an empty uncovered cell no other piece aims at (balls, balloons).</summary>
+    protected bool PickCubeOrFreeCell(out GridPos cell) => PickFree(CubeCells(true), out cell) || PickFree(Board.GetFreeCells(), out cell);
+
     /// <summary>Drops the taken cells (from the end), then takes one of the rest at random and reserves it.</summary>
     protected bool PickFree(List<GridPos> cells, out GridPos cell)
     {

@@ -28,6 +28,11 @@ public abstract class LauncherFlight : BoardEffectBase
         set => Transform.LocalPosition = new Vector3(value.X, value.Y, 0) / Units;
     }
 
+    /// <summary>The centre of a board cell in overlay units.</summary>
+    public static Vector3 CellPointOf(GamePlay g, int x, int y) => ToOverlay(g, TargetPicker.GetCellPosition(x, y, 1));
+
+    protected Vector3 CellPoint(int x, int y) => CellPointOf(Board, x, y);
+
     /// <summary>An overlay scale (the board scale is a piece's full size there).</summary>
     protected void SetScale(float overlayScale)
     {
