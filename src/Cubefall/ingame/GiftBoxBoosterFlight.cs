@@ -16,9 +16,8 @@ public sealed class GiftBoxBoosterFlight : Behaviour
     private ElementData? _cube;
     private EItemType _kind;
     private EColorType _color;
-    private Vector3 _start, _control, _end;
+    private CurveFlight _curve;
     private bool _flying;
-    private float _elapsed;
 
     public void Setup(GameWindow window, ElementData cube, Vector3 control, Vector3 end, EItemType kind, EColorType color)
     {
@@ -26,10 +25,7 @@ public sealed class GiftBoxBoosterFlight : Behaviour
         _cube = cube;
         _kind = kind;
         _color = color;
-        _start = Transform.LocalPosition;
-        _control = control;
-        _end = end;
-        _elapsed = 0;
+        _curve = new CurveFlight(Transform.LocalPosition, control, end, Duration);
         _flying = true;
         InGameArt.FlyingPiece(Transform, kind, color);
     }
@@ -37,15 +33,13 @@ public sealed class GiftBoxBoosterFlight : Behaviour
     protected override void Update()
     {
         if (!_flying) return;
-        if (_elapsed >= Duration)
+        if (_curve.Done)
         {
             _flying = false;
             if (_window.IsAlive() && _cube != null) _window!.OnGiftBoosterLanded(_cube, _kind, _color);
             Destroy(GameObject, 0.1f);
             return;
         }
-        _elapsed = MathF.Min(Duration, _elapsed + Time.DeltaTime);
-        float u = _elapsed / Duration;
-        Transform.LocalPosition = BezierTools.GetQuadraticPoint(u, _start, _control, _end);
+        Transform.LocalPosition = _curve.Advance(Time.DeltaTime);
     }
 }
