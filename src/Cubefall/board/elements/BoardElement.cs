@@ -346,7 +346,14 @@ public abstract class BoardElement : Behaviour, IElementView
 
     public void DestroyAfter(float seconds) => Destroy(GameObject, seconds);
 
-    void IElementView.Destroy() => Destroy(GameObject);
+    void IElementView.Destroy()
+    {
+        LeaveBehind();
+        Destroy(GameObject);
+    }
+
+    /// <summary>What a kind leaves on the board as its view goes (a basket's halves fading out).</summary>
+    protected virtual void LeaveBehind() { }
 
     public void Tint(Color color) => Cubefall.Core.GameTools.SetSpriteColor(GameObject, color);
 

@@ -118,6 +118,28 @@ public class LauncherViewTests
         Assert.False(view.mBread.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_broken_basket_fades_out_on_the_board_after_its_view_goes()
+    {
+        var e = Record(EItemType.ball_basket);
+        var view = View<BallBasketElement>(e);
+        var picture = view.mBody;
+        e.count = 0;
+        ((IElementView)view).Destroy();
+        Assert.Same(_content, picture.Transform.Parent);
+        _h.Host.Step();
+        Assert.False(view.GameObject.IsAlive());
+        Assert.True(picture.GameObject.IsAlive());
+        _h.Seconds(BallBasketElement.FadeSeconds + 0.05f);
+        Assert.False(picture.GameObject.IsAlive());
+        Assert.True(picture.Color.A < 0.05f);
+
+        // A basket that goes with the board (not broken) takes its picture with it.
+        var whole = View<BallBasketElement>(Record(EItemType.ball_basket, 2));
+        ((IElementView)whole).Destroy();
+        Assert.Same(whole.Transform, whole.mBody.Transform.Parent!.Parent!.Parent);
+    }
+
     [Theory]
     [InlineData(EItemType.ball, "vfx_ball_click")]
     [InlineData(EItemType.ball_basket, "vfx_ball_idle")]
