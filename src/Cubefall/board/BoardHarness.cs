@@ -89,12 +89,12 @@ public sealed class BoardHarness
         return Status.movesUsed > before;
     }
 
-    /// <summary>Nothing holds, moves or waits: counters at 0, no lock, every element landed, no free head, nothing can fall.</summary>
+    /// <summary>Nothing holds, moves or waits: counters at 0, no lock, nothing launched on its way, every element landed, no free head, nothing can fall.</summary>
     public bool IsAtRest()
     {
         var s = Status;
         if (s.busyCount > 0 || s.comboBusyCount > 0 || s.movingCount > 0 || s.animationLock) return false;
-        if (!Game.IsBoardSettled() || Views.IsCollecting || Views.IsPanning) return false;
+        if (!Game.IsBoardSettled() || Views.IsCollecting || Views.IsPanning || Game.Effects.AnyInFlight) return false;
         foreach (var path in s.dropPaths)
             if (path.Count > 0 && Gravity.IsFree(Game.CellAt(path[0].x, path[0].y))) return false;
         foreach (var e in Game.elements)

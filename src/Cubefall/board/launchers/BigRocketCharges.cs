@@ -99,7 +99,8 @@ public sealed class BigRocketCharges : FlightRules
     public void OnChargeArrived(BigRocketChargeFly f)
     {
         Landed();
-        Board.AddBigRocketCharge(f.elementId);
+        if (Board.GetElementData(f.elementId) is { itemType: EItemType.big_rocket }) Board.AddBigRocketCharge(f.elementId);
+        else Log.Dev("big rocket charge for element " + f.elementId + " lost: it is no big rocket now");
         Set.Fx.Sound("qm_sound_button_clicked");
     }
 
