@@ -41,13 +41,16 @@ public static class ComboBenchmark
                 GamePlayScene.Build(null!);
                 for (int i = 0; i < 59; i++) host.Step();
                 if (rocketColour) PaintBallAsRocket();
+                var pool = (GamePlay.Instance?.Effects as Cubefall.Board.Effects.BoardEffects)?.Pool;
+                int builtBefore = pool?.Built ?? 0;
                 var sampler = new FrameSampler(Frames);
                 sampler.Run(host.Step);
+                int built = (pool?.Built ?? 0) - builtBefore;
                 GamePlay.mLevelInfo = null;
                 var s = GamePlay.mGameStatus;
                 int charges = GamePlay.Instance?.Effects is Cubefall.Board.Effects.EffectHost fx ? fx.Started.GetValueOrDefault("big_rocket_charge") : 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")}"));
+                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built}"));
                 if (play == plays - 1)
                 {
                     line.Append(string.Create(CultureInfo.InvariantCulture, $" {name}_p99_ms={sampler.Percentile(0.99) / 1000:F3} {name}_median_ms={sampler.Percentile(0.5) / 1000:F3}"));

@@ -37,4 +37,6 @@ public sealed class BoardEffects : EffectHost
     public void PlayBreak(EItemType kind, EColorType color, Vector3 at, int size) => EffectPictures.Break(_pool, kind, color, _content, at, size);
 
     protected override void StopEffects() => _pool.ReleaseAll();
+
+    public override void FillLauncherPieces() => Cubefall.Board.Launchers.LauncherPictures.FillFor(_pool, Board);
 }

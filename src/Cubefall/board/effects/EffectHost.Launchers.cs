@@ -22,7 +22,11 @@ public abstract partial class EffectHost
     public int BubblesInFlight => _launchers?.Bubbles.GetFlyingCount() ?? 0;
     public int BalloonsInFlight => _launchers?.Balloons.GetFlyingCount() ?? 0;
 
-    public void ResetLaunchers() => StopFlights();
+    public void ResetLaunchers()
+    {
+        StopFlights();
+        Launchers.Reset();
+    }
 
     private void StopFlights()
     {
@@ -32,6 +36,9 @@ public abstract partial class EffectHost
         _grassInFlight = 0;
         _launchers?.Reset();
     }
+
+    /// <summary>Builds ahead the pictures of the pieces the board's launchers may send; nothing where nothing is drawn.</summary>
+    public virtual void FillLauncherPieces() { }
 
     /// <summary>Where a launcher element sends its pieces from, in board world units.</summary>
     public Vector3 LaunchPointOf(ElementData e)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board.Effects;
 using Cubefall.Board.Elements;
+using Cubefall.Core.Pools;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -77,6 +78,52 @@ public static class LauncherPictures
         ElementParts.Sprite(warhead.Transform, "body", sprite, units, Order + 1);
         if (spin) warhead.AddComponent<BreadSelfRotate>().mT = warhead.Transform;
     });
+
+    /// <summary>
+    /// Builds ahead the pieces the launchers of a freshly built board can send at once: a charge for each cube a
+    /// colour ball clears under a big rocket, a rocket box's missiles, a bubble box's bubbles.
+    /// </summary>
+    public static void FillFor(ObjectPool pool, GamePlay g)
+    {
+        var kinds = new HashSet<EItemType>();
+        var rocketColours = new HashSet<EColorType>();
+        foreach (var e in g.elements)
+        {
+            if (e == null) continue;
+            kinds.Add(e.itemType);
+            if (e.itemType == EItemType.big_rocket) rocketColours.Add(e.colorType);
+        }
+        foreach (var c in rocketColours) pool.Fill(Charge(c), 30);
+        if (kinds.Contains(EItemType.rocketBox))
+        {
+            pool.Fill(RocketBoxLauncher, 2);
+            pool.Fill(Missile, 6);
+            pool.Fill(MissileBurst, 6);
+        }
+        if (kinds.Contains(EItemType.ball_basket)) pool.Fill(Ball, 4);
+        if (kinds.Contains(EItemType.bubbleCannon_left) || kinds.Contains(EItemType.bubbleCannon_right)
+            || kinds.Contains(EItemType.bubbleContainer) || kinds.Contains(EItemType.bubbleBox_2_2)) pool.Fill(Bubble, 16);
+        if (kinds.Contains(EItemType.balloonLauncher_left) || kinds.Contains(EItemType.balloonLauncher_right)) pool.Fill(Balloon, 3);
+        if (kinds.Contains(EItemType.breadMachine)) pool.Fill(Loaf, 3);
+        if (kinds.Count > 0) MeetFlights(pool);
+    }
+
+    // A behaviour kind's first copy looks up how to make it; met here once, on an object that never wakes.
+    private static void MeetFlights(ObjectPool pool)
+    {
+        var go = new GameObject("meet launchers", pool.Transform);
+        go.SetActive(false);
+        go.AddComponent<LauncherDelay>();
+        go.AddComponent<RocketBoxLauncher>();
+        go.AddComponent<RocketBoxMissileObj>();
+        go.AddComponent<RocketPowerCollectElement>();
+        go.AddComponent<BallLauncherElement>();
+        go.AddComponent<BubbleCannonElement>();
+        go.AddComponent<BubbleMissileElement>();
+        go.AddComponent<BalloonMovingElement>();
+        go.AddComponent<BreadDropElement>();
+        EngineObject.Destroy(go);
+    }
 
     private static ParticleEmitter Trail(Transform parent, Color tone, float rate)
     {

@@ -12,6 +12,8 @@ public sealed class LauncherSet
 {
     private readonly List<LauncherFlight> _live = new();
     private GameObject? _clock;
+    // Set by a level load: the next frame's late update builds the pieces the new board's launchers may send.
+    private bool _fillPending;
 
     public LauncherSet(EffectHost fx)
     {
@@ -73,6 +75,8 @@ public sealed class LauncherSet
         Bubbles.Reset();
         Balloons.Reset();
         Bread.Reset();
+        _fillPending = true;
+        EnsureClock();
     }
 
     internal void EnsureClock()
@@ -89,6 +93,11 @@ public sealed class LauncherSet
 
         protected override void LateUpdate()
         {
+            if (Set._fillPending && Set.Board.elements.Count > 0)
+            {
+                Set._fillPending = false;
+                Set.Fx.FillLauncherPieces();
+            }
             Set.Charges.LateUpdate();
             Set.Bread.LateUpdate();
         }
