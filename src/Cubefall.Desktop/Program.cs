@@ -15,7 +15,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = LaunchOptions.Parse(args, out var error);
+        var options = LaunchOptions.Parse(args, Events.EventGates.Names, out var error);
         if (options == null)
         {
             Console.Error.WriteLine($"Cubefall: {error}");

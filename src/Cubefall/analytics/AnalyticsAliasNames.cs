@@ -67,7 +67,7 @@ internal static partial class AnalyticsAliasNames
         "2_mothersday_pack3_iap_pay_49.99", "2_dailygift_day{1..21}_pay", "1_dailygift_page_imp", "2_dailygift_page_imp",
         "2_piggybank_iap_pay", "1_success_piggybank{1..6}_pay", "1_at_piggybanking{1..3}_act",
         "1_get_starranking{1..3}_act", "1_get_starranking4to5_act", "1_get_starranking6to10_act",
-        "1_get_starranking10more_act", "1_star_puzzle_page_act", "1_get_puzzle_reward{1..3}_act",
+        "1_get_starranking10more_act", "1_star_puzzle_page_act", "1_get_puzzle_reward{1..3}_act", "2_stagecollect_open_act",
         "2_newdailygift_nopayer_pay", "2_newdailygift_payer_pay", "2_newdailygift_all_pay",
         "2_independenceday_pack1_iap_pay_1.99", "2_independenceday_pack2_iap_pay_9.99",
         "2_independenceday_pack3_iap_pay_49.99", "2_purchasesteps_iap_pay_0.99",

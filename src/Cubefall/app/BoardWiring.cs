@@ -4,6 +4,7 @@ using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.InGame.Endings;
 using Cubefall.InGame;
 
@@ -29,6 +30,7 @@ public static class BoardWiring
         ReportStart = LevelStartReports.Send,
         TakeDifficultyStrategy = () => FeatureAndStrategyManager.GetInstance()?.TakeDifficultyForLevelStart() ?? StrategyId.none,
         IsStrategyActive = id => FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(id) ?? false,
+        Events = new BoardEventHooks(),
     };
 
     public static BoardOutcomes Outcomes() => new()
@@ -43,6 +45,8 @@ public static class BoardWiring
             strategy?.ResetFailStreak();
         },
         CountStrategyFail = FeatureAndStrategyManager.CountGivenUpOrLost,
+        StreakLost = LostLevelNotices.RunFirst,
+        LevelLost = LostLevelNotices.RunRest,
     };
 
     private static void OpenFromTemplates(string name, Action? done)

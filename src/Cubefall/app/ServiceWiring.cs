@@ -1,5 +1,8 @@
+using System.Numerics;
 using Cubefall.Analytics;
 using Cubefall.Core.Platform;
+using Cubefall.Events;
+using Cubefall.InGame;
 using Cubefall.Map;
 using Cubefall.Player;
 
@@ -7,7 +10,8 @@ namespace Cubefall.App;
 
 /// <summary>
 /// Wires the shared services and the player data to the game above them: their reports to the analytics services,
-/// the ad gates to the player's progress and record, the scene switcher to the player data and the map. Runs after
+/// the ad gates to the player's progress and record, the scene switcher to the player data, the map and the
+/// festival flags, the lost-level notices to the events, and the events' tips to the level's tip window. Runs after
 /// every install of the services (the start, a test world), since an install forgets the wiring with everything else.
 /// </summary>
 public static class ServiceWiring
@@ -30,10 +34,27 @@ public static class ServiceWiring
         {
             CurrentLevel = () => ProgressManager.GetInstance().CurrentLevel,
             AdsRemoved = () => PlayerDataManager.GetInstance().GetData().GetAdsRemoved() == 1,
-            ClearScreenCallbacks = () => PlayerDataManager.GetInstance().ClearEvents(),
+            ClearScreenCallbacks = () =>
+            {
+                PlayerDataManager.GetInstance().ClearEvents();
+                ChristmasThemeFlag.GetInstance().ClearListeners();
+            },
+            LevelLost = LostLevelNotices.RunAll,
             SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
         });
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
         Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
+        EventEnvironment.Install(new EventEnvironment
+        {
+            ShowTip = ShowTip,
+            // later: copy levels
+            // The player's region comes with the summer copy-level event's country check; until then it is not known.
+        });
+    }
+
+    private static void ShowTip(AchievementType kind, int count, int x, int y)
+    {
+        var point = InGameUi.CellToScreen(x, y);
+        AchievementTipWindow.GetInstance()?.ShowTip(new AchievementTipInfo(kind, count, new Vector3(point.X, point.Y, 0)));
     }
 }

@@ -2,6 +2,7 @@ using Cubefall.Analytics;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
+using Cubefall.Events;
 using Cubefall.Level;
 using Cubefall.Player;
 
@@ -22,11 +23,17 @@ public static class StartupManagers
         ("PushMessageManager.Load", () => PushMessageManager.GetInstance().Load()),
         ("AppOpenCountManager.CountAppOpen", () => AppOpenCountManager.GetInstance().CountAppOpen()),
         ("FPSManager.Load", () => FPSManager.GetInstance().Load()),
+        ("OnlineActivitiesManager.Init", () => OnlineActivitiesManager.GetInstance().Init()),
         ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
         ("PlayerDataManager.Load", () => PlayerDataManager.GetInstance().Load()),
-        ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
         ("FreeRewardManager.Load", () => FreeRewardManager.GetInstance().Load()),
+        ("ChristmasThemeFlag.Load", () => ChristmasThemeFlag.GetInstance().Load()),
+        ("Anniversary2022Manager.Load", () => Anniversary2022Manager.GetInstance().Load()),
+        ("Anniversary2022_NewYear_2023.Load", () => Anniversary2022_NewYear_2023.GetInstance().Load()),
+        ("DoublePrizeManager.Load", () => DoublePrizeManager.GetInstance().Load()),
+        ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
         ("SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init()),
+        ("CircleBrush.Build", () => CircleBrush.GetInstance().Build()),
         ("StepStatistics.Build", () => StepStatistics.GetInstance().Build()),
     };
 
@@ -39,5 +46,13 @@ public static class StartupManagers
             catch (Exception e) { Engine.Log.Error($"start-up: {name} failed: {e}"); }
             onRow?.Invoke(name);
         }
+        StandAtDeveloperLevel();
+    }
+
+    // --current N: the developer's player stands at level N, the levels below won with one star.
+    private static void StandAtDeveloperLevel()
+    {
+        var options = LaunchOptions.Current;
+        if (options.Dev && options.StandAtLevel is { } level) ProgressManager.GetInstance().StandAt(level - 1);
     }
 }

@@ -20,8 +20,8 @@ public sealed record BoardEnvironment
     /// <summary>Marks the player as inside a level (1) or not (0).</summary>
     public Action<int> SetInLevel { get; init; } = f => PlayerDataManager.GetInstance().SetPlayerIsInGame(f);
     public Func<bool> BannerAllowed { get; init; } = () => false;
-    /// <summary>Whether a collect event that counts marked cubes is running.</summary>
-    public Func<bool> MarkEventRunning { get; init; } = () => false;
+    /// <summary>The live events that hear of cubes, specials and combinations on the board.</summary>
+    public IBoardEvents Events { get; init; } = IBoardEvents.Silent;
     /// <summary>The difficulty strategy of a new play, taken from the remote strategy (none: no change).</summary>
     public Func<StrategyId> TakeDifficultyStrategy { get; init; } = () => StrategyId.none;
     /// <summary>Whether a remote strategy is active now.</summary>
@@ -46,7 +46,7 @@ public sealed record BoardEnvironment
             SetRate = r => rate = r,
             SetInLevel = _ => { },
             BannerAllowed = () => false,
-            MarkEventRunning = () => false,
+            Events = IBoardEvents.Silent,
             SetGameMode = _ => { },
             ReportStart = (_, _) => { },
         };

@@ -23,6 +23,10 @@ public sealed class BoardOutcomes
     public Action CountStrategyWin { get; init; } = () => { };
     /// <summary>The current level was lost: the strategy's win streak ends and its fail streak grows.</summary>
     public Action CountStrategyFail { get; init; } = () => { };
+    /// <summary>Tells the push-level streak of a lost level, before the strategy counts it.</summary>
+    public Action StreakLost { get; init; } = () => { };
+    /// <summary>Tells the other events that react to a lost level, after the strategy counted it.</summary>
+    public Action LevelLost { get; init; } = () => { };
     /// <summary>Whether the player runs in the lava race (its window comes before the fail window).</summary>
     public Func<bool> InLavaRace { get; init; } = () => false;
 
@@ -40,6 +44,8 @@ public sealed class BoardOutcomes
         RecordWin = (_, _) => { },
         CountStrategyWin = () => { },
         CountStrategyFail = () => { },
+        StreakLost = () => { },
+        LevelLost = () => { },
     };
 
     internal void Open(string template, Action? done)

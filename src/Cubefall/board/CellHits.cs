@@ -287,7 +287,8 @@ public sealed class CellHits
             case EItemType.cube:
                 _g.PopBubble(ex, ey);
                 _g.ChargeBigRocket(e.colorType, cx, cy, -1f);
-                // The collect events hear of each cube here when they exist.
+                if (e.eventMark) _g.Env.Events.MarkedCubeRemoved(ex, ey);
+                _g.Env.Events.CubeRemoved(e.colorType, ex, ey);
                 break;
             case EItemType.propBox:
                 var special = _g.Random.Range(0, 3) switch { 0 => EItemType.rocket, 1 => EItemType.bomb, _ => EItemType.colorBall };

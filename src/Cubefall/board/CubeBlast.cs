@@ -65,7 +65,8 @@ public sealed class CubeBlast
         int x = e.x, y = e.y;
         var c = e.colorType;
         var (cx, cy, _) = e.GetWorldPosition();
-        // The staged collect events hear of each cube here when they exist.
+        var events = _g.Env.Events;
+        events.CubeRemoved(c, x, y);
         var view = _g.elementObjects[e.id];
         if (special != EItemType.none)
         {
@@ -80,6 +81,7 @@ public sealed class CubeBlast
             _g.CollectTarget(e.itemType, c, e.size, e.dir, cx, cy, true);
             ChargeBigRocket(c, cx, cy, -1f);
         }
+        if (e.eventMark) events.MarkedCubeRemoved(x, y);
         s.score += e.scoreValue;
         _g.DropElement(e.id, destroyView: false);
         if (_g.CellAt(x, y) is { } cell) cell.elementId = -1;

@@ -118,7 +118,7 @@ public sealed class ElementFactory
     {
         var info = GamePlay.mLevelInfo;
         if (info == null || info.levelKind != LevelKind.normal || info.index < _g.Env.CurrentLevel()) return false;
-        if (!_g.Env.MarkEventRunning()) return false;
+        if (!_g.Env.Events.MarkEventRunning) return false;
         return _g.Random.Range(0, 100) < 10;
     }
 }

@@ -159,8 +159,13 @@ public sealed partial class GamePlay
         if (GetElementData(c.elementId) is { } e)
         {
             if (e.isMoving) return -1;
-            // With countIt the collect events hear of the element here when they exist.
             RemoveCounted(c, e, countIt, countIt);
+            if (countIt)
+            {
+                // The staged events count whatever stood there as a cube of its colour.
+                if (e.eventMark) Env.Events.MarkedCubeRemoved(x, y);
+                Env.Events.CubeRemoved(e.colorType, x, y);
+            }
         }
         if (kind == EItemType.none)
         {

@@ -163,6 +163,7 @@ public sealed partial class GamePlay
         s.movesLeftAtWin = 0;
         s.balloonColors = new List<EColorType>();
         Log.Dev("仅编辑器，礼盒出现所需的道具合成次数：" + s.giftBoxThreshold);
+        Env.Events.LevelReset();
     }
 
     /// <summary>

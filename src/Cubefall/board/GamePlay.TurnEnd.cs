@@ -200,9 +200,10 @@ public sealed partial class GamePlay
     {
         SetPandasTo(BoardMood.fail);
         Env.SetInLevel(0);
-        // The push-level streak and the running events hear of the loss here when they exist.
+        Outcomes.StreakLost();
         if (IsCurrentLevel()) Outcomes.CountStrategyFail();
         if (mLevelInfo is { levelKind: LevelKind.normal } info) Outcomes.AddFailCount(info.index);
+        Outcomes.LevelLost();
     }
 
     public void OnLevelWon()

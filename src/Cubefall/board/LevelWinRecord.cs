@@ -29,6 +29,8 @@ public sealed class LevelWinRecord
     /// <summary>Whether the rating tip was weighed for this win (it is, once).</summary>
     public bool RatingWeighed { get; internal set; }
     public bool ShowRating { get; internal set; }
+    /// <summary>Whether the live events were told of this win (they are, once).</summary>
+    public bool EventsCounted { get; internal set; }
 
     public int NewStars => Math.Max(0, Stars - StarsBefore);
     public bool FirstWin => LevelBefore < LevelAfter;

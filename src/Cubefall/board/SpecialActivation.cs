@@ -72,7 +72,7 @@ public sealed class SpecialActivation
             if (_members.Count < 2) view?.Destroy();
             else view?.MergeInto(x, y);
             _g.Status.score += m.scoreValue;
-            // The snowman and anniversary collect events hear of each member here when they exist.
+            _g.Env.Events.SpecialUsed(m.itemType, m.x, m.y);
             if (_g.CellAt(m.x, m.y) is { } cell && cell.elementId == id) cell.elementId = -1;
             _g.DropElement(id, destroyView: false);
             _g.PopBubble(m.x, m.y);
@@ -81,7 +81,8 @@ public sealed class SpecialActivation
         var combination = CombinationOf(r, b, e);
         if (combination == EItemType.none) return false;
         Start(combination, x, y, rocketType, ballColor, cells);
-        // The daily tasks and the anniversary event count the combinations here when they exist.
+        // The daily tasks count the combinations here when they exist; the events hear of them after.
+        _g.Env.Events.CombinationMade(combination, x, y);
         return true;
     }
 

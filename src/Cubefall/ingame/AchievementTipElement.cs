@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cubefall.Engine;
+using Cubefall.Events;
 
 namespace Cubefall.InGame;
 

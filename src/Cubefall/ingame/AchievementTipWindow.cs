@@ -4,19 +4,9 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 
 namespace Cubefall.InGame;
-
-/// <summary>What an in-level tip counts: a special or combination made, a bell, a zoo target, a cube of a colour, a new-year item.</summary>
-public enum AchievementType
-{
-    none, rocket, bomb, colorBall, doubleBall, rocket_Rocket, rocket_Bomb, bomb_Bomb, colorBall_Rocket, colorBall_Bomb,
-    mvoes, star_3, winAtFirst, bell, zoo_target, cube_yellow, cube_red, cube_blue, cube_green, cube_purple, cube_orange,
-    new_year_2023,
-}
-
-/// <summary>One in-level tip: its kind, the count it adds and the screen point it rises from.</summary>
-public readonly record struct AchievementTipInfo(AchievementType kind, int count, Vector3 position);
 
 /// <summary>
 /// The overlay of the small "+N" tips that rise from the board where something counted for an event or a

@@ -4,6 +4,7 @@ using Cubefall.Core.Audio;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Level;
 
 namespace Cubefall.InGame;
@@ -63,8 +64,8 @@ public sealed class GamePlayLoaded : Behaviour
         return started;
     }
 
-    /// <summary>The Christmas decoration of the board scene; never on in this game.</summary>
-    public static bool ChristmasThemeOn => false;
+    /// <summary>The Christmas decoration of the board scene.</summary>
+    public static bool ChristmasThemeOn => ChristmasThemeFlag.GetInstance().IsOn;
 
     public static string MusicFor(LevelKind kind, bool christmas) =>
         kind == LevelKind.time_limited_level ? MusicTimeLimit : christmas ? MusicChristmas : Music;

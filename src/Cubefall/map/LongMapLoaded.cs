@@ -5,6 +5,7 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Level;
 using Cubefall.Widgets;
 
@@ -17,6 +18,7 @@ namespace Cubefall.Map;
 public sealed partial class LongMapLoaded : Behaviour
 {
     public const string MapMusic = "qm_music_loading";
+    public const string ChristmasMapMusic = "music_loading_christmas";
 
     private static LongMapLoaded? _instance;
 
@@ -49,6 +51,9 @@ public sealed partial class LongMapLoaded : Behaviour
     protected override void Start()
     {
         mPopCount = 0;
+        // later: shop, segmentation
+        // The campaign policy, the order inquiry and the feature-and-strategy overrides refresh here with theirs.
+        OnlineActivitiesManager.GetInstance().Refresh();
         var panels = PanelHelper.GetInstance();
         var templates = UIRefManager.GetInstance();
         // A developer panel: only with the developer tools on.
@@ -59,7 +64,8 @@ public sealed partial class LongMapLoaded : Behaviour
         {
             if (w != null) w.MapScroll = LongMap.GetInstance()?.mScrollRect;
         });
-        AudioManager.GetInstance()?.PlayMusic(MapMusic);
+        AudioManager.GetInstance()?.PlayMusic(ChristmasThemeFlag.GetInstance().IsOn ? ChristmasMapMusic : MapMusic);
+        MapStartEvents.RunAll();
 
         var played = GamePlay.mLevelInfo;
         if (played != null && played.levelKind is LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level)

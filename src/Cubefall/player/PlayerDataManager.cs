@@ -1,3 +1,4 @@
+using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -174,6 +175,7 @@ public sealed partial class PlayerDataManager
             // The app ended while a level was played: that level counts as lost.
             LoseLife();
             SetPlayerIsInGame(0);
+            CoreEnvironment.Current.LevelLost();
         }
     }
 

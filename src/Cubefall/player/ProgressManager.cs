@@ -96,6 +96,15 @@ public sealed partial class ProgressManager
         SaveStars();
     }
 
+    /// <summary>Gives each level below <paramref name="index"/> without stars one star and saves, so the player stands at that level.</summary>
+    public void StandAt(int index)
+    {
+        for (var i = 0; i < index && i < _levels.Count; i++)
+            if (_levels[i].stars < 1) _levels[i].stars = 1;
+        RecomputeCurrentLevel();
+        SaveStars();
+    }
+
     public void SetScore(int index, int score)
     {
         var level = GetLevel(index);

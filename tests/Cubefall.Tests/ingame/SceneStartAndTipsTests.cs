@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Board;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.InGame;
 using Cubefall.Level;
 

@@ -33,13 +33,18 @@ public class RoomTests
             ["level", "core.base", "core", "player", "analytics", "board", "art"]),
         // Game widgets several screens show, and the small seams through which one screen reaches another.
         new("widgets", ["Cubefall.Widgets"], Below),
-        new("ingame", ["Cubefall.InGame", "Cubefall.InGame.Endings", "Cubefall.InGame.Tutorials"], [.. Below, "widgets"]),
-        new("map", ["Cubefall.Map"], [.. Below, "widgets"]),
-        new("home", ["Cubefall.Home"], [.. Below, "widgets"]),
-        new("shop", ["Cubefall.Shop"], [.. Below, "widgets"]),
+        // The live events: their managers, flags, festival switches and the tables where they join the game. They
+        // stand just under the screens, because the screens read them (the map's music, the preview's double time,
+        // the home entries, the switches in the screens' templates); what an event shows in a screen goes through a
+        // seam the app fills (the in-level tips).
+        new("events", ["Cubefall.Events"], [.. Below, "widgets"]),
+        new("ingame", ["Cubefall.InGame", "Cubefall.InGame.Endings", "Cubefall.InGame.Tutorials"], [.. Below, "widgets", "events"]),
+        new("map", ["Cubefall.Map"], [.. Below, "widgets", "events"]),
+        new("home", ["Cubefall.Home"], [.. Below, "widgets", "events"]),
+        new("shop", ["Cubefall.Shop"], [.. Below, "widgets", "events"]),
         // The level editor: a developer's screen of its own, beside the player's screens.
         new("editor", ["Cubefall.Editor"], [.. Below, "widgets"]),
-        new("app", ["Cubefall.App"], [.. Below, "widgets", "ingame", "map", "home", "shop", "editor"]),
+        new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "editor"]),
     ];
 
     /// <summary>References kept on purpose, each with why.</summary>

@@ -42,6 +42,10 @@ public sealed record LaunchOptions
     public bool EditorMode { get; init; }
     /// <summary>The editor level folder given with --level-files, as a full path.</summary>
     public string? LevelFilesDir { get; init; }
+    /// <summary>The level the player is made to stand at (--current N, with --dev): levels below it without stars get one.</summary>
+    public int? StandAtLevel { get; init; }
+    /// <summary>Event managers whose unlock gate passes for this run (--lift-gate NAME, with --dev; "all" for every one).</summary>
+    public IReadOnlyList<string> LiftGates { get; init; } = Array.Empty<string>();
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -73,6 +77,10 @@ public sealed record LaunchOptions
           --editor            start in the level editor, on level N with --level N (needs --dev)
           --editor-mode       play, preview and check the levels of the editor level folder (needs --dev)
           --level-files DIR   keep the editor's level files in DIR (needs --dev)
+          --current N         make the player stand at level N: each level below N without stars gets one star
+                              (needs --dev; use a fresh --data folder)
+          --lift-gate NAME    let the event manager NAME open whatever the player's level, for this run (needs --dev;
+                              repeatable; all lifts every gate)
           --help              print this text
         """;
 
@@ -80,7 +88,10 @@ public sealed record LaunchOptions
     /// Reads the command line. Flags take their value as the next word or after '=' (--frames=240).
     /// Answers null with a one-line reason in <paramref name="error"/> on anything it does not understand.
     /// </summary>
-    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error) => Parse(args, null, out error);
+
+    /// <summary>As <see cref="Parse(IReadOnlyList{string}, out string)"/>; a --lift-gate name must be "all" or one of <paramref name="gateNames"/> when given.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string>? gateNames, out string error)
     {
         error = "";
         var o = new LaunchOptions();
@@ -125,6 +136,17 @@ public sealed record LaunchOptions
 
             switch (name)
             {
+                case "--current":
+                    if (!TryCount(value, 1, out var standAt) || standAt > LevelFiles.MainLineCount)
+                        return Fail(out error, $"--current needs a level number from 1 to {LevelFiles.MainLineCount}, not '{value}'");
+                    o = o with { StandAtLevel = standAt };
+                    break;
+                case "--lift-gate":
+                    if (!IsGateName(value, gateNames))
+                        return Fail(out error, $"--lift-gate needs an event manager's name or all, not '{value}'" +
+                            (gateNames == null ? "" : $" (known: {string.Join(", ", gateNames)})"));
+                    o = o with { LiftGates = o.LiftGates.Append(value).ToArray() };
+                    break;
                 case "--frames" or "--level" or "--autoplay":
                     if (!TryCount(value, 1, out var n)) return Fail(out error, $"{name} needs {CountMeaning(name)} of at least 1, not '{value}'");
                     if (name == "--level" && n > LevelFiles.MainLineCount)
@@ -190,6 +212,8 @@ public sealed record LaunchOptions
         if (o.Editor && !o.Dev) return Fail(out error, "--editor works only together with --dev");
         if (o.EditorMode && !o.Dev) return Fail(out error, "--editor-mode works only together with --dev");
         if (o.LevelFilesDir != null && !o.Dev) return Fail(out error, "--level-files works only together with --dev");
+        if (o.StandAtLevel != null && !o.Dev) return Fail(out error, "--current works only together with --dev");
+        if (o.LiftGates.Count > 0 && !o.Dev) return Fail(out error, "--lift-gate works only together with --dev");
         if (o.Autoplay != null && !o.Dev) return Fail(out error, "--autoplay works only together with --dev");
         if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
         if (o.Puts.Count > 0 && !o.Dev) return Fail(out error, "--put works only together with --dev");
@@ -228,7 +252,7 @@ public sealed record LaunchOptions
 
     private static bool IsValueFlag(string name) =>
         name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
-            or "--backend" or "--level-files";
+            or "--backend" or "--level-files" or "--current" or "--lift-gate";
 
     /// <summary>
     /// A backend named by hand: "off", an https URL, or http on 127.0.0.1 only (a plain-text login must not leave
@@ -246,6 +270,9 @@ public sealed record LaunchOptions
             error = $"--backend needs an https URL, or http on 127.0.0.1, not '{value}'";
         return error.Length == 0;
     }
+
+    private static bool IsGateName(string value, IReadOnlyCollection<string>? known) =>
+        value == "all" || (known == null ? value.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') : known.Contains(value));
 
     // A language name ("Japanese") or a culture ("ja", "zh-TW").
     private static bool TryLanguage(string text, out LanguageType language)

@@ -2,7 +2,7 @@ namespace Cubefall.Core.Platform;
 
 /// <summary>
 /// What the shared services take from the game above them: the player's level and remove-ads flag for the ad
-/// gates, and what the screens drop or set when the scene switcher leaves a scene. The app wires the game's own at
+/// gates, the events told of a lost level, and what the screens drop or set when the scene switcher leaves a scene. The app wires the game's own at
 /// start-up; unwired, the player is on the first level with ads on and nothing is dropped.
 /// </summary>
 public sealed record CoreEnvironment
@@ -13,6 +13,8 @@ public sealed record CoreEnvironment
     public Func<bool> AdsRemoved { get; init; } = () => false;
     /// <summary>Drops the callbacks that the screens of the scene being left gave the player data.</summary>
     public Action ClearScreenCallbacks { get; init; } = () => { };
+    /// <summary>A level was lost (here: the app was closed inside one): the events that react to a loss are told.</summary>
+    public Action LevelLost { get; init; } = () => { };
     /// <summary>A scene switch has started: the map waits a second before its pop-ups on its next entry.</summary>
     public Action SwitchStarted { get; init; } = () => { };
 

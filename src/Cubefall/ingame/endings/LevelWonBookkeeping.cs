@@ -2,6 +2,7 @@ using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
+using Cubefall.Events;
 using Cubefall.Level;
 using Cubefall.Player;
 
@@ -129,9 +130,22 @@ public static class LevelWonBookkeeping
         Book(record, info, status, ratio, first: false);
         StepStatistics.GetInstance().RecordWin(info.index, status.score, status.movesLeftAtWin);
         startStars?.Invoke(record.Stars, record.StarsBefore);
+        CountForEvents(record);
         const bool smallGameTip = false;
         if (!record.RatingWeighed) WeighRating(record, smallGameTip);
         return new LevelWonResult(record.Stars, record.StarsBefore, record.NewStars, record.LevelBefore, record.LevelAfter, record.ShowRating, smallGameTip);
+    }
+
+    // The events hear of the win once: the stars gained over the level's best, then, when the win moved the
+    // current level on, each commits what the level collected.
+    private static void CountForEvents(LevelWinRecord record)
+    {
+        if (record.EventsCounted) return;
+        record.EventsCounted = true;
+        Anniversary2022Manager.GetInstance().AddCollected(AnniversaryCollectKind.star, record.NewStars, 0, 0);
+        if (!record.FirstWin) return;
+        Anniversary2022Manager.GetInstance().CommitLevelProgress();
+        Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress();
     }
 
     // The rating tip, weighed once per win with the stars the victory window shows.

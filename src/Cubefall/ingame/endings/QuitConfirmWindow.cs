@@ -7,6 +7,7 @@ using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Player;
 
 namespace Cubefall.InGame.Endings;
@@ -112,9 +113,10 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
         var players = PlayerDataManager.GetInstance();
         players.LoseLife();
         players.SetPlayerIsInGame(0);
-        // The push-level streak and the running events book the loss here when they exist.
+        LostLevelNotices.RunFirst();
         if (GamePlay.mLevelInfo is { } played && played.index == ProgressManager.GetInstance().CurrentLevel)
             FeatureAndStrategyManager.CountGivenUpOrLost();
+        LostLevelNotices.RunRest();
         var onQuit = _onQuit;
         onQuit?.Invoke();
     }

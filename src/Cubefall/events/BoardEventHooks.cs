@@ -1,0 +1,39 @@
+using Cubefall.Board;
+using Cubefall.Level;
+
+namespace Cubefall.Events;
+
+/// <summary>
+/// The live events' ears on the board, each call telling the events in the game's order. Events still to come join
+/// their lines here: a cube leaving the board goes to the snowman 2021, the cube party, then the two anniversary
+/// events; a special used to the snowman 2021, then the anniversary event; an event-marked cube to the bell collect,
+/// its New-Year twin, the Thanksgiving collect (as a bell) and the zoo marathon; a combination to the daily tasks,
+/// then the anniversary event.
+/// </summary>
+public sealed class BoardEventHooks : IBoardEvents
+{
+    public bool MarkEventRunning => false;
+
+    public void CubeRemoved(EColorType color, int x, int y)
+    {
+        Anniversary2022Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
+        Anniversary2022_NewYear_2023.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
+    }
+
+    public void SpecialUsed(EItemType kind, int x, int y) =>
+        Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
+
+    public void MarkedCubeRemoved(int x, int y) { }
+
+    public void CombinationMade(EItemType combination, int x, int y)
+    {
+        var kind = AnniversaryCollectEvent.KindOfCombination(combination);
+        if (kind != AnniversaryCollectKind.none) Anniversary2022Manager.GetInstance().AddCollected(kind, 1, x, y);
+    }
+
+    public void LevelReset()
+    {
+        Anniversary2022Manager.GetInstance().PendingCount = 0;
+        Anniversary2022_NewYear_2023.GetInstance().PendingCount = 0;
+    }
+}

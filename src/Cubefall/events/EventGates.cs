@@ -1,0 +1,27 @@
+using Cubefall.Core.Dev;
+using Cubefall.Player;
+
+namespace Cubefall.Events;
+
+/// <summary>The unlock gate of an event: the player's current level, or a developer's --lift-gate for this run.</summary>
+public static class EventGates
+{
+    /// <summary>The name that lifts every gate.</summary>
+    public const string All = "all";
+
+    /// <summary>The managers a developer may name with --lift-gate.</summary>
+    public static readonly IReadOnlyList<string> Names = [nameof(Anniversary2022Manager), nameof(Anniversary2022_NewYear_2023)];
+
+    public static bool IsOpen(string managerName, int unlockLevel) =>
+        ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);
+
+    /// <summary>Whether the run was started with --dev and --lift-gate naming the manager (or all).</summary>
+    public static bool IsLifted(string managerName)
+    {
+        var options = LaunchOptions.Current;
+        if (!options.Dev) return false;
+        foreach (var name in options.LiftGates)
+            if (name == All || name == managerName) return true;
+        return false;
+    }
+}

@@ -1,0 +1,81 @@
+using Cubefall.Engine;
+
+namespace Cubefall.Events;
+
+/// <summary>
+/// One spot of a template with a normal look and a festival look: each time it is shown it shows the look its
+/// flag asks for, and does not look again while it stays shown.
+/// </summary>
+public abstract class FestivalSwitch : Behaviour
+{
+    public GameObject? mNormal;
+    public GameObject? mFestival;
+
+    protected abstract bool FestivalOn { get; }
+
+    protected virtual GameObject? FestivalObject => mFestival;
+
+    protected override void OnEnable()
+    {
+        var on = FestivalOn;
+        mNormal?.SetActive(!on);
+        FestivalObject?.SetActive(on);
+    }
+}
+
+public sealed class Chrismas2022Switch : FestivalSwitch
+{
+    protected override bool FestivalOn => Christmas2022ThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class ChristmasSwitch : FestivalSwitch
+{
+    protected override bool FestivalOn => ChristmasThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class NewYear2023Switch : FestivalSwitch
+{
+    protected override bool FestivalOn => NewYear2023ThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class Halloween2022Switch : FestivalSwitch
+{
+    protected override bool FestivalOn => Halloween2022ThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class SpringFestivalSwitch : FestivalSwitch
+{
+    public GameObject? mSpringFestival;
+    protected override GameObject? FestivalObject => mSpringFestival;
+    protected override bool FestivalOn => SpringFestivalThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class Summer2022ThemeSwitch : FestivalSwitch
+{
+    protected override bool FestivalOn => Summer2022ThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class MotherDay2023ThemeSwitch : FestivalSwitch
+{
+    protected override bool FestivalOn => MotherDay2023ThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class LevelPreviewThemeSwitch : FestivalSwitch
+{
+    protected override bool FestivalOn => LevelPreviewThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class EasterThemeSwitch : FestivalSwitch
+{
+    protected override bool FestivalOn => EasterThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class Easter2022Switch : FestivalSwitch
+{
+    protected override bool FestivalOn => Easter2022ThemeFlag.GetInstance().IsOn;
+}
+
+public sealed class FatherDay2023Switch : FestivalSwitch
+{
+    protected override bool FestivalOn => FatherDay2023ThemeFlag.GetInstance().IsOn;
+}

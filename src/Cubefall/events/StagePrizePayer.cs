@@ -1,0 +1,84 @@
+using Cubefall.Core;
+using Cubefall.Player;
+
+namespace Cubefall.Events;
+
+/// <summary>
+/// Pays a stage prize into the player's record: gold (reported as an activity gain), the three start boosters,
+/// hammers, cross rockets and ferris wheels, then the record is kept; infinite lives, timed boosters and double-prize
+/// minutes follow. Each setter reports its own change.
+/// </summary>
+public static class StagePrizePayer
+{
+    /// <summary>Pays <paramref name="prize"/>; <paramref name="addDoubleMinutes"/> takes its double-prize minutes.</summary>
+    public static void Pay(EventStagePrize prize, EventPolicy policy, Action<int> addDoubleMinutes)
+    {
+        var players = PlayerDataManager.GetInstance();
+        var data = players.GetData();
+        var before = Snapshot(players);
+        if (prize.gold > 0)
+        {
+            data.SetGold(data.GetGold() + prize.gold);
+            if (policy.Report == PrizeReport.stageTokens) PlayerData.LogCoinGain(CoinSource.activity, prize.gold);
+        }
+        if (!policy.GoldOnly)
+        {
+            if (prize.randomPosRocket > 0) data.SetRandomRocketCount(data.GetRandomRocketCount() + prize.randomPosRocket);
+            if (prize.randomPosBomb > 0) data.SetRandomBombCount(data.GetRandomBombCount() + prize.randomPosBomb);
+            if (prize.randomPosBall > 0) data.SetRandomBallCount(data.GetRandomBallCount() + prize.randomPosBall);
+            if (prize.hammer > 0) data.SetHammerCount(data.GetHammerCount() + prize.hammer);
+            if (prize.crossRocket > 0) data.SetCrossRocketCount(data.GetCrossRocketCount() + prize.crossRocket);
+            if (prize.ferrisWheel > 0) data.SetFerrisWheelCount(data.GetFerrisWheelCount() + prize.ferrisWheel);
+        }
+        players.SetData(data);
+        if (policy.GoldOnly) return;
+        if (prize.infiniteLifeMinutes > 0) players.AddInfiniteLivesHours(prize.infiniteLifeMinutes / 60f);
+        // later: rewards
+        // The timed random-position boosters (rocket, bomb, colour-ball minutes) join with the return reward's timed
+        // boosters; until then those minutes are not granted.
+        if (prize.doubleMinutes > 0) addDoubleMinutes(prize.doubleMinutes);
+        switch (policy.Report)
+        {
+            case PrizeReport.resourceChange:
+                PlayerData.LogResourceChange(Delta(prize, before), policy.Reason);
+                break;
+            case PrizeReport.perItem:
+                foreach (var one in Split(prize, before)) PlayerData.LogResourceChange(one, policy.Reason);
+                break;
+        }
+    }
+
+    private static ResourceDelta Snapshot(PlayerDataManager players) => new()
+    {
+        livesBefore = players.GetData().Live,
+        infiniteMinutesBefore = Math.Max(0, players.GetInfiniteLivesMinutesLeft()),
+    };
+
+    private static ResourceDelta Delta(EventStagePrize prize, ResourceDelta before) => new()
+    {
+        goldDelta = prize.gold,
+        randomRocketDelta = prize.randomPosRocket,
+        randomBombDelta = prize.randomPosBomb,
+        randomBallDelta = prize.randomPosBall,
+        hammerDelta = prize.hammer,
+        crossRocketDelta = prize.crossRocket,
+        ferrisWheelDelta = prize.ferrisWheel,
+        livesBefore = before.livesBefore,
+        infiniteMinutesBefore = before.infiniteMinutesBefore,
+        infiniteMinutesDelta = prize.infiniteLifeMinutes,
+    };
+
+    private static IEnumerable<ResourceDelta> Split(EventStagePrize prize, ResourceDelta before)
+    {
+        var all = Delta(prize, before);
+        if (all.goldDelta != 0) yield return new ResourceDelta { goldDelta = all.goldDelta };
+        if (all.randomRocketDelta != 0) yield return new ResourceDelta { randomRocketDelta = all.randomRocketDelta };
+        if (all.randomBombDelta != 0) yield return new ResourceDelta { randomBombDelta = all.randomBombDelta };
+        if (all.randomBallDelta != 0) yield return new ResourceDelta { randomBallDelta = all.randomBallDelta };
+        if (all.hammerDelta != 0) yield return new ResourceDelta { hammerDelta = all.hammerDelta };
+        if (all.crossRocketDelta != 0) yield return new ResourceDelta { crossRocketDelta = all.crossRocketDelta };
+        if (all.ferrisWheelDelta != 0) yield return new ResourceDelta { ferrisWheelDelta = all.ferrisWheelDelta };
+        if (all.infiniteMinutesDelta != 0)
+            yield return new ResourceDelta { infiniteMinutesBefore = all.infiniteMinutesBefore, infiniteMinutesDelta = all.infiniteMinutesDelta };
+    }
+}

@@ -1,0 +1,58 @@
+using Cubefall.Analytics;
+using Cubefall.Board;
+using Cubefall.Level;
+using Cubefall.Player;
+
+namespace Cubefall.Events;
+
+// Counting on the board and committing on a win.
+public abstract partial class StagedCollectEvent<TKind>
+{
+    /// <summary>How many a collected item counts for in the level being played (1 unless the event weighs levels).</summary>
+    protected virtual int CollectFactor() => 1;
+
+    /// <summary>A board item left the board at cell (x, y): counted when it maps to the event's collect kind.</summary>
+    public void OnBoardItemCollected(EItemType kind, EColorType color, int count, int x, int y)
+    {
+        if (CollectKindOf(kind, color) is { } collect) AddCollected(collect, count, x, y);
+    }
+
+    /// <summary>
+    /// Adds to the level's count what matches the current stage, on the frontier level of the main line only, and
+    /// shows its tip rising from the cell.
+    /// </summary>
+    public void AddCollected(TKind kind, int count, int x, int y)
+    {
+        if (!GateOpen || IsValid == 0 || !IsFrontierLevel()) return;
+        if (!EqualityComparer<TKind>.Default.Equals(kind, GetCurrentStage().collectKind) || CurStageCompleted == 1) return;
+        var added = count * CollectFactor();
+        PendingCount += added;
+        var tip = TipOf(kind);
+        if (tip != AchievementType.none) EventEnvironment.Current.ShowTip(tip, added, x, y);
+    }
+
+    private static bool IsFrontierLevel() =>
+        GamePlay.mLevelInfo is { levelKind: LevelKind.normal } info && info.index >= ProgressManager.GetInstance().CurrentLevel;
+
+    /// <summary>Adds the won level's count to the stage (twice in double-prize time) and completes the stage at its goal.</summary>
+    public void CommitLevelProgress()
+    {
+        if (IsValid == 0 || PendingCount < 1) return;
+        var progress = ProgressInCurStage + PendingCount;
+        if (GetDoubleSecondsLeft() > 0) progress += PendingCount;
+        Write(nameof(ProgressInCurStage), ProgressInCurStage = progress);
+        if (ProgressInCurStage >= GetCurrentStage().goalCount && CurStageCompleted == 0)
+        {
+            var now = Now;
+            Write(nameof(CurStageCompleted), CurStageCompleted = 1);
+            Write(nameof(CompletedTime), CompletedTime = now);
+            AnalyticsSdk.TrackEvent("winLevel_finish", new Dictionary<string, object>
+            {
+                ["winLevel_stage"] = CurStage + 1,
+                ["UI_showTimeToday"] = PopCount,
+                ["winLevel_spendTime"] = (int)(now - StartTime).TotalDays + 1,
+            });
+        }
+        Save();
+    }
+}

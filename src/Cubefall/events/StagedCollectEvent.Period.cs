@@ -1,0 +1,90 @@
+using Cubefall.Core.Platform;
+
+namespace Cubefall.Events;
+
+// Opening, closing and the daily pop-up count.
+public abstract partial class StagedCollectEvent<TKind>
+{
+    /// <summary>The first period holding now (both bounds strict): its end and id.</summary>
+    public bool FindPeriod(out DateTime end, out string id)
+    {
+        var now = Now;
+        end = now;
+        id = "";
+        foreach (var period in Periods)
+        {
+            if (!period.Contains(now)) continue;
+            end = period.End;
+            id = period.Id;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Opens a period that holds now and was never opened before, unless the twin runs.</summary>
+    public void TryOpen()
+    {
+        if (!GateOpen || TwinRunning) return;
+        if (!FindPeriod(out var end, out var id) || OpenStatus.Contains(id, StringComparison.Ordinal) || IsValid == 1) return;
+        Write(nameof(IsValid), IsValid = 1);
+        Write(nameof(EndTime), EndTime = end);
+        Write(nameof(PopCount), PopCount = 0);
+        Write(nameof(ProgressInCurStage), ProgressInCurStage = 0);
+        Write(nameof(CurStage), CurStage = 0);
+        Write(nameof(OpenStatus), OpenStatus = OpenStatus + id + ",");
+        Write(nameof(CurStageCompleted), CurStageCompleted = 0);
+        Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 0);
+        Write(nameof(StartTime), StartTime = Now);
+        Save();
+        NativeBridge.SetAdjustEvent(OpenToken);
+    }
+
+    /// <summary>Closes a running period that is over, unless a completed stage still waits for its prize.</summary>
+    public void CheckExpiry()
+    {
+        if (IsValid == 0) return;
+        var now = Now;
+        var over = Policy.ExpiryAtEnd ? now >= EndTime : now > EndTime;
+        if (!over || Policy.UnpaidHoldsOpen && HasPrizeToClaim()) return;
+        Write(nameof(IsValid), IsValid = 0);
+        Save();
+    }
+
+    /// <summary>Puts the pop-up count back to 0 at the first call of a calendar day.</summary>
+    public void ResetDailyPopCount()
+    {
+        if (!GateOpen || IsValid == 0) return;
+        if (CurStage >= _prizes.Count && CurStageReceivePrize == 1) return;
+        var now = Now;
+        if (now.Date == LastPopResetTime.Date) return;
+        Write(nameof(LastPopResetTime), LastPopResetTime = now);
+        Write(nameof(PopCount), PopCount = 0);
+        Save();
+    }
+
+    public bool ShouldPop() => GateOpen && IsValid == 1 && PopCount < PopLimit;
+
+    public void AddPopCount()
+    {
+        Write(nameof(PopCount), PopCount = PopCount + 1);
+        Save();
+    }
+
+    /// <summary>Whole seconds to the period's end, or −1 when not running or over.</summary>
+    public int GetSecondsLeft() => SecondsTo(EndTime);
+
+    /// <summary>Whole seconds of double-prize time left, or −1 when none runs.</summary>
+    public int GetDoubleSecondsLeft() => Policy.Double switch
+    {
+        DoubleTimeSource.own => SecondsTo(DoubleEndTime),
+        DoubleTimeSource.doublePrizeManager => GateOpen && IsValid == 1 ? DoublePrizeManager.GetInstance().GetSecondsLeft() : -1,
+        _ => -1,
+    };
+
+    private int SecondsTo(DateTime end)
+    {
+        var now = Now;
+        if (!GateOpen || IsValid != 1 || now >= end) return -1;
+        return (int)Math.Min(int.MaxValue, (end - now).TotalSeconds);
+    }
+}

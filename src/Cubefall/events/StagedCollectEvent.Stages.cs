@@ -1,0 +1,78 @@
+using Cubefall.Analytics;
+using Cubefall.Core.Platform;
+
+namespace Cubefall.Events;
+
+// Stages, their prizes and the claim.
+public abstract partial class StagedCollectEvent<TKind>
+{
+    public int StageCount => _stages.Count;
+    public int PrizeCount => _prizes.Count;
+
+    /// <summary>The stage at <paramref name="index"/>, or a new stage (nothing to collect, goal 9999) outside the list.</summary>
+    public EventStage<TKind> GetStage(int index) => index >= 0 && index < _stages.Count ? _stages[index] : new EventStage<TKind>();
+
+    /// <summary>The prize of stage <paramref name="index"/>, or an empty prize outside the list.</summary>
+    public EventStagePrize GetStagePrize(int index) => index >= 0 && index < _prizes.Count ? _prizes[index] : new EventStagePrize();
+
+    public EventStage<TKind> GetCurrentStage() => GetStage(CurStage);
+
+    public bool IsAllStagesComplete() => CurStage >= _prizes.Count;
+
+    /// <summary>The current stage is completed and not yet paid.</summary>
+    public bool HasPrizeToClaim() => GateOpen && IsValid == 1 && CurStageCompleted == 1 && CurStageReceivePrize == 0;
+
+    /// <summary>
+    /// Pays the current stage's prize, reports it and begins the next stage; answers the paid prize, or an empty one
+    /// when nothing waits. The paid flag is written before the grants and saved with them, so a claim cut off
+    /// half-way pays once or not at all.
+    /// </summary>
+    public EventStagePrize ClaimStagePrize()
+    {
+        if (!HasPrizeToClaim()) return new EventStagePrize();
+        var prize = GetStagePrize(CurStage);
+        Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 1);
+        StagePrizePayer.Pay(prize, Policy, AddDoubleMinutes);
+        Save();
+        if (Policy.Report == PrizeReport.stageTokens) LogStageRewards();
+        if (Policy.AdvanceInClaim) AdvanceStage();
+        return prize;
+    }
+
+    private void LogStageRewards()
+    {
+        if (CurStage < 4 && StageClaimToken(CurStage) is { Length: > 0 } token) NativeBridge.SetAdjustEvent(token);
+        AnalyticsSdk.TrackEvent("winLevel_rewards", new Dictionary<string, object> { ["winLevel_stage"] = CurStage + 1 });
+    }
+
+    private void AddDoubleMinutes(int minutes)
+    {
+        switch (Policy.Double)
+        {
+            case DoubleTimeSource.own:
+                var now = Now;
+                var from = DoubleEndTime < now ? now : DoubleEndTime;
+                Write(nameof(DoubleEndTime), DoubleEndTime = from.AddMinutes(minutes));
+                break;
+            case DoubleTimeSource.doublePrizeManager:
+                DoublePrizeManager.GetInstance().AddMinutes(minutes);
+                break;
+        }
+    }
+
+    public bool CanAdvanceStage() =>
+        GateOpen && CurStage < _prizes.Count && IsValid == 1 && CurStageCompleted == 1 && CurStageReceivePrize == 1;
+
+    /// <summary>Begins the next stage after a paid one; what went beyond the goal is dropped unless the event carries it.</summary>
+    public void AdvanceStage()
+    {
+        if (!CanAdvanceStage()) return;
+        var surplus = Policy.CarrySurplus ? Math.Max(0, ProgressInCurStage - GetCurrentStage().goalCount) : 0;
+        Write(nameof(CurStage), CurStage = CurStage + 1);
+        Write(nameof(ProgressInCurStage), ProgressInCurStage = surplus);
+        Write(nameof(CurStageCompleted), CurStageCompleted = 0);
+        Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 0);
+        Write(nameof(StartTime), StartTime = Now);
+        Save();
+    }
+}
