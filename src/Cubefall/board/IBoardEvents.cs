@@ -20,7 +20,7 @@ public interface IBoardEvents
     /// <summary>A cube carrying an event mark left the board at (x, y).</summary>
     void MarkedCubeRemoved(int x, int y);
 
-    /// <summary>A combination of two specials (<see cref="EItemType.rocket_bomb"/>, ...) went off at (x, y).</summary>
+    /// <summary>A tapped special went off at (x, y) as <paramref name="combination"/>: one special's own kind, or the combination of several (<see cref="EItemType.rocket_bomb"/>, ...).</summary>
     void CombinationMade(EItemType combination, int x, int y);
 
     /// <summary>A new play starts: what the last one collected and did not commit is dropped.</summary>
