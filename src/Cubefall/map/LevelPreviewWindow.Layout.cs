@@ -1,6 +1,7 @@
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Widgets;
 
 namespace Cubefall.Map;
@@ -26,6 +27,10 @@ public sealed partial class LevelPreviewWindow
         w.mTargetElementList = GoalsHeader.Views(ui.Find("mTargetGroup")!, GoalViews);
         w.mPropList = BoosterSlotRow.Bind<LevelPreviewElement>(ui, w);
         foreach (var slot in w.mPropList) slot.mRoot = w;
+        w.mActivityEntryWidget = root.Transform.Find("mActivityEntryWidget")?.GameObject.GetComponent<ActivityEntryWidget>();
+        w.mLevelPreviewDoubleWidget = ui.Find("mLevelPreviewDoubleWidget")?.GameObject.GetComponent<LevelPreviewDoubleWidget>();
+        if (w.mActivityEntryWidget != null) ActivityEntryWidget.BindParts(w.mActivityEntryWidget);
+        if (w.mLevelPreviewDoubleWidget != null) LevelPreviewDoubleWidget.BindLists(w.mLevelPreviewDoubleWidget);
     }
 
     private static List<GameObject> Objects(Transform ui, params string[] paths) =>
@@ -41,11 +46,19 @@ public sealed partial class LevelPreviewWindow
                 GoalsHeader.Build("mTargetGroup", 270, "TextGoal", 34, 100, -26, GoalViews).At(0, 60),
                 Label("mTextSelectBoosters", "Select boosters", 32).Size(560, 44).At(0, -150),
                 BoosterSlotRow.Build<LevelPreviewElement>(-262, unlockCaption: true),
-                GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 356)),
+                LevelPreviewDoubleWidget.Layout().At(0, 232).Active(false),
+                CloseButton()),
+            ActivityEntryWidget.Layout().Anchor(UiAnchor.Top).At(0, -150),
             Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, 300).Children(
                 Ui.Panel("mBottomGroup", 400, 140).At(0, 160).Children(
-                    GameUi.Image("mButtonPlay", "ui_btn_green", sliced: true).Size(380, 128).Children(
+                    GameUi.Image("mButtonPlay", "ui_btn_green", sliced: true).Size(380, 128).Controller<LevelPreviewPlayButton>().Children(
                         Caption("mTextPlay", "Play", 56).Stretch().At(0, 4)))));
+
+    // The close button's two looks: the normal cross, and the festival one while the preview's festival look is on.
+    private static UiNode CloseButton() =>
+        Ui.Panel("mButtonClose", 88, 88).At(286, 356).Controller<LevelPreviewCloseButton>().Children(
+            GameUi.Image("mNormal", "ui_btn_close").Stretch(),
+            GameUi.Image("mHallow", "ui_btn_close").Stretch().Set<Image>(i => i.Color = Color.FromBytes(255, 170, 60)).Active(false));
 
     private static UiNode Header() =>
         Ui.Panel("Header", 600, 0).At(0, 258).Children(

@@ -5,7 +5,7 @@ namespace Cubefall.Map;
 
 public sealed partial class LevelPreviewWindow : IDevShowSample
 {
-    /// <summary>The first hard level, as a player past the booster unlock sees it.</summary>
+    /// <summary>The first hard level, as a player past the booster unlock sees it, with its multiplier badge.</summary>
     public void ShowSample()
     {
         var progress = ProgressManager.GetInstance();
@@ -14,5 +14,7 @@ public sealed partial class LevelPreviewWindow : IDevShowSample
         var level = progress.GetLevels().FirstOrDefault(l => l.difficulty == Level.LevelDifficulty.hard && l.index >= BoosterUnlockLevel)
             ?? progress.GetLevel(0);
         if (level != null) ShowLevel(level);
+        // The badges show only while a collect event runs; the sample shows them for the hard level.
+        ShowDoubleWidget(true);
     }
 }

@@ -7,6 +7,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -47,6 +48,8 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     public Text? mTextVeryHard;
     public List<Text> mTextGoal_List = new();
     public Text? mTextSelectBoosters;
+    public ActivityEntryWidget? mActivityEntryWidget;
+    public LevelPreviewDoubleWidget? mLevelPreviewDoubleWidget;
 
     private LevelInfo _record = new();
     private readonly List<PreviewBoosterSlot> _slots = new();
@@ -77,6 +80,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     protected override void OnEnable()
     {
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        if (mActivityEntryWidget.IsAlive()) mActivityEntryWidget!.RefreshAnniversaryProgress();
         // later: streak levels
         // The win-streak widget takes the goals' place from level 20 on; it joins with the streak levels.
         SetActive(mTargetGroup, true);
@@ -99,8 +103,13 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
         PlayerDataManager.GetInstance().mAc_Refresh += RefreshAll;
+        // A press anywhere on the body or the backdrop closes the multiplier's detail.
+        if (mUI.IsAlive()) UIClickListener.Get(mUI!, false).onDown = _ => HideDoubleDetail();
+        if (mBG.IsAlive()) UIClickListener.Get(mBG!, false).onDown = _ => HideDoubleDetail();
         var safe = SafeAreaManager.GetInstance();
         if (safe != null && mBottom != null) mBottom.AnchoredPosition += new Vector2(0, safe.GetBottomOffset());
+        if (safe != null && mActivityEntryWidget.IsAlive() && mActivityEntryWidget!.Transform is RectTransform top)
+            top.AnchoredPosition -= new Vector2(0, safe.GetTopOffset());
         mAc_ESC = _ => OnCloseClicked();
     }
 
@@ -109,6 +118,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         Wire();
         _record = record;
         var current = ProgressManager.GetInstance().CurrentLevel;
+        ShowDoubleWidget(PreviewRewardMultiplier.Shows(record, current, LevelPreviewDoubleWidget.GetCollectEventFlags()));
         if (current == BoosterUnlockLevel && record.index == BoosterUnlockLevel) GiveFirstBoosters();
         SetupBoosters();
         RefreshAll();
@@ -225,8 +235,21 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, () => PanelHelper.GetInstance()?.HideWindow<LevelPreviewWindow>());
         else PanelHelper.GetInstance()?.HideWindow<LevelPreviewWindow>();
+        ActivityEntryWidget.GetInstance()?.HideEntries();
+        // later: anniversary windows
+        // The home screen's anniversary group hides its entries here too when it exists.
         if (mBottomGroup != null) SlideBottom(_bottomHome - new Vector2(0, BottomSlideDistance), Ease.InBack);
     }
+
+    /// <summary>Shows the multiplier badges for the previewed level's difficulty, or hides them.</summary>
+    public void ShowDoubleWidget(bool on)
+    {
+        if (!mLevelPreviewDoubleWidget.IsAlive()) return;
+        SetActive(mLevelPreviewDoubleWidget!.GameObject, on);
+        if (on) mLevelPreviewDoubleWidget.SetDifficulty(_record.difficulty);
+    }
+
+    private void HideDoubleDetail() => LevelPreviewDoubleWidget.GetInstance()?.HideDetail();
 
     /// <summary>Fades the black backdrop of the live, shown preview; event windows opened over it call this.</summary>
     public static void FadeBlackOverlay(float alpha)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cubefall.Events;
 using Cubefall.Level;
 
 namespace Cubefall.Map;

@@ -24,6 +24,8 @@ public class TemplateBindingTests : IDisposable
         ["TopBarWidget.mTeamLives"] = "the team life-gift badge, which a template may lack", // later: teams
         ["TopBarWidget.mTextTeamLives_Value"] = "the team life-gift badge, which a template may lack", // later: teams
         ["CellElement.mWarpGate"] = "made by the cell itself once it has a portal",
+        ["LevelPreviewDoubleElement.mTextCountDown"] = "only the badges of double-prize time show its countdown",
+        ["LevelPreviewDoubleDetail.mTargetList"] = "the cube party's target markers", // later: cube party
     };
 
     private readonly TestWorld _w = new();

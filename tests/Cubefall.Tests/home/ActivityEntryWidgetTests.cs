@@ -1,5 +1,5 @@
 using Cubefall.Core.Windows;
-using Cubefall.Home;
+using Cubefall.Events;
 
 namespace Cubefall.Tests.Home;
 

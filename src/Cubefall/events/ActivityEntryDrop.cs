@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Cubefall.Engine;
 
-namespace Cubefall.Home;
+namespace Cubefall.Events;
 
 /// <summary>One event entry that falls in from above with two small bounces, and rises out again.</summary>
 public sealed class ActivityEntryDrop : Behaviour

@@ -8,7 +8,7 @@ using Cubefall.Engine;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
-namespace Cubefall.Home;
+namespace Cubefall.Events;
 
 /// <summary>
 /// The titled group of live-event entries at the top of the level preview. It shows only while the holiday pack
@@ -24,6 +24,11 @@ public sealed partial class ActivityEntryWidget : Behaviour
 
 #pragma warning disable CS0649 // bound from the template by name
     public CanvasGroup? mTitleFade;
+    public ActivityEntryDrop? mAnniversary2022;
+    public GameObject? mButtonAnniversary2022;
+    public Text? mTextAnniversary2022;
+    public Image? mAnniversary2022Progress;
+    public List<GameObject> mTargetList = new();
     public Text? mTextTitle;
     public ActivityEntryDrop? mCollect;
     public GameObject? mButtonCollect;
@@ -44,6 +49,8 @@ public sealed partial class ActivityEntryWidget : Behaviour
     protected override void Awake()
     {
         _instance = this;
+        if (mTargetList.Count == 0) BindParts(this);
+        if (mButtonAnniversary2022.IsAlive()) UIClickListener.Get(mButtonAnniversary2022!, true, 0.9f).onClick = _ => OnAnniversaryClicked();
         if (mButtonCollect.IsAlive()) UIClickListener.Get(mButtonCollect!, true, 0.9f).onClick = _ => OnCollectClicked();
         if (mButtonSeriesPushLv.IsAlive()) UIClickListener.Get(mButtonSeriesPushLv!, true, 0.9f).onClick = _ => OnSeriesPushLvClicked();
         RefreshTexts();
@@ -74,10 +81,15 @@ public sealed partial class ActivityEntryWidget : Behaviour
             return;
         }
         if (mCollect.IsAlive()) mCollect!.GameObject.SetActive(true);
-        // later: events
-        // The anniversary, snowman, copy-level, puzzle, luck draw and deep sea entries drop in before the collect
-        // entry when a template shows them; they join with their events.
         var delay = 0.1f;
+        if (mAnniversary2022.IsAlive() && mAnniversary2022!.GameObject.ActiveSelf)
+        {
+            mAnniversary2022.PlayDropIn(delay);
+            delay += 0.1f;
+        }
+        // later: snowman, copy levels, puzzle, prize wheels, september events
+        // The snowman, mother's-day copy, puzzle, luck draw and deep sea entries drop in here, in that order, when a
+        // template shows them; they join with their events.
         foreach (var entry in new[] { mCollect, mSeriesPushLv })
         {
             if (!entry.IsAlive() || !entry!.GameObject.ActiveSelf) continue;
@@ -99,8 +111,8 @@ public sealed partial class ActivityEntryWidget : Behaviour
     {
         while (true)
         {
-            HomeUi.SetText(mTextCollect, CollectDates);
-            HomeUi.SetText(mTextSeriesPushLvCountDown, SeriesDates);
+            SetText(mTextCollect, CollectDates);
+            SetText(mTextSeriesPushLvCountDown, SeriesDates);
             yield return Wait.Seconds(1f);
         }
     }
@@ -114,7 +126,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
             var g = mTitleFade!;
             Tween.To(() => g.Alpha, v => g.Alpha = v, 0f, 0.3f).SetEase(Ease.OutSine).SetTarget(g);
         }
-        foreach (var entry in new[] { mCollect, mSeriesPushLv })
+        foreach (var entry in new[] { mAnniversary2022, mCollect, mSeriesPushLv })
             if (entry.IsAlive() && entry!.GameObject.ActiveSelf) entry.PlayDropOut();
     }
 
@@ -136,5 +148,10 @@ public sealed partial class ActivityEntryWidget : Behaviour
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.SeriesPushLvNoticeWindow, static _ => { });
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text.IsAlive() && text!.Value != value) text.Value = value;
     }
 }
