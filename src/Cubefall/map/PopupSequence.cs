@@ -73,9 +73,9 @@ public sealed partial class LongMapLoaded
         if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
 
         CountInStars();
-        // later: events, pass, races, teams
-        // The cube party's claim and the fly-ins of the pass tickets, cups, team and race items join with those
-        // events; their counts stay in the game status until then.
+        // later: cube party
+        // The cube party's prize claim comes before the fly-ins; it joins with the cube party.
+        yield return MapCollectRows.Run(MapCollectRows.Table, GamePlay.mGameStatus, ExtendCollectWait);
 
         if (mCollectWait > 0) yield return Wait.Seconds(mCollectWait);
         var map = LongMap.GetInstance();

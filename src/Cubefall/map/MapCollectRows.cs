@@ -1,0 +1,41 @@
+using System.Collections;
+using Cubefall.Board;
+using Cubefall.Engine;
+
+namespace Cubefall.Map;
+
+/// <summary>
+/// One after-level fly-in of the map's first phase: what the won level earned for an event flies from the map to
+/// that event's widget. <paramref name="Count"/> reads the count the victory left in the game status,
+/// <paramref name="Valid"/> whether the event still runs, <paramref name="FlyIn"/> the live widget's fly-in (null when
+/// the widget is not there) and <paramref name="Done"/> what follows a fly-in (the count is taken).
+/// </summary>
+public sealed record MapCollectRow(int Number, string Name, Func<GameStatus, int> Count, Func<bool> Valid,
+    Func<Action<int>?> FlyIn, Action<GameStatus> Done);
+
+/// <summary>
+/// The fly-ins of the map's first phase, in the game's order: the star tournament, the cube party, the pass, the
+/// cup race, the two team events, the sky race and the space mission. Each event adds its row with its number;
+/// none is in the game yet.
+/// </summary>
+public static class MapCollectRows
+{
+    public static readonly IReadOnlyList<MapCollectRow> Table = [];
+
+    /// <summary>
+    /// Runs the rows in order: a row with something to fly, its event running and its widget there flies, asks the
+    /// marker to wait its items' time and waits 0.3 s; any other row goes on at once.
+    /// </summary>
+    public static IEnumerator Run(IReadOnlyList<MapCollectRow> rows, GameStatus status, Action<float> extendWait)
+    {
+        foreach (var row in rows)
+        {
+            var count = row.Count(status);
+            if (count < 1 || !row.Valid() || row.FlyIn() is not { } flyIn) continue;
+            flyIn(count);
+            row.Done(status);
+            extendWait(count * LongMapLoaded.CollectSecondsPerItem);
+            yield return Wait.Seconds(LongMapLoaded.CollectStagger);
+        }
+    }
+}
