@@ -21,6 +21,7 @@ public static class GameArt
         CubeArt.Register();
         ElementArt.Register();
         MapArt.Register();
+        FestivalArt.Register();
         MapSkyArt.Register();
         HomeArt.Register();
         InGameArt.Register();

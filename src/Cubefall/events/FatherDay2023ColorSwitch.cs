@@ -13,7 +13,10 @@ public sealed class FatherDay2023ColorSwitch : Behaviour
     public Color mFestival_1 = new(0, 0, 0, 0);
     public Color mFestival_2 = new(0, 0, 0, 0);
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Apply();
+
+    /// <summary>Sets the colours the flag asks for now (what each showing does).</summary>
+    public void Apply()
     {
         var on = FatherDay2023ThemeFlag.GetInstance().IsOn;
         if (mText != null) mText.Color = on ? mFestival_1 : mNormal_1;

@@ -2,6 +2,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;
@@ -82,6 +83,21 @@ public sealed partial class MainGroupWindow
         return n;
     }
 
+    // The chosen tab's caption turns Father's Day navy, outlined in white, while that festival runs.
+    private static void FestivalColours(GameObject label)
+    {
+        var text = label.GetComponent<Text>()!;
+        var colours = label.AddComponent<FatherDay2023ColorSwitch>();
+        colours.mText = text;
+        colours.mOutline = text;
+        colours.mNormal_1 = Color.White;
+        colours.mNormal_2 = BarOutline;
+        colours.mFestival_1 = Color.FromBytes(30, 56, 140);
+        colours.mFestival_2 = Color.White;
+        // The switch was added to a shown caption before its colours were set: it takes them now.
+        colours.Apply();
+    }
+
     private static UiNode TabBar()
     {
         var bar = Ui.Panel("Bar").Stretch().Children(
@@ -97,7 +113,8 @@ public sealed partial class MainGroupWindow
                 Ui.Panel("Select_" + TabNames[i], 180, 150).Active(false).Children(
                     GameUi.Image("Image", TabIcons[i]).Size(104, 104).At(0, 26).RaycastTarget(false),
                     Ui.Text("Label", TabLabels[i], 30, Color.White).Size(180, 40).At(0, -44).Align(TextAnchor.MiddleCenter).Bold()
-                        .Outline(BarOutline, 3f).BestFit(14, 30).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display())));
+                        .Outline(BarOutline, 3f).BestFit(14, 30).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display())
+                        .Do(FestivalColours)));
         }
         // Hit areas over the buttons; the bar layout gives them the width of their button.
         for (int i = 0; i < TabNames.Length; i++)

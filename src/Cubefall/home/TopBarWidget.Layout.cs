@@ -1,6 +1,8 @@
+using Cubefall.Art;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 
 namespace Cubefall.Home;
 
@@ -11,7 +13,7 @@ public sealed partial class TopBarWidget
 
     /// <summary>
     /// The bar across the top of a screen: the lives plate at the left (heart with the count, the countdown or "Full",
-    /// a plus mark), the gold plate at the right (coin, count, plus mark).
+    /// a plus mark), the gold plate at the right (coin, count, plus mark), and a festival's bunting under it.
     /// </summary>
     public static UiNode Layout(string name, bool mainGroupHome) =>
         Ui.Panel(name).Anchor(UiAnchor.StretchTop).Size(0, Height).Controller<TopBarWidget>()
@@ -29,7 +31,14 @@ public sealed partial class TopBarWidget
                 GameUi.Image("mButtonGold", "home_bar_plate", sliced: true).Size(240, 64).At(-14, 0).Children(
                     Number("mTextGold", 32).Size(150, 50).At(-2, 0),
                     GameUi.Image("Plus", "ui_plus").Size(50, 50).Anchor(UiAnchor.Right).At(-4, 0).RaycastTarget(false)),
-                GameUi.Image("mCoin", "qm_coin").Size(80, 80).Anchor(UiAnchor.Left).At(-4, 0).RaycastTarget(false)));
+                GameUi.Image("mCoin", "qm_coin").Size(80, 80).Anchor(UiAnchor.Left).At(-4, 0).RaycastTarget(false)),
+            Festival());
+
+    // The festival bunting that hangs under the bar while Father's Day runs; nothing hangs there otherwise.
+    private static UiNode Festival() =>
+        Ui.Panel("FatherDay2023", 720, 84).Anchor(UiAnchor.Bottom).At(0, -44).Controller<FatherDay2023Switch>().Children(
+            Ui.Panel("mNormal", 720, 84),
+            GameUi.Image("mFestival", FestivalArt.FatherDayBunting).Stretch().RaycastTarget(false).Active(false));
 
     private static UiNode Number(string name, float size) =>
         Ui.Text(name, "", size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 3f).BestFit(14, size)

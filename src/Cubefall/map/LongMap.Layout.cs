@@ -1,5 +1,7 @@
+using Cubefall.Art;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Widgets;
 
 namespace Cubefall.Map;
@@ -89,7 +91,9 @@ public sealed partial class LongMap
 
     private static UiNode Marker() =>
         Ui.Panel("mAinIcon", 90, 110).Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Active(false).Children(
-            Ui.Image("Image", Sprites.Get("map_marker")).Size(64, 78).At(0, LongMapAinIcon.RestY))
+            Ui.Panel("Image", 64, 78).At(0, LongMapAinIcon.RestY).Controller<FatherDay2023Switch>().Children(
+                Ui.Image("mNormal", Sprites.Get("map_marker")).Stretch(),
+                Ui.Image("mFestival", Sprites.Get(FestivalArt.FatherDayMarker)).Stretch().Active(false)))
         .AfterChildren(go => go.AddComponent<LongMapAinIcon>().mAinIcon = go.Transform.Find("Image"));
 
     private static UiNode ComingSoonSign() =>
