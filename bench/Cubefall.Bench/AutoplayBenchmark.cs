@@ -20,6 +20,7 @@ public static class AutoplayBenchmark
         int seed = BenchArgs.Int(args, "seed", 1);
         int idleFrames = BenchArgs.Int(args, "idle", 600);
         bool verbose = args.Contains("--verbose");
+        var events = args.Contains("--events") ? AutoplayEvents.Install() : null;
 
         var frameMicros = new List<double>(1 << 16);
         var taps = new List<GridPos>();
@@ -32,6 +33,11 @@ public static class AutoplayBenchmark
         {
             int index = n * stride % LevelFiles.MainLineCount;
             var h = new BoardHarness(seed + n, currentLevel: index);
+            if (events != null)
+            {
+                h.Game.Env = h.Game.Env with { Events = events };
+                GamePlay.mLevelInfo = LevelInfo.MainLine(index);
+            }
             if (!h.Start(LevelInfo.MainLine(index))) continue;
             played++;
             if (!h.RunUntilSettled(1200)) { stuck++; continue; }
@@ -66,6 +72,7 @@ public static class AutoplayBenchmark
                 frames++;
             }
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (events != null) AutoplayEvents.AfterLevel();
             totalFrames += frames;
             totalMoves += moves;
             if (h.Status.levelWon) won++;
@@ -88,6 +95,7 @@ public static class AutoplayBenchmark
         Console.WriteLine(string.Create(inv, $"frames: median {Pct(0.5):0.0} us, p99 {Pct(0.99):0.0} us, max {Pct(1):0.0} us; idle frames allocate {idlePerFrame:0.##} B each"));
         Console.WriteLine(string.Create(inv,
             $"autoplay: levels={played} moves={totalMoves} frames_per_s={fps:0} moves_per_s={mps:0} frame_us_median={Pct(0.5):0.0} bytes_per_move={perMove:0} frame_us_p99={Pct(0.99):0.0} heavy_frame_us_p99={heavyP99:0.0} win_rate={(played > 0 ? 100.0 * won / played : 0):0.0} idle_bytes_per_frame={idlePerFrame:0.##} won={won} no_move={noMove} stuck={stuck}"));
+        if (events != null) Console.WriteLine(AutoplayEvents.Summary());
         return 0;
     }
 

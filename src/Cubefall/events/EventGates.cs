@@ -20,8 +20,9 @@ public static class EventGates
     {
         var options = LaunchOptions.Current;
         if (!options.Dev) return false;
-        foreach (var name in options.LiftGates)
-            if (name == All || name == managerName) return true;
+        var names = options.LiftGates;
+        for (int i = 0; i < names.Count; i++)
+            if (names[i] == All || names[i] == managerName) return true;
         return false;
     }
 }
