@@ -40,6 +40,7 @@ public static class ServiceWiring
                 ChristmasThemeFlag.GetInstance().ClearListeners();
             },
             LevelLost = LostLevelNotices.RunAll,
+            FestiveLoading = () => Christmas2022ThemeFlag.GetInstance().IsOn || NewYear2023ThemeFlag.GetInstance().IsOn,
             SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
         });
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.

@@ -14,14 +14,8 @@ public sealed class Anniversary2022Manager : AnniversaryCollectEvent
         new(new DateTime(2022, 12, 12, 0, 0, 0), new DateTime(2022, 12, 25, 23, 59, 59), "zvh_Anniversary2022_12_12_To_12_25"),
     ];
 
-    private static readonly IReadOnlyDictionary<string, string> Exceptions = new Dictionary<string, string>
-    {
-        [nameof(DoubleEndTime)] = "zvh_KeyDoubleEndTime_" + nameof(Anniversary2022Manager),
-    };
-
     public override string Name => nameof(Anniversary2022Manager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override IReadOnlyDictionary<string, string> KeyExceptions => Exceptions;
     protected override AnniversaryCollectKind StageKind => AnniversaryCollectKind.cube_blue;
     protected override bool TwinRunning => Anniversary2022_NewYear_2023.GetInstance().IsValid == 1;
 

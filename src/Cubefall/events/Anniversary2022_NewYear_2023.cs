@@ -14,14 +14,8 @@ public sealed class Anniversary2022_NewYear_2023 : AnniversaryCollectEvent
         new(new DateTime(2022, 12, 26, 0, 0, 0), new DateTime(2023, 1, 3, 23, 59, 59), "zvh_Anniversary2022_12_26_To_1_3"),
     ];
 
-    private static readonly IReadOnlyDictionary<string, string> Exceptions = new Dictionary<string, string>
-    {
-        [nameof(DoubleEndTime)] = "zvh_KeyDoubleEndTime_" + nameof(Anniversary2022_NewYear_2023),
-    };
-
     public override string Name => nameof(Anniversary2022_NewYear_2023);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override IReadOnlyDictionary<string, string> KeyExceptions => Exceptions;
     protected override AnniversaryCollectKind StageKind => AnniversaryCollectKind.cube_red;
     protected override bool TwinRunning => Anniversary2022Manager.GetInstance().IsValid == 1;
 }

@@ -16,7 +16,13 @@ public abstract class AnniversaryCollectEvent : StagedCollectEvent<AnniversaryCo
 
     private static readonly int[] Goals = [60, 80, 80, 300, 60, 60, 80, 80, 600, 200, 200, 80, 80, 900, 200, 80, 300, 80, 80, 1500, 80, 3000];
 
+    private IReadOnlyDictionary<string, string>? _exceptions;
+
     public override int UnlockLevel => LockLevel;
+
+    // The double time's key alone stands under "zvh".
+    protected override IReadOnlyDictionary<string, string> KeyExceptions =>
+        _exceptions ??= new Dictionary<string, string> { [nameof(DoubleEndTime)] = "zvh_KeyDoubleEndTime_" + Name };
     protected override string OpenToken => MobileAnalyticsManager.GetInstance().TokenOf(OpenTokenName);
 
     /// <summary>The cube colour every stage collects.</summary>

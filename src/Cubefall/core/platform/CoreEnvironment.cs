@@ -15,6 +15,8 @@ public sealed record CoreEnvironment
     public Action ClearScreenCallbacks { get; init; } = () => { };
     /// <summary>A level was lost (here: the app was closed inside one): the events that react to a loss are told.</summary>
     public Action LevelLost { get; init; } = () => { };
+    /// <summary>Whether the loading curtain takes its festive look (a holiday's look is on).</summary>
+    public Func<bool> FestiveLoading { get; init; } = () => false;
     /// <summary>A scene switch has started: the map waits a second before its pop-ups on its next entry.</summary>
     public Action SwitchStarted { get; init; } = () => { };
 

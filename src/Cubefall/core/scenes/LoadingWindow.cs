@@ -62,12 +62,15 @@ public sealed class LoadingWindow : Behaviour
 
     protected override void OnDisable() => mIsLoading = false;
 
-    // No festive theme is on in this build, so the everyday curtain is the one.
+    // The festive curtain while the Christmas 2022 or New Year 2023 look is on (never in this game's dates), else
+    // the everyday one; chosen once.
     private void ChooseAnimation()
     {
         if (_chosen != null) return;
-        _chosen = mLoading_1;
-        if (mLoading_2.IsAlive()) mLoading_2!.GameObject.SetActive(false);
+        var festive = Platform.CoreEnvironment.Current.FestiveLoading() && mLoading_2.IsAlive();
+        _chosen = festive ? mLoading_2 : mLoading_1;
+        var other = festive ? mLoading_1 : mLoading_2;
+        if (other.IsAlive()) other!.GameObject.SetActive(false);
         if (_chosen.IsAlive())
         {
             _chosen!.GameObject.SetActive(true);
