@@ -11,7 +11,7 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: events
+// later: prize wheels, pass, small games, ads, special offers, races, teams, level chests, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,

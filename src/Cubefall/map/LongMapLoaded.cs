@@ -51,13 +51,13 @@ public sealed partial class LongMapLoaded : Behaviour
     protected override void Start()
     {
         mPopCount = 0;
-        // later: shop, segmentation
-        // The campaign policy, the order inquiry and the feature-and-strategy overrides refresh here with theirs.
-        OnlineActivitiesManager.GetInstance().Refresh();
         var panels = PanelHelper.GetInstance();
         var templates = UIRefManager.GetInstance();
         // A developer panel: only with the developer tools on.
         if (LaunchOptions.Current.Dev && FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
+        // later: campaign policy, shop
+        // The campaign policy refreshes before the server list, and the order inquiry after it, with theirs.
+        OnlineActivitiesManager.GetInstance().Refresh();
         RefreshStrategies();
         panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
         panels?.OpenWindow<IMainScreen>(templates?.MainGroupWindow, w =>
@@ -103,7 +103,7 @@ public sealed partial class LongMapLoaded : Behaviour
             w => w?.ShowOneButton("", text, "Confirm", "Cancel"));
     }
 
-    // later: events
+    // later: copy levels
     // The copy-level events' own windows join with those events.
     private static void OpenCopyLevelWindow(LevelKind kind) =>
         Log.Dev($"copy level {kind} played: its event window is not built");
