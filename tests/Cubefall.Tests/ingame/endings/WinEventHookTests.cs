@@ -1,0 +1,65 @@
+using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Events;
+using Cubefall.InGame.Endings;
+using Cubefall.Level;
+
+namespace Cubefall.Tests.InGame.Endings;
+
+/// <summary>The win and the loss as the live events hear of them: the anniversary event open, its gate lifted.</summary>
+public class WinEventHookTests : EndingsFixture
+{
+    public WinEventHookTests()
+    {
+        Host.Clock.SetUtc(new DateTime(2022, 12, 15, 10, 0, 0));
+        LaunchOptions.Current = new LaunchOptions { Dev = true, LiftGates = [nameof(Anniversary2022Manager)] };
+        Anniversary2022Manager.GetInstance().Load();
+        Anniversary2022Manager.GetInstance().TryOpen();
+    }
+
+    public override void Dispose()
+    {
+        LaunchOptions.Current = new LaunchOptions();
+        base.Dispose();
+    }
+
+    private static Anniversary2022Manager Anniversary => Anniversary2022Manager.GetInstance();
+
+    [Fact]
+    public void A_first_win_commits_what_the_level_collected_and_a_replay_does_not()
+    {
+        Assert.Equal(1, Anniversary.IsValid);
+        var info = UseLevel(Progress.CurrentLevel);
+        for (int i = 0; i < 9; i++) Anniversary.OnBoardItemCollected(EItemType.cube, EColorType.blue, 1, i, 0);
+        Assert.True(LevelWonBookkeeping.Run(info, Status, 0.8f).FirstWin);
+        Assert.Equal(9, Anniversary.ProgressInCurStage);
+        LevelWonBookkeeping.Run(info, Status, 0.8f);
+        Assert.Equal(9, Anniversary.ProgressInCurStage);
+
+        // A replay of a won level counts nothing, and its win commits nothing.
+        var replay = UseLevel(0);
+        Status.winRecord = null;
+        Anniversary.OnBoardItemCollected(EItemType.cube, EColorType.blue, 1, 0, 0);
+        Assert.False(LevelWonBookkeeping.Run(replay, Status, 0.8f).FirstWin);
+        Assert.Equal(9, Anniversary.ProgressInCurStage);
+    }
+
+    [Fact]
+    public void A_lost_level_tells_the_streak_before_the_strategy_and_the_other_events_after()
+    {
+        var calls = new List<string>();
+        var h = new BoardHarness();
+        h.Game.Outcomes = new BoardOutcomes
+        {
+            OpenWindow = (_, _) => { },
+            LoseLife = () => { },
+            AddFailCount = _ => calls.Add("fail count"),
+            StreakLost = () => calls.Add("streak"),
+            CountStrategyFail = () => calls.Add("strategy"),
+            LevelLost = () => calls.Add("events"),
+        };
+        Assert.True(h.Load("BBR\nGYG\nYGY"));
+        h.Game.OnLevelLost();
+        Assert.Equal(["streak", "strategy", "fail count", "events"], calls);
+    }
+}
