@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefall.Engine;
+using Cubefall.Events;
 
 namespace Cubefall.InGame.Tutorials;
 
@@ -24,9 +25,8 @@ public sealed partial class GuideWindow_PropUnlock : TutorialWindow
 
     protected override void OnEnable()
     {
-        // The festive look of the winter event lifts the bubble a little; until the events exist it is never on.
-        // later: events
-        const bool winterTheme = false;
+        // The Christmas 2022 look lowers the bubble a little.
+        var winterTheme = Christmas2022ThemeFlag.GetInstance().IsOn;
         if (mTip_1.IsAlive()) mTip_1!.Transform.LocalPosition = new Vector3(0, winterTheme ? -30 : 0, 0);
         base.OnEnable();
     }
