@@ -4,6 +4,7 @@ using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Events;
 using Cubefall.Level;
+using Cubefall.MiniGames;
 using Cubefall.Player;
 
 namespace Cubefall.App;
@@ -25,12 +26,14 @@ public static class StartupManagers
         ("FPSManager.Load", () => FPSManager.GetInstance().Load()),
         ("OnlineActivitiesManager.Init", () => OnlineActivitiesManager.GetInstance().Init()),
         ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
+        ("TimeLimitedLevelManager.Load", () => TimeLimitedLevelManager.GetInstance().Load()),
         ("PlayerDataManager.Load", () => PlayerDataManager.GetInstance().Load()),
         ("FreeRewardManager.Load", () => FreeRewardManager.GetInstance().Load()),
         ("ChristmasThemeFlag.Load", () => ChristmasThemeFlag.GetInstance().Load()),
         ("Anniversary2022Manager.Load", () => Anniversary2022Manager.GetInstance().Load()),
         ("Anniversary2022_NewYear_2023.Load", () => Anniversary2022_NewYear_2023.GetInstance().Load()),
         ("DoublePrizeManager.Load", () => DoublePrizeManager.GetInstance().Load()),
+        ("SmallGameManager.Load", () => SmallGameManager.GetInstance().Load()),
         ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
         ("SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init()),
         ("CircleBrush.Build", () => CircleBrush.GetInstance().Build()),

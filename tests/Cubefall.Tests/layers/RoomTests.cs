@@ -11,7 +11,7 @@ public class RoomTests
     /// <summary>A room: the namespaces it holds and the rooms it may use.</summary>
     public sealed record Room(string Name, string[] Namespaces, string[] MayUse);
 
-    private static readonly string[] Below = ["level", "art", "core.base", "core", "backend", "player", "analytics", "board", "board.views"];
+    private static readonly string[] Below = ["level", "art", "core.base", "core", "backend", "player", "analytics", "minigames", "board", "board.views"];
 
     public static readonly Room[] Table =
     [
@@ -28,6 +28,9 @@ public class RoomTests
             "Cubefall.Backend.Sdk.Request", "Cubefall.Backend.Sdk.Response"], ["core.base", "core"]),
         new("player", ["Cubefall.Player"], ["level", "art", "core.base", "core"]),
         new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "player"]),
+        // The small games' progress and the time-limited level records: the victory window, the home tab and the
+        // small-game windows read them; the board never does.
+        new("minigames", ["Cubefall.MiniGames"], ["level", "art", "core.base", "core", "player", "analytics"]),
         new("board", ["Cubefall.Board"], ["level", "core.base", "player"]),
         new("board.views", ["Cubefall.Board.Views", "Cubefall.Board.Effects", "Cubefall.Board.Elements", "Cubefall.Board.Launchers"],
             ["level", "core.base", "core", "player", "analytics", "board", "art"]),
@@ -42,9 +45,10 @@ public class RoomTests
         new("map", ["Cubefall.Map"], [.. Below, "widgets", "events"]),
         new("home", ["Cubefall.Home"], [.. Below, "widgets", "events"]),
         new("shop", ["Cubefall.Shop"], [.. Below, "widgets", "events"]),
+        new("minigames.windows", ["Cubefall.MiniGames.Windows"], [.. Below, "widgets", "events"]),
         // The level editor: a developer's screen of its own, beside the player's screens.
         new("editor", ["Cubefall.Editor"], [.. Below, "widgets"]),
-        new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "editor"]),
+        new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "minigames.windows", "editor"]),
     ];
 
     /// <summary>References kept on purpose, each with why.</summary>

@@ -4,6 +4,7 @@ using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Events;
 using Cubefall.Level;
+using Cubefall.MiniGames;
 using Cubefall.Player;
 
 namespace Cubefall.InGame.Endings;
@@ -131,7 +132,10 @@ public static class LevelWonBookkeeping
         StepStatistics.GetInstance().RecordWin(info.index, status.score, status.movesLeftAtWin);
         startStars?.Invoke(record.Stars, record.StarsBefore);
         CountForEvents(record);
-        const bool smallGameTip = false;
+        // Every won main-line level may unlock a small game; one that unlocks at the new current level shows its tip.
+        var games = SmallGameManager.GetInstance();
+        games.UnlockByLevel();
+        bool smallGameTip = games.IsUndone(progress.CurrentLevel);
         if (!record.RatingWeighed) WeighRating(record, smallGameTip);
         return new LevelWonResult(record.Stars, record.StarsBefore, record.NewStars, record.LevelBefore, record.LevelAfter, record.ShowRating, smallGameTip);
     }
