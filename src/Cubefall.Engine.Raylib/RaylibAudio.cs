@@ -212,6 +212,15 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         });
     }
 
+    public void SetMusicPitch(float pitch)
+    {
+        pitch = float.IsFinite(pitch) && pitch > 0 ? pitch : 1f;
+        Queue(() =>
+        {
+            if (Get(_music) is { } c) Rl.SetSoundPitch(c.Sound, pitch);
+        });
+    }
+
     /// <summary>The audio thread keeps the music going by itself; nothing to do on the frame.</summary>
     public void Update() { }
 

@@ -9,6 +9,11 @@ internal static class LevelSet
     /// <summary>Very hard levels get easier variants after this many failures: three, then six more moves.</summary>
     public static readonly (int threshold, int extraMoves)[] Revisions = { (4, 3), (8, 6) };
 
+    /// <summary>The levels of the time-limit small games, each made from its own recipe.</summary>
+    public static readonly int[] TimeLimitedFiles = { LevelFiles.TimeLimitedFirst, LevelFiles.TimeLimitedFirst + 1 };
+
+    public static string TimeLimitedRecipeName(int number) => $"time_{number}.txt";
+
     public static SortedDictionary<string, byte[]> BuildAll(int last = LevelFiles.MainLineCount)
     {
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
@@ -32,6 +37,12 @@ internal static class LevelSet
                 }
                 r.file.moveLimit = baseMoves;
             }
+        }
+        foreach (var number in TimeLimitedFiles)
+        {
+            var r = RecipeText.Parse(RecipeFiles.Read(TimeLimitedRecipeName(number)));
+            files[LevelFiles.LevelFileName(number)] = LevelFileWriter.Write(r.file);
+            if (r.guide != null) files[LevelFiles.GuideFileName(number)] = GuideFile.Write(r.guide);
         }
         files[LevelFiles.ReviseTableName] = Encoding.UTF8.GetBytes(revise.ToString());
         files[LevelFiles.HardTableName] = Encoding.UTF8.GetBytes(hard.ToString());

@@ -36,11 +36,15 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Playback speed of single plays and one-shots (the music loop always plays at 1).</summary>
+    /// <summary>Playback speed of everything the source plays, its music loop at once.</summary>
     public float Pitch
     {
         get => _pitch;
-        set => _pitch = float.IsFinite(value) && value > 0 ? value : 1f;
+        set
+        {
+            _pitch = float.IsFinite(value) && value > 0 ? value : 1f;
+            if (ReferenceEquals(AudioOutput.MusicOwner, this)) AudioOutput.Backend.SetMusicPitch(_pitch);
+        }
     }
 
     /// <summary>Volume after mute.</summary>
@@ -60,7 +64,11 @@ public sealed class AudioSource : Component
         {
             AudioOutput.MusicOwner = this;
             var handle = clip.HandleFor(backend);
-            if (handle != 0) backend.PlayMusic(handle, EffectiveVolume);
+            if (handle != 0)
+            {
+                backend.PlayMusic(handle, EffectiveVolume);
+                if (_pitch != 1f) backend.SetMusicPitch(_pitch);
+            }
         }
         else
         {

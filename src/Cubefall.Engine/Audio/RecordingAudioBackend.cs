@@ -21,6 +21,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>The music clip playing now, or null.</summary>
     public string? Music { get; private set; }
     public float MusicVolume { get; private set; }
+    public float MusicPitch { get; private set; } = 1f;
 
     public string NameOf(int handle) => handle >= 1 && handle <= _clipNames.Count ? _clipNames[handle - 1] : $"#{handle}";
 
@@ -50,6 +51,11 @@ public sealed class RecordingAudioBackend : IAudioBackend
         Music = NameOf(clip);
         MusicVolume = volume;
         Calls.Add(FormattableString.Invariant($"music {Music} {volume:0.00}"));
+    }
+
+    public void SetMusicPitch(float pitch)
+    {
+        if (IsReady) MusicPitch = pitch;
     }
 
     public void StopMusic()

@@ -58,6 +58,8 @@ public interface IAudioBackend
     void PlayMusic(int clip, float volume);
     void StopMusic();
     void SetMusicVolume(float volume);
+    /// <summary>Playback speed of the music loop (1 is its own speed); a device without it keeps the music as it is.</summary>
+    void SetMusicPitch(float pitch) { }
     /// <summary>Feeds music streams; called once per frame.</summary>
     void Update();
 }

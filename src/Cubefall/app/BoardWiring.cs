@@ -7,6 +7,7 @@ using Cubefall.Engine;
 using Cubefall.Events;
 using Cubefall.InGame.Endings;
 using Cubefall.InGame;
+using Cubefall.MiniGames.Windows;
 
 namespace Cubefall.App;
 
@@ -20,7 +21,7 @@ public static class BoardWiring
     {
         game.Env = Environment();
         game.Outcomes = Outcomes();
-        game.Hud = InGameFlow.Instance;
+        game.Hud = new TimeLimitedFlow(InGameFlow.Instance);
     }
 
     public static BoardEnvironment Environment() => new()
@@ -37,7 +38,11 @@ public static class BoardWiring
     {
         OpenWindow = OpenFromTemplates,
         HideLevelDialogs = HideDialogs,
-        RecordWin = (info, status) => LevelWonBookkeeping.RecordWin(info, status),
+        // A time-limited level writes nothing to the main-line progress: its small game pays through its own window.
+        RecordWin = (info, status) =>
+        {
+            if (info.levelKind != Level.LevelKind.time_limited_level) LevelWonBookkeeping.RecordWin(info, status);
+        },
         CountStrategyWin = () =>
         {
             var strategy = FeatureAndStrategyManager.GetInstance();

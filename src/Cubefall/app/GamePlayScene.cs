@@ -14,7 +14,7 @@ namespace Cubefall.App;
 /// <summary>
 /// The board scene <see cref="SceneIndex.level_GamePlay"/>: the board camera, the backdrop, and the board
 /// controller with its views in the world, its mask and its taps. It plays <see cref="GamePlay.mLevelInfo"/>,
-/// or the main-line level of the developer entry (--level N).
+/// or the level of the developer entry (--level N: a main-line level or a time-limit game's level).
 /// </summary>
 public static class GamePlayScene
 {
@@ -46,6 +46,8 @@ public static class GamePlayScene
         game.mMask = mask;
         game.Effects = new Cubefall.Board.Effects.BoardEffects(game, views.Content);
         game.Taps = LaunchOptions.Current.Taps.Count > 0 ? new ScriptedTaps(game, LaunchOptions.Current.Taps) : new PointerTapSource(game);
+        // The mine cart of time-limited levels: the board's level start shows it on such a level only.
+        MiniGames.Windows.MineObject.Build();
         root.AddComponent<GamePlaySceneStart>();
         Cubefall.InGame.GamePlayLoaded.BuildUiRoot();
         _ = views;
@@ -67,6 +69,12 @@ public static class GamePlayScene
     public static LevelInfo? LevelToPlay()
     {
         if (GamePlay.mLevelInfo != null) return GamePlay.mLevelInfo;
-        return LaunchOptions.Current.Level is { } n ? LevelInfo.MainLine(n - 1) : null;
+        if (LaunchOptions.Current.Level is not { } n) return null;
+        if (!LevelFiles.IsTimeLimitedNumber(n)) return LevelInfo.MainLine(n - 1);
+        // A time-limit level opened directly plays as its small game does when the preview starts it.
+        int index = n - LevelFiles.TimeLimitedFirst;
+        var games = MiniGames.SmallGameManager.GetInstance();
+        games.currentGameId = games.gameList.Find(g => g.type == MiniGames.SmallGameType.timeLimitGame && g.levelIndex == index)?.id ?? -1;
+        return MiniGames.TimeLimitedLevelManager.GetInstance().GetLevel(index);
     }
 }

@@ -48,8 +48,10 @@ public sealed partial class GamePlay
         var goal = mTargetList[index];
         bool gold = goalKind == EItemType.gold_element;
         goal.removedCount += gold ? -1 : 1;
-        if (!(fly && _views.StartCollectFlight(new CollectFlight(index, kind, color, size, dir, x, y))))
-            goal.shownCount += gold ? -1 : 1;
+        var flight = new CollectFlight(index, kind, color, size, dir, x, y);
+        // On a time-limited level the item flies to the clock overlay's marker instead of the goal panel.
+        bool flying = fly && (mLevelInfo?.levelKind == LevelKind.time_limited_level ? Hud.FlyGoalTrail(flight) : _views.StartCollectFlight(flight));
+        if (!flying) goal.shownCount += gold ? -1 : 1;
     }
 
     /// <summary>A collect flight has reached the goal panel: the goal shows one more (one less for gold pieces).</summary>
@@ -58,7 +60,6 @@ public sealed partial class GamePlay
         if (flight.goalIndex < 0 || flight.goalIndex >= mTargetList.Count) return;
         mTargetList[flight.goalIndex].shownCount += flight.kind == EItemType.gold_element ? -1 : 1;
         Hud.OnCollectFlightArrived(flight);
-        // The time-limited HUD hears of the arrival here when it exists.
     }
 
     public bool IsTargetComplete(EItemType kind)

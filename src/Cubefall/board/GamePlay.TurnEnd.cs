@@ -28,7 +28,7 @@ public sealed partial class GamePlay
         }
         FireChargedBigRockets();
         if (BurstOvensIfCakesDone() || BurstBirdHousesIfBirdsDone() || _views.IsCollecting || Effects.AnyInFlight) return;
-        // The time-limited HUD's flying trails hold the turn end here when it exists.
+        if (Hud.HoldsTurnEnd) return;
         if (!AreTargetsComplete())
         {
             OnMovesUsedUp();
@@ -41,8 +41,12 @@ public sealed partial class GamePlay
         s.levelWon = true;
         OnLevelWon();
         HideLevelDialogs();
-        // A time-limited level ends in its own HUD flow, which shows its stop hint when it exists.
-        if (mLevelInfo?.levelKind == LevelKind.time_limited_level) return;
+        // A time-limited level ends in its overlay: no rocket bonus, the Stop button instead.
+        if (mLevelInfo?.levelKind == LevelKind.time_limited_level)
+        {
+            Hud.OnTimedTargetsMet();
+            return;
+        }
         s.movesLeftAtWin = Math.Max(0, s.moveLimit - s.movesUsed);
         Outcomes.Open("EndRocketWindow", OnRocketBonusDone);
         Outcomes.Mood = MascotMood.smile;

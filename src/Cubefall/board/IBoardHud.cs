@@ -26,6 +26,15 @@ public interface IBoardHud
     /// <summary>The player acted (a tap taken, a booster used): the open tutorial windows step on.</summary>
     void GuideNext();
 
+    /// <summary>A time-limited level's goal item flies to the overlay's marker; false when no overlay took it.</summary>
+    bool FlyGoalTrail(CollectFlight flight) => false;
+
+    /// <summary>Whether the in-level windows hold the turn end (a time-limited level's trails still fly).</summary>
+    bool HoldsTurnEnd => false;
+
+    /// <summary>A time-limited level met its targets: the overlay offers its Stop button while time is left.</summary>
+    void OnTimedTargetsMet() { }
+
     /// <summary>A board without windows: every step goes on at once.</summary>
     public static readonly IBoardHud None = new NoHud();
 

@@ -11,6 +11,10 @@ public static class LevelFiles
     public const string ReviseTableName = "difficulty_revise_txt";
     public const string HardTableName = "level_hard_txt";
     public const int MainLineCount = 3675;
+    /// <summary>The file numbers of the time-limited levels: 21001 and the one after it.</summary>
+    public const int TimeLimitedFirst = 21001, TimeLimitedCount = 2;
+
+    public static bool IsTimeLimitedNumber(int fileNumber) => fileNumber >= TimeLimitedFirst && fileNumber < TimeLimitedFirst + TimeLimitedCount;
 
     /// <summary>The folder level files are read from; the level-set configuration sets it.</summary>
     public static string ResPath { get; set; } = Folder;

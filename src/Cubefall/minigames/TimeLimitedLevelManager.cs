@@ -8,7 +8,7 @@ namespace Cubefall.MiniGames;
 public sealed class TimeLimitedLevelManager
 {
     public const string KeyProgress = "adv_KeyProgress_TimeLimitedLevelManager";
-    public const int FirstFileNumber = 21001;
+    public const int FirstFileNumber = LevelFiles.TimeLimitedFirst;
     public static readonly int[] TimeLimits = { 60, 90 };
 
     private readonly List<LevelInfo> _levels = new();

@@ -67,6 +67,8 @@ public class LaunchOptionsTests
     [InlineData("--dev --clock 2026-13-01T00:00", "--clock needs an ISO time")]
     [InlineData("--dev --level 3676", "--level 3676 is past the last level, 3675")]
     [InlineData("--dev --level 99999", "--level 99999 is past the last level, 3675")]
+    [InlineData("--dev --level 21003", "--level 21003 is past the last level, 3675 (the time-limit levels are 21001 and 21002)")]
+    [InlineData("--dev --level 21000", "--level 21000 is past the last level")]
     [InlineData("--dev --tap 99,99@10", "--tap 99,99@10: cell 99,99 is outside the 9 x 9 board (X from 0 to 8, Y from 0 to 8)")]
     [InlineData("--dev --tap 3,9@10", "cell 3,9 is outside the 9 x 9 board")]
     [InlineData("--dev --put 99,99=bomb", "--put 99,99=bomb: cell 99,99 is outside the 9 x 9 board")]
@@ -95,6 +97,7 @@ public class LaunchOptionsTests
         var o = Parse("--dev", "--level", "3675", "--tap", "8,8@1", "--put", "0,8=bomb", "--put", "8,0=colorBall");
         Assert.Equal(3675, o.Level);
         Assert.Null(o.CellOffLevelBoard(9, 9, "3675"));
+        Assert.Equal(21002, Parse("--dev", "--level", "21002").Level);
     }
 
     [Fact]

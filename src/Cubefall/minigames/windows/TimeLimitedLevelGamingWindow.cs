@@ -1,0 +1,190 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Cubefall.Board;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.MiniGames.Windows;
+
+/// <summary>
+/// The overlay of a time-limited level, in place of the HUD: the clock on a bar that turns from green to red, the
+/// first goal's progress with its marker that the collected items fly to, the Stop button once the goal is met,
+/// the alert of the last ten seconds and the close button back to the map.
+/// </summary>
+public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
+{
+    /// <summary>How far the marker travels along the target bar, from no item to all of them.</summary>
+    public const float MarkerSpan = 223f;
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mButtonClose;
+    public Image? mTimeProgress;
+    public Text? mTextCountDown;
+    public Image? mTargetProgress;
+    public Image? mTargetIcon;
+    public Text? mTextTargetNum;
+    public GameObject? mButtonStop;
+    public Image? mButtonStopImage;
+    public GameObject? mHandTip;
+    public Text? mTextStop;
+    public RectTransform? mTargetObject;
+    public TimeLimitedAlertEffect? mAlertEffect;
+#pragma warning restore CS0649
+
+    public bool timeUp;
+    public int flyingTrailCount;
+
+    private static TimeLimitedLevelGamingWindow? _instance;
+    private readonly List<TimeLimitedTrailElement> _trails = new();
+    private bool _stopping;
+
+    public static TimeLimitedLevelGamingWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        SmallGameUi.OnClick(mButtonClose, OnCloseClicked);
+        SmallGameUi.OnClick(mButtonStop, OnStopClicked);
+        SmallGameUi.Key(mTextStop, "Stop");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        SetStopClickable(false);
+        SmallGameUi.Show(mHandTip, false);
+        SmallGameUi.Show(mButtonClose, true);
+        StartRoutine(CountdownRoutine());
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        mAlertEffect?.Hide();
+    }
+
+    public bool IsTimeUp() => timeUp;
+
+    public bool HasFlyingTrails() => flyingTrailCount > 0;
+
+    public void ClearTrailCount() => flyingTrailCount = 0;
+
+    /// <summary>A new level file loads: the trails of the last play are dropped.</summary>
+    public void ClearTrails()
+    {
+        foreach (var t in _trails)
+            if (t.IsAlive()) Destroy(t.GameObject);
+        _trails.Clear();
+        ClearTrailCount();
+    }
+
+    private static LevelItemRecord? FirstTarget() =>
+        GamePlay.Instance is { } game && game.mTargetList.Count > 0 ? game.mTargetList[0] : null;
+
+    /// <summary>The first goal's shown count over its count, on the text and the target bar.</summary>
+    public void RefreshTargetProgress()
+    {
+        if (FirstTarget() is not { } t) return;
+        if (mTextTargetNum.IsAlive())
+            mTextTargetNum!.Value = Math.Min(t.shownCount, t.targetCount).ToString(CultureInfo.InvariantCulture) + "/" + t.targetCount.ToString(CultureInfo.InvariantCulture);
+        if (mTargetIcon.IsAlive() && mTargetIcon!.Sprite == null) mTargetIcon.Sprite = Widgets.TargetIcons.Get(t);
+        if (mTargetProgress.IsAlive())
+        {
+            Tween.Kill(mTargetProgress);
+            mTargetProgress!.DoFillAmount(Fraction(t.shownCount, t.targetCount), 0.2f).SetEase(Ease.OutSine);
+        }
+    }
+
+    private static float Fraction(int n, int of) => of <= 0 ? 1f : Math.Clamp(n / (float)of, 0f, 1f);
+
+    /// <summary>The marker jumps to the first goal's collected share at once; the bar follows as the items land.</summary>
+    public void MoveTargetMarker()
+    {
+        if (FirstTarget() is not { } t || !mTargetObject.IsAlive()) return;
+        mTargetObject!.AnchoredPosition = new Vector2(Fraction(t.removedCount, t.targetCount) * MarkerSpan, 0);
+    }
+
+    /// <summary>A goal item was destroyed: a trail flies from it to the marker. False when there is no overlay to fly on.</summary>
+    public bool FlyTrail(CollectFlight flight)
+    {
+        var root = Transform as RectTransform;
+        if (!root.IsAlive()) return false;
+        MoveTargetMarker();
+        var start = SmallGameUi.BoardToLocal(new Vector3(flight.x, flight.y, 0), root);
+        var end = SmallGameUi.UiToLocal(mTargetObject, root);
+        var go = TimeLimitedTrailElement.Create(Transform);
+        go.Transform.LocalPosition = start;
+        var trail = go.GetComponent<TimeLimitedTrailElement>()!;
+        trail.mRoot = this;
+        _trails.Add(trail);
+        trail.Setup(flight, end);
+        flyingTrailCount++;
+        return true;
+    }
+
+    /// <summary>A trail reached the marker: the goal shows one more, with a click and a sparkle.</summary>
+    public void OnTrailArrived(TimeLimitedTrailElement trail, CollectFlight flight, Vector3 end)
+    {
+        _trails.Remove(trail);
+        flyingTrailCount = Math.Max(0, flyingTrailCount - 1);
+        GamePlay.Instance?.OnCollectFlightArrived(flight);
+        SmallGameUi.Sound(SmallGameUi.ClickSound);
+        TimeLimitedTrailElement.Burst(Transform, end);
+    }
+
+    /// <summary>The targets are met with time left: Stop can be pressed, the hand points at it, the close button goes.</summary>
+    public void ShowStopHint()
+    {
+        if (timeUp) return;
+        SetStopClickable(true);
+        SmallGameUi.Show(mHandTip, true);
+        SmallGameUi.Show(mButtonClose, false);
+    }
+
+    private void SetStopClickable(bool on)
+    {
+        if (mButtonStopImage.IsAlive())
+        {
+            mButtonStopImage!.RaycastTarget = on;
+            // Greyed until the goal is met, so the player sees where the clock will be stopped.
+            mButtonStopImage.Color = on ? Color.White : new Color(0.55f, 0.55f, 0.6f, 0.85f);
+        }
+        if (mTextStop.IsAlive()) mTextStop!.Color = on ? Color.White : new Color(1, 1, 1, 0.75f);
+    }
+
+    public void OnStopClicked()
+    {
+        if (timeUp || _stopping || GamePlay.Instance?.AreTargetsComplete() != true) return;
+        _stopping = true;
+        SetStopClickable(false);
+        SmallGameUi.Show(mHandTip, false);
+        StartRoutine(StopRoutine());
+    }
+
+    private IEnumerator StopRoutine()
+    {
+        var mine = MineObject.GetInstance();
+        mine?.MoveDrill(1f, 1f);
+        mine?.StopDrill();
+        yield return Wait.Seconds(1f);
+        mine?.PlayScaredBack();
+        mAlertEffect?.Hide();
+        yield return Wait.Seconds(1f);
+        _stopping = false;
+        SmallGameUi.Open("SmallGameWinWindow");
+    }
+
+    /// <summary>Back to the map; a time-limited level costs no life.</summary>
+    public void OnCloseClicked()
+    {
+        SmallGameUi.LeaveLevel();
+        SmallGameUi.Switch(SceneIndex.level_GamePlay, SceneIndex.level_Main);
+    }
+}
