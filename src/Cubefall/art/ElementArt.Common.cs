@@ -19,7 +19,13 @@ public static partial class ElementArt
         One("elem_bubble", Bubble, shadow: false);
         One("elem_cage_1", c => Cage(c, 1), shadow: false);
         One("elem_cage_2", c => Cage(c, 2), shadow: false);
-        One("elem_bear", Bear);
+        One("elem_bear", c => Bear(c));
+        // The small bear's view by direction (none, up, right, down, left): it looks the way it will walk out.
+        for (int d = 1; d <= 5; d++)
+        {
+            var look = BearLooks[d - 1];
+            One("elem_bear_" + d, c => Bear(c, look.X, look.Y));
+        }
         One("elem_grass_1", c => Grass(c, 1), shadow: false);
         One("elem_grass_2", c => Grass(c, 2), shadow: false);
         One("elem_chains_1", c => Chains(c, 1), shadow: false);
@@ -116,7 +122,9 @@ public static partial class ElementArt
         foreach (var (x, y) in new[] { (9f, 7f), (71f, 7f), (9f, 69f), (71f, 69f) }) Ball(c, x, y, 4f, metal.Shade(1.2f), 1f);
     }
 
-    private static void Bear(PixelCanvas c)
+    private static readonly System.Numerics.Vector2[] BearLooks = { new(0, 0), new(0, -1), new(1, 0), new(0, 1), new(-1, 0) };
+
+    private static void Bear(PixelCanvas c, float lookX = 0, float lookY = 0)
     {
         var fur = Palette.Rgb(190, 120, 70);
         var head = Shapes.Circle(40, 42, 28).Union(Shapes.Circle(18, 20, 11)).Union(Shapes.Circle(62, 20, 11));
@@ -126,7 +134,7 @@ public static partial class ElementArt
         c.Fill(Shapes.Ellipse(40, 52, 14, 10.5f), Paint.Vertical(42, 62, Palette.Rgb(255, 230, 196), Palette.Rgb(236, 196, 150)));
         c.Fill(Shapes.Ellipse(40, 47, 5, 3.5f), Palette.Rgb(70, 40, 30));
         c.Fill(Shapes.Polyline(1.8f, V(36, 54), V(40, 56), V(44, 54)), Palette.Rgb(90, 50, 36));
-        Eyes(c, 30, 50, 38, 4f);
+        Eyes(c, 30 + lookX * 2.5f, 50 + lookX * 2.5f, 38 + lookY * 2.5f, 4f);
         c.Fill(Shapes.Ellipse(25, 48, 4.5f, 2.5f), Palette.Rgb(255, 130, 130, 0.5f));
         c.Fill(Shapes.Ellipse(55, 48, 4.5f, 2.5f), Palette.Rgb(255, 130, 130, 0.5f));
     }

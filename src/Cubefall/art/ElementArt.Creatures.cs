@@ -10,6 +10,9 @@ public static partial class ElementArt
     private static void RegisterCreatures()
     {
         One("elem_pig", c => Pig(c, false));
+        // The small pig's view by hits left: in its straw nest (two), then on its own.
+        One("elem_pig_1", c => Pig(c, false));
+        One("elem_pig_2", c => { Pig(c, false); Straw(c); });
         One("elem_movingpig", c => Pig(c, true));
         One("elem_horse", Horse);
         One("elem_chicken_1", Chick);
@@ -71,6 +74,14 @@ public static partial class ElementArt
             c.Fill(Shapes.Line(2, 36, 10, 36, 2.5f), Color.White.WithAlpha(0.8f));
             c.Fill(Shapes.Line(4, 46, 11, 46, 2.5f), Color.White.WithAlpha(0.8f));
         }
+    }
+
+    private static void Straw(PixelCanvas c)
+    {
+        var straw = Palette.Rgb(236, 196, 96);
+        var nest = Shapes.Ellipse(40, 64, 34, 13);
+        Body(c, nest, straw, 2f, 0.2f);
+        for (int i = 0; i < 7; i++) c.FillAtop(Shapes.Line(12 + i * 9, 58 + (i % 2) * 3, 20 + i * 9, 70, 2f), Dark(straw, 0.7f));
     }
 
     private static void Horse(PixelCanvas c)

@@ -37,6 +37,12 @@ public static partial class ElementArt
         One("elem_cakebox_1", c => CakeBox(c, true));
         One("elem_cakebox_2", c => CakeBox(c, false));
         One("elem_smalltower", SmallTower);
+        // The small tower's view by hits left: whole, without its battlements, a stump; flags and sparks over it.
+        One("elem_smalltower_3", SmallTower);
+        One("elem_smalltower_2", c => SmallTowerBroken(c, 1));
+        One("elem_smalltower_1", c => SmallTowerBroken(c, 2));
+        SpriteArt.Register("elem_smalltower_flag", 40, 40, TowerFlag);
+        SpriteArt.Register("elem_smalltower_spark", 40, 40, c => c.Fill(Shapes.Star(20, 20, 17, 5, 4, 0, 1.5f), Paint.Radial(20, 20, 17, 17, (0f, Color.White), (1f, Palette.Gold.WithAlpha(0.6f)))));
         One("elem_ball_basket", Basket);
         One("elem_gold", GoldPiece);
         One("elem_curtains", Curtains);
@@ -310,6 +316,23 @@ public static partial class ElementArt
         c.Fill(Shapes.RoundedRect(32, 48, 16, 24, 8).Intersect(Shapes.Rect(0, 0, 80, 72)), Palette.Rgb(110, 70, 50));
         c.Fill(Shapes.Polygon(V(40, 2), V(40, 16), V(52, 9)), Palette.ButtonRed);
         c.Fill(Shapes.Line(40, 2, 40, 18, 2), Palette.Rgb(80, 80, 90));
+    }
+
+    private static void SmallTowerBroken(PixelCanvas c, int stage)
+    {
+        var stone = Palette.Rgb(200, 190, 176);
+        float top = stage == 1 ? 30 : 48;
+        var tower = Shapes.Rect(18, top, 44, 72 - top).Union(Shapes.Polygon(V(18, top), V(26, top - 8), V(36, top - 2), V(46, top - 10), V(62, top)));
+        Body(c, tower.Grow(1), stone, 2.5f, 0.3f);
+        c.Fill(Shapes.Polyline(2f, V(30, top + 4), V(36, top + 14), V(32, top + 22)), Dark(stone, 0.6f));
+        if (stage == 1) c.Fill(Shapes.RoundedRect(32, 52, 16, 20, 8).Intersect(Shapes.Rect(0, 0, 80, 72)), Palette.Rgb(110, 70, 50));
+        for (int i = 0; i < 3; i++) Body(c, Shapes.RoundedRect(10 + i * 24, 64, 14, 9, 3), Dark(stone, 0.85f), 1.5f, 0f);
+    }
+
+    private static void TowerFlag(PixelCanvas c)
+    {
+        c.Fill(Shapes.Line(10, 6, 10, 34, 3), Palette.Rgb(80, 80, 90));
+        Body(c, Shapes.Polygon(V(11, 7), V(33, 13), V(11, 20)), Palette.ButtonRed, 1.5f, 0.3f);
     }
 
     private static void Basket(PixelCanvas c)

@@ -6,6 +6,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.MiniGames;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
@@ -15,7 +16,7 @@ namespace Cubefall.Home;
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,
-// season pass, endless treasure, small games, remove ads, piggy bank, the races, the team events and the lava race),
+// season pass, endless treasure, remove ads, piggy bank, the races, the team events and the lava race),
 // and the star prize and level chest taps join with the star chest and the gold-level windows.
 public partial class MainGroup_Home
 {
@@ -37,17 +38,21 @@ public partial class MainGroup_Home
     public GameObject? mLevelChest_Active;
     public GameObject? mButtonFreeReward;
     public Text? mTextFreeReward_CountDown;
+    public GameObject? mButtonSmallGame;
+    public Text? mTextSmallGame;
 #pragma warning restore CS0649
 
     private void BindButtons()
     {
         if (mButtonFreeReward.IsAlive()) UIClickListener.Get(mButtonFreeReward!, true, 0.9f).onClick = _ => OnFreeRewardButton();
+        if (mButtonSmallGame.IsAlive()) UIClickListener.Get(mButtonSmallGame!, true, 0.9f).onClick = _ => OnSmallGameButton();
     }
 
     // In the order the tab starts them.
     private IEnumerable<IEnumerator> EntryRoutines()
     {
         yield return FreeRewardRoutine();
+        yield return SmallGameRoutine();
         yield return ColumnLayoutRoutine();
     }
 
@@ -83,6 +88,29 @@ public partial class MainGroup_Home
         // The first reward of the day plays its video straight away; the rewarded videos join with the ad wrapper.
         if (manager.Progress == 0) return;
         PanelHelper.GetInstance()?.OpenWindow<FreeRewardWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w?.SetCloseCallback(null));
+    }
+
+    private IEnumerator SmallGameRoutine()
+    {
+        while (true)
+        {
+            RefreshSmallGame();
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    /// <summary>The small-game button shows while an unlocked game is not yet won.</summary>
+    public void RefreshSmallGame()
+    {
+        var shown = SmallGameManager.GetInstance().GetFirstUndone() >= 0;
+        HomeUi.SetActive(SlotOf(mButtonSmallGame), shown);
+        if (shown) HomeUi.SetText(mTextSmallGame, LanguageTexts.Get("MiniGame", "Mini games"));
+    }
+
+    public void OnSmallGameButton()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.SmallGamePreviewWindow, _ => { });
     }
 
     private IEnumerator ColumnLayoutRoutine()

@@ -46,6 +46,10 @@ public static class ElementTemplates
     public static readonly Template BallBasket = new("BallBasket", root => SimpleElement.Build<BallBasketElement>(root, 1));
     public static readonly Template Ball = new("Ball", root => SimpleElement.Build<BallElement>(root, 1));
     public static readonly Template BubbleBox = new("BubbleBox", root => SimpleElement.Build<BubbleBox_2_2_Element>(root, 2));
+    public static readonly Template SmallBear = new("SmallBear", SmallBearElement.Build);
+    public static readonly Template SmallChicken = new("SmallChicken", SmallChickenElement.Build);
+    public static readonly Template SmallPig = new("SmallPig", SmallPigElement.Build);
+    public static readonly Template SmallTower = new("SmallTower", SmallTowerElement.Build);
 
     /// <summary>The template that shows an element record.</summary>
     public static Template For(ElementData e) => e.itemType switch
@@ -61,6 +65,10 @@ public static class ElementTemplates
         EItemType.ball_basket => BallBasket,
         EItemType.ball => Ball,
         EItemType.bubbleBox_2_2 => BubbleBox,
+        EItemType.bear when e.size == 1 => SmallBear,
+        EItemType.smallChicken => SmallChicken,
+        EItemType.smallPig => SmallPig,
+        EItemType.smallTower => SmallTower,
         _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
     };
 

@@ -18,7 +18,7 @@ namespace Cubefall.InGame.Endings;
 /// Closes a won level: title, the stars earned by the score, the score, the goals of copy levels; records the
 /// win and leads into the next level in place or back to the map.
 /// </summary>
-public sealed partial class VictoryWindow : EndingWindow, IDevShowSample
+public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVictoryPanel
 {
     /// <summary>Players below this current level go straight into the next level (so do those the strategy sends on).</summary>
     public const int AutoNextBelowLevel = 5;

@@ -27,7 +27,6 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
     public Image? mTargetIcon;
     public Text? mTextTargetNum;
     public GameObject? mButtonStop;
-    public Image? mButtonStopImage;
     public GameObject? mHandTip;
     public Text? mTextStop;
     public RectTransform? mTargetObject;
@@ -150,11 +149,11 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
 
     private void SetStopClickable(bool on)
     {
-        if (mButtonStopImage.IsAlive())
+        if (mButtonStop?.GetComponent<Image>() is { } image && image.IsAlive())
         {
-            mButtonStopImage!.RaycastTarget = on;
+            image.RaycastTarget = on;
             // Greyed until the goal is met, so the player sees where the clock will be stopped.
-            mButtonStopImage.Color = on ? Color.White : new Color(0.55f, 0.55f, 0.6f, 0.85f);
+            image.Color = on ? Color.White : new Color(0.55f, 0.55f, 0.6f, 0.85f);
         }
         if (mTextStop.IsAlive()) mTextStop!.Color = on ? Color.White : new Color(1, 1, 1, 0.75f);
     }

@@ -72,7 +72,7 @@ public class ElementViewTests
     [InlineData(EItemType.box, 3, "elem_box_3", -1)]
     [InlineData(EItemType.box, 1, "elem_box_1", -1)]
     [InlineData(EItemType.cage, 2, "elem_cage_2", -1)]
-    [InlineData(EItemType.bear, 1, "elem_bear", -1)]
+    [InlineData(EItemType.tortoise, 1, "elem_tortoise", -1)]
     [InlineData(EItemType.jelly, 4, "elem_jelly", 4)]
     public void Simple_element_shows_its_stage_or_carries_its_count(EItemType kind, int count, string sprite, int badge)
     {

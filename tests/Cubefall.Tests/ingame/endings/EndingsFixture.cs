@@ -39,6 +39,9 @@ public class EndingsFixture : IDisposable
         PlayerDataManager.GetInstance().Load();
         Progress.Load();
         SetCurrentLevel(currentLevel);
+        // Every small game won already: no unlock tip or token joins the level-end flow these tests follow.
+        Cubefall.Core.Services.Prefs.SetString(Cubefall.MiniGames.SmallGameManager.KeyHasDone, "0,1,2,3,4,");
+        Cubefall.MiniGames.SmallGameManager.GetInstance().Load();
         var root = Ui.Panel("UIRoot").Stretch().Build();
         root.AddComponent<UIRefManager>();
         Panels = root.AddComponent<PanelHelper>();
