@@ -109,6 +109,7 @@ public class TimeLimitedLevelTests : IDisposable
         _f.Start(OneTap, "cube,red,3\n", seconds: 10);
         _f.Seconds(5.5f);
         Assert.Equal(5, Overlay.Remaining);
+        Assert.False(Overlay.mButtonStop!.ActiveSelf);
         Assert.True(_f.H.Tap(0, 2));
         Assert.True(_f.H.Host.RunUntil(() => Status.levelWon, 5f));
         _f.Seconds(3f);
@@ -116,7 +117,8 @@ public class TimeLimitedLevelTests : IDisposable
         Assert.Equal("00:05", Overlay.mTextCountDown!.Value);
         Assert.True(Overlay.mHandTip!.ActiveSelf);
         Assert.False(Overlay.mButtonClose!.ActiveSelf);
-        Assert.True(Overlay.mButtonStop!.GetComponent<Image>()!.RaycastTarget);
+        Assert.True(Overlay.mButtonStop!.ActiveSelf);
+        Assert.True(Overlay.mButtonStop.GetComponent<Image>()!.RaycastTarget);
         Assert.DoesNotContain("EndRocketWindow", _f.H.Game.Outcomes.Opened);
         Assert.DoesNotContain("VictoryWindow", _f.H.Game.Outcomes.Opened);
         // Nothing is written to the main line.

@@ -50,20 +50,25 @@ public sealed partial class TimeLimitedLevelGamingWindow : IDevShowSample
                     alert.mImageEffect = go.GetComponent<Image>();
                 })));
 
+    /// <summary>The last seconds of a met goal: a red bar, the alert, and the Stop button with its hand.</summary>
     public void ShowSample()
     {
-        Remaining = 42;
+        StopAllRoutines();
+        Remaining = 8;
         Total = 60;
         SetCountdownText();
         if (mTimeProgress.IsAlive())
         {
-            mTimeProgress!.FillAmount = 0.7f;
-            mTimeProgress.Color = BarColour(0.7f);
+            mTimeProgress!.FillAmount = 8 / 60f;
+            mTimeProgress.Color = BarColour(8 / 60f);
         }
-        if (mTextTargetNum.IsAlive()) mTextTargetNum!.Value = "28/45";
-        if (mTargetProgress.IsAlive()) mTargetProgress!.FillAmount = 28 / 45f;
-        if (mTargetObject.IsAlive()) mTargetObject!.AnchoredPosition = new System.Numerics.Vector2(28 / 45f * MarkerSpan, 0);
+        if (mTextTargetNum.IsAlive()) mTextTargetNum!.Value = "45/45";
+        if (mTargetProgress.IsAlive()) mTargetProgress!.FillAmount = 1f;
+        if (mTargetObject.IsAlive()) mTargetObject!.AnchoredPosition = new System.Numerics.Vector2(MarkerSpan, 0);
         if (mTargetIcon.IsAlive()) mTargetIcon!.Sprite = Sprites.Get(ElementSprites.For(Level.EItemType.cube, Level.EColorType.red) ?? ArtNames.Star);
-        StopAllRoutines();
+        mAlertEffect?.Show();
+        SetStopClickable(true);
+        SmallGameUi.Show(mHandTip, true);
+        SmallGameUi.Show(mButtonClose, false);
     }
 }

@@ -149,13 +149,9 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
 
     private void SetStopClickable(bool on)
     {
-        if (mButtonStop?.GetComponent<Image>() is { } image && image.IsAlive())
-        {
-            image.RaycastTarget = on;
-            // Greyed until the goal is met, so the player sees where the clock will be stopped.
-            image.Color = on ? Color.White : new Color(0.55f, 0.55f, 0.6f, 0.85f);
-        }
-        if (mTextStop.IsAlive()) mTextStop!.Color = on ? Color.White : new Color(1, 1, 1, 0.75f);
+        // The button comes up with the hint: during play the board under it stays clear.
+        SmallGameUi.Show(mButtonStop, on);
+        if (mButtonStop?.GetComponent<Image>() is { } image && image.IsAlive()) image.RaycastTarget = on;
     }
 
     public void OnStopClicked()
