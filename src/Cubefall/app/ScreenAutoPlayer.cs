@@ -8,6 +8,7 @@ using Cubefall.InGame.Endings;
 using Cubefall.InGame.Tutorials;
 using Cubefall.Level;
 using Cubefall.Map;
+using Cubefall.MiniGames.Windows;
 using Cubefall.Player;
 
 namespace Cubefall.App;
@@ -195,6 +196,13 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         _wait += dt;
         if (_wait < ActionDelay) return;
         _wait = 0;
+        // A small game unlocked by the win is declined, as a player who plays on would.
+        if (PanelHelper.GetInstance()?.FindWindow(nameof(SmallGameUnlockTipWindow)) is { ActiveInHierarchy: true } tip)
+        {
+            Log.Dev("autoplay: Skip on the small game's unlock tip");
+            tip.GetComponent<SmallGameUnlockTipWindow>()?.OnSkip();
+            return;
+        }
         if (victory != null)
         {
             Log.Dev("autoplay: Next on the victory window");

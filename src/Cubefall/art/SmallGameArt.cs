@@ -204,7 +204,7 @@ public static class SmallGameArt
         for (int row = 0; row < 2; row++)
             for (int i = 0; i < 4; i++)
                 Body(c, Shapes.RoundedRect(150 + i * 52, 130 + row * 52, 48, 48, 10), colours[(i + row) % 4], 2.5f);
-        c.Fill(Shapes.RoundedRect(172, 14, 16, 14, 4), Dark(Palette.ButtonRed));
+        c.Fill(Shapes.RoundedRect(80, 44, 20, 16, 5), Dark(Palette.ButtonRed));
         Ball(c, 90, 120, 62, Palette.ButtonRed, 4f);
         c.Fill(Shapes.Circle(90, 120, 48), Paint.Vertical(72, 168, Color.White, Palette.Cream));
         c.Fill(Shapes.Line(90, 120, 90, 86, 7), Navy);

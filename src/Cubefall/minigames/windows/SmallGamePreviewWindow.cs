@@ -131,10 +131,16 @@ public sealed partial class SmallGamePreviewWindow : SmallGameWindowBase, IDevSh
         if (mTextPrizeNum.IsAlive()) mTextPrizeNum!.Value = "50";
         if (Transform.Find("SampleEntry") == null)
         {
+            // The entry button stays up here whatever the games' state: it is only looked at.
             var entry = SmallGameEntryWidget.Layout("SampleEntry").Build(Transform);
-            ((RectTransform)entry.Transform).AnchoredPosition = new Vector2(-250, 520);
+            ((RectTransform)entry.Transform).AnchoredPosition = new Vector2(-250, 555);
+            if (entry.GetComponent<SmallGameEntryWidget>() is { } widget)
+            {
+                widget.Enabled = false;
+                SmallGameUi.Show(widget.mGroup, true);
+            }
             var tip = SmallGameNameTip.Layout("SampleNameTip").Build(Transform);
-            ((RectTransform)tip.Transform).AnchoredPosition = new Vector2(60, 520);
+            ((RectTransform)tip.Transform).AnchoredPosition = new Vector2(120, 560);
             tip.GetComponent<SmallGameNameTip>()?.Show(null, hideAfter: false);
         }
     }

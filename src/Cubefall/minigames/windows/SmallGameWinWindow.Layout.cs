@@ -26,5 +26,5 @@ public sealed partial class SmallGameWinWindow
                 Ui.Panel("mRight", 10, 10).At(150, 0),
                 SmallGameLayout.Button("mButtonGet", "mTextGet", ArtNames.ButtonGreen, "Claim", 270),
                 SmallGameLayout.Button("mButtonAds", "mTextAds", ArtNames.ButtonOrange, "Double", 270).Active(false).Children(
-                    GameUi.Image("Video", ArtNames.Video).Size(64, 64).At(-150, 36).RaycastTarget(false)))));
+                    GameUi.Image("Video", ArtNames.Video).Size(56, 56).At(-112, 42).RaycastTarget(false)))));
 }

@@ -62,7 +62,7 @@ public sealed partial class TimeLimitedLevelGamingWindow : IDevShowSample
             mTimeProgress!.FillAmount = 8 / 60f;
             mTimeProgress.Color = BarColour(8 / 60f);
         }
-        if (mTextTargetNum.IsAlive()) mTextTargetNum!.Value = "45/45";
+        if (mTextTargetNum.IsAlive()) mTextTargetNum!.Value = "55/55";
         if (mTargetProgress.IsAlive()) mTargetProgress!.FillAmount = 1f;
         if (mTargetObject.IsAlive()) mTargetObject!.AnchoredPosition = new System.Numerics.Vector2(MarkerSpan, 0);
         if (mTargetIcon.IsAlive()) mTargetIcon!.Sprite = Sprites.Get(ElementSprites.For(Level.EItemType.cube, Level.EColorType.red) ?? ArtNames.Star);
