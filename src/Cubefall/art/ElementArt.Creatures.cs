@@ -17,6 +17,7 @@ public static partial class ElementArt
         One("elem_horse", Horse);
         One("elem_chicken_1", Chick);
         One("elem_chicken_2", c => { Chick(c); EggShell(c); });
+        One("elem_chicken_3", WholeEgg);
         One("elem_penguin_open", c => Penguin(c, true));
         One("elem_penguin_close", c => Penguin(c, false));
         One("elem_mouse", Mouse);
@@ -120,6 +121,16 @@ public static partial class ElementArt
         zig.Add(V(68, 46));
         zig.Add(V(66, 62)); zig.Add(V(54, 73)); zig.Add(V(26, 73)); zig.Add(V(14, 62));
         Body(c, Shapes.Polygon(zig.ToArray()).Grow(1.5f), Palette.Rgb(250, 244, 230), 2f, 0f);
+    }
+
+    // The egg before the first hit: whole, with a few spots and a crack just starting.
+    private static void WholeEgg(PixelCanvas c)
+    {
+        var shell = Palette.Rgb(250, 244, 230);
+        Body(c, Shapes.Ellipse(40, 42, 25, 31), shell, 2f, 0.5f);
+        foreach (var (x, y, r) in new[] { (30f, 30f, 4f), (50f, 40f, 3f), (36f, 56f, 3.5f) })
+            c.Fill(Shapes.Circle(x, y, r), Palette.Rgb(255, 200, 80, 0.8f));
+        c.Fill(Shapes.Polyline(2f, V(46, 14), V(42, 22), V(48, 28)), Dark(shell, 0.55f));
     }
 
     private static void Penguin(PixelCanvas c, bool open)

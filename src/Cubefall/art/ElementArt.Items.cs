@@ -38,7 +38,7 @@ public static partial class ElementArt
         One("elem_cakebox_2", c => CakeBox(c, false));
         One("elem_smalltower", SmallTower);
         // The small tower's view by hits left: whole, without its battlements, a stump; flags and sparks over it.
-        One("elem_smalltower_3", SmallTower);
+        One("elem_smalltower_3", c => SmallTower(c, flag: false));
         One("elem_smalltower_2", c => SmallTowerBroken(c, 1));
         One("elem_smalltower_1", c => SmallTowerBroken(c, 2));
         SpriteArt.Register("elem_smalltower_flag", 40, 40, TowerFlag);
@@ -308,12 +308,16 @@ public static partial class ElementArt
         Body(c, bow, Palette.Rgb(236, 70, 110), 1.5f, 0.3f);
     }
 
-    private static void SmallTower(PixelCanvas c)
+    private static void SmallTower(PixelCanvas c) => SmallTower(c, flag: true);
+
+    // The view's stages leave the flag to a sprite of their own, drawn over the board's edge.
+    private static void SmallTower(PixelCanvas c, bool flag)
     {
         var stone = Palette.Rgb(200, 190, 176);
         var tower = Shapes.Rect(18, 24, 44, 48).Union(Shapes.Rect(14, 16, 12, 12)).Union(Shapes.Rect(34, 16, 12, 12)).Union(Shapes.Rect(54, 16, 12, 12)).Union(Shapes.Rect(14, 22, 52, 8));
         Body(c, tower.Grow(1), stone, 2.5f, 0.3f);
         c.Fill(Shapes.RoundedRect(32, 48, 16, 24, 8).Intersect(Shapes.Rect(0, 0, 80, 72)), Palette.Rgb(110, 70, 50));
+        if (!flag) return;
         c.Fill(Shapes.Polygon(V(40, 2), V(40, 16), V(52, 9)), Palette.ButtonRed);
         c.Fill(Shapes.Line(40, 2, 40, 18, 2), Palette.Rgb(80, 80, 90));
     }

@@ -40,7 +40,7 @@ public static class ElementSprites
         "horse" => "elem_horse",
         "candy" => Staged("elem_candy", count, 2),
         "moneyBag" => Staged("elem_moneybag", count, 2),
-        "smallChicken" => Staged("elem_chicken", count, 2),
+        "smallChicken" => Staged("elem_chicken", count, 3),
         "ufo" => "elem_ufo",
         "movingPig" => "elem_movingpig",
         "helicopter" => "elem_helicopter",

@@ -2,14 +2,14 @@ using Cubefall.Engine;
 
 namespace Cubefall.Board.Elements;
 
-/// <summary>The small chicken: the egg it hatches from while it has two hits left, the chick with one.</summary>
+/// <summary>The small chicken: a whole egg with three hits left, the chick in its broken shell with two, the chick with one.</summary>
 public sealed class SmallChickenElement : BoardElement
 {
     public List<GameObject> mObject_List = new();
 
     public static void Build(GameObject root)
     {
-        SmallElementSprites.Build(root, "elem_chicken_1", "elem_chicken_2");
+        SmallElementSprites.Build(root, "elem_chicken_1", "elem_chicken_2", "elem_chicken_3");
         root.AddComponent<SmallChickenElement>();
     }
 

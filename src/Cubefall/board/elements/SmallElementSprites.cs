@@ -29,6 +29,6 @@ public static class SmallElementSprites
     }
 
     /// <summary>A small sprite over the piece, at a local point of its sprite object.</summary>
-    public static SpriteRenderer Decoration(GameObject sprite, string name, string art, float x, float y) =>
-        ElementParts.Sprite(sprite.Transform, name, art, 0.3f / Math.Max(0.01f, sprite.Transform.LocalScale.X), 0, x, y);
+    public static SpriteRenderer Decoration(GameObject sprite, string name, string art, float x, float y, float units = 0.3f) =>
+        ElementParts.Sprite(sprite.Transform, name, art, units / Math.Max(0.01f, sprite.Transform.LocalScale.X), 0, x, y);
 }

@@ -19,11 +19,11 @@ public sealed class SmallTowerElement : BoardElement
         SmallElementSprites.Build(root, "elem_smalltower_1", "elem_smalltower_2", "elem_smalltower_3");
         var group = root.Transform.Find("group/sprites")!;
         // Pairs in the order of hits left 3, 2, 1, each on its stage's sprite, at that stage's top.
-        foreach (var (stage, top) in new[] { (2, 0.45f), (1, 0.2f), (0, 0f) })
+        foreach (var (stage, top) in new[] { (2, 0.42f), (1, 0.2f), (0, 0.02f) })
         {
             var sprite = group.Find("sprite" + stage)!.GameObject;
-            SmallElementSprites.Decoration(sprite, "flag", "elem_smalltower_flag", 0.05f, top + 0.08f);
-            SmallElementSprites.Decoration(sprite, "spark", "elem_smalltower_spark", -0.2f, top);
+            SmallElementSprites.Decoration(sprite, "flag", "elem_smalltower_flag", 0.08f, top + 0.1f);
+            SmallElementSprites.Decoration(sprite, "spark", "elem_smalltower_spark", -0.22f, top - 0.02f, 0.18f);
         }
         root.AddComponent<SmallTowerElement>();
     }
