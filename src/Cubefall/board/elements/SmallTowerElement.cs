@@ -6,11 +6,10 @@ namespace Cubefall.Board.Elements;
 /// The small tower: whole with three hits left, without its battlements with two, a stump with one. Each stage
 /// flies a flag and a spark over its top, drawn above the board's mask so they show past the board's edge.
 /// </summary>
-public sealed class SmallTowerElement : BoardElement
+public sealed class SmallTowerElement : HitStagedElement
 {
     public const int EffectOrder = 5;
 
-    public List<GameObject> mObject_List = new();
     /// <summary>Two renderers per stage: 0 and 1 for three hits left, 2 and 3 for two, 4 and 5 for one.</summary>
     public List<SpriteRenderer> mEffectList = new();
 
@@ -28,24 +27,19 @@ public sealed class SmallTowerElement : BoardElement
         root.AddComponent<SmallTowerElement>();
     }
 
-    protected override bool Falls => mData?.falls ?? false;
-
     protected override void Awake()
     {
         base.Awake();
-        mObject_List = SmallElementSprites.Find(mSpriteGroup);
         mEffectList.Clear();
         for (int stage = mObject_List.Count - 1; stage >= 0; stage--)
             foreach (var part in new[] { "flag", "spark" })
                 if (mObject_List[stage].Transform.Find(part)?.GameObject.GetComponent<SpriteRenderer>() is { } r) mEffectList.Add(r);
     }
 
-    protected override void RegisterRefresh() => mAc_Refresh = RefreshLook;
-
-    private void RefreshLook()
+    protected override void RefreshLook()
     {
+        base.RefreshLook();
         if (mData == null) return;
-        SmallElementSprites.ShowOnly(mObject_List, mData.count - 1);
         int first = mData.count switch { 3 => 0, 2 => 2, 1 => 4, _ => -1 };
         if (first < 0 || first + 1 >= mEffectList.Count) return;
         for (int i = first; i <= first + 1; i++)

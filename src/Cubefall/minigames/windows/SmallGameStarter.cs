@@ -9,54 +9,39 @@ namespace Cubefall.MiniGames.Windows;
 public static class SmallGameStarter
 {
     /// <summary>From the map: a time-limit game opens the board on its level; a stick game its own scene.</summary>
-    public static void FromMap(SmallGameInfo game, Action hidePreview)
+    public static void FromMap(SmallGameInfo game, Action hidePreview) => Start(game, level =>
     {
-        var games = SmallGameManager.GetInstance();
-        switch (game.type)
-        {
-            case SmallGameType.stickGame:
-                games.currentGameId = game.id;
-                OpenStickScene();
-                break;
-            case SmallGameType.timeLimitGame:
-                games.currentGameId = game.id;
-                if (TimeLimitedLevelManager.GetInstance().GetLevel(game.levelIndex) is not { } level) return;
-                GamePlay.mLevelInfo = level;
-                hidePreview();
-                SmallGameUi.Switch(SceneIndex.level_Main, SceneIndex.level_GamePlay);
-                break;
-        }
-    }
+        GamePlay.mLevelInfo = level;
+        hidePreview();
+        SmallGameUi.Switch(SceneIndex.level_Main, SceneIndex.level_GamePlay);
+    });
 
     /// <summary>
     /// From the unlock tip over a won level: a time-limit game starts on this board behind the curtain, the tip and
     /// the victory window closing while it is covered.
     /// </summary>
-    public static void FromBoard(SmallGameInfo game, Action hideTip)
+    public static void FromBoard(SmallGameInfo game, Action hideTip) => Start(game, level =>
     {
-        var games = SmallGameManager.GetInstance();
-        switch (game.type)
+        void Covered()
         {
-            case SmallGameType.stickGame:
-                games.currentGameId = game.id;
-                OpenStickScene();
-                break;
-            case SmallGameType.timeLimitGame:
-                games.currentGameId = game.id;
-                if (TimeLimitedLevelManager.GetInstance().GetLevel(game.levelIndex) is not { } level) return;
-                void Start()
-                {
-                    StartInPlace(level);
-                    hideTip();
-                    PanelHelper.GetInstance()?.FindWindow("VictoryWindow")?.SetActive(false);
-                }
-                if (!SmallGameUi.Open(nameof(CurtainCoverWindow), go =>
-                    {
-                        if (go.GetComponent<CurtainCoverWindow>() is { } curtain) curtain.mAc_Covered = Start;
-                    }))
-                    Start();
-                break;
+            StartInPlace(level);
+            hideTip();
+            PanelHelper.GetInstance()?.FindWindow("VictoryWindow")?.SetActive(false);
         }
+        bool opened = SmallGameUi.Open(nameof(CurtainCoverWindow), go =>
+        {
+            if (go.GetComponent<CurtainCoverWindow>() is { } curtain) curtain.mAc_Covered = Covered;
+        });
+        if (!opened) Covered();
+    });
+
+    /// <summary>The game becomes the current one; a time-limit game with its level record goes on to <paramref name="timed"/>.</summary>
+    private static void Start(SmallGameInfo game, Action<Level.LevelInfo> timed)
+    {
+        if (game.type is not (SmallGameType.stickGame or SmallGameType.timeLimitGame)) return;
+        SmallGameManager.GetInstance().currentGameId = game.id;
+        if (game.type == SmallGameType.stickGame) OpenStickScene();
+        else if (TimeLimitedLevelManager.GetInstance().GetLevel(game.levelIndex) is { } level) timed(level);
     }
 
     /// <summary>Restarts the board of this scene on <paramref name="level"/>.</summary>
