@@ -1,5 +1,4 @@
-using Cubefall.Art;
-using Cubefall.Core;
+using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -7,7 +6,7 @@ using Cubefall.Engine;
 namespace Cubefall.MiniGames.Windows;
 
 /// <summary>The overlay of the stick puzzles' scene: Reset plays the puzzle again, Exit goes to the map. The back key does nothing there.</summary>
-public sealed class SmallGameWindow : BaseWindow
+public sealed partial class SmallGameWindow : BaseWindow, IDevShowSample
 {
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mButtonReset;
@@ -27,11 +26,6 @@ public sealed class SmallGameWindow : BaseWindow
 
     public void OnExit() => SmallGameUi.Switch(SceneIndex.level_SmallGame, SceneIndex.level_Main);
 
-    [WindowTemplate]
-    public static Template Template { get; } = GameUi.Template(nameof(SmallGameWindow), () =>
-        GameUi.Window(nameof(SmallGameWindow), 10).Controller<SmallGameWindow>().Children(
-            GameUi.Image("mButtonExit", ArtNames.Back).Size(96, 96).Anchor(UiAnchor.TopLeft).At(70, -80),
-            GameUi.Image("mButtonReset", ArtNames.ButtonBlue, sliced: true).Size(200, 96).Anchor(UiAnchor.TopRight).At(-120, -80).Children(
-                Ui.Text("Label", "Try again", 34, Color.White).Key("TryAgain").Stretch(12).Align(TextAnchor.MiddleCenter).Bold()
-                    .BestFit(14, 34).RaycastTarget(false))));
+    /// <summary>The two buttons over an empty scene: the puzzles draw themselves in their own scene.</summary>
+    public void ShowSample() { }
 }
