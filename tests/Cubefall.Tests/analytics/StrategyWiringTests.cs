@@ -8,6 +8,7 @@ using Cubefall.Engine;
 using Cubefall.InGame.Endings;
 using Cubefall.Level;
 using Cubefall.Map;
+using Cubefall.MiniGames.Windows;
 using Cubefall.Player;
 
 namespace Cubefall.Tests.Analytics;
@@ -171,6 +172,12 @@ public class StrategyWiringTests : IDisposable
 
         Assert.Equal((1, 1), (m.UserInfo[UserCounter.WinStreak], m.UserInfo[UserCounter.LevelsPassedTotal]));
         Assert.Equal(1, StepStatistics.GetInstance().Records.Single(r => r.LevelIndex == 9).GetPassed());
+        host.RunFrames(30);
+        VictoryWindow.GetInstance()!.OnNext();
+        // Level 10 unlocks the second small game: its tip comes first, and the player declines it.
+        var tip = PanelHelper.GetInstance()?.FindWindow(nameof(SmallGameUnlockTipWindow));
+        Assert.True(tip is { ActiveInHierarchy: true }, "no small-game tip after level 10");
+        tip!.GetComponent<SmallGameUnlockTipWindow>()!.OnSkip();
         host.RunFrames(30);
         VictoryWindow.GetInstance()!.OnNext();
         if (autoNext)
