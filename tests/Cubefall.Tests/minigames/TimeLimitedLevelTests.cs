@@ -206,6 +206,8 @@ public class TimeLimitedLevelTests : IDisposable
         Assert.False(Overlay.mAlertEffect.IsShown);
         Assert.Equal("00:12", Overlay.mTextCountDown!.Value);
         Assert.False(Overlay.IsTimeUp());
+        Assert.Equal((PlayState.running, false), (Status.playState, Status.levelEnded));
+        Assert.True(_f.Mine.IsShown);
         Assert.Null(_f.Device.Music);
         _f.Seconds(2.6f);
         Assert.Equal(TimeLimitedLevelGamingWindow.Music, _f.Device.Music);
