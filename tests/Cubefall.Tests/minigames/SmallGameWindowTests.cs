@@ -145,6 +145,19 @@ public class SmallGameWindowTests : IDisposable
         Assert.Equal(SceneIndex.level_GamePlay, _scenes.mTargetScene);
     }
 
+    [Fact]
+    public void A_stick_game_is_made_current_and_its_window_closes_while_its_scene_is_not_in_the_game()
+    {
+        Services.Prefs.SetString(SmallGameManager.KeyUnDone, "0,");
+        ProgressManager.GetInstance().CurrentLevel = 3;
+        Games.Load();
+        var preview = Open<SmallGamePreviewWindow>();
+        preview.OnPlay();
+        Assert.Equal(0, Games.currentGameId);
+        Assert.False(_f.IsOpen(nameof(SmallGamePreviewWindow)));
+        Assert.False(_scenes.IsSwitching);
+    }
+
     [Theory]
     [InlineData("close")]
     [InlineData("quit")]

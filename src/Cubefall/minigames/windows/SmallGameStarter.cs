@@ -9,7 +9,7 @@ namespace Cubefall.MiniGames.Windows;
 public static class SmallGameStarter
 {
     /// <summary>From the map: a time-limit game opens the board on its level; a stick game its own scene.</summary>
-    public static void FromMap(SmallGameInfo game, Action hidePreview) => Start(game, level =>
+    public static void FromMap(SmallGameInfo game, Action hidePreview) => Start(game, hidePreview, level =>
     {
         GamePlay.mLevelInfo = level;
         hidePreview();
@@ -20,7 +20,7 @@ public static class SmallGameStarter
     /// From the unlock tip over a won level: a time-limit game starts on this board behind the curtain, the tip and
     /// the victory window closing while it is covered.
     /// </summary>
-    public static void FromBoard(SmallGameInfo game, Action hideTip) => Start(game, level =>
+    public static void FromBoard(SmallGameInfo game, Action hideTip) => Start(game, hideTip, level =>
     {
         void Covered()
         {
@@ -35,12 +35,19 @@ public static class SmallGameStarter
         if (!opened) Covered();
     });
 
-    /// <summary>The game becomes the current one; a time-limit game with its level record goes on to <paramref name="timed"/>.</summary>
-    private static void Start(SmallGameInfo game, Action<Level.LevelInfo> timed)
+    /// <summary>
+    /// The game becomes the current one: a stick game leaves the window for its scene, a time-limit game with its
+    /// level record goes on to <paramref name="timed"/>.
+    /// </summary>
+    private static void Start(SmallGameInfo game, Action hideWindow, Action<Level.LevelInfo> timed)
     {
         if (game.type is not (SmallGameType.stickGame or SmallGameType.timeLimitGame)) return;
         SmallGameManager.GetInstance().currentGameId = game.id;
-        if (game.type == SmallGameType.stickGame) OpenStickScene();
+        if (game.type == SmallGameType.stickGame)
+        {
+            hideWindow();
+            OpenStickScene();
+        }
         else if (TimeLimitedLevelManager.GetInstance().GetLevel(game.levelIndex) is { } level) timed(level);
     }
 
@@ -58,7 +65,7 @@ public static class SmallGameStarter
     private static void OpenStickScene()
     {
         // later: stick puzzles
-        // The stick puzzles' scene (level_SmallGame) is not built yet: the game stays where it is.
+        // The stick puzzles' scene (level_SmallGame) is not built yet: the player stays where they are.
         Log.Dev("small games: the stick puzzle scene is not there yet");
     }
 }
