@@ -56,8 +56,11 @@ public sealed class TimeLimitedFixture : IDisposable
 
     public TimeLimitedLevelGamingWindow Overlay => TimeLimitedLevelGamingWindow.GetInstance() ?? throw new InvalidOperationException("no overlay");
 
-    /// <summary>Starts time-limit game 3 (or 4) on a board picture, with its own clock.</summary>
-    public void Start(string picture, string targets, int seconds = 60, int gameId = 3, string drop = NoRedDrop)
+    /// <summary>
+    /// Starts time-limit game 3 (or 4) on a board picture, with its own clock; the guide that comes at every start
+    /// is read and closed with Next, unless <paramref name="keepGuide"/>.
+    /// </summary>
+    public void Start(string picture, string targets, int seconds = 60, int gameId = 3, string drop = NoRedDrop, bool keepGuide = false)
     {
         var games = SmallGameManager.GetInstance();
         games.currentGameId = gameId;
@@ -66,6 +69,16 @@ public sealed class TimeLimitedFixture : IDisposable
         info.timeLimit = seconds;
         H.Files[GamePlay.ResPath_A + info.guideFileName] = GuideFile.Write(new GuideStep { cells = { new GridPos(0, 0) } });
         Assert.True(H.Load(BoardPicture.Parse(picture, targets: targets, drop: drop, moves: 30), info));
+        Assert.True(IsOpen("GuideWindow_Simple"), "no guide at the start");
+        if (!keepGuide) CloseGuide();
+    }
+
+    /// <summary>The player presses Next on the guide.</summary>
+    public void CloseGuide()
+    {
+        Cubefall.InGame.Tutorials.GuideWindow_Simple.GetInstance()!.OnNextClicked();
+        H.Host.RunFrames(8);
+        Assert.False(IsOpen("GuideWindow_Simple"));
     }
 
     /// <summary>Opens a stand-in window under a template name (a tutorial step) and answers it.</summary>

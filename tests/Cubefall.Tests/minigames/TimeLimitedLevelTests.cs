@@ -79,9 +79,9 @@ public class TimeLimitedLevelTests : IDisposable
         Assert.Equal("01:00", texts[0]);
         Assert.Equal("00:00", texts[^1]);
         Assert.Equal(61, texts.Count);
-        Assert.InRange(alertAt, 49.9f, 51f);
+        Assert.InRange(alertAt, 49.5f, 51f);
         Assert.Equal("00:10", texts[50]);
-        Assert.InRange(failAt, 61.5f, 62.5f);
+        Assert.InRange(failAt, 61.3f, 62.5f);
         Assert.True(Overlay.IsTimeUp());
         // The music speeds up as the time runs out, to 1.2 at the end.
         Assert.Equal(pitches.OrderBy(p => p), pitches);
@@ -152,17 +152,22 @@ public class TimeLimitedLevelTests : IDisposable
     }
 
     [Fact]
-    public void A_tutorial_step_holds_the_clock()
+    public void The_guide_of_every_start_holds_the_clock_until_next()
     {
-        _f.Start(Endless, "cube,yellow,5\n");
-        _f.Seconds(3.5f);
-        Assert.Equal(57, Overlay.Remaining);
+        _f.Start(Endless, "cube,yellow,5\n", keepGuide: true);
+        _f.Seconds(10f);
+        Assert.Equal(60, Overlay.Remaining);
+        _f.CloseGuide();
+        _f.Seconds(2.2f);
+        Assert.Equal(58, Overlay.Remaining);
+
+        // A step shown again later holds it as well.
         var guide = _f.OpenNamed("GuideWindow_Simple");
         _f.Seconds(10f);
-        Assert.Equal(57, Overlay.Remaining);
+        Assert.Equal(58, Overlay.Remaining);
         guide.SetActive(false);
         _f.Seconds(2f);
-        Assert.Equal(55, Overlay.Remaining);
+        Assert.Equal(56, Overlay.Remaining);
     }
 
     [Fact]

@@ -48,6 +48,12 @@ public sealed class TimeLimitedFlow(IBoardHud inner) : IBoardHud
         Overlay?.ClearTrails();
     }
 
+    public bool OpenBoosterTutorial(int levelIndex) => inner.OpenBoosterTutorial(levelIndex);
+
+    public bool OpenGuide(GuideStep step) => inner.OpenGuide(step);
+
+    public void GuideNext() => inner.GuideNext();
+
     public bool FlyGoalTrail(CollectFlight flight) => Overlay is { IsActiveAndEnabled: true } o && o.FlyTrail(flight);
 
     public bool HoldsTurnEnd => inner.HoldsTurnEnd || Overlay?.HasFlyingTrails() == true;
