@@ -28,7 +28,11 @@ public static class BoardWiring
     {
         BannerAllowed = () => NativeBridge.BannerAllowed,
         SetGameMode = NativeBridge.SetAbTestGameMode,
-        ReportStart = LevelStartReports.Send,
+        ReportStart = (game, inPlace) =>
+        {
+            LevelStartReports.Send(game, inPlace);
+            BoardBackdrop.GetInstance()?.ApplyLevelBackground(GamePlay.mLevelInfo);
+        },
         TakeDifficultyStrategy = () => FeatureAndStrategyManager.GetInstance()?.TakeDifficultyForLevelStart() ?? StrategyId.none,
         IsStrategyActive = id => FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(id) ?? false,
         Events = new BoardEventHooks(),

@@ -63,6 +63,7 @@ public static class GamePlayScene
         bg.Sprite = Sprites.Get(ArtNames.BoardBackground);
         bg.SortingOrder = -100;
         back.Transform.LocalScale = new Vector3(60, 8, 1);
+        back.AddComponent<BoardBackdrop>().mRenderer = bg;
     }
 
     /// <summary>The level the scene plays: the one handed over, else the developer entry's main-line level.</summary>

@@ -32,6 +32,21 @@ public class TimeLimitedLevelTests : IDisposable
     }
 
     [Fact]
+    public void A_time_limited_level_plays_on_black_and_a_main_line_level_after_it_on_the_backdrops_own_picture()
+    {
+        Cubefall.App.GamePlayScene.AddBackdrop(new GameObject("GameCamera"), "BoardBackground");
+        var backdrop = Cubefall.App.BoardBackdrop.GetInstance()!;
+        var picture = backdrop.GetComponent<SpriteRenderer>()!;
+        _f.H.Game.Env = _f.H.Game.Env with { ReportStart = Cubefall.App.BoardWiring.Environment().ReportStart };
+        _f.Start(Endless, "cube,yellow,5\n");
+        Assert.True(backdrop.ShowsBlack);
+        Assert.Equal(Color.Black, picture.Color);
+        Assert.True(_f.H.Load(Endless, targets: "cube,yellow,5\n"));
+        Assert.False(backdrop.ShowsBlack);
+        Assert.Equal(Color.White, picture.Color);
+    }
+
+    [Fact]
     public void The_board_replaces_moves_and_the_gift_box_and_never_offers_more_moves()
     {
         _f.Start(Endless, "cube,yellow,5\n", seconds: 600, drop: "cube,red,1,100\ncube,blue,1,100\n");

@@ -1,0 +1,32 @@
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// The board's backdrop under the camera. A time-limited level plays on black, so the clock and its trails stand
+/// out; every other level shows the backdrop's own picture.
+/// </summary>
+public sealed class BoardBackdrop : Behaviour
+{
+    private static BoardBackdrop? _instance;
+
+    public SpriteRenderer? mRenderer;
+
+    public static BoardBackdrop? GetInstance() => _instance.IsAlive() ? _instance : null;
+
+    public bool ShowsBlack { get; private set; }
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    public void ApplyLevelBackground(LevelInfo? level)
+    {
+        ShowsBlack = level?.levelKind == LevelKind.time_limited_level;
+        if (mRenderer.IsAlive()) mRenderer!.Color = ShowsBlack ? Color.Black : Color.White;
+    }
+}
