@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
@@ -84,6 +85,7 @@ public sealed partial class GameInterfaceManager
         {
             progress.SetStars(backendLevel - 1, 1);
             progress.FillStarsUpTo(backendLevel - 1, info.TotalStarNum);
+            BoardLink.Status.mapFromLevel = BoardLink.Status.mapToLevel = progress.CurrentLevel;
         }
         var manager = PlayerDataManager.GetInstance();
         manager.MergeArchive(info);
@@ -94,5 +96,10 @@ public sealed partial class GameInterfaceManager
             names.SetHasInputName(1);
         }
         manager.mAc_Refresh?.Invoke();
+        manager.NotifyGoldChanged(manager.GetData().Gold);
+        var zarnit = ZarnitHelper.GetInstance();
+        zarnit.SetTeamId(info.TeamId);
+        zarnit.SetTeamName(info.TeamName);
+        // later: teams (the has-joined flag follows the team id)
     }
 }

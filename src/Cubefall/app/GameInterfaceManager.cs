@@ -1,4 +1,5 @@
 using Cubefall.Analytics;
+using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -109,9 +110,12 @@ public sealed partial class GameInterfaceManager : Behaviour
 
     public void FollowUsOnFacebook() => NativeBridge.FollowUsOnFacebook();
 
+    /// <summary>A social login ended; a successful one logs in to (or binds) the backend account by it.</summary>
     public void UserLogInSuccess(string text)
     {
         RefreshFacebookUser();
-        Log.Dev($"native UserLogInSuccess({text}): no backend login on this build");
+        // A failed social login must never bind or switch the backend account.
+        if (text == "false") return;
+        StartRoutine(ZarnitHelper.GetInstance().Login(ZarnitDefine.LoginType.Facebook, false));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefall.Analytics;
+using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
 using Cubefall.Events;
 using Cubefall.InGame;
@@ -11,7 +12,8 @@ namespace Cubefall.App;
 /// <summary>
 /// Wires the shared services and the player data to the game above them: their reports to the analytics services,
 /// the ad gates to the player's progress and record, the scene switcher to the player data, the map and the
-/// festival flags, the lost-level notices to the events, and the events' tips to the level's tip window. Runs after
+/// festival flags, the lost-level notices to the events, the events' tips to the level's tip window, and the
+/// backend account to the player data and the map. Runs after
 /// every install of the services (the start, a test world), since an install forgets the wiring with everything else.
 /// </summary>
 public static class ServiceWiring
@@ -51,6 +53,18 @@ public static class ServiceWiring
             // later: copy levels
             // The player's region comes with the summer copy-level event's country check; until then it is not known.
         });
+        AccountLink.Install(new AccountLink
+        {
+            RefreshProgress = (type, record) => GameInterfaceManager.GetInstance()?.RefreshProgress_Zarnit(type, record),
+            SocialUserId = () => GameInterfaceManager.GetInstance()?.GetFacebookUserId() ?? "",
+            QueryUserTeamData = () => LongMapLoaded.GetInstance()?.QueryUserTeamData(),
+        });
+        ProfileUpload.Upload = field => ZarnitHelper.GetInstance().SaveData(new[] { field });
+        ProfileUpload.Team = () =>
+        {
+            var zarnit = ZarnitHelper.GetInstance();
+            return (zarnit.TeamId, zarnit.TeamName);
+        };
     }
 
     private static void ShowTip(AchievementType kind, int count, int x, int y)

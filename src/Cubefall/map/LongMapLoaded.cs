@@ -74,9 +74,7 @@ public sealed partial class LongMapLoaded : Behaviour
         GamePlay.mLevelInfo = null;
 
         ShowLevelFileReport();
-        // later: backend
-        // The backend synchronisation of the entry needs the backend wrapper and joins with it.
-        mTimeValidated = false;
+        SyncBackend();
     }
 
     // The campaign's templates, the tables and the day's open, then the strategies weighed for this entry.

@@ -3,14 +3,16 @@ using Cubefall.Core;
 
 namespace Cubefall.Player;
 
-public enum ProfileFieldKind { Int, Text, DateTime }
+public enum ProfileFieldKind { Int, Text, DateTime, Float }
 
 /// <summary>One named data field of the player's backend record.</summary>
-public sealed record ProfileField(string Key, ProfileFieldKind Kind, int IntValue = 0, string TextValue = "", DateTime TimeValue = default)
+public sealed record ProfileField(string Key, ProfileFieldKind Kind, int IntValue = 0, string TextValue = "", DateTime TimeValue = default,
+    float FloatValue = 0)
 {
     public static ProfileField Int(string key, int value) => new(key, ProfileFieldKind.Int, IntValue: value);
     public static ProfileField Text(string key, string value) => new(key, ProfileFieldKind.Text, TextValue: value ?? "");
     public static ProfileField Time(string key, DateTime value) => new(key, ProfileFieldKind.DateTime, TimeValue: value);
+    public static ProfileField Float(string key, float value) => new(key, ProfileFieldKind.Float, FloatValue: value);
 }
 
 /// <summary>The arrays of data fields that the backend uploads take from the live state of the game.</summary>
@@ -19,8 +21,8 @@ public static class PlayerProfileFields
     /// <summary>The end of the bought season pass; no season pass on this build yet, so none.</summary>
     public static DateTime GoldPortraitEnd() => DateTime.MinValue;
 
-    /// <summary>The player's team id and name; no teams on this build yet, so none.</summary>
-    public static (string Id, string Name) Team() => ("", "");
+    /// <summary>The player's team id and name as the backend account keeps them; none before it is wired.</summary>
+    public static (string Id, string Name) Team() => ProfileUpload.Team?.Invoke() ?? ("", "");
 
     public static ProfileField[] BuildArchiveFields()
     {

@@ -11,7 +11,7 @@ public class RoomTests
     /// <summary>A room: the namespaces it holds and the rooms it may use.</summary>
     public sealed record Room(string Name, string[] Namespaces, string[] MayUse);
 
-    private static readonly string[] Below = ["level", "art", "core.base", "core", "backend", "player", "analytics", "minigames", "board", "board.views"];
+    private static readonly string[] Below = ["level", "art", "core.base", "core", "backend", "player", "backend.account", "analytics", "minigames", "board", "board.views"];
 
     public static readonly Room[] Table =
     [
@@ -27,6 +27,9 @@ public class RoomTests
         new("backend", ["Cubefall.Backend", "Cubefall.Backend.Sdk", "Cubefall.Backend.Sdk.Config", "Cubefall.Backend.Sdk.Entry",
             "Cubefall.Backend.Sdk.Request", "Cubefall.Backend.Sdk.Response"], ["core.base", "core"]),
         new("player", ["Cubefall.Player"], ["level", "art", "core.base", "core"]),
+        // The backend account merges and uploads the player data, so it sits above the player room; it reaches the
+        // app and the map only through AccountLink, and the player data reaches it through ProfileUpload.
+        new("backend.account", ["Cubefall.Backend.Account"], ["level", "art", "core.base", "core", "backend", "player"]),
         new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "player"]),
         // The small games' progress and the time-limited level records: the victory window, the home tab and the
         // small-game windows read them; the board never does.

@@ -15,6 +15,15 @@ public sealed class BackendSettings
     /// <summary>The byte laid over every body on the wire (<see cref="BodyMask"/>).</summary>
     public byte BodyMask { get; private init; }
 
+    /// <summary>The production backend's host name; empty when none is configured.</summary>
+    public string ProductionHost { get; private init; } = "";
+
+    /// <summary>The production backend's port.</summary>
+    public int ProductionPort { get; private init; } = 4523;
+
+    /// <summary>The host names of the three test servers (plain HTTP, port 8080); empty when not configured.</summary>
+    public IReadOnlyList<string> TestHosts { get; private init; } = new[] { "", "", "" };
+
     /// <summary>The shipped settings with the data folder's override over them. Throws when the shipped file is missing or broken.</summary>
     public static BackendSettings Load(string? dataFolder)
     {
@@ -39,7 +48,7 @@ public sealed class BackendSettings
 
         BackendSettings Ignored(string at)
         {
-            Log.Error($"BackendSettings: {at} is not valid settings (a JSON object with a bodyMask of 0 to 255); the shipped settings hold");
+            Log.Error($"BackendSettings: {at} is not valid settings (a JSON object with a bodyMask of 0 to 255, a productionPort of 1 to 65535); the shipped settings hold");
             return settings;
         }
     }
@@ -57,7 +66,26 @@ public sealed class BackendSettings
                 if (m.ValueKind != JsonValueKind.Number || !m.TryGetInt32(out var v) || v < 0 || v > 255) return null;
                 mask = (byte)v;
             }
-            return mask == null ? null : new BackendSettings { BodyMask = mask.Value };
+            if (mask == null) return null;
+            var host = under?.ProductionHost ?? "";
+            if (doc.RootElement.TryGetProperty("productionHost", out var h))
+            {
+                if (h.ValueKind != JsonValueKind.String) return null;
+                host = h.GetString()!.Trim();
+            }
+            var port = under?.ProductionPort ?? 4523;
+            if (doc.RootElement.TryGetProperty("productionPort", out var p))
+            {
+                if (p.ValueKind != JsonValueKind.Number || !p.TryGetInt32(out port) || port < 1 || port > 65535) return null;
+            }
+            var tests = under?.TestHosts ?? new[] { "", "", "" };
+            if (doc.RootElement.TryGetProperty("testHosts", out var t))
+            {
+                if (t.ValueKind != JsonValueKind.Array || t.EnumerateArray().Any(e => e.ValueKind != JsonValueKind.String)) return null;
+                var given = t.EnumerateArray().Select(e => e.GetString()!.Trim()).ToList();
+                tests = Enumerable.Range(0, 3).Select(i => i < given.Count ? given[i] : "").ToArray();
+            }
+            return new BackendSettings { BodyMask = mask.Value, ProductionHost = host, ProductionPort = port, TestHosts = tests };
         }
         catch (JsonException)
         {

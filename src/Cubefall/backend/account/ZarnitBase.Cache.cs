@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Cubefall.Backend.Sdk.Entry;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Backend.Account;
+
+// The result caches: one whole text file per result kind in the cache folder.
+public abstract partial class ZarnitBase
+{
+    public string _fileName2Path(string fileName)
+    {
+        if (string.IsNullOrEmpty(fileName)) return "";
+        if (_cachePathTable.TryGetValue(fileName, out var path)) return path;
+        path = Path.Combine(_cachePath, fileName);
+        _cachePathTable[fileName] = path;
+        return path;
+    }
+
+    /// <summary>
+    /// Writes the file whole: into a temporary file first, then renamed over the old one, so a write that fails
+    /// or is cut off leaves the previous cache as it was.
+    /// </summary>
+    public void _writeFile(string fileName, string content)
+    {
+        if (string.IsNullOrEmpty(fileName)) return;
+        var path = _fileName2Path(fileName);
+        var temp = path + ".tmp";
+        try
+        {
+            File.WriteAllText(temp, content, new UTF8Encoding(false));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log(LogType.Error, $"写文件发生错误，{e.Message}\n{e.StackTrace}");
+            try { File.Delete(temp); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    public string _readFile(string fileName)
+    {
+        if (string.IsNullOrEmpty(fileName)) return "";
+        var path = _fileName2Path(fileName);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log(LogType.Error, $"读文件发生错误，{e.Message}\n{e.StackTrace}");
+            return "";
+        }
+    }
+
+    private static string RankFile(RankType rankType) => ZarnitConfig.RankCacheFile + "_" + rankType;
+
+    private static string GroupFile(int category) =>
+        ZarnitConfig.GroupCacheFile + "_" + category.ToString(CultureInfo.InvariantCulture);
+
+    public void _savePlayerRankData(RankType rankType, List<TopInfo?>? data)
+    {
+        if (data == null) return;
+        var rows = data.Where(t => t != null).Select(t => new TopInfoCache
+        {
+            encryptUserId = t!.encryptUserId ?? "",
+            topData = t.topData ?? "",
+            teamId = t.teamId ?? "",
+            teamName = t.teamName ?? "",
+        }).ToList();
+        _writeFile(RankFile(rankType), JsonSerializer.Serialize(new PlayerRankData { Rank = rows }, ZarnitData.Json));
+    }
+
+    public List<TopInfo> _loadPlayerRankData(RankType rankType)
+    {
+        var text = _readFile(RankFile(rankType));
+        if (text.Length == 0) return new List<TopInfo>();
+        try
+        {
+            var cache = JsonSerializer.Deserialize<PlayerRankData>(text, ZarnitData.Json);
+            return cache.Rank?.Select(c => new TopInfo
+            {
+                encryptUserId = c.encryptUserId, topData = c.topData, teamId = c.teamId, teamName = c.teamName,
+            }).ToList() ?? new List<TopInfo>();
+        }
+        catch (JsonException e)
+        {
+            Log(LogType.Error, $"加载排行榜缓存出错，rankType:{rankType} msg:{e.Message}\n{e.StackTrace}");
+            return new List<TopInfo>();
+        }
+    }
+
+    public void _saveTeamRankData(RankType rankType, List<TeamTopInfo?>? data)
+    {
+        if (data == null) return;
+        var rows = data.Where(t => t != null).Select(t => new TeamTopInfoCache
+        {
+            id = t!.id ?? "", name = t.name ?? "", logo = t.logo ?? "",
+            curMemberCount = t.curMemberCount, maxMemberCount = t.maxMemberCount, score = t.score,
+        }).ToList();
+        _writeFile(RankFile(rankType), JsonSerializer.Serialize(new TeamRankData { Rank = rows }, ZarnitData.Json));
+    }
+
+    public List<TeamTopInfo> _loadTeamTopInfo(RankType rankType)
+    {
+        var text = _readFile(RankFile(rankType));
+        if (text.Length == 0) return new List<TeamTopInfo>();
+        try
+        {
+            var cache = JsonSerializer.Deserialize<TeamRankData>(text, ZarnitData.Json);
+            return cache.Rank?.Select(c => new TeamTopInfo
+            {
+                id = c.id, name = c.name, logo = c.logo,
+                curMemberCount = c.curMemberCount, maxMemberCount = c.maxMemberCount, score = c.score,
+            }).ToList() ?? new List<TeamTopInfo>();
+        }
+        catch (JsonException e)
+        {
+            Log(LogType.Error, $"加载社团排行榜缓存出错，rankType:{rankType} msg:{e.Message}\n{e.StackTrace}");
+            return new List<TeamTopInfo>();
+        }
+    }
+
+    /// <summary>Two lines per member: the MD5 user id, then the data text with its line breaks removed.</summary>
+    public void _saveGroupRank(int category, IReadOnlyDictionary<string, string>? data)
+    {
+        if (data == null) return;
+        _saveDataSb.Clear();
+        foreach (var (key, value) in data)
+        {
+            _saveDataSb.Append(key).Append('\n');
+            _saveDataSb.Append((value ?? "").Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal)).Append('\n');
+        }
+        _writeFile(GroupFile(category), _saveDataSb.ToString());
+    }
+
+    public Dictionary<string, string> _loadGroupRank(int category)
+    {
+        var pieces = _readFile(GroupFile(category)).Split('\n');
+        var map = new Dictionary<string, string>();
+        for (var i = 0; i + 1 < pieces.Length; i += 2) map.TryAdd(pieces[i], pieces[i + 1]);
+        return map;
+    }
+}

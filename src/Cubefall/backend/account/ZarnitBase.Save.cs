@@ -1,0 +1,72 @@
+using Cubefall.Backend.Sdk;
+using Cubefall.Player;
+
+namespace Cubefall.Backend.Account;
+
+// The cloud save: data fields written into the player's document and uploaded.
+public abstract partial class ZarnitBase
+{
+    private static readonly System.Reflection.FieldInfo[] _dataFieldInfos = typeof(ZarnitData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+
+    /// <summary>Uploads the fields into the player's document when saving is on; no hook reports it.</summary>
+    public void SaveData(ProfileField[] fields)
+    {
+        if (!enableSaveData()) return;
+        excuteCoroutine(_coroutineExcuteTask(_asyncSaveData(false, fields), false));
+    }
+
+    /// <summary>As <see cref="SaveData"/>, then reports each field through <see cref="onSaveDataOver"/>, in order.</summary>
+    public void SaveDataWithCallback(ProfileField[] fields)
+    {
+        if (!enableSaveData()) return;
+        excuteCoroutine(_coroutineExcuteTask(_asyncSaveData(true, fields), false));
+    }
+
+    private async Task _asyncSaveData(bool useCallback, ProfileField[]? fields)
+    {
+        var document = _getSaveDataJson(fields ?? Array.Empty<ProfileField>());
+        Log(LogType.Log, $"保存数据:{document}");
+        var success = false;
+        if (await _asyncGetUserId())
+        {
+            var reply = await _serverUp() ? await ZarnitSdk.UserSaveData(UserId, document) : null;
+            if (reply != null)
+            {
+                if (reply.code == 200)
+                {
+                    Log(LogType.Log, $"保存数据成功:{document}");
+                    success = true;
+                }
+                else _onHttpErr("ZarnitSdk.UserSaveData", reply.code);
+            }
+        }
+        if (useCallback && fields != null)
+            foreach (var field in fields) onSaveDataOver(field.GetField(), success);
+    }
+
+    /// <summary>The document <c>{"userData":{...}}</c> of the fields in order.</summary>
+    public string _getSaveDataJson(ProfileField[] fields)
+    {
+        _saveDataSb.Clear();
+        for (var i = 0; i < fields.Length; i++)
+        {
+            if (i > 0) _saveDataSb.Append(',');
+            _saveDataSb.Append(fields[i].Serialize());
+        }
+        return "{\"userData\":{" + _saveDataSb + "}}";
+    }
+
+    /// <summary>Fills <paramref name="container"/> with one data field per field of the record, in declaration order.</summary>
+    public static void _getDataFields(ZarnitData? data, List<ProfileField>? container)
+    {
+        if (data == null || container == null) return;
+        container.Clear();
+        foreach (var f in _dataFieldInfos)
+        {
+            var value = f.GetValue(data);
+            if (f.FieldType == typeof(int)) container.Add(ProfileField.Int(f.Name, (int)value!));
+            else if (f.FieldType == typeof(float)) container.Add(ProfileField.Float(f.Name, (float)value!));
+            else if (f.FieldType == typeof(string)) container.Add(ProfileField.Text(f.Name, (string?)value ?? ""));
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Cubefall.Backend.Sdk;
+using Cubefall.Core;
+
+namespace Cubefall.Backend.Account;
+
+/// <summary>
+/// The game's side of the backend: the player's backend account (user id, team, groups), the last server time,
+/// the cloud save and the result caches. Every backend step is an async method resuming on the main thread,
+/// wrapped in a routine the caller runs; the game hears the outcomes only through the hooks.
+/// </summary>
+public abstract partial class ZarnitBase
+{
+    private static readonly DateTime _unixTimeFrom = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+    private readonly StringBuilder _saveDataSb = new();
+    private readonly Dictionary<string, string> _cachePathTable = new();
+    private string _cachePath = "";
+    private bool _loginMutex;
+    private string _useIdMD5 = "";
+    private DateTime _serverTime = DateTime.MinValue;
+    private Task<bool> _serverReady = Task.FromResult(false);
+
+    public int HelpMax = 5;
+
+    protected ZarnitBase() => GroupId = new GroupIdIndexer();
+
+    public GroupIdIndexer GroupId { get; }
+
+    /// <summary>Sets up the client for the server <see cref="getInitData"/> names, and the cache folder. Runs once.</summary>
+    public void Init()
+    {
+        var config = new SdkConfig
+        {
+            hostName = ZarnitConfig.HostName,
+            port = ZarnitConfig.Port,
+            version = getVersionName(),
+            projectId = ZarnitConfig.ProjectId,
+            origin = "default",
+            campaign = "campaign_1",
+            country = getCountryCode(),
+            platformId = 2,
+            channelId = 1,
+            language = getCountryCode(),
+            userCategory = "A",
+            resVersion = "1.0.0",
+        };
+        var https = true;
+        var server = getInitData();
+        if (server != null)
+        {
+            config.hostName = server.HostName;
+            config.port = server.Port;
+            // Plain HTTP only to a test server on this machine; any other host is reached with its certificate checked.
+            https = !(server.Test && IsLoopback(server.HostName));
+            _serverReady = ServerReady(server);
+        }
+        config.InitHttpsProtocol(https);
+        Log(LogType.Log, string.Join('\n', "初始化SDK",
+            $"是否是测试服:{ZarnitConfig.Test}",
+            $"服务器地址:{config.hostName}:{config.port.ToString(CultureInfo.InvariantCulture)}",
+            $"应用版本号:{config.version}", $"分配的项目id:{config.projectId}", $"来源:{config.origin}",
+            $"campaign:{config.campaign}", $"所属国家:{config.country}", $"用户平台:{config.platformId}",
+            $"用户渠道信息:{config.channelId}", $"使用语言:{config.language}", $"用户类型:{config.userCategory}",
+            $"资源版本号{config.resVersion}"));
+        ZarnitSdk.Init(config);
+
+        _cachePath = Path.Combine(Services.Current.DataFolder, ZarnitConfig.CachePath);
+        try { Directory.CreateDirectory(_cachePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log(LogType.Error, $"创建缓存目录失败，{e.Message}");
+        }
+        // later: rankings, teams (the rank, mail, team-message and team-event caches load here)
+    }
+
+    private static bool IsLoopback(string host) =>
+        host == "localhost" || (System.Net.IPAddress.TryParse(host, out var ip) && System.Net.IPAddress.IsLoopback(ip));
+
+    /// <summary>The start task of the address the entry names, when it is the one the game was given; else ready at once.</summary>
+    private static Task<bool> ServerReady(ZarnitDefine.InitData server)
+    {
+        var address = BackendAddress.Current;
+        if (string.IsNullOrEmpty(server.HostName)) return Task.FromResult(false);
+        return address != null && address.Host == server.HostName && address.Port == server.Port ? address.Ready : Task.FromResult(true);
+    }
+
+    // ---- account state over the preference store ----
+
+    public string UserId
+    {
+        get => Services.Prefs.GetString(ZarnitConfig.UseIdKey);
+        set
+        {
+            SetPref(ZarnitConfig.UseIdKey, value);
+            _useIdMD5 = "";
+        }
+    }
+
+    public bool HasLogin => UserId.Length > 0;
+
+    /// <summary>The MD5 form of the user id, by which rankings, groups and teams name this player.</summary>
+    public string UserIdMD5
+    {
+        get
+        {
+            if (_useIdMD5.Length == 0) _useIdMD5 = _calMD5(UserId);
+            return _useIdMD5;
+        }
+    }
+
+    public string TeamId { get => Services.Prefs.GetString(ZarnitConfig.TeamIdKey); set => SetPref(ZarnitConfig.TeamIdKey, value); }
+    public string TeamLogo { get => Services.Prefs.GetString(ZarnitConfig.TeamLogoKey); set => SetPref(ZarnitConfig.TeamLogoKey, value); }
+    public string TeamName { get => Services.Prefs.GetString(ZarnitConfig.TeamNameKey); set => SetPref(ZarnitConfig.TeamNameKey, value); }
+    public string TeamBattleId { get => Services.Prefs.GetString(ZarnitConfig.TeamBattleIdKey); set => SetPref(ZarnitConfig.TeamBattleIdKey, value); }
+    public string TeamTreasureId { get => Services.Prefs.GetString(ZarnitConfig.TeamTreasureIdKey); set => SetPref(ZarnitConfig.TeamTreasureIdKey, value); }
+
+    public void SetTeamId(string _team_id) => TeamId = _team_id ?? "";
+    public void SetTeamName(string _team_name) => TeamName = _team_name ?? "";
+
+    private static void SetPref(string key, string? value)
+    {
+        Services.Prefs.SetString(key, value ?? "");
+        Services.Prefs.Save();
+    }
+
+    /// <summary>The rank-group id of each group category, kept under "Zarnit_GroupId_" and the category.</summary>
+    public sealed class GroupIdIndexer
+    {
+        public string this[int category]
+        {
+            get => Services.Prefs.GetString(Key(category));
+            set => SetPref(Key(category), value);
+        }
+
+        private static string Key(int category) => ZarnitConfig.GroupIdKey + "_" + category.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>32 lower-case hex digits of the MD5 of the text's UTF-8 bytes.</summary>
+    public static string _calMD5(string str) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(str ?? "")));
+
+    /// <summary>A user id as log lines may show it: its first 4 characters.</summary>
+    public static string Masked(string? userId) =>
+        string.IsNullOrEmpty(userId) ? "" : userId.Length <= 4 ? userId[..1] + "…" : userId[..4] + "…";
+
+    private void Log(LogType type, string info)
+    {
+        if (enableLog()) log(type, info);
+    }
+}

@@ -1,0 +1,124 @@
+using Cubefall.Engine;
+using Cubefall.Player;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Backend.Account;
+
+// The result hooks. The team screens, race managers and ranking tab they refresh come with their own subsystems.
+public sealed partial class ZarnitHelper
+{
+    /// <summary>Hands the returned record to the game's merge, as the player data knows it.</summary>
+    public override bool onSync(LoginType type, UserInfo info)
+    {
+        Log.Dev("[ZarnitHelper]登录之后同步数据 onSync");
+        if (info.userData is not { } data) return true;
+        var merge = AccountLink.Current.RefreshProgress;
+        if (merge != null) merge((int)type, ToArchive(data));
+        else Log.Dev("[ZarnitHelper]onSync: no merge wired, the record is dropped");
+        return true;
+    }
+
+    public static PlayerArchive ToArchive(ZarnitData d)
+    {
+        var infinite = ZarnitData.Str2Dt(d.Life_Infinite);
+        return new PlayerArchive
+        {
+            PortraitId = d.PortraitId,
+            Name = d.Name ?? "",
+            CurLevel = d.CurLevel,
+            Coin = d.Coin,
+            PreProp1 = d.PreProp1,
+            PreProp2 = d.PreProp2,
+            PreProp3 = d.PreProp3,
+            Prop1 = d.Prop1,
+            Prop2 = d.Prop2,
+            Prop3 = d.Prop3,
+            Life = d.Life,
+            Life_Infinite = infinite == DateTime.MinValue ? null : infinite,
+            Remove_Ads = d.Remove_Ads,
+            HasRating = d.HasRating,
+            TotalStarNum = d.TotalStarNum,
+            TeamId = d.TeamId ?? "",
+            TeamName = d.TeamName ?? "",
+        };
+    }
+
+    public override void onLoginOver(bool success) { }
+
+    public override void onSaveDataOver(string fieldName, bool success)
+    {
+        // later: team events (a saved "BattleCnt" or "TeamTreasureCnt" clears the pending increment)
+    }
+
+    public override void onQueryRankOver(bool success) => Log.Dev("[ZarnitHelper]查询排行榜数据：" + success);
+
+    public override void onQueryGroupOver(int category, bool success)
+    {
+        // later: races (the race windows, widgets and managers of the group categories)
+        Log.Dev($"[ZarnitHelper]查询小组数据完成：{category} {success}");
+    }
+
+    public override void onSetLocalRankData(ZarnitData? data) { }
+    public override void onSetLocalDataOfGroup(int category, ZarnitData? data) { }
+    public override void onSetLocalDataOfTeamBattle(TeamBattleInfo battleInfo) { }
+    public override void onSetLocalDataOfTeamTreasure(TeamTreasureInfo treasureInfo) { }
+
+    public override void onJoinTeamFull()
+    {
+        // later: teams (the "JoinTeamFull" tip)
+    }
+
+    public override void onEditTeamOver(bool success)
+    {
+        // later: teams (the team edit and info windows)
+        Log.Dev("[ZarnitHelper]编辑社团完成 " + success);
+    }
+
+    public override void onLoseTeam() { }
+
+    public override void onQueryTeamInfoOver(bool success)
+    {
+        // later: teams (the team info window and the "QueryTeamInfoFailed" tip)
+        Log.Dev("[ZarnitHelper]查询社团信息完成 " + success);
+    }
+
+    public override void onQueryTeamOver(bool success)
+    {
+        // later: teams (the team join and search lists)
+        Log.Dev("[ZarnitHelper]获取推荐社团列表完成 " + success);
+    }
+
+    public override void onSearchTeamOver(bool success)
+    {
+        // later: teams (the team search list)
+        Log.Dev("[ZarnitHelper]获取搜索社团列表完成 " + success);
+    }
+
+    public override void onKickMemberOver(bool success)
+    {
+        // later: teams (the team info window)
+        Log.Dev("[ZarnitHelper]踢出成员完成 " + success);
+    }
+
+    public override void onQueryTeamMsgOver(bool success)
+    {
+        // later: teams (the team message view)
+        Log.Dev("[ZarnitHelper]查询社团消息列表完成 " + success);
+    }
+
+    public override void onTeamChatOver() => Log.Dev("[ZarnitHelper]社团聊天完成"); // later: teams
+    public override void onTeamChatResult(bool success) => Log.Dev("[ZarnitHelper]社团聊天出结果 " + success); // later: teams
+    public override void onRequestTeamHelpOver() => Log.Dev("[ZarnitHelper]社团帮助请求完成 "); // later: teams
+    public override void onRequestTeamHelpResult(bool success) => Log.Dev("[ZarnitHelper]请求社团帮助完成 " + success); // later: teams
+    public override void onGiveTeamHelpOver(string msgId) => Log.Dev("[ZarnitHelper]给予社团帮助完成 " + msgId); // later: teams
+    public override void onGiveTeamHelpResult(bool success, string msgId) => Log.Dev($"[ZarnitHelper]给予社团帮助成功 {success} {msgId}"); // later: teams
+    public override void onQueryEmailOver(bool success) => Log.Dev("[ZarnitHelper]查询邮件完成 " + success); // later: teams
+    public override void onCompleteEmailOver() => Log.Dev("[ZarnitHelper]完成邮件完成");
+    public override void onCompleteEmailResult(bool success) => Log.Dev("[ZarnitHelper]完成邮件出结果 " + success); // later: teams
+    public override void onQueryTeamBattleResult(bool success) => Log.Dev("[ZarnitHelper]查询团战信息出结果 " + success); // later: team events
+    public override void onQueryHistoryTeamBattleResult(bool success) => Log.Dev("[ZarnitHelper]查询团战历史信息出结果 " + success); // later: team events
+    public override void onQueryTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]查询社团宝藏出结果 " + success); // later: team events
+    public override void onQueryHistoryTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]查询历史社团宝藏出结果 " + success); // later: team events
+    public override void onCompleteTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]领取社团宝藏出结果 " + success);
+    public override void onQueryUserTeamDataResult(bool success) => Log.Dev("[ZarnitHelper]查询用户社团数据出结果 " + success);
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Backend.Account;
+
+// Team changes, the orders imposed on ranking lists, made-up players and the team-data routine.
+public sealed partial class ZarnitHelper
+{
+    /// <summary>The price of founding a team, in gold.</summary>
+    public const int TeamPrice = 50;
+
+    public enum TeamChange { Create, Join, Leave }
+
+    /// <summary>Set by the create step: true when the reply made a new team, false when it adopted an existing one.</summary>
+    public bool CreateMadeNewTeam { get; set; }
+
+    public override void onCreateTeamOver(bool success)
+    {
+        Log.Dev("[ZarnitHelper]创建社团完成 " + success);
+        if (success) OnTeamChanged(TeamChange.Create, CreateMadeNewTeam);
+    }
+
+    public override void onJoinTeamOver(bool success)
+    {
+        Log.Dev("[ZarnitHelper]加入社团完成 " + success);
+        if (success) OnTeamChanged(TeamChange.Join, false);
+    }
+
+    public override void onLeaveTeamOver(bool success)
+    {
+        Log.Dev("[ZarnitHelper]离开社团完成 " + success);
+        if (success) OnTeamChanged(TeamChange.Leave, false);
+    }
+
+    /// <summary>
+    /// What a team change does to the player's record: the new team fields go up, a newly founded team is paid
+    /// for (never below 0 gold), and the previous team's event ids are forgotten.
+    /// </summary>
+    public void OnTeamChanged(TeamChange change, bool newTeamMade)
+    {
+        // later: teams (the joined flag, the team windows' throttles, the team tab and the main screen's tab switch)
+        SaveData(PlayerProfileFields.BuildTeamFields());
+        if (change == TeamChange.Create && newTeamMade)
+        {
+            var manager = PlayerDataManager.GetInstance();
+            var record = manager.GetData();
+            record.SetGold(Math.Max(0, record.Gold - TeamPrice));
+            manager.SetData(record);
+            manager.NotifyGoldChanged(record.Gold);
+        }
+        // later: team events (the treasure progress and completion, the battle's first win)
+        TeamTreasureId = "";
+        TeamBattleId = "";
+        if (change != TeamChange.Leave) AccountLink.Current.QueryUserTeamData?.Invoke();
+        // later: teams (the user team data is cleared on leaving)
+    }
+
+    /// <summary>Every two entries compare equal: a list keeps the order it came in.</summary>
+    public static int CompareNeutral<T>(T a, T b) => 0;
+
+    /// <summary>Contribution descending; equal contributions by team id, ascending.</summary>
+    public static int CompareBattleTeams(TeamBattleTeamData a, TeamBattleTeamData b)
+    {
+        var byContribution = b.contribution.CompareTo(a.contribution);
+        return byContribution != 0 ? byContribution : string.Compare(a.teamId, b.teamId, StringComparison.CurrentCulture);
+    }
+
+    // No order is imposed on these lists: each keeps the order it arrived in.
+    public override void reSortRank(List<RankField> rank) { }
+    public override void reSortGroup(int category, List<RankField> rank) { }
+    public override void reSortTeamGroup(List<TeamRankField> rank) { }
+    public override void reSortTeamBattleMember(List<TeamBattleMemberData> memberList) { }
+    public override void reSortTeamTreasureMember(List<TeamTreasureMemberData> memberList) { }
+
+    public override void reSortTeamBattleTeam(List<TeamBattleTeamData> teamList)
+    {
+        var sorted = teamList.OrderBy(t => t, Comparer<TeamBattleTeamData>.Create(CompareBattleTeams)).ToList();
+        teamList.Clear();
+        teamList.AddRange(sorted);
+    }
+
+    /// <summary>Fills the record of a made-up ranking player: a default name, a level of 1 to 199, 3 lives.</summary>
+    public override void onSetFakeData(ZarnitData? data)
+    {
+        if (data == null) return;
+        var now = ZarnitData.Dt2Str(GameTools.GetNow());
+        data.PortraitId = 0;
+        data.Name = DefaultPlayerName.Generate();
+        data.CurLevel = Services.Random.Range(1, 200);
+        data.GoldPortrait = now;
+        data.Life = 3;
+        data.Life_Infinite = now;
+    }
+
+    public override void onSetFakeDataOfGroup(int category, ZarnitData? data)
+    {
+        if (data == null) return;
+        data.PortraitId = 0;
+        data.Name = DefaultPlayerName.Generate();
+    }
+
+    /// <summary>Fetches the player's team-feature flags; ends at once when the player has no team.</summary>
+    public IEnumerator QueryUserTeamDataRoutine(bool showWait)
+    {
+        if (TeamId.Length == 0) yield break;
+        // later: teams (the user-team-data query of the backend)
+        yield break;
+    }
+}

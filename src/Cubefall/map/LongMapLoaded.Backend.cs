@@ -1,0 +1,34 @@
+using Cubefall.Backend.Account;
+using Cubefall.Player;
+
+namespace Cubefall.Map;
+
+// Every map entry brings the backend up to date: none of it waits, none of it blocks the player.
+public sealed partial class LongMapLoaded
+{
+    private void SyncBackend()
+    {
+        var zarnit = ZarnitHelper.GetInstance();
+        // later: teams (the mails, and the team messages when the player is in a team)
+        StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
+        // A new player has no user id until the login answers, so the first entry uploads nothing.
+        if (zarnit.HasLogin) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
+        // later: races (the group syncs of the cup race, the sky race and the space mission)
+        // later: team events (the pending team treasure and team battle increments)
+        mTimeValidated = false;
+        StartRoutine(zarnit.ValidateTime(false, OnTimeValidated));
+        QueryUserTeamData();
+    }
+
+    /// <summary>Asks for the player's team data, without a waiting mask.</summary>
+    public void QueryUserTeamData() => StartRoutine(ZarnitHelper.GetInstance().QueryUserTeamDataRoutine(false));
+
+    /// <summary>The answer of this entry's clock check: only a valid clock lets the weekly events open or close.</summary>
+    public static void OnTimeValidated(bool ok)
+    {
+        mTimeValidated = ok;
+        if (!ok) return;
+        // later: races, team events (the cup race opens; the team treasure, team battle, sky race and space
+        // mission end, then open)
+    }
+}
