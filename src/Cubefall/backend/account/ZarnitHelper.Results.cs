@@ -5,7 +5,7 @@ using static Cubefall.Backend.Account.ZarnitDefine;
 namespace Cubefall.Backend.Account;
 
 // The result hooks. The team screens, race managers and ranking tab they refresh come with their own subsystems.
-public sealed partial class ZarnitHelper
+public partial class ZarnitHelper
 {
     /// <summary>Hands the returned record to the game's merge, as the player data knows it.</summary>
     public override bool onSync(LoginType type, UserInfo info)

@@ -7,7 +7,7 @@ using static Cubefall.Backend.Account.ZarnitDefine;
 namespace Cubefall.Backend.Account;
 
 // Team changes, the orders imposed on ranking lists, made-up players and the team-data routine.
-public sealed partial class ZarnitHelper
+public partial class ZarnitHelper
 {
     /// <summary>The price of founding a team, in gold.</summary>
     public const int TeamPrice = 50;

@@ -13,7 +13,7 @@ namespace Cubefall.Backend.Account;
 /// The game's backend account: which server to use and the other settings, the result hooks into the game's
 /// managers and windows, and the routines of the team events. One per process (per service set), made on first use.
 /// </summary>
-public sealed partial class ZarnitHelper : ZarnitBase
+public partial class ZarnitHelper : ZarnitBase
 {
     private sealed class Holder { public ZarnitHelper? Instance; }
 
@@ -23,7 +23,7 @@ public sealed partial class ZarnitHelper : ZarnitBase
 
     private sealed record ServerListHolder(List<InitData?> List);
 
-    private ZarnitHelper() { }
+    protected ZarnitHelper() { }
 
     public static ZarnitHelper GetInstance()
     {
