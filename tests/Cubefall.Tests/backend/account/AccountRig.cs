@@ -76,6 +76,21 @@ public sealed class AccountRig : IDisposable
         Host.Step();
     }
 
+    private sealed class Runner : Behaviour { }
+
+    /// <summary>Starts <paramref name="routine"/> on a behaviour of its own; <paramref name="done"/> runs when it ends.</summary>
+    public void Run(System.Collections.IEnumerator routine, Action done)
+    {
+        var runner = new GameObject("account-runner").AddComponent<Runner>();
+        runner.StartRoutine(Then(routine, done));
+    }
+
+    private static System.Collections.IEnumerator Then(System.Collections.IEnumerator routine, Action done)
+    {
+        yield return routine;
+        done();
+    }
+
     /// <summary>Runs frames paced in real time until the condition holds; fails the test after 10 s.</summary>
     public void Until(Func<bool> condition, string what) => Assert.True(Host.RunUntilReal(condition, 10), what);
 
@@ -99,6 +114,7 @@ public sealed class AccountRig : IDisposable
     {
         BackendAddress.Current = null;
         Peer?.Dispose();
+        // A test may have stopped the server already; stopping it twice is harmless.
         Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         World.Dispose();
     }

@@ -1,0 +1,114 @@
+using Cubefall.App;
+using Cubefall.Backend.Account;
+using Cubefall.Backend.Sdk;
+using Cubefall.Board;
+using Cubefall.Core.Platform;
+using Cubefall.Player;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Tests.Backend.Account;
+
+/// <summary>Uploads of the player's fields, and the record a login brings back merged into the game.</summary>
+public class CloudSaveTests
+{
+    private static readonly ProfileField[] Three =
+        { ProfileField.Int("CurLevel", 9), ProfileField.Text("Name", "Ann"), ProfileField.Int("Coin", 70) };
+
+    // As the game's start does: the player's data is loaded and the native receiver is there.
+    private static void LoadPlayer(AccountRig rig)
+    {
+        ProgressManager.GetInstance().Load();
+        PlayerDataManager.GetInstance().Load();
+        rig.OnFrame(() => GameInterfaceManager.Create());
+    }
+
+    [Fact]
+    public void A_save_with_callback_reports_every_field_in_order_and_the_stand_in_holds_them()
+    {
+        using var rig = new AccountRig();
+        rig.OnFrame(() => rig.Account.Login(LoginType.Device, false));
+        rig.Until(() => rig.Account.HasLogin, "no login");
+
+        rig.OnFrame(() => rig.Account.SaveDataWithCallback(Three));
+        rig.Until(() => rig.Account.Calls.Count == 4, "not every field was reported");
+
+        Assert.Equal(new[] { "login True", "saved CurLevel True", "saved Name True", "saved Coin True" }, rig.Account.Calls);
+        Assert.Equal("""{"userData":{"CurLevel":9,"Name":"Ann","Coin":70}}""", rig.Document(rig.Account.UserId));
+    }
+
+    [Fact]
+    public void Without_a_user_id_nothing_is_sent_and_every_field_is_reported_failed_and_with_saving_off_nothing_at_all()
+    {
+        using var rig = new AccountRig(AccountRig.Backend.Peer);
+        rig.OnFrame(() => rig.Account.SaveDataWithCallback(Three));
+        rig.Until(() => rig.Account.Calls.Count == 3, "not every field was reported");
+        Assert.Equal(new[] { "saved CurLevel False", "saved Name False", "saved Coin False" }, rig.Account.Calls);
+
+        rig.Account.UserId = "someone";
+        rig.Account.SavingOn = false;
+        rig.OnFrame(() => rig.Account.SaveDataWithCallback(Three));
+        rig.Host.RunFrames(10);
+        Assert.Equal(3, rig.Account.Calls.Count);
+        Assert.Empty(rig.Peer!.Requests);
+    }
+
+    [Fact]
+    public void A_name_or_portrait_change_reaches_the_document_once_there_is_a_user_id()
+    {
+        using var rig = new AccountRig();
+        var account = ZarnitHelper.GetInstance();
+        rig.OnFrame(() => UserNameManager.GetInstance().SetUserName("Bo"));
+        rig.Host.RunFrames(10);
+
+        rig.OnFrame(() => rig.Account.Login(LoginType.Device, false));
+        rig.Until(() => account.HasLogin, "no login");
+        rig.OnFrame(() =>
+        {
+            UserNameManager.GetInstance().SetUserName("Ann");
+            UserPortraitManager.GetInstance().SetPortraitId(3);
+        });
+        rig.Until(() => rig.Document(account.UserId).Contains("\"PortraitId\":3", StringComparison.Ordinal), "the portrait never arrived");
+        Assert.Contains("\"Name\":\"Ann\"", rig.Document(account.UserId), StringComparison.Ordinal);
+        Assert.DoesNotContain("Bo", rig.Document(account.UserId), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_login_that_brings_back_a_better_record_raises_the_progress_and_keeps_the_team()
+    {
+        using var rig = new AccountRig();
+        LoadPlayer(rig);
+        var id = (await ZarnitSdk.UserUidLogin(NativeBridge.GetUniqueId(), "deviceId"))!.serverUserInfo!.userId!;
+        var until = rig.World.Clock.LocalNow.AddHours(2);
+        await ZarnitSdk.UserSaveData(id, "{\"userData\":{\"CurLevel\":30,\"TotalStarNum\":60,\"Life_Infinite\":\""
+            + ZarnitData.Dt2Str(until) + "\",\"TeamId\":\"t-7\",\"TeamName\":\"Owls\"}}");
+
+        rig.OnFrame(() => rig.Account.Login(LoginType.Device, false));
+        rig.Until(() => rig.Account.Calls.Contains("login True"), "no login");
+
+        Assert.Equal(new[] { "sync Device 30", "login True" }, rig.Account.Calls);
+        Assert.Equal(30, ProgressManager.GetInstance().CurrentLevel);
+        Assert.Equal((30, 30), (BoardLink.Status.mapFromLevel, BoardLink.Status.mapToLevel));
+        Assert.True(PlayerDataManager.GetInstance().GetInfiniteLivesEndTime() >= until.AddSeconds(-1));
+        Assert.Equal(("t-7", "Owls"), (rig.Account.TeamId, rig.Account.TeamName));
+        var fields = PlayerProfileFields.BuildArchiveFields();
+        Assert.Equal(("t-7", "Owls"), (fields.Single(f => f.Key == "TeamId").TextValue, fields.Single(f => f.Key == "TeamName").TextValue));
+    }
+
+    [Fact]
+    public async Task A_record_that_does_not_read_changes_nothing()
+    {
+        using var rig = new AccountRig();
+        LoadPlayer(rig);
+        var id = (await ZarnitSdk.UserUidLogin(NativeBridge.GetUniqueId(), "deviceId"))!.serverUserInfo!.userId!;
+        await ZarnitSdk.UserSaveData(id, """{"userData":{"CurLevel":"thirty","TeamId":"t-7"}}""");
+        var level = ProgressManager.GetInstance().CurrentLevel;
+        using var _ = LoggedErrors.Expect("解析登录数据失败");
+
+        rig.OnFrame(() => rig.Account.Login(LoginType.Device, false));
+        rig.Until(() => rig.Account.Calls.Contains("login True"), "no login");
+
+        Assert.Equal(level, ProgressManager.GetInstance().CurrentLevel);
+        Assert.Equal("", rig.Account.TeamId);
+        Assert.Equal(id, rig.Account.UserId);
+    }
+}
