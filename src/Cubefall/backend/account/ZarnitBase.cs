@@ -53,8 +53,7 @@ public abstract partial class ZarnitBase
         {
             config.hostName = server.HostName;
             config.port = server.Port;
-            // Plain HTTP only to a test server on this machine; any other host is reached with its certificate checked.
-            https = !(server.Test && IsLoopback(server.HostName));
+            https = UsesHttps(server);
             _serverReady = ServerReady(server);
         }
         config.InitHttpsProtocol(https);
@@ -75,6 +74,9 @@ public abstract partial class ZarnitBase
         }
         // later: rankings, teams (the rank, mail, team-message and team-event caches load here)
     }
+
+    /// <summary>Plain HTTP only to a test server on this machine; any other host is reached with its certificate checked.</summary>
+    public static bool UsesHttps(ZarnitDefine.InitData server) => !(server.Test && IsLoopback(server.HostName));
 
     private static bool IsLoopback(string host) =>
         host == "localhost" || (System.Net.IPAddress.TryParse(host, out var ip) && System.Net.IPAddress.IsLoopback(ip));
