@@ -1,0 +1,106 @@
+using Cubefall.Backend;
+using Cubefall.Backend.Account;
+using Cubefall.Core.Dev;
+using Cubefall.Engine;
+using Cubefall.Map;
+using Cubefall.Tests.Backend.StandIn;
+
+namespace Cubefall.Tests.Backend.Account;
+
+/// <summary>The whole game in the headless host entering the map with the stand-in as its backend, or offline.</summary>
+public class MapEntryTests : IDisposable
+{
+    private readonly TestWorld _w = new();
+    private StandInHost? _server;
+    private HeadlessHost _host = null!;
+
+    // A player past level 1 (a player with none goes straight to the board) and new to the backend.
+    public MapEntryTests()
+    {
+        Cubefall.Core.Services.Prefs.SetString(Cubefall.Player.ProgressManager.KeyGameProgress, "3");
+        Cubefall.Core.Services.Prefs.Save();
+    }
+
+    public void Dispose()
+    {
+        LaunchOptions.Current = new LaunchOptions();
+        BackendAddress.Current = null;
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _w.Dispose();
+    }
+
+    private async Task UseStandIn(TimeSpan serverAhead = default)
+    {
+        _server ??= await StandInHost.Start(folder: _w.Folder);
+        _server.Time.Now = _w.Clock.UtcNow + serverAhead;
+        BackendAddress.Current = new BackendAddress(false, "127.0.0.1", _server.Server.Port, Task.FromResult(true));
+    }
+
+    /// <summary>A new process up to the frame the map's root started in.</summary>
+    private void EnterMap()
+    {
+        _host = _w.StartGame();
+        Log.ClearRecent();
+        Assert.True(_host.RunUntil(() => LongMapLoaded.GetInstance() != null, 6f), "the map never came");
+        Assert.True(_host.RunUntil(() => Logged("异步登录开始"), 1f), "the map entry never logged in");
+    }
+
+    // The full record, not a one-field profile upload: it carries the level.
+    private static bool ArchiveUploaded() => Log.RecentLines().Any(l =>
+        l.Contains("保存数据:", StringComparison.Ordinal) && l.Contains("\"CurLevel\"", StringComparison.Ordinal));
+
+    private static bool Logged(string fragment) => Log.RecentLines().Any(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    private static int Index(string fragment) =>
+        Log.RecentLines().ToList().FindIndex(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    [Fact]
+    public async Task A_new_player_logs_in_on_the_first_entry_and_uploads_the_record_from_the_second_on()
+    {
+        await UseStandIn();
+        EnterMap();
+        // The steps all started in the map root's first frame, the login before the clock check, and nothing waited.
+        Assert.InRange(Index("异步登录开始，登录类型Device"), 0, Index("Req_QueryServerTime") - 1);
+        Assert.False(ArchiveUploaded());
+        Assert.False(LongMapLoaded.mTimeValidated);
+        Assert.True(_host.RunUntilReal(() => ZarnitHelper.GetInstance().HasLogin && LongMapLoaded.mTimeValidated), "no login or no clock check");
+        var id = ZarnitHelper.GetInstance().UserId;
+        Assert.Equal("", _server!.Server.Store.FindAccount(id)!.Document);
+        Assert.True(_host.RunUntil(() => LongMapLoaded.GetInstance()!.PopupsDone, 10f), "the pop-up sequence did not end");
+
+        EnterMap();
+        Assert.True(ArchiveUploaded());
+        Assert.True(_host.RunUntilReal(() => _server.Server.Store.FindAccount(id)!.Document.Contains("\"CurLevel\"", StringComparison.Ordinal)),
+            "the record never reached the stand-in");
+        Assert.Equal(id, ZarnitHelper.GetInstance().UserId);
+        Assert.Contains("\"TeamId\":\"\"", _server.Server.Store.FindAccount(id)!.Document, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_device_clock_an_hour_off_leaves_the_entry_not_time_validated()
+    {
+        await UseStandIn(TimeSpan.FromHours(1));
+        EnterMap();
+        Assert.True(_host.RunUntilReal(() => Logged("验证时间，服务器")), "the clock check never answered");
+        Assert.False(LongMapLoaded.mTimeValidated);
+    }
+
+    [Fact]
+    public async Task Offline_the_map_comes_without_an_account_and_with_the_stand_in_later_one_account_is_kept_across_restarts()
+    {
+        EnterMap();
+        Assert.True(_host.RunUntil(() => LongMapLoaded.GetInstance()!.PopupsDone, 10f), "offline, the pop-up sequence did not end");
+        Assert.False(ZarnitHelper.GetInstance().HasLogin);
+        Assert.False(LongMapLoaded.mTimeValidated);
+
+        await UseStandIn();
+        EnterMap();
+        Assert.True(_host.RunUntilReal(() => ZarnitHelper.GetInstance().HasLogin), "no login with the stand-in");
+        var id = ZarnitHelper.GetInstance().UserId;
+
+        EnterMap();
+        Assert.True(_host.RunUntilReal(() => Logged("[ZarnitHelper]有UserId:")), "the returning login never ran");
+        Assert.Equal(id, ZarnitHelper.GetInstance().UserId);
+        Assert.Equal(id, (await Cubefall.Backend.Sdk.ZarnitSdk.UserUidLogin(Cubefall.Core.Platform.NativeBridge.GetUniqueId(), "deviceId"))!.serverUserInfo!.userId);
+    }
+}
