@@ -73,22 +73,25 @@ public abstract partial class ZarnitBase
         _writeFile(RankFile(rankType), JsonSerializer.Serialize(new PlayerRankData { Rank = rows }, ZarnitData.Json));
     }
 
-    public List<TopInfo> _loadPlayerRankData(RankType rankType)
+    public List<TopInfo> _loadPlayerRankData(RankType rankType) =>
+        LoadRankCache(rankType, "加载排行榜缓存出错", (PlayerRankData cache) => cache.Rank?.Select(c => new TopInfo
+        {
+            encryptUserId = c.encryptUserId, topData = c.topData, teamId = c.teamId, teamName = c.teamName,
+        }));
+
+    /// <summary>A ranking cache read into rows; empty when there is none, and empty with one error line when it does not read.</summary>
+    private List<TRow> LoadRankCache<TCache, TRow>(RankType rankType, string failure, Func<TCache, IEnumerable<TRow>?> rows)
     {
         var text = _readFile(RankFile(rankType));
-        if (text.Length == 0) return new List<TopInfo>();
+        if (text.Length == 0) return new List<TRow>();
         try
         {
-            var cache = JsonSerializer.Deserialize<PlayerRankData>(text, ZarnitData.Json);
-            return cache.Rank?.Select(c => new TopInfo
-            {
-                encryptUserId = c.encryptUserId, topData = c.topData, teamId = c.teamId, teamName = c.teamName,
-            }).ToList() ?? new List<TopInfo>();
+            return rows(JsonSerializer.Deserialize<TCache>(text, ZarnitData.Json)!)?.ToList() ?? new List<TRow>();
         }
         catch (JsonException e)
         {
-            Log(LogType.Error, $"加载排行榜缓存出错，rankType:{rankType} msg:{e.Message}\n{e.StackTrace}");
-            return new List<TopInfo>();
+            Log(LogType.Error, $"{failure}，rankType:{rankType} msg:{e.Message}\n{e.StackTrace}");
+            return new List<TRow>();
         }
     }
 
@@ -103,25 +106,12 @@ public abstract partial class ZarnitBase
         _writeFile(RankFile(rankType), JsonSerializer.Serialize(new TeamRankData { Rank = rows }, ZarnitData.Json));
     }
 
-    public List<TeamTopInfo> _loadTeamTopInfo(RankType rankType)
-    {
-        var text = _readFile(RankFile(rankType));
-        if (text.Length == 0) return new List<TeamTopInfo>();
-        try
+    public List<TeamTopInfo> _loadTeamTopInfo(RankType rankType) =>
+        LoadRankCache(rankType, "加载社团排行榜缓存出错", (TeamRankData cache) => cache.Rank?.Select(c => new TeamTopInfo
         {
-            var cache = JsonSerializer.Deserialize<TeamRankData>(text, ZarnitData.Json);
-            return cache.Rank?.Select(c => new TeamTopInfo
-            {
-                id = c.id, name = c.name, logo = c.logo,
-                curMemberCount = c.curMemberCount, maxMemberCount = c.maxMemberCount, score = c.score,
-            }).ToList() ?? new List<TeamTopInfo>();
-        }
-        catch (JsonException e)
-        {
-            Log(LogType.Error, $"加载社团排行榜缓存出错，rankType:{rankType} msg:{e.Message}\n{e.StackTrace}");
-            return new List<TeamTopInfo>();
-        }
-    }
+            id = c.id, name = c.name, logo = c.logo,
+            curMemberCount = c.curMemberCount, maxMemberCount = c.maxMemberCount, score = c.score,
+        }));
 
     /// <summary>Two lines per member: the MD5 user id, then the data text with its line breaks removed.</summary>
     public void _saveGroupRank(int category, IReadOnlyDictionary<string, string>? data)
