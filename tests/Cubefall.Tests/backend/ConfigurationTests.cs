@@ -141,6 +141,9 @@ public sealed class ConfigurationTests : IDisposable
     [InlineData("{ \"bodyMask\": -1 }")]
     [InlineData("{ \"bodyMask\": \"12\" }")]
     [InlineData("[12]")]
+    [InlineData("{ \"productionPort\": 0 }")]
+    [InlineData("{ \"productionHost\": 7 }")]
+    [InlineData("{ \"testHosts\": [1] }")]
     public void A_broken_override_leaves_the_shipped_settings_with_one_error_line(string json)
     {
         var shipped = BackendSettings.Load(null).BodyMask;
@@ -152,6 +155,24 @@ public sealed class ConfigurationTests : IDisposable
             using (LoggedErrors.Expect("BackendSettings"))
                 Assert.Equal(shipped, BackendSettings.Load(folder).BodyMask);
             Assert.Single(Log.RecentLines(), l => l.StartsWith("ERROR", StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void The_server_hosts_are_empty_until_an_override_names_them()
+    {
+        var shipped = BackendSettings.Load(null);
+        Assert.Equal(("", 4523), (shipped.ProductionHost, shipped.ProductionPort));
+        Assert.Equal(new[] { "", "", "" }, shipped.TestHosts);
+        var folder = Directory.CreateTempSubdirectory("cubefall-settings-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, BackendSettings.FileName),
+                """{ "productionHost": " api.example.org ", "productionPort": 443, "testHosts": ["t1"] }""");
+            var s = BackendSettings.Load(folder);
+            Assert.Equal(("api.example.org", 443, shipped.BodyMask), (s.ProductionHost, s.ProductionPort, s.BodyMask));
+            Assert.Equal(new[] { "t1", "", "" }, s.TestHosts);
         }
         finally { Directory.Delete(folder, true); }
     }
