@@ -8,7 +8,8 @@ using Cubefall.Engine;
 namespace Cubefall.Desktop;
 
 /// <summary>
-/// The backend the desktop game talks to: the server --backend names, none with --backend off, else the stand-in
+/// The backend the desktop game talks to: the server --backend names, none with --backend off, the production
+/// server the settings name, else the stand-in
 /// started in this process on a loopback port, its store in the data folder and its clock the game's. The game
 /// knows the address at once and never waits for the start in a frame; a start that fails leaves it offline.
 /// </summary>
@@ -30,6 +31,14 @@ public static class EmbeddedBackend
             return null;
         }
         var folder = DataFolder.Current;
+        // A production server named in the settings is the backend; the stand-in is for a game without one.
+        var client = Cubefall.Backend.Sdk.Config.BackendSettings.Load(folder);
+        if (client.ProductionHost.Length > 0)
+        {
+            BackendAddress.Current = new BackendAddress(true, client.ProductionHost, client.ProductionPort, Task.FromResult(true));
+            Log.Dev($"backend: {BackendAddress.Current}, from the settings");
+            return null;
+        }
         var settings = StandInSettings.Load(folder, Log.Dev);
         if (!settings.Enabled)
         {

@@ -49,7 +49,7 @@ public abstract partial class ZarnitBase
                     onLoginOver(false);
                     return;
                 }
-                Log(LogType.Log, $"非设备登录类型，尝试绑定账户，账户ID:{uid}");
+                Log(LogType.Log, $"非设备登录类型，尝试绑定账户，账户ID:{Masked(uid)}");
                 var bind = await _serverUp() ? await ZarnitSdk.UserUidBind(UserId, _getUIDCategory(loginType), uid) : null;
                 if (bind != null)
                 {
@@ -63,7 +63,7 @@ public abstract partial class ZarnitBase
             }
             else
             {
-                Log(LogType.Log, $"没有userID, 使用UID进行登录，uid:{uid}");
+                Log(LogType.Log, $"没有userID, 使用UID进行登录，uid:{Masked(uid)}");
                 var login = await _serverUp() ? await ZarnitSdk.UserUidLogin(uid, _getUIDCategory(loginType)) : null;
                 if (login != null)
                 {

@@ -124,9 +124,10 @@ public class LoginTests
     }
 
     [Fact]
-    public void No_log_line_shows_the_user_id_whole()
+    public void No_log_line_shows_the_user_id_or_the_device_uid_whole()
     {
         using var rig = new AccountRig();
+        var device = rig.Account.getDeviceId();
         Log.ClearRecent();
         rig.OnFrame(() => rig.Account.Login(LoginType.Device, false));
         rig.Until(() => rig.Account.Calls.Count == 1, "no report");
@@ -137,5 +138,8 @@ public class LoginTests
         Assert.NotEmpty(id);
         Assert.Contains(Log.RecentLines(), l => l.Contains("有UserId:" + id[..4] + "…", StringComparison.Ordinal));
         Assert.DoesNotContain(Log.RecentLines(), l => l.Contains(id, StringComparison.Ordinal));
+        // The device uid alone logs into the account, so it is a credential too.
+        Assert.Contains(Log.RecentLines(), l => l.Contains("uid:" + device[..4] + "…", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.RecentLines(), l => l.Contains(device, StringComparison.Ordinal));
     }
 }
