@@ -49,6 +49,28 @@ public class HookTests
         Assert.NotEqual("", rig.Account.getCountryCode());
     }
 
+    /// <summary>A device that reports no country.</summary>
+    private sealed class NoCountry(Cubefall.Platform.INativeLayer inner) : Cubefall.Platform.INativeLayer
+    {
+        public void CallStatic(string method, params object[] args) => inner.CallStatic(method, args);
+        public string CallStaticString(string method) => method == "getCountry" ? "" : inner.CallStaticString(method);
+        public int CallStaticInt(string method) => inner.CallStaticInt(method);
+    }
+
+    [Fact]
+    public void A_device_that_reports_no_country_is_from_unknown()
+    {
+        using var rig = new AccountRig(AccountRig.Backend.Off);
+        var s = Cubefall.Core.Services.Current;
+        Cubefall.Core.Services.Reset(new Cubefall.Core.ServiceSet
+        {
+            DataFolder = s.DataFolder, Clock = s.Clock, Prefs = s.Prefs, Random = s.Random, PlatformLog = s.PlatformLog,
+            Native = new NoCountry(s.Native), NativeMessages = s.NativeMessages, AnalyticsLog = s.AnalyticsLog,
+            BehaviourAnalytics = s.BehaviourAnalytics, MobileAnalytics = s.MobileAnalytics, AdSdk = s.AdSdk,
+        });
+        Assert.Equal("unknown", rig.Account.getCountryCode());
+    }
+
     [Theory]
     [InlineData(ZarnitHelper.TeamChange.Create, true, 50, 0)]
     [InlineData(ZarnitHelper.TeamChange.Create, true, 40, 0)]
