@@ -16,6 +16,7 @@ public static class Program
         ["combo"] = ("the heaviest combinations on a full 9 x 9 board with the real views and effects, update time per frame", ComboBenchmark.Run),
         ["backend"] = ("the stand-in backend in-process on a fresh store: thousands of requests through the game's client", BackendBenchmark.Run),
         ["editor"] = ("the level editor's board with its 5,901 cell views, default and fully painted, at rest and while painting", EditorBenchmark.Run),
+        ["shop"] = ("opens and closes the full shop window 50 times headless, then idles with it open", ShopBench.Run),
         ["levels"] = ("plays every shipped level to its end with the auto-player; win rates by level range", LevelsBenchmark.Run),
     };
 

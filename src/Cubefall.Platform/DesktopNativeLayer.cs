@@ -25,6 +25,9 @@ public sealed class DesktopNativeLayer : INativeLayer
 
     public int AppVersionCode { get; set; }
 
+    /// <summary>The stand-in store that takes the purchases; without one a purchase is only logged.</summary>
+    public DesktopStore? Store { get; set; }
+
     /// <summary>The A/B configuration type; the desktop has none (0).</summary>
     public int AbTestConfigType { get; set; }
 
@@ -43,6 +46,8 @@ public sealed class DesktopNativeLayer : INativeLayer
     public void CallStatic(string method, params object[] args)
     {
         _log.Add(args.Length == 0 ? $"native {method}" : $"native {method}({string.Join(", ", args.Select(Show))})");
+        if (method == "BuyCoins" && Store != null && args.Length >= 1 && args[0] is int id)
+            Store.BuyCoins(id, args.Length > 1 ? args[1] as string ?? "" : "");
     }
 
     public string CallStaticString(string method)
@@ -53,7 +58,7 @@ public sealed class DesktopNativeLayer : INativeLayer
             "getCountry" => Country(),
             "GetPlayerCampaignInformation" => CampaignInformation,
             "GetPackageName" => PackageName,
-            "getIapJson" => "[]",
+            "getIapJson" => Store?.GetIapJson() ?? "[]",
             _ => "null",
         };
         _log.Add($"native {method} -> {answer}");

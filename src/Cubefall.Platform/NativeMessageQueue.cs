@@ -18,6 +18,9 @@ public sealed class NativeMessageQueue : IFrameSystem
 
     public int Pending => _queue.Count;
 
+    /// <summary>After the receiver took a message and returned; not after one it failed on.</summary>
+    public event Action<string, string>? HandedOver;
+
     public void Post(string method, string text) => _queue.Enqueue((method, text ?? ""));
 
     public void Tick()
@@ -34,7 +37,12 @@ public sealed class NativeMessageQueue : IFrameSystem
         for (; done < n && _queue.TryDequeue(out var m); done++)
         {
             try { receiver(m.Method, m.Text); }
-            catch (Exception e) { Log.Error($"native message {m.Method} failed: {e}"); }
+            catch (Exception e)
+            {
+                Log.Error($"native message {m.Method} failed: {e}");
+                continue;
+            }
+            HandedOver?.Invoke(m.Method, m.Text);
         }
         return done;
     }

@@ -22,6 +22,8 @@ public sealed class PrefStore
     private readonly object _gate = new();
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private bool _dirty;
+    private int _holds;
+    private Dictionary<string, PrefValue>? _heldFrom;
     private int _failedSaves;
     private int _failStreak;
 
@@ -99,7 +101,8 @@ public sealed class PrefStore
         string json;
         lock (_gate)
         {
-            if (!_dirty) return false;
+            // Inside a hold the changes wait for its release, which writes them in one go.
+            if (_holds > 0 || !_dirty) return false;
             json = Serialize();
             _dirty = false;
         }
@@ -132,6 +135,41 @@ public sealed class PrefStore
             return false;
         }
     }
+
+    /// <summary>
+    /// Holds the saves back until the matching <see cref="Release"/>, so that everything written meanwhile reaches
+    /// the file in one atomic write, or not at all. Holds nest; the outermost release decides.
+    /// </summary>
+    public void Hold()
+    {
+        lock (_gate)
+        {
+            if (_holds++ == 0) _heldFrom = new Dictionary<string, PrefValue>(_values, StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>
+    /// Ends a hold. With <paramref name="keep"/> the outermost release saves once; without it the values go back
+    /// to what they were when the outermost hold began and nothing is written.
+    /// </summary>
+    public void Release(bool keep)
+    {
+        lock (_gate)
+        {
+            if (_holds == 0) throw new InvalidOperationException("Prefs: release without a hold");
+            if (!keep && _heldFrom != null)
+            {
+                _values.Clear();
+                foreach (var (k, v) in _heldFrom) _values[k] = v;
+                _heldFrom = null;
+            }
+            if (--_holds > 0) return;
+            _heldFrom = null;
+        }
+        if (keep) Save();
+    }
+
+    public bool IsHeld { get { lock (_gate) return _holds > 0; } }
 
     /// <summary>How many saves failed since the store was opened.</summary>
     public int FailedSaves => Volatile.Read(ref _failedSaves);

@@ -71,6 +71,8 @@ internal static partial class AnalyticsAliasNames
         "2_newdailygift_nopayer_pay", "2_newdailygift_payer_pay", "2_newdailygift_all_pay",
         "2_independenceday_pack1_iap_pay_1.99", "2_independenceday_pack2_iap_pay_9.99",
         "2_independenceday_pack3_iap_pay_49.99", "2_purchasesteps_iap_pay_0.99",
+        // One per commodity the older names do not cover (seasonal packs, sign-in tracks, stages, the pass).
+        "2_commodity{19..69}_iap_pay",
     };
 
     [GeneratedRegex(@"\{(\d+)\.\.(\d+)(?:/(\d+))?\}")]

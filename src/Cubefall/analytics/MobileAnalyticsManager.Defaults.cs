@@ -1,11 +1,11 @@
-using Cubefall.Core.Texts;
 using Cubefall.Engine;
 
 namespace Cubefall.Analytics;
 
 public sealed partial class MobileAnalyticsManager
 {
-    public const string FirstRestoreOrderId = "cubefall_restore_0001";
+    /// <summary>The shipped sample compensation orders, which apply until support publishes its own.</summary>
+    public const string RestoreOrdersResource = "RestoreOrders";
 
     /// <summary>The in-code defaults of the remote configuration.</summary>
     public static IReadOnlyDictionary<string, string> RemoteDefaults() => new Dictionary<string, string>
@@ -13,7 +13,7 @@ public sealed partial class MobileAnalyticsManager
         ["no_ads"] = "false",
         ["Level_label"] = "1",
         ["relive_ad"] = "br,mx,vn,ar,in,id,th,tr,my,ua,ph,pe,co,si,pk,cz,ly,sk,ma,re,hr,rs,bg,fi,lu,dz,mm,lt,sg,bd,vc,mq,jo,do,jm,mk,ve,eg",
-        ["Order_Restore"] = "[" + RestoreOrder(FirstRestoreOrderId, 1, 1, 86400) + "," + RestoreOrder("test_order_1", 0, 0, 0) + "]",
+        ["Order_Restore"] = Resources.LoadText(RestoreOrdersResource) ?? "",
         ["online_activity"] = "",
         ["campaign_ad_policy"] = "{\"campaign_keys\":[{\"key\":\"iap\",\"free\":{\"banner\":100,\"interstitial\":100,\"video\":100},\"pay\":{\"banner\":200,\"interstitial\":200,\"video\":200}}]}",
         ["version_update"] = "",
@@ -28,9 +28,4 @@ public sealed partial class MobileAnalyticsManager
     public const string DefaultTablesFolder = "FeatureAndStrategy/";
 
     private static string DefaultTable(string name) => Resources.LoadText(DefaultTablesFolder + name) ?? "";
-
-    private static string RestoreOrder(string id, int count, int removeAds, int lifeTime) =>
-        JsonText.Object(("OrderID", id), ("GameProp1", count), ("GameProp2", count), ("GameProp3", count),
-            ("GoldCount", count), ("HasRemoveAds", removeAds), ("LifeTime", lifeTime), ("RandomProp1", count),
-            ("RandomProp2", count), ("RandomProp3", count), ("GameProgress", 0), ("StarProgress", 0));
 }

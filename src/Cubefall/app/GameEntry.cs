@@ -18,11 +18,21 @@ public static class GameEntry
             a => EngineRuntime.Current.MainThread.Post(a)));
         ServiceWiring.Wire();
         if (options.Dev) UseCampaignFile();
+        if (options.Dev) SetUpStore(options);
+        if (Services.Store is { } store) EngineRuntime.Current.AddSystem(store);
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         SaveFolderNotice.Check(Services.Prefs);
         GameArt.RegisterAll();
         if (options.Dev && options.Gestures.Count > 0) host.UseInput(new DevPointer(host.Input, host.Window, options.Gestures));
         Open(options);
+    }
+
+    /// <summary>How the desktop store answers, as the developer asked.</summary>
+    internal static void SetUpStore(LaunchOptions options)
+    {
+        if (Services.Store is not { } store) return;
+        store.Answer = Enum.Parse<Platform.StoreAnswer>(options.Store, ignoreCase: true);
+        store.PricesFile = options.StorePrices;
     }
 
     /// <summary>The campaign a tester plays as: the text of "campaign.txt" in the data folder (e.g. "a-iap-us"), when there.</summary>

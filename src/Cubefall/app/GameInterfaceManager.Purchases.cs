@@ -3,6 +3,8 @@ using Cubefall.Analytics;
 using Cubefall.Core.Platform;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Shop;
+using Cubefall.Core;
 
 namespace Cubefall.App;
 
@@ -22,11 +24,38 @@ public sealed partial class GameInterfaceManager
         ForwardPurchaseDelivery(id);
     }
 
-    public void RestoreBuyOk(string text) => ForwardPurchaseDelivery(RemoveAdsCommodity);
+    /// <summary>Starts the store purchase of a commodity, with the player's situation as its context.</summary>
+    public static void BuyProduct(int commodityId) => ShopPurchases.BuyProduct(commodityId);
 
-    public void BuyCoinsCancel(string text) => PurchaseLedger.GetInstance().CancelAll();
+    /// <summary>
+    /// A restore gives back remove ads bought earlier, so it matches no purchase of this run: it sets the flag and
+    /// nothing else (no gold, payment or revenue); the banner hides and the board refits.
+    /// </summary>
+    public void RestoreBuyOk(string text)
+    {
+        var manager = PlayerDataManager.GetInstance();
+        var data = manager.GetData();
+        if (data.RemoveAds != 1)
+        {
+            data.SetAdsRemoved(1);
+            manager.Save();
+        }
+        manager.mAc_Banner?.Invoke();
+        Board.GamePlay.GetInstance()?.FitCameraToBoard();
+        // later: offers (the blocking window hides here)
+    }
 
-    /// <summary>Delivers a started purchase once; anything else is refused with a log line.</summary>
+    public void BuyCoinsCancel(string text)
+    {
+        PurchaseLedger.GetInstance().CancelAll();
+        // later: offers (the blocking window hides here)
+        ShopWindows.OpenPurchaseResult(success: false);
+    }
+
+    /// <summary>
+    /// Delivers a started purchase once; anything else is refused with a log line. The ledger change and everything
+    /// the delivery writes reach the preferences in one save: a run that stops anywhere keeps both or neither.
+    /// </summary>
     public bool ForwardPurchaseDelivery(int commodityId)
     {
         var ledger = PurchaseLedger.GetInstance();
@@ -36,13 +65,33 @@ public sealed partial class GameInterfaceManager
             return false;
         }
         var deliver = PurchaseDelivery;
-        if (deliver == null || !deliver(commodityId))
+        if (deliver == null)
         {
             Log.Warn($"purchase {commodityId}: no delivery; kept pending");
             return false;
         }
-        ledger.TryComplete(commodityId);
-        return true;
+        var prefs = Services.Prefs;
+        var delivered = false;
+        prefs.Hold();
+        try
+        {
+            ledger.TryComplete(commodityId);
+            delivered = deliver(commodityId);
+        }
+        finally
+        {
+            prefs.Release(keep: delivered);
+            if (!delivered) Undo(commodityId);
+        }
+        return delivered;
+    }
+
+    // The preferences went back to before the delivery: the ledger and the player's record read them again.
+    private static void Undo(int commodityId)
+    {
+        Log.Warn($"purchase {commodityId}: delivery did not finish; kept pending");
+        PurchaseLedger.GetInstance().Reload();
+        PlayerDataManager.GetInstance().ReloadRecord();
     }
 
     public void UpdateCoins(string text)

@@ -3,6 +3,7 @@ using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Shop;
 
 namespace Cubefall.App;
 
@@ -42,6 +43,7 @@ public sealed partial class GameInterfaceManager : Behaviour
         var queue = Services.NativeMessages;
         queue.Receiver = Receive;
         EngineRuntime.Current.AddSystem(queue);
+        if (Services.Store is { } store) EngineRuntime.Current.AddSystem(store);
     }
 
     protected override void OnDestroy()
@@ -74,7 +76,10 @@ public sealed partial class GameInterfaceManager : Behaviour
             case "ShowVideo_Num_Add":
                 FeatureAndStrategyManager.GetInstance()?.CountVideo();
                 break;
-            case "FaceBookPrize_CallBack" or "SetCommodityInfo":
+            case "SetCommodityInfo":
+                CommodityManager.GetInstance().MergeCommodities(text);
+                break;
+            case "FaceBookPrize_CallBack":
                 Log.Dev($"native {method}: not handled on this build");
                 break;
             case "UpdateProgress" or "ShowAttResult" or "BuyCoinsVerify" or "BuyCoinsOk_IOS_CallBack":

@@ -6,6 +6,7 @@ using Cubefall.Events;
 using Cubefall.InGame;
 using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Shop;
 
 namespace Cubefall.App;
 
@@ -44,7 +45,12 @@ public static class ServiceWiring
             LevelLost = LostLevelNotices.RunAll,
             FestiveLoading = () => Christmas2022ThemeFlag.GetInstance().IsOn || NewYear2023ThemeFlag.GetInstance().IsOn,
             SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
+            MapEntered = () => OrderInquireManager.GetInstance().LoadOrders(),
         });
+        // Bought commodities are delivered by the shop, into the player's record, through the callbacks' ledger.
+        PlayerDataManager.PurchaseSteps = PurchaseDelivery.Deliver;
+        GameInterfaceManager.PurchaseDelivery = PlayerDataManager.GetInstance().DeliverPurchase;
+        ShopPurchases.FillLink();
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
         Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
         EventEnvironment.Install(new EventEnvironment

@@ -6,6 +6,7 @@ using Cubefall.Events;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
+using Cubefall.Shop;
 
 namespace Cubefall.App;
 
@@ -28,12 +29,15 @@ public static class StartupManagers
         ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
         ("TimeLimitedLevelManager.Load", () => TimeLimitedLevelManager.GetInstance().Load()),
         ("PlayerDataManager.Load", () => PlayerDataManager.GetInstance().Load()),
+        ("CommodityManager.Init", () => CommodityManager.GetInstance().Init()),
+        ("ShopManager.Load", () => ShopManager.GetInstance().Load()),
         ("FreeRewardManager.Load", () => FreeRewardManager.GetInstance().Load()),
         ("ChristmasThemeFlag.Load", () => ChristmasThemeFlag.GetInstance().Load()),
         ("Anniversary2022Manager.Load", () => Anniversary2022Manager.GetInstance().Load()),
         ("Anniversary2022_NewYear_2023.Load", () => Anniversary2022_NewYear_2023.GetInstance().Load()),
         ("DoublePrizeManager.Load", () => DoublePrizeManager.GetInstance().Load()),
         ("SmallGameManager.Load", () => SmallGameManager.GetInstance().Load()),
+        ("OrderInquireManager.LoadGrantedIds", () => OrderInquireManager.GetInstance().LoadGrantedIds()),
         ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
         ("SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init()),
         ("CircleBrush.Build", () => CircleBrush.GetInstance().Build()),

@@ -26,6 +26,7 @@ public static class GameArt
         HomeArt.Register();
         InGameArt.Register();
         EndingsArt.Register();
+        ShopArt.Register();
         SmallGameArt.Register();
         // Last: the editor names the pictures above.
         EditorArt.Register();

@@ -17,6 +17,8 @@ public sealed class ServiceSet
     public required IBehaviourAnalytics BehaviourAnalytics { get; init; }
     public required IMobileAnalyticsService MobileAnalytics { get; init; }
     public required IAdMediationSdk AdSdk { get; init; }
+    /// <summary>The desktop's stand-in store; null where a real store answers.</summary>
+    public DesktopStore? Store { get; init; }
 
     /// <summary>The desktop stand-ins over one data folder.</summary>
     /// <param name="nextFrame">Posts an action to the start of the next frame (the engine's main-thread queue).</param>
@@ -25,6 +27,8 @@ public sealed class ServiceSet
     {
         var platformLog = new PlatformLog();
         var analytics = new AnalyticsLog(dataFolder);
+        var messages = new NativeMessageQueue();
+        var store = new DesktopStore(dataFolder, messages, platformLog, clock);
         return new ServiceSet
         {
             DataFolder = dataFolder,
@@ -33,8 +37,9 @@ public sealed class ServiceSet
             Random = random,
             PlatformLog = platformLog,
             Native = new DesktopNativeLayer(dataFolder, platformLog,
-                appVersionCode ?? DesktopNativeLayer.VersionCodeOf(typeof(ServiceSet).Assembly)),
-            NativeMessages = new NativeMessageQueue(),
+                appVersionCode ?? DesktopNativeLayer.VersionCodeOf(typeof(ServiceSet).Assembly)) { Store = store },
+            NativeMessages = messages,
+            Store = store,
             AnalyticsLog = analytics,
             BehaviourAnalytics = new DesktopBehaviourAnalytics(analytics),
             MobileAnalytics = new DesktopMobileAnalytics(analytics, dataFolder),

@@ -32,6 +32,7 @@ public static class Services
     public static PlatformLog PlatformLog => Current.PlatformLog;
     public static INativeLayer Native => Current.Native;
     public static NativeMessageQueue NativeMessages => Current.NativeMessages;
+    public static DesktopStore? Store => Current.Store;
     public static AnalyticsLog AnalyticsLog => Current.AnalyticsLog;
     public static IBehaviourAnalytics BehaviourAnalytics => Current.BehaviourAnalytics;
     public static IMobileAnalyticsService MobileAnalytics => Current.MobileAnalytics;

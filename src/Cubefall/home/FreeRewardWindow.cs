@@ -89,11 +89,9 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow
     public void GrantReward()
     {
         PanelHelper.GetInstance()?.HideWindow<FreeRewardWindow>();
-        // later: shop
-        // The common reward window, which lists the gold and hammers given and then runs the close action, joins with
-        // the shop; until then the close action runs at once.
-        FreeRewardManager.GetInstance().ApplyReward(out _, out _);
-        RunCloseAction();
+        var goldBefore = PlayerDataManager.GetInstance().GetData().GetGold();
+        FreeRewardManager.GetInstance().ApplyReward(out var gold, out var hammers);
+        RewardWindows.Show(RewardLists.Goods(gold, 0, 0, 0, hammers, 0, 0, 0), goldBefore, RunCloseAction);
     }
 
     public void OnClose()

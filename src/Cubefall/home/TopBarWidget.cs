@@ -165,6 +165,7 @@ public sealed partial class TopBarWidget : Behaviour
             MainGroupWindow.GetInstance()?.SwitchToShopTab();
             return;
         }
+        ShopLink.SetEnterStoreSource(nameof(TopBarWidget));
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.ShopWindow, static _ => { });
     }
 }

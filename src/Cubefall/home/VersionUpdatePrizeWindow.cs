@@ -61,12 +61,11 @@ public sealed partial class VersionUpdatePrizeWindow : BaseWindow, ICloseCallbac
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         PanelHelper.GetInstance()?.HideWindow<VersionUpdatePrizeWindow>();
-        LastClaimed = VersionUpdateManager.GetInstance().ClaimPrize();
-        // later: shop
-        // The common reward window, which shows these items and then runs the close action, joins with the shop;
-        // until then the close action runs at once, with or without items.
+        var goldBefore = PlayerDataManager.GetInstance().GetData().GetGold();
+        var p = LastClaimed = VersionUpdateManager.GetInstance().ClaimPrize();
         var action = _onClose;
         _onClose = null;
-        action?.Invoke();
+        RewardWindows.Show(RewardLists.Goods(p.goldNum, p.rocketNum, p.bombNum, p.colorBallNum, p.hammerNum, p.crossRocketNum,
+            p.ferrisWheelNum, p.live_Infinite_Time), goldBefore, action);
     }
 }

@@ -2,6 +2,7 @@ using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -59,6 +60,7 @@ public sealed partial class LongMapLoaded : Behaviour
         // The campaign policy refreshes before the server list, and the order inquiry after it, with theirs.
         OnlineActivitiesManager.GetInstance().Refresh();
         RefreshStrategies();
+        CoreEnvironment.Current.MapEntered();
         panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
         panels?.OpenWindow<IMainScreen>(templates?.MainGroupWindow, w =>
         {

@@ -23,6 +23,9 @@ public interface IMainScreen
 
     Vector3 GetGoldTargetPosition();
 
+    /// <summary>Whether the home tab or the shop tab is the one showing (flying coins have a gold counter to land on).</summary>
+    bool IsHomeOrShopShowing();
+
     /// <summary>Whether the screen is being swiped (sideways) or scrolled (up and down); lists inside it ignore taps meanwhile.</summary>
     MainGroupDragState GetDragState();
 

@@ -54,16 +54,18 @@ public class GameInterfaceManagerTests : IDisposable
     }
 
     [Fact]
-    public void Restore_delivers_remove_ads_only_for_a_started_purchase_and_cancel_ends_it()
+    public void Restore_gives_back_remove_ads_without_a_delivery_and_leaves_a_started_purchase_pending()
     {
-        _gim.RestoreBuyOk("");
+        var data = PlayerDataManager.GetInstance().GetData();
+        var gold = data.GetGold();
         NativeBridge.BuyCoins(0, "");
-        _gim.BuyCoinsCancel("");
         _gim.RestoreBuyOk("");
+        _gim.RestoreBuyOk("anything");
         Assert.Empty(_delivered);
-        NativeBridge.BuyCoins(0, "");
-        _gim.RestoreBuyOk("");
-        Assert.Equal(new[] { 0 }, _delivered);
+        Assert.Equal(1, data.RemoveAds);
+        Assert.Equal(gold, data.GetGold());
+        Assert.Equal(0, data.GetPayCount());
+        Assert.True(PurchaseLedger.GetInstance().IsPending(0));
     }
 
     [Theory]

@@ -102,11 +102,16 @@ public class FreeRewardTests : IDisposable
         Assert.Single(_f.World.Events(FreeRewardElement.ShowButtonEvent));
         Assert.Equal("Free", home.mTextFreeReward_CountDown.Value);
 
-        // The video of the second reward was watched: it is paid, the window goes and its opener goes on.
+        // The video of the second reward was watched: it is paid and the window goes; the reward window shows the
+        // coins, and its opener goes on once that window closed.
         var gold = Data.Gold;
         window.GrantReward();
         Assert.Equal(gold + 40, Data.Gold);
-        Assert.Equal(1, closed);
+        Assert.Equal(0, closed);
+        Assert.True(_f.IsOpen("MultiItemGetWindow"));
+        _f.Host.RunFrames(10);
+        Assert.True(_f.Host.Click("UIRoot/MultiItemGetWindow/mBG"));
+        Assert.True(_f.Host.RunUntil(() => closed == 1, 4f));
         Assert.False(_f.IsOpen("FreeRewardWindow"));
     }
 

@@ -86,7 +86,12 @@ public class PopupSequenceTests : IDisposable
         Assert.True(_f.Host.Click("UIRoot/VersionUpdatePrizeWindow/mUI/mButtonClaim"));
         Assert.Equal(gold + 300, PlayerDataManager.GetInstance().GetData().Gold);
         Assert.False(_f.IsOpen("VersionUpdatePrizeWindow"));
-        Assert.True(_f.IsOpen("FreeRewardWindow"));
+        // The prize shows in the reward window; the chain goes on once it closed and its coins landed.
+        Assert.True(_f.IsOpen("MultiItemGetWindow"));
+        Assert.False(_f.IsOpen("FreeRewardWindow"));
+        _f.Host.RunFrames(10);
+        Assert.True(_f.Host.Click("UIRoot/MultiItemGetWindow/mBG"));
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen("FreeRewardWindow"), 4f));
         Assert.Equal(1, _f.Root.mPopCount);
         Assert.True(_f.Blocked);
 
@@ -109,7 +114,10 @@ public class PopupSequenceTests : IDisposable
         Assert.True(_f.Host.RunUntil(() => _f.IsOpen("VersionUpdatePrizeWindow"), 2f));
         _f.Host.RunFrames(30);
         _f.Host.Click("UIRoot/VersionUpdatePrizeWindow/mUI/mButtonClaim");
-        Assert.True(Done);
+        Assert.False(Done);
+        _f.Host.RunFrames(10);
+        Assert.True(_f.Host.Click("UIRoot/MultiItemGetWindow/mBG"));
+        Assert.True(_f.Host.RunUntil(() => Done, 4f));
         Assert.False(_f.IsOpen("FreeRewardWindow"));
         Assert.False(_f.Blocked);
         // The free reward was not offered, so it is still there for the next entry.

@@ -46,6 +46,10 @@ public sealed record LaunchOptions
     public int? StandAtLevel { get; init; }
     /// <summary>Event managers whose unlock gate passes for this run (--lift-gate NAME, with --dev; "all" for every one).</summary>
     public IReadOnlyList<string> LiftGates { get; init; } = Array.Empty<string>();
+    /// <summary>How the desktop store answers a purchase (--store, with --dev): ask, buy, cancel or restore.</summary>
+    public string Store { get; init; } = "ask";
+    /// <summary>A JSON file of store prices the desktop store reports (--store-prices, with --dev).</summary>
+    public string? StorePrices { get; init; }
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -81,6 +85,10 @@ public sealed record LaunchOptions
                               (needs --dev; use a fresh --data folder)
           --lift-gate NAME    let the event manager NAME open whatever the player's level, for this run (needs --dev;
                               repeatable; all lifts every gate)
+          --store ask|buy|cancel|restore
+                              how the desktop store answers a purchase (needs --dev): ask in its window (default),
+                              buy or cancel without asking, or restore remove ads at start when its record owns it
+          --store-prices FILE the desktop store reports the prices of this JSON array (needs --dev)
           --help              print this text
         """;
 
@@ -178,6 +186,14 @@ public sealed record LaunchOptions
                     if (!TryBackend(value, out var backendError)) return Fail(out error, backendError);
                     o = o with { Backend = value };
                     break;
+                case "--store":
+                    if (Array.IndexOf(StoreChoices, value) < 0) return Fail(out error, $"--store needs one of {string.Join(", ", StoreChoices)}, not '{value}'");
+                    o = o with { Store = value };
+                    break;
+                case "--store-prices":
+                    if (!TryFullPath(value, out var prices)) return Fail(out error, $"--store-prices: '{value}' is not a usable file path");
+                    o = o with { StorePrices = prices };
+                    break;
                 case "--show":
                     o = o with { Show = value };
                     break;
@@ -206,6 +222,8 @@ public sealed record LaunchOptions
             }
         }
         if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
+        if (o.Store != "ask" && !o.Dev) return Fail(out error, "--store works only together with --dev");
+        if (o.StorePrices != null && !o.Dev) return Fail(out error, "--store-prices works only together with --dev");
         if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
         if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
         if (o.Level != null && !o.Dev) return Fail(out error, "--level works only together with --dev");
@@ -252,7 +270,10 @@ public sealed record LaunchOptions
 
     private static bool IsValueFlag(string name) =>
         name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
-            or "--backend" or "--level-files" or "--current" or "--lift-gate";
+            or "--backend" or "--level-files" or "--current" or "--lift-gate" or "--store" or "--store-prices";
+
+    /// <summary>The answers the desktop store can be set to give.</summary>
+    public static readonly string[] StoreChoices = { "ask", "buy", "cancel", "restore" };
 
     /// <summary>
     /// A backend named by hand: "off", an https URL, or http on 127.0.0.1 only (a plain-text login must not leave

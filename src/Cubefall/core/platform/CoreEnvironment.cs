@@ -19,6 +19,8 @@ public sealed record CoreEnvironment
     public Func<bool> FestiveLoading { get; init; } = () => false;
     /// <summary>A scene switch has started: the map waits a second before its pop-ups on its next entry.</summary>
     public Action SwitchStarted { get; init; } = () => { };
+    /// <summary>The map scene starts: what the shop reads at every entry (the compensation orders).</summary>
+    public Action MapEntered { get; init; } = () => { };
 
     private sealed class Slot { public CoreEnvironment Value = new(); }
 

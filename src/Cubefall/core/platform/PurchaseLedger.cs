@@ -15,8 +15,12 @@ public sealed class PurchaseLedger
 
     public static PurchaseLedger GetInstance() => Services.Single(() => new PurchaseLedger());
 
-    private PurchaseLedger()
+    private PurchaseLedger() => Reload();
+
+    /// <summary>Reads the pending purchases from the preferences again.</summary>
+    public void Reload()
     {
+        _pending.Clear();
         foreach (var part in Services.Prefs.GetString(KeyPending).Split(',', StringSplitOptions.RemoveEmptyEntries))
             if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) _pending.Add(id);
     }

@@ -2,6 +2,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -74,8 +75,9 @@ public sealed partial class GiftBoxInGameToCoinWindow : EndingWindow, IWindowFin
         if (!GameObject.ActiveInHierarchy || !TakeAction()) return;
         var players = PlayerDataManager.GetInstance();
         if (!players.blShowAdGameOver) players.blShowGifDlgInGame = true;
-        // The common reward window shows the 10 coins first when it exists, and runs the finish action when closed.
-        Finish();
+        var gold = players.GetData().GetGold();
+        EndingsUi.Hide<GiftBoxInGameToCoinWindow>();
+        RewardWindows.Show(RewardLists.Goods(RewardCoins, 0, 0, 0, 0, 0, 0, 0), gold - RewardCoins, Finish);
     }
 
     private void Finish()

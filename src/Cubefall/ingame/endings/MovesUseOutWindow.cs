@@ -8,6 +8,7 @@ using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
@@ -16,7 +17,7 @@ namespace Cubefall.InGame.Endings;
 /// the play), for a cash pack or a video; giving up hands the play to the board's fail flow. Paying and giving
 /// up act once per opening; a purchase or video that arrives after the offer closed adds nothing.
 /// </summary>
-public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
+public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IDevShowSample
 {
     public const int BasePrice = 100;
     public const float SlideSeconds = 1f;
@@ -136,10 +137,10 @@ public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
             });
         }
         EndingsUi.Show(mButtonFreeGet, false);
-        // later: shop
-        // The cash pack is bought through the store, which is not there yet: its button stays hidden.
-        var cash = false;
+        // Five more moves for real money, while the gold is short and the offer has not been taken twice.
+        var cash = EndingsUi.Player.GetGold() < price && offer < 2;
         EndingsUi.Show(mButtonCash, cash);
+        EndingsUi.SetText(mTextCash, ShopLink.GetPriceText(CashPackCommodity));
         var place = cash || EndingsUi.IsShown(mButtonFreeGet) ? mPos_Up : mPos_Mid;
         if (mButtonBuy.IsAlive() && place.IsAlive()) mButtonBuy!.Transform.LocalPosition = place!.LocalPosition;
         EndingsUi.SetNumber(mText_Price, price.ToString(CultureInfo.InvariantCulture));
@@ -160,7 +161,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
         var data = EndingsUi.Player;
         if (data.GetGold() < price)
         {
-            // The shop opens with the purchase source "G0" once it exists; the offer stays.
+            // The offer stays under the shop; what is bought there is a purchase from a level ("G0").
+            ShopLink.SetPurchaseSource("G0");
             EndingsUi.Open("ShopWindow");
             return;
         }
@@ -190,10 +192,15 @@ public sealed partial class MovesUseOutWindow : EndingWindow, IDevShowSample
         Status.reliveByVideo = true;
     }
 
+    /// <summary>The commodity of five more moves for real money.</summary>
+    public const int CashPackCommodity = 43;
+
+    /// <summary>Buys five more moves through the store; the delivery calls <see cref="ContinueWithCashPack"/>.</summary>
     public void OnBuyCash()
     {
         EndingsUi.Sound(EndingsUi.ClickSound);
-        // The store buys the continue pack here when it exists; its delivery calls ContinueWithCashPack.
+        if (HasActed) return;
+        ShopLink.BuyProduct(CashPackCommodity);
     }
 
     public void OnWatchVideo()

@@ -13,7 +13,7 @@ namespace Cubefall.InGame.Endings;
 /// Flies coins from a reward to the gold counter and counts the counter up as they land. A fly-out asked for
 /// while one runs waits its turn, so every caller's action runs once, after its own coins.
 /// </summary>
-public sealed partial class PropCollectWindow : BaseWindow, IDevShowSample
+public sealed partial class PropCollectWindow : BaseWindow, ICoinFlyer, IDevShowSample
 {
     public const int MinCoins = 8;
     public const int MaxCoins = 12;
@@ -60,11 +60,12 @@ public sealed partial class PropCollectWindow : BaseWindow, IDevShowSample
     public void FlyCoins(Vector2 screenPosition, int coins, int goldBefore, int goldAfter, Action? onAllLanded) =>
         FlyCoinsTo(screenPosition, GoldTarget(), coins, goldBefore, goldAfter, onAllLanded);
 
-    /// <summary>The gold picture of the home screen's top bar while the home screen runs, else the screen origin.</summary>
+    /// <summary>The shop window's gold while it shows, else the home screen top bar's gold, else the screen origin.</summary>
     private static Vector2 GoldTarget()
     {
-        // later: shop (its coin point replaces the top bar's while the shop shows)
-        var p = ScreenWindows.MainScreen?.GetGoldTargetPosition() ?? Vector3.Zero;
+        var shop = ScreenWindows.Find<ICoinTarget>(t => t.ShopWindow);
+        var p = shop is Behaviour { GameObject.ActiveInHierarchy: true } ? shop.GetCoinScreenPosition()
+            : ScreenWindows.MainScreen?.GetGoldTargetPosition() ?? Vector3.Zero;
         return new Vector2(p.X, p.Y);
     }
 

@@ -1,0 +1,72 @@
+using Cubefall.Analytics;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Core.Platform;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.Shop;
+
+/// <summary>
+/// What a bought commodity gives, in the fixed order: payment statistics, the goods of its shop record (or its
+/// special delivery), the reward window, the windows that show it, then the attribution events.
+/// </summary>
+public static class PurchaseDelivery
+{
+    /// <summary>Delivers one bought commodity; always answers true (an id without goods is still a payment).</summary>
+    public static bool Deliver(int id)
+    {
+        var manager = PlayerDataManager.GetInstance();
+        var data = manager.GetData();
+        var seconds = new DateTimeOffset(Services.Clock.UtcNow).ToUnixTimeSeconds();
+        AnalyticsSdk.UserSetOnce(new Dictionary<string, object> { ["first_pay_time"] = seconds });
+        AnalyticsSdk.UserSet("last_pay_time", seconds);
+        AnalyticsSdk.UserAdd(new Dictionary<string, object> { ["total_pay_times"] = 1 });
+        data.SetPayCount(data.GetPayCount() + 1);
+        PurchaseAnalytics.LogPurchase(id);
+        manager.PushInfiniteLivesEnd(0, toNowFirst: true);
+        PurchaseAnalytics.LogFirstPurchaseOfNonPayer(id);
+
+        var record = ShopManager.GetInstance().FindCommodity(id);
+        if (record == null)
+        {
+            // later: rewards, wheels, pass (the sign-in tracks, the endless-treasure stages and the golden pass)
+            if (id == SpecialDeliveries.PurchaseStepsId) SpecialDeliveries.DeliverPurchaseSteps();
+            else Log.Dev($"purchase {id}: no goods on this build");
+            AnalyticsSdk.UserSet("total_revenue", data.GetTotalCash());
+            manager.Save();
+            return true;
+        }
+
+        var goldBefore = data.GetGold();
+        PurchaseGoods.Grant(record);
+        AnalyticsSdk.UserSet("total_revenue", data.GetTotalCash());
+        if (id == 7) data.HasBuyFirstPackInShop = 1;
+        manager.WriteInfiniteLivesEnd();
+        manager.Save();
+        PurchaseGoods.ShowRewardItems(record, goldBefore);
+        if (id == 0) ShopWindows.OpenPurchaseResult(success: true);
+        ShopWindow.GetInstance()?.Refresh();
+        PurchaseAnalytics.SendAttribution(id);
+        FeatureAndStrategyManager.GetInstance()?.CountPayment();
+        return true;
+    }
+
+    /// <summary>Revenue of a special delivery: the total paid and the level's purchase counters.</summary>
+    internal static void BookRevenue(float price)
+    {
+        var data = PlayerDataManager.GetInstance().GetData();
+        data.SetTotalCash(data.GetTotalCash() + price);
+        GamePlay.mGameStatus.purchaseCount += 1;
+        GamePlay.mGameStatus.purchaseAmount += price;
+        // later: campaign counters (the seven-day and total cash counters)
+    }
+
+    /// <summary>Closing steps of a special delivery: save, the paid token, one payment counted.</summary>
+    internal static void Close()
+    {
+        PlayerDataManager.GetInstance().Save();
+        PurchaseAnalytics.SendToken(PurchaseAnalytics.PaidName);
+        FeatureAndStrategyManager.GetInstance()?.CountPayment();
+    }
+}

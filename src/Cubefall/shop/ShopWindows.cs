@@ -1,0 +1,14 @@
+using Cubefall.Core.Windows;
+
+namespace Cubefall.Shop;
+
+/// <summary>Opens the shop's windows through the window manager.</summary>
+public static class ShopWindows
+{
+    public static void OpenPurchaseResult(bool success) =>
+        PanelHelper.GetInstance()?.OpenWindow<PurchaseResultWindow>(
+            UIRefManager.GetInstance()?.PurchaseResultWindow ?? PurchaseResultWindow.Template, w => w?.Setup(success));
+
+    public static void OpenShop() =>
+        PanelHelper.GetInstance()?.OpenWindow<ShopWindow>(UIRefManager.GetInstance()?.ShopWindow ?? ShopWindow.Template, _ => { });
+}

@@ -1,0 +1,95 @@
+using Cubefall.Core;
+using Cubefall.Player;
+using Cubefall.Shop;
+using Cubefall.Tests.Home;
+using Cubefall.Widgets;
+
+namespace Cubefall.Tests.Shop;
+
+public class ShopWindowTests : IDisposable
+{
+    private readonly HomeFixture _f = new();
+
+    public ShopWindowTests()
+    {
+        CommodityManager.GetInstance().Init();
+        ShopManager.GetInstance().Load();
+        _f.ReachLevel(5);
+        _f.EnterMap();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private ShopWindow Open(string source = "")
+    {
+        if (source.Length > 0) ShopLink.SetEnterStoreSource(source);
+        ShopWindows.OpenShop();
+        _f.Host.RunFrames(30);
+        return ShopWindow.GetInstance() ?? throw new InvalidOperationException("no shop window");
+    }
+
+    [Theory]
+    [InlineData(false, 3100f)]
+    [InlineData(true, 2760f)]
+    public void The_full_shop_is_taller_while_the_starter_pack_is_unbought_and_stays_chosen_for_the_run(bool starterBought, float height)
+    {
+        if (starterBought) PlayerDataManager.GetInstance().GetData().HasBuyFirstPackInShop = 1;
+        var shop = Open();
+        Assert.Equal(1280f, shop.ContentSize.Y);
+        Assert.True(_f.Host.Click("UIRoot/ShopWindow/mTopGroup/mScrollRect/mContent/mShowAllParent/mButtonShowAll"));
+        Assert.Equal(height, shop.ContentSize.Y);
+        Assert.Equal(starterBought ? 11 : 12, shop.Rows.Count(r => r.GameObject.ActiveSelf));
+        shop.Close();
+        _f.Host.RunFrames(30);
+        shop = Open();
+        Assert.Equal(height, shop.ContentSize.Y);
+    }
+
+    [Fact]
+    public void The_short_shop_shows_two_packs_two_coin_packs_and_the_show_all_button_with_their_prices()
+    {
+        var shop = Open();
+        var shown = shop.Rows.Where(r => r.GameObject.ActiveSelf).Select(r => r.Commodity!.Id).ToArray();
+        Assert.Equal(new[] { 7, 8, 1, 2 }, shown);
+        Assert.Equal("USD 1.99", shop.Rows[0].mTextPrice!.Value);
+        Assert.Equal("USD 4.99", shop.Rows[7].mTextPrice!.Value);
+        Assert.Equal(-820f, shop.Layout.slots[6].position.Y);
+        Assert.True(shop.mButtonShowAll!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_reports_where_the_player_came_from_and_closing_reports_the_whole_seconds_stayed()
+    {
+        var shop = Open("BuyLiveWindow");
+        var enter = Assert.Single(_f.World.Events("enter_store"));
+        Assert.Equal("BuyLiveWindow", enter.Data["enter"]?.ToString());
+        _f.World.Clock.Advance(TimeSpan.FromSeconds(12.7) - TimeSpan.FromSeconds(0.5));
+        shop.Close();
+        var leave = Assert.Single(_f.World.Events("leave_shop"));
+        Assert.Equal("12", leave.Data["stay_time"]?.ToString());
+        _f.Host.RunFrames(30);
+        Assert.False(_f.IsOpen("ShopWindow"));
+        Assert.Equal("", ShopWindow.Enter_Store_Source);
+        Assert.Equal("", PurchaseContext.GetInstance().Source);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Layouts_place_the_rows_for_payers_and_non_payers(bool nonPayer)
+    {
+        if (!nonPayer) PlayerDataManager.GetInstance().GetData().SetTotalCash(5);
+        var full = MainGroup_Shop.BuildFullLayout(starterUnbought: true, passShown: false);
+        var top = full.slots.Select((s, i) => (s, i)).OrderByDescending(x => x.s.position.Y).First();
+        Assert.Equal(-130f, top.s.position.Y);
+        Assert.Equal(nonPayer ? 0 : 5, top.i);
+        Assert.Equal(-2880f, full.slots[11].position.Y);
+        Assert.False(full.showAllSlot.visible);
+        var bought = MainGroup_Shop.BuildFullLayout(starterUnbought: false, passShown: true);
+        Assert.False(bought.slots[0].visible);
+        Assert.Equal(-2880f + 340 - 340, bought.slots[11].position.Y);
+        var shortPass = MainGroup_Shop.BuildShortLayout(starterUnbought: true, passShown: true);
+        Assert.False(shortPass.slots[0].visible);
+        Assert.True(shortPass.passSlot.visible);
+    }
+}
