@@ -31,10 +31,16 @@ public class StagePrizeItemsTests
     }
 
     [Fact]
-    public void The_reward_step_runs_its_close_action_at_once_while_the_items_window_is_not_there()
+    public void The_reward_step_shows_the_items_and_runs_its_close_action_once_the_window_closed()
     {
+        using var f = new Cubefall.Tests.Home.HomeFixture();
+        f.EnterMap();
         var closed = 0;
         EventRewardStep.Show(StagePrizeItems.Of(new EventStagePrize { gold = 5 }), () => closed++);
-        Assert.Equal(1, closed);
+        Assert.True(f.IsOpen("MultiItemGetWindow"));
+        Assert.Equal(0, closed);
+        f.Host.RunFrames(10);
+        Assert.True(f.Host.Click("UIRoot/MultiItemGetWindow/mBG"));
+        Assert.True(f.Host.RunUntil(() => closed == 1, 4f));
     }
 }
