@@ -51,12 +51,19 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
     public static bool ShowAll_Item { get => S.ShowAll; set => S.ShowAll = value; }
 
     private readonly List<MainGroup_ShopElement> _rows = new();
+    private readonly ShopPackPanel _pack = new();
+    // The level's arrangement starts below the top bar, as the lists do.
+    private const float PackTop = 130;
     private Action? _onClose;
     private Vector3 _topRest;
     private DateTime _openedAt;
     private bool _closing;
 
     public ShopLayout Layout { get; private set; } = new();
+
+    /// <summary>True while the shop shows the level's pack arrangement (in the game-play scene).</summary>
+    public bool ShowsPackPanel { get; private set; }
+    public ShopPackPanel PackPanel => _pack;
     public Vector2 ContentSize => mContent.IsAlive() ? mContent!.SizeDelta : Vector2.Zero;
     public IReadOnlyList<MainGroup_ShopElement> Rows => _rows;
 
@@ -139,6 +146,21 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
         var starterUnbought = PlayerDataManager.GetInstance().GetData().HasBuyFirstPackInShop != 1;
         // later: pass (the season-pass entry shows while a season is open and its pass unbought)
         const bool passShown = false;
+        ShowsPackPanel = SceneManager.GetActiveScene().Name == nameof(SceneIndex.level_GamePlay);
+        if (ShowsPackPanel)
+        {
+            var variant = ShopPackPanel.CurrentVariant();
+            var ys = ShopPackPanel.BuildPositions(variant, _pack.Expanded, ShopPackPanel.IsNonPayer(), !starterUnbought, passShown);
+            Layout = new ShopLayout
+            {
+                slots = ys.Select(y => new ShopSlot(y < 100, y - PackTop)).ToList(),
+                showAllSlot = new ShopSlot(ShopPackPanel.ShowsMoreButton(variant, _pack.Expanded), (passShown ? -1330 : -990) - PackTop),
+            };
+            SetContentSize(Width, ShopPackPanel.ContentHeight(variant, _pack.Expanded, !starterUnbought, passShown) + PackTop);
+            ShopUi.Apply(mTextShowAll, "MoreOffers");
+            return;
+        }
+        ShopUi.Apply(mTextShowAll, "ShowAll");
         if (ShowAll_Item)
         {
             Layout = MainGroup_Shop.BuildFullLayout(starterUnbought, passShown);
@@ -185,7 +207,8 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
     {
         if (ScreenWindows.MainScreen is { } main && main.GetDragState() != MainGroupDragState.none) return;
         ShopUi.Click();
-        ShowAll_Item = true;
+        if (ShowsPackPanel) _pack.Expanded = true;
+        else ShowAll_Item = true;
         Refresh();
     }
 
