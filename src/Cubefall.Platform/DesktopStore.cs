@@ -56,6 +56,9 @@ public sealed class DesktopStore : IFrameSystem
     /// <summary>True while the confirmation window waits for the player.</summary>
     public bool IsAsking => _current != null && _choice == null && Answer == StoreAnswer.Ask;
 
+    /// <summary>From the window's opening until its answer is posted the back key belongs to the store.</summary>
+    public bool HoldsBackKey => _current != null && Answer == StoreAnswer.Ask;
+
     public StoreRecord Record => _record ??= StoreRecord.Read(_folder, _log);
 
     public void BuyCoins(int commodityId, string context)

@@ -73,6 +73,27 @@ public class ShopWindowTests : IDisposable
         Assert.Equal("", PurchaseContext.GetInstance().Source);
     }
 
+    [Fact]
+    public void The_stores_window_takes_every_tap_and_the_back_key_cancels_the_purchase_and_leaves_the_shop_open()
+    {
+        Cubefall.App.GameInterfaceManager.Create();
+        Cubefall.Engine.EngineRuntime.Current.AddSystem(Services.Store!);
+        Open();
+        Assert.True(_f.Host.Click("UIRoot/ShopWindow/mTopGroup/mScrollRect/mContent/Row0/mButtonBuy"));
+        _f.Host.RunFrames(5);
+        Assert.True(Services.Store!.IsAsking);
+        Assert.NotNull(Cubefall.Engine.GameObject.Find(Cubefall.Platform.StoreConfirmWindow.ObjectName));
+        _f.Host.Click("UIRoot/ShopWindow/mTop/mButtonClose");
+        _f.Host.RunFrames(30);
+        Assert.True(_f.IsOpen("ShopWindow"));
+        _f.Host.PressBack();
+        _f.Host.RunFrames(60);
+        Assert.False(Services.Store.IsAsking);
+        Assert.True(_f.IsOpen("ShopWindow"));
+        Assert.True(_f.IsOpen("PurchaseResultWindow"));
+        Assert.Equal(0, PlayerDataManager.GetInstance().GetData().GetPayCount());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

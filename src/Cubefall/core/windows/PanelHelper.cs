@@ -138,8 +138,8 @@ public sealed class PanelHelper : Behaviour
     {
         var input = GameHost.Current?.Input;
         if (input == null || !input.BackReleasedThisFrame) return;
-        // Under the loading curtain the back key reaches no window.
-        if (LoadingWindow.mIsLoading) return;
+        // Under the loading curtain the back key reaches no window; over the store's window it answers the store.
+        if (LoadingWindow.mIsLoading || Services.Store?.HoldsBackKey == true) return;
         var now = Time.TotalTime;
         if (now < _lastOpenOrBack + BackKeyGuardSeconds) return;
         _lastOpenOrBack = now;
