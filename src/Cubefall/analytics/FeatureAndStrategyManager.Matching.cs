@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.DevTools;
 
 namespace Cubefall.Analytics;
 
@@ -16,7 +17,8 @@ public sealed partial class FeatureAndStrategyManager
     /// <summary>The ids of the feature templates whose range holds the player's value, in template order.</summary>
     public List<int> EvaluateFeatures()
     {
-        // later: developer tools (the developer's local feature values replace these when switched on)
+        var switches = DebugSwitches.GetInstance();
+        if (DebugSwitches.IsOn(switches.GetLocalFeatureValueEnabled())) return switches.GetLocalFeatureValues().ToList();
         var result = new List<int>();
         foreach (var f in _features)
             if (FeatureValue(f.featureType) is { } value && f.min <= value && value < f.max) result.Add(f.id);

@@ -1,5 +1,6 @@
 using Cubefall.Core.Platform;
 using Cubefall.Core;
+using Cubefall.DevTools;
 using Cubefall.Engine;
 
 namespace Cubefall.Analytics;
@@ -87,6 +88,10 @@ public sealed partial class FeatureAndStrategyManager
     /// <summary>The developer's own tables, when switched on.</summary>
     public void LoadDebugTemplates()
     {
-        // later: developer tools (the developer switch store's local feature and strategy texts replace the tables here)
+        var switches = DebugSwitches.GetInstance();
+        if (!DebugSwitches.IsOn(switches.GetLocalFeatureStrategyEnabled())) return;
+        // The texts were checked when the developer entered them; one that no longer reads leaves that table alone.
+        if (FeatureStrategyJson.TryParseArray<FeatureMo>(switches.GetFeatureText(), out var features, out _)) SetFeatureTemplates(features);
+        if (FeatureStrategyJson.TryParseArray<StrategiesMo>(switches.GetStrategyText(), out var strategies, out _)) SetStrategyTemplates(strategies);
     }
 }

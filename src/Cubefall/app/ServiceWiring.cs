@@ -2,6 +2,7 @@ using System.Numerics;
 using Cubefall.Analytics;
 using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
+using Cubefall.DevTools;
 using Cubefall.Events;
 using Cubefall.InGame;
 using Cubefall.Map;
@@ -46,6 +47,7 @@ public static class ServiceWiring
             FestiveLoading = () => Christmas2022ThemeFlag.GetInstance().IsOn || NewYear2023ThemeFlag.GetInstance().IsOn,
             SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
             MapEntered = () => OrderInquireManager.GetInstance().LoadOrders(),
+            RateOverride = () => DebugSwitches.GetInstance().RateOverride(),
         });
         // Bought commodities are delivered by the shop, into the player's record, through the callbacks' ledger.
         PlayerDataManager.PurchaseSteps = PurchaseDelivery.Deliver;

@@ -2,6 +2,7 @@ using Cubefall.Analytics;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
+using Cubefall.DevTools;
 using Cubefall.Events;
 using Cubefall.Level;
 using Cubefall.MiniGames;
@@ -18,6 +19,7 @@ public static class StartupManagers
 {
     public static readonly IReadOnlyList<(string Name, Action Load)> Table = new (string, Action)[]
     {
+        ("TestUserManager.Load", () => TestUserManager.GetInstance().Load()),
         ("UserNameManager.Load", () => UserNameManager.GetInstance().Load()),
         ("UserPortraitManager.Load", () => UserPortraitManager.GetInstance().Load()),
         ("OnlineParamDebugManager.Load", () => OnlineParamDebugManager.GetInstance().Load()),
@@ -40,6 +42,7 @@ public static class StartupManagers
         ("OrderInquireManager.LoadGrantedIds", () => OrderInquireManager.GetInstance().LoadGrantedIds()),
         ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
         ("SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init()),
+        ("DebugSwitches.Load", () => DebugSwitches.GetInstance().Load()),
         ("CircleBrush.Build", () => CircleBrush.GetInstance().Build()),
         ("StepStatistics.Build", () => StepStatistics.GetInstance().Build()),
     };

@@ -1,3 +1,5 @@
+using Cubefall.Core.Platform;
+
 namespace Cubefall.Core;
 
 /// <summary>The difficulty rate with which the board colours new cubes.</summary>
@@ -9,7 +11,8 @@ public sealed class GameSpeedFactor
 
     public void Load() { }
 
-    public float GetFactor() => _factor;
+    /// <summary>The developer's rate while its switch is on, else the rate the level set.</summary>
+    public float GetFactor() => CoreEnvironment.Current.RateOverride() ?? _factor;
 
     public void SetFactor(float factor) => _factor = factor;
 }

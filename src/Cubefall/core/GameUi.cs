@@ -23,6 +23,20 @@ public static class GameUi
         return sliced ? node.Sliced() : node;
     }
 
+    /// <summary>A plain slider: a pale track, a blue fill and a white handle.</summary>
+    public static UiNode Slider(string name, float w, float h, bool vertical) =>
+        Ui.Image(name, null, new Color(1, 1, 1, 0.25f)).Size(w, h).Children(
+            Ui.Image("Fill", null, new Color(0.45f, 0.7f, 1f, 0.8f)).Stretch().RaycastTarget(false),
+            new UiNode("HandleArea").Stretch().Children(
+                Ui.Image("Handle", null, Color.White).Size(vertical ? w + 8 : 24, vertical ? 24 : h + 8).RaycastTarget(false)))
+        .AfterChildren(go =>
+        {
+            var s = go.AddComponent<Engine.Slider>();
+            s.Direction = vertical ? SliderDirection.TopToBottom : SliderDirection.LeftToRight;
+            s.FillRect = go.Transform.Find("Fill") as RectTransform;
+            s.HandleRect = go.Transform.Find("HandleArea/Handle") as RectTransform;
+        });
+
     /// <summary>White text with a dark outline, the look of captions over art.</summary>
     public static UiNode Caption(this UiNode node, float size, Color? outline = null, float outlineWidth = 2.5f) =>
         node.With<Text>(t =>

@@ -45,18 +45,7 @@ public static class EditorUi
         });
 
     /// <summary>A slider from 0 to 1 with a track, a fill and a round handle.</summary>
-    public static UiNode Slider(string name, float w, float h, bool vertical) =>
-        Ui.Image(name, null, new Color(1, 1, 1, 0.25f)).Size(w, h).Children(
-            Ui.Image("Fill", null, new Color(0.45f, 0.7f, 1f, 0.8f)).Stretch().RaycastTarget(false),
-            new UiNode("HandleArea").Stretch().Children(
-                Ui.Image("Handle", null, Color.White).Size(vertical ? w + 8 : 24, vertical ? 24 : h + 8).RaycastTarget(false)))
-        .AfterChildren(go =>
-        {
-            var s = go.AddComponent<Engine.Slider>();
-            s.Direction = vertical ? SliderDirection.TopToBottom : SliderDirection.LeftToRight;
-            s.FillRect = go.Transform.Find("Fill") as RectTransform;
-            s.HandleRect = go.Transform.Find("HandleArea/Handle") as RectTransform;
-        });
+    public static UiNode Slider(string name, float w, float h, bool vertical) => GameUi.Slider(name, w, h, vertical);
 
     /// <summary>A click listener with the press scale that plays the click sound before the action.</summary>
     public static void OnClick(GameObject? button, Action action)

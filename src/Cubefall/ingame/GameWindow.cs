@@ -29,6 +29,7 @@ public sealed partial class GameWindow : BaseWindow
     public Text? mTextMoveNum;
     public Image? mScoreFG;
     public Text? mTextDifficultyInfo;
+    public Slider? mSliderCameraSize;
     public List<GameObject> mStarList = new();
     public List<TargetElement> mTargetElementList = new();
     public GameObject? mBlock;
@@ -56,6 +57,7 @@ public sealed partial class GameWindow : BaseWindow
         // frame that starts it only fills in what it shows.
         InGameUi.OnClick(mButtonConfig, OnPauseButton);
         InitBoosterSlots();
+        InitDeveloperLine();
     }
 
     protected override void OnDestroy()
@@ -159,6 +161,7 @@ public sealed partial class GameWindow : BaseWindow
         RefreshGoals();
         RefreshBoosterSlots();
         InGameUi.SetActive(mPropTip, s.propMode != PropMode.none);
+        RefreshDeveloperLine();
     }
 
     /// <summary>At this many moves left or fewer the moves number turns red and pulses.</summary>

@@ -11,7 +11,7 @@ public class RoomTests
     /// <summary>A room: the namespaces it holds and the rooms it may use.</summary>
     public sealed record Room(string Name, string[] Namespaces, string[] MayUse);
 
-    private static readonly string[] Below = ["level", "art", "core.base", "core", "backend", "player", "backend.account", "analytics", "minigames", "board", "board.views"];
+    private static readonly string[] Below = ["level", "art", "core.base", "core", "devtools", "backend", "player", "backend.account", "analytics", "minigames", "board", "board.views"];
 
     public static readonly Room[] Table =
     [
@@ -24,13 +24,16 @@ public class RoomTests
             "Cubefall.Core.Widgets", "Cubefall.Core.Windows", "Cubefall.Core.Scenes"], ["level", "art", "core.base"]),
         // The backend client and where it sends its requests: its records, codec and transport stand on the core
         // alone, so a server can share them.
+        // The developer's persisted switches and test user: on the core alone, so the analytics, the HUD and the
+        // backend can read them (the core's own rate reads them through its environment).
+        new("devtools", ["Cubefall.DevTools"], ["level", "art", "core.base", "core"]),
         new("backend", ["Cubefall.Backend", "Cubefall.Backend.Sdk", "Cubefall.Backend.Sdk.Config", "Cubefall.Backend.Sdk.Entry",
             "Cubefall.Backend.Sdk.Request", "Cubefall.Backend.Sdk.Response"], ["core.base", "core"]),
         new("player", ["Cubefall.Player"], ["level", "art", "core.base", "core"]),
         // The backend account merges and uploads the player data, so it sits above the player room; it reaches the
         // app and the map only through AccountLink, and the player data reaches it through ProfileUpload.
         new("backend.account", ["Cubefall.Backend.Account"], ["level", "art", "core.base", "core", "backend", "player"]),
-        new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "player"]),
+        new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "devtools", "player"]),
         // The small games' progress and the time-limited level records: the victory window, the home tab and the
         // small-game windows read them; the board never does.
         new("minigames", ["Cubefall.MiniGames"], ["level", "art", "core.base", "core", "player", "analytics"]),
@@ -51,7 +54,9 @@ public class RoomTests
         new("minigames.windows", ["Cubefall.MiniGames.Windows"], [.. Below, "widgets", "events"]),
         // The level editor: a developer's screen of its own, beside the player's screens.
         new("editor", ["Cubefall.Editor"], [.. Below, "widgets"]),
-        new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "minigames.windows", "editor"]),
+        // The developer's window and panels: they read and force what the screens show, and no screen uses them.
+        new("devtools.panels", ["Cubefall.DevTools.Panels"], [.. Below, "widgets", "events"]),
+        new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "minigames.windows", "editor", "devtools.panels"]),
     ];
 
     /// <summary>References kept on purpose, each with why.</summary>

@@ -21,6 +21,8 @@ public sealed record CoreEnvironment
     public Action SwitchStarted { get; init; } = () => { };
     /// <summary>The map scene starts: what the shop reads at every entry (the compensation orders).</summary>
     public Action MapEntered { get; init; } = () => { };
+    /// <summary>The developer's difficulty rate while its switch is on; null leaves the board's own rate.</summary>
+    public Func<float?> RateOverride { get; init; } = () => null;
 
     private sealed class Slot { public CoreEnvironment Value = new(); }
 
