@@ -28,4 +28,7 @@ public sealed class DesktopAdMediationSdk : IAdMediationSdk
             onInitialized(new AdSdkConfiguration(IsGdprRegion: false));
         });
     }
+
+    /// <summary>The desktop has no debugging screen: the request leaves a line in the platform log.</summary>
+    public void ShowMediationDebugger() => _log.Add("ads ShowMediationDebugger");
 }

@@ -48,6 +48,8 @@ public sealed class DesktopNativeLayer : INativeLayer
         _log.Add(args.Length == 0 ? $"native {method}" : $"native {method}({string.Join(", ", args.Select(Show))})");
         if (method == "BuyCoins" && Store != null && args.Length >= 1 && args[0] is int id)
             Store.BuyCoins(id, args.Length > 1 ? args[1] as string ?? "" : "");
+        // The chosen level set is answered back to "GetAbTestConfigType", so the analytics report it.
+        if (method == "SetAbTestConfigType" && args.Length == 1 && args[0] is int type) AbTestConfigType = type;
     }
 
     public string CallStaticString(string method)

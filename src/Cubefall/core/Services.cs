@@ -70,6 +70,7 @@ public static class Services
         Engine.Prefs.Use(set.Prefs);
         RandomGen.Source = set.Random;
         Level.LevelSetConfig.RemoteConfig = key => NativeBridge.GetRemoteConfigString(key, true);
+        Level.LevelSetConfig.TellNative = NativeBridge.SetAbTestConfigType;
     }
 
     private static ServiceSet DefaultSet() =>

@@ -15,6 +15,16 @@ public sealed class OnlineActiveNetInfo
     [JsonPropertyName("guid")] public string guid { get; set; } = "";
     [JsonPropertyName("start_time")] public long start_time { get; set; }
     [JsonPropertyName("end_time")] public long end_time { get; set; }
+
+    public OnlineActiveNetInfo() { }
+
+    public OnlineActiveNetInfo(int type, string guid, long start_time, long end_time)
+    {
+        this.type = type;
+        this.guid = guid ?? "";
+        this.start_time = start_time;
+        this.end_time = end_time;
+    }
 }
 
 /// <summary>One listed activity as kept: its kind, id and wall-clock start and end.</summary>

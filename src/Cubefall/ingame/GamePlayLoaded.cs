@@ -57,7 +57,7 @@ public sealed class GamePlayLoaded : Behaviour
         foreach (var name in Overlays) Open(name);
         bool started = game.StartLevel(false);
         Open("PropCollectWindow");
-        if (FPSManager.GetInstance().IsShowFps()) Open("FPSWindow");
+        if (Core.Dev.LaunchOptions.Current.Dev && FPSManager.GetInstance().IsShowFps()) Open("FPSWindow");
         Open(nameof(AchievementTipWindow));
         AudioManager.GetInstance()?.StopMusic();
         StartRoutine(PlayMusicLater(MusicFor(GamePlay.mLevelInfo?.levelKind ?? LevelKind.normal, ChristmasThemeOn)));

@@ -12,6 +12,9 @@ public sealed class LevelSetConfig
     /// <summary>Reads a remote configuration string by key; null when there is none. The native bridge plugs in here.</summary>
     public static Func<string, string?> RemoteConfig { get; set; } = _ => null;
 
+    /// <summary>Tells the native layer which set is chosen. The native bridge plugs in here.</summary>
+    public static Action<int> TellNative { get; set; } = _ => { };
+
     public int configType = 1;
 
     public static LevelSetConfig GetInstance()
@@ -38,6 +41,7 @@ public sealed class LevelSetConfig
     public void SetConfigType(int type)
     {
         configType = type;
+        TellNative(type);
         ApplyLevelFolder();
     }
 

@@ -87,6 +87,9 @@ public sealed class VersionUpdateManager
         return paid;
     }
 
+    /// <summary>The highest app version code this device has run.</summary>
+    public int GetMaxVersionCode() => _maxVersionSeen;
+
     public string PrizeInfoToJson() => _prize.ToJson();
     public string UpdateInfoToJson() => _announced.ToJson();
 

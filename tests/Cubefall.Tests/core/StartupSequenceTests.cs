@@ -162,5 +162,6 @@ public class StartupSequenceTests : IDisposable
         public bool Asked;
         public bool IsInitialized => false;
         public void Initialize(string sdkKey, Action<AdSdkConfiguration> onInitialized) => Asked = true;
+        public void ShowMediationDebugger() { }
     }
 }

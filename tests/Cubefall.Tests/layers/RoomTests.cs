@@ -55,7 +55,7 @@ public class RoomTests
         // The level editor: a developer's screen of its own, beside the player's screens.
         new("editor", ["Cubefall.Editor"], [.. Below, "widgets"]),
         // The developer's window and panels: they read and force what the screens show, and no screen uses them.
-        new("devtools.panels", ["Cubefall.DevTools.Panels"], [.. Below, "widgets", "events"]),
+        new("devtools.panels", ["Cubefall.DevTools.Panels"], [.. Below, "widgets", "events", "editor"]),
         new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "minigames.windows", "editor", "devtools.panels"]),
     ];
 

@@ -28,6 +28,9 @@ public sealed class FpsCounter : Behaviour
 
     public float CurrentRate => _current;
 
+    /// <summary>The run's counter, or null while none has started.</summary>
+    public static FpsCounter? GetInstance() => _first.InCurrentWorld() ? _first : null;
+
     protected override void Awake()
     {
         if (_first.InCurrentWorld() && !ReferenceEquals(_first, this))

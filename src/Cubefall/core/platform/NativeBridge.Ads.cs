@@ -5,6 +5,9 @@ public static partial class NativeBridge
 {
     public static bool BannerAllowed => State.BannerAllowed;
 
+    /// <summary>The ad SDK's own debugging screen (developers).</summary>
+    public static void ShowMediationDebugger() => Services.AdSdk.ShowMediationDebugger();
+
     /// <summary>Windows that cover the banner lower it by one and raise it again; the banner shows only at 0 or more.</summary>
     public static int BannerStatus { get => State.BannerStatus; set => State.BannerStatus = value; }
 

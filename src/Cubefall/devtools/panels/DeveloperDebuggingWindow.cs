@@ -1,0 +1,173 @@
+using Cubefall.Analytics;
+using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Player;
+
+namespace Cubefall.DevTools.Panels;
+
+/// <summary>
+/// The hidden developer window: counters, the debug panels, forced progress, the A/B level set, the frame-rate
+/// window, the server-time check and the wipe of every preference. It opens only in a developer run.
+/// </summary>
+public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSample
+{
+    public const string OrderLabel = "订单数量：";
+    public const string PlayTimeLabel = "今日游戏时长：";
+    public const string PlayTimeUnit = "分钟";
+
+#pragma warning disable CS0649
+    public GameObject? mUI, mBG;
+    public Text? mTextOrder, mTextTodayPlayTime, mTextSummerStatus, mTextDeepSea;
+    public GameObject? mButton_TestUser, mButtonOnlineParam, mButtonOnLineActive, mButtonStrategies, mButtonDifficultyDebug,
+        mButtonVersionInfo, mButtonDeleteData, mButtonFPS, mButtonValidateTime, mButtonSummerStatus, mButtonGetPiece,
+        mButtonTreeGrowUp, mButtonDeepSea, mButtonMediationDebugger, mButtonClose;
+    public GameObject? mSignFPS, mSign_ValidateTime;
+    public TestUserWidget? mTestUserWidget;
+    public OnlineParamWidget? mOnlineParamWidget;
+    public OnlineActivitiesWidget? mOnLineActiveWidget;
+    public FeatureStrategyDebugWidget? mDifficultyDebugWidget;
+    public VersionUpdateInfoWidget? mVersionInfoWidget;
+    public InputField? mInputField_LevelStar, mInputField_Pos, mInputField_SnowMan, mInputField_MotherCopy, mInputField_FatherCopy,
+        mInputField_Summer, mInputField_PiggyBank, mInputField_ABTest, mInputField_PlayerCampaignInfo, mInputField_Pass;
+#pragma warning restore CS0649
+
+    private bool _wired;
+
+    /// <summary>Opens the window in a developer run; in a player's run nothing opens.</summary>
+    public static void Open()
+    {
+        if (!LaunchOptions.Current.Dev) return;
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.DeveloperDebuggingWindow, static _ => { });
+    }
+
+    protected override void Awake()
+    {
+        // A player's run never shows it, whatever opened it.
+        if (!LaunchOptions.Current.Dev) GameObject.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!LaunchOptions.Current.Dev)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        Wire();
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        Refresh();
+    }
+
+    private void Wire()
+    {
+        if (_wired) return;
+        _wired = true;
+        DevUi.OnClick(mButton_TestUser, () => DevUi.SetActive(mTestUserWidget?.GameObject, true));
+        DevUi.OnClick(mButtonOnlineParam, () => DevUi.SetActive(mOnlineParamWidget?.GameObject, true));
+        DevUi.OnClick(mButtonOnLineActive, () => DevUi.SetActive(mOnLineActiveWidget?.GameObject, true));
+        DevUi.OnClick(mButtonStrategies, OpenStrategies);
+        DevUi.OnClick(mButtonDifficultyDebug, () => DevUi.SetActive(mDifficultyDebugWidget?.GameObject, true));
+        DevUi.OnClick(mButtonVersionInfo, () => DevUi.SetActive(mVersionInfoWidget?.GameObject, true));
+        DevUi.OnClick(mButtonDeleteData, DeleteData);
+        DevUi.OnClick(mButtonFPS, ToggleFps);
+        DevUi.OnClick(mButtonValidateTime, ToggleValidateTime);
+        DevUi.OnClick(mButtonMediationDebugger, NativeBridge.ShowMediationDebugger);
+        DevUi.OnClick(mButtonClose, Close);
+        mInputField_LevelStar?.OnEndEdit.AddListener(OnLevelStarEdited);
+        mInputField_Pos?.OnEndEdit.AddListener(OnPosEdited);
+        mInputField_ABTest?.OnEndEdit.AddListener(OnAbTestEdited);
+        mInputField_PlayerCampaignInfo?.OnEndEdit.AddListener(OnCampaignEdited);
+        mAc_ESC = _ => Close();
+    }
+
+    /// <summary>Fills the counters, the marks and the fields afresh.</summary>
+    public void Refresh()
+    {
+        DevUi.SetActive(mSignFPS, FPSManager.GetInstance().IsShowFps());
+        DevUi.SetActive(mSign_ValidateTime, AdConfig.IsValidateTimeEnabled() == 1);
+        if (mTextOrder.IsAlive()) mTextOrder!.Value = OrderLabel; // later: shop (the number of compensation orders)
+        if (mTextTodayPlayTime.IsAlive()) mTextTodayPlayTime!.Value = PlayTimeLabel + TodayPlayMinutes() + PlayTimeUnit;
+        mInputField_ABTest?.SetTextWithoutNotify(DevUi.Show(LevelSetConfig.GetInstance().GetConfigType()));
+        mInputField_PlayerCampaignInfo?.SetTextWithoutNotify(OnlineParamDebugManager.GetInstance().GetCampaignOverride());
+    }
+
+    private static int TodayPlayMinutes() =>
+        FeatureAndStrategyManager.GetInstance()?.UserInfo[UserCounter.PlayMinutesToday] is { } minutes ? (int)minutes : 0;
+
+    private static void OpenStrategies() =>
+        PanelHelper.GetInstance()?.OpenWindow(TemplateRegistry.Window(nameof(FeatureAndStrategyWidget)), static _ => { });
+
+    public void DeleteData()
+    {
+        Services.Prefs.DeleteAll();
+        Services.Prefs.Save();
+    }
+
+    public void ToggleFps()
+    {
+        var fps = FPSManager.GetInstance();
+        fps.Toggle();
+        var panels = PanelHelper.GetInstance();
+        if (fps.IsShowFps()) panels?.OpenWindow(UIRefManager.GetInstance()?.FPSWindow, static _ => { });
+        else panels?.HideWindow<FPSWindow>();
+        DevUi.SetActive(mSignFPS, fps.IsShowFps());
+    }
+
+    public void ToggleValidateTime()
+    {
+        var now = AdConfig.IsValidateTimeEnabled();
+        if (now == 0) AdConfig.SetValidateTimeEnabled(1);
+        else if (now == 1) AdConfig.SetValidateTimeEnabled(0);
+        DevUi.SetActive(mSign_ValidateTime, AdConfig.IsValidateTimeEnabled() == 1);
+    }
+
+    // An empty field shows "0"; the numbers are level numbers from 1.
+    private static int Read(InputField? field, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) field?.SetTextWithoutNotify("0");
+        return DevUi.ReadInt(text);
+    }
+
+    public void OnLevelStarEdited(string text)
+    {
+        int n = Read(mInputField_LevelStar, text);
+        if (string.IsNullOrWhiteSpace(text)) return;
+        ProgressManager.GetInstance().SetStars(n - 1, 1);
+        MoveMapMarks(n - 1);
+    }
+
+    public void OnPosEdited(string text) => MoveMapMarks(Read(mInputField_Pos, text) - 1);
+
+    // A field of 0 would put the marks before the first level: they stop at it.
+    private static void MoveMapMarks(int index)
+    {
+        index = Math.Max(0, index);
+        GamePlay.mGameStatus.mapFromLevel = index;
+        GamePlay.mGameStatus.mapToLevel = index;
+        PlayerDataManager.GetInstance().mAc_Refresh?.Invoke();
+    }
+
+    public void OnAbTestEdited(string text) => LevelSetConfig.GetInstance().SetConfigType(Read(mInputField_ABTest, text));
+
+    public void OnCampaignEdited(string text) => OnlineParamDebugManager.GetInstance().SetCampaignOverride(text ?? "");
+
+    public void Close()
+    {
+        if (!mUI.IsAlive())
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, () =>
+        {
+            if (GameObject.IsAlive()) GameObject.SetActive(false);
+        });
+    }
+
+    public void ShowSample() { }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.DevTools.Panels;
+
+/// <summary>
+/// The developer's frame-rate read-out in the top-left corner: "FPS:" and the rate, the lowest and highest rate and
+/// the slow intervals below. It lets every touch through; it shows only in a developer run.
+/// </summary>
+public sealed class FPSWindow : Behaviour, IDevShowSample
+{
+    public const int SortingOrder = 950;
+
+#pragma warning disable CS0649
+    public Text? mText, mTextDetail;
+#pragma warning restore CS0649
+
+    private FpsCounter? _counter;
+
+    [WindowTemplate]
+    public static Template Template { get; } = GameUi.Template(nameof(FPSWindow), () =>
+        GameUi.Window(nameof(FPSWindow), SortingOrder).Controller<FPSWindow>().Children(
+            Ui.Image("Back", null, new Color(0, 0, 0, 0.55f)).Anchor(UiAnchor.TopLeft).Pivot(0, 1).Size(230, 74).At(8, -8)
+                .RaycastTarget(false).Children(
+                    Editor.EditorUi.Label("mText", "FPS:", 26, Color.White).Bold().Align(TextAnchor.MiddleLeft)
+                        .Anchor(UiAnchor.Top).Size(210, 32).At(0, -20),
+                    Editor.EditorUi.Label("mTextDetail", "", 16, DevUi.Dim).Align(TextAnchor.MiddleLeft)
+                        .Anchor(UiAnchor.Top).Size(210, 24).At(0, -54))));
+
+    protected override void OnEnable()
+    {
+        if (!LaunchOptions.Current.Dev)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        // The counter lives for the run, across scenes; each window it meets writes its rate.
+        _counter = FpsCounter.GetInstance() ?? new GameObject("FpsCounter").AddComponent<FpsCounter>();
+        _counter.mText = mText;
+    }
+
+    protected override void Update()
+    {
+        if (_counter == null || !mTextDetail.IsAlive()) return;
+        var c = CultureInfo.InvariantCulture;
+        mTextDetail!.Value = "low " + _counter.GetLowestRate().ToString("0", c) + "  high " + _counter.GetHighestRate().ToString("0", c)
+            + "  slow " + _counter.GetSlowIntervals().ToString(c);
+    }
+
+    public void ShowSample() { }
+}
