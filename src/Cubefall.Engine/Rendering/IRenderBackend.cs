@@ -47,6 +47,13 @@ public interface IRenderBackend
     /// <summary>Frees a face from <see cref="LoadFont"/> (it is reloaded when the set of used code points grows).</summary>
     void UnloadFont(int font) { }
 
+    /// <summary>
+    /// Runs <paramref name="draw"/> into an off-screen picture of <paramref name="width"/> × <paramref name="height"/>
+    /// pixels cleared to <paramref name="clear"/>, and answers its RGBA8 pixels, top row first; null when the backend
+    /// cannot draw off the window (headless).
+    /// </summary>
+    byte[]? RenderOffscreen(int width, int height, Color clear, Action draw) => null;
+
     /// <summary>Clips all drawing to a rectangle until <see cref="PopScissor"/>; nested rectangles intersect.</summary>
     void PushScissor(Rect rect);
     void PopScissor();

@@ -3,6 +3,7 @@ using Cubefall.Art;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Windows;
+using Cubefall.DevTools.Panels;
 using Cubefall.Editor;
 using Cubefall.Engine;
 using Cubefall.Home;
@@ -57,7 +58,19 @@ public static class EditorScene
         KeptObjects.Ensure();
         if (IconContainer.GetInstance() == null) IconContainer.Create();
         if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();
+        AddScreenshotTool(root, camera);
         root.SetActive(true);
+    }
+
+    // --level-shots DIR: the editor photographs its level files and the run ends after the last one.
+    private static void AddScreenshotTool(GameObject root, Camera camera)
+    {
+        var options = Core.Dev.LaunchOptions.Current;
+        if (!options.Dev || options.LevelShotsDir == null) return;
+        var tool = root.AddComponent<LevelScreenshotTool>();
+        tool.mCamera = camera;
+        tool.OutputFolder = options.LevelShotsDir;
+        tool.OnFinished = () => GameHost.Current?.Quit(0);
     }
 
     /// <summary>One cell view: its parts are made when first needed.</summary>

@@ -69,7 +69,7 @@ public static class GameEntry
         }
         // The language window's choice: stored, so the start-up reads it back.
         if (options.Language is { } language) LanguageManager.GetInstance().SetLanguage(language);
-        if (options.Dev && options.Editor) OpenLoaded(SceneIndex.level_Editor);
+        if (options.Dev && (options.Editor || options.LevelShotsDir != null)) OpenLoaded(SceneIndex.level_Editor);
         else if (options.Dev && options.Level != null) OpenLoaded(SceneIndex.level_GamePlay);
         else SceneManager.LoadScene((int)SceneIndex.level_Init);
         if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels);

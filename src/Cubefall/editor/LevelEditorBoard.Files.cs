@@ -46,11 +46,20 @@ public sealed partial class LevelEditorBoard
     /// Opens a level file of the editor folder. A missing file gives the default board; a file the game would refuse
     /// still opens as far as it reads, with its first problem in a toast. The file itself is never touched.
     /// </summary>
-    public void LoadLevel(string name)
+    public void LoadLevel(string name) => LoadLevel(name, EditorMode.IsPlainFileName(name));
+
+    /// <summary>
+    /// Opens a level file of a subfolder of the editor folder, by its name there ("spring/level_3"); each part of the
+    /// name must be a plain file name.
+    /// </summary>
+    public void LoadLevelInFolder(string name) =>
+        LoadLevel(name, name.Split('/').All(EditorMode.IsPlainFileName));
+
+    private void LoadLevel(string name, bool usable)
     {
         ResetLevel();
         RefreshWindow();
-        if (!EditorMode.IsPlainFileName(name))
+        if (!usable)
         {
             EditorToast.Show("文件名无效：" + name);
             MakeDefaultBoard();

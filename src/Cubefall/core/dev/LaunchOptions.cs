@@ -50,6 +50,8 @@ public sealed record LaunchOptions
     public string Store { get; init; } = "ask";
     /// <summary>A JSON file of store prices the desktop store reports (--store-prices, with --dev).</summary>
     public string? StorePrices { get; init; }
+    /// <summary>Photograph every level file of the editor level folder into this folder, then quit (--level-shots DIR, with --dev).</summary>
+    public string? LevelShotsDir { get; init; }
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -81,6 +83,8 @@ public sealed record LaunchOptions
           --editor            start in the level editor, on level N with --level N (needs --dev)
           --editor-mode       play, preview and check the levels of the editor level folder (needs --dev)
           --level-files DIR   keep the editor's level files in DIR (needs --dev)
+          --level-shots DIR   write a PNG of every level file of the editor level folder into DIR, then quit
+                              (needs --dev)
           --current N         make the player stand at level N: each level below N without stars gets one star
                               (needs --dev; use a fresh --data folder)
           --lift-gate NAME    let the event manager NAME open whatever the player's level, for this run (needs --dev;
@@ -174,6 +178,10 @@ public sealed record LaunchOptions
                     if (!TryFullPath(value, out var dir)) return Fail(out error, $"--data: '{value}' is not a usable folder path");
                     o = o with { DataDir = dir };
                     break;
+                case "--level-shots":
+                    if (!TryFullPath(value, out var shots)) return Fail(out error, $"--level-shots: '{value}' is not a usable folder path");
+                    o = o with { LevelShotsDir = shots };
+                    break;
                 case "--level-files":
                     if (!TryFullPath(value, out var levelFiles)) return Fail(out error, $"--level-files: '{value}' is not a usable folder path");
                     o = o with { LevelFilesDir = levelFiles };
@@ -230,6 +238,7 @@ public sealed record LaunchOptions
         if (o.Editor && !o.Dev) return Fail(out error, "--editor works only together with --dev");
         if (o.EditorMode && !o.Dev) return Fail(out error, "--editor-mode works only together with --dev");
         if (o.LevelFilesDir != null && !o.Dev) return Fail(out error, "--level-files works only together with --dev");
+        if (o.LevelShotsDir != null && !o.Dev) return Fail(out error, "--level-shots works only together with --dev");
         if (o.StandAtLevel != null && !o.Dev) return Fail(out error, "--current works only together with --dev");
         if (o.LiftGates.Count > 0 && !o.Dev) return Fail(out error, "--lift-gate works only together with --dev");
         if (o.Autoplay != null && !o.Dev) return Fail(out error, "--autoplay works only together with --dev");
@@ -270,7 +279,7 @@ public sealed record LaunchOptions
 
     private static bool IsValueFlag(string name) =>
         name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
-            or "--backend" or "--level-files" or "--current" or "--lift-gate" or "--store" or "--store-prices";
+            or "--backend" or "--level-files" or "--level-shots" or "--current" or "--lift-gate" or "--store" or "--store-prices";
 
     /// <summary>The answers the desktop store can be set to give.</summary>
     public static readonly string[] StoreChoices = { "ask", "buy", "cancel", "restore" };
