@@ -63,6 +63,12 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         Refresh();
     }
 
+    // However it was opened, a player's run does not keep it on screen.
+    protected override void Update()
+    {
+        if (!LaunchOptions.Current.Dev) GameObject.SetActive(false);
+    }
+
     private void Wire()
     {
         if (_wired) return;

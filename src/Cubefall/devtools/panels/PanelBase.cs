@@ -13,7 +13,8 @@ public abstract class PanelBase : Behaviour
 
     protected override void OnEnable()
     {
-        if (!_wired)
+        // Wired once its parts are bound (a panel built active is enabled before that).
+        if (!_wired && mButtonClose != null)
         {
             _wired = true;
             DevUi.OnClick(mButtonClose, () => GameObject.SetActive(false));
