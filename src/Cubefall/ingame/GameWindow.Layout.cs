@@ -44,8 +44,8 @@ public sealed partial class GameWindow : IDevShowSample
                     Ui.Text("Text", "Tap a piece", 30).Key("TapAPiece").Caption(30, TextOutline).Stretch(8).Align(TextAnchor.MiddleCenter)
                         .BestFit(18, 30).RaycastTarget(false)),
                 Ui.Text("mTextDifficultyInfo", "", 18).Size(600, 24).At(0, -180),
-                // The developer's zoom of the board: hidden unless the developer line is on.
-                GameUi.Slider("mSliderCameraSize", 360, 18, vertical: false).At(0, -212).Active(false)),
+                // The developer's zoom of the board, along the top edge: hidden unless the developer line is on.
+                GameUi.Slider("mSliderCameraSize", 320, 14, vertical: false).At(92, 112).Active(false)),
             Ui.Panel("mBottom", 720, 180).Anchor(UiAnchor.Bottom).At(0, 8).Children(
                 GameUi.Image("BarBG", InGameArt.BoosterBar, sliced: true).Size(470, 150).At(40, 84),
                 Ui.Button("mButtonConfig", Sprites.Get(ArtNames.Gear)).Size(96, 96).At(-276, 84),

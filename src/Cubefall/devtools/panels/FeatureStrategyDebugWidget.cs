@@ -28,7 +28,7 @@ public sealed class FeatureStrategyDebugWidget : PanelBase
             DevUi.Toggle("mButton_ShowDebug", "mSign_ShowDebug", "HUD line", 270).Anchor(UiAnchor.Top).At(145, -180),
             DevUi.Field("mInputField_Rate", "Rate", 270, InputContentType.Standard).Anchor(UiAnchor.Top).At(-145, -260),
             DevUi.Field("mInputField_FeatureValue", "Feature ids (3,12,)", 270, InputContentType.Standard).Anchor(UiAnchor.Top).At(145, -260),
-            DevUi.Report("mTextDesc", 560, 30, 20).Anchor(UiAnchor.Top).At(0, -315),
+            DevUi.Report("mTextDesc", 560, 30, 20).Anchor(UiAnchor.Top).At(0, -352),
             DevUi.Field("mInputField_Feature", "Feature table (JSON array)", 560, InputContentType.Standard).Anchor(UiAnchor.Top).At(0, -400),
             DevUi.Field("mInputField_Strategy", "Strategy table (JSON array)", 560, InputContentType.Standard).Anchor(UiAnchor.Top).At(0, -490));
 
