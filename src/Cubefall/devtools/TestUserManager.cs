@@ -1,3 +1,4 @@
+using Cubefall.Core.Dev;
 using Cubefall.Core;
 
 namespace Cubefall.DevTools;
@@ -23,6 +24,12 @@ public sealed class TestUserManager
     }
 
     public string GetTestValue() => _testValue;
+
+    /// <summary>What follows the device id the backend sees: the test value, in a developer run only.</summary>
+    public string DeviceIdSuffix() => LaunchOptions.Current.Dev ? _testValue : "";
+
+    /// <summary>Whether the cloud save may run: always in a player's run, else while the switch holds 1.</summary>
+    public bool IsSaveDataAllowed() => !LaunchOptions.Current.Dev || _saveDataEnabled == 1;
 
     public void SetTestValue(string value)
     {

@@ -62,6 +62,7 @@ public class LaunchOptionsTests
     [InlineData("--level 3", "--level works only together with --dev")]
     [InlineData("--click 10,10@5", "--click works only together with --dev")]
     [InlineData("--drag 10,10>10,400@5", "--drag works only together with --dev")]
+    [InlineData("--level-shots shots", "--level-shots works only together with --dev")]
     [InlineData("--dev --clock tomorrow", "--clock needs an ISO time")]
     [InlineData("--dev --clock 14/02/2026", "--clock needs an ISO time")]
     [InlineData("--dev --clock 2026-13-01T00:00", "--clock needs an ISO time")]

@@ -164,4 +164,19 @@ public class DeveloperWindowTests : IDisposable
         TestUserManager.GetInstance().Load();
         Assert.Equal("", TestUserManager.GetInstance().GetTestValue());
     }
+
+    [Fact]
+    public void The_backend_sees_the_test_value_after_the_device_id_and_saves_only_while_allowed()
+    {
+        var users = TestUserManager.GetInstance();
+        var zarnit = Cubefall.Backend.Account.ZarnitHelper.GetInstance();
+        var plain = NativeBridge.GetUniqueId();
+        users.SetTestValue("-t2");
+        users.SetSaveDataEnabled(0);
+        Assert.Equal((plain + "-t2", false), (zarnit.getDeviceId(), zarnit.enableSaveData()));
+        // A player's run is not a test user, whatever a developer run left stored.
+        _dev!.Dispose();
+        _dev = null;
+        Assert.Equal((plain, true), (zarnit.getDeviceId(), zarnit.enableSaveData()));
+    }
 }

@@ -32,7 +32,8 @@ public class RoomTests
         new("player", ["Cubefall.Player"], ["level", "art", "core.base", "core"]),
         // The backend account merges and uploads the player data, so it sits above the player room; it reaches the
         // app and the map only through AccountLink, and the player data reaches it through ProfileUpload.
-        new("backend.account", ["Cubefall.Backend.Account"], ["level", "art", "core.base", "core", "backend", "player"]),
+        // It also reads the tester's device id suffix and save switch (devtools).
+        new("backend.account", ["Cubefall.Backend.Account"], ["level", "art", "core.base", "core", "devtools", "backend", "player"]),
         new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "devtools", "player"]),
         // The small games' progress and the time-limited level records: the victory window, the home tab and the
         // small-game windows read them; the board never does.

@@ -3,6 +3,7 @@ using System.Globalization;
 using Cubefall.Backend.Sdk.Config;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
+using Cubefall.DevTools;
 using Cubefall.Engine;
 using Cubefall.Player;
 using static Cubefall.Backend.Account.ZarnitDefine;
@@ -72,8 +73,8 @@ public partial class ZarnitHelper : ZarnitBase
 
     public override string getVersionName() => NativeBridge.GetAppVersionCode().ToString(CultureInfo.InvariantCulture);
 
-    // later: developer tools (the test user's suffix of the device id)
-    public override string getDeviceId() => NativeBridge.GetUniqueId();
+    // A tester's test value makes the device a new backend user.
+    public override string getDeviceId() => NativeBridge.GetUniqueId() + TestUserManager.GetInstance().DeviceIdSuffix();
 
     public override string getFacebookId() => NativeBridge.GetFacebookUser(out _, out var id) ? id : "";
 
@@ -101,8 +102,7 @@ public partial class ZarnitHelper : ZarnitBase
         }
     }
 
-    // later: developer tools (the test user's save switch)
-    public override bool enableSaveData() => true;
+    public override bool enableSaveData() => TestUserManager.GetInstance().IsSaveDataAllowed();
 
     public override bool enableTimeValid() => AdConfig.IsValidateTimeEnabled() == 1;
 }

@@ -1,3 +1,4 @@
+using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
 using Cubefall.Engine;
 
@@ -15,8 +16,7 @@ public sealed class TestUserWidget : PanelBase
         Sheet<TestUserWidget>("mTestUserWidget", "Test user").Children(
             DevUi.Field("mInputField_TestValue", "Test value (added to the device id)", 560, InputContentType.Standard).Anchor(UiAnchor.Top).At(0, -110),
             DevUi.Field("mInputField_DeviceId", "Device id", 560, InputContentType.Standard).Anchor(UiAnchor.Top).At(0, -200),
-            // later: backend (the backend's user id)
-            DevUi.Field("mInputField_UserId", "Backend user id", 560, InputContentType.Standard).Anchor(UiAnchor.Top).At(0, -290).Dormant(),
+            DevUi.Field("mInputField_UserId", "Backend user id", 560, InputContentType.Standard).Anchor(UiAnchor.Top).At(0, -290),
             DevUi.Toggle("mButton_SaveData", "mSign_SaveData", "Cloud save", 260).Anchor(UiAnchor.Top).At(-150, -400),
             DevUi.Button("mButtonNewUser", "New user", 260, colour: DevUi.DangerColour).Anchor(UiAnchor.Top).At(150, -400),
             DevUi.Report("Hint", 560, 60, 17).Anchor(UiAnchor.Top).At(0, -450)
@@ -33,6 +33,7 @@ public sealed class TestUserWidget : PanelBase
         var users = TestUserManager.GetInstance();
         mInputField_TestValue?.SetTextWithoutNotify(users.GetTestValue());
         mInputField_DeviceId?.SetTextWithoutNotify(NativeBridge.GetUniqueId());
+        mInputField_UserId?.SetTextWithoutNotify(ZarnitHelper.GetInstance().UserId);
         DevUi.SetActive(mSign_SaveData, users.GetSaveDataEnabled() == 1);
     }
 
