@@ -6,8 +6,8 @@ namespace Cubefall.DevTools.Panels;
 
 public sealed partial class DeveloperDebuggingWindow
 {
-    /// <summary>A developer panel: above the game's windows, under the tips.</summary>
-    public const int SortingOrder = 860;
+    /// <summary>A developer panel: above the game's windows, under the strategy read-out it opens and the tips.</summary>
+    public const int SortingOrder = 840;
     private const float Width = 680, Height = 1000, Col = 210, RowH = 70, FieldRowH = 86;
 
     private static float X(int column) => (column - 1) * Col;
