@@ -55,6 +55,7 @@ public class DeveloperWindowTests : IDisposable
     public void Each_control_sets_what_it_drives()
     {
         var w = Open();
+        Assert.Equal("订单数量：0", w.mTextOrder!.Value);
         var status = GamePlay.mGameStatus;
         var progress = ProgressManager.GetInstance();
 

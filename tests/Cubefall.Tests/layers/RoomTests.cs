@@ -55,8 +55,9 @@ public class RoomTests
         new("minigames.windows", ["Cubefall.MiniGames.Windows"], [.. Below, "widgets", "events"]),
         // The level editor: a developer's screen of its own, beside the player's screens.
         new("editor", ["Cubefall.Editor"], [.. Below, "widgets"]),
-        // The developer's window and panels: they read and force what the screens show, and no screen uses them.
-        new("devtools.panels", ["Cubefall.DevTools.Panels"], [.. Below, "widgets", "events", "editor"]),
+        // The developer's window and panels: they read and force what the screens show (the order count reads the
+        // shop's compensation orders), the screenshot tool drives the editor's board, and no screen uses them.
+        new("devtools.panels", ["Cubefall.DevTools.Panels"], [.. Below, "widgets", "events", "shop", "editor"]),
         new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "minigames.windows", "editor", "devtools.panels"]),
     ];
 

@@ -24,7 +24,7 @@ public sealed partial class DeveloperDebuggingWindow
         GameUi.Window(nameof(DeveloperDebuggingWindow), SortingOrder).Controller<DeveloperDebuggingWindow>().Children(
             Ui.Blocker("mBG", 0.55f),
             DevUi.Sheet("mUI", "Developer", Width, Height).Children(
-                DevUi.Report("mTextOrder", 300, 30, 22).Anchor(UiAnchor.Top).At(-160, -85).Dormant(), // later: shop
+                DevUi.Report("mTextOrder", 300, 30, 22).Anchor(UiAnchor.Top).At(-160, -85),
                 DevUi.Report("mTextTodayPlayTime", 300, 30, 22).Anchor(UiAnchor.Top).At(160, -85),
                 DevUi.Button("mButton_TestUser", "Test user").Anchor(UiAnchor.Top).At(X(0), ButtonY(0)),
                 DevUi.Button("mButtonOnlineParam", "Remote params").Anchor(UiAnchor.Top).At(X(1), ButtonY(0)),

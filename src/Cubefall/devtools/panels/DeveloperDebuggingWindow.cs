@@ -7,6 +7,7 @@ using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
+using Cubefall.Shop;
 
 namespace Cubefall.DevTools.Panels;
 
@@ -96,7 +97,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
     {
         DevUi.SetActive(mSignFPS, FPSManager.GetInstance().IsShowFps());
         DevUi.SetActive(mSign_ValidateTime, AdConfig.IsValidateTimeEnabled() == 1);
-        if (mTextOrder.IsAlive()) mTextOrder!.Value = OrderLabel; // later: shop (the number of compensation orders)
+        if (mTextOrder.IsAlive()) mTextOrder!.Value = OrderLabel + OrderInquireManager.GetInstance().GetOrders().Count;
         if (mTextTodayPlayTime.IsAlive()) mTextTodayPlayTime!.Value = PlayTimeLabel + TodayPlayMinutes() + PlayTimeUnit;
         mInputField_ABTest?.SetTextWithoutNotify(DevUi.Show(LevelSetConfig.GetInstance().GetConfigType()));
         mInputField_PlayerCampaignInfo?.SetTextWithoutNotify(OnlineParamDebugManager.GetInstance().GetCampaignOverride());
