@@ -10,11 +10,14 @@ namespace Cubefall.Tests.Shop;
 /// <summary>A test world whose desktop store answers as set, driven by hand: the store's frames, the message queue, restarts.</summary>
 public sealed class PurchaseWorld : IDisposable
 {
-    public TestWorld World { get; } = new();
+    public TestWorld World { get; }
     public GameInterfaceManager Receiver { get; } = new();
 
     public PurchaseWorld(StoreAnswer answer = StoreAnswer.Buy)
     {
+        // A scene left active by an earlier test would say where the player buys from.
+        EngineRuntime.Reset();
+        World = new TestWorld();
         Answer = answer;
         Start();
     }
