@@ -2,6 +2,7 @@ using System.Collections;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Player;
 
 namespace Cubefall.Analytics;
 
@@ -21,6 +22,8 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
     public const string KeyFeatureInfo = "qm_KeyFeatureInfo_FeatureAndStrategyManager";
     public const string KeyStrategiesInfo = "qm_KeyStrategiesInfo_FeatureAndStrategyManager";
     public const string KeySpecificSourceUserAct = "key_specific_source_user_act";
+    /// <summary>Away longer than this (seconds), a player back on a new day gets the return reward.</summary>
+    public const double ReturnAfterSeconds = 72 * 3600;
 
     private static FeatureAndStrategyManager? _instance;
 
@@ -71,7 +74,7 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
         _user.Load();
         _difficultyId = prefs.GetInt(KeyDifficultyId, 0);
         _difficultyInterval = prefs.GetInt(KeyDifficultyInterval, 0);
-        // later: rewards (the return reward's state loads here)
+        ReturnRewardManager.GetInstance().Load();
         CountAppOpen();
     }
 
@@ -97,7 +100,7 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
         var sinceLast = _lastOpen == DateTime.MinValue ? double.MaxValue : (now - _lastOpen).TotalSeconds;
         _user.Set(UserCounter.SeriesOpens, sinceLast > 86400 ? 1 : _user[UserCounter.SeriesOpens] + 1);
         _user.Set(UserCounter.TotalOpens, _user[UserCounter.TotalOpens] + 1);
-        // later: rewards (a player back after more than 72 hours gets the return reward's flag)
+        if (_user[UserCounter.TotalOpens] > 1 && sinceLast > ReturnAfterSeconds) ReturnRewardManager.GetInstance().SetCanGetPrize(1);
         ResetWinStreak();
         _lastOpen = now;
         TimeText.Set(prefs, KeyLastOpenTime, now);

@@ -33,9 +33,10 @@ public static class StagePrizePayer
         players.SetData(data);
         if (policy.GoldOnly) return;
         if (prize.infiniteLifeMinutes > 0) players.AddInfiniteLivesHours(prize.infiniteLifeMinutes / 60f);
-        // later: rewards
-        // The timed random-position boosters (rocket, bomb, colour-ball minutes) join with the return reward's timed
-        // boosters; until then those minutes are not granted.
+        var timed = ReturnRewardManager.GetInstance();
+        if (prize.timedRocketMinutes > 0) timed.AddTimedBoosterMinutes(RewardKind.prop_RandomPosRocket, prize.timedRocketMinutes);
+        if (prize.timedBombMinutes > 0) timed.AddTimedBoosterMinutes(RewardKind.prop_RandomPosBomb, prize.timedBombMinutes);
+        if (prize.timedBallMinutes > 0) timed.AddTimedBoosterMinutes(RewardKind.prop_RandomPosBall, prize.timedBallMinutes);
         if (prize.doubleMinutes > 0) addDoubleMinutes(prize.doubleMinutes);
         switch (policy.Report)
         {

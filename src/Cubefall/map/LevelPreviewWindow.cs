@@ -137,14 +137,13 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         manager.SetData(data);
     }
 
-    // later: rewards
-    /// <summary>Three fresh slots (a timed free trial would start selected; those trials join with the return reward), then the goals.</summary>
+    /// <summary>Three fresh slots (one whose timed free booster runs starts chosen), then the goals.</summary>
     public void SetupBoosters()
     {
         _slots.Clear();
-        _slots.Add(new PreviewBoosterSlot(RewardKind.prop_RandomPosRocket));
-        _slots.Add(new PreviewBoosterSlot(RewardKind.prop_RandomPosBomb));
-        _slots.Add(new PreviewBoosterSlot(RewardKind.prop_RandomPosBall));
+        _slots.Add(PreviewBoosterSlot.Fresh(RewardKind.prop_RandomPosRocket));
+        _slots.Add(PreviewBoosterSlot.Fresh(RewardKind.prop_RandomPosBomb));
+        _slots.Add(PreviewBoosterSlot.Fresh(RewardKind.prop_RandomPosBall));
         ReadLevelTargets(_record.GetLevelFileName());
     }
 
@@ -217,7 +216,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         var status = GamePlay.mGameStatus;
         status.startBoosters.Clear();
         foreach (var slot in _slots)
-            if (slot.selected) status.startBoosters.Add(new PropChoice(slot.kind, false, false));
+            if (slot.selected) status.startBoosters.Add(slot.ToChoice());
         // later: streak levels
         // Win-streak bombs join with the streak levels.
         GamePlay.mLevelInfo = _record;

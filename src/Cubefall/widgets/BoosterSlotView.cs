@@ -89,9 +89,17 @@ public abstract class BoosterSlotView : Behaviour
     {
         if (Slot == null) return;
         var count = Stock(Slot.kind);
-        // Timed free boosters come with the return reward; until then no countdown runs.
-        Show(mTextCountDown?.Transform.Parent?.GameObject, false);
-        if (mGroup.IsAlive() && mPos_Normal.IsAlive()) mGroup!.LocalPosition = mPos_Normal!.LocalPosition;
+        var seconds = ReturnRewardManager.GetInstance().GetTimedBoosterSecondsLeft(Slot.kind);
+        var timed = seconds >= 1;
+        var countdown = mTextCountDown?.Transform.Parent?.GameObject;
+        Show(countdown, timed);
+        if (timed)
+        {
+            count = InfiniteCount;
+            if (mTextCountDown.IsAlive()) mTextCountDown!.Value = GameTools.FormatCountdown(seconds);
+        }
+        var place = timed ? mPos_Infinite : mPos_Normal;
+        if (mGroup.IsAlive() && place.IsAlive()) mGroup!.LocalPosition = place!.LocalPosition;
         ShownCount = count;
         var empty = count < 1;
         SetNum(empty ? "" : count >= InfiniteCount ? "~" : count.ToString(CultureInfo.InvariantCulture));
@@ -112,6 +120,7 @@ public abstract class BoosterSlotView : Behaviour
         Show(mIcon?.GameObject, !Locked);
         Show(mTextNum?.GameObject, !Locked);
         if (!Locked) return;
+        Show(countdown, false);
         Show(mNumBG_Red, false);
         Show(mNumBG_Yellow, false);
         Show(mTick, false);

@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.Player;
 
 namespace Cubefall.Widgets;
 
@@ -13,4 +14,13 @@ public sealed class PreviewBoosterSlot
         this.kind = kind;
         this.selected = selected;
     }
+
+    /// <summary>A fresh slot; one whose timed free booster runs starts chosen.</summary>
+    public static PreviewBoosterSlot Fresh(RewardKind kind) => new(kind, IsTimed(kind));
+
+    /// <summary>Whether the kind's timed free booster runs now.</summary>
+    public static bool IsTimed(RewardKind kind) => ReturnRewardManager.GetInstance().GetTimedBoosterSecondsLeft(kind) >= 1;
+
+    /// <summary>What the level start takes for this chosen slot: nothing from the stock while its timed booster runs.</summary>
+    public PropChoice ToChoice() => new(kind, isFree: IsTimed(kind));
 }

@@ -77,8 +77,7 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
     protected void BuildSlots()
     {
         _slots.Clear();
-        // A slot whose timed free booster runs starts chosen; those come with the return reward.
-        foreach (var kind in SlotKinds) _slots.Add(new PreviewBoosterSlot(kind));
+        foreach (var kind in SlotKinds) _slots.Add(PreviewBoosterSlot.Fresh(kind));
     }
 
     /// <summary>Redraws difficulty, texts, the video button, the slots and the goals.</summary>
@@ -169,7 +168,7 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
         var status = GamePlay.mGameStatus;
         status.startBoosters.Clear();
         foreach (var s in _slots)
-            if (s.selected) status.startBoosters.Add(new PropChoice(s.kind, false));
+            if (s.selected) status.startBoosters.Add(s.ToChoice());
         if (freeBooster) status.startBoosters.Add(new PropChoice(SlotKinds[Services.Random.Range(0, SlotKinds.Length)], true));
         StartRoutine(HideAfter(0.1f));
         var game = GamePlay.Instance;
