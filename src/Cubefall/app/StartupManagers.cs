@@ -3,6 +3,7 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.DevTools;
+using Cubefall.Events.Rewards;
 using Cubefall.Events;
 using Cubefall.Level;
 using Cubefall.MiniGames;
@@ -31,8 +32,10 @@ public static class StartupManagers
         ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
         ("TimeLimitedLevelManager.Load", () => TimeLimitedLevelManager.GetInstance().Load()),
         ("PlayerDataManager.Load", () => PlayerDataManager.GetInstance().Load()),
+        ("SevenDayPrize.Load", () => SevenDayPrize.GetInstance().Load()),
         ("CommodityManager.Init", () => CommodityManager.GetInstance().Init()),
         ("ShopManager.Load", () => ShopManager.GetInstance().Load()),
+        ("FaceBookPrize.Load", () => FaceBookPrize.GetInstance().Load()),
         ("FreeRewardManager.Load", () => FreeRewardManager.GetInstance().Load()),
         ("ChristmasThemeFlag.Load", () => ChristmasThemeFlag.GetInstance().Load()),
         ("Anniversary2022Manager.Load", () => Anniversary2022Manager.GetInstance().Load()),

@@ -1,4 +1,5 @@
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 
 namespace Cubefall.Events;
 
@@ -14,6 +15,7 @@ public static class MapStartEvents
 
     public static readonly IReadOnlyList<Row> Table =
     [
+        new(1, nameof(SevenDayPrize), ("CountMapLoad", () => SevenDayPrize.GetInstance().CountMapLoad())),
         new(49, nameof(Anniversary2022Manager),
             ("CheckExpiry", () => Anniversary2022Manager.GetInstance().CheckExpiry()),
             ("TryOpen", () => Anniversary2022Manager.GetInstance().TryOpen()),

@@ -3,6 +3,7 @@ using Cubefall.Board;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
@@ -14,6 +15,8 @@ public sealed partial class LongMapLoaded
 {
     /// <summary>Counted windows after which the limited steps end the sequence.</summary>
     public const int PopLimit = 2;
+    /// <summary>The return reward is offered from this current level on.</summary>
+    public const int ReturnRewardFromLevel = 6;
     public const float CollectStagger = 0.3f;
     public const float CollectSecondsPerItem = 0.2f;
     public const float SettleSeconds = 0.5f;
@@ -39,9 +42,8 @@ public sealed partial class LongMapLoaded
     private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
-    // result (before the return reward), the return reward, the deep sea result, the level chest, the gold-level
-    // coins, the season-pass news, the two cup race windows (all before the limit applies); then the seven-day prize,
-    // the puzzle prize, the level gift box, the gift package, remove ads, the social prize, the two gold-level windows
+    // result (before the return reward), the deep sea result, the level chest, the gold-level coins, the season-pass
+    // news, the two cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize, the level gift box, the gift package, remove ads, the social prize, the two gold-level windows
     // (before the free reward); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
@@ -50,6 +52,20 @@ public sealed partial class LongMapLoaded
             Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
             Before: null,
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryReturnReward", Limited: false, Counted: false,
+            Condition: () => ReturnRewardManager.GetInstance().GetCanGetPrize() == 1 &&
+                             ProgressManager.GetInstance().CurrentLevel >= ReturnRewardFromLevel,
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ReturnRewardWindow, w => w.SetCloseCallback(next))),
+        // later: ads (the video readiness of "defaultVideoType" is refreshed here once the limit test passed)
+        new WindowStep("TrySevenDayPrize", Limited: true, Counted: true,
+            Condition: () => SevenDayPrize.GetInstance() is var days && days.HasPrizeToday() && days.GetPopCount() == 0,
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.SevenDayPrizeWindow, w =>
+            {
+                SevenDayPrize.GetInstance().AddPopCount();
+                w.SetCloseCallback(next);
+            })),
         new WindowStep("TryFreeReward", Limited: true, Counted: true,
             Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
             Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),
