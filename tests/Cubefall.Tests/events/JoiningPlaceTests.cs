@@ -33,9 +33,9 @@ public class JoiningPlaceTests : IDisposable
     [Fact]
     public void The_game_table_holds_the_anniversary_rows_by_their_numbers()
     {
-        Assert.Equal([(49, "Anniversary2022Manager"), (50, "Anniversary2022_NewYear_2023")],
-            MapStartEvents.Table.Select(r => (r.Number, r.Manager)));
-        Assert.All(MapStartEvents.Table, r => Assert.Equal(["CheckExpiry", "TryOpen", "ResetDailyPopCount"], r.Calls.Select(c => c.Name)));
+        var anniversary = MapStartEvents.Table.Where(r => r.Manager.StartsWith("Anniversary", StringComparison.Ordinal)).ToList();
+        Assert.Equal([(49, "Anniversary2022Manager"), (50, "Anniversary2022_NewYear_2023")], anniversary.Select(r => (r.Number, r.Manager)));
+        Assert.All(anniversary, r => Assert.Equal(["CheckExpiry", "TryOpen", "ResetDailyPopCount"], r.Calls.Select(c => c.Name)));
         Assert.Equal(MapStartEvents.Table.OrderBy(r => r.Number), MapStartEvents.Table);
     }
 

@@ -29,6 +29,8 @@ public sealed partial class SevenDayPrizeWindow
             DayCaption(104),
             Ui.Image("mIcon", null).Size(110, 110).At(0, 8).RaycastTarget(false),
             RewardsUi.Number("mTextNum", "", 34).Size(180, 46).At(0, -82),
+            // Only the seventh day shows a second amount.
+            RewardsUi.Number("mTextNum_2", "", 34).Size(10, 10).Active(false),
             Cover(196, 236),
             GameUi.Image("mTick", "ui_check_badge").Size(70, 70).At(62, -70).RaycastTarget(false).Active(false));
 
