@@ -109,4 +109,20 @@ public class FailAndReplayTests : EndingsFixture
         Assert.Equal(new PropChoice(RewardKind.prop_RandomPosRocket, false), Status.startBoosters[0]);
         Assert.True(Status.startBoosters[1].isFree);
     }
+
+    [Fact]
+    public void A_running_timed_booster_starts_chosen_with_its_countdown_and_try_again_takes_it_free()
+    {
+        Data.SetRandomRocketCount(0);
+        Cubefall.Player.ReturnRewardManager.GetInstance().Load();
+        Cubefall.Player.ReturnRewardManager.GetInstance().AddTimedBoosterMinutes(RewardKind.prop_RandomPosRocket, 10);
+        var w = Open<FailWindow>();
+        Host.RunFrames(2);
+        var rocket = w.mPropList[0];
+        Assert.True(w.Slots[0].selected);
+        Assert.Equal("10:00", rocket.mTextCountDown!.Value);
+        w.OnTryAgain();
+        Assert.Equal([new PropChoice(RewardKind.prop_RandomPosRocket, isFree: true)], Status.startBoosters);
+        Assert.Equal(0, Data.GetRandomRocketCount());
+    }
 }
