@@ -32,7 +32,7 @@ public sealed partial class SevenDayPrizeWindow
             // Only the seventh day shows a second amount.
             RewardsUi.Number("mTextNum_2", "", 34).Size(10, 10).Active(false),
             Cover(196, 236),
-            GameUi.Image("mTick", "ui_check_badge").Size(70, 70).At(62, -70).RaycastTarget(false).Active(false));
+            GameUi.Image("mTick", "ui_check_badge").Size(64, 64).At(66, 66).RaycastTarget(false).Active(false));
 
     private static UiNode LastCell() =>
         GameUi.Image("Day6", "ui_panel_inner", sliced: true).Size(616, 236).At(0, -290).Controller<SevenDayPrizeElement>().Children(
@@ -43,7 +43,7 @@ public sealed partial class SevenDayPrizeWindow
             GameUi.Image("Heart", "qm_heart_Infinite").Size(100, 100).At(120, 12).RaycastTarget(false),
             RewardsUi.Number("mTextNum_2", "30m", 34).Size(160, 46).At(120, -82),
             Cover(616, 236),
-            GameUi.Image("mTick", "ui_check_badge").Size(70, 70).At(270, -70).RaycastTarget(false).Active(false));
+            GameUi.Image("mTick", "ui_check_badge").Size(64, 64).At(272, 66).RaycastTarget(false).Active(false));
 
     private static UiNode DayCaption(float y) => Ui.Panel("Caption", 190, 40).At(0, y).Children(
         Ui.Text("mText_Day_Num", "Day", 28, RewardsUi.Ink).Stretch().Align(TextAnchor.MiddleCenter).Bold().BestFit(12, 28)
@@ -57,12 +57,12 @@ public sealed partial class SevenDayPrizeWindow
     private static UiNode Received() =>
         Ui.Panel("mGetWidget", 700, 700).Active(false).Children(
             GameUi.Image("Glow", "fx_glow", TodayGold).Size(560, 560).At(0, 110).RaycastTarget(false),
-            Ui.Panel("mIconList", 600, 260).At(0, 110).Children(
+            Ui.Panel("mIconList", 600, 260).At(0, 120).Children(
                 Ui.Image("Icon0", null).Size(140, 140).RaycastTarget(false),
                 Ui.Image("Icon1", null).Size(140, 140).RaycastTarget(false).Active(false)),
-            Ui.Panel("mTextNumList", 600, 60).At(0, -20).Children(
-                RewardsUi.Number("Num0", "", 48).Size(240, 60).At(-135, 0),
-                RewardsUi.Number("Num1", "", 48).Size(240, 60).At(135, 0)),
+            Ui.Panel("mTextNumList", 600, 60).At(0, -40).Children(
+                RewardsUi.Number("Num0", "", 56).Size(260, 70),
+                RewardsUi.Number("Num1", "", 56).Size(260, 70)),
             RewardsUi.VideoButton("mButtonDouble", "mTextDouble", "Double").At(0, -170).Active(false),
             Ui.Panel("mButton_No", 360, 90).At(0, -300).Active(false).Children(
                 Ui.Panel("mT_No", 360, 90).Children(

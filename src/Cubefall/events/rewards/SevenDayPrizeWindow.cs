@@ -28,6 +28,8 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
     public static readonly Vector3 LeftIcon = new(-135, 0, 0);
     public static readonly Vector3 RightIcon = new(135, 0, 0);
     private static readonly Vector2 LifeIconSize = new(140, 140);
+    // The received view shows its prizes larger than the calendar's cells.
+    private const float ReceivedIconScale = 1.4f;
 
     private static SevenDayPrizeWindow? _instance;
 
@@ -171,7 +173,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
             var icon = mIconList[i];
             if (!icon.IsAlive()) continue;
             icon.Sprite = IconContainer.GetInstance()?.GetSprite(prize.iconName) ?? Sprites.Get(prize.iconName);
-            if (icon.Transform is RectTransform r) r.SizeDelta = prize.iconSize;
+            if (icon.Transform is RectTransform r) r.SizeDelta = prize.iconSize * ReceivedIconScale;
         }
         foreach (var t in mTextNumList) RewardsUi.SetText(t, text);
         PlaceIcon(0, Vector3.Zero, true);
@@ -182,7 +184,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
         if (mIconList.Count > 1 && mIconList[1].IsAlive())
         {
             mIconList[1].Sprite = IconContainer.GetInstance()?.GetSprite("qm_heart_Infinite") ?? Sprites.Get("qm_heart_Infinite");
-            if (mIconList[1].Transform is RectTransform r) r.SizeDelta = LifeIconSize;
+            if (mIconList[1].Transform is RectTransform r) r.SizeDelta = LifeIconSize * ReceivedIconScale;
         }
         if (mTextNumList.Count > 1) RewardsUi.SetText(mTextNumList[1], MinutesText(SevenDayPrize.LastDayLifeMinutes));
     }
@@ -199,6 +201,11 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
         var icon = mIconList[index];
         icon.Transform.LocalPosition = at;
         RewardsUi.Show(icon.GameObject, shown);
+        // Each amount stands under its icon.
+        if (index >= mTextNumList.Count || !mTextNumList[index].IsAlive()) return;
+        var amount = mTextNumList[index].Transform;
+        amount.LocalPosition = new Vector3(at.X, amount.LocalPosition.Y, 0);
+        RewardsUi.Show(amount.GameObject, shown);
     }
 
     /// <summary>Whether the doubling video may be offered now.</summary>
@@ -311,5 +318,12 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
         action?.Invoke();
     }
 
-    public void ShowSample() { }
+    /// <summary>Two days claimed (the second doubled), the third offered; the manager's state is left alone.</summary>
+    public void ShowSample()
+    {
+        TodayIndex = 2;
+        int[] status = [1, 2, 0, 0, 0, 0, 0];
+        for (int i = 0; i < mElementList.Count && i < _prizes.Count; i++)
+            if (mElementList[i].IsAlive()) mElementList[i].SetPrize(_prizes[i], status[i], TodayIndex);
+    }
 }
