@@ -73,9 +73,8 @@ public sealed partial class ReturnRewardWindow : BaseWindow, ICloseCallbackWindo
         Multiplier = 1;
         if (mBlack.IsAlive())
         {
-            var c = mBlack!.Color;
-            mBlack.Color = new Color(c.R, c.G, c.B, 0f);
-            Tween.To(() => mBlack.Color.A, a => mBlack.Color = new Color(c.R, c.G, c.B, a), 0.8f, 0.3f).SetTarget(mBlack);
+            mBlack!.Color = new Color(0, 0, 0, 0);
+            mBlack.DoFade(0.8f, 0.3f);
         }
         GameObject?[] groups = [mGroup_1, mGroup_2, mGroup_3, mGroup_4];
         for (int i = 0; i < groups.Length; i++)

@@ -133,6 +133,9 @@ public class RewardWindowTests : IDisposable
         }
         Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(ReturnRewardWindow)), 3f));
         var window = ReturnRewardWindow.GetInstance()!;
+        _f.Host.RunFrames(30);
+        Assert.InRange(window.mBlack!.Color.A, 0.79f, 0.81f);
+        Assert.True(window.mBlack.GameObject.ActiveInHierarchy);
         Assert.Equal(["~15m", "~15m", "~15m", "~30m"], window.mElementList.Select(e => e.mTextPrizeNum!.Value));
         Assert.False(window.mButtonAds!.ActiveSelf);
         Assert.Equal(window.mMid!.LocalPosition, window.mButtonGet!.Transform.LocalPosition);
