@@ -38,6 +38,7 @@ public static partial class ElementArt
         One("elem_birdhouse", BirdHouse);
         One("elem_rocketbox", RocketBox);
         for (int d = 0; d < 4; d++) { int k = d; One($"elem_icebreaker_{Directions[k]}", c => IceBreaker(c, k * 90)); }
+        for (int v = 0; v < IceBlockLooks; v++) { int k = v; One($"elem_iceblock_{k}", c => IceBlock(c, k)); }
         One("elem_grass_generator", GrassGenerator);
     }
 
@@ -176,6 +177,32 @@ public static partial class ElementArt
         Body(c, drill.Rotated(angle, 40, 44), Palette.Rgb(255, 180, 40), 2f, 0.4f);
         c.FillAtop(Shapes.Line(33, 24, 47, 22, 2).Union(Shapes.Line(35, 19, 45, 17, 2)).Rotated(angle, 40, 44), Dark(Palette.Rgb(255, 180, 40), 0.6f));
         Eyes(c, 33, 47, 47, 3.5f);
+    }
+
+    /// <summary>How many decorations the ice blocks of a breaker's track are drawn in.</summary>
+    public const int IceBlockLooks = 3;
+
+    /// <summary>One ice block of a breaker's track: a frosted cube with a crack, a frozen bubble or a shine.</summary>
+    private static void IceBlock(PixelCanvas c, int look)
+    {
+        var ice = Palette.Rgb(186, 230, 252);
+        Body(c, Shapes.RoundedRect(8, 8, 64, 64, 12), ice, 2.5f, 0.7f);
+        var deep = Dark(ice, 0.72f);
+        switch (look)
+        {
+            case 0:
+                c.FillAtop(Shapes.Polyline(2.5f, V(26, 22), V(36, 36), V(30, 46), V(42, 58)), deep);
+                break;
+            case 1:
+                c.FillAtop(Shapes.Ring(46, 46, 9, 2.5f), deep);
+                c.FillAtop(Shapes.Circle(30, 52, 4), deep);
+                break;
+            default:
+                c.FillAtop(Shapes.Line(22, 54, 54, 22, 3), deep);
+                c.FillAtop(Shapes.Line(36, 58, 58, 36, 2), deep);
+                break;
+        }
+        c.FillAtop(Shapes.Line(18, 20, 30, 16, 4), Color.White.WithAlpha(0.85f));
     }
 
     private static void GrassGenerator(PixelCanvas c)

@@ -137,13 +137,10 @@ public sealed class CellHits
         e.shotCount++;
     }
 
-    private static bool IsIceBreaker(EItemType k) =>
-        k is EItemType.ice_breaker_up or EItemType.ice_breaker_down or EItemType.ice_breaker_left or EItemType.ice_breaker_right;
-
     /// <summary>The damage steps of a blocker hit by an effect.</summary>
     private void Damage(ElementData e, int hits)
     {
-        int d = IsIceBreaker(e.itemType) || e.itemType == EItemType.shelf ? 1 : hits;
+        int d = IceBreakerSlide.IsIceBreaker(e.itemType) || e.itemType == EItemType.shelf ? 1 : hits;
         if (!e.hittable || Locked(e)) return;
         if (e.itemType is EItemType.penguin or EItemType.mouse && e.openStatus != EOpenStatus.open) return;
         e.partsLeft = e.count;
@@ -199,7 +196,7 @@ public sealed class CellHits
                     if (e.partsLeft <= 5) Collect(e, e.colorType);
                     break;
                 default:
-                    if (!IsIceBreaker(e.itemType) || e.partsLeft <= 0) return;
+                    if (!IceBreakerSlide.IsIceBreaker(e.itemType) || e.partsLeft <= 0) return;
                     ReleaseIceTail(e, e.partsLeft);
                     e.partsLeft--;
                     break;

@@ -22,7 +22,11 @@ public sealed class HeadlessElementView : IElementView
         Data = data;
         X = x;
         Y = y;
+        if (IceBreakerSlide.IsIceBreaker(data.itemType)) Slide = new IceBreakerSlide(views.Board, data);
     }
+
+    /// <summary>An ice breaker's track, slid as the window's machine slides it.</summary>
+    public IceBreakerSlide? Slide { get; }
 
     public ElementData Data { get; }
     public float X { get; private set; }
@@ -39,7 +43,11 @@ public sealed class HeadlessElementView : IElementView
     /// <summary>The animation states played, in order.</summary>
     public List<string> States { get; } = new();
 
-    public void Refresh() => Refreshes++;
+    public void Refresh()
+    {
+        Refreshes++;
+        Slide?.HitTo(Data.count);
+    }
     public void StartFalling()
     {
         Falling = true;
@@ -82,6 +90,11 @@ public sealed class HeadlessElementView : IElementView
 
     internal void Step(float dt)
     {
+        if (Slide != null)
+        {
+            if (Slide.Step(dt)) Gone = true;
+            return;
+        }
         if (_merging || _moving)
         {
             _moveLeft -= dt;
