@@ -33,11 +33,13 @@ public static partial class ElementArt
         for (int i = 0; i < 6; i++) { int k = i; SpriteArt.Register($"elem_colorchange_{Palette.CubeNames[k]}", Three, Three, c => { ColorChange(c, k); Shadow(c, 4f, 5f); }); }
         Sized("elem_goldbox", Two, c => GoldBox(c, false));
         Sized("elem_goldbox_cover", Two, c => GoldBox(c, true));
-        SpriteArt.Register("elem_nuclear", Three, Three, c => { Nuclear(c); Shadow(c, 4f, 5f); });
-        for (int i = 0; i < 4; i++)
+        SpriteArt.Register("elem_nuclear", Three, Three, c => { Nuclear(c, true); Shadow(c, 4f, 5f); });
+        SpriteArt.Register("elem_nuclear_body", Three, Three, c => { Nuclear(c, false); Shadow(c, 4f, 5f); });
+        SpriteArt.Register("elem_nuclear_door", 184, 180, NuclearDoor);
+        for (int i = 0; i < 6; i++)
         {
-            var col = Palette.Cubes[new[] { 0, 1, 2, 3 }[i]];
-            SpriteArt.Register($"elem_nuclear_lamp_{Palette.CubeNames[new[] { 0, 1, 2, 3 }[i]]}", 40, 40, c => Lamp(c, col, true));
+            var col = Palette.Cubes[i];
+            SpriteArt.Register($"elem_nuclear_lamp_{Palette.CubeNames[i]}", 40, 40, c => Lamp(c, col, true));
         }
         SpriteArt.Register("elem_nuclear_lamp_off", 40, 40, c => Lamp(c, Palette.Steel, false));
     }
@@ -226,7 +228,23 @@ public static partial class ElementArt
         if (lit) c.Glow(4, col.Shade(1.4f).WithAlpha(0.7f));
     }
 
-    private static void Nuclear(PixelCanvas c)
+    /// <summary>Where the device's eight lamps sit, in pixels of its picture (y down).</summary>
+    public static Vector2 NuclearLampSeat(int i)
+    {
+        float a = (i * 45 - 90) * MathF.PI / 180f;
+        return new Vector2(116 + MathF.Cos(a) * 84, 114 + MathF.Sin(a) * 84);
+    }
+
+    /// <summary>The steel door that slides shut over a spent device's face.</summary>
+    private static void NuclearDoor(PixelCanvas c)
+    {
+        var steel = Palette.Rgb(150, 158, 176);
+        Body(c, Shapes.RoundedRect(2, 2, 180, 176, 22), steel, 3f, 0.35f);
+        for (int i = 0; i < 5; i++)
+            c.FillAtop(Shapes.Line(22 + i * 34, 160, 52 + i * 34, 20, 12), Palette.Rgb(255, 200, 40).WithAlpha(0.85f));
+    }
+
+    private static void Nuclear(PixelCanvas c, bool lamps)
     {
         var metal = Palette.Rgb(110, 120, 140);
         Body(c, Shapes.RoundedRect(8, 8, 216, 212, 30), metal, 3f, 0.25f);
@@ -240,13 +258,13 @@ public static partial class ElementArt
             c.Fill(blade, Palette.Rgb(50, 44, 40));
         }
         c.Fill(Shapes.Circle(116, 114, 9), Palette.Rgb(50, 44, 40));
-        // Eight lamp seats around, as the device has eight colour layers.
+        // Eight lamp seats around, as the device has eight colour layers; the view puts the lamps in them.
         var colours = new[] { 0, 0, 1, 1, 2, 2, 3, 3 };
         for (int i = 0; i < 8; i++)
         {
-            float a = (i * 45 - 90) * MathF.PI / 180f;
-            float x = 116 + MathF.Cos(a) * 84, y = 114 + MathF.Sin(a) * 84;
-            Toy.Ball(c, x, y, 11, Palette.Cubes[colours[i]].Shade(1.15f), 2f);
+            var seat = NuclearLampSeat(i);
+            if (lamps) Toy.Ball(c, seat.X, seat.Y, 11, Palette.Cubes[colours[i]].Shade(1.15f), 2f);
+            else c.Fill(Shapes.Circle(seat.X, seat.Y, 13), Palette.Rgb(44, 48, 60));
         }
     }
 }

@@ -47,7 +47,11 @@ public sealed class HeadlessElementView : IElementView
     {
         Refreshes++;
         Slide?.HitTo(Data.count);
+        if (Data.itemType == EItemType.nuclear_device && Data.count < 1) Detonation ??= new NuclearDetonation(_views.Board, Data.x, Data.y);
     }
+
+    /// <summary>A spent nuclear device's blast timeline, run as the window's device runs it.</summary>
+    public NuclearDetonation? Detonation { get; private set; }
     public void StartFalling()
     {
         Falling = true;
@@ -93,6 +97,11 @@ public sealed class HeadlessElementView : IElementView
         if (Slide != null)
         {
             if (Slide.Step(dt)) Gone = true;
+            return;
+        }
+        if (Detonation != null)
+        {
+            if (Detonation.Step(dt)) Gone = true;
             return;
         }
         if (_merging || _moving)

@@ -28,6 +28,8 @@ public interface IBoardEffects
     void PlayDoubleColorBall(int x, int y, float delay);
     /// <summary>The shot of a charged big rocket from a board position; raises and lowers the busy counter itself.</summary>
     void PlayBigRocketShot(EColorType color, EDir dir, float x, float y);
+    /// <summary>A spent nuclear device's blast: rings of area hits from (x, y); it touches no busy counter.</summary>
+    void PlayNuclearBlast(int x, int y);
 
     /// <summary>A loaf out of a bread machine: it waits until the board settles, then flies onto a cube.</summary>
     void DropBreadFrom(ElementData machine);

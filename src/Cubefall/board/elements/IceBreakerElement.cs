@@ -100,6 +100,5 @@ public sealed class IceBreakerElement : SimpleElement
     {
         base.OnDestroy();
         _shake?.Kill();
-        Slide?.Abandon();
     }
 }
