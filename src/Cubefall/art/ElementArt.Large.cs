@@ -10,6 +10,7 @@ public static partial class ElementArt
     {
         Sized("elem_bowling", Two, Bowling);
         One("elem_bowling_pin", c => Pin(c, 40, 40, 1f));
+        for (int i = 0; i < 6; i++) { var band = Palette.Cubes[i]; One("elem_bowling_pin_" + Palette.CubeNames[i], c => Pin(c, 40, 40, 1f, band)); }
         Sized("elem_snowman_1", Two, c => Snowman(c, false));
         Sized("elem_snowman_2", Two, c => Snowman(c, true));
         Sized("elem_huojian", Two, c => MissileTower(c, true));
@@ -44,12 +45,15 @@ public static partial class ElementArt
         SpriteArt.Register("elem_nuclear_lamp_off", 40, 40, c => Lamp(c, Palette.Steel, false));
     }
 
-    private static void Pin(PixelCanvas c, float cx, float cy, float k)
+    private static void Pin(PixelCanvas c, float cx, float cy, float k) => Pin(c, cx, cy, k, Palette.ButtonRed);
+
+    /// <summary>A bowling pin with its two neck bands in a colour.</summary>
+    private static void Pin(PixelCanvas c, float cx, float cy, float k, Color band)
     {
         var pin = Shapes.Circle(cx, cy - 20 * k, 9 * k).Union(Shapes.Capsule(cx, cy - 12 * k, cx, cy - 6 * k, 5 * k))
             .Union(Shapes.Ellipse(cx, cy + 12 * k, 14 * k, 22 * k).Intersect(Shapes.Rect(cx - 20 * k, cy - 20 * k, 40 * k, 48 * k)));
         Body(c, pin, Palette.Rgb(248, 248, 252), 2f, 0.5f);
-        c.FillAtop(Shapes.Rect(cx - 20 * k, cy - 10 * k, 40 * k, 3.5f * k).Union(Shapes.Rect(cx - 20 * k, cy - 4 * k, 40 * k, 3.5f * k)), Palette.ButtonRed);
+        c.FillAtop(Shapes.Rect(cx - 20 * k, cy - 10 * k, 40 * k, 3.5f * k).Union(Shapes.Rect(cx - 20 * k, cy - 4 * k, 40 * k, 3.5f * k)), band);
     }
 
     private static void Bowling(PixelCanvas c)

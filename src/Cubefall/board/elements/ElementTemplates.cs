@@ -51,6 +51,7 @@ public static class ElementTemplates
     public static readonly Template SmallPig = new("SmallPig", SmallPigElement.Build);
     public static readonly Template SmallTower = new("SmallTower", SmallTowerElement.Build);
     public static readonly Template NuclearDevice = new("NuclearDevice", root => SimpleElement.Build<NuclearDeviceElement>(root, 3));
+    public static readonly Template Bowling = new("Bowling", root => SimpleElement.Build<BowlingElement>(root, 2));
     public static readonly Template IceBreaker = new("IceBreaker", root => SimpleElement.Build<IceBreakerElement>(root, 1));
 
     /// <summary>The template that shows an element record.</summary>
@@ -72,6 +73,7 @@ public static class ElementTemplates
         EItemType.smallPig => SmallPig,
         EItemType.smallTower => SmallTower,
         EItemType.nuclear_device => NuclearDevice,
+        EItemType.bowling => Bowling,
         EItemType.ice_breaker_up or EItemType.ice_breaker_down or EItemType.ice_breaker_left or EItemType.ice_breaker_right => IceBreaker,
         _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
     };

@@ -22,8 +22,6 @@ public sealed class NuclearDeviceElement : SimpleElement
     public NuclearDetonation? Detonation { get; private set; }
     private bool _bodyShown;
 
-    protected override bool Falls => false;
-
     private static float BodyUnits => ElementParts.Fill * 3 + 0.04f;
 
     /// <summary>Where a lamp stands from the device's centre.</summary>
@@ -98,6 +96,7 @@ public sealed class NuclearDeviceElement : SimpleElement
 
     protected override void Update()
     {
+        base.Update();
         if (Detonation == null || !Detonation.Step(Time.DeltaTime)) return;
         Destroy(GameObject);
     }

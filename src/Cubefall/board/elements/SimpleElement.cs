@@ -104,6 +104,8 @@ public class SimpleElement : BoardElement
         if (e.itemType == EItemType.timeBomb) return Math.Max(0, e.counter);
         // An ice breaker shows its count by the blocks of its track, a nuclear device by its lamps.
         if (e.count < 2 || IceBreakerSlide.IsIceBreaker(e.itemType) || e.itemType == EItemType.nuclear_device) return -1;
+        // A bowling rack stands up to ten pins; more hits than that show as a number.
+        if (e.itemType == EItemType.bowling) return e.count > BowlingElement.Pins ? e.count : -1;
         // A kind drawn in stages shows its count by the stage; the others carry the number.
         return ElementSprites.For(e.itemType, e.colorType, 1, Variant(e)) == SpriteFor(e) ? e.count : -1;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Elements;
@@ -73,4 +74,24 @@ public class MachineViewTests
     [InlineData(-1, 2f)]
     public void Ice_breaker_rocks_wider_as_its_count_runs_out(int count, float degrees) =>
         Assert.Equal(degrees, IceBreakerElement.ShakeAngle(count));
+
+    [Theory]
+    [InlineData(EColorType.red, 2, "elem_bowling_pin_red", 2)]
+    [InlineData(EColorType.none, 10, "elem_bowling_pin", 10)]
+    [InlineData(EColorType.none, 12, "elem_bowling_pin", 10)]
+    [InlineData((EColorType)9, 3, null, 0)]
+    public void Bowling_rack_stands_a_pin_of_its_colour_per_hit_left(EColorType color, int count, string? sprite, int shown)
+    {
+        var e = GameTools.CreateItemProperties(EItemType.bowling);
+        e.colorType = color;
+        e.count = count;
+        var view = View<BowlingElement>(e);
+        Assert.Equal(Enumerable.Range(0, BowlingElement.Pins).Select(i => i < shown),
+            view.mPins.Select(p => p.GameObject.ActiveSelf));
+        if (sprite != null) Assert.Equal(sprite, view.mPins[0].Sprite?.Name);
+        Assert.False(view.mBody.GameObject.ActiveSelf);
+        Assert.Equal(count > BowlingElement.Pins ? count : -1, SimpleElement.BadgeNumber(e));
+        Assert.Equal(Vector3.Zero, view.GetPinPosition(BowlingElement.Pins));
+        Assert.Equal(Vector3.Zero, view.GetPinPosition(-1));
+    }
 }
