@@ -68,10 +68,22 @@ public sealed class CellHits
 
     private void Lock(ElementData e) => e.hitLockFrame = Frame + e.hitLockFrames;
 
-    private void Collect(ElementData e, EColorType color)
+    private void Collect(ElementData e, EColorType color, int part = -1)
     {
-        var (x, y, _) = e.GetWorldPosition();
+        var (x, y) = PartPosition(e, part);
         _g.CollectTarget(e.itemType, color, e.size, e.dir, x, y, true);
+    }
+
+    /// <summary>
+    /// Where a part that leaves an element stands, for its collect flight: on the part where the view draws it,
+    /// else at the element's centre.
+    /// </summary>
+    public (float x, float y) PartPosition(ElementData e, int part)
+    {
+        var (cx, cy, _) = e.GetWorldPosition();
+        if (part < 0 || e.id < 0 || e.id >= _g.elementObjects.Count || _g.elementObjects[e.id] is not { } view) return (cx, cy);
+        var p = view.GetPartPosition(part);
+        return p == System.Numerics.Vector3.Zero ? (cx, cy) : (p.X, p.Y);
     }
 
     /// <summary>The machines' answer to a hit or a neighbouring blast; false for every other kind.</summary>
@@ -188,7 +200,7 @@ public sealed class CellHits
                 case EItemType.bowling or EItemType.can_group or EItemType.colorChange_3_3:
                     if (e.partsLeft <= 0) break;
                     e.partsLeft--;
-                    Collect(e, e.colorType);
+                    Collect(e, e.colorType, e.partsLeft);
                     break;
                 case EItemType.gold_box:
                     if (e.partsLeft <= 0) break;

@@ -92,6 +92,13 @@ public sealed class HeadlessElementView : IElementView
     public void Tint(Color color) => TintColor = color;
     public void SetMood(BoardMood mood) => Mood = mood;
 
+    /// <summary>Headless every part stands at the element's centre.</summary>
+    public System.Numerics.Vector3 GetPartPosition(int index)
+    {
+        var (x, y, z) = Data.GetWorldPosition();
+        return new System.Numerics.Vector3(x, y, z);
+    }
+
     internal void Step(float dt)
     {
         if (Slide != null)

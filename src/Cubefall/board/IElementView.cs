@@ -31,4 +31,9 @@ public interface IElementView
     void Tint(Color color);
     /// <summary>Shows the mood of the board characters (the pandas).</summary>
     void SetMood(BoardMood mood);
+    /// <summary>
+    /// Where part <paramref name="index"/> of a many-part element (a bowling pin) stands under the board content, so
+    /// its collect flight starts there; the zero vector for a part the view does not draw.
+    /// </summary>
+    System.Numerics.Vector3 GetPartPosition(int index);
 }

@@ -100,7 +100,9 @@ public sealed class SideDamage
                 _g.CollectTarget(e.itemType, c, e.size, e.dir, px, py, true);
                 break;
             case EItemType.bowling or EItemType.can_group or EItemType.gold_box or EItemType.colorChange_3_3:
-                _g.CollectTarget(e.itemType, e.colorType, e.size, e.dir, px, py, true);
+                // The part that leaves is the last one standing; the count drops after this step.
+                var (fx, fy) = _g.Hits.PartPosition(e, e.count - 1);
+                _g.CollectTarget(e.itemType, e.colorType, e.size, e.dir, fx, fy, true);
                 break;
             case EItemType.ice_breaker_up or EItemType.ice_breaker_down or EItemType.ice_breaker_left or EItemType.ice_breaker_right:
                 _g.Hits.ReleaseIceTail(e, e.count);

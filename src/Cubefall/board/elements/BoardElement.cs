@@ -360,6 +360,18 @@ public abstract class BoardElement : Behaviour, IElementView
     /// <summary>The mood of the board characters; kinds without one ignore it.</summary>
     public virtual void SetMood(BoardMood mood) { }
 
+    /// <summary>Where a part of a many-part element stands under the board content; zero for a kind without parts.</summary>
+    public virtual Vector3 GetPartPosition(int index) => Vector3.Zero;
+
+    /// <summary>A point of this view's picture in the space of the board content.</summary>
+    protected Vector3 InContent(Transform part)
+    {
+        var world = part.Position;
+        if (Transform.Parent == null) return world;
+        var local = Transform.Parent.InverseTransformPoint(new Vector2(world.X, world.Y));
+        return new Vector3(local.X, local.Y, 0);
+    }
+
     protected override void OnDestroy()
     {
         mLandTween?.Kill();

@@ -61,4 +61,6 @@ public sealed class BowlingElement : SimpleElement
 
     /// <summary>Where pin i stands on the board; zero for a pin the rack does not have.</summary>
     public Vector3 GetPinPosition(int index) => index is >= 0 and < Pins ? mPins[index].Transform.Position : Vector3.Zero;
+
+    public override Vector3 GetPartPosition(int index) => index is >= 0 and < Pins ? InContent(mPins[index].Transform) : Vector3.Zero;
 }

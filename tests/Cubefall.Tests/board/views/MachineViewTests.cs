@@ -94,4 +94,19 @@ public class MachineViewTests
         Assert.Equal(Vector3.Zero, view.GetPinPosition(BowlingElement.Pins));
         Assert.Equal(Vector3.Zero, view.GetPinPosition(-1));
     }
+
+    [Fact]
+    public void Bowling_pin_answers_where_it_stands_under_the_board_content()
+    {
+        var e = GameTools.CreateItemProperties(EItemType.bowling);
+        e.x = 2;
+        e.y = 1;
+        e.count = 10;
+        var view = View<BowlingElement>(e);
+        var (cx, cy, _) = e.GetWorldPosition();
+        var front = view.GetPartPosition(9);
+        Assert.Equal(cx + BowlingElement.PinSeat(9).X, front.X, 3);
+        Assert.Equal(cy + BowlingElement.PinSeat(9).Y, front.Y, 3);
+        Assert.Equal(Vector3.Zero, view.GetPartPosition(10));
+    }
 }
