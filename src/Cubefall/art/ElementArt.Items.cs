@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cubefall.Engine;
 using static Cubefall.Art.Toy;
 
@@ -44,6 +45,9 @@ public static partial class ElementArt
         SpriteArt.Register("elem_smalltower_flag", 40, 40, TowerFlag);
         SpriteArt.Register("elem_smalltower_spark", 40, 40, c => c.Fill(Shapes.Star(20, 20, 17, 5, 4, 0, 1.5f), Paint.Radial(20, 20, 17, 17, (0f, Color.White), (1f, Palette.Gold.WithAlpha(0.6f)))));
         One("elem_ball_basket", Basket);
+        // The two halves a broken basket falls apart into, split down a jagged line.
+        One("elem_ball_basket_left", c => BasketHalf(c, true));
+        One("elem_ball_basket_right", c => BasketHalf(c, false));
         One("elem_gold", GoldPiece);
         One("elem_curtains", Curtains);
     }
@@ -345,6 +349,19 @@ public static partial class ElementArt
         c.Fill(Shapes.Ring(40, 38, 24, 5).Intersect(Shapes.Rect(0, 0, 80, 38)), Dark(wicker, 0.8f));
         SoccerBall(c, 40, 38, 14);
         var basket = Shapes.Polygon(V(10, 38), V(70, 38), V(62, 72), V(18, 72)).Grow(2);
+        Body(c, basket, wicker, 2.5f, 0f);
+        for (int i = 0; i < 5; i++) c.FillAtop(Shapes.Line(18 + i * 11, 40, 22 + i * 9, 72, 2.5f), Dark(wicker, 0.7f));
+        c.FillAtop(Shapes.Rect(0, 52, 80, 3), Dark(wicker, 0.7f));
+    }
+
+    private static readonly Vector2[] BasketSplit = { V(40, 30), V(36, 44), V(44, 54), V(38, 64), V(42, 76) };
+
+    private static void BasketHalf(PixelCanvas c, bool left)
+    {
+        var edge = left ? new[] { V(0, 76) , V(0, 30) } : new[] { V(80, 76), V(80, 30) };
+        var side = Shapes.Polygon(BasketSplit.Concat(edge).ToArray());
+        var wicker = Palette.Rgb(210, 150, 80);
+        var basket = Shapes.Polygon(V(10, 38), V(70, 38), V(62, 72), V(18, 72)).Grow(2).Intersect(side);
         Body(c, basket, wicker, 2.5f, 0f);
         for (int i = 0; i < 5; i++) c.FillAtop(Shapes.Line(18 + i * 11, 40, 22 + i * 9, 72, 2.5f), Dark(wicker, 0.7f));
         c.FillAtop(Shapes.Rect(0, 52, 80, 3), Dark(wicker, 0.7f));

@@ -119,20 +119,24 @@ public class LauncherViewTests
     }
 
     [Fact]
-    public void A_broken_basket_fades_out_on_the_board_after_its_view_goes()
+    public void A_broken_basket_falls_apart_in_two_halves_that_fade_on_the_board_after_its_view_goes()
     {
         var e = Record(EItemType.ball_basket);
         var view = View<BallBasketElement>(e);
-        var picture = view.mBody;
         e.count = 0;
         ((IElementView)view).Destroy();
-        Assert.Same(_content, picture.Transform.Parent);
+        var halves = Enumerable.Range(0, _content.ChildCount).Select(_content.GetChild)
+            .Where(t => t.GameObject.Name == "basket_half").Select(t => t.GameObject.GetComponent<SpriteRenderer>()!).ToList();
+        Assert.Equal(new[] { "elem_ball_basket_left", "elem_ball_basket_right" }, halves.Select(h => h.Sprite?.Name));
+        float startGap = halves[1].Transform.LocalPosition.X - halves[0].Transform.LocalPosition.X;
         _h.Host.Step();
         Assert.False(view.GameObject.IsAlive());
-        Assert.True(picture.GameObject.IsAlive());
-        _h.Seconds(BallBasketElement.FadeSeconds + 0.05f);
-        Assert.False(picture.GameObject.IsAlive());
-        Assert.True(picture.Color.A < 0.05f);
+        Assert.All(halves, h => Assert.True(h.GameObject.IsAlive()));
+        _h.Seconds(BallBasketElement.FadeSeconds - 0.05f);
+        Assert.True(halves[1].Transform.LocalPosition.X - halves[0].Transform.LocalPosition.X > startGap + BallBasketElement.SplitDistance);
+        _h.Seconds(0.1f);
+        Assert.All(halves, h => Assert.False(h.GameObject.IsAlive()));
+        Assert.All(halves, h => Assert.True(h.Color.A < 0.05f));
 
         // A basket that goes with the board (not broken) takes its picture with it.
         var whole = View<BallBasketElement>(Record(EItemType.ball_basket, 2));
