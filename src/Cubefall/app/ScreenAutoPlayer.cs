@@ -3,6 +3,7 @@ using Cubefall.Core.Scenes;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 using Cubefall.InGame;
 using Cubefall.InGame.Endings;
 using Cubefall.InGame.Tutorials;
@@ -86,6 +87,12 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
             return;
         }
         if (OpenTutorial() != null) return;
+        // A treasure chest has no way back: it is opened and claimed.
+        if (TreasureChestWindow.GetInstance() is { } chest && chest.GameObject.ActiveInHierarchy)
+        {
+            chest.TapShownButton();
+            return;
+        }
         // Offers and notices that pop up on the map are left the way a player declines them: the back key.
         if (DismissTopPopup()) return;
         if (!root.PopupsDone) return;

@@ -5,6 +5,7 @@ using Cubefall.Core;
 using Cubefall.DevTools;
 using Cubefall.Events.Rewards;
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
@@ -35,6 +36,7 @@ public static class StartupManagers
         ("SevenDayPrize.Load", () => SevenDayPrize.GetInstance().Load()),
         ("CommodityManager.Init", () => CommodityManager.GetInstance().Init()),
         ("ShopManager.Load", () => ShopManager.GetInstance().Load()),
+        ("GoldLevelList.Load", () => GoldLevelList.GetInstance().Load()),
         ("FaceBookPrize.Load", () => FaceBookPrize.GetInstance().Load()),
         ("FreeRewardManager.Load", () => FreeRewardManager.GetInstance().Load()),
         ("ChristmasThemeFlag.Load", () => ChristmasThemeFlag.GetInstance().Load()),

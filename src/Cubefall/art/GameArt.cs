@@ -24,6 +24,7 @@ public static class GameArt
         FestivalArt.Register();
         MapSkyArt.Register();
         HomeArt.Register();
+        ChestArt.Register();
         InGameArt.Register();
         EndingsArt.Register();
         ShopArt.Register();

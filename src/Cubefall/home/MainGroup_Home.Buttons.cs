@@ -12,12 +12,12 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: prize wheels, pass, small games, ads, special offers, races, teams, level chests, star tournament
+// later: prize wheels, pass, small games, ads, special offers, races, teams, gold levels, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,
 // season pass, endless treasure, remove ads, piggy bank, the races, the team events and the lava race),
-// and the star prize and level chest taps join with the star chest and the gold-level windows.
+// and the level chest's tap joins with the gold-level windows.
 public partial class MainGroup_Home
 {
     public const float SlotHeight = 160f;
@@ -46,6 +46,7 @@ public partial class MainGroup_Home
     {
         if (mButtonFreeReward.IsAlive()) UIClickListener.Get(mButtonFreeReward!, true, 0.9f).onClick = _ => OnFreeRewardButton();
         if (mButtonSmallGame.IsAlive()) UIClickListener.Get(mButtonSmallGame!, true, 0.9f).onClick = _ => OnSmallGameButton();
+        if (mButtonStarPrize.IsAlive()) UIClickListener.Get(mButtonStarPrize!, true, 0.9f).onClick = _ => OnStarPrizeButton();
     }
 
     // In the order the tab starts them.

@@ -4,6 +4,7 @@ using Cubefall.Board;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.LevelModes;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
@@ -110,12 +111,8 @@ public partial class MainGroup_Home
         RefreshStarPrizeSlot();
     }
 
-    /// <summary>The next level-chest milestone: the first of 9, 19, 29 ... above the last milestone claimed.</summary>
-    public static int NextChestMilestone(int lastClaimed)
-    {
-        var m = Math.Max(lastClaimed, -1);
-        return (m + 1) / 10 * 10 + 9;
-    }
+    /// <summary>The next level-chest milestone: the first of 9, 19, 29 ... above the last milestone claimed; 0 past the last.</summary>
+    public static int NextChestMilestone(int lastClaimed) => GoldLevelList.NextAbove(lastClaimed);
 
     public void RefreshLevelChest()
     {

@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
 
@@ -27,7 +28,10 @@ public static class LevelPointLayout
             Look("mVeryHard_Current", "lvpoint_veryhard_current", 120),
             Look("mLockBG", "lvpoint_locked", 90),
             Ui.Image("mBG", null, Color.Clear).Size(110, 110),
-            Ui.Image("mTreasureBox", Sprites.Get("map_chest")).Size(112, 100).At(0, 4).Active(false),
+            Ui.Image("mTreasureBox", null, Color.Clear).Size(112, 100).At(0, 4).Active(false).Children(
+                Ui.Image("BoxLight", Sprites.Get(ChestArt.Rays), Color.White.WithAlpha(0.85f)).Size(190, 190).At(0, 4)
+                    .RaycastTarget(false).Controller<LightSelfRotate>(),
+                Ui.Image("Box", Sprites.Get("map_chest")).Stretch().RaycastTarget(false)),
             Ui.Text("mTextName", "", 36, Color.White).Size(NumberWidth, 52).At(0, 2).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(NumberOutline, 3f).BestFit(16, 36).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()),
             Stars("StarBGs", "ui_star_empty", "StarBG"),

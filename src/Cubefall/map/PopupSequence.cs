@@ -3,6 +3,7 @@ using Cubefall.Board;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.Events.LevelModes;
 using Cubefall.Events.Rewards;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -42,8 +43,9 @@ public sealed partial class LongMapLoaded
     private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
-    // result (before the return reward), the deep sea result, the level chest, the gold-level coins, the season-pass
-    // news, the two cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize, the level gift box, the gift package, remove ads, the social prize, the two gold-level windows
+    // result (before the return reward), the deep sea result (before the level chest), the gold-level coins (after
+    // it), the season-pass news, the two cup race windows (all before the limit applies); then, after the seven-day
+    // prize, the puzzle prize, the level gift box, the gift package, remove ads, the social prize, the two gold-level windows
     // (before the free reward); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
@@ -57,6 +59,11 @@ public sealed partial class LongMapLoaded
                              ProgressManager.GetInstance().CurrentLevel >= ReturnRewardFromLevel,
             Before: null,
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ReturnRewardWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryLevelChest", Limited: false, Counted: true,
+            Condition: LevelChestReady,
+            Before: null,
+            Open: next => OpenStepWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
+                w => w.Setup(TreasureChestKind.progressPrize, () => LongMap.GetInstance()?.RefreshLevelPoints(), next))),
         // later: ads (the video readiness of "defaultVideoType" is refreshed here once the limit test passed)
         new WindowStep("TrySevenDayPrize", Limited: true, Counted: true,
             Condition: () => SevenDayPrize.GetInstance() is var days && days.HasPrizeToday() && days.GetPopCount() == 0,
@@ -78,6 +85,14 @@ public sealed partial class LongMapLoaded
             },
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
     };
+
+    // later: gold levels (while the gold-level activity runs, its gold levels take the chests' place and this step rests)
+    /// <summary>The level chest offers itself once the player stands at or past the next chest's level.</summary>
+    public static bool LevelChestReady()
+    {
+        var next = GoldLevelList.GetNextGoldLevel();
+        return next > 0 && Player.ProgressManager.GetInstance().CurrentLevel >= next;
+    }
 
     /// <summary>The routine the map entry runs: the collect steps, the marker walk, then the window steps.</summary>
     public IEnumerator StartPopupChain()

@@ -34,12 +34,13 @@ public sealed class HomeFixture : IDisposable
         MainScene.Register();
     }
 
-    /// <summary>Plays levels 0 to n − 1 so that n is the current level.</summary>
-    public void ReachLevel(int n)
+    /// <summary>Plays levels 0 to n − 1 so that n is the current level; the level chests on the way are taken unless asked not to.</summary>
+    public void ReachLevel(int n, bool chestsTaken = true)
     {
         var progress = ProgressManager.GetInstance();
         for (int i = 0; i < n; i++) progress.SetStars(i, 3);
         progress.RecomputeCurrentLevel();
+        if (chestsTaken) PlayerDataManager.GetInstance().GetData().GoldLevelMark = n >= 9 ? (n - 9) / 10 * 10 + 9 : 0;
     }
 
     /// <summary>Enters the map scene and runs a few frames.</summary>

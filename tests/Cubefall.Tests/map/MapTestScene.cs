@@ -26,6 +26,8 @@ internal sealed class MapTestScene : IDisposable
         ProgressManager.GetInstance().Load();
         PlayerDataManager.GetInstance().Load();
         var current = ProgressManager.GetInstance().CurrentLevel;
+        // The level chests below the player were taken on the way.
+        PlayerDataManager.GetInstance().GetData().GoldLevelMark = current >= 9 ? (current - 9) / 10 * 10 + 9 : 0;
         GamePlay.mGameStatus = new GameStatus { mapFromLevel = current, mapToLevel = current };
         GamePlay.mLevelInfo = null;
         KeptObjects.Ensure();

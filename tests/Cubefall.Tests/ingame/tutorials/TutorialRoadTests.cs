@@ -20,7 +20,8 @@ public class TutorialRoadTests : IDisposable
     public void A_new_player_meets_every_tutorial_of_the_first_sixteen_levels_in_order_and_none_locks()
     {
         var host = _w.StartGame();
-        var player = ScreenAutoPlayer.Begin(16);
+        // A lost level is played again, so the road may take a few plays more than its sixteen levels.
+        var player = ScreenAutoPlayer.Begin(20);
         var seen = new List<string>();
         float propUnlockShown = -1, propUnlockBubble = -1;
         bool Watch()
@@ -39,12 +40,12 @@ public class TutorialRoadTests : IDisposable
                     }
                 }
             }
-            return player.ExitCode != null;
+            return player.ExitCode != null || ProgressManager.GetInstance().CurrentLevel >= 16;
         }
 
         Assert.True(host.RunUntil(Watch, 3600f), $"the auto-player did not finish: {player.Outcome}; tutorials: {string.Join(" ", seen)}");
-        Assert.True(player.ExitCode == 0, player.Outcome);
-        Assert.Equal(16, player.LevelsPlayed);
+        Assert.True(player.ExitCode is null or 0, player.Outcome);
+        Assert.Equal(16, ProgressManager.GetInstance().CurrentLevel);
 
         // The guide of each level with a guide file, the booster announcement over level 7's preview, and the three
         // booster tutorials through their three steps, in the order of the levels.
