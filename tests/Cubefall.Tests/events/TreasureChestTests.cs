@@ -174,4 +174,24 @@ public class TreasureChestTests : IDisposable
         Assert.True(_f.Host.RunUntil(() => !_f.IsOpen(nameof(TreasureChestWindow)), 3f));
         Assert.Equal("5/20", _f.Home.mTextStarPrize!.Value);
     }
+
+    [Fact]
+    public void A_tenth_level_above_the_mark_shows_its_box_with_turning_light_until_the_chest_is_taken()
+    {
+        _f.Dispose();
+        using var s = new Cubefall.Tests.Map.MapTestScene(3, 3, 3, 3, 3);
+        GoldLevelList.GetInstance().Load();
+        s.Map.RefreshLevelPoints();
+        var point = s.PointOf(9)!;
+        var light = point.mTreasureBox!.Transform.Find("BoxLight")!;
+        Assert.True(point.mTreasureBox.ActiveSelf);
+        Assert.False(s.PointOf(8)!.mTreasureBox!.ActiveSelf);
+        var angle = light.LocalRotationZ;
+        s.Host.RunFrames(30);
+        Assert.NotEqual(angle, light.LocalRotationZ);
+
+        PlayerDataManager.GetInstance().GetData().GoldLevelMark = 9;
+        s.Map.RefreshLevelPoints();
+        Assert.False(s.PointOf(9)!.mTreasureBox!.ActiveSelf);
+    }
 }

@@ -17,9 +17,9 @@ public sealed partial class TreasureChestWindow
     public static Template Template { get; } = GameUi.Template(nameof(TreasureChestWindow), () =>
         GameUi.Window(nameof(TreasureChestWindow), SortingOrder).Children(
             Ui.Blocker("mBG", 0.72f),
-            Ui.Panel("ui", 1080, 1400).Children(
-                GameUi.Image("mRays", ChestArt.Rays).Size(760, 760).At(0, -120).RaycastTarget(false),
-                Ui.Panel("mContent", 10, 10).At(0, -120),
+            Ui.Panel("ui", 540, 960).Children(
+                GameUi.Image("mRays", ChestArt.Rays, Color.White.WithAlpha(0.7f)).Size(520, 520).At(0, -110).RaycastTarget(false),
+                Ui.Panel("mContent", 10, 10).At(0, -110),
                 Ui.Panel("mPos_Start", 10, 10).At(0, -60),
                 Ui.Panel("mCoinStartPos", 10, 10).At(0, 215),
                 Card(0), Card(1), Card(2),

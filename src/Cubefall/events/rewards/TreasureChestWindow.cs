@@ -23,6 +23,7 @@ public sealed partial class TreasureChestWindow : BaseWindow, IDevShowSample
     public const string SkinStar = "redgiftbox";
     public const string SkinLevel = "violetgiftbox";
     public const float ChestScale = 0.72f;
+    public const float DimAlpha = 0.75f;
 
     private static readonly Vector3[] TwoCards = { new(-150, 215, 0), new(150, 215, 0) };
     private static readonly Vector3[] ThreeCards = { new(-225, 215, 0), new(0, 215, 0), new(225, 215, 0) };
@@ -118,6 +119,11 @@ public sealed partial class TreasureChestWindow : BaseWindow, IDevShowSample
     private IEnumerator ShowRoutine()
     {
         BindOnce();
+        if (mBG?.GetComponent<Image>() is { } dim)
+        {
+            dim.Color = new Color(0, 0, 0, 0);
+            dim.DoFade(DimAlpha, 0.3f);
+        }
         yield return null;
         MakeChest();
         yield return Wait.Seconds(0.2f);
@@ -132,7 +138,7 @@ public sealed partial class TreasureChestWindow : BaseWindow, IDevShowSample
         if (mContent == null) return;
         var go = GameObject.CreateWith<RectTransform>("chest", mContent);
         var rt = (RectTransform)go.Transform;
-        rt.SizeDelta = new Vector2(520, 520);
+        rt.SizeDelta = new Vector2(380, 380);
         rt.LocalPosition = Vector3.Zero;
         rt.LocalScale = new Vector3(ChestScale);
         _chestImage = go.AddComponent<Image>();
