@@ -43,6 +43,8 @@ public static class StartupManagers
         ("Anniversary2022Manager.Load", () => Anniversary2022Manager.GetInstance().Load()),
         ("Anniversary2022_NewYear_2023.Load", () => Anniversary2022_NewYear_2023.GetInstance().Load()),
         ("DoublePrizeManager.Load", () => DoublePrizeManager.GetInstance().Load()),
+        ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
+        ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),
         ("SmallGameManager.Load", () => SmallGameManager.GetInstance().Load()),
         ("OrderInquireManager.LoadGrantedIds", () => OrderInquireManager.GetInstance().LoadGrantedIds()),
         ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),

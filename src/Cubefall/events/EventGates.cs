@@ -10,7 +10,8 @@ public static class EventGates
     public const string All = "all";
 
     /// <summary>The managers a developer may name with --lift-gate.</summary>
-    public static readonly IReadOnlyList<string> Names = [nameof(Anniversary2022Manager), nameof(Anniversary2022_NewYear_2023)];
+    public static readonly IReadOnlyList<string> Names = [nameof(Anniversary2022Manager), nameof(Anniversary2022_NewYear_2023),
+        nameof(LevelModes.GoldLevelActivityManager), nameof(LevelModes.GoldLevelActivityNoticeManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

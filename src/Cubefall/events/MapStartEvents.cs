@@ -16,6 +16,12 @@ public static class MapStartEvents
     public static readonly IReadOnlyList<Row> Table =
     [
         new(1, nameof(SevenDayPrize), ("CountMapLoad", () => SevenDayPrize.GetInstance().CountMapLoad())),
+        new(33, nameof(LevelModes.GoldLevelActivityManager),
+            ("CheckExpiry", () => LevelModes.GoldLevelActivityManager.GetInstance().CheckExpiry()),
+            ("TryOpen", () => LevelModes.GoldLevelActivityManager.GetInstance().TryOpen())),
+        new(34, nameof(LevelModes.GoldLevelActivityNoticeManager),
+            ("CheckExpiry", () => LevelModes.GoldLevelActivityNoticeManager.GetInstance().CheckExpiry()),
+            ("TryOpen", () => LevelModes.GoldLevelActivityNoticeManager.GetInstance().TryOpen())),
         new(49, nameof(Anniversary2022Manager),
             ("CheckExpiry", () => Anniversary2022Manager.GetInstance().CheckExpiry()),
             ("TryOpen", () => Anniversary2022Manager.GetInstance().TryOpen()),

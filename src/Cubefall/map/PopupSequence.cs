@@ -86,10 +86,13 @@ public sealed partial class LongMapLoaded
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
     };
 
-    // later: gold levels (while the gold-level activity runs, its gold levels take the chests' place and this step rests)
-    /// <summary>The level chest offers itself once the player stands at or past the next chest's level.</summary>
+    /// <summary>
+    /// The level chest offers itself once the player stands at or past the next chest's level, unless the gold-level
+    /// activity runs (its gold levels then take the chests' place).
+    /// </summary>
     public static bool LevelChestReady()
     {
+        if (GoldLevelActivityManager.GetInstance().IsValidNow) return false;
         var next = GoldLevelList.GetNextGoldLevel();
         return next > 0 && Player.ProgressManager.GetInstance().CurrentLevel >= next;
     }

@@ -31,8 +31,11 @@ public class JoiningPlaceTests : IDisposable
     }
 
     [Fact]
-    public void The_game_table_holds_the_anniversary_rows_by_their_numbers()
+    public void The_game_table_holds_the_gold_level_and_anniversary_rows_by_their_numbers()
     {
+        var gold = MapStartEvents.Table.Where(r => r.Manager.StartsWith("GoldLevel", StringComparison.Ordinal)).ToList();
+        Assert.Equal([(33, "GoldLevelActivityManager"), (34, "GoldLevelActivityNoticeManager")], gold.Select(r => (r.Number, r.Manager)));
+        Assert.All(gold, r => Assert.Equal(["CheckExpiry", "TryOpen"], r.Calls.Select(c => c.Name)));
         var anniversary = MapStartEvents.Table.Where(r => r.Manager.StartsWith("Anniversary", StringComparison.Ordinal)).ToList();
         Assert.Equal([(49, "Anniversary2022Manager"), (50, "Anniversary2022_NewYear_2023")], anniversary.Select(r => (r.Number, r.Manager)));
         Assert.All(anniversary, r => Assert.Equal(["CheckExpiry", "TryOpen", "ResetDailyPopCount"], r.Calls.Select(c => c.Name)));

@@ -1,0 +1,83 @@
+using Cubefall.Core;
+using Cubefall.Core.Texts;
+using Cubefall.Player;
+
+namespace Cubefall.Events.LevelModes;
+
+/// <summary>
+/// A dated activity without stages: it opens once per period from its unlock level, pops its window once per period
+/// and closes at its end. Its state is kept under "qm_Key" + field + "_" + its name.
+/// </summary>
+public abstract class DatedActivity
+{
+    public int IsValid;
+    public DateTime EndTime = DateTime.MinValue;
+    public string OpenRecord = "";
+    public int PopCount;
+
+    protected abstract string Name { get; }
+    protected abstract IReadOnlyList<EventPeriod> Periods { get; }
+    protected abstract int UnlockLevel { get; }
+
+    private static DateTime Now => Services.Clock.LocalNow;
+    private string KeyOf(string field) => "qm_Key" + field + "_" + Name;
+    private bool Unlocked => EventGates.IsOpen(Name, UnlockLevel);
+
+    public bool IsValidNow => IsValid == 1;
+
+    public void Load()
+    {
+        var prefs = Services.Prefs;
+        IsValid = prefs.GetInt(KeyOf(nameof(IsValid)));
+        EndTime = TimeText.TryParseLocal(prefs.GetString(KeyOf(nameof(EndTime))), out var t) ? t : DateTime.MinValue;
+        OpenRecord = prefs.GetString(KeyOf(nameof(OpenRecord)));
+        PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
+        CheckExpiry();
+    }
+
+    /// <summary>The first period holding now (both bounds strict): its end and id.</summary>
+    public bool FindPeriod(out DateTime end, out string id)
+    {
+        var now = Now;
+        end = now;
+        id = "";
+        foreach (var period in Periods)
+        {
+            if (!period.Contains(now)) continue;
+            end = period.End;
+            id = period.Id;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Opens a period that holds now and was never opened, from the unlock level on.</summary>
+    public void TryOpen()
+    {
+        if (!Unlocked) return;
+        if (!FindPeriod(out var end, out var id) || OpenRecord.Contains(id, StringComparison.Ordinal) || IsValid == 1) return;
+        var prefs = Services.Prefs;
+        prefs.SetInt(KeyOf(nameof(IsValid)), IsValid = 1);
+        TimeText.Set(prefs, KeyOf(nameof(EndTime)), EndTime = end);
+        prefs.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
+        prefs.SetString(KeyOf(nameof(OpenRecord)), OpenRecord = OpenRecord + id + ",");
+        prefs.Save();
+    }
+
+    /// <summary>Closes the running period at or after its end.</summary>
+    public void CheckExpiry()
+    {
+        if (IsValid != 1 || Now < EndTime) return;
+        Services.Prefs.SetInt(KeyOf(nameof(IsValid)), IsValid = 0);
+        Services.Prefs.Save();
+    }
+
+    /// <summary>Whether the map start pops the window: once per period, past the level before the unlock.</summary>
+    public bool ShouldPop() => ProgressManager.GetInstance().CurrentLevel > UnlockLevel - 1 && IsValid == 1 && PopCount < 1;
+
+    public void AddPopCount()
+    {
+        Services.Prefs.SetInt(KeyOf(nameof(PopCount)), PopCount = PopCount + 1);
+        Services.Prefs.Save();
+    }
+}
