@@ -36,20 +36,7 @@ public abstract class DatedActivity
     }
 
     /// <summary>The first period holding now (both bounds strict): its end and id.</summary>
-    public bool FindPeriod(out DateTime end, out string id)
-    {
-        var now = Now;
-        end = now;
-        id = "";
-        foreach (var period in Periods)
-        {
-            if (!period.Contains(now)) continue;
-            end = period.End;
-            id = period.Id;
-            return true;
-        }
-        return false;
-    }
+    public bool FindPeriod(out DateTime end, out string id) => EventPeriod.Find(Periods, Now, out end, out id);
 
     /// <summary>Opens a period that holds now and was never opened, from the unlock level on.</summary>
     public void TryOpen()
