@@ -127,9 +127,9 @@ public sealed partial class LongMapLoaded
         RunWindowStep(0);
     }
 
-    // later: star chest
+    // later: star tournament
     /// <summary>
-    /// The stars of the won level. Their fly-in window joins with the star chest; until then they are counted into
+    /// The stars of the won level. Their fly-in window joins with the star tournament; until then they are counted into
     /// the home tab's star prize at once, so it never stays behind the player's record.
     /// </summary>
     private static void CountInStars()
