@@ -20,8 +20,7 @@ public sealed class BoardHarness
         var go = new GameObject("GamePlay");
         Game = go.AddComponent<GamePlay>();
         Views = (HeadlessBoardViews)Game.Views;
-        Random = new SeededRandom(seed);
-        Game.Random = Random;
+        Game.Random = new SeededRandom(seed);
         Game.Taps = _taps;
         Game.Outcomes = BoardOutcomes.Detached();
         CurrentLevel = currentLevel;
@@ -43,7 +42,8 @@ public sealed class BoardHarness
     public HeadlessHost Host { get; }
     public GamePlay Game { get; }
     public HeadlessBoardViews Views { get; }
-    public SeededRandom Random { get; }
+    /// <summary>The board's random source (a restored copy brings its own).</summary>
+    public IRandomSource Random => Game.Random;
     public GameStatus Status => Game.Status;
     public int CurrentLevel { get; set; }
     /// <summary>Level files by resource name; looked up before the shipped resources.</summary>
@@ -115,6 +115,23 @@ public sealed class BoardHarness
         }
         return IsAtRest();
     }
+
+    /// <summary>Runs frames until the board is quiet (<see cref="GamePlay.IsQuiet"/>) or the level has ended; false when neither came within <paramref name="maxFrames"/>.</summary>
+    public bool RunUntilQuiet(int maxFrames = 1200)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (Game.IsQuiet()) return true;
+            Host.Step();
+        }
+        return Game.IsQuiet();
+    }
+
+    /// <summary>A copy of the play state of the quiet board.</summary>
+    public PlayCopy CopyPlay() => Game.CopyPlay();
+
+    /// <summary>Puts a fresh copy of <paramref name="copy"/> on the board, which plays on from there.</summary>
+    public void RestorePlay(PlayCopy copy) => Game.RestorePlay(copy);
 
     public string Dump() => BoardPicture.Dump(Game);
 

@@ -32,7 +32,7 @@ public sealed class BoardOutcomes
 
     /// <summary>Windows opened so far, by template name, in order.</summary>
     public List<string> Opened { get; } = new();
-    public int LivesLost { get; private set; }
+    public int LivesLost { get; internal set; }
     public MascotMood Mood { get; set; } = MascotMood.Idle;
 
     public static BoardOutcomes Detached() => new()

@@ -40,4 +40,6 @@ public sealed class CellData
         this.y = y;
         this.itemType = itemType;
     }
+
+    public CellData Clone() => (CellData)MemberwiseClone();
 }

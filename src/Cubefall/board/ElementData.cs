@@ -53,6 +53,18 @@ public sealed class ElementData
     public bool wallBreaking;
     public bool destroyOnRemove = true;
 
+    /// <summary>A copy that shares nothing that play changes.</summary>
+    public ElementData Clone()
+    {
+        var e = (ElementData)MemberwiseClone();
+        e.windmillColors = new List<EColorType>(windmillColors);
+        e.missileColors = new List<EColorType>(missileColors);
+        e.towerColors = new List<EColorType>(towerColors);
+        e.paintColors = new List<EColorType>(paintColors);
+        e.layerColors = new List<EColorType>(layerColors);
+        return e;
+    }
+
     /// <summary>The world position of the element's centre: (0.76 x + 0.38 size, 0.76 y + 0.38 size, 0).</summary>
     public (float x, float y, float z) GetWorldPosition()
     {

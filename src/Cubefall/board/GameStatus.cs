@@ -98,4 +98,21 @@ public sealed class GameStatus
     public int purchaseCount;
     public float purchaseAmount;
     public int crownLevel;
+
+    /// <summary>
+    /// A copy that shares nothing that play changes: the lists are new, the waiting elements copied; the level's
+    /// reserve rows (never changed) and the win record (made once) are shared.
+    /// </summary>
+    public GameStatus Clone()
+    {
+        var s = (GameStatus)MemberwiseClone();
+        s.balloonColors = new List<EColorType>(balloonColors);
+        s.startBoosters = new List<Core.PropChoice>(startBoosters);
+        s.dropPaths = dropPaths.ConvertAll(p => new List<GridPos>(p));
+        s.reserveCells = new List<LevelCellInfo>(reserveCells);
+        s.pendingElements = pendingElements.ConvertAll(e => e.Clone());
+        s.guideCells = new List<GridPos>(guideCells);
+        s.spareCells = new List<GridPos>(spareCells);
+        return s;
+    }
 }
