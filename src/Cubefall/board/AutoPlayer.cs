@@ -111,6 +111,17 @@ public sealed class AutoPlayer
     /// <summary>The best tap now, or null when nothing can be tapped.</summary>
     public GridPos? PickTap()
     {
+        var candidates = Candidates();
+        if (candidates.Count == 0) return null;
+        int best = 0;
+        for (int i = 1; i < candidates.Count; i++)
+            if (candidates[i].score > candidates[best].score) best = i;
+        return candidates[best].cell;
+    }
+
+    /// <summary>One tap for each group a tap would take (cube groups, lone specials, touching specials), with how useful it looks.</summary>
+    public IReadOnlyList<(GridPos cell, int score)> Candidates()
+    {
         _candidates.Clear();
         MarkGoalCells();
         foreach (var g in Game.groups)
@@ -153,11 +164,7 @@ public sealed class AutoPlayer
             if (n >= 5) score += 8 + 2 * bestReach;
             if (at is { } p) _candidates.Add((p, score));
         }
-        if (_candidates.Count == 0) return null;
-        int best = 0;
-        for (int i = 1; i < _candidates.Count; i++)
-            if (_candidates[i].score > _candidates[best].score) best = i;
-        return _candidates[best].cell;
+        return _candidates;
     }
 
     private readonly bool[,] _goalCells = new bool[GamePlay.GridSize, GamePlay.GridSize];

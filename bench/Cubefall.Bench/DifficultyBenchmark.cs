@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Cubefall.Board;
+using Cubefall.Engine;
+using Cubefall.Level;
+
+namespace Cubefall.Bench;
+
+/// <summary>
+/// Measures how hard the shipped levels are: plays each level of a range N times with different refill seeds
+/// with the search player, on all cores (worker copies of this benchmark, each on its share of the levels), and
+/// prints each level's pass rate and mean moves left at a win, the table by range of levels with the ordinary,
+/// hard and very hard pass rates and the share of wins at one, two and three stars, and the summary line.
+/// Options: --from N --to N (level numbers), --plays N (per level), --candidates N, --seeds N, --deep N (the
+/// search budget), --step N (every Nth level), --workers N, --range N (levels per table row), --quiet 1 (no per-level lines).
+/// </summary>
+public static class DifficultyBenchmark
+{
+    public const int EarlyLevels = 30;
+
+    public static int Run(string[] args)
+    {
+        int from = Math.Max(1, BenchArgs.Int(args, "from", 1)), to = Math.Min(LevelsBenchmark.LevelCount, BenchArgs.Int(args, "to", LevelsBenchmark.LevelCount));
+        int worker = Array.IndexOf(args, "--worker");
+        if (worker >= 0) return RunWorker(args, from, to, int.Parse(args[worker + 1]), int.Parse(args[worker + 2]));
+        int workers = Math.Min(BenchArgs.Int(args, "workers", Environment.ProcessorCount), (to - from) / BenchArgs.Int(args, "step", 1) + 1);
+        var clock = Stopwatch.StartNew();
+        var lines = new List<string>();
+        var children = new List<Process>();
+        for (int w = 0; w < workers; w++) children.Add(StartWorker(args, w, workers));
+        var reads = children.Select(p => Task.Run(() =>
+        {
+            var mine = new List<string>();
+            string? line;
+            while ((line = p.StandardOutput.ReadLine()) != null) mine.Add(line);
+            p.WaitForExit();
+            return (mine, p.ExitCode);
+        })).ToList();
+        Task.WaitAll(reads.ToArray());
+        foreach (var r in reads)
+        {
+            foreach (var l in r.Result.mine)
+                if (l.StartsWith("play,", StringComparison.Ordinal)) lines.Add(l);
+                else Console.WriteLine(l);
+            if (r.Result.ExitCode != 0) Console.WriteLine("a worker ended with code " + r.Result.ExitCode);
+        }
+        double secs = clock.Elapsed.TotalSeconds;
+        var plays = lines.Select(DifficultyPlay.Parse).ToList();
+        var hard = HardTags();
+        var levels = plays.GroupBy(p => p.level).OrderBy(g => g.Key)
+            .Select(g => new DifficultyLevel(g.Key, hard.GetValueOrDefault(g.Key), g.ToList())).ToList();
+        if (BenchArgs.Int(args, "quiet", 0) == 0)
+            foreach (var l in levels) Console.WriteLine($"level {l.level} {l.tag}: pass={l.PassRate:0.00} moves_left={l.MeanMovesLeft:0.0}");
+        DifficultyTable.Print(levels, BenchArgs.Int(args, "range", 250));
+        int total = plays.Count, won = plays.Count(p => p.won);
+        var early = plays.Where(p => p.level <= EarlyLevels).ToList();
+        long frames = plays.Sum(p => p.frames), tries = plays.Sum(p => p.tries);
+        int faults = plays.Count(p => p.fault);
+        Console.WriteLine($"search budget: candidates={Budget(args).candidates} seeds={Budget(args).seeds} deep={Budget(args).deep}; " +
+                          $"{workers} workers, {secs:0.0} s, {frames / Math.Max(secs, 1e-9):0} frames/s, {tries / Math.Max(secs, 1e-9):0} tries/s");
+        Console.WriteLine($"difficulty: levels={levels.Count} plays={total} pass_rate={Percent(won, total)} " +
+                          $"early_pass_rate={Percent(early.Count(p => p.won), early.Count)} zero_levels={levels.Count(l => l.wins == 0)} " +
+                          $"plays_per_s={total / Math.Max(secs, 1e-9):0.0} faults={faults}");
+        return faults == 0 && reads.All(r => r.Result.ExitCode == 0) ? 0 : 1;
+    }
+
+    private static string Percent(int n, int of) => of == 0 ? "0.0" : (100.0 * n / of).ToString("0.0");
+
+    public static (int candidates, int seeds, int deep) Budget(string[] args) =>
+        (BenchArgs.Int(args, "candidates", 8), BenchArgs.Int(args, "seeds", 2), BenchArgs.Int(args, "deep", 0));
+
+    private static Dictionary<int, LevelDifficulty> HardTags()
+    {
+        var mainLine = Enumerable.Range(0, LevelsBenchmark.LevelCount).Select(LevelInfo.MainLine).ToList();
+        LevelTables.ApplyHardTable(mainLine, LevelFiles.LoadTable(LevelFiles.HardTableName));
+        return mainLine.ToDictionary(l => l.index + 1, l => l.difficulty);
+    }
+
+    // The same benchmark, started again on its share of the levels.
+    private static Process StartWorker(string[] args, int w, int workers)
+    {
+        var self = Environment.ProcessPath!;
+        var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(DifficultyBenchmark).Assembly.Location);
+        psi.ArgumentList.Add("difficulty");
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add("--worker");
+        psi.ArgumentList.Add(w.ToString());
+        psi.ArgumentList.Add(workers.ToString());
+        return Process.Start(psi)!;
+    }
+
+    // Plays every level whose place in the range falls to this worker, and writes one "play," line per play.
+    private static int RunWorker(string[] args, int from, int to, int worker, int workers)
+    {
+        int plays = BenchArgs.Int(args, "plays", 10);
+        var (candidates, seeds, deep) = Budget(args);
+        string? firstError = null;
+        Log.Sink = line =>
+        {
+            if (line.StartsWith("ERROR ", StringComparison.Ordinal)) firstError ??= line;
+        };
+        int step = BenchArgs.Int(args, "step", 1);
+        for (int n = from + worker * step; n <= to; n += workers * step)
+            for (int k = 0; k < plays; k++)
+            {
+                EngineRuntime.Reset();
+                var player = new SearchPlayer(new BoardHarness(1000 * k + n, currentLevel: n - 1))
+                {
+                    Candidates = candidates, Seeds = seeds, Deep = deep, SeedBase = k + 1,
+                };
+                AutoPlayResult r;
+                try
+                {
+                    r = player.Play(LevelInfo.MainLine(n - 1));
+                }
+                catch (Exception ex)
+                {
+                    r = new AutoPlayResult(n, AutoPlayEnd.stuck, 0, 0, 0, "exception: " + ex.GetType().Name + " " + ex.Message);
+                }
+                if (r.fault != null) Console.WriteLine($"level {n} play {k}: {r.end} {r.fault.Split('\n')[0]}");
+                if (firstError != null) Console.WriteLine($"level {n} play {k}: logged {firstError.Split('\n')[0]}");
+                var s = player.Harness.Status;
+                if (BenchArgs.Int(args, "verbose", 0) > 0)
+                    Console.WriteLine($"level {n} play {k}: {r.end} moves={s.movesUsed}/{s.moveLimit} score={s.score} goals=" +
+                                      string.Join(";", player.Game.mTargetList.Select(t => $"{t.itemType}/{t.colorType} {t.removedCount}/{t.targetCount}")));
+                Console.WriteLine(new DifficultyPlay(n, r.end == AutoPlayEnd.won, r.movesLeft, player.LastScore, Stars(s, player.LastScore),
+                    player.Frames, player.Tries, r.fault != null || firstError != null).ToLine());
+                firstError = null;
+            }
+        return 0;
+    }
+
+    private static int Stars(GameStatus s, int score) => score >= s.scoreTarget3 ? 3 : score >= s.scoreTarget2 ? 2 : 1;
+}

@@ -1,0 +1,45 @@
+using Cubefall.Board;
+using Cubefall.Level;
+
+namespace Cubefall.Tests.Board.Rules;
+
+public class SearchPlayerTests
+{
+    [Fact]
+    public void Search_player_wins_more_of_a_fixed_sample_than_the_auto_player()
+    {
+        int searchWins = 0, autoWins = 0;
+        var lines = new List<string>();
+        // Twelve levels spread over the set, ordinary and hard, three refill seeds each; a small budget keeps it quick.
+        for (int i = 0; i < 12; i++)
+        {
+            int level = 253 + 283 * i;
+            for (int seed = 1; seed <= 3; seed++)
+            {
+                var auto = new AutoPlayer(new BoardHarness(seed, currentLevel: level - 1)).Play(LevelInfo.MainLine(level - 1));
+                var search = new SearchPlayer(new BoardHarness(seed, currentLevel: level - 1)) { Candidates = 4, Seeds = 1 }
+                    .Play(LevelInfo.MainLine(level - 1));
+                Assert.True(search.fault == null, $"level {level} seed {seed}: {search.fault}");
+                autoWins += auto.end == AutoPlayEnd.won ? 1 : 0;
+                searchWins += search.end == AutoPlayEnd.won ? 1 : 0;
+                lines.Add($"{level}/{seed}: auto {auto.end} search {search.end}");
+            }
+        }
+        Assert.True(searchWins > autoWins, $"search {searchWins} against auto {autoWins}:\n" + string.Join("\n", lines));
+    }
+
+    [Fact]
+    public void One_tap_that_wins_is_taken_over_the_biggest_group()
+    {
+        // The two blue cubes are the whole goal; the red group is the biggest on the board.
+        var h = RulesBoard.Load("RRRRG\nRRRRY\nGYBBG", targets: "cube,blue,2\n", drop: RulesBoard.OrangeDrop, moves: 5);
+        Assert.False(new AutoPlayer(h).PickTap() is { y: 0, x: 2 or 3 }, "the auto-player already takes the winning tap");
+        var player = new SearchPlayer(h);
+        var tap = player.Choose();
+        Assert.True(tap is { y: 0, x: 2 or 3 }, $"took {tap}");
+        Assert.Equal(0, h.Status.movesUsed);
+        Assert.True(h.Tap(tap!.Value.x, tap.Value.y));
+        Assert.True(h.Host.RunUntil(() => h.Status.levelWon, 5));
+        Assert.Equal(1, h.Status.movesUsed);
+    }
+}
