@@ -10,8 +10,10 @@ namespace Cubefall.Bench;
 /// with the search player, on all cores (worker copies of this benchmark, each on its share of the levels), and
 /// prints each level's pass rate and mean moves left at a win, the table by range of levels with the ordinary,
 /// hard and very hard pass rates and the share of wins at one, two and three stars, and the summary line.
-/// Options: --from N --to N (level numbers), --plays N (per level), --candidates N, --seeds N, --deep N (the
-/// search budget), --step N (every Nth level), --workers N, --range N (levels per table row), --quiet 1 (no per-level lines).
+/// Options: --from N --to N (level numbers), --plays N (per level), --candidates N, --seeds N, --deep N, --try-speed N (the
+/// search budget; the last runs the tries N times faster), --step N (every Nth level), --workers N, --range N (levels per table row), --quiet 1 (no per-level lines), --verbose 1 (each play's goals),
+/// --measure-copy 1 (first times restoring a copy of the play state against replaying from the level start),
+/// --table FILE (also writes the table and the summary line there, e.g. the level tool's recipes/difficulty.txt).
 /// </summary>
 public static class DifficultyBenchmark
 {
@@ -23,6 +25,7 @@ public static class DifficultyBenchmark
         int worker = Array.IndexOf(args, "--worker");
         if (worker >= 0) return RunWorker(args, from, to, int.Parse(args[worker + 1]), int.Parse(args[worker + 2]));
         int workers = Math.Min(BenchArgs.Int(args, "workers", Environment.ProcessorCount), (to - from) / BenchArgs.Int(args, "step", 1) + 1);
+        if (BenchArgs.Int(args, "measure-copy", 0) > 0) CopyOrReplay.Measure();
         var clock = Stopwatch.StartNew();
         var lines = new List<string>();
         var children = new List<Process>();
@@ -50,16 +53,20 @@ public static class DifficultyBenchmark
             .Select(g => new DifficultyLevel(g.Key, hard.GetValueOrDefault(g.Key), g.ToList())).ToList();
         if (BenchArgs.Int(args, "quiet", 0) == 0)
             foreach (var l in levels) Console.WriteLine($"level {l.level} {l.tag}: pass={l.PassRate:0.00} moves_left={l.MeanMovesLeft:0.0}");
-        DifficultyTable.Print(levels, BenchArgs.Int(args, "range", 250));
+        var table = new StringWriter();
+        DifficultyTable.Print(table, levels, BenchArgs.Int(args, "range", 250));
         int total = plays.Count, won = plays.Count(p => p.won);
         var early = plays.Where(p => p.level <= EarlyLevels).ToList();
         long frames = plays.Sum(p => p.frames), tries = plays.Sum(p => p.tries);
         int faults = plays.Count(p => p.fault);
-        Console.WriteLine($"search budget: candidates={Budget(args).candidates} seeds={Budget(args).seeds} deep={Budget(args).deep}; " +
-                          $"{workers} workers, {secs:0.0} s, {frames / Math.Max(secs, 1e-9):0} frames/s, {tries / Math.Max(secs, 1e-9):0} tries/s");
-        Console.WriteLine($"difficulty: levels={levels.Count} plays={total} pass_rate={Percent(won, total)} " +
-                          $"early_pass_rate={Percent(early.Count(p => p.won), early.Count)} zero_levels={levels.Count(l => l.wins == 0)} " +
-                          $"plays_per_s={total / Math.Max(secs, 1e-9):0.0} faults={faults}");
+        var budget = Budget(args);
+        table.WriteLine($"search budget: candidates={budget.candidates} seeds={budget.seeds} deep={budget.deep} try_speed={BenchArgs.Int(args, "try-speed", 3)}");
+        table.WriteLine($"difficulty: levels={levels.Count} plays={total} pass_rate={Percent(won, total)} " +
+                        $"early_pass_rate={Percent(early.Count(p => p.won), early.Count)} zero_levels={levels.Count(l => l.wins == 0)} " +
+                        $"plays_per_s={total / Math.Max(secs, 1e-9):0.0} faults={faults}");
+        Console.WriteLine($"{workers} workers, {secs:0.0} s, {frames / Math.Max(secs, 1e-9):0} frames/s, {tries / Math.Max(secs, 1e-9):0} tries/s");
+        Console.Write(table.ToString());
+        if (BenchArgs.Text(args, "table") is { } path) File.WriteAllText(path, table.ToString());
         return faults == 0 && reads.All(r => r.Result.ExitCode == 0) ? 0 : 1;
     }
 
@@ -106,7 +113,7 @@ public static class DifficultyBenchmark
                 EngineRuntime.Reset();
                 var player = new SearchPlayer(new BoardHarness(1000 * k + n, currentLevel: n - 1))
                 {
-                    Candidates = candidates, Seeds = seeds, Deep = deep, SeedBase = k + 1,
+                    Candidates = candidates, Seeds = seeds, Deep = deep, SeedBase = k + 1, TryTimeScale = BenchArgs.Int(args, "try-speed", 3),
                 };
                 AutoPlayResult r;
                 try

@@ -3,7 +3,10 @@ using Cubefall.Level;
 
 namespace Cubefall.LevelTool;
 
-/// <summary>A summary of the level set by ranges of levels: moves, goals, colours, board sizes and the kinds in play.</summary>
+/// <summary>
+/// A summary of the level set by ranges of levels: moves, goals, colours, board sizes and the kinds in play; then
+/// the set's difficulty as the difficulty benchmark last measured it (recipes/difficulty.txt, written by its --table).
+/// </summary>
 internal static class SetStats
 {
     public static void Print(TextWriter o, int rangeSize = 500)
@@ -19,5 +22,11 @@ internal static class SetStats
             o.WriteLine($"{start,4}-{end,-5} {moves.Min(),5} {moves.Average(),5:F1} {moves.Max(),3}      {recipes.Average(r => r.file.ParseTargets().Count),5:F2}" +
                 $"      {recipes.Average(r => r.file.ParseDropList().Count),5:F2}     {recipes.Average(r => r.file.cells.Count),5:F1}  {recipes.Count(r => r.difficulty != LevelDifficulty.normal),4}  {string.Join(", ", kinds)}");
         }
+        if (!RecipeFiles.Exists(DifficultyTable)) return;
+        o.WriteLine();
+        o.WriteLine("pass rates of the search player (difficulty benchmark):");
+        o.Write(RecipeFiles.Read(DifficultyTable));
     }
+
+    public const string DifficultyTable = "difficulty.txt";
 }

@@ -23,6 +23,8 @@ public sealed class SearchPlayer
     public SearchPlayer(BoardHarness harness)
     {
         Harness = harness;
+        // Goal units count when they are removed; their flights to the HUD would only hold every try.
+        harness.Views.FlyCollects = false;
         _ranker = new AutoPlayer(harness);
     }
 
@@ -36,6 +38,11 @@ public sealed class SearchPlayer
     public int Deep { get; set; }
     /// <summary>Where the refill seeds of the tries start; plays with different values try different refills.</summary>
     public int SeedBase { get; set; } = 1;
+    /// <summary>
+    /// Game time per frame in the tries, as a multiple of the real moves' 1/60 s: fewer frames per try, at the
+    /// price of a coarser fall (a window game on a slow machine steps as coarsely). The real moves always run at 1.
+    /// </summary>
+    public float TryTimeScale { get; set; } = 1;
     /// <summary>Frames run by all plays, real moves and tries.</summary>
     public long Frames { get; private set; }
     /// <summary>Real moves made, over all plays.</summary>
@@ -123,6 +130,7 @@ public sealed class SearchPlayer
             }
         }
         if (winner == null && Deep > 0) LookSecondMove(start, move);
+        Time.TimeScale = 1;
         Harness.RestorePlay(start);
         if (winner != null) return winner;
         int best = 0;
@@ -166,6 +174,7 @@ public sealed class SearchPlayer
     {
         Harness.RestorePlay(start);
         Game.Random = new SeededRandom(seed);
+        Time.TimeScale = TryTimeScale;
         Tries++;
         int before = Harness.Status.movesUsed;
         Harness.Tap(cell.x, cell.y);
