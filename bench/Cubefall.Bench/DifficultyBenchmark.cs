@@ -10,10 +10,12 @@ namespace Cubefall.Bench;
 /// with the search player, on all cores (worker copies of this benchmark, each on its share of the levels), and
 /// prints each level's pass rate and mean moves left at a win, the table by range of levels with the ordinary,
 /// hard and very hard pass rates and the share of wins at one, two and three stars, and the summary line.
-/// Options: --from N --to N (level numbers), --plays N (per level), --candidates N, --seeds N, --deep N, --try-speed N (the
-/// search budget; the last runs the tries N times faster), --step N (every Nth level), --workers N, --range N (levels per table row), --quiet 1 (no per-level lines), --verbose 1 (each play's goals),
-/// --measure-copy 1 (first times restoring a copy of the play state against replaying from the level start),
-/// --table FILE (also writes the table and the summary line there, e.g. the level tool's recipes/difficulty.txt).
+/// Options: --from N --to N (level numbers), --plays N (per level, 10), --step N (every Nth level), --workers N
+/// (cores), --range N (levels per table row, 250); the search budget: --candidates N (5), --seeds N (2), --deep N
+/// (3; 0 looks one move ahead), --try-speed N (3: the tries run with N times the game time per frame); --quiet 1
+/// (no per-level lines), --verbose 1 (each play's goals), --measure-copy 1 (first times restoring a copy of the
+/// play state against replaying from the level start), --table FILE (also writes the table and the summary line
+/// there, e.g. the level tool's recipes/difficulty.txt).
 /// </summary>
 public static class DifficultyBenchmark
 {
@@ -73,7 +75,8 @@ public static class DifficultyBenchmark
     private static string Percent(int n, int of) => of == 0 ? "0.0" : (100.0 * n / of).ToString("0.0");
 
     public static (int candidates, int seeds, int deep) Budget(string[] args) =>
-        (BenchArgs.Int(args, "candidates", 8), BenchArgs.Int(args, "seeds", 2), BenchArgs.Int(args, "deep", 0));
+        (BenchArgs.Int(args, "candidates", 5), BenchArgs.Int(args, "seeds", 2),
+            BenchArgs.Text(args, "deep") is { } d && int.TryParse(d, out var deep) && deep >= 0 ? deep : 3);
 
     private static Dictionary<int, LevelDifficulty> HardTags()
     {

@@ -31,11 +31,11 @@ public sealed class SearchPlayer
     public BoardHarness Harness { get; }
     public GamePlay Game => Harness.Game;
     /// <summary>Most taps tried at each move, the best-looking first.</summary>
-    public int Candidates { get; set; } = 8;
+    public int Candidates { get; set; } = 5;
     /// <summary>Refill seeds each tried tap is played with.</summary>
     public int Seeds { get; set; } = 2;
     /// <summary>Tried taps looked at a second move ahead (0: one move only).</summary>
-    public int Deep { get; set; }
+    public int Deep { get; set; } = 3;
     /// <summary>Where the refill seeds of the tries start; plays with different values try different refills.</summary>
     public int SeedBase { get; set; } = 1;
     /// <summary>

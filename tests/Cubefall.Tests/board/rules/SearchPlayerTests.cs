@@ -17,7 +17,7 @@ public class SearchPlayerTests
             for (int seed = 1; seed <= 3; seed++)
             {
                 var auto = new AutoPlayer(new BoardHarness(seed, currentLevel: level - 1)).Play(LevelInfo.MainLine(level - 1));
-                var search = new SearchPlayer(new BoardHarness(seed, currentLevel: level - 1)) { Candidates = 4, Seeds = 1 }
+                var search = new SearchPlayer(new BoardHarness(seed, currentLevel: level - 1)) { Candidates = 4, Seeds = 1, Deep = 0 }
                     .Play(LevelInfo.MainLine(level - 1));
                 Assert.True(search.fault == null, $"level {level} seed {seed}: {search.fault}");
                 autoWins += auto.end == AutoPlayEnd.won ? 1 : 0;
