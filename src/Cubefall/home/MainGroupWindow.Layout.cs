@@ -16,6 +16,7 @@ public sealed partial class MainGroupWindow
     private static readonly string[] TabNames = { "Shop", "Ranking", "Home", "Team", "Config" };
     private static readonly string[] TabLabels = { "Shop", "Rank", "Home", "Team", "Settings" };
     private static readonly string[] TabIcons = { "qm_shopItem_Coin", "icon_cup", "home_tab_home", "home_tab_team", "ui_gear" };
+    private const string ShopTabTemplate = "MainGroup_Shop";
     private static readonly Color BarOutline = Color.FromBytes(20, 40, 96);
 
     [WindowTemplate]
@@ -32,6 +33,7 @@ public sealed partial class MainGroupWindow
             w.mSubUIList.Add(slot);
             w.mSubUI_Base.Add(slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<MainGroup_SubUI>() : null);
         }
+        PlaceShopTab(w, content.Find("Slot_shop")!);
         var bar = root.Transform.Find("mBottom/Bar")!;
         for (int i = 0; i < TabNames.Length; i++)
         {
@@ -40,6 +42,17 @@ public sealed partial class MainGroupWindow
             w.mTextType_List.Add(bar.Find($"Select_{TabNames[i]}/Label")!.GameObject.GetComponent<Text>()!);
         }
         for (int i = 0; i < 4; i++) w.mLineList.Add((RectTransform)bar.Find("Line" + i)!);
+    }
+
+    // The shop tab comes from the shop by its template's name; the main screen gives it the top bar.
+    private static void PlaceShopTab(MainGroupWindow w, Transform slot)
+    {
+        if (TemplateRegistry.Prefab(ShopTabTemplate) is not { } template) return;
+        var tab = template.Instantiate(slot);
+        var bar = TopBarWidget.Layout("mTopBarWidget", mainGroupHome: true).At(0, -12).Build(tab.Transform);
+        w.mShop = tab.GetComponent<MainGroup_SubUI>();
+        w._shopTopBar = bar.GetComponent<TopBarWidget>();
+        w.mSubUI_Base[1] = w.mShop;
     }
 
     private static UiNode Layout()
@@ -63,7 +76,6 @@ public sealed partial class MainGroupWindow
         return name switch
         {
             "Slot_home" => slot.Children(Panel<MainGroup_Home>("mHome", null).Children(MainGroup_Home.Content())),
-            "Slot_shop" => slot.Children(Panel<MainGroup_SubUI>("mShop", "Shop")),
             "Slot_ranking" => slot.Children(Panel<MainGroup_SubUI>("mRanking", "Rank")),
             "Slot_team" => slot.Children(Panel<MainGroup_SubUI>("mTeam", "Team")),
             "Slot_config" => slot.Children(Panel<MainGroup_SubUI>("mConfig", "Setting")),

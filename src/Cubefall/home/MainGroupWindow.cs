@@ -62,6 +62,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     private float _w = ScreenFit.ReferenceWidth;
     private float _s = ScreenFit.ReferenceWidth / 5.5f;
     private Routine? _badge;
+    private TopBarWidget? _shopTopBar;
 
     public static MainGroupWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
@@ -169,11 +170,10 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
         MoveToCurrentTab();
     }
 
-    // later: shop
-    /// <summary>Where flying coins land: the screen point of the home tab's gold picture (the shop tab's joins with it).</summary>
+    /// <summary>Where flying coins land: the screen point of the gold picture of the shop tab while it shows, else of the home tab.</summary>
     public Vector3 GetGoldTargetPosition()
     {
-        var bar = mHome.IsAlive() ? mHome!.mTopBarWidget : null;
+        var bar = mShop.IsAlive() && mShop!.IsShown && _shopTopBar.IsAlive() ? _shopTopBar : mHome.IsAlive() ? mHome!.mTopBarWidget : null;
         return bar.IsAlive() ? bar!.GetCoinScreenPosition() : Vector3.Zero;
     }
 

@@ -6,7 +6,7 @@ namespace Cubefall.Shop;
 /// The two arrangements of the shop's rows, shared by the shop window and the home screen's shop tab: the full
 /// list, and the short one of two pack rows, two coin rows and a show-all button.
 /// </summary>
-public static class MainGroup_Shop
+public sealed partial class MainGroup_Shop
 {
     public const float PassY = -129;
     public const float RowStep = 340;

@@ -31,7 +31,8 @@ public sealed partial class ShopWindow
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(306, -6)))
         .Controller<ShopWindow>());
 
-    private static UiNode[] RowNodes()
+    /// <summary>The twelve rows and the show-all button, shared with the main screen's shop tab.</summary>
+    internal static UiNode[] RowNodes()
     {
         var nodes = new List<UiNode>();
         for (var i = 0; i < RowCount; i++) nodes.Add(i < 6 ? PackRow(i) : CoinRow(i));

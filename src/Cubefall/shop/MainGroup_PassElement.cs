@@ -1,0 +1,53 @@
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+
+namespace Cubefall.Shop;
+
+/// <summary>The season-pass offer on top of the shop lists: its title, the price of the pass and the button that opens its purchase.</summary>
+public sealed class MainGroup_PassElement : Behaviour
+{
+    /// <summary>The pass product in the store catalogue.</summary>
+    public const int PassCommodityId = 69;
+
+#pragma warning disable CS0649 // bound from the template by name
+    public Text? mTextName;
+    public GameObject? mButtonBuy;
+    public Text? mTextBuy;
+    public Text? mTextPrice;
+#pragma warning restore CS0649
+
+    // later: pass (a season is open, its pass unbought and not over: PassManager IsValid, HasBuy, IsSeasonOver)
+    /// <summary>Whether the shop lists show this row.</summary>
+    public static bool IsOnSale() => false;
+
+    // later: pass (PassManager HasBuy)
+    private static bool PassBought() => false;
+
+    protected override void Start()
+    {
+        if (mButtonBuy.IsAlive()) UIClickListener.Get(mButtonBuy!, true, 0.9f).onClick = _ => OnBuyButton();
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+    }
+
+    protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+
+    public void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        ShopUi.Apply(mTextName, "PassTitle");
+        ShopUi.Apply(mTextBuy, "Activate");
+        ShopUi.SetText(mTextPrice, CommodityManager.GetInstance().GetPriceText(PassCommodityId));
+        if (mTextPrice.IsAlive()) mTextPrice!.Font = GameFonts.Display();
+    }
+
+    public void OnBuyButton()
+    {
+        ShopUi.Click();
+        if (PassBought()) return;
+        // later: pass (the template of PassBuyWindow is not built yet, so the window manager opens nothing)
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.PassBuyWindow, static _ => { });
+    }
+}
