@@ -138,7 +138,8 @@ public sealed partial class MainGroup_Shop : MainGroup_SubUI
         if (slot.visible) Move(view.Transform, slot);
     }
 
-    private static void Move(Transform t, ShopSlot slot)
+    /// <summary>Puts a row, the show-all button or the pass row where its slot says.</summary>
+    internal static void Move(Transform t, ShopSlot slot)
     {
         if (t is RectTransform rt) rt.AnchoredPosition = new Vector2(slot.position.X, slot.position.Y);
         else t.LocalPosition = slot.position;

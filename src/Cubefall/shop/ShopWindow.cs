@@ -186,16 +186,10 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
         {
             var slot = Layout.slots[i];
             _rows[i].GameObject.SetActive(slot.visible);
-            if (slot.visible) Place(_rows[i].Transform, slot);
+            if (slot.visible) MainGroup_Shop.Move(_rows[i].Transform, slot);
         }
         ShopUi.Show(mButtonShowAll, Layout.showAllSlot.visible);
-        if (mShowAllParent.IsAlive()) Place(mShowAllParent!.Transform, Layout.showAllSlot);
-    }
-
-    private static void Place(Transform t, ShopSlot slot)
-    {
-        if (t is RectTransform rt) rt.AnchoredPosition = new Vector2(slot.position.X, slot.position.Y);
-        else t.LocalPosition = slot.position;
+        if (mShowAllParent.IsAlive()) MainGroup_Shop.Move(mShowAllParent!.Transform, Layout.showAllSlot);
     }
 
     public void OnBuy(ShopCommodity record)
