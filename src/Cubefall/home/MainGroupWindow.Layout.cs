@@ -78,7 +78,7 @@ public sealed partial class MainGroupWindow
             "Slot_home" => slot.Children(Panel<MainGroup_Home>("mHome", null).Children(MainGroup_Home.Content())),
             "Slot_ranking" => slot.Children(Panel<MainGroup_SubUI>("mRanking", "Rank")),
             "Slot_team" => slot.Children(Panel<MainGroup_SubUI>("mTeam", "Team")),
-            "Slot_config" => slot.Children(Panel<MainGroup_SubUI>("mConfig", "Setting")),
+            "Slot_config" => slot.Children(Panel<MainGroup_Config>("mConfig", null).Children(MainGroup_Config.Content())),
             _ => slot,
         };
     }

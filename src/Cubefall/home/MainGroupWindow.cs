@@ -32,7 +32,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     public MainGroup_SubUI? mRanking;
     public MainGroup_Home? mHome;
     public MainGroup_SubUI? mTeam;
-    public MainGroup_SubUI? mConfig;
+    public MainGroup_Config? mConfig;
     public List<Text> mTextType_List = new();
     public Image? mDragBG;
     public RectTransform? mContent;

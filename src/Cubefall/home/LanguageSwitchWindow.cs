@@ -1,0 +1,83 @@
+using Cubefall.Core.Audio;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Widgets;
+
+namespace Cubefall.Home;
+
+/// <summary>The language choice: a tap on a language makes it current at once; the window stays open until closed.</summary>
+public sealed partial class LanguageSwitchWindow : BaseWindow
+{
+    // Each language by its own name, in the order of the language numbers.
+    private static readonly string[] ShownNames =
+        { "English", "中文简体", "中文繁体", "Français", "Deutsch", "pусский", "Italiano", "Español", "日本語", "한국어" };
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Text? mTextTitle;
+    public GameObject? mButtonClose;
+    public GameObject? mButtonDebug;
+#pragma warning restore CS0649
+    public List<LanguageSwitchElement> mElementList = new();
+    public List<Sprite?> mLanguageSpList = new();
+
+    private Action? _close;
+    private bool _closing;
+
+    public static string ShownName(LanguageType language) =>
+        (uint)language < ShownNames.Length ? ShownNames[(int)language] : "";
+
+    protected override void Awake()
+    {
+        if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => Close();
+        if (mElementList.Count == 0) mElementList.AddRange(GameObject.GetComponentsInChildren<LanguageSwitchElement>(true));
+        for (int i = 0; i < mElementList.Count; i++)
+        {
+            mElementList[i].mRoot = this;
+            mElementList[i].Init((LanguageType)i, i < mLanguageSpList.Count ? mLanguageSpList[i] : null, ShownName((LanguageType)i));
+        }
+        // later: developer tools (the hidden button's eighth tap opens the debugging window with --dev)
+        Refresh();
+        LanguageManager.GetInstance().LanguageChanged += Refresh;
+        mAc_ESC = _ => Close();
+    }
+
+    protected override void OnEnable()
+    {
+        _closing = false;
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+    }
+
+    /// <summary>The action to run once after the window has closed.</summary>
+    public void SetCloseCallback(Action? close) => _close = close;
+
+    public void SelectLanguage(LanguageType language) => LanguageManager.GetInstance().SetLanguage(language);
+
+    public void Refresh()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextTitle, "Language");
+        foreach (var e in mElementList) e.RefreshSelection();
+    }
+
+    public void Close()
+    {
+        if (_closing) return;
+        _closing = true;
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Hidden);
+        else Hidden();
+    }
+
+    private void Hidden()
+    {
+        PanelHelper.GetInstance()?.HideWindow<LanguageSwitchWindow>();
+        var close = _close;
+        _close = null;
+        close?.Invoke();
+    }
+}

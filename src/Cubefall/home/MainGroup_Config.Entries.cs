@@ -1,0 +1,68 @@
+using Cubefall.Core.Audio;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Player;
+using Cubefall.Widgets;
+
+namespace Cubefall.Home;
+
+// The settings tab's entries: what each row's tap does.
+public sealed partial class MainGroup_Config
+{
+    private void BindButtons()
+    {
+        Bind(mButtonUserName, OnRename);
+        if (mText_UserName.IsAlive()) UIClickListener.Get(mText_UserName!.GameObject, false).onClick = _ => { Click(); OnRename(); };
+        Bind(mButtonPortrait, OnPortrait);
+        Bind(mButtonFaceBook, OnSocialLogin);
+        Bind(mButtonSaveData, () => { }); // later: login window
+        Bind(mButtonContactUs, NativeBridge.SendMail);
+        Bind(mButtonLanguage, OnLanguage);
+        Bind(mButtonRestore, () => { });
+        Bind(mButtonPrivacy, () => { }); // later: web browser
+        Bind(mButtonRate, OnRate);
+        Bind(mButtonOrder, () => { }); // later: shop
+        if (EditorMode.IsEditorMode) Bind(mButtonAssist, () => { }); // later: level editor
+        if (mButtonAssist.IsAlive()) mButtonAssist!.SetActive(EditorMode.IsEditorMode);
+    }
+
+    private static void Bind(GameObject? button, Action tap)
+    {
+        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => { Click(); tap(); };
+    }
+
+    private static void Click() => AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+
+    public void OnRename()
+    {
+        var names = UserNameManager.GetInstance();
+        if (string.IsNullOrEmpty(names.GetUserName()))
+        {
+            // later: player name (the name window, which then refreshes the name here)
+            return;
+        }
+        if (names.GetChangeNameTimes() < 1) return; // later: team life (the rename window)
+        if (LanguageManager.GetInstance().GetText("HasChangeName") is { } tip) SimpleInfoTipWindow.Show(tip.Text);
+    }
+
+    private static void OnPortrait() { } // later: team life (the portrait window)
+
+    private static void OnSocialLogin() { } // later: social login
+
+    public void OnLanguage() =>
+        PanelHelper.GetInstance()?.OpenWindow<LanguageSwitchWindow>(UIRefManager.GetInstance()?.LanguageSwitchWindow,
+            w => w?.SetCloseCallback(() => { }));
+
+    public static void OnRate()
+    {
+        NativeBridge.OpenRate();
+        var players = PlayerDataManager.GetInstance();
+        var data = players.GetData();
+        data.SetHasRated(1);
+        players.SetData(data);
+    }
+}

@@ -1,0 +1,81 @@
+using Cubefall.Core.Texts;
+using Cubefall.Core;
+using Cubefall.Engine;
+
+namespace Cubefall.Home;
+
+public sealed partial class MainGroup_Config
+{
+    private const float RowWidth = 600, RowHeight = 84;
+    private static readonly Color Outline = Color.FromBytes(20, 40, 96);
+
+    /// <summary>The tab's content: the header, the player card, the two switches and the column of entry rows.</summary>
+    public static UiNode[] Content() => new[]
+    {
+        Ui.Panel("mTop").Anchor(UiAnchor.Top).Size(RowWidth, 124).At(0, -80).Children(
+            GameUi.Image("Ribbon", "ui_ribbon_blue", sliced: true).Size(460, 124).RaycastTarget(false).Children(
+                Label("mTextTitle", "Settings", 46).Size(380, 70).At(0, 8))),
+        Ui.Panel("Body", 640, 900).At(0, -20).Children(
+            GameUi.Image("Card", "ui_panel", sliced: true).Size(640, 900).RaycastTarget(false),
+            PlayerCard().At(0, 340),
+            SwitchRow("mSoundSwitch", "mTextSound", "Sound").At(0, 220),
+            SwitchRow("mMusicSwitch", "mTextBGM", "Music").At(0, 135),
+            Ui.Panel("Rows", RowWidth, 8 * RowHeight).At(0, -251)
+                .With<VerticalLayoutGroup>(g => { g.Spacing = 6; g.ChildAlignment = TextAnchor.UpperCenter; })
+                .Children(
+                    Row("mButtonFaceBook", "mTextFaceBook", "Connect", "ui_btn_blue"),
+                    Row("mButtonSaveData", "mTextSaveData", "Save data", "ui_btn_blue"),
+                    Row("mButtonContactUs", "mTextContactUs", "Contact us", "ui_btn_green"),
+                    Row("mButtonLanguage", "mTextLanguage", "Language", "ui_btn_green", LanguageName()),
+                    Row("mButtonRestore", "mTextRestore", "Restore purchase", "ui_btn_green"),
+                    Row("mButtonPrivacy", "mTextPrivacy", "Privacy policy", "ui_btn_green"),
+                    Row("mButtonRate", "mTextRate", "Rate us", "ui_btn_orange"),
+                    Row("mButtonOrder", "mTextOrder", "Order inquiry", "ui_btn_green"),
+                    Row("mButtonAssist", "Text", "Assist", "ui_btn_red"))),
+    };
+
+    private static UiNode PlayerCard() =>
+        Ui.Panel("Player", RowWidth, 150).Children(
+            GameUi.Image("Inner", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
+            Ui.Image("mButtonPortrait", null, Color.Clear).Size(124, 124).At(-220, 0).Children(
+                GameUi.Image("mImageIcon", "ui_avatar_default").Size(100, 100).RaycastTarget(false),
+                GameUi.Image("mIconFrame_Normal", "ui_avatar_frame").Size(124, 124).RaycastTarget(false),
+                GameUi.Image("mIconFrame_Gold", "ui_avatar_frame", Color.FromBytes(255, 214, 90)).Size(124, 124).RaycastTarget(false).Active(false)),
+            Ui.Text("mText_UserName", "Enter your name", 36, DialogLayout.Ink).Size(320, 70).At(30, 0).Align(TextAnchor.MiddleLeft).Bold()
+                .BestFit(16, 36).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()),
+            GameUi.Image("mButtonUserName", "ui_btn_green", sliced: true).Size(84, 84).At(240, 0).Children(
+                GameUi.Image("Icon", "ui_plus").Size(48, 48).RaycastTarget(false)));
+
+    private static UiNode SwitchRow(string name, string label, string text) =>
+        Ui.Panel("Row_" + name, RowWidth, 80).Children(
+            GameUi.Image("Inner", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
+            Ui.Text(label, text, 34, DialogLayout.Ink).Size(360, 64).At(-100, 0).Align(TextAnchor.MiddleLeft).Bold()
+                .BestFit(16, 34).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()),
+            Switch(name).At(200, 0));
+
+    /// <summary>An on/off switch: the track in its on and off look, the knob and the knob's two places.</summary>
+    public static UiNode Switch(string name) =>
+        Ui.Image(name, null, Color.Clear).Size(120, 64).Controller<SwitchElement>()
+            .AfterChildren(go => go.GetComponent<SwitchElement>()!.mBG = go)
+            .Children(
+                GameUi.Image("mBGOpen", "ui_toggle_on").Size(120, 64).RaycastTarget(false),
+                GameUi.Image("mBGClose", "ui_toggle_off").Size(120, 64).RaycastTarget(false).Active(false),
+                Ui.Panel("mLeft").At(-26, 0),
+                Ui.Panel("mRight").At(26, 0),
+                Ui.Panel("mSwitchObj", 48, 48).At(26, 0));
+
+    private static UiNode Row(string button, string label, string text, string sprite, UiNode? extra = null)
+    {
+        var b = GameUi.Image(button, sprite, sliced: true).Stretch().Children(
+            Label(label, text, 34).Stretch(12).At(0, 3));
+        if (extra != null) b.Children(extra);
+        return Ui.Panel("Row_" + button, RowWidth, RowHeight).Children(b);
+    }
+
+    private static UiNode LanguageName() =>
+        Label("mImageLanguage", "English", 26).Size(170, 50).At(200, 3).Set<Text>(t => t.Alignment = TextAnchor.MiddleRight);
+
+    private static UiNode Label(string name, string text, float size) =>
+        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(14, size)
+            .Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display());
+}
