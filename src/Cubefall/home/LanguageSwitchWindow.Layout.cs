@@ -13,18 +13,18 @@ public sealed partial class LanguageSwitchWindow
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(LanguageSwitchWindow), () =>
-        DialogLayout.Dialog(nameof(LanguageSwitchWindow), SortingOrder, 640, 880, Body())
+        DialogLayout.Dialog(nameof(LanguageSwitchWindow), SortingOrder, 640, 800, Body())
             .Controller<LanguageSwitchWindow>());
 
     private static UiNode[] Body()
     {
         var list = new List<UiNode>
         {
-            DialogLayout.Title("mTextTitle", "Language", 420),
-            GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(290, 410),
-            Ui.Image("mButtonDebug", null, Color.Clear).Size(90, 90).At(-270, 400),
+            DialogLayout.Title("mTextTitle", "Language", 380),
+            GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(290, 370),
+            Ui.Image("mButtonDebug", null, Color.Clear).Size(90, 90).At(-270, 360),
         };
-        for (int i = 0; i < Count; i++) list.Add(Element(i).At(i % 2 == 0 ? -145 : 145, 250 - i / 2 * 130));
+        for (int i = 0; i < Count; i++) list.Add(Element(i).At(i % 2 == 0 ? -145 : 145, 225 - i / 2 * 130));
         return list.ToArray();
     }
 
