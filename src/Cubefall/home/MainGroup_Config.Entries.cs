@@ -42,7 +42,8 @@ public sealed partial class MainGroup_Config
         var names = UserNameManager.GetInstance();
         if (string.IsNullOrEmpty(names.GetUserName()))
         {
-            // later: player name (the name window, which then refreshes the name here)
+            PanelHelper.GetInstance()?.OpenWindow<InputNameWindow>(UIRefManager.GetInstance()?.InputNameWindow,
+                w => w?.SetCloseCallback(RefreshName));
             return;
         }
         if (names.GetChangeNameTimes() < 1) return; // later: team life (the rename window)

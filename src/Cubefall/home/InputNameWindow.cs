@@ -1,0 +1,119 @@
+using Cubefall.Core.Audio;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Player;
+using Cubefall.Widgets;
+
+namespace Cubefall.Home;
+
+/// <summary>Asks the player for a name: 3 to 11 letters, digits or spaces, and no blocked word; every refusal is a tip.</summary>
+public sealed partial class InputNameWindow : BaseWindow
+{
+    public const int MaxLength = 11, MinLength = 3;
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Text? mTextTitle;
+    public Text? mTextDesc;
+    public GameObject? mButtonClose;
+    public GameObject? mButtonContinue;
+    public Text? mTextContinue;
+    public InputField? mInputField_Entry;
+    public Text? mText_placeholder;
+#pragma warning restore CS0649
+
+    private Action? _close;
+    private bool _closing;
+
+    protected override void Awake()
+    {
+        if (mInputField_Entry != null)
+        {
+            mInputField_Entry.CharacterLimit = MaxLength;
+            mInputField_Entry.OnValueChanged.AddListener(OnValueChanged);
+            mInputField_Entry.OnEndEdit.AddListener(OnEndEdit);
+        }
+        if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => Close();
+        if (mButtonContinue.IsAlive()) UIClickListener.Get(mButtonContinue!, true, 0.9f).onClick = _ => OnContinue();
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        mAc_ESC = _ => Close();
+    }
+
+    protected override void OnEnable()
+    {
+        _closing = false;
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+    }
+
+    public void SetCloseCallback(Action? close) => _close = close;
+
+    private void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextTitle, "InputName_Title");
+        LanguageTexts.Apply(mTextDesc, "InputName_Desc");
+        LanguageTexts.Apply(mTextContinue, "Continue");
+        LanguageTexts.Apply(mText_placeholder, "PleaseEnterYourName");
+    }
+
+    private void OnValueChanged(string text)
+    {
+        if (mInputField_Entry == null) return;
+        var cut = text.Length > MaxLength ? text[..MaxLength] : text;
+        var kept = UserNameManager.FilterCharacters(cut, out var allKept, extended: false);
+        if (!allKept || cut.Length != text.Length) mInputField_Entry.SetTextWithoutNotify(kept);
+    }
+
+    private void OnEndEdit(string text)
+    {
+        if (mInputField_Entry != null && text.Length > MaxLength) mInputField_Entry.SetTextWithoutNotify(text[..MaxLength]);
+    }
+
+    /// <summary>The language key of the tip that refuses a name, or null when the name passes.</summary>
+    public static string? Refusal(string typed)
+    {
+        var name = typed.Trim();
+        if (name.Length == 0) return "UserNameCanNotBeEmpty";
+        if (name.Length < MinLength) return "NameTooShort";
+        if (name.Length > MaxLength) return "NameTooLong";
+        UserNameManager.FilterCharacters(name, out var allKept, extended: false);
+        if (!allKept) return "CharacterNotSupported";
+        if (SensitiveWordFilter.CheckOrMask(name, 1, "")) return "SensitiveWordsTip";
+        return null;
+    }
+
+    public void OnContinue()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        var typed = mInputField_Entry?.Value ?? "";
+        if (Refusal(typed) is { } key)
+        {
+            if (LanguageManager.GetInstance().GetText(key) is { } tip) SimpleInfoTipWindow.Show(tip.Text);
+            return;
+        }
+        UserNameManager.GetInstance().SetUserName(typed.Trim());
+        Close();
+    }
+
+    public void Close()
+    {
+        if (_closing) return;
+        _closing = true;
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Hidden);
+        else Hidden();
+    }
+
+    private void Hidden()
+    {
+        PanelHelper.GetInstance()?.HideWindow<InputNameWindow>();
+        var close = _close;
+        _close = null;
+        close?.Invoke();
+    }
+}
