@@ -47,7 +47,7 @@ public static class InitScene
             cube.AddComponent<Image>().Sprite = Sprites.Get(TitleCubes[i]);
         }
         AddText(Node("Name", title, new Vector2(0, -40), new Vector2(680, 140)), "Cubefall", font, 118, 5f);
-        AddText(Node("Tagline", title, new Vector2(0, -130), new Vector2(680, 50)), "Tap groups, clear the board!", font, 32, 2.5f);
+        var tagline = AddText(Node("Tagline", title, new Vector2(0, -130), new Vector2(680, 50)), "Tap groups, clear the board!", font, 32, 2.5f);
 
         var bar = Node("Progress", root, new Vector2(0, -420), new Vector2(500, 56));
         var frame = bar.AddComponent<Image>();
@@ -61,6 +61,7 @@ public static class InitScene
         fill.FillAmount = 0f;
         controller.mProgressFG = fill;
 
+        controller.mTextTagline = tagline;
         controller.mTextLoading = AddText(Node("TextLoading", root, new Vector2(0, -350), new Vector2(600, 60)), LoadingText, font, 42, 3f);
 
         if (FontManager.GetInstance() == null) new GameObject("FontManager").AddComponent<FontManager>();

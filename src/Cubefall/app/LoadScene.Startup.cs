@@ -67,6 +67,7 @@ public sealed partial class LoadScene
         Step = 5;
         LanguageManager.GetInstance().Init();
         LoadingWindow.ApplyLoadingText(mTextLoading);
+        LanguageTexts.Apply(mTextTagline, "Tagline");
 
         Step = 6;
         PrivacyManager.GetInstance().Load();

@@ -21,6 +21,7 @@ public sealed partial class LoadScene : Behaviour
     public Image? mProgressFG;
     /// <summary>The loading text.</summary>
     public Text? mTextLoading;
+    public Text? mTextTagline;
     /// <summary>The version-update window placed in the start scene, inactive until an update is due.</summary>
     public GameObject? mVersionUpdateWindow;
 

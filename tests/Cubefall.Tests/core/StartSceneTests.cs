@@ -1,6 +1,8 @@
 using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Tests.Core;
@@ -75,6 +77,17 @@ public class StartSceneTests : IDisposable
         Assert.Equal(FillMethod.Horizontal, controller.mProgressFG.FillMethod);
         Assert.Equal("Loading...", controller.mTextLoading!.Value);
         Assert.Same(controller.mTextLoading, GameObject.Find("LoadScene/TextLoading")!.GetComponent<Text>());
+    }
+
+    [Fact]
+    public void The_tagline_reads_the_players_language_once_the_table_is_read()
+    {
+        var (host, controller) = Boot();
+        Services.Prefs.SetInt(LanguageManager.KeyCurrentLanguageType, (int)LanguageType.Japanese);
+        Assert.Equal("Tap groups, clear the board!", controller.mTextTagline!.Value);
+        Assert.True(host.RunUntil(() => controller.Step >= 6, 1f));
+        Assert.Equal("読み込み中...", controller.mTextLoading!.Value);
+        Assert.Equal("グループをタップして盤面をクリア！", controller.mTextTagline.Value);
     }
 
     [Fact]
