@@ -26,8 +26,7 @@ public sealed partial class InputNameWindow : BaseWindow
     public Text? mText_placeholder;
 #pragma warning restore CS0649
 
-    private Action? _close;
-    private bool _closing;
+    private readonly WindowClosing _closing = new();
 
     protected override void Awake()
     {
@@ -46,11 +45,11 @@ public sealed partial class InputNameWindow : BaseWindow
 
     protected override void OnEnable()
     {
-        _closing = false;
+        _closing.Opened();
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
     }
 
-    public void SetCloseCallback(Action? close) => _close = close;
+    public void SetCloseCallback(Action? close) => _closing.SetCloseCallback(close);
 
     private void RefreshTexts()
     {
@@ -100,20 +99,5 @@ public sealed partial class InputNameWindow : BaseWindow
         Close();
     }
 
-    public void Close()
-    {
-        if (_closing) return;
-        _closing = true;
-        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Hidden);
-        else Hidden();
-    }
-
-    private void Hidden()
-    {
-        PanelHelper.GetInstance()?.HideWindow<InputNameWindow>();
-        var close = _close;
-        _close = null;
-        close?.Invoke();
-    }
+    public void Close() => _closing.Close<InputNameWindow>(mUI, mBG);
 }

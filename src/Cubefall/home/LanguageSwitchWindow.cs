@@ -25,8 +25,7 @@ public sealed partial class LanguageSwitchWindow : BaseWindow
     public List<LanguageSwitchElement> mElementList = new();
     public List<Sprite?> mLanguageSpList = new();
 
-    private Action? _close;
-    private bool _closing;
+    private readonly WindowClosing _closing = new();
 
     public static string ShownName(LanguageType language) =>
         (uint)language < ShownNames.Length ? ShownNames[(int)language] : "";
@@ -48,12 +47,12 @@ public sealed partial class LanguageSwitchWindow : BaseWindow
 
     protected override void OnEnable()
     {
-        _closing = false;
+        _closing.Opened();
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
     }
 
     /// <summary>The action to run once after the window has closed.</summary>
-    public void SetCloseCallback(Action? close) => _close = close;
+    public void SetCloseCallback(Action? close) => _closing.SetCloseCallback(close);
 
     public void SelectLanguage(LanguageType language) => LanguageManager.GetInstance().SetLanguage(language);
 
@@ -64,20 +63,5 @@ public sealed partial class LanguageSwitchWindow : BaseWindow
         foreach (var e in mElementList) e.RefreshSelection();
     }
 
-    public void Close()
-    {
-        if (_closing) return;
-        _closing = true;
-        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Hidden);
-        else Hidden();
-    }
-
-    private void Hidden()
-    {
-        PanelHelper.GetInstance()?.HideWindow<LanguageSwitchWindow>();
-        var close = _close;
-        _close = null;
-        close?.Invoke();
-    }
+    public void Close() => _closing.Close<LanguageSwitchWindow>(mUI, mBG);
 }
