@@ -5,6 +5,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
 using Cubefall.InGame.Endings;
 using Cubefall.InGame;
 using Cubefall.MiniGames.Windows;
@@ -36,6 +37,7 @@ public static class BoardWiring
         TakeDifficultyStrategy = () => FeatureAndStrategyManager.GetInstance()?.TakeDifficultyForLevelStart() ?? StrategyId.none,
         IsStrategyActive = id => FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(id) ?? false,
         Events = new BoardEventHooks(),
+        StreakWins = () => PushLevelStreakManager.GetInstance().GetWinCount(),
     };
 
     public static BoardOutcomes Outcomes() => new()
@@ -54,6 +56,7 @@ public static class BoardWiring
             strategy?.ResetFailStreak();
         },
         CountStrategyFail = FeatureAndStrategyManager.CountGivenUpOrLost,
+        StreakWon = () => PushLevelStreakManager.GetInstance().AddWin(),
         StreakLost = LostLevelNotices.RunFirst,
         LevelLost = LostLevelNotices.RunRest,
     };

@@ -32,6 +32,7 @@ public static class StartupManagers
         ("OnlineActivitiesManager.Init", () => OnlineActivitiesManager.GetInstance().Init()),
         ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
         ("TimeLimitedLevelManager.Load", () => TimeLimitedLevelManager.GetInstance().Load()),
+        ("PushLevelStreakManager.Load", () => PushLevelStreakManager.GetInstance().Load()),
         ("PlayerDataManager.Load", () => PlayerDataManager.GetInstance().Load()),
         ("SevenDayPrize.Load", () => SevenDayPrize.GetInstance().Load()),
         ("CommodityManager.Init", () => CommodityManager.GetInstance().Init()),

@@ -30,6 +30,8 @@ public sealed record BoardEnvironment
     public Action<string> SetGameMode { get; init; } = _ => { };
     /// <summary>The level-start reports (attribution, native hook, "level_enter").</summary>
     public Action<GamePlay, bool> ReportStart { get; init; } = (_, _) => { };
+    /// <summary>The win streak's count when a level starts (its crowns at stake).</summary>
+    public Func<int> StreakWins { get; init; } = () => 0;
 
     /// <summary>An environment that touches no manager, preference or file; level files come from <paramref name="files"/>.</summary>
     public static BoardEnvironment Detached(Func<string, byte[]?> files, int currentLevel = 0) => Detached(files, () => currentLevel);
@@ -49,6 +51,7 @@ public sealed record BoardEnvironment
             Events = IBoardEvents.Silent,
             SetGameMode = _ => { },
             ReportStart = (_, _) => { },
+            StreakWins = () => 0,
         };
     }
 }

@@ -23,6 +23,8 @@ public sealed class BoardOutcomes
     public Action CountStrategyWin { get; init; } = () => { };
     /// <summary>The current level was lost: the strategy's win streak ends and its fail streak grows.</summary>
     public Action CountStrategyFail { get; init; } = () => { };
+    /// <summary>The current level was won for the first time: the push-level streak grows.</summary>
+    public Action StreakWon { get; init; } = () => { };
     /// <summary>Tells the push-level streak of a lost level, before the strategy counts it.</summary>
     public Action StreakLost { get; init; } = () => { };
     /// <summary>Tells the other events that react to a lost level, after the strategy counted it.</summary>
@@ -44,6 +46,7 @@ public sealed class BoardOutcomes
         RecordWin = (_, _) => { },
         CountStrategyWin = () => { },
         CountStrategyFail = () => { },
+        StreakWon = () => { },
         StreakLost = () => { },
         LevelLost = () => { },
     };

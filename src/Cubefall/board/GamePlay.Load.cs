@@ -148,6 +148,7 @@ public sealed partial class GamePlay
         s.videoStartBoosters = s.randomRocketStart = s.randomBombStart = s.randomBallStart = 0;
         s.videoGiftPlayed = false;
         s.lastShuffleMove = -1;
+        s.crownLevel = Env.StreakWins();
         s.hasBalloonLauncher = false;
         s.giftBoxThreshold = mLevelInfo?.levelKind == LevelKind.time_limited_level ? 2147483646 : Random.Range(3, 6);
         s.specialsCreated = 0;

@@ -217,8 +217,9 @@ public sealed partial class GamePlay
         // The win is kept before the in-level flag goes: a game closed from here on has won the level.
         if (mLevelInfo != null) Outcomes.RecordWin(mLevelInfo, Status);
         Env.SetInLevel(0);
-        // The push-level streak counts the win here when it exists.
-        if (current) Outcomes.CountStrategyWin();
+        if (!current) return;
+        Outcomes.StreakWon();
+        Outcomes.CountStrategyWin();
     }
 
     private bool IsCurrentLevel() => mLevelInfo != null && mLevelInfo.index == Env.CurrentLevel();

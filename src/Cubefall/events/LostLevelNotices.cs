@@ -1,4 +1,5 @@
 using Cubefall.Engine;
+using Cubefall.Events.LevelModes;
 
 namespace Cubefall.Events;
 
@@ -7,11 +8,14 @@ namespace Cubefall.Events;
 /// closed inside a level. Each event that reacts to a loss joins with its line, in the game's order: the push-level
 /// streak first (<see cref="First"/>, before the strategy counts the loss); then, after it (<see cref="Rest"/>), the
 /// series, the New-Year series, the Thanksgiving series, the luck draw, the deep sea, the cube party, the space
-/// mission and the lava race. No event of the game reacts yet.
+/// mission and the lava race.
 /// </summary>
 public static class LostLevelNotices
 {
-    public static readonly IReadOnlyList<(string Name, Action Notice)> First = [];
+    public static readonly IReadOnlyList<(string Name, Action Notice)> First =
+    [
+        ("PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak()),
+    ];
     public static readonly IReadOnlyList<(string Name, Action Notice)> Rest = [];
 
     public static void RunFirst() => Run(First);

@@ -106,6 +106,7 @@ public partial class MainGroup_Home
     public void RefreshProgress()
     {
         if (!this.IsAlive()) return;
+        PushLevelStreakManager.GetInstance().ResetIfClosed();
         RefreshLevelChest();
         RefreshStarPrize();
         RefreshStarPrizeSlot();

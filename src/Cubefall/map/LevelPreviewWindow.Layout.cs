@@ -2,6 +2,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
 using Cubefall.Widgets;
 
 namespace Cubefall.Map;
@@ -31,6 +32,9 @@ public sealed partial class LevelPreviewWindow
         w.mLevelPreviewDoubleWidget = ui.Find("mLevelPreviewDoubleWidget")?.GameObject.GetComponent<LevelPreviewDoubleWidget>();
         if (w.mActivityEntryWidget != null) ActivityEntryWidget.BindParts(w.mActivityEntryWidget);
         if (w.mLevelPreviewDoubleWidget != null) LevelPreviewDoubleWidget.BindLists(w.mLevelPreviewDoubleWidget);
+        w.mPushLevelWidget = ui.Find("mPushLevelWidget")!.GameObject.GetComponent<PushLevelWidget>()!;
+        PushLevelWidget.Bind(w.mPushLevelWidget);
+        w.mPushLevelWidget.mRoot = root;
     }
 
     private static List<GameObject> Objects(Transform ui, params string[] paths) =>
@@ -44,6 +48,7 @@ public sealed partial class LevelPreviewWindow
                 GameUi.Image("Panel", "ui_panel", sliced: true).Stretch(),
                 Header(),
                 GoalsHeader.Build("mTargetGroup", 270, "TextGoal", 34, 100, -26, GoalViews).At(0, 60),
+                PushLevelWidget.Layout().At(0, 60),
                 Label("mTextSelectBoosters", "Select boosters", 32).Size(560, 44).At(0, -150),
                 BoosterSlotRow.Build<LevelPreviewElement>(-262, unlockCaption: true),
                 LevelPreviewDoubleWidget.Layout().At(0, 232).Active(false),

@@ -8,6 +8,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -50,6 +51,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     public Text? mTextSelectBoosters;
     public ActivityEntryWidget? mActivityEntryWidget;
     public LevelPreviewDoubleWidget? mLevelPreviewDoubleWidget;
+    public PushLevelWidget? mPushLevelWidget;
 
     private LevelInfo _record = new();
     private readonly List<PreviewBoosterSlot> _slots = new();
@@ -81,9 +83,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     {
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         if (mActivityEntryWidget.IsAlive()) mActivityEntryWidget!.RefreshAnniversaryProgress();
-        // later: streak levels
-        // The win-streak widget takes the goals' place from level 20 on; it joins with the streak levels.
-        SetActive(mTargetGroup, true);
+        ShowStreakOrGoals();
         if (mBottomGroup != null)
         {
             mBottomGroup.DoKill();
@@ -93,6 +93,16 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     }
 
     protected override void Start() => Wire();
+
+    /// <summary>From level 20 on the win streak's crowns take the goals' place, whatever level is previewed.</summary>
+    private void ShowStreakOrGoals()
+    {
+        var open = PushLevelStreakManager.GetInstance().IsOpen;
+        SetActive(mTargetGroup, !open);
+        if (!mPushLevelWidget.IsAlive()) return;
+        SetActive(mPushLevelWidget!.GameObject, open);
+        if (open) mPushLevelWidget.Refresh();
+    }
 
     private void Wire()
     {
@@ -111,6 +121,11 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         if (safe != null && mActivityEntryWidget.IsAlive() && mActivityEntryWidget!.Transform is RectTransform top)
             top.AnchoredPosition -= new Vector2(0, safe.GetTopOffset());
         mAc_ESC = _ => OnCloseClicked();
+        if (mPushLevelWidget.IsAlive())
+        {
+            mPushLevelWidget!.SetPlayAction(OnPlayClicked);
+            mPushLevelWidget.Difficulty = () => _record.difficulty;
+        }
     }
 
     public void ShowLevel(LevelInfo record)
@@ -217,8 +232,8 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         status.startBoosters.Clear();
         foreach (var slot in _slots)
             if (slot.selected) status.startBoosters.Add(slot.ToChoice());
-        // later: streak levels
-        // Win-streak bombs join with the streak levels.
+        var bombs = PushLevelStreakManager.GetInstance().BombsForStart(_record.index);
+        for (int i = 0; i < bombs; i++) status.startBoosters.Add(new PropChoice(RewardKind.prop_RandomPosBomb, true, true));
         GamePlay.mLevelInfo = _record;
         if (_record.levelKind == LevelKind.normal)
         {

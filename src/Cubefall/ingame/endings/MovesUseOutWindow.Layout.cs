@@ -37,7 +37,16 @@ public sealed partial class MovesUseOutWindow
                         Prize("Tier3", "qm_UI_daoju_rocket", "qm_UI_daoju_bomb", "qm_UI_daoju_ball")),
                     EndingsLayout.Body("mText_1", "Get 5 extra moves!", 520, 70, 34).At(0, -50),
                     EndingsLayout.Body("mText_2", "You will lose one life!", 520, 50, 26).At(0, -156)),
-                Ui.Panel("mPushLvObj", 600, 420).At(0, 70).Active(false),
+                Ui.Panel("mPushLvObj", 600, 420).At(0, 70).Active(false).Children(
+                    GameUi.Image("Plate", "ui_panel_inner", sliced: true).Size(560, 300).At(0, 40).RaycastTarget(false),
+                    EndingsLayout.Body("mTextCrownWarning", "", 520, 90, 32).At(0, 120),
+                    Ui.Panel("mCrownList", 300, 100).At(0, 0).Children(
+                        GameUi.Image("Crown1", "ui_crown").Size(100, 100).At(0, 0).Active(false),
+                        Ui.Panel("Crown2", 220, 100).Active(false).Children(
+                            GameUi.Image("A", "ui_crown").Size(100, 100).At(-55, 0), GameUi.Image("B", "ui_crown").Size(100, 100).At(55, 0)),
+                        Ui.Panel("Crown3", 320, 100).Active(false).Children(
+                            GameUi.Image("A", "ui_crown").Size(100, 100).At(-110, 0), GameUi.Image("B", "ui_crown").Size(100, 100).At(0, 0),
+                            GameUi.Image("C", "ui_crown").Size(100, 100).At(110, 0)))),
                 Ui.Panel("mDeepSeaObj", 600, 420).At(0, 70).Active(false),
                 Ui.Panel("mPos_Up").At(0, -210),
                 Ui.Panel("mPos_Mid").At(0, -250),
@@ -53,6 +62,9 @@ public sealed partial class MovesUseOutWindow
             EndingsLayout.Caption("mTextSeeTheBoard", "See the board", 32).Size(400, 50).At(0, LinkY).Active(false),
             EndingsLayout.Caption("mTextClickToBack", "Tap to go back", 36).Size(500, 60).At(0, LinkY).Active(false)).BuildInto(root);
         var w = root.GetComponent<MovesUseOutWindow>()!;
+        var crowns = root.Transform.Find("mUI/mPushLvObj/mCrownList")!;
+        w.mCrownList = new List<GameObject> { crowns.Find("Crown1")!.GameObject, crowns.Find("Crown2")!.GameObject, crowns.Find("Crown3")!.GameObject };
+        w.mTextCrownWarning = root.Transform.Find("mUI/mPushLvObj/mTextCrownWarning")!.GameObject.GetComponent<Text>();
         var normal = root.Transform.Find("mUI/mNormal/mPrizeList")!;
         foreach (var tier in normal.Children)
             if (tier.Find("Plus/TextAdd") is { } add && add.GameObject.GetComponent<Text>() is { } t) w.mText_Add_5_List.Add(t);

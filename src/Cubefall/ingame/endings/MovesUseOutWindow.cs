@@ -6,6 +6,7 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.LevelModes;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -33,6 +34,9 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
     public Text? mText_Price;
     public GameObject? mNormal;
     public GameObject? mPushLvObj;
+    /// <summary>The crowns at stake, one entry per streak of 1, 2 and 3 or more.</summary>
+    public List<GameObject> mCrownList = new();
+    public Text? mTextCrownWarning;
     public GameObject? mDeepSeaObj;
     public GameObject? mButtonClose;
     public GameObject? mButtonBuy;
@@ -110,8 +114,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
         EndingsUi.Show(mTextClickToBack, false);
         SetMaskAlpha(1f);
         _maskFading = false;
-        // Win streaks, collect events and the deep-sea run put their warnings before giving up when they exist.
-        _eventWarningPending = false;
+        // later: cube party, space mission, deep sea (their progress at stake joins the warnings)
+        _eventWarningPending = PushLevelStreakManager.GetInstance().CrownsAtRisk;
         _deepSeaWarningPending = false;
         ShowOffer();
     }
@@ -149,7 +153,18 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
         EndingsUi.Show(mDeepSeaObj, false);
         EndingsUi.ShowOnly(mPrizeList, Math.Clamp(offer - 1, 0, 3));
         if (LanguageTexts.Apply(mText_1, GetRewardTextKey(offer))) UiFonts.ApplyLanguage(mText_1);
-        LanguageTexts.Apply(mText_2, QuitConfirmWindow.WarningKey(false, false));
+        RefreshWarnings();
+    }
+
+    /// <summary>What giving up costs: the warning text and the crowns of the streak at stake.</summary>
+    private void RefreshWarnings()
+    {
+        var streak = PushLevelStreakManager.GetInstance();
+        var key = QuitConfirmWindow.WarningKey(streak.CrownsAtRisk, false);
+        LanguageTexts.Apply(mText_2, key);
+        LanguageTexts.Apply(mTextCrownWarning, key);
+        var crowns = streak.CrownsAtRisk ? PushLevelStreakManager.CrownsOf(streak.GetWinCount()) : 0;
+        EndingsUi.ShowOnly(mCrownList, crowns - 1);
     }
 
     /// <summary>"Play on": pays the price and continues, or opens the shop when the gold is short.</summary>

@@ -8,6 +8,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
 using Cubefall.Player;
 
 namespace Cubefall.InGame.Endings;
@@ -78,15 +79,18 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
 
     protected override void OnShown()
     {
-        // The win streak and the collect events tell what a loss costs when they exist; until then only the life is at stake.
-        const bool crown = false, eventProgress = false;
+        var streak = PushLevelStreakManager.GetInstance();
+        bool crown = streak.CrownsAtRisk;
+        // later: cube party, space mission (their progress at stake joins the warning)
+        const bool eventProgress = false;
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         EndingsUi.ShowOnly(mHardList, (int)(GamePlay.mLevelInfo?.difficulty ?? 0));
         MessageKey = WarningKey(crown, eventProgress);
         RefreshTexts();
-        EndingsUi.ShowOnly(mCrownList, -1);
+        // One crown picture per streak step: the first for 1, the second for 2, the third for 3 or more.
+        EndingsUi.ShowOnly(mCrownList, PushLevelStreakManager.CrownsOf(streak.GetWinCount()) - 1);
         EndingsUi.Show(mImageLiveLose, true);
-        EndingsUi.Show(mPushLvObj, false);
+        EndingsUi.Show(mPushLvObj, crown || eventProgress);
         EndingsUi.Show(mDeepSeaObj, false);
     }
 
