@@ -214,12 +214,12 @@ public sealed partial class GamePlay
     {
         // Asked before the win is recorded, which moves the current level on.
         bool current = IsCurrentLevel();
+        // The streak opens by the current level before this win: the win of level 20 (index 19) opens it, uncounted.
+        if (current) Outcomes.StreakWon();
         // The win is kept before the in-level flag goes: a game closed from here on has won the level.
         if (mLevelInfo != null) Outcomes.RecordWin(mLevelInfo, Status);
         Env.SetInLevel(0);
-        if (!current) return;
-        Outcomes.StreakWon();
-        Outcomes.CountStrategyWin();
+        if (current) Outcomes.CountStrategyWin();
     }
 
     private bool IsCurrentLevel() => mLevelInfo != null && mLevelInfo.index == Env.CurrentLevel();

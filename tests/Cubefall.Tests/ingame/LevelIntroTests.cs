@@ -168,6 +168,23 @@ public class LevelIntroTests : IDisposable
     }
 
     [Fact]
+    public void Three_streak_bombs_on_two_cubes_land_two_and_the_third_stays_hidden()
+    {
+        _f.Load("R-\n-B");
+        _f.Status.startBoosters.AddRange(Enumerable.Range(0, 3).Select(_ => new PropChoice(RewardKind.prop_RandomPosBomb, true, true)));
+        var w = SkipIntro();
+        _f.Seconds(0.7f + 0.6f);
+        // The box is the three-item one, with its three items in their places.
+        Assert.Equal(3, w.mBoxList_Back.FindIndex(b => b.ActiveSelf));
+        Assert.Equal(new[] { 0f, 40f, -40f }, w.mPushLvBoxItems.Select(i => i.Transform.LocalPosition.X));
+        _f.Seconds(1.5f + 2f);
+        Assert.Equal(2, w.Planned);
+        Assert.Equal(2, _f.H.Game.elements.Count(e => e is { itemType: EItemType.bomb }));
+        Assert.False(w.mPushLvBoxItems[2].GameObject.ActiveSelf);
+        Assert.Equal(GamePlay.StartStage.playing, _f.H.Game.Stage);
+    }
+
+    [Fact]
     public void A_restart_drops_the_last_plays_start_boosters()
     {
         _f.Load(Full);
