@@ -14,6 +14,9 @@ public sealed partial class LevelPreviewWindow : IDevShowSample
         var level = progress.GetLevels().FirstOrDefault(l => l.difficulty == Level.LevelDifficulty.hard && l.index >= BoosterUnlockLevel)
             ?? progress.GetLevel(0);
         if (level != null) ShowLevel(level);
+        // Alone, the window opened before the progress was read: the crowns or the goals are chosen again.
+        Events.LevelModes.PushLevelStreakManager.GetInstance().Load();
+        ShowStreakOrGoals();
         // The badges show only while a collect event runs; the sample shows them for the hard level.
         ShowDoubleWidget(true);
     }

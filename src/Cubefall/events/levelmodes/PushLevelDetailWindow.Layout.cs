@@ -36,8 +36,8 @@ public sealed partial class PushLevelDetailWindow
                     GameUi.Image("HardLook", "ui_ribbon", sliced: true).Stretch().Active(false),
                     GameUi.Image("VeryHardLook", "ui_ribbon_purple", sliced: true).Stretch().Active(false),
                     WidgetText.Caption("TextTitle", "Rewards", 50).Size(420, 90).At(0, 8)),
-                WidgetText.Label("TextDesc", "", 30).Size(560, 150).At(0, 220),
-                Ui.Panel("Stages", 560, 300).At(0, 10).Children(
+                WidgetText.Label("TextDesc", "", 30).Size(560, 150).At(0, 230),
+                Ui.Panel("Stages", 560, 300).At(0, -20).Children(
                     Stage(0), Stage(1), Stage(2), Stage(3)),
                 GameUi.Image("mButtonPlay", "ui_btn_green", sliced: true).Size(340, 120).At(0, -290).Children(
                     WidgetText.Caption("mTextPlay", "Play", 52).Stretch().At(0, 4)),

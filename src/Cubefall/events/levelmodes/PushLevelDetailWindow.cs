@@ -91,5 +91,10 @@ public sealed partial class PushLevelDetailWindow : BaseWindow, IDevShowSample
         _close?.Invoke();
     }
 
-    public void ShowSample() => Setup(LevelDifficulty.hard, null, null);
+    /// <summary>A hard level with two crowns won.</summary>
+    public void ShowSample()
+    {
+        Setup(LevelDifficulty.hard, null, null);
+        for (int i = 0; i < mStageList.Count; i++) mStageList[i].SetActive(i == 2);
+    }
 }

@@ -14,4 +14,12 @@ public static class EndingsSamples
         if (GamePlay.Instance.mTargetList.Count > 0) return;
         GamePlay.Instance.mTargetList.Add(new LevelItemRecord(EItemType.cube, EColorType.red, 30));
     }
+
+    /// <summary>The win streak of the data folder, read as at start-up, so a window alone shows its crowns.</summary>
+    public static void LoadStreak()
+    {
+        var progress = Player.ProgressManager.GetInstance();
+        if (progress.GetLevels().Count == 0) progress.Load();
+        Events.LevelModes.PushLevelStreakManager.GetInstance().Load();
+    }
 }

@@ -333,6 +333,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
     public void ShowSample()
     {
         EndingsSamples.EnsureLevel();
+        EndingsSamples.LoadStreak();
         Status.outOfMovesOffers = 2;
         ShowOffer();
     }

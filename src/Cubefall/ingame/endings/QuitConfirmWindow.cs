@@ -89,14 +89,18 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
         RefreshTexts();
         // One crown picture per streak step: the first for 1, the second for 2, the third for 3 or more.
         EndingsUi.ShowOnly(mCrownList, PushLevelStreakManager.CrownsOf(streak.GetWinCount()) - 1);
-        EndingsUi.Show(mImageLiveLose, true);
-        EndingsUi.Show(mPushLvObj, crown || eventProgress);
+        // The panel of what is at stake takes the heart's place and carries the message itself.
+        bool atStake = crown || eventProgress;
+        EndingsUi.Show(mImageLiveLose, !atStake);
+        EndingsUi.Show(mText_1, !atStake);
+        EndingsUi.Show(mPushLvObj, atStake);
         EndingsUi.Show(mDeepSeaObj, false);
     }
 
     public void ShowSample()
     {
         EndingsSamples.EnsureLevel();
+        EndingsSamples.LoadStreak();
         OnShown();
     }
 
