@@ -21,6 +21,12 @@ public static class EndingsLayout
 
     public static UiNode Label(string name, string text, float size) => WidgetText.Label(name, text, size);
 
+    /// <summary>The crowns at stake: one entry per streak step ("Crown1" to "Crown3"), each with as many crowns as it stands for.</summary>
+    public static UiNode CrownList(float size, float gap) =>
+        Ui.Panel("mCrownList", gap * 3, size).Children(Enumerable.Range(1, 3).Select(n =>
+            Ui.Panel("Crown" + n, gap * n, size).Active(false).Children(Enumerable.Range(0, n).Select(i =>
+                GameUi.Image("C" + i, "ui_crown").Size(size, size).At((i - (n - 1) / 2f) * gap, 0).RaycastTarget(false)).ToArray())).ToArray());
+
     public static UiNode Body(string name, string text, float width, float height, float size = 30) =>
         Ui.Text(name, text, size, Ink).Size(width, height).Align(TextAnchor.MiddleCenter).BestFit(14, size)
             .Do(go => go.GetComponent<Text>()!.Font = GameFonts.Body()).Set<Text>(t => t.RaycastTarget = false);

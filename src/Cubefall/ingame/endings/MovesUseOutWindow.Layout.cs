@@ -40,13 +40,7 @@ public sealed partial class MovesUseOutWindow
                 Ui.Panel("mPushLvObj", 600, 420).At(0, 70).Active(false).Children(
                     GameUi.Image("Plate", "ui_panel_inner", sliced: true).Size(560, 300).At(0, 40).RaycastTarget(false),
                     EndingsLayout.Body("mTextCrownWarning", "", 520, 90, 32).At(0, 120),
-                    Ui.Panel("mCrownList", 300, 100).At(0, 0).Children(
-                        GameUi.Image("Crown1", "ui_crown").Size(100, 100).At(0, 0).Active(false),
-                        Ui.Panel("Crown2", 220, 100).Active(false).Children(
-                            GameUi.Image("A", "ui_crown").Size(100, 100).At(-55, 0), GameUi.Image("B", "ui_crown").Size(100, 100).At(55, 0)),
-                        Ui.Panel("Crown3", 320, 100).Active(false).Children(
-                            GameUi.Image("A", "ui_crown").Size(100, 100).At(-110, 0), GameUi.Image("B", "ui_crown").Size(100, 100).At(0, 0),
-                            GameUi.Image("C", "ui_crown").Size(100, 100).At(110, 0)))),
+                    EndingsLayout.CrownList(100, 110).At(0, 0)),
                 Ui.Panel("mDeepSeaObj", 600, 420).At(0, 70).Active(false),
                 Ui.Panel("mPos_Up").At(0, -210),
                 Ui.Panel("mPos_Mid").At(0, -250),

@@ -30,14 +30,7 @@ public sealed partial class QuitConfirmWindow
                 Ui.Panel("mPushLvObj", 540, 260).At(0, 60).Active(false).Children(
                     GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
                     EndingsLayout.Body("mText_2", "", 500, 80, 30).At(0, 70),
-                    Ui.Panel("mCrownList", 300, 100).At(0, -40).Children(
-                        // One entry per streak step, each with as many crowns as it stands for.
-                        GameUi.Image("Crown1", "ui_crown").Size(90, 90).At(0, 0).Active(false),
-                        Ui.Panel("Crown2", 200, 90).Active(false).Children(
-                            GameUi.Image("A", "ui_crown").Size(90, 90).At(-50, 0), GameUi.Image("B", "ui_crown").Size(90, 90).At(50, 0)),
-                        Ui.Panel("Crown3", 300, 90).Active(false).Children(
-                            GameUi.Image("A", "ui_crown").Size(90, 90).At(-100, 0), GameUi.Image("B", "ui_crown").Size(90, 90).At(0, 0),
-                            GameUi.Image("C", "ui_crown").Size(90, 90).At(100, 0)))),
+                    EndingsLayout.CrownList(90, 100).At(0, -40)),
                 Ui.Panel("mDeepSeaObj", 540, 260).At(0, 60).Active(false),
                 EndingsLayout.Button("mButtonQuit", "mTextQuit", "ui_btn_red", "Quit", 230, 104, 40).At(-130, -218),
                 EndingsLayout.Button("mButtonContinue", "mTextContinue", "ui_btn_green", "Continue", 230, 104, 40).At(130, -218))).BuildInto(root);
