@@ -32,7 +32,7 @@ public static class Documents
             data = new JsonObject();
             root["userData"] = data;
         }
-        foreach (var (key, value) in incoming.ToList())
+        foreach (var (key, value) in incoming)
             data[key] = value?.DeepClone();
         return (root.ToJsonString(), LevelOf(data));
     }
@@ -53,7 +53,8 @@ public static class Documents
         return target.ToJsonString();
     }
 
-    private static JsonObject? UserDataOf(string document) => Parse(document) is JsonObject o && o["userData"] is JsonObject d ? (JsonObject)d.DeepClone() : null;
+    /// <summary>The "userData" object of a freshly read document (the caller may change it).</summary>
+    private static JsonObject? UserDataOf(string document) => Parse(document) is JsonObject o && o["userData"] is JsonObject d ? d : null;
 
     private static int LevelOf(JsonObject data) =>
         data["CurLevel"] is JsonValue v && v.TryGetValue<int>(out var level) ? level : 0;

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 
 namespace Cubefall.Tests.Backend;
 
@@ -38,14 +37,7 @@ public sealed class ScriptedPeer : IDisposable
 
     private int _inFlight;
 
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static int FreePort() => Cubefall.Backend.StandIn.EmbeddedStandIn.FreeLoopbackPort();
 
     private async Task Serve()
     {

@@ -109,9 +109,9 @@ public class ClientRoundTripTests
         Assert.Equal(0, rig.Host.Server.Store.EventCount());
         ZarnitSdk.AddDataEvent(id, "c", false);
         Assert.Equal(0, ZarnitSdk.QueuedDataEvents());
-        await Until(() => rig.Host.Server.Store.EventCount() == 3);
+        Assert.True(ScriptedPeer.Eventually(() => rig.Host.Server.Store.EventCount() == 3));
         ZarnitSdk.AddDataEvent(id, "d", true);
-        await Until(() => rig.Host.Server.Store.EventCount() == 4);
+        Assert.True(ScriptedPeer.Eventually(() => rig.Host.Server.Store.EventCount() == 4));
     }
 
     [Fact]
@@ -137,12 +137,5 @@ public class ClientRoundTripTests
         Assert.Equal(404, none.code);
         Assert.False(File.Exists(dir + "none.bin"));
         await Assert.ThrowsAsync<FileNotFoundException>(() => ZarnitSdk.UploadArchive(id, dir, "missing.bin", ""));
-    }
-
-    private static async Task Until(Func<bool> done)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!done() && DateTime.UtcNow < until) await Task.Delay(10);
-        Assert.True(done());
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Net;
 using Cubefall.Backend.StandIn;
 using Cubefall.Backend.StandIn.Wire;
@@ -107,27 +106,9 @@ public sealed class StandInHost : IAsyncDisposable
         return (response.StatusCode, BodyMask.Apply(bytes, Server.Settings.BodyMask));
     }
 
-    /// <summary>A request body of the values in order: texts, ints (int32 form), longs (int64 form), int lists.</summary>
-    public static byte[] Body(params object[] values)
-    {
-        var buffer = new ArrayBufferWriter<byte>();
-        var w = new MessagePackWriter(buffer);
-        foreach (var v in values)
-            switch (v)
-            {
-                case string s: w.Write(s); break;
-                case int i: w.WriteInt32(i); break;
-                case long l: w.WriteInt64(l); break;
-                case int[] list:
-                    w.WriteArrayHeader(list.Length);
-                    foreach (var i in list) w.WriteInt32(i);
-                    break;
-                case byte[] raw: w.WriteRaw(raw); break;
-                default: throw new ArgumentException($"no wire form for {v.GetType().Name}");
-            }
-        w.Flush();
-        return buffer.WrittenSpan.ToArray();
-    }
+    /// <summary>A request body of the values in order, as <see cref="Wire.Req"/> writes them; an int[] is a list of ints.</summary>
+    public static byte[] Body(params object[] values) =>
+        Wire.Req(values.SelectMany(v => v is int[] list ? list.Cast<object>().Prepend(new Wire.Arr(list.Length)) : [v]).ToArray());
 
     /// <summary>The reply read as plain values (arrays as object[], maps as dictionaries), for the test to look into.</summary>
     public static object?[] Read(byte[] reply) => (object?[])MessagePackSerializer.Deserialize<object>(reply)!;
