@@ -15,6 +15,9 @@ public partial class MainGroup_Home
     /// <summary>The burst played where a flying item arrives.</summary>
     public Template mEffect_collect = CollectBurst;
 
+    /// <summary>The burst, for the older home window's sparkle.</summary>
+    public static Template CollectBurstTemplate => CollectBurst;
+
     /// <summary>The screen point of the star prize's star, where the stars of a won level fly to.</summary>
     public Vector3 GetStarPrizeScreenPosition()
     {

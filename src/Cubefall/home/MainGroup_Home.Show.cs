@@ -162,7 +162,7 @@ public partial class MainGroup_Home
     /// <summary>Opens the preview of the current level. Called by the play actions of event windows and the map.</summary>
     public void OpenCurrentLevelEntry() => ShowCurrentLevelEntry();
 
-    public void ShowCurrentLevelEntry()
+    public static void ShowCurrentLevelEntry()
     {
         var record = ProgressManager.GetInstance().GetLevel(ProgressManager.GetInstance().CurrentLevel);
         if (record == null)

@@ -1,0 +1,270 @@
+using System.Collections;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Events.Rewards;
+using Cubefall.Player;
+using Cubefall.Widgets;
+
+namespace Cubefall.Home;
+
+// later: prize wheels, special offers, key hunt, collect activity, zoo marathon, star tournament, endless treasure, pass
+// The event buttons of the older home window: one routine per entry while the window shows, and the taps. An entry
+// whose event is not in the game stays hidden, and its tap ends after the click sound.
+public sealed partial class MainWindow
+{
+    public const int TurnTableFromLevel = 15;
+    public const int MonthSignFromLevel = 30;
+    // The settings button's attribution token.
+    public const string SettingsToken = "st7cfg";
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mButtonTurnTable;
+    public Text? mTextTurnTableCountDown;
+    public GameObject? mButtonMonthSign;
+    public GameObject? mButtonFbPrize;
+    public GameObject? mButtonGiftPackage;
+    public Text? mTextGiftPackageCountDown;
+    public GameObject? mButtonChristmasPack;
+    public GameObject? mButtonMotherDayPack;
+    public GameObject? mButtonMotherDayPushLv;
+    public GameObject? mButtonEasterPack;
+    public GameObject? mButtonEasterPushLv;
+    public GameObject? mButtonSign;
+    public GameObject? mButtonEndlessTreasure;
+    public Text? mTextEndlessTreasure;
+    public GameObject? mButtonHallowCollect;
+    public Text? mTextHallowCollect_CountDown;
+    public GameObject? mButtonHallowPack;
+    public GameObject? mHallowPack_Discount_10;
+    public GameObject? mHallowPack_Discount_20;
+    public Text? mTextHallowPack_CountDown;
+    public GameObject? mButtonSnowman;
+    public GameObject? mButtonChristmas;
+    public Text? mTextChristmas;
+    public GameObject? mButtonFreeReward;
+    public Text? mTextFreeReward_CountDown;
+    public GameObject? mButtonCollectActivity;
+    public Text? mTextCollectActivity_CountDown;
+    public GameObject? mButtonCollect_NewYear_2023;
+    public Text? mTextCollect_NewYear_2023_CountDown;
+    public GameObject? mButtonZoo;
+    public Text? mTextZoo;
+    public GameObject? mButtonMotherCopy;
+    public Text? mTextMotherCopy_CountDown;
+    public GameObject? mButtonPiggyBank;
+    public Text? mTextPiggyBank_CountDown;
+    public Text? mTextPiggyBank_GoldNum;
+    public GameObject? mButtonStarCollect;
+    public Text? mTextStarCollect_CountDown;
+#pragma warning restore CS0649
+
+    // Tick counters of the lucky wheel's and the month sign's routines; they keep counting across hides and shows.
+    private int _turnTableTicks = 5, _monthSignTicks = 5;
+
+    private static void Click() => AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+
+    private void BindButtons()
+    {
+        foreach (var (button, tap) in Buttons())
+        {
+            if (!button.IsAlive()) continue;
+            var listener = UIClickListener.Get(button!, true, 0.9f);
+            if (tap != null) listener.onClick = _ => tap();
+        }
+    }
+
+    // The window's 28 buttons and their taps; a null tap does nothing at all.
+    private IEnumerable<(GameObject?, Action?)> Buttons() => new (GameObject?, Action?)[]
+    {
+        (mButtonConfig, OnConfigButton),
+        (mButtonTurnTable, MissingEventTap),
+        (mButtonStarPrize, OnStarPrizeButton),
+        (mButtonPass, MissingEventTap),
+        (mButtonFbPrize, OnFbPrizeButton),
+        (mButtonGiftPackage, MissingEventTap),
+        (mButtonChristmasPack, null),
+        (mButtonMotherDayPack, MissingEventTap),
+        (mButtonMotherDayPushLv, MissingEventTap),
+        (mButtonEasterPack, null),
+        (mButtonEasterPushLv, MissingEventTap),
+        (mButtonSign, OnSignButton),
+        (mButtonMonthSign, null),
+        (mButtonEndlessTreasure, MissingEventTap),
+        (mButtonHallowCollect, null),
+        (mButtonHallowPack, null),
+        (mButtonEveryDay, MissingEventTap),
+        (mButtonKey, MissingEventTap),
+        (mButtonSnowman, MissingEventTap),
+        (mButtonChristmas, OnChristmasButton),
+        (mButtonFreeReward, FreeRewardEntry.Tap),
+        (mButtonCollectActivity, MissingEventTap),
+        (mButtonCollect_NewYear_2023, MissingEventTap),
+        (mButtonZoo, MissingEventTap),
+        (mButtonMotherCopy, null),
+        (mButtonPiggyBank, MissingEventTap),
+        (mButtonStarCollect, MissingEventTap),
+        (mButtonAssist, OnAssistButton),
+    };
+
+    /// <summary>The buttons that answer a tap, for the checks of the window.</summary>
+    public int ButtonCount => Buttons().Count();
+
+    private void StartEntryRoutines()
+    {
+        foreach (var routine in EntryRoutines()) StartRoutine(routine);
+    }
+
+    // In the order they start.
+    private IEnumerable<IEnumerator> EntryRoutines()
+    {
+        yield return Every(RefreshTurnTable);
+        yield return Every(RefreshMonthSign);
+        yield return Every(RefreshFbPrize);
+        yield return Every(() => Hide(mButtonGiftPackage));
+        yield return Retired(mButtonSign);
+        yield return Every(() => Hide(mButtonEveryDay));
+        yield return Every(() => Hide(mButtonKey));
+        yield return FreeRewardRoutine();
+        yield return Retired(mButtonSnowman);
+        yield return Retired(mButtonChristmas);
+        yield return Every(() => Hide(mButtonCollectActivity));
+        yield return Every(() => Hide(mButtonCollect_NewYear_2023));
+        yield return Every(() => Hide(mButtonZoo));
+        yield return Retired(mButtonMotherCopy);
+        yield return Every(() => Hide(mButtonPiggyBank));
+        yield return Every(() => Hide(mButtonStarCollect));
+        yield return Retired(mButtonEasterPushLv);
+        yield return Retired(mButtonMotherDayPack);
+        yield return Retired(mButtonMotherDayPushLv);
+        yield return Every(() => Hide(mButtonEndlessTreasure));
+        yield return PassRoutine();
+    }
+
+    /// <summary>The number of entry routines the window runs while shown.</summary>
+    public int EntryRoutineCount => EntryRoutines().Count();
+
+    private static IEnumerator Every(Action step)
+    {
+        while (true)
+        {
+            step();
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    // A retired event's entry hides at its first step and stays hidden until the window shows again.
+    private static IEnumerator Retired(GameObject? button)
+    {
+        Hide(button);
+        yield break;
+    }
+
+    private static void Hide(GameObject? button) => HomeUi.SetActive(SlotOf(button), false);
+
+    /// <summary>The lucky wheel shows from level 15; its spins, video and cooldown join with the prize wheels.</summary>
+    public void RefreshTurnTable()
+    {
+        _turnTableTicks++;
+        // Below level 15 the slot hides; from 15 on it would show with the wheel's free spins or cooldown.
+        Hide(mButtonTurnTable);
+    }
+
+    /// <summary>The month sign shows from level 30 while a calendar has a prize to claim.</summary>
+    public void RefreshMonthSign()
+    {
+        if (ProgressManager.GetInstance().CurrentLevel < MonthSignFromLevel)
+        {
+            Hide(mButtonMonthSign);
+            return;
+        }
+        _monthSignTicks++;
+        // later: rewards (the month and week calendars' prizes to claim, and the "vfx_dailygift" shine every third step)
+        Hide(mButtonMonthSign);
+    }
+
+    public void RefreshFbPrize() => HomeUi.SetActive(SlotOf(mButtonFbPrize), FaceBookPrize.GetInstance().ShowEntry());
+
+    private IEnumerator FreeRewardRoutine()
+    {
+        // later: ads (asking again whether a "freerewards" video is ready)
+        while (true)
+        {
+            FreeRewardEntry.Refresh(SlotOf(mButtonFreeReward), mTextFreeReward_CountDown);
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    private IEnumerator PassRoutine()
+    {
+        yield return null;
+        RefreshPassProgress();
+        while (true)
+        {
+            Hide(mButtonPass);
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    // The tap of an entry whose event is not in the game: its guard cannot pass.
+    private static void MissingEventTap() => Click();
+
+    public void OnConfigButton()
+    {
+        Click();
+        NativeBridge.SetAdjustEvent(SettingsToken);
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.SettingWindow, _ => { });
+    }
+
+    public void OnStarPrizeButton()
+    {
+        Click();
+        if (PlayerDataManager.GetInstance().GetData().CollectStarNum < StarChestSize)
+        {
+            // later: star tournament (below 20 stars the star prize's tip, whose play opens the current level's entry)
+            return;
+        }
+        PanelHelper.GetInstance()?.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
+            w => w?.Setup(TreasureChestKind.starPrize, RefreshStarPrize, null));
+    }
+
+    public void OnFbPrizeButton()
+    {
+        Click();
+        var prize = FaceBookPrize.GetInstance();
+        if (prize.GetHasGetPrize() != 0) return;
+        prize.AddPopCount();
+        OpenCleared(UIRefManager.GetInstance()?.FaceBookPrizeWindow);
+    }
+
+    public void OnSignButton()
+    {
+        Click();
+        var sign = SevenDayPrize.GetInstance();
+        if (!sign.HasPrizeToday()) return;
+        OpenCleared(UIRefManager.GetInstance()?.SevenDayPrizeWindow);
+        sign.AddPopCount();
+    }
+
+    public void OnChristmasButton()
+    {
+        Click();
+        ShowCurrentLevelEntry();
+    }
+
+    /// <summary>The level editor's assist window, for developers only; otherwise the button only clicks.</summary>
+    public void OnAssistButton()
+    {
+        Click();
+        if (!LaunchOptions.Current.Dev) return;
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.EditorAssistWindow, _ => { });
+    }
+
+    // Opens a window that the map's pop-up chain also opens, without the chain's close action.
+    private static void OpenCleared(Template? template) =>
+        PanelHelper.GetInstance()?.OpenWindow<ICloseCallbackWindow>(template, w => w?.SetCloseCallback(null));
+}

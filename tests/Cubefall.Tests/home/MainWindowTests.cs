@@ -1,0 +1,193 @@
+using Cubefall.App;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Home;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Home;
+
+public class MainWindowTests : IDisposable
+{
+    private readonly HomeFixture _f = new();
+    private readonly RecordingAudioBackend _device = new();
+
+    public MainWindowTests()
+    {
+        AudioOutput.Use(_device);
+        AudioManager.ResetInstance();
+        AudioResContainer.ResetInstance();
+        AudioManager.CreateForStartScene(new[] { new AudioClip("qm_sound_button_clicked", 1000, new float[10]) });
+    }
+
+    public void Dispose()
+    {
+        AudioOutput.Use(null);
+        _f.Dispose();
+    }
+
+    private static PlayerData Data => PlayerDataManager.GetInstance().GetData();
+
+    private int Clicks => _device.Calls.Count(c => c.StartsWith("play qm_sound_button_clicked", StringComparison.Ordinal));
+
+    private MainWindow Open(int level = 12)
+    {
+        _f.ReachLevel(level);
+        _f.EnterMap();
+        PanelHelper.GetInstance()!.OpenWindow(MainWindow.Template, _ => { });
+        _f.Host.RunFrames(2);
+        return MainWindow.GetInstance() ?? throw new InvalidOperationException("no main window");
+    }
+
+    private static bool SlotShown(GameObject? button) => button!.Transform.Parent!.GameObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(10, 3, "7/20", 0.35f)]
+    [InlineData(20, 0, "20/20", 1f)]
+    [InlineData(12, 0, "12/20", 0.6f)]
+    public void The_star_prize_counts_the_chest_without_the_stars_still_to_fly_in(int stars, int pending, string text, float fill)
+    {
+        var w = Open();
+        w.mStarIsFull!.SetActive(true);
+        Data.CollectStarNum = stars;
+        BoardLink.Status.starsGained = pending;
+        w.RefreshStarPrize();
+        Assert.Equal(text, w.mTextStarPrize!.Value);
+        Assert.Equal(fill, w.mImageStarPercent!.FillAmount, 3);
+        // With stars still to fly in, the full mark keeps whatever it showed.
+        var full = pending > 0 || stars >= 20;
+        Assert.Equal(full, w.mStarIsFull.ActiveSelf);
+        if (pending > 0) return;
+        Assert.Equal(full, w.mButtonStarPrize!.Transform.Find("active")!.GameObject.ActiveSelf);
+        Assert.Equal(!full, w.mButtonStarPrize.Transform.Find("normal")!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void The_star_prize_shows_from_level_5(int level, bool shown) => Assert.Equal(shown, SlotShown(Open(level).mButtonStarPrize));
+
+    [Theory]
+    [InlineData(0, 30, 0.05f)]
+    [InlineData(15, 30, 0.5f)]
+    [InlineData(30, 30, 0.95f)]
+    [InlineData(10, 10, 0.95f)]
+    public void Progress_bars_run_from_a_twentieth_to_nineteen_twentieths(float shown, float goal, float fill) =>
+        Assert.Equal(fill, MainWindow.ProgressFill(shown, goal), 4);
+
+    [Fact]
+    public void The_pass_bar_counts_the_bonus_stages_in_tens() =>
+        Assert.Equal(0.5f, MainWindow.PassFill(31, 0, 0, 600 + 25, 600), 4);
+
+    [Theory]
+    [InlineData(86400, "1 days", "24:00:00")]
+    [InlineData(86399, "23:59:59", "23:59:59")]
+    [InlineData(90000, "1 days", "1d 1h")]
+    [InlineData(0, "00:00", "00:00")]
+    public void Label_forms(long seconds, string days, string dayHour)
+    {
+        Assert.Equal(days, MainWindow.DaysForm(seconds));
+        Assert.Equal(dayHour, MainWindow.DayHourForm(seconds));
+    }
+
+    [Fact]
+    public void The_zoo_countdown_has_no_days_form() => Assert.Equal("55:33:20", GameTools.FormatCountdown(200000));
+
+    [Fact]
+    public void Retired_and_unbuilt_entries_stay_hidden_and_come_back_hidden_after_a_hide_and_show()
+    {
+        var w = Open(40);
+        var hidden = new[]
+        {
+            w.mButtonSign, w.mButtonSnowman, w.mButtonChristmas, w.mButtonMotherCopy, w.mButtonEasterPushLv, w.mButtonMotherDayPack,
+            w.mButtonMotherDayPushLv, w.mButtonChristmasPack, w.mButtonEasterPack, w.mButtonHallowCollect, w.mButtonHallowPack,
+            w.mButtonTurnTable, w.mButtonMonthSign, w.mButtonPass, w.mButtonEveryDay, w.mButtonKey, w.mButtonPiggyBank,
+        };
+        for (int round = 0; round < 2; round++)
+        {
+            _f.Host.RunFrames(70);
+            Assert.All(hidden, b => Assert.False(SlotShown(b), b!.Name));
+            Assert.True(SlotShown(w.mButtonFbPrize));
+            w.GameObject.SetActive(false);
+            w.GameObject.SetActive(true);
+        }
+        Assert.Equal(21, w.EntryRoutineCount);
+        Assert.Equal(28, w.ButtonCount);
+    }
+
+    [Fact]
+    public void Buttons_without_an_action_do_nothing_not_even_the_click_while_a_failed_guard_clicks()
+    {
+        var w = Open();
+        foreach (var b in new[] { w.mButtonChristmasPack, w.mButtonEasterPack, w.mButtonHallowCollect, w.mButtonHallowPack, w.mButtonMonthSign, w.mButtonMotherCopy })
+            UIClickListener.Get(b!).onClick?.Invoke(b!);
+        Assert.Equal(0, Clicks);
+        UIClickListener.Get(w.mButtonKey!).onClick?.Invoke(w.mButtonKey!);
+        Assert.Equal(1, Clicks);
+    }
+
+    [Fact]
+    public void The_star_prize_opens_the_star_chest_at_20_stars()
+    {
+        var w = Open();
+        Data.CollectStarNum = 19;
+        w.OnStarPrizeButton();
+        Assert.False(_f.IsOpen("TreasureChestWindow"));
+        Data.CollectStarNum = 20;
+        w.OnStarPrizeButton();
+        Assert.True(_f.IsOpen("TreasureChestWindow"));
+        Assert.Equal(2, Clicks);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_assist_button_opens_the_editor_assist_only_for_developers(bool dev)
+    {
+        var before = LaunchOptions.Current;
+        LaunchOptions.Current = new LaunchOptions { Dev = dev };
+        try
+        {
+            Open().OnAssistButton();
+            Assert.Equal(dev, _f.IsOpen("EditorAssistWindow"));
+            Assert.Equal(1, Clicks);
+        }
+        finally { LaunchOptions.Current = before; }
+    }
+
+    [Fact]
+    public void The_bottom_row_rises_over_the_banner_and_drops_back_when_ads_are_removed()
+    {
+        NativeBridge.State.BannerAllowed = true;
+        NativeBridge.BannerHeightOffset = 100;
+        var w = Open();
+        Assert.Equal(w.BottomOrigin.Y + 100, w.mBottom!.LocalPosition.Y, 3);
+        Assert.True(w.mBannerBlack!.ActiveSelf);
+        PlayerDataManager.GetInstance().mAc_Banner?.Invoke();
+        Assert.Equal(w.BottomOrigin.Y, w.mBottom.LocalPosition.Y, 3);
+        Assert.False(w.mBannerBlack.ActiveSelf);
+    }
+
+    [Fact]
+    public void Calls_from_other_parts_are_safe_without_a_window()
+    {
+        Assert.Null(MainWindow.GetInstance());
+        MainWindow.ShowBannerStrip(true);
+        MainWindow.OpenCurrentLevelEntry();
+        MainWindow.RefreshEveryDayProgressIfShown(true);
+        Assert.Empty(MainWindow.GetEveryDayStarPositions());
+    }
+
+    [Fact]
+    public void The_daily_task_marks_give_three_screen_points_in_order()
+    {
+        Open();
+        var points = MainWindow.GetEveryDayStarPositions();
+        Assert.Equal(3, points.Count);
+        Assert.True(points[0].X < points[1].X && points[1].X < points[2].X);
+    }
+}
