@@ -81,4 +81,35 @@ public sealed class ActivityEntryDrop : Behaviour
     {
         if (mFade.IsAlive()) mFade!.Alpha = a;
     }
+
+    /// <summary>
+    /// Drops the shown entries in one after another, the first at 0.1 s and each next 0.1 s later; a hidden entry
+    /// takes no turn. Answers the delay the next entry would take.
+    /// </summary>
+    public static float DropInShown(float delay, params ActivityEntryDrop?[] entries)
+    {
+        foreach (var entry in entries)
+        {
+            if (!entry.IsAlive() || !entry!.GameObject.ActiveSelf) continue;
+            entry.PlayDropIn(delay);
+            delay += 0.1f;
+        }
+        return delay;
+    }
+
+    /// <summary>Every shown entry rises out.</summary>
+    public static void DropOutShown(params ActivityEntryDrop?[] entries)
+    {
+        foreach (var entry in entries)
+            if (entry.IsAlive() && entry!.GameObject.ActiveSelf) entry.PlayDropOut();
+    }
+
+    /// <summary>Fades a group title to <paramref name="alpha"/> in 0.3 s, from <paramref name="from"/> when given.</summary>
+    public static void FadeTitle(CanvasGroup? title, float alpha, float? from = null)
+    {
+        if (!title.IsAlive()) return;
+        var g = title!;
+        if (from is { } start) g.Alpha = start;
+        Tween.To(() => g.Alpha, v => g.Alpha = v, alpha, 0.3f).SetEase(Ease.OutSine).SetTarget(g);
+    }
 }

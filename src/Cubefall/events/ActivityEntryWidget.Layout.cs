@@ -10,8 +10,11 @@ public sealed partial class ActivityEntryWidget
     private static readonly Color Outline = Color.FromBytes(16, 30, 80);
 
     /// <summary>The title over a row of entries; each entry hangs from the top and falls into place when shown.</summary>
-    public static UiNode Layout(string name = "mActivityEntryWidget") =>
-        Ui.Panel(name, 640, 300).Controller<ActivityEntryWidget>().Children(
+    public static UiNode Layout(string name = "mActivityEntryWidget") => GroupLayout<ActivityEntryWidget>(name);
+
+    /// <summary>The same group under another controller (the home screens' New Year twin).</summary>
+    public static UiNode GroupLayout<T>(string name) where T : Component, new() =>
+        Ui.Panel(name, 640, 300).Controller<T>().Children(
             Ui.Panel("mTitleFade", 400, 56).Anchor(UiAnchor.Top).With<CanvasGroup>().Children(
                 Ui.Text("mTextTitle", "Events", 36, Color.White).Stretch().Align(TextAnchor.MiddleCenter).Bold()
                     .Outline(Outline, 3f).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display())),
@@ -34,7 +37,7 @@ public sealed partial class ActivityEntryWidget
                         .BestFit(12, 24).Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()))));
 
     // One marker per collect kind, by its number; the kinds without a picture hold an empty marker.
-    private static UiNode[] Targets() =>
+    public static UiNode[] Targets() =>
         Enumerable.Range(0, (int)AnniversaryCollectKind.autoMax).Select(i => TargetSprite((AnniversaryCollectKind)i) is { } sprite
             ? GameUi.Image("Target_" + i, sprite).Size(80, 80).RaycastTarget(false).Active(false)
             : Ui.Panel("Target_" + i, 80, 80).Active(false)).ToArray();
@@ -52,10 +55,16 @@ public sealed partial class ActivityEntryWidget
     /// <summary>Binds what the builder cannot: the anniversary markers by number, and the hidden entry's fade.</summary>
     public static void BindParts(ActivityEntryWidget widget)
     {
-        var group = widget.Transform.Find("mGroup/mAnniversary2022/mT/mButtonAnniversary2022/mTargetGroup");
-        widget.mTargetList = group == null ? new List<GameObject>()
-            : Enumerable.Range(0, group.ChildCount).Select(i => group.GetChild(i).GameObject).ToList();
+        widget.mTargetList = TargetMarkers(widget.Transform);
         if (widget.mAnniversary2022 is { } entry) entry.mFade ??= entry.GetComponent<CanvasGroup>();
+    }
+
+    /// <summary>The anniversary entry's markers of a group built by <see cref="GroupLayout{T}"/>, by collect kind.</summary>
+    public static List<GameObject> TargetMarkers(Transform group)
+    {
+        var markers = group.Find("mGroup/mAnniversary2022/mT/mButtonAnniversary2022/mTargetGroup");
+        return markers == null ? new List<GameObject>()
+            : Enumerable.Range(0, markers.ChildCount).Select(i => markers.GetChild(i).GameObject).ToList();
     }
 
     private static UiNode Entry(string name, string button, string text, string icon) =>

@@ -81,29 +81,14 @@ public sealed partial class ActivityEntryWidget : Behaviour
             return;
         }
         if (mCollect.IsAlive()) mCollect!.GameObject.SetActive(true);
-        var delay = 0.1f;
-        if (mAnniversary2022.IsAlive() && mAnniversary2022!.GameObject.ActiveSelf)
-        {
-            mAnniversary2022.PlayDropIn(delay);
-            delay += 0.1f;
-        }
+        var delay = ActivityEntryDrop.DropInShown(0.1f, mAnniversary2022);
         // later: snowman, copy levels, puzzle, prize wheels, september events
         // The snowman, mother's-day copy, puzzle, luck draw and deep sea entries drop in here, in that order, when a
         // template shows them; they join with their events.
-        foreach (var entry in new[] { mCollect, mSeriesPushLv })
-        {
-            if (!entry.IsAlive() || !entry!.GameObject.ActiveSelf) continue;
-            entry.PlayDropIn(delay);
-            delay += 0.1f;
-        }
+        ActivityEntryDrop.DropInShown(delay, mCollect, mSeriesPushLv);
         if (!GameObject.ActiveInHierarchy) return;
         StartRoutine(CountdownRoutine());
-        if (mTitleFade.IsAlive())
-        {
-            var g = mTitleFade!;
-            g.Alpha = 0;
-            Tween.To(() => g.Alpha, v => g.Alpha = v, 1f, 0.3f).SetEase(Ease.OutSine).SetTarget(g);
-        }
+        ActivityEntryDrop.FadeTitle(mTitleFade, 1f, from: 0f);
     }
 
     // The collect tournament and the push-level series do not run in this game, so both show their dates.
@@ -121,13 +106,8 @@ public sealed partial class ActivityEntryWidget : Behaviour
     public void HideEntries()
     {
         if (!GameObject.ActiveInHierarchy) return;
-        if (mTitleFade.IsAlive())
-        {
-            var g = mTitleFade!;
-            Tween.To(() => g.Alpha, v => g.Alpha = v, 0f, 0.3f).SetEase(Ease.OutSine).SetTarget(g);
-        }
-        foreach (var entry in new[] { mAnniversary2022, mCollect, mSeriesPushLv })
-            if (entry.IsAlive() && entry!.GameObject.ActiveSelf) entry.PlayDropOut();
+        ActivityEntryDrop.FadeTitle(mTitleFade, 0f);
+        ActivityEntryDrop.DropOutShown(mAnniversary2022, mCollect, mSeriesPushLv);
     }
 
     /// <summary>The collect tournament is not running: below level 50 a tip tells where it unlocks, else its notice.</summary>

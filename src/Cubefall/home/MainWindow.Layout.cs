@@ -34,7 +34,8 @@ public sealed partial class MainWindow
                 Entry("mButtonSign", "ui_chest", "Text", null, "Daily bonus"),
                 Entry("mButtonMonthSign", "ui_chest", "Text", null, "Gift bag", Ui.Panel("sign", 10, 10)),
                 Entry("mButtonEveryDay", "ui_check_badge", "mTextEveryDayCountDown", "mEveryDayProgress", "",
-                    Ui.Panel("0", 10, 10).At(-40, -60), Ui.Panel("1", 10, 10).At(0, -60), Ui.Panel("2", 10, 10).At(40, -60)),
+                    Ui.Panel("0", 10, 10).At(-40, -60), Ui.Panel("1", 10, 10).At(0, -60), Ui.Panel("2", 10, 10).At(40, -60),
+                    Ui.Panel("mEveryDaySignList", 60, 60).At(40, 40)),
                 Entry("mButtonKey", "ui_lock", "mTextKeyCountDown", "mKeyProgress", ""),
                 Entry("mButtonGiftPackage", "ui_gift", "mTextGiftPackageCountDown", null, ""),
                 Entry("mButtonPiggyBank", "qm_coin", "mTextPiggyBank_CountDown", null, "",
@@ -59,6 +60,7 @@ public sealed partial class MainWindow
                 Entry("mButtonMotherCopy", "ui_icon_event", "mTextMotherCopy_CountDown", null, ""),
                 Entry("mButtonHallowCollect", "ui_icon_event", "mTextHallowCollect_CountDown", null, ""),
                 Entry("mButtonHallowPack", "ui_gift", "mTextHallowPack_CountDown", null, "", Ui.Panel("mHallowPack_Discount_10", 10, 10), Ui.Panel("mHallowPack_Discount_20", 10, 10))),
+            Festival(),
             GameUi.Image("mBannerBlack", "ui_panel_dark", Color.Black).Anchor(UiAnchor.StretchBottom).Size(0, 100).RaycastTarget(false).Active(false),
             Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, BottomHeight).Children(
                 GameUi.Image("Bar", "home_bottom_bar", sliced: true).Stretch().RaycastTarget(false),
