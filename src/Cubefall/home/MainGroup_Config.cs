@@ -82,7 +82,7 @@ public sealed partial class MainGroup_Config : MainGroup_SubUI
             mTop.LocalPosition -= new System.Numerics.Vector3(0, safe.GetTopOffset(), 0);
     }
 
-    private static void SetMute(Action<AudioVolumeSettings> change)
+    internal static void SetMute(Action<AudioVolumeSettings> change)
     {
         var audio = AudioManager.GetInstance();
         if (audio == null) return;

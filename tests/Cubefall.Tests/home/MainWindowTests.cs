@@ -143,6 +143,14 @@ public class MainWindowTests : IDisposable
         Assert.Equal(2, Clicks);
     }
 
+    [Fact]
+    public void The_settings_button_opens_the_settings_window()
+    {
+        Open().OnConfigButton();
+        _f.Host.RunFrames(2);
+        Assert.True(_f.IsOpen(nameof(SettingWindow)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

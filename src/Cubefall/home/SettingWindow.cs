@@ -1,0 +1,199 @@
+using System.Collections;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Widgets;
+
+namespace Cubefall.Home;
+
+/// <summary>
+/// The settings as a pop-up window, opened from the older home window: sound and music, the social login, contact,
+/// language, rate, order inquiry and privacy, and a hidden developer button.
+/// </summary>
+public sealed partial class SettingWindow : BaseWindow
+{
+    public const int DebugTapsNeeded = 8;
+
+    private static SettingWindow? _instance;
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Text? mTextTitle;
+    public SwitchElement? mSoundSwitch;
+    public SwitchElement? mMusicSwitch;
+    public GameObject? mButtonClose;
+    public GameObject? mButtonFaceBook;
+    public Text? mTextFaceBook;
+    public GameObject? mButtonContactUs;
+    public Text? mTextContactUs;
+    public GameObject? mButtonLanguage;
+    public Text? mTextLanguage;
+    public GameObject? mButtonRestore;
+    public Text? mTextRestore;
+    public GameObject? mButtonRate;
+    public Text? mTextRate;
+    public GameObject? mButtonOrder;
+    public Text? mTextOrder;
+    public Text? mImageLanguage;
+    public GameObject? mButtonDebug;
+    public GameObject? mButtonPrivacy;
+    public Text? mTextPrivacy;
+#pragma warning restore CS0649
+
+    private int _debugTaps;
+    private Routine? _loginLabel;
+
+    public static SettingWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    /// <summary>Taps on the developer button since the window last showed.</summary>
+    public int DebugTaps => _debugTaps;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        var audio = AudioManager.GetInstance();
+        mSoundSwitch?.Init(!(audio?.GetVolumeSettings().soundMute ?? false), on => MainGroup_Config.SetMute(s => s.soundMute = !on));
+        mMusicSwitch?.Init(!(audio?.GetVolumeSettings().musicMute ?? false), on => MainGroup_Config.SetMute(s => s.musicMute = !on));
+        Bind(mButtonClose, Close);
+        Bind(mButtonFaceBook, OnSocialLogin);
+        Bind(mButtonContactUs, () => { Click(); NativeBridge.SendMail(); });
+        Bind(mButtonLanguage, OnLanguage);
+        Bind(mButtonRestore, Click);
+        Bind(mButtonRate, () => { Click(); MainGroup_Config.OnRate(); });
+        Bind(mButtonOrder, OnOrder);
+        Bind(mButtonPrivacy, OnPrivacy);
+        Bind(mButtonDebug, OnDebugTap);
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        // Restore purchase never shows here and rate always does, on every platform.
+        HomeUi.SetActive(RowOf(mButtonRestore), false);
+        HomeUi.SetActive(RowOf(mButtonRate), true);
+        mAc_ESC = _ => Close();
+    }
+
+    private static void Bind(GameObject? button, Action tap)
+    {
+        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => tap();
+    }
+
+    private static GameObject? RowOf(GameObject? button) => button.IsAlive() ? button!.Transform.Parent?.GameObject : null;
+
+    private static void Click() => AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        var settings = AudioManager.GetInstance()?.GetVolumeSettings();
+        if (settings != null)
+        {
+            mSoundSwitch?.SetState(!settings.soundMute);
+            mMusicSwitch?.SetState(!settings.musicMute);
+        }
+        _loginLabel = StartRoutine(LoginLabelRoutine());
+    }
+
+    protected override void OnDisable()
+    {
+        _loginLabel?.Stop();
+        _loginLabel = null;
+        foreach (var button in new[] { mButtonFaceBook, mButtonContactUs, mButtonLanguage, mButtonRestore })
+            if (button.IsAlive()) button!.Transform.LocalScale = System.Numerics.Vector3.One;
+        _debugTaps = 0;
+    }
+
+    private IEnumerator LoginLabelRoutine()
+    {
+        while (true)
+        {
+            LanguageTexts.Apply(mTextFaceBook, NativeBridge.IsFacebookLoggedIn() ? "LogOut" : "Connect");
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    public void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextTitle, "Setting");
+        LanguageTexts.Apply(mTextContactUs, "ContactUs");
+        LanguageTexts.Apply(mTextLanguage, "Language");
+        LanguageTexts.Apply(mTextRestore, "RestorePurchase");
+        LanguageTexts.Apply(mTextRate, "Rate");
+        LanguageTexts.Apply(mTextOrder, "OrderInquire");
+        LanguageTexts.Apply(mTextPrivacy, "PrivacyTitle");
+        // No flag pictures yet: the language's own name stands in for its flag.
+        if (mImageLanguage.IsAlive()) mImageLanguage!.Value = LanguageSwitchWindow.ShownName(LanguageManager.GetInstance().GetLanguage());
+    }
+
+    public void Close()
+    {
+        Click();
+        HideThen(null);
+    }
+
+    // Plays the close animation, hides the window, then runs the next step.
+    private void HideThen(Action? next)
+    {
+        if (!mUI.IsAlive())
+        {
+            GameObject.SetActive(false);
+            next?.Invoke();
+            return;
+        }
+        GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, () =>
+        {
+            GameObject.SetActive(false);
+            next?.Invoke();
+        });
+    }
+
+    private void Reopen()
+    {
+        if (this.IsAlive()) GameObject.SetActive(true);
+    }
+
+    public void OnLanguage()
+    {
+        Click();
+        HideThen(() => PanelHelper.GetInstance()?.OpenWindow<LanguageSwitchWindow>(UIRefManager.GetInstance()?.LanguageSwitchWindow,
+            w => w?.SetCloseCallback(Reopen)));
+    }
+
+    public void OnOrder()
+    {
+        Click();
+        HideThen(() => PanelHelper.GetInstance()?.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.OrderWindow,
+            w => w?.SetCloseCallback(Reopen)));
+    }
+
+    public void OnSocialLogin()
+    {
+        Click();
+        // later: social login (log out while logged in, else start the social login)
+    }
+
+    public void OnPrivacy()
+    {
+        Click();
+        // later: web browser (the window's own privacy-policy page)
+    }
+
+    /// <summary>The eighth tap in a row opens the developer panel, for developers only; no sound.</summary>
+    public void OnDebugTap()
+    {
+        _debugTaps++;
+        if (_debugTaps < DebugTapsNeeded || !LaunchOptions.Current.Dev) return;
+        _debugTaps = 0;
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.DeveloperDebuggingWindow, _ => { });
+    }
+}
