@@ -16,6 +16,17 @@ internal static partial class AnalyticsAliasNames
         "hivemob", "inkreel", "jetbid", "kitemob", "loopads", "mintad", "novabid",
     };
 
+    // The two networks whose videos of a day send their own events at 5, 8 and 10. These tokens have no readable
+    // name and reach the log as they are.
+    private static readonly Dictionary<(string Network, int Count), string> NetworkVideoTokens = new()
+    {
+        [("facebook", 5)] = "fbvd05", [("facebook", 8)] = "fbvd08", [("facebook", 10)] = "fbvd10",
+        [("admob", 5)] = "amvd05", [("admob", 8)] = "amvd08", [("admob", 10)] = "amvd10",
+    };
+
+    /// <summary>The token of a network's video count of the day, or null when that count sends nothing.</summary>
+    public static string? NetworkVideoToken(string network, int count) => NetworkVideoTokens.GetValueOrDefault((network, count));
+
     private static readonly string[] Patterns =
     {
         "1_loadsuc_enter_lv", "1_lv{1..10}_start_lv", "1_lv{1..10}_pass_lv", "1_lv22_pass_lv", "1_lv74_pass_lv",

@@ -33,6 +33,8 @@ public sealed partial class FeatureAndStrategyManager
     /// <summary>The developer's total of days with an open.</summary>
     public void SetTotalOpenCount(int count) => Put(UserCounter.TotalOpens, count);
 
+    public int GetTotalOpenCount() => _user[UserCounter.TotalOpens];
+
     private void Add(UserCounter counter, int amount) => Put(counter, _user[counter] + amount);
 
     private void Put(UserCounter counter, int value)

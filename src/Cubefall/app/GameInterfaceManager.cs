@@ -71,9 +71,14 @@ public sealed partial class GameInterfaceManager : Behaviour
                 LoadScene.mEnterFirstLvWhileZero = false;
                 break;
             case "ChaPing_Num_Add":
+                ChaPingNumManager.GetInstance().CountInterstitial();
+                ChaPingStatisticsManager.GetInstance().CountInterstitial();
                 FeatureAndStrategyManager.GetInstance()?.CountInterstitial();
                 break;
             case "ShowVideo_Num_Add":
+                VideoStatisticsManager.GetInstance().CountVideo();
+                VideoStatistics_Immediately_Manager.GetInstance().CountVideo(text);
+                CashUserVideoManager.GetInstance().CountVideo();
                 FeatureAndStrategyManager.GetInstance()?.CountVideo();
                 break;
             case "SetCommodityInfo":

@@ -31,8 +31,18 @@ public static class ServiceWiring
             RemoteString = key => MobileAnalyticsManager.GetInstance().GetRemoteString(key),
             SetCampaignKeywords = keywords => FeatureStrategyDataManager.GetInstance().SetKeywords(keywords),
             CampaignKeywords = () => FeatureStrategyDataManager.GetInstance().GetKeywords(),
-            GoldEarned = gold => FeatureAndStrategyManager.GetInstance()?.AddGoldGot(gold),
-            GoldSpent = gold => FeatureAndStrategyManager.GetInstance()?.AddGoldUsed(gold),
+            GoldEarned = gold =>
+            {
+                GoldGetInSevenDay.GetInstance().AddGold(gold);
+                FeatureAndStrategyManager.GetInstance()?.AddGoldGot(gold);
+            },
+            CampaignAdLevels = () => CampaignPolicyManager.GetInstance().FindCampaignInfo() is { } c
+                ? (c.Get_Banner(), c.Get_Interstitial(), c.Get_Video()) : null,
+            GoldSpent = gold =>
+            {
+                GoldPayInSevenDay.GetInstance().AddGold(gold);
+                FeatureAndStrategyManager.GetInstance()?.AddGoldUsed(gold);
+            },
         });
         CoreEnvironment.Install(new CoreEnvironment
         {

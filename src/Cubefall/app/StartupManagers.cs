@@ -53,6 +53,16 @@ public static class StartupManagers
         ("DebugSwitches.Load", () => DebugSwitches.GetInstance().Load()),
         ("CircleBrush.Build", () => CircleBrush.GetInstance().Build()),
         ("StepStatistics.Build", () => StepStatistics.GetInstance().Build()),
+        ("GoldGetInSevenDay.Load", () => GoldGetInSevenDay.GetInstance().Load()),
+        ("GoldPayInSevenDay.Load", () => GoldPayInSevenDay.GetInstance().Load()),
+        ("CashNumInSevenDay.Load", () => CashNumInSevenDay.GetInstance().Load()),
+        ("TotalCashNumManager.Load", () => TotalCashNumManager.GetInstance().Load()),
+        ("ChaPingNumManager.Load", () => ChaPingNumManager.GetInstance().Load()),
+        ("GoldNumWhileAppOpen.Load", () => GoldNumWhileAppOpen.GetInstance().Load()),
+        ("ChaPingStatisticsManager.Load", () => ChaPingStatisticsManager.GetInstance().Load()),
+        ("VideoStatisticsManager.Load", () => VideoStatisticsManager.GetInstance().Load()),
+        ("VideoStatistics_Immediately_Manager.Load", () => VideoStatistics_Immediately_Manager.GetInstance().Load()),
+        ("CashUserVideoManager.Load", () => CashUserVideoManager.GetInstance().Load()),
     };
 
     /// <summary>Runs every row in order; a failing load step is logged and the next one still runs.</summary>

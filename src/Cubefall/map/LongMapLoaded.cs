@@ -56,8 +56,8 @@ public sealed partial class LongMapLoaded : Behaviour
         var templates = UIRefManager.GetInstance();
         // A developer panel: only with the developer tools on.
         if (LaunchOptions.Current.Dev && FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
-        // later: campaign policy, shop
-        // The campaign policy refreshes before the server list, and the order inquiry after it, with theirs.
+        // The campaign policy first, then the server list, the strategies and the order inquiry.
+        CampaignPolicyManager.GetInstance().LoadPolicy();
         OnlineActivitiesManager.GetInstance().Refresh();
         RefreshStrategies();
         CoreEnvironment.Current.MapEntered();

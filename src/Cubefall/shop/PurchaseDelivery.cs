@@ -59,7 +59,8 @@ public static class PurchaseDelivery
         data.SetTotalCash(data.GetTotalCash() + price);
         GamePlay.mGameStatus.purchaseCount += 1;
         GamePlay.mGameStatus.purchaseAmount += price;
-        // later: campaign counters (the seven-day and total cash counters)
+        CashNumInSevenDay.GetInstance().AddCash(price);
+        TotalCashNumManager.GetInstance().AddCash(price);
     }
 
     /// <summary>Closing steps of a special delivery: save, the paid token, one payment counted.</summary>

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Cubefall.Analytics;
 using Cubefall.Board;
-using Cubefall.Core;
 using Cubefall.Core.Texts;
+using Cubefall.Core;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
@@ -34,7 +35,8 @@ public static class PurchaseGoods
             manager.mAc_Banner?.Invoke();
             GamePlay.GetInstance()?.FitCameraToBoard();
         }
-        // later: campaign counters (the seven-day and total cash counters)
+        CashNumInSevenDay.GetInstance().AddCash(r.Price);
+        TotalCashNumManager.GetInstance().AddCash(r.Price);
         // later: events (collect-activity points and luck-draw tickets)
     }
 

@@ -102,11 +102,16 @@ public static class AdConfig
         Services.Prefs.Save();
     }
 
-    /// <summary>The level index from which banners may show (no attribution campaign policy on this build).</summary>
-    public static int GetBannerLevel() => DefaultBannerLevel;
+    /// <summary>The level index from which banners may show: the player's campaign's, else 10.</summary>
+    public static int GetBannerLevel() => AnalyticsLink.Current.CampaignAdLevels()?.Banner ?? DefaultBannerLevel;
 
+    /// <summary>Whether interstitials may show at the current level: from the player's campaign's level, else from 15.</summary>
     public static bool IsInterstitialLevelReached() =>
-        CoreEnvironment.Current.CurrentLevel() >= DefaultInterstitialLevel;
+        CoreEnvironment.Current.CurrentLevel() >= (AnalyticsLink.Current.CampaignAdLevels()?.Interstitial ?? DefaultInterstitialLevel);
+
+    /// <summary>Whether rewarded videos may show at the current level: from the player's campaign's level, else always.</summary>
+    public static bool IsVideoAllowed() =>
+        AnalyticsLink.Current.CampaignAdLevels() is not { } levels || CoreEnvironment.Current.CurrentLevel() >= levels.Video;
 
     public static int GetIapUserValueA() => IsIapUser() ? 60 : 20;
     public static int GetIapUserValueB() => IsIapUser() ? 60 : 5;

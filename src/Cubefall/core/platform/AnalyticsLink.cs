@@ -29,6 +29,8 @@ public sealed record AnalyticsLink
     public Action<int> GoldEarned { get; init; } = _ => { };
     /// <summary>The player's gold fell by this much.</summary>
     public Action<int> GoldSpent { get; init; } = _ => { };
+    /// <summary>The campaign ad policy's levels for this player (banner, interstitial, video); null without a matching campaign.</summary>
+    public Func<(int Banner, int Interstitial, int Video)?> CampaignAdLevels { get; init; } = () => null;
 
     private sealed class Slot { public AnalyticsLink Value = new(); }
 
