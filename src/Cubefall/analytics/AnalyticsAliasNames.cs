@@ -84,6 +84,8 @@ internal static partial class AnalyticsAliasNames
         "2_independenceday_pack3_iap_pay_49.99", "2_purchasesteps_iap_pay_0.99",
         // One per commodity the older names do not cover (seasonal packs, sign-in tracks, stages, the pass).
         "2_commodity{19..69}_iap_pay",
+        // The weekly sign-in's purchase, by the days signed when it was bought.
+        "2_newdailygift_day{1..21}_pay",
     };
 
     [GeneratedRegex(@"\{(\d+)\.\.(\d+)(?:/(\d+))?\}")]

@@ -54,7 +54,8 @@ public sealed class CubeBlast
         s.animationLock = true;
         _g.ReleaseAnimationLockAfter(0.45f);
         CreateSpecialAt(special, tapped.colorType, tapped.x, tapped.y, true);
-        // The daily task and the in-level gift box hear of the special here when they exist.
+        _g.Env.Events.SpecialCreated(special, tapped.x, tapped.y);
+        // The in-level gift box hears of the special here when it exists.
         s.specialsCreated++;
         return true;
     }

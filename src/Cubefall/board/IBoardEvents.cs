@@ -23,6 +23,9 @@ public interface IBoardEvents
     /// <summary>A tapped special went off at (x, y) as <paramref name="combination"/>: one special's own kind, or the combination of several (<see cref="EItemType.rocket_bomb"/>, ...).</summary>
     void CombinationMade(EItemType combination, int x, int y);
 
+    /// <summary>A special of <paramref name="kind"/> was made at (x, y): by a tapped group, or by a colour ball turning a cube.</summary>
+    void SpecialCreated(EItemType kind, int x, int y) { }
+
     /// <summary>A new play starts: what the last one collected and did not commit is dropped.</summary>
     void LevelReset();
 

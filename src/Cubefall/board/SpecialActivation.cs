@@ -81,7 +81,6 @@ public sealed class SpecialActivation
         var combination = CombinationOf(r, b, e);
         if (combination == EItemType.none) return false;
         Start(combination, x, y, rocketType, ballColor, cells);
-        // The daily tasks count the combinations here when they exist; the events hear of them after.
         _g.Env.Events.CombinationMade(combination, x, y);
         return true;
     }

@@ -8,6 +8,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 using Cubefall.Level;
 
 namespace Cubefall.InGame;
@@ -126,7 +127,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
         if (mImageBG.IsAlive()) mImageBG!.Color = new Color(0, 0, 0, 0.6f);
         AudioManager.GetInstance()?.MuteMusicFor(4);
         InGameUi.PlaySound("qm_game_win");
-        // The daily task of leftover moves hears of them here when the daily tasks exist.
+        EveryDayActivityManager.GetInstance().AddTaskProgress(DailyTaskKind.movesCount, Status.movesLeftAtWin, 0, 0);
         yield return Wait.Seconds(IntroSeconds);
         if (mButtonSkip.IsAlive())
         {

@@ -30,8 +30,9 @@ public static class PurchaseDelivery
         var record = ShopManager.GetInstance().FindCommodity(id);
         if (record == null)
         {
-            // later: rewards, wheels, pass (the sign-in tracks, the endless-treasure stages and the golden pass)
+            // later: wheels, pass (the endless-treasure stages and the golden pass)
             if (id == SpecialDeliveries.PurchaseStepsId) SpecialDeliveries.DeliverPurchaseSteps();
+            else if (SpecialDeliveries.IsSignInTrack(id)) SpecialDeliveries.DeliverSignInTrack(id);
             else Log.Dev($"purchase {id}: no goods on this build");
             AnalyticsSdk.UserSet("total_revenue", data.GetTotalCash());
             manager.Save();

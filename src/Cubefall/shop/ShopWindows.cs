@@ -9,6 +9,11 @@ public static class ShopWindows
         PanelHelper.GetInstance()?.OpenWindow<PurchaseResultWindow>(
             UIRefManager.GetInstance()?.PurchaseResultWindow ?? PurchaseResultWindow.Template, w => w?.Setup(success));
 
+    /// <summary>The purchase result window with the sign-in track's success texts.</summary>
+    public static void OpenMonthSignSuccess() =>
+        PanelHelper.GetInstance()?.OpenWindow<PurchaseResultWindow>(
+            UIRefManager.GetInstance()?.PurchaseResultWindow ?? PurchaseResultWindow.Template, w => w?.ShowMonthSignSuccess());
+
     public static void OpenShop() =>
         PanelHelper.GetInstance()?.OpenWindow<ShopWindow>(UIRefManager.GetInstance()?.ShopWindow ?? ShopWindow.Template, _ => { });
 }

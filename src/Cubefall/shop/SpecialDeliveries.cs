@@ -1,4 +1,6 @@
 using Cubefall.Core.Windows;
+using Cubefall.Events.Rewards;
+using Cubefall.Player;
 using Cubefall.Widgets;
 
 namespace Cubefall.Shop;
@@ -17,6 +19,39 @@ public static class SpecialDeliveries
         PurchaseAnalytics.SendToken(PurchaseAnalytics.CommodityName(PurchaseStepsId));
         PurchaseDelivery.BookRevenue(PurchaseStepsPrice);
         Analytics.MobileAnalyticsManager.GetInstance().LogEvent(PurchaseStepsEvent);
+        PurchaseDelivery.Close();
+    }
+
+    public const float MonthSignPrice = 7.99f;
+    public const float WeekSignPrice = 1.99f;
+
+    public static bool IsSignInTrack(int id) => id is MonthSignManager.Commodity or WeekSignManager.Commodity;
+
+    /// <summary>
+    /// The paid track of a sign-in calendar: the calendar is marked bought, then the tokens and the revenue; both
+    /// end with the success window.
+    /// </summary>
+    public static void DeliverSignInTrack(int id)
+    {
+        var data = PlayerDataManager.GetInstance().GetData();
+        var payer = data.GetTotalCash() > 0.1f;
+        if (id == MonthSignManager.Commodity)
+        {
+            MonthSignManager.GetInstance().OnPurchased();
+            PurchaseAnalytics.SendToken(PurchaseAnalytics.CommodityName(id));
+            PurchaseAnalytics.SendToken(payer ? "2_dailygift_payer_pay" : "2_dailygift_nopayer_pay");
+            data.SetTotalCash(data.GetTotalCash() + MonthSignPrice);
+            // later: campaign counters (the seven-day and total cash counters)
+        }
+        else
+        {
+            WeekSignManager.GetInstance().OnPurchased();
+            PurchaseAnalytics.SendToken(PurchaseAnalytics.CommodityName(id));
+            PurchaseDelivery.BookRevenue(WeekSignPrice);
+            PurchaseAnalytics.SendToken(payer ? "2_newdailygift_payer_pay" : "2_newdailygift_nopayer_pay");
+        }
+        ShopWindows.OpenMonthSignSuccess();
+        ShopWindow.GetInstance()?.Refresh();
         PurchaseDelivery.Close();
     }
 }

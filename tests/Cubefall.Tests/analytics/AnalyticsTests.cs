@@ -112,7 +112,7 @@ public class MobileAnalyticsManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_alias_table_holds_574_distinct_six_character_tokens_and_names()
+    public void The_alias_table_holds_595_distinct_six_character_tokens_and_names()
     {
         var m = MobileAnalyticsManager.GetInstance();
         Assert.Equal(MobileAnalyticsManager.AliasCount, m.Aliases.Count);
@@ -122,7 +122,8 @@ public class MobileAnalyticsManagerTests : IDisposable
         Assert.Contains("1_pass_lv300_act", m.Aliases.Values);
         Assert.Contains("1_copylevel_pass30_act", m.Aliases.Values);
         Assert.Contains("2_purchasesteps_iap_pay_0.99", m.Aliases.Values);
-        Assert.Equal("2_commodity69_iap_pay", m.Aliases.Values.Last());
+        Assert.Contains("2_commodity69_iap_pay", m.Aliases.Values);
+        Assert.Equal("2_newdailygift_day21_pay", m.Aliases.Values.Last());
     }
 
     [Fact]

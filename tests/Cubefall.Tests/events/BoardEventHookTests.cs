@@ -15,6 +15,7 @@ public class BoardEventHookTests
         public void SpecialUsed(EItemType kind, int x, int y) => Calls.Add($"special {kind} {x},{y}");
         public void MarkedCubeRemoved(int x, int y) => Calls.Add($"marked {x},{y}");
         public void CombinationMade(EItemType combination, int x, int y) => Calls.Add($"combination {combination} {x},{y}");
+        public void SpecialCreated(EItemType kind, int x, int y) => Calls.Add($"created {kind} {x},{y}");
         public void LevelReset() => Calls.Add("reset");
     }
 
@@ -61,6 +62,36 @@ public class BoardEventHookTests
         r.Calls.Clear();
         Assert.True(h.Tap(0, 0));
         Assert.Equal(["special rocket 0,0", "special bomb 1,0", "combination rocket_bomb 0,0"], r.Calls.Take(3));
+    }
+
+    [Fact]
+    public void A_group_that_leaves_a_special_reports_it_at_the_tapped_cell()
+    {
+        var (h, r) = Board("YGYGY\nBBBBB");
+        r.Calls.Clear();
+        Assert.True(h.Tap(2, 0));
+        Assert.Equal(["created rocket 2,0"], r.Calls.Where(c => c.StartsWith("created")));
+    }
+
+    [Fact]
+    public void A_colour_ball_fired_with_a_bomb_reports_one_bomb_made_at_each_cube_it_turns()
+    {
+        var (h, r) = Board("BBRGR\nYGYPG\nRYGYR\n@*GPY");
+        var before = new Dictionary<string, EColorType>();
+        for (int x = 0; x < 5; x++)
+            for (int y = 0; y < 4; y++)
+                if (h.Game.ElementAt(x, y) is { itemType: EItemType.cube } e) before[$"{x},{y}"] = e.colorType;
+        r.Calls.Clear();
+        Assert.True(h.Tap(0, 0));
+        h.RunUntilQuiet();
+        var made = r.Calls.Where(c => c.StartsWith("created")).ToList();
+        Assert.NotEmpty(made);
+        Assert.All(made, c => Assert.StartsWith("created bomb ", c));
+        Assert.Equal(made.Count, made.Distinct().Count());
+        // Each cell held a cube of the one colour the ball took, or one of the two fired specials.
+        var cells = made.Select(c => c["created bomb ".Length..]).ToList();
+        Assert.Single(cells.Where(before.ContainsKey).Select(c => before[c]).Distinct());
+        Assert.All(cells.Where(c => !before.ContainsKey(c)), c => Assert.Contains(c, new[] { "0,0", "1,0" }));
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Cubefall.App;
 using Cubefall.Board;
+using Cubefall.Core.Dev;
+using Cubefall.Events;
+using Cubefall.Events.Rewards;
 using Cubefall.InGame;
 using Cubefall.Level;
 
@@ -33,6 +36,30 @@ public class EndRocketWindowTests : IDisposable
         Assert.True(_f.H.Host.RunUntil(() => bonus.IsDone, 30f));
         Assert.Equal(0, _f.Status.moveLimit - _f.Status.movesUsed);
         Assert.Contains("VictoryWindow", _f.H.Game.Outcomes.Opened);
+    }
+
+    [Fact]
+    public void The_leftover_moves_of_a_won_new_level_count_once_for_the_daily_task_of_moves()
+    {
+        _f.H.Host.Clock.SetUtc(new DateTime(2026, 3, 4, 10, 0, 0)); // a Wednesday
+        LaunchOptions.Current = new LaunchOptions { Dev = true, LiftGates = [nameof(EveryDayActivityManager)] };
+        try
+        {
+            var tasks = EveryDayActivityManager.GetInstance();
+            tasks.Load();
+            tasks.TryOpen();
+            _f.H.Game.Outcomes = BoardWiring.Outcomes();
+            _f.H.Game.Env = _f.H.Game.Env with { Events = new BoardEventHooks() };
+            _f.Load("RRR\nBGB\nGBG", targets: "cube,red,3\n", moves: 10);
+            Assert.True(_f.H.Tap(0, 2));
+            _f.Seconds(2f);
+            Assert.True(_f.H.Host.RunUntil(() => EndRocketWindow.GetInstance()?.IsDone == true, 30f));
+            Assert.Equal(9, tasks.GetLevelCount(DailyTaskKind.movesCount));
+        }
+        finally
+        {
+            LaunchOptions.Current = new LaunchOptions();
+        }
     }
 
     [Fact]

@@ -83,7 +83,9 @@ public sealed class ColorBallEffect : BoardEffectBase
     {
         if (!StillThere(t)) return;
         int id = Board.ReplaceCellElement(t.x, t.y, mKind, mColor, false, true);
-        if (id != -1) mCreated.Add(id);
+        if (id == -1) return;
+        mCreated.Add(id);
+        Board.Env.Events.SpecialCreated(mKind, t.x, t.y);
     }
 
     private IEnumerator Clear()

@@ -3,6 +3,7 @@ using Cubefall.Board;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Events;
+using Cubefall.Events.Rewards;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
@@ -148,6 +149,9 @@ public static class LevelWonBookkeeping
         record.EventsCounted = true;
         Anniversary2022Manager.GetInstance().AddCollected(AnniversaryCollectKind.star, record.NewStars, 0, 0);
         if (!record.FirstWin) return;
+        var tasks = EveryDayActivityManager.GetInstance();
+        if (record.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
+        tasks.CommitLevelProgress();
         Anniversary2022Manager.GetInstance().CommitLevelProgress();
         Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress();
     }
