@@ -30,6 +30,13 @@ public static class TransformTweenExtensions
     public static JumpTween DoLocalJump(this Transform t, Vector3 to, float jumpPower, int jumps, float seconds) =>
         new(t, TransformChannel.LocalPosition, to, jumpPower, jumps, seconds);
 
+    /// <summary>Moves along a Catmull-Rom curve from the current local position through <paramref name="waypoints"/>.</summary>
+    public static PathTween DoLocalPath(this Transform t, Vector3[] waypoints, float seconds) =>
+        new(t, TransformChannel.LocalPosition, waypoints, seconds);
+
+    public static PathTween DoPath(this Transform t, Vector3[] waypoints, float seconds) =>
+        new(t, TransformChannel.Position, waypoints, seconds);
+
     public static ShakeTween DoShakePosition(this Transform t, float seconds, float strength = 1f, int vibrato = 10,
         float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         new(t, ShakeKind.Position, seconds, new Vector3(strength, strength, 0), vibrato, randomness, snapping, fadeOut);
