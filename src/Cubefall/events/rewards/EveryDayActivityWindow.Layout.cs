@@ -73,8 +73,8 @@ public sealed partial class EveryDayActivityWindow
     private static UiNode[] Prizes() => [Prize(0), Prize(1), Prize(2)];
 
     private static UiNode Prize(int i) =>
-        RewardsUi.Number("Prize" + i, "+25", 34).Size(150, 50).Align(TextAnchor.MiddleLeft).Children(
-            GameUi.Image("Coin", SpriteNames.qm_coin2).Size(54, 54).At(-40, 0).RaycastTarget(false));
+        RewardsUi.Number("Prize" + i, "+25", 34).Size(120, 50).Align(TextAnchor.MiddleLeft).Children(
+            GameUi.Image("Coin", SpriteNames.qm_coin2).Size(54, 54).At(-92, 0).RaycastTarget(false));
 
     private static UiNode[] Ticks() => [Tick(0), Tick(1), Tick(2)];
 

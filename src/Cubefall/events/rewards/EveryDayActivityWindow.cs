@@ -256,19 +256,11 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
         run?.Invoke();
     }
 
-    /// <summary>Today's task opened (the gate lifted), or shown with its first milestone paid and its second waiting.</summary>
+    /// <summary>Today's task with its second milestone reached and its first paid, the claim waiting.</summary>
     public void ShowSample()
     {
-        var manager = Tasks;
-        manager.TryOpen();
-        if (manager.GetCurrentTask() != null)
-        {
-            Refresh();
-            return;
-        }
         var now = Services.Clock.LocalNow;
-        var task = manager.Tasks.First(t => t.weekday == now.DayOfWeek);
-        var progress = task.milestones[1];
-        Show(task, progress, 1, canClaim: true);
+        var task = Tasks.Tasks.First(t => t.weekday == now.DayOfWeek);
+        Show(task, task.milestones[1], 1, canClaim: true);
     }
 }

@@ -110,10 +110,12 @@ public abstract partial class SignCalendar
     public bool IsPeriodOver() => Now >= EndTime;
 
     /// <summary>Signs today once, while the period runs; a clock set back before the last sign signs nothing.</summary>
-    public void DailySign()
+    public void DailySign() => DailySign(Now);
+
+    /// <summary>Signs as of <paramref name="now"/> (a developer's sample signs earlier days of the period with it).</summary>
+    public void DailySign(DateTime now)
     {
         if (!GateOpen || IsPeriodOver() || IsValid != 1) return;
-        var now = Now;
         if (now < LastSignTime)
         {
             Log.Dev($"{_name}: the clock reads {now:s}, before the last sign at {LastSignTime:s}; no sign");
