@@ -3,6 +3,7 @@ using Cubefall.Core.Dev;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events;
+using Cubefall.Events.Rewards;
 using Cubefall.Platform;
 using Cubefall.Player;
 
@@ -10,7 +11,8 @@ namespace Cubefall.Bench;
 
 /// <summary>
 /// The live events' board hooks for the autoplay benchmark (--events): the anniversary event opened on a throwaway
-/// data folder, its gate lifted, so every blue cube, special and combination is counted as in a real run.
+/// data folder, its gate lifted, so every blue cube, special and combination is counted as in a real run; the daily
+/// task of making rockets opened beside it (on the Monday before; nothing here ends it).
 /// </summary>
 public static class AutoplayEvents
 {
@@ -25,14 +27,25 @@ public static class AutoplayEvents
         var anniversary = Anniversary2022Manager.GetInstance();
         anniversary.Load();
         anniversary.TryOpen();
+        var tasks = EveryDayActivityManager.GetInstance();
+        tasks.Load();
+        clock.SetUtc(new DateTime(2022, 12, 12, 10, 0, 0, DateTimeKind.Utc));
+        tasks.TryOpen();
+        clock.SetUtc(new DateTime(2022, 12, 15, 10, 0, 0, DateTimeKind.Utc));
         return new BoardEventHooks();
     }
 
     private static long _counted;
 
     /// <summary>Adds what the level just played counted (its next start drops it).</summary>
-    public static void AfterLevel() => _counted += Anniversary2022Manager.GetInstance().PendingCount;
+    public static void AfterLevel()
+    {
+        _counted += Anniversary2022Manager.GetInstance().PendingCount;
+        _tasksCounted += EveryDayActivityManager.GetInstance().GetLevelCount(DailyTaskKind.createRocket);
+    }
+
+    private static long _tasksCounted;
 
     /// <summary>What the events counted, for the summary line.</summary>
-    public static string Summary() => $"events: anniversary_open={Anniversary2022Manager.GetInstance().IsValid} blue_cubes_counted={_counted}";
+    public static string Summary() => $"events: anniversary_open={Anniversary2022Manager.GetInstance().IsValid} blue_cubes_counted={_counted} daily_task_open={EveryDayActivityManager.GetInstance().GetCurrentTask() != null} daily_task_counted={_tasksCounted}";
 }
