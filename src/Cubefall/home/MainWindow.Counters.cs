@@ -4,13 +4,14 @@ using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events.LevelModes;
+using Cubefall.Events.Rewards;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
 // The counters of the older home window: the star prize, the daily-task, key and pass progress, and the sparkle.
-public sealed partial class MainWindow
+public sealed partial class MainWindow : IEveryDayButton
 {
     public const int StarChestSize = MainGroup_Home.StarChestSize;
     public const int KeyGoal = 10;
@@ -63,8 +64,21 @@ public sealed partial class MainWindow
     /// <summary>The daily-task bar; the collect animation calls it animated each time an item arrives.</summary>
     public void RefreshEveryDayProgress(bool animated)
     {
-        // later: rewards (the daily task's shown progress over its last milestone, tweened and shaken when animated)
+        var tasks = EveryDayActivityManager.GetInstance();
+        if (tasks.GetCurrentTask() is not { } task || !mEveryDayProgress.IsAlive()) return;
+        var fill = ProgressFill(tasks.ShownProgress, task.GetGoal());
+        if (!animated)
+        {
+            mEveryDayProgress!.FillAmount = fill;
+            return;
+        }
+        var bar = mEveryDayProgress!;
+        Tween.To(() => bar.FillAmount, f => bar.FillAmount = f, fill, 0.3f).SetTarget(bar);
+        if (SlotOf(mButtonEveryDay) is { } slot) slot.Transform.DoShakeScale(0.3f, 0.3f, 10, 90f, true);
+        if (mButtonEveryDay.IsAlive()) PlayCollectEffect(mButtonEveryDay!.Transform);
     }
+
+    List<Vector3> IEveryDayButton.GetEveryDayStarPoints() => GetEveryDayStarPositions();
 
     /// <summary>The daily-task bar of the window, when there is one.</summary>
     public static void RefreshEveryDayProgressIfShown(bool animated) => GetInstance()?.RefreshEveryDayProgress(animated);

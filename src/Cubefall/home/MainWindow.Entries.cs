@@ -19,6 +19,8 @@ public sealed partial class MainWindow
 {
     public const int TurnTableFromLevel = 15;
     public const int MonthSignFromLevel = 30;
+    /// <summary>The month sign's shine, every third step while it shows.</summary>
+    public const string MonthSignShine = "vfx_dailygift";
     // The settings button's attribution token.
     public const string SettingsToken = "st7cfg";
 
@@ -97,7 +99,7 @@ public sealed partial class MainWindow
         (mButtonEndlessTreasure, MissingEventTap),
         (mButtonHallowCollect, null),
         (mButtonHallowPack, null),
-        (mButtonEveryDay, MissingEventTap),
+        (mButtonEveryDay, OnEveryDayButton),
         (mButtonKey, MissingEventTap),
         (mButtonSnowman, MissingEventTap),
         (mButtonChristmas, OnChristmasButton),
@@ -127,7 +129,7 @@ public sealed partial class MainWindow
         yield return Every(RefreshFbPrize);
         yield return Every(() => Hide(mButtonGiftPackage));
         yield return Retired(mButtonSign);
-        yield return Every(() => Hide(mButtonEveryDay));
+        yield return Every(RefreshEveryDay);
         yield return Every(() => Hide(mButtonKey));
         yield return FreeRewardRoutine();
         yield return Retired(mButtonSnowman);
@@ -183,8 +185,30 @@ public sealed partial class MainWindow
             return;
         }
         _monthSignTicks++;
-        // later: rewards (the month and week calendars' prizes to claim, and the "vfx_dailygift" shine every third step)
-        Hide(mButtonMonthSign);
+        var shown = MonthSignManager.GetInstance().HasClaimablePrize() || WeekSignManager.GetInstance().HasClaimablePrize();
+        HomeUi.SetActive(SlotOf(mButtonMonthSign), shown);
+        if (shown && _monthSignTicks % 3 == 0 && mButtonMonthSign.IsAlive())
+            mButtonMonthSign!.Transform.Find("sign")?.GameObject.GetComponent<Animator>()?.Play(MonthSignShine, 0, 0f);
+    }
+
+    /// <summary>The daily task's button shows while its day runs, with the time left and the icon of its kind.</summary>
+    public void RefreshEveryDay()
+    {
+        var tasks = EveryDayActivityManager.GetInstance();
+        var seconds = tasks.GetRemainingSeconds();
+        HomeUi.SetActive(SlotOf(mButtonEveryDay), seconds >= 1);
+        if (seconds >= 1) HomeUi.SetText(mTextEveryDayCountDown, GameTools.FormatCountdown(seconds));
+        if (tasks.GetCurrentTask() is not { } task) return;
+        for (int i = 0; i < mEveryDaySignList.Count; i++) HomeUi.SetActive(mEveryDaySignList[i], i == (int)task.kind);
+    }
+
+    /// <summary>The daily task's card, whose Play opens the current level's entry.</summary>
+    public void OnEveryDayButton()
+    {
+        Click();
+        if (EveryDayActivityManager.GetInstance().GetRemainingSeconds() <= 0) return;
+        PanelHelper.GetInstance()?.OpenWindow<EveryDayActivityWindow>(UIRefManager.GetInstance()?.EveryDayActivityWindow,
+            w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
     }
 
     public void RefreshFbPrize() => HomeUi.SetActive(SlotOf(mButtonFbPrize), FaceBookPrize.GetInstance().ShowEntry());

@@ -2,6 +2,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 
 namespace Cubefall.Home;
 
@@ -35,7 +36,7 @@ public sealed partial class MainWindow
                 Entry("mButtonMonthSign", "ui_chest", "Text", null, "Gift bag", Ui.Panel("sign", 10, 10)),
                 Entry("mButtonEveryDay", "ui_check_badge", "mTextEveryDayCountDown", "mEveryDayProgress", "",
                     Ui.Panel("0", 10, 10).At(-40, -60), Ui.Panel("1", 10, 10).At(0, -60), Ui.Panel("2", 10, 10).At(40, -60),
-                    Ui.Panel("mEveryDaySignList", 60, 60).At(40, 40)),
+                    Ui.Panel("mEveryDaySignList", 60, 60).At(40, 40).Children(EveryDaySigns())),
                 Entry("mButtonKey", "ui_lock", "mTextKeyCountDown", "mKeyProgress", ""),
                 Entry("mButtonGiftPackage", "ui_gift", "mTextGiftPackageCountDown", null, ""),
                 Entry("mButtonPiggyBank", "qm_coin", "mTextPiggyBank_CountDown", null, "",
@@ -75,6 +76,11 @@ public sealed partial class MainWindow
             .Children(slots);
 
     // One event slot: the button on its base with an icon, the label on a plate (anchored by "pos") or a bar.
+    // One badge per daily-task kind, in the kinds' order; the button shows the running task's.
+    private static UiNode[] EveryDaySigns() =>
+        Enumerable.Range(0, (int)DailyTaskKind.autoMax).Select(k => (DailyTaskKind)k).Select(k =>
+            GameUi.Image(k.ToString(), EveryDayTasks.IconOf(k)!).Size(56, 56).RaycastTarget(false).Active(false)).ToArray();
+
     private static UiNode Entry(string button, string? icon, string label, string? bar, string text, params UiNode[] more)
     {
         var children = new List<UiNode>();

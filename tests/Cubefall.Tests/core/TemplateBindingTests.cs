@@ -26,7 +26,6 @@ public class TemplateBindingTests : IDisposable
         ["CellElement.mWarpGate"] = "made by the cell itself once it has a portal",
         ["LevelPreviewDoubleElement.mTextCountDown"] = "only the badges of double-prize time show its countdown",
         ["LevelPreviewDoubleDetail.mTargetList"] = "the cube party's target markers", // later: cube party
-        ["MainWindow.mEveryDaySignList"] = "one icon per daily-task kind", // later: rewards
     };
 
     private readonly TestWorld _w = new();

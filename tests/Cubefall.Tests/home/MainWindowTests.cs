@@ -6,6 +6,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 using Cubefall.Home;
 using Cubefall.Player;
 
@@ -197,5 +198,64 @@ public class MainWindowTests : IDisposable
         var points = MainWindow.GetEveryDayStarPositions();
         Assert.Equal(3, points.Count);
         Assert.True(points[0].X < points[1].X && points[1].X < points[2].X);
+    }
+
+    [Fact]
+    public void With_the_daily_task_open_its_button_counts_down_opens_the_card_and_the_flight_fills_its_bar()
+    {
+        _f.Host.Clock.SetUtc(new DateTime(2026, 3, 2, 20, 0, 0)); // a Monday evening
+        LaunchOptions.Current = new LaunchOptions { Dev = true, LiftGates = [nameof(EveryDayActivityManager)] };
+        try
+        {
+            EveryDayActivityManager.GetInstance().Load();
+            var w = Open();
+            _f.Host.RunFrames(70);
+            Assert.True(SlotShown(w.mButtonEveryDay));
+            Assert.StartsWith("04:00:0", w.mTextEveryDayCountDown!.Value);
+            Assert.True(w.mEveryDaySignList[(int)DailyTaskKind.createRocket].ActiveSelf);
+            Assert.Equal(1, w.mEveryDaySignList.Count(i => i.ActiveSelf));
+            Assert.Equal(0.05f, w.mEveryDayProgress!.FillAmount, 3);
+
+            // Rockets of a won new level fly to the button and its bar follows the shown progress.
+            var tasks = EveryDayActivityManager.GetInstance();
+            Cubefall.Board.GamePlay.mLevelInfo = new Cubefall.Level.LevelInfo { index = ProgressManager.GetInstance().CurrentLevel };
+            tasks.ResetLevelCounters();
+            tasks.AddTaskProgress(DailyTaskKind.createRocket, 5, 0, 0);
+            tasks.CommitLevelProgress();
+            Cubefall.Board.GamePlay.mLevelInfo = null;
+            EveryDayCollectWindow? collect = null;
+            PanelHelper.GetInstance()!.OpenWindow<EveryDayCollectWindow>(TemplateRegistry.Window(nameof(EveryDayCollectWindow)), c => collect = c);
+            Assert.True(collect!.PlayCollect(DailyTaskKind.createRocket, 5, null));
+            _f.Host.RunFrames(120);
+            Assert.Equal(MainWindow.ProgressFill(5, 25), w.mEveryDayProgress.FillAmount, 3);
+
+            UIClickListener.Get(w.mButtonEveryDay!).onClick?.Invoke(w.mButtonEveryDay!);
+            _f.Host.RunFrames(30);
+            var card = EveryDayActivityWindow.Instance;
+            Assert.NotNull(card);
+            card!.OnPlayClicked();
+            _f.Host.RunFrames(30);
+            Assert.True(_f.IsOpen("LevelPreviewWindow"));
+        }
+        finally
+        {
+            LaunchOptions.Current = new LaunchOptions();
+        }
+    }
+
+    [Fact]
+    public void The_month_sign_shows_from_level_30_while_a_calendar_has_a_prize_to_claim()
+    {
+        _f.Host.Clock.SetUtc(new DateTime(2026, 3, 4, 10, 0, 0));
+        var week = WeekSignManager.GetInstance();
+        week.Load();
+        week.TryOpen();
+        week.DailySign();
+        var w = Open(40);
+        _f.Host.RunFrames(70);
+        Assert.True(SlotShown(w.mButtonMonthSign));
+        week.ClaimAll();
+        _f.Host.RunFrames(70);
+        Assert.False(SlotShown(w.mButtonMonthSign));
     }
 }

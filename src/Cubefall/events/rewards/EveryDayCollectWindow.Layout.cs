@@ -1,4 +1,3 @@
-using Cubefall.Art;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -16,20 +15,7 @@ public sealed partial class EveryDayCollectWindow
         .Controller<EveryDayCollectWindow>());
 
     /// <summary>The flying element of a task kind; none for a kind outside the table.</summary>
-    public static UiNode? Element(DailyTaskKind kind) => kind switch
-    {
-        DailyTaskKind.createRocket => Element(SpriteNames.qm_shopItem_Rocket),
-        DailyTaskKind.winAtFirst => Element(ArtNames.Star),
-        DailyTaskKind.createBomb => Element(SpriteNames.qm_shopItem_Bomb),
-        DailyTaskKind.movesCount => Element(ArtNames.MovesPlate),
-        DailyTaskKind.createColorBall => Element(SpriteNames.qm_shopItem_ColorBall),
-        DailyTaskKind.getStar_3 => Element(ArtNames.Star),
-        DailyTaskKind.doubleBall => Element(ArtNames.ColorBall),
-        DailyTaskKind.rocket_Rocket => Element(SpriteNames.qm_UI_daoju_crossRocket),
-        DailyTaskKind.rocket_Bomb or DailyTaskKind.bomb_Bomb => Element(ArtNames.Bomb),
-        DailyTaskKind.colorBall_Rocket or DailyTaskKind.colorBall_Bomb => Element(ArtNames.ColorBall),
-        _ => null,
-    };
+    public static UiNode? Element(DailyTaskKind kind) => EveryDayTasks.IconOf(kind) is { } sprite ? Element(sprite) : null;
 
     private static UiNode Element(string sprite) =>
         Ui.Panel("EveryDayCollectElement", 160, 80).With<CanvasGroup>().Controller<EveryDayCollectElement>().Children(

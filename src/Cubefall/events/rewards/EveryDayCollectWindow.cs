@@ -3,6 +3,7 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.Events.Rewards;
 
@@ -22,10 +23,19 @@ public sealed partial class EveryDayCollectWindow : BaseWindow, IDevShowSample
 
     protected override void Awake() => RewardsUi.Show(mBlock, false);
 
+    private static IEveryDayButton? Button => ScreenWindows.Find<IEveryDayButton>(t => t.MainWindow);
+
     /// <summary>
-    /// Flies one icon of <paramref name="kind"/> with <paramref name="count"/> through the three screen points of the
-    /// daily-task button, then runs <paramref name="onEnd"/> once none flies; a kind without an icon flies nothing.
+    /// Flies one icon of <paramref name="kind"/> with <paramref name="count"/> to the home screen's daily-task button,
+    /// then runs <paramref name="onEnd"/> once none flies; nothing flies without the button or for a kind without an icon.
     /// </summary>
+    public bool PlayCollect(DailyTaskKind kind, int count, Action? onEnd)
+    {
+        var points = Button?.GetEveryDayStarPoints() ?? [];
+        return PlayCollect(kind, count, points.Select(p => new Vector2(p.X, p.Y)).ToList(), onEnd);
+    }
+
+    /// <summary>The same flight through three given screen points.</summary>
     public bool PlayCollect(DailyTaskKind kind, int count, IReadOnlyList<Vector2> screenPoints, Action? onEnd)
     {
         if (Element(kind) is not { } node || screenPoints.Count < 3) return false;
@@ -52,7 +62,7 @@ public sealed partial class EveryDayCollectWindow : BaseWindow, IDevShowSample
     {
         PendingCount = Math.Max(PendingCount - 1, 0);
         EveryDayActivityManager.GetInstance().MarkProgressShown();
-        // later: older home window (its daily-task bar moves on to the shown progress here)
+        Button?.RefreshEveryDayProgress(true);
         if (PendingCount > 0) return;
         RewardsUi.Show(mBlock, false);
         PanelHelper.GetInstance()?.HideWindow<EveryDayCollectWindow>();

@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Core;
 
 namespace Cubefall.Events.Rewards;
@@ -21,6 +22,22 @@ public static class EveryDayTasks
     private static EveryDayTask Task(int id, DayOfWeek day, DailyTaskKind kind, int[] milestones, string key) =>
         new(id, day, kind, milestones, key + "_title", key + "_desc",
             MilestoneGold.Select(g => new ItemAmount(RewardKind.gold, g)).ToArray());
+
+    /// <summary>The one picture of a task kind (the home button's badge, the collect flight); null outside the table.</summary>
+    public static string? IconOf(DailyTaskKind kind) => kind switch
+    {
+        DailyTaskKind.createRocket => SpriteNames.qm_shopItem_Rocket,
+        DailyTaskKind.winAtFirst => ArtNames.Star,
+        DailyTaskKind.createBomb => SpriteNames.qm_shopItem_Bomb,
+        DailyTaskKind.movesCount => ArtNames.MovesPlate,
+        DailyTaskKind.createColorBall => SpriteNames.qm_shopItem_ColorBall,
+        DailyTaskKind.getStar_3 => ArtNames.Star,
+        DailyTaskKind.doubleBall => ArtNames.ColorBall,
+        DailyTaskKind.rocket_Rocket => SpriteNames.qm_UI_daoju_crossRocket,
+        DailyTaskKind.rocket_Bomb or DailyTaskKind.bomb_Bomb => ArtNames.Bomb,
+        DailyTaskKind.colorBall_Rocket or DailyTaskKind.colorBall_Bomb => ArtNames.ColorBall,
+        _ => null,
+    };
 
     /// <summary>The in-level tip a counted kind shows, or none for the kinds that count without one.</summary>
     public static AchievementType TipOf(DailyTaskKind kind) => kind switch
