@@ -1,3 +1,4 @@
+using Cubefall.Analytics;
 using Cubefall.Core.Windows;
 using Cubefall.Events.Rewards;
 using Cubefall.Player;
@@ -41,7 +42,8 @@ public static class SpecialDeliveries
             PurchaseAnalytics.SendToken(PurchaseAnalytics.CommodityName(id));
             PurchaseAnalytics.SendToken(payer ? "2_dailygift_payer_pay" : "2_dailygift_nopayer_pay");
             data.SetTotalCash(data.GetTotalCash() + MonthSignPrice);
-            // later: campaign counters (the seven-day and total cash counters)
+            CashNumInSevenDay.GetInstance().AddCash(MonthSignPrice);
+            TotalCashNumManager.GetInstance().AddCash(MonthSignPrice);
         }
         else
         {
