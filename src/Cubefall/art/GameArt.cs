@@ -25,6 +25,7 @@ public static class GameArt
         MapSkyArt.Register();
         HomeArt.Register();
         ChestArt.Register();
+        PushLvArt.Register();
         InGameArt.Register();
         EndingsArt.Register();
         ShopArt.Register();

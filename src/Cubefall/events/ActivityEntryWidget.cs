@@ -17,7 +17,7 @@ namespace Cubefall.Events;
 public sealed partial class ActivityEntryWidget : Behaviour
 {
     public const string CollectDates = "9.8~9.17";
-    public const string SeriesDates = "12.16~12.25";
+    public const string SeriesDates = LevelModes.SeriesPushLvManager.Dates;
     public const int CollectUnlockLevel = 50;
 
     private static ActivityEntryWidget? _instance;
@@ -91,16 +91,22 @@ public sealed partial class ActivityEntryWidget : Behaviour
         ActivityEntryDrop.FadeTitle(mTitleFade, 1f, from: 0f);
     }
 
-    // The collect tournament and the push-level series do not run in this game, so both show their dates.
+    // The collect tournament does not run in this game, so it shows its dates; so does the series while it is not running.
     private IEnumerator CountdownRoutine()
     {
         while (true)
         {
             SetText(mTextCollect, CollectDates);
-            SetText(mTextSeriesPushLvCountDown, SeriesDates);
+            SetText(mTextSeriesPushLvCountDown, SeriesCountdown(LevelModes.SeriesPushLvManager.GetInstance().GetSecondsLeft()));
             yield return Wait.Seconds(1f);
         }
     }
+
+    /// <summary>The series entry's text: its dates while it is not running, whole days from a day on, else the clock.</summary>
+    public static string SeriesCountdown(int seconds) =>
+        seconds < 0 ? SeriesDates
+        : seconds > GameTools.SecondsPerDay - 1 ? GameTools.FormatWholeDays(seconds)
+        : GameTools.FormatCountdown(seconds);
 
     /// <summary>The preview closes: the title fades and every shown entry rises out.</summary>
     public void HideEntries()
@@ -123,11 +129,17 @@ public sealed partial class ActivityEntryWidget : Behaviour
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.CollectActivityNoticeWindow, static _ => { });
     }
 
-    /// <summary>The push-level series is not running: its notice.</summary>
+    /// <summary>The push-level series: its window while it runs, else its notice.</summary>
     public void OnSeriesPushLvClicked()
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.SeriesPushLvNoticeWindow, static _ => { });
+        var windows = UIRefManager.GetInstance();
+        if (LevelModes.SeriesPushLvManager.GetInstance().IsValid == 1)
+            PanelHelper.GetInstance()?.OpenWindow(windows?.SeriesPushLvWindow,
+                static go => go.GetComponent<LevelModes.SeriesPushLvWindow>()?.SetCallbacks(null, null));
+        else
+            PanelHelper.GetInstance()?.OpenWindow(windows?.SeriesPushLvNoticeWindow,
+                static go => go.GetComponent<LevelModes.SeriesPushLvNoticeWindow>()?.SetCloseCallback(null));
     }
 
     private static void SetText(Text? text, string value)

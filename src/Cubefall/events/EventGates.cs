@@ -12,7 +12,9 @@ public static class EventGates
     /// <summary>The managers a developer may name with --lift-gate.</summary>
     public static readonly IReadOnlyList<string> Names = [nameof(Anniversary2022Manager), nameof(Anniversary2022_NewYear_2023),
         nameof(LevelModes.GoldLevelActivityManager), nameof(LevelModes.GoldLevelActivityNoticeManager),
-        nameof(Rewards.EveryDayActivityManager), nameof(Rewards.MonthSignManager)];
+        nameof(Rewards.EveryDayActivityManager), nameof(Rewards.MonthSignManager),
+        nameof(LevelModes.SeriesPushLvNoticeManager), nameof(LevelModes.SeriesPushLvManager), nameof(LevelModes.SeriesPushLv_NewYear_2023),
+        nameof(LevelModes.EasterPushLvManager), nameof(LevelModes.MotherDayPushLvNoticeManager), nameof(LevelModes.MotherDayPushLvManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

@@ -16,7 +16,11 @@ public static class LostLevelNotices
     [
         ("PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak()),
     ];
-    public static readonly IReadOnlyList<(string Name, Action Notice)> Rest = [];
+    public static readonly IReadOnlyList<(string Name, Action Notice)> Rest =
+    [
+        ("SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail()),
+        ("SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail()),
+    ];
 
     public static void RunFirst() => Run(First);
 

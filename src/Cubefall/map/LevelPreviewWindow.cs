@@ -265,6 +265,8 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
 
     private void HideDoubleDetail() => LevelPreviewDoubleWidget.GetInstance()?.HideDetail();
 
+    public void FadeBackdrop(float alpha) => FadeBlackOverlay(alpha);
+
     /// <summary>Fades the black backdrop of the live, shown preview; event windows opened over it call this.</summary>
     public static void FadeBlackOverlay(float alpha)
     {

@@ -6,4 +6,7 @@ namespace Cubefall.Widgets;
 public interface ILevelPreview
 {
     void ShowLevel(LevelInfo record);
+
+    /// <summary>Fades the preview's black backdrop while it shows (event windows opened over it clear it and bring it back).</summary>
+    void FadeBackdrop(float alpha);
 }

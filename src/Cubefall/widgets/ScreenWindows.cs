@@ -18,6 +18,9 @@ public static class ScreenWindows
     /// <summary>The main screen over the map, while it is open.</summary>
     public static IMainScreen? MainScreen => Find<IMainScreen>(t => t.MainGroupWindow);
 
+    /// <summary>Fades the backdrop of the level preview when it is open.</summary>
+    public static void FadePreviewBackdrop(float alpha) => Find<ILevelPreview>(t => t.LevelPreviewWindow)?.FadeBackdrop(alpha);
+
     /// <summary>Opens the level preview through the window manager and shows a level in it.</summary>
     public static void OpenLevelPreview(LevelInfo record) =>
         PanelHelper.GetInstance()?.OpenWindow<ILevelPreview>(UIRefManager.GetInstance()?.LevelPreviewWindow, w => w?.ShowLevel(record));

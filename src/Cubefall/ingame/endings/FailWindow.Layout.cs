@@ -20,6 +20,7 @@ public sealed partial class FailWindow
                 EndingsLayout.Header(392, "TextTitle"),
                 EndingsLayout.Label("mTextFailed", "Level failed!", 52).Size(560, 70).At(0, 252),
                 GameUi.Image("Heart", EndingsArt.BrokenHeart).Size(190, 176).At(0, 112).RaycastTarget(false),
+                Events.LevelModes.PushLevelLose.Layout().At(0, 120),
                 GameUi.Image("Plate", "ui_panel_inner", sliced: true).Size(580, 300).At(0, -118).RaycastTarget(false),
                 EndingsLayout.Label("mTextSelectBoosters", "Select boosters", 32).Size(540, 44).At(0, -6),
                 BoosterSlotRow.Build<FailElement>(-150),
@@ -32,5 +33,7 @@ public sealed partial class FailWindow
         w.mTextHard = ui.Find("Header/HardBadge/mTextHard")?.GameObject.GetComponent<Text>();
         w.mTextVeryHard = ui.Find("Header/VeryHardBadge/mTextVeryHard")?.GameObject.GetComponent<Text>();
         w.mPropList = BoosterSlotRow.Bind<FailElement>(ui, w);
+        w.mHeart = ui.Find("Heart")!.GameObject;
+        w.mPushLevelLose = ui.Find("mPushLevelLose")!.GameObject.GetComponent<Events.LevelModes.PushLevelLose>();
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class FailWindow : BoosterSlotOwner, IDevShowSample
     public Text? mTextFailed;
     public Text? mTextSelectBoosters;
     public List<FailElement> mPropList = new();
+    public GameObject? mHeart;
+    /// <summary>The win streak's crowns, in the heart's place while the streak runs.</summary>
+    public Events.LevelModes.PushLevelLose? mPushLevelLose;
 #pragma warning restore CS0649
 
 
@@ -47,6 +50,7 @@ public sealed partial class FailWindow : BoosterSlotOwner, IDevShowSample
             mUI.Transform.LocalPosition = new Vector3(0, p.Y, 0);
             GameTools.PlayWindowOpenAnimation(mUI.Transform, mBG);
         }
+        if (mHeart.IsAlive()) mHeart!.SetActive(!Events.LevelModes.PushLevelStreakManager.GetInstance().IsOpen);
         BuildSlots();
         Refresh();
         var audio = AudioManager.GetInstance();

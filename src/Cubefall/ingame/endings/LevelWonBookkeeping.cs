@@ -3,6 +3,7 @@ using Cubefall.Board;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
 using Cubefall.Events.Rewards;
 using Cubefall.Level;
 using Cubefall.MiniGames;
@@ -154,6 +155,8 @@ public static class LevelWonBookkeeping
         tasks.CommitLevelProgress();
         Anniversary2022Manager.GetInstance().CommitLevelProgress();
         Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress();
+        SeriesPushLvManager.GetInstance().AddWinProgress();
+        SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress();
     }
 
     // The rating tip, weighed once per win with the stars the victory window shows.

@@ -1,0 +1,241 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Analytics;
+using Cubefall.Core;
+using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Motion;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Widgets;
+
+namespace Cubefall.Events.LevelModes;
+
+/// <summary>
+/// The window of a five-win series: the five steps lit as they are won, a bar, the time left, the prize box with
+/// its detail, and Claim (alone, while a prize waits), Play (when the opener gave a play action) or Continue.
+/// </summary>
+public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSample
+{
+    public const string ClickSound = "qm_sound_button_clicked";
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public GameObject? mBlock;
+    public Text? mTextTitle;
+    public Text? mText_1;
+    public Text? mTextYouDoIt;
+    public List<SeriesPushLvProgressElement> mProgressElementList = new();
+    public List<SeriesStepMarker> mLightingElementList = new();
+    public List<SeriesPushLvHallowElement> mHallowElementList = new();
+    public Image? mImageProgress;
+    public GameObject? mButtonClose;
+    public GameObject? mButtonClaim;
+    public GameObject? mButtonPlay;
+    public GameObject? mButtonContinue;
+    public Text? mTextClaim;
+    public Text? mTextPlay;
+    public Text? mTextContinue;
+    public Text? mTextCountDown;
+    public GameObject? mBox;
+    public GameObject? mHasGet;
+    public GameObject? mDetailObj;
+#pragma warning restore CS0649
+
+    private Tween? _detailPop;
+    private Action? _play;
+    private Action? _close;
+    private bool _wired;
+
+    protected abstract SeriesPushLvEvent Manager { get; }
+    protected abstract string TitleKey { get; }
+    protected abstract string DescKey { get; }
+
+    /// <summary>The bar's fill for a series' progress.</summary>
+    public static float Fill(int progress) => progress switch
+    {
+        <= 0 => 0f,
+        1 => 0.16f,
+        2 => 0.35f,
+        3 => 0.544f,
+        4 => 0.735f,
+        _ => 1f,
+    };
+
+    public void SetCallbacks(Action? play, Action? close)
+    {
+        _play = play;
+        _close = close;
+        Refresh();
+    }
+
+    protected override void Start() => Wire();
+
+    private void Wire()
+    {
+        if (_wired) return;
+        _wired = true;
+        Click(mButtonClose, OnCloseClicked);
+        Click(mButtonContinue, OnCloseClicked);
+        Click(mButtonClaim, OnClaimClicked);
+        Click(mButtonPlay, OnPlayClicked);
+        Click(mBox, OnBoxClicked);
+        Click(mBlock, OnBlockClicked);
+        Show(mBlock, false);
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        mAc_ESC = _ =>
+        {
+            if (mButtonClose is { ActiveSelf: true }) OnCloseClicked();
+        };
+    }
+
+    private static void Click(GameObject? go, Action action)
+    {
+        if (go.IsAlive()) UIClickListener.Get(go!, true, 0.9f).onClick = _ => action();
+    }
+
+    protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+
+    private void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextTitle, TitleKey);
+        LanguageTexts.Apply(mText_1, DescKey);
+        LanguageTexts.Apply(mTextClaim, "Claim");
+        LanguageTexts.Apply(mTextPlay, "Play");
+        LanguageTexts.Apply(mTextContinue, "Continue");
+        LanguageTexts.Apply(mTextYouDoIt, "SeriesPushLvHasGetPrize");
+    }
+
+    protected override void OnEnable()
+    {
+        Wire();
+        var manager = Manager;
+        manager.AddPopCount();
+        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        StartRoutine(CountdownRoutine());
+        ScreenWindows.FadePreviewBackdrop(0f);
+        AnalyticsSdk.TrackEvent("without_fail_act_show", new Dictionary<string, object> { ["ui_show_time_today"] = manager.PopCount });
+    }
+
+    private IEnumerator CountdownRoutine()
+    {
+        while (true)
+        {
+            if (mTextCountDown.IsAlive()) mTextCountDown!.Value = GameTools.FormatCountdown(Manager.GetSecondsLeft());
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    public void Refresh()
+    {
+        var m = Manager;
+        Draw(m.Progress, m.HasPrizeToClaim(), m.HasGetPrizeCount != 0);
+    }
+
+    private void Draw(int progress, bool claimable, bool claimed)
+    {
+        Show(mButtonClaim, claimable);
+        Show(mButtonPlay, !claimable && _play != null);
+        Show(mButtonContinue, !claimable && _play == null);
+        Show(mButtonClose, !claimable);
+        Show(mHasGet, claimed);
+        var done = progress > SeriesPushLvEvent.Steps - 1;
+        Show(mTextYouDoIt?.GameObject, done);
+        Show(mText_1?.GameObject, !done);
+        foreach (var e in mProgressElementList) e.SetProgress(progress);
+        foreach (var e in mLightingElementList) e.SetProgress(progress);
+        foreach (var e in mHallowElementList) e.SetProgress(progress);
+        if (mImageProgress.IsAlive()) mImageProgress!.FillAmount = Fill(progress);
+    }
+
+    public void OnCloseClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(ClickSound);
+        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, HideAndClose);
+        else HideAndClose();
+        ScreenWindows.FadePreviewBackdrop(0.8f);
+    }
+
+    private void HideAndClose()
+    {
+        PanelHelper.GetInstance()?.HideWindow(GetType());
+        TakeClose()?.Invoke();
+    }
+
+    private Action? TakeClose()
+    {
+        var close = _close;
+        _close = null;
+        return close;
+    }
+
+    public void OnPlayClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(ClickSound);
+        PanelHelper.GetInstance()?.HideWindow(GetType());
+        var play = _play;
+        _play = null;
+        play?.Invoke();
+    }
+
+    public void OnClaimClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(ClickSound);
+        PanelHelper.GetInstance()?.HideWindow(GetType());
+        var items = StagePrizeItems.Of(Manager.ClaimPrize().ToStagePrize());
+        var close = TakeClose();
+        if (items.Count == 0) close?.Invoke();
+        else EventRewardStep.Show(items, close);
+    }
+
+    public void OnBoxClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(ClickSound);
+        if (!mDetailObj.IsAlive() || mDetailObj!.ActiveSelf) return;
+        Show(mBlock, true);
+        mDetailObj.SetActive(true);
+        var t = mDetailObj.Transform;
+        t.LocalScale = Vector3.Zero;
+        _detailPop = t.DoScale(Vector3.One, 0.2f).SetEase(Ease.OutBack).OnComplete(() => _detailPop = null);
+    }
+
+    public void OnBlockClicked()
+    {
+        AudioManager.GetInstance()?.PlaySound(ClickSound);
+        HideDetail();
+    }
+
+    private void HideDetail()
+    {
+        Show(mBlock, false);
+        _detailPop?.Kill();
+        _detailPop = null;
+        Show(mDetailObj, false);
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        foreach (var b in new[] { mButtonClaim, mButtonPlay, mButtonContinue })
+            if (b.IsAlive()) b!.Transform.LocalScale = Vector3.One;
+        HideDetail();
+    }
+
+    private static void Show(GameObject? go, bool on)
+    {
+        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
+    }
+
+    /// <summary>Three wins of five, the prize not yet due.</summary>
+    public void ShowSample()
+    {
+        StopAllRoutines();
+        Draw(3, false, false);
+        if (mTextCountDown.IsAlive()) mTextCountDown!.Value = GameTools.FormatCountdown(13 * 3600 + 59 * 60 + 12);
+    }
+}
