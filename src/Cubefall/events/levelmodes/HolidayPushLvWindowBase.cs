@@ -15,7 +15,7 @@ namespace Cubefall.Events.LevelModes;
 /// tap, where the player stands, and Claim (alone, while a prize is due), Play (when the opener gave a play action)
 /// or Continue.
 /// </summary>
-public abstract partial class HolidayPushLvWindowBase : BaseWindow, IDevShowSample
+public abstract partial class HolidayPushLvWindowBase : PushLvEventWindow, IDevShowSample
 {
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mUI;
@@ -36,21 +36,12 @@ public abstract partial class HolidayPushLvWindowBase : BaseWindow, IDevShowSamp
     public GameObject? mBlock;
 #pragma warning restore CS0649
 
-    private Action? _play;
-    private Action? _close;
     private bool _wired;
 
     protected abstract HolidayPushLvEvent Manager { get; }
     protected abstract string TitleKey { get; }
     protected abstract string DescKey { get; }
     protected abstract string PlayKey { get; }
-
-    public void SetCallbacks(Action? play, Action? close)
-    {
-        _play = play;
-        _close = close;
-        Refresh();
-    }
 
     protected override void Start() => Wire();
 
@@ -75,16 +66,6 @@ public abstract partial class HolidayPushLvWindowBase : BaseWindow, IDevShowSamp
         };
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-    }
-
-    private static void Click(GameObject? go, Action action)
-    {
-        if (go.IsAlive()) UIClickListener.Get(go!, true, 0.9f).onClick = _ => action();
-    }
-
-    protected static void Show(GameObject? go, bool on)
-    {
-        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
     }
 
     protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
@@ -122,13 +103,13 @@ public abstract partial class HolidayPushLvWindowBase : BaseWindow, IDevShowSamp
         }
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         var m = Manager;
         var claimable = m.HasPrizeToClaim();
         Show(mButtonClaim, claimable);
-        Show(mButtonPlay, !claimable && _play != null);
-        Show(mButtonContinue, !claimable && _play == null);
+        Show(mButtonPlay, !claimable && HasPlay);
+        Show(mButtonContinue, !claimable && !HasPlay);
         Show(mButtonClose, !claimable);
         for (int i = 0; i < mHasGetSign_List.Count; i++) Show(mHasGetSign_List[i], i < m.GetPrizeCount);
         RefreshSteps();
@@ -178,20 +159,6 @@ public abstract partial class HolidayPushLvWindowBase : BaseWindow, IDevShowSamp
         }
         if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
         else Done();
-    }
-
-    private Action? TakePlay()
-    {
-        var play = _play;
-        _play = null;
-        return play;
-    }
-
-    private Action? TakeClose()
-    {
-        var close = _close;
-        _close = null;
-        return close;
     }
 
     public void OnClaimClicked()

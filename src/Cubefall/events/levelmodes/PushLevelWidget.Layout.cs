@@ -18,6 +18,7 @@ public sealed partial class PushLevelWidget
             GameUi.Image("mButtonDetail", "ui_info").Size(56, 56).At(236, 92),
             Ui.Panel("mPic_Group", 420, 110).At(0, 14).Children(
                 Crowns("Pic_0", 0), Crowns("Pic_1", 1), Crowns("Pic_2", 2), Crowns("Pic_3", 3)),
+            Ui.Panel("mEffectContent", 10, 10).At(0, 14),
             GameUi.Image("Bar", "ui_progress_frame", sliced: true).Size(400, 44).At(0, -82).RaycastTarget(false).Children(
                 GameUi.Image("mProgressFG", ArtNames.ProgressFillGold, sliced: true).Size(390, 34).RaycastTarget(false)
                     .Filled(FillMethod.Horizontal, 0f),
@@ -38,5 +39,6 @@ public sealed partial class PushLevelWidget
         w.mProgressFG = t.Find("Bar/mProgressFG")!.GameObject.GetComponent<Image>();
         w.mTextProgress = t.Find("Bar/mTextProgress")!.GameObject.GetComponent<Text>();
         w.mButtonDetail = t.Find("mButtonDetail")!.GameObject;
+        w.mEffectContent = t.Find("mEffectContent");
     }
 }

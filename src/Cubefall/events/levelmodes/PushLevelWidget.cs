@@ -22,6 +22,9 @@ public sealed partial class PushLevelWidget : Behaviour
 
     /// <summary>The preview that holds the widget; hidden while the detail window shows.</summary>
     public GameObject? mRoot;
+    /// <summary>The burst over the crowns when one is won, played under <see cref="mEffectContent"/>.</summary>
+    public Template mEffect_collect = CrownBurst;
+    public Transform? mEffectContent;
     public Transform? mPic_Group;
     public List<GameObject> mPicList = new();
     public Image? mProgressFG;
@@ -99,10 +102,42 @@ public sealed partial class PushLevelWidget : Behaviour
         yield return Wait.Seconds(0.2f);
         Draw(crowns);
         if (mPic_Group.IsAlive()) mPic_Group!.DoShakeScale(0.3f, 0.3f, 10, 90f, fadeOut: true);
+        PlayCollectEffect();
         SoundThrottle.GetInstance().PlaySound(RaiseSound, 0.1f);
         ShakeManager.GetInstance().Vibrate(VibrateStrength.small, 0.1f);
         _raise = null;
     }
+
+    public const int EffectSortingOrder = 26;
+    public const float EffectSeconds = 2f;
+
+    private void PlayCollectEffect()
+    {
+        var parent = mEffectContent.IsAlive() ? mEffectContent : mPic_Group;
+        if (!parent.IsAlive()) return;
+        var burst = mEffect_collect.Instantiate(parent!);
+        burst.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        burst.Transform.LocalScale = new System.Numerics.Vector3(80f);
+        GameTools.SetSortingOrder(burst, EffectSortingOrder);
+        Destroy(burst, EffectSeconds);
+    }
+
+    // Gold and white sparks thrown up round the crowns, falling as they fade; sized for a scale of 80.
+    private static readonly Template CrownBurst = new("Effect_crown_collect", go =>
+    {
+        var e = go.AddComponent<ParticleEmitter>();
+        e.Sprite = Sprites.Get(Art.ArtNames.Sparkle);
+        e.Burst = 16;
+        e.Duration = 0.25f;
+        e.Lifetime = new System.Numerics.Vector2(0.4f, 0.7f);
+        e.Speed = new System.Numerics.Vector2(2.5f, 5f);
+        e.Angle = 90f;
+        e.Spread = 200f;
+        e.Gravity = new System.Numerics.Vector2(0, -6f);
+        e.StartSize = new System.Numerics.Vector2(0.35f, 0.7f);
+        e.StartColor = new Color(1f, 0.95f, 0.6f, 1f);
+        e.EndColor = new Color(1f, 0.75f, 0.2f, 0f);
+    }, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
 
     protected override void OnDisable()
     {

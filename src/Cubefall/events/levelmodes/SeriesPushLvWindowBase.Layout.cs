@@ -55,7 +55,7 @@ public abstract partial class SeriesPushLvWindowBase
                 GameUi.Image("mNormal", fireworks ? PushLvArt.FireworkOff : PushLvArt.BulbOff).Size(fireworks ? 96 : 56, fireworks ? 96 : 56).RaycastTarget(false),
                 GameUi.Image("mLighting", fireworks ? PushLvArt.FireworkOn : PushLvArt.BulbOn).Size(fireworks ? 110 : 64, fireworks ? 110 : 64).RaycastTarget(false).Active(false)));
         var back = fireworks
-            ? GameUi.Image("Sky", ArtNames.PanelDark, sliced: true).Size(580, 300).RaycastTarget(false)
+            ? GameUi.Image("Sky", ArtNames.PanelDark, Color.FromBytes(70, 80, 170), sliced: true).Size(580, 300).RaycastTarget(false)
             : GameUi.Image("Tree", PushLvArt.Tree).Size(240, 300).RaycastTarget(false);
         return Ui.Panel("mHallowElementList", 580, 320).Children(new[] { back }.Concat(lights).ToArray());
     }

@@ -17,7 +17,7 @@ namespace Cubefall.Events.LevelModes;
 /// The window of a five-win series: the five steps lit as they are won, a bar, the time left, the prize box with
 /// its detail, and Claim (alone, while a prize waits), Play (when the opener gave a play action) or Continue.
 /// </summary>
-public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSample
+public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevShowSample
 {
     public const string ClickSound = "qm_sound_button_clicked";
 
@@ -46,8 +46,6 @@ public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSampl
 #pragma warning restore CS0649
 
     private Tween? _detailPop;
-    private Action? _play;
-    private Action? _close;
     private bool _wired;
 
     protected abstract SeriesPushLvEvent Manager { get; }
@@ -64,13 +62,6 @@ public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSampl
         4 => 0.735f,
         _ => 1f,
     };
-
-    public void SetCallbacks(Action? play, Action? close)
-    {
-        _play = play;
-        _close = close;
-        Refresh();
-    }
 
     protected override void Start() => Wire();
 
@@ -91,11 +82,6 @@ public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSampl
         {
             if (mButtonClose is { ActiveSelf: true }) OnCloseClicked();
         };
-    }
-
-    private static void Click(GameObject? go, Action action)
-    {
-        if (go.IsAlive()) UIClickListener.Get(go!, true, 0.9f).onClick = _ => action();
     }
 
     protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
@@ -131,7 +117,7 @@ public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSampl
         }
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         var m = Manager;
         Draw(m.Progress, m.HasPrizeToClaim(), m.HasGetPrizeCount != 0);
@@ -140,8 +126,8 @@ public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSampl
     private void Draw(int progress, bool claimable, bool claimed)
     {
         Show(mButtonClaim, claimable);
-        Show(mButtonPlay, !claimable && _play != null);
-        Show(mButtonContinue, !claimable && _play == null);
+        Show(mButtonPlay, !claimable && HasPlay);
+        Show(mButtonContinue, !claimable && !HasPlay);
         Show(mButtonClose, !claimable);
         Show(mHasGet, claimed);
         var done = progress > SeriesPushLvEvent.Steps - 1;
@@ -167,20 +153,11 @@ public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSampl
         TakeClose()?.Invoke();
     }
 
-    private Action? TakeClose()
-    {
-        var close = _close;
-        _close = null;
-        return close;
-    }
-
     public void OnPlayClicked()
     {
         AudioManager.GetInstance()?.PlaySound(ClickSound);
         PanelHelper.GetInstance()?.HideWindow(GetType());
-        var play = _play;
-        _play = null;
-        play?.Invoke();
+        TakePlay()?.Invoke();
     }
 
     public void OnClaimClicked()
@@ -224,11 +201,6 @@ public abstract partial class SeriesPushLvWindowBase : BaseWindow, IDevShowSampl
         foreach (var b in new[] { mButtonClaim, mButtonPlay, mButtonContinue })
             if (b.IsAlive()) b!.Transform.LocalScale = Vector3.One;
         HideDetail();
-    }
-
-    private static void Show(GameObject? go, bool on)
-    {
-        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
     }
 
     /// <summary>Three wins of five, the prize not yet due.</summary>

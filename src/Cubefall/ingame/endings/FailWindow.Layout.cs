@@ -20,7 +20,7 @@ public sealed partial class FailWindow
                 EndingsLayout.Header(392, "TextTitle"),
                 EndingsLayout.Label("mTextFailed", "Level failed!", 52).Size(560, 70).At(0, 252),
                 GameUi.Image("Heart", EndingsArt.BrokenHeart).Size(190, 176).At(0, 112).RaycastTarget(false),
-                Events.LevelModes.PushLevelLose.Layout().At(0, 120),
+                Events.LevelModes.PushLevelLose.Layout().At(0, 126),
                 GameUi.Image("Plate", "ui_panel_inner", sliced: true).Size(580, 300).At(0, -118).RaycastTarget(false),
                 EndingsLayout.Label("mTextSelectBoosters", "Select boosters", 32).Size(540, 44).At(0, -6),
                 BoosterSlotRow.Build<FailElement>(-150),
