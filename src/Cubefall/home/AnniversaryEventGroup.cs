@@ -171,6 +171,7 @@ public sealed class AnniversaryEventGroup : Behaviour
     {
         Click();
         if (!HolidayOffers.NewYearSeriesValid()) return;
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.SeriesPushLv_NewYear_2023_Window, static _ => { });
+        PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.SeriesPushLv_NewYear_2023_Window>(UIRefManager.GetInstance()?.SeriesPushLv_NewYear_2023_Window,
+            static w => w?.SetCallbacks(null, null));
     }
 }

@@ -1,9 +1,9 @@
 namespace Cubefall.Home;
 
 /// <summary>
-/// What the home screens' festival pieces ask of events that are not in the game yet. Each answers what its event
-/// would answer in this build: the holiday pack opens only at a level nobody reaches, and the New Year collect and
-/// push-level series are long over.
+/// What the home screens' festival pieces ask of events, most of them not in the game yet. Each answers what its
+/// event would answer in this build: the holiday pack opens only at a level nobody reaches, the New Year collect is
+/// long over, and the New Year series answers from its manager.
 /// </summary>
 public static class HolidayOffers
 {
@@ -15,9 +15,12 @@ public static class HolidayOffers
     public static Func<long> NewYearCollectSecondsLeft { get; set; } = static () => -1;
     public static Func<int> NewYearCollectProgress { get; set; } = static () => 0;
 
-    // later: push levels (the New Year series: its valid flag and seconds left)
-    public static Func<bool> NewYearSeriesValid { get; set; } = static () => false;
-    public static Func<long> NewYearSeriesSecondsLeft { get; set; } = static () => -1;
+    // The New Year series: its valid flag and seconds left.
+    public static Func<bool> NewYearSeriesValid { get; set; } = SeriesValid;
+    public static Func<long> NewYearSeriesSecondsLeft { get; set; } = SeriesSecondsLeft;
+
+    private static bool SeriesValid() => Events.LevelModes.SeriesPushLv_NewYear_2023.GetInstance().IsValid == 1;
+    private static long SeriesSecondsLeft() => Events.LevelModes.SeriesPushLv_NewYear_2023.GetInstance().GetSecondsLeft();
 
     /// <summary>Puts every answer back to this build's.</summary>
     public static void Reset()
@@ -26,7 +29,7 @@ public static class HolidayOffers
         NewYearCollectRunning = static () => false;
         NewYearCollectSecondsLeft = static () => -1;
         NewYearCollectProgress = static () => 0;
-        NewYearSeriesValid = static () => false;
-        NewYearSeriesSecondsLeft = static () => -1;
+        NewYearSeriesValid = SeriesValid;
+        NewYearSeriesSecondsLeft = SeriesSecondsLeft;
     }
 }

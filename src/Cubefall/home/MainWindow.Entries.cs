@@ -91,9 +91,9 @@ public sealed partial class MainWindow
         (mButtonGiftPackage, MissingEventTap),
         (mButtonChristmasPack, null),
         (mButtonMotherDayPack, MissingEventTap),
-        (mButtonMotherDayPushLv, MissingEventTap),
+        (mButtonMotherDayPushLv, OnMotherDayPushLvButton),
         (mButtonEasterPack, null),
-        (mButtonEasterPushLv, MissingEventTap),
+        (mButtonEasterPushLv, OnEasterPushLvButton),
         (mButtonSign, OnSignButton),
         (mButtonMonthSign, null),
         (mButtonEndlessTreasure, MissingEventTap),
@@ -272,6 +272,28 @@ public sealed partial class MainWindow
         if (!sign.HasPrizeToday()) return;
         OpenCleared(UIRefManager.GetInstance()?.SevenDayPrizeWindow);
         sign.AddPopCount();
+    }
+
+    /// <summary>The autumn push levels while they run (Play goes to the current level), else their notice while it runs.</summary>
+    public void OnMotherDayPushLvButton()
+    {
+        Click();
+        var windows = UIRefManager.GetInstance();
+        if (Events.LevelModes.MotherDayPushLvManager.GetInstance().IsValid != 0)
+            PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.MotherDayPushLvWindow>(windows?.MotherDayPushLvWindow,
+                w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
+        else if (Events.LevelModes.MotherDayPushLvNoticeManager.GetInstance().IsValid != 0)
+            PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.MotherDayPushLvNoticeWindow>(windows?.MotherDayPushLvNoticeWindow,
+                static w => w?.SetCloseCallback(null));
+    }
+
+    /// <summary>The Easter push levels while they run; Play goes to the current level.</summary>
+    public void OnEasterPushLvButton()
+    {
+        Click();
+        if (Events.LevelModes.EasterPushLvManager.GetInstance().IsValid != 1) return;
+        PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.EasterPushLvWindow>(UIRefManager.GetInstance()?.EasterPushLvWindow,
+            w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
     }
 
     public void OnChristmasButton()

@@ -144,4 +144,32 @@ public class PushLvWindowTests : IDisposable
         Assert.Equal(("×500", "×1d"), (detail.mTextGold!.Value, detail.mText_Live!.Value));
         Assert.False(Shown(w.mPrizeDetail_List[0]));
     }
+
+    [Fact]
+    public void The_older_home_window_opens_the_autumn_notice_then_the_window_whose_Play_goes_to_the_current_level()
+    {
+        ProgressManager.GetInstance().CurrentLevel = 12;
+        PanelHelper.GetInstance()!.OpenWindow(Cubefall.Home.MainWindow.Template, _ => { });
+        _f.Host.RunFrames(2);
+        var home = Cubefall.Home.MainWindow.GetInstance()!;
+        home.OnMotherDayPushLvButton();
+        _f.Host.RunFrames(5);
+        Assert.False(_f.IsOpen(nameof(MotherDayPushLvNoticeWindow)));
+
+        MotherDayPushLvNoticeManager.GetInstance().IsValid = 1;
+        home.OnMotherDayPushLvButton();
+        _f.Host.RunFrames(5);
+        Assert.True(_f.IsOpen(nameof(MotherDayPushLvNoticeWindow)));
+        PanelHelper.GetInstance()!.FindWindow(nameof(MotherDayPushLvNoticeWindow))!.SetActive(false);
+
+        MotherDayPushLvManager.GetInstance().IsValid = 1;
+        home.OnMotherDayPushLvButton();
+        _f.Host.RunFrames(5);
+        var w = PanelHelper.GetInstance()!.FindWindow(nameof(MotherDayPushLvWindow))!.GetComponent<MotherDayPushLvWindow>()!;
+        Assert.True(Shown(w.mButtonPlay));
+        w.OnPlayClicked();
+        _f.Host.RunFrames(40);
+        Assert.False(_f.IsOpen(nameof(MotherDayPushLvWindow)));
+        Assert.True(_f.IsOpen("LevelPreviewWindow"));
+    }
 }
