@@ -18,22 +18,10 @@ namespace Cubefall.Events.LevelModes;
 public abstract partial class HolidayPushLvWindowBase : PushLvEventWindow, IDevShowSample
 {
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mUI;
-    public GameObject? mBG;
-    public Text? mTextTitle;
-    public Text? mTextCountDown;
     public Text? mTextDesc;
-    public GameObject? mButtonClose;
-    public GameObject? mButtonClaim;
-    public Text? mTextClaim;
-    public GameObject? mButtonPlay;
-    public Text? mTextPlay;
-    public GameObject? mButtonContinue;
-    public Text? mTextContinue;
     public List<GameObject> mPrizeDetail_List = new();
     public List<GameObject> mPrizeObj_List = new();
     public List<GameObject> mHasGetSign_List = new();
-    public GameObject? mBlock;
 #pragma warning restore CS0649
 
     private bool _wired;
@@ -42,6 +30,9 @@ public abstract partial class HolidayPushLvWindowBase : PushLvEventWindow, IDevS
     protected abstract string TitleKey { get; }
     protected abstract string DescKey { get; }
     protected abstract string PlayKey { get; }
+
+    protected override int SecondsLeft() => Manager.GetSecondsLeft();
+    protected override string CountdownText(int seconds) => HolidayPrizeItems.Countdown(seconds);
 
     protected override void Start() => Wire();
 
@@ -60,10 +51,7 @@ public abstract partial class HolidayPushLvWindowBase : PushLvEventWindow, IDevS
         }
         Click(mBlock, OnBlockClicked);
         Show(mBlock, false);
-        mAc_ESC = _ =>
-        {
-            if (mButtonClose is { ActiveSelf: true }) OnCloseClicked();
-        };
+        CloseOnBackKey();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
@@ -94,23 +82,11 @@ public abstract partial class HolidayPushLvWindowBase : PushLvEventWindow, IDevS
         StopAllRoutines();
     }
 
-    private IEnumerator CountdownRoutine()
-    {
-        while (true)
-        {
-            if (mTextCountDown.IsAlive()) mTextCountDown!.Value = HolidayPrizeItems.Countdown(Manager.GetSecondsLeft());
-            yield return Wait.Seconds(1f);
-        }
-    }
-
     public override void Refresh()
     {
         var m = Manager;
         var claimable = m.HasPrizeToClaim();
-        Show(mButtonClaim, claimable);
-        Show(mButtonPlay, !claimable && HasPlay);
-        Show(mButtonContinue, !claimable && !HasPlay);
-        Show(mButtonClose, !claimable);
+        ShowButtons(claimable);
         for (int i = 0; i < mHasGetSign_List.Count; i++) Show(mHasGetSign_List[i], i < m.GetPrizeCount);
         RefreshSteps();
     }
@@ -147,7 +123,7 @@ public abstract partial class HolidayPushLvWindowBase : PushLvEventWindow, IDevS
 
     public void OnPlayClicked() => CloseThen(TakePlay);
 
-    public void OnCloseClicked() => CloseThen(TakeClose);
+    public override void OnCloseClicked() => CloseThen(TakeClose);
 
     private void CloseThen(Func<Action?> next)
     {

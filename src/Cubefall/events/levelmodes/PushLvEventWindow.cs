@@ -1,3 +1,5 @@
+using System.Collections;
+using Cubefall.Core.Motion;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -10,6 +12,21 @@ namespace Cubefall.Events.LevelModes;
 /// </summary>
 public abstract class PushLvEventWindow : BaseWindow
 {
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mUI;
+    public GameObject? mBG;
+    public Text? mTextTitle;
+    public Text? mTextCountDown;
+    public GameObject? mButtonClose;
+    public GameObject? mButtonClaim;
+    public GameObject? mButtonPlay;
+    public GameObject? mButtonContinue;
+    public Text? mTextClaim;
+    public Text? mTextPlay;
+    public Text? mTextContinue;
+    public GameObject? mBlock;
+#pragma warning restore CS0649
+
     private Action? _play;
     private Action? _close;
 
@@ -24,6 +41,37 @@ public abstract class PushLvEventWindow : BaseWindow
     }
 
     public abstract void Refresh();
+
+    public abstract void OnCloseClicked();
+
+    /// <summary>The event's seconds left, and how the window writes them.</summary>
+    protected abstract int SecondsLeft();
+    protected abstract string CountdownText(int seconds);
+
+    /// <summary>The time left, at once and then every second while the window shows.</summary>
+    protected IEnumerator CountdownRoutine()
+    {
+        while (true)
+        {
+            if (mTextCountDown.IsAlive()) mTextCountDown!.Value = CountdownText(SecondsLeft());
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    /// <summary>Claim alone while a prize is due; else Play (when the opener gave a play action) or Continue, with Close.</summary>
+    protected void ShowButtons(bool claimable)
+    {
+        Show(mButtonClaim, claimable);
+        Show(mButtonPlay, !claimable && HasPlay);
+        Show(mButtonContinue, !claimable && !HasPlay);
+        Show(mButtonClose, !claimable);
+    }
+
+    /// <summary>The back key closes the window, but only while Close shows.</summary>
+    protected void CloseOnBackKey() => mAc_ESC = _ =>
+    {
+        if (mButtonClose is { ActiveSelf: true }) OnCloseClicked();
+    };
 
     protected Action? TakePlay()
     {

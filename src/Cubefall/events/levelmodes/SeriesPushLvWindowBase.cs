@@ -22,24 +22,12 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
     public const string ClickSound = "qm_sound_button_clicked";
 
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mUI;
-    public GameObject? mBG;
-    public GameObject? mBlock;
-    public Text? mTextTitle;
     public Text? mText_1;
     public Text? mTextYouDoIt;
     public List<SeriesPushLvProgressElement> mProgressElementList = new();
     public List<SeriesStepMarker> mLightingElementList = new();
     public List<SeriesPushLvHallowElement> mHallowElementList = new();
     public Image? mImageProgress;
-    public GameObject? mButtonClose;
-    public GameObject? mButtonClaim;
-    public GameObject? mButtonPlay;
-    public GameObject? mButtonContinue;
-    public Text? mTextClaim;
-    public Text? mTextPlay;
-    public Text? mTextContinue;
-    public Text? mTextCountDown;
     public GameObject? mBox;
     public GameObject? mHasGet;
     public GameObject? mDetailObj;
@@ -51,6 +39,9 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
     protected abstract SeriesPushLvEvent Manager { get; }
     protected abstract string TitleKey { get; }
     protected abstract string DescKey { get; }
+
+    protected override int SecondsLeft() => Manager.GetSecondsLeft();
+    protected override string CountdownText(int seconds) => GameTools.FormatCountdown(seconds);
 
     /// <summary>The bar's fill for a series' progress.</summary>
     public static float Fill(int progress) => progress switch
@@ -78,10 +69,7 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
         Show(mBlock, false);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-        mAc_ESC = _ =>
-        {
-            if (mButtonClose is { ActiveSelf: true }) OnCloseClicked();
-        };
+        CloseOnBackKey();
     }
 
     protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
@@ -108,15 +96,6 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
         AnalyticsSdk.TrackEvent("without_fail_act_show", new Dictionary<string, object> { ["ui_show_time_today"] = manager.PopCount });
     }
 
-    private IEnumerator CountdownRoutine()
-    {
-        while (true)
-        {
-            if (mTextCountDown.IsAlive()) mTextCountDown!.Value = GameTools.FormatCountdown(Manager.GetSecondsLeft());
-            yield return Wait.Seconds(1f);
-        }
-    }
-
     public override void Refresh()
     {
         var m = Manager;
@@ -125,10 +104,7 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
 
     private void Draw(int progress, bool claimable, bool claimed)
     {
-        Show(mButtonClaim, claimable);
-        Show(mButtonPlay, !claimable && HasPlay);
-        Show(mButtonContinue, !claimable && !HasPlay);
-        Show(mButtonClose, !claimable);
+        ShowButtons(claimable);
         Show(mHasGet, claimed);
         var done = progress > SeriesPushLvEvent.Steps - 1;
         Show(mTextYouDoIt?.GameObject, done);
@@ -139,7 +115,7 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
         if (mImageProgress.IsAlive()) mImageProgress!.FillAmount = Fill(progress);
     }
 
-    public void OnCloseClicked()
+    public override void OnCloseClicked()
     {
         AudioManager.GetInstance()?.PlaySound(ClickSound);
         if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, HideAndClose);
