@@ -38,5 +38,5 @@ public sealed class BoardEffects : EffectHost
 
     protected override void StopEffects() => _pool.ReleaseAll();
 
-    public override void FillLauncherPieces() => Cubefall.Board.Launchers.LauncherPictures.FillFor(_pool, Board);
+    public override void FillLauncherPieces() => Cubefall.Board.Launchers.LauncherPictures.FillFor(_pool, Launchers);
 }

@@ -73,11 +73,14 @@ public abstract partial class EffectHost : IBoardEffects
     /// <summary>Starts an effect behaviour on an object of its look at the centre of a cell.</summary>
     public T Spawn<T>(Template look, string name, int x, int y) where T : BoardEffectBase, new() => Spawn<T>(look, name, Centre(x, y));
 
-    public T Spawn<T>(Template look, string name, Vector3 at) where T : BoardEffectBase, new()
+    public T Spawn<T>(Template look, string name, Vector3 at) where T : BoardEffectBase, new() => Spawn<T>(look, name, Content, at);
+
+    /// <summary>Starts an effect behaviour on an object of its look at a local position under a parent of its own (a launcher's overlay).</summary>
+    public T Spawn<T>(Template look, string name, Transform parent, Vector3 at) where T : BoardEffectBase, new()
     {
         Started.TryGetValue(name, out var started);
         Started[name] = started + 1;
-        var fx = Take(look, Content, at).AddComponent<T>();
+        var fx = Take(look, parent, at).AddComponent<T>();
         fx.Fx = this;
         return fx;
     }

@@ -15,9 +15,12 @@ public sealed class BallFlights : FlightRules
 
     public BallFlights(LauncherSet set) : base(set) { }
 
+    public override LauncherOverlay? Overlay => LauncherOverlay.Serving(BallLauncherWindow.GetInstance(), Board);
+
     public void ShootBallsFrom(Vector3 world)
     {
-        var ball = Set.Spawn<BallLauncherElement>(LauncherPictures.Ball, "ball", LauncherFlight.ToOverlay(Board, world));
+        var overlay = Overlay as BallLauncherWindow;
+        var ball = Set.Spawn<BallLauncherElement>(overlay, overlay?.mTemplate_Balloon ?? LauncherPictures.Empty, "ball", ToOverlay(world));
         // Counted before it aims, so a ball lost at once leaves the count where it was.
         Launched();
         ball.Launch();

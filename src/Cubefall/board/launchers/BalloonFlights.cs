@@ -18,6 +18,8 @@ public sealed class BalloonFlights : FlightRules
 
     public BalloonFlights(LauncherSet set) : base(set) { }
 
+    public override LauncherOverlay? Overlay => LauncherOverlay.Serving(BalloonLauncherWindow.GetInstance(), Board);
+
     /// <summary>The inflator has played: the balloon leaves from the launcher point.</summary>
     public void Fire(ElementData launcher, Vector3 launcherWorld)
     {
@@ -37,11 +39,12 @@ public sealed class BalloonFlights : FlightRules
 
     public void LaunchBalloons(Vector3 world, EDir dir, int index)
     {
-        var p = LauncherFlight.ToOverlay(Board, world);
+        var overlay = Overlay as BalloonLauncherWindow;
+        var p = ToOverlay(world);
         float side = dir == EDir.left ? -Side : Side;
         float jx = Board.Random.Range(-20f, 20f);
         float jy = Board.Random.Range(-20f * index, 20f * index);
-        var b = Set.Spawn<BalloonMovingElement>(LauncherPictures.Balloon, "balloon", p);
+        var b = Set.Spawn<BalloonMovingElement>(overlay, overlay?.mBalloonTemplate ?? LauncherPictures.Empty, "balloon", p);
         Launched();
         b.Launch(new Vector2(p.X + side + jx, p.Y + jy));
     }

@@ -21,6 +21,8 @@ public sealed class BigRocketCharges : FlightRules
         for (int i = 0; i < Colours; i++) _queues[i] = new List<BigRocketChargeFly>();
     }
 
+    public override LauncherOverlay? Overlay => LauncherOverlay.Serving(BigRocketPowerCollectWindow.GetInstance(), Board);
+
     public new bool IsBusy => Flying > 0 || _delayed.Count > 0 || QueuedCount > 0;
 
     public int QueuedCount
@@ -37,8 +39,8 @@ public sealed class BigRocketCharges : FlightRules
 
     public void StartChargeFly(BigRocketChargeFly f)
     {
-        var s = LauncherFlight.ToOverlay(Board, f.startPosition);
-        var e = LauncherFlight.ToOverlay(Board, f.endPosition);
+        var s = ToOverlay(f.startPosition);
+        var e = ToOverlay(f.endPosition);
         f.startPoint = new(s.X, s.Y);
         f.endPoint = new(e.X, e.Y);
         if (f.delay > 0)
@@ -85,10 +87,13 @@ public sealed class BigRocketCharges : FlightRules
         for (int i = 0; i < batch.Count; i++)
             for (int j = i + 1; j < batch.Count; j++)
                 if (batch[j].startPoint.Y < batch[i].startPoint.Y) (batch[i], batch[j]) = (batch[j], batch[i]);
+        var overlay = Overlay as BigRocketPowerCollectWindow;
         for (int i = 0; i < batch.Count; i++)
         {
             var f = batch[i];
-            var charge = Set.Spawn<RocketPowerCollectElement>(LauncherPictures.Charge(f.colorType), "big_rocket_charge",
+            int c = (int)f.colorType;
+            var look = overlay != null && c < overlay.mTemplate_List.Count ? overlay.mTemplate_List[c] : LauncherPictures.Empty;
+            var charge = Set.Spawn<RocketPowerCollectElement>(overlay, look, "big_rocket_charge",
                 new(f.startPoint.X, f.startPoint.Y, 0));
             charge.Transform.SetAsFirstSibling();
             Launched();

@@ -26,12 +26,14 @@ public sealed class BreadDrops : FlightRules
 
     public BreadDrops(LauncherSet set) : base(set) { }
 
+    public override LauncherOverlay? Overlay => LauncherOverlay.Serving(BreadDropWindow.GetInstance(), Board);
+
     public int PendingCount => _pending.Count;
     public IReadOnlyList<GridPos> HeldCells => _held;
 
     public void DropBreadFrom(Vector3 world, int machineId)
     {
-        var p = LauncherFlight.ToOverlay(Board, world);
+        var p = ToOverlay(world);
         _pending.Add(new FlyContext { startPoint = new Vector2(p.X, p.Y), machineId = machineId });
         Set.EnsureClock();
     }
@@ -50,6 +52,7 @@ public sealed class BreadDrops : FlightRules
 
     public void ReleaseDrops()
     {
+        var overlay = Overlay as BreadDropWindow;
         var cubes = CubeCells(false);
         for (int i = cubes.Count - 1; i >= 0; i--)
             if (IsReserved(cubes[i].x, cubes[i].y)) cubes.RemoveAt(i);
@@ -64,8 +67,8 @@ public sealed class BreadDrops : FlightRules
             int at = Board.Random.Range(0, cubes.Count);
             var cell = cubes[at];
             cubes.RemoveAt(at);
-            var end = LauncherFlight.CellPointOf(Board, cell.x, cell.y);
-            var loaf = Set.Spawn<BreadDropElement>(LauncherPictures.Loaf, "bread", new Vector3(drop.startPoint.X, drop.startPoint.Y, 0));
+            var end = LauncherFlight.CellPointOf(Board, cell.x, cell.y, overlay);
+            var loaf = Set.Spawn<BreadDropElement>(overlay, overlay?.mBreadTemplate ?? LauncherPictures.Empty, "bread", new Vector3(drop.startPoint.X, drop.startPoint.Y, 0));
             loaf.Launch(cell.x, cell.y, end);
             Reserve(cell.x, cell.y);
             _held.Add(cell);

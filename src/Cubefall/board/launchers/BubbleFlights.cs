@@ -17,6 +17,8 @@ public sealed class BubbleFlights : FlightRules
 
     public BubbleFlights(LauncherSet set) : base(set) { }
 
+    public override LauncherOverlay? Overlay => LauncherOverlay.Serving(BubbleCannonWindow.GetInstance(), Board);
+
     /// <summary>A hit cannon throws one bubble per hit of its run, after its recoil.</summary>
     public void FireCannon(ElementData cannon)
     {
@@ -38,7 +40,7 @@ public sealed class BubbleFlights : FlightRules
     /// <summary>One cannon bubble: out to the cannon's side, spread wider the later it comes in its shot.</summary>
     public void LaunchBubbles(Vector3 world, EDir dir, int index)
     {
-        var p = LauncherFlight.ToOverlay(Board, world);
+        var p = ToOverlay(world);
         float side = dir == EDir.left ? -Side : Side;
         float jx = Board.Random.Range(-20f, 20f);
         float jy = Board.Random.Range(-20f * index, 20f * index);
@@ -48,7 +50,7 @@ public sealed class BubbleFlights : FlightRules
     /// <summary>One container bubble, out in any direction.</summary>
     public void ShootBubblesFrom(Vector3 world)
     {
-        var p = LauncherFlight.ToOverlay(Board, world);
+        var p = ToOverlay(world);
         float rx = Board.Random.Range(-200f, 200f);
         float ry = Board.Random.Range(-200f, 200f);
         Throw(p, new Vector2(p.X + rx, p.Y + ry));
@@ -56,7 +58,8 @@ public sealed class BubbleFlights : FlightRules
 
     private void Throw(Vector3 from, Vector2 hop)
     {
-        var b = Set.Spawn<BubbleCannonElement>(LauncherPictures.Bubble, "bubble", from);
+        var overlay = Overlay as BubbleCannonWindow;
+        var b = Set.Spawn<BubbleCannonElement>(overlay, overlay?.mBubbleTemplate ?? LauncherPictures.Empty, "bubble", from);
         Launched();
         b.Launch(hop);
     }
@@ -64,11 +67,12 @@ public sealed class BubbleFlights : FlightRules
     /// <summary>A bubble-box bubble onto each listed cell; they take no reservation.</summary>
     public void LaunchBubblesAt(List<GridPos> cells, Vector3 world)
     {
-        var p = LauncherFlight.ToOverlay(Board, world);
+        var overlay = Overlay as BubbleCannonWindow;
+        var p = ToOverlay(world);
         foreach (var c in cells)
         {
-            var t = LauncherFlight.CellPointOf(Board, c.x, c.y);
-            var m = Set.Spawn<BubbleMissileElement>(LauncherPictures.Bubble, "bubble_box_bubble", p);
+            var t = LauncherFlight.CellPointOf(Board, c.x, c.y, overlay);
+            var m = Set.Spawn<BubbleMissileElement>(overlay, overlay?.mMissileTemplate ?? LauncherPictures.Empty, "bubble_box_bubble", p);
             Launched();
             m.Launch(c.x, c.y, t);
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cubefall.Level;
 
 namespace Cubefall.Board.Launchers;
@@ -15,6 +16,12 @@ public abstract class FlightRules
 
     protected readonly List<GridPos> Reserved = new();
     protected int Flying;
+
+    /// <summary>The overlay this launcher's pieces fly on, when the board's scene has it open; without it they fly pictureless.</summary>
+    public abstract LauncherOverlay? Overlay { get; }
+
+    /// <summary>A board position in the overlay units of this launcher's pieces.</summary>
+    protected Vector3 ToOverlay(Vector3 world) => LauncherFlight.ToOverlay(Board, world, Overlay);
 
     public bool IsBusy => Flying > 0;
     public int GetFlyingCount() => Flying;

@@ -3,6 +3,7 @@ using Cubefall.Art;
 using Cubefall.Board.Effects;
 using Cubefall.Board.Elements;
 using Cubefall.Core.Pools;
+using Cubefall.Core;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -10,8 +11,8 @@ using Cubefall.Level;
 namespace Cubefall.Board.Launchers;
 
 /// <summary>
-/// The looks of the launchers' pieces in flight, drawn over the board: a piece's own picture in "warhead" (the
-/// part that goes when it lands) and its trail beside it.
+/// The looks of the launchers: the pieces in flight on their overlays, over the board, and what stays on the
+/// board itself (a burning fuse, a missile's burst, a collected ball hopping off).
 /// </summary>
 public static class LauncherPictures
 {
@@ -26,16 +27,13 @@ public static class LauncherPictures
         ElementParts.Sprite(root.Transform, "box", "elem_rocketbox", ElementParts.Fill / 0.6f, Order);
         var fuse = ElementParts.Sprite(root.Transform, "fuse", LauncherArt.Fuse, 0.35f, Order + 1, 0.45f, 0.55f);
         fuse.GameObject.AddComponent<FxSpin>().DegreesPerSecond = 720;
-        Trail(root.Transform, Palette.Rgb(255, 200, 80), 40).Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0);
+        FuseSparks(root.Transform).Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0);
     });
 
-    public static readonly Template Missile = new("RocketBoxMissile", root =>
-    {
-        var warhead = new GameObject("warhead", root.Transform);
-        ElementParts.Sprite(warhead.Transform, "body", LauncherArt.Missile, 0.5f, Order + 1);
-        Trail(root.Transform, Palette.Rgb(255, 190, 90), 60);
-    });
+    /// <summary>A missile on its overlay: the body in "warhead" (hidden when it lands) and its spark trail.</summary>
+    public static readonly Template Missile = Piece("RocketBoxMissile", LauncherArt.Missile, 50, Palette.Rgb(255, 190, 90), 60, false);
 
+    /// <summary>A missile's hit, on the board where it lands.</summary>
     public static readonly Template MissileBurst = new("RocketBoxBurst", root =>
     {
         EffectPictures.Pop(root.Transform, "flash", ArtNames.Flash, Color.White.WithAlpha(0.9f), 0.3f, 1.1f, 0.25f).SortingOrder = Order;
@@ -44,18 +42,16 @@ public static class LauncherPictures
         EffectPictures.Expire(root, 1f);
     });
 
-    private static readonly Template[] Charges = Enumerable.Range(0, 7).Select(c => new Template("RocketPower_" + c, root =>
+    private static readonly Template[] Charges = Enumerable.Range(0, 7).Select(c =>
     {
         var tone = c is >= 1 and <= 6 ? Palette.Cubes[c - 1] : Palette.Gold;
-        var warhead = new GameObject("warhead", root.Transform);
-        var glow = ElementParts.Sprite(warhead.Transform, "glow", LauncherArt.Charge, 0.55f, Order + 1);
-        glow.Color = Toy.Light(tone, 1.25f);
-        Trail(root.Transform, tone, 45);
-    })).ToArray();
+        return Piece("RocketPower_" + c, LauncherArt.Charge, 55, tone, 45, false, Toy.Light(tone, 1.25f));
+    }).ToArray();
 
     public static Template Charge(EColorType color) => Charges[Math.Clamp((int)color, 0, Charges.Length - 1)];
 
-    public static readonly Template Ball = Piece("BallLauncherBall", "elem_ball", 0.6f, false);
+    /// <summary>The charges by colour value, 0 to 6.</summary>
+    public static List<Template> ChargeList() => new(Charges);
 
     /// <summary>A collected ball hopping off the board.</summary>
     [PrefabTemplate("mEffect_Ball_Destroy")]
@@ -65,26 +61,61 @@ public static class LauncherPictures
         root.AddComponent<BallEject>();
     });
 
-    public static readonly Template Bubble = Piece("BubbleCannonBubble", "elem_bubble", 0.6f, false);
+    public static readonly Template Ball = Piece("BallLauncherBall", "elem_ball", 60, null, 0, false);
 
-    public static readonly Template Balloon = Piece("BalloonMoving", "elem_balloon_none", 0.7f, false);
+    public static readonly Template Bubble = Piece("BubbleCannonBubble", "elem_bubble", 60, null, 0, false);
+
+    public static readonly Template Balloon = Piece("BalloonMoving", "elem_balloon_none", 70, null, 0, false);
 
     /// <summary>A flying loaf, spinning four turns a second.</summary>
-    public static readonly Template Loaf = Piece("BreadDrop", "elem_bread", 0.62f, true);
+    public static readonly Template Loaf = Piece("BreadDrop", "elem_bread", 62, null, 0, true);
 
-    private static Template Piece(string name, string sprite, float units, bool spin) => new(name, root =>
+    /// <summary>
+    /// A piece on an overlay, in overlay units (a board unit is 100 at the board's full size): its picture in
+    /// "warhead", the part that goes when it lands, with a trail of sparks beside it when it has one.
+    /// </summary>
+    private static Template Piece(string name, string sprite, float size, Color? trail, float rate, bool spin, Color? tint = null) =>
+        GameUi.Template(name, () =>
+        {
+            var warhead = Ui.Panel("warhead").Children(Body("body", sprite, size, tint));
+            if (spin) warhead.Do(go => go.AddComponent<BreadSelfRotate>().mT = go.Transform);
+            var root = Ui.Panel(name);
+            return trail is { } tone ? root.Children(Trail(tone, rate), warhead) : root.Children(warhead);
+        });
+
+    // A picture whose longer side is the given size, that takes no taps.
+    private static UiNode Body(string name, string sprite, float size, Color? tint)
     {
-        var warhead = new GameObject("warhead", root.Transform);
-        ElementParts.Sprite(warhead.Transform, "body", sprite, units, Order + 1);
-        if (spin) warhead.AddComponent<BreadSelfRotate>().mT = warhead.Transform;
+        var s = Sprites.Get(sprite);
+        var units = s?.SizeInUnits ?? Vector2.One;
+        float k = size / MathF.Max(0.01f, MathF.Max(units.X, units.Y));
+        return Ui.Image(name, s, tint).Size(units.X * k, units.Y * k).RaycastTarget(false);
+    }
+
+    // Sparks left behind where the piece has been, in overlay units.
+    private static UiNode Trail(Color tone, float rate) => new UiNode("trail").With<ParticleEmitter>(p =>
+    {
+        p.Sprite = Sprites.Get(EffectArt.Star);
+        p.Burst = 0;
+        p.Rate = rate;
+        p.Loop = true;
+        p.Duration = 1;
+        p.Speed = new Vector2(10f, 50f);
+        p.Lifetime = new Vector2(0.2f, 0.4f);
+        p.StartSize = new Vector2(8f, 16f);
+        p.EndSizeFactor = 0.3f;
+        p.Gravity = Vector2.Zero;
+        p.StartColor = tone;
+        p.EndColor = Color.White.WithAlpha(0f);
     });
 
     /// <summary>
     /// Builds ahead the pieces the launchers of a freshly built board can send at once: a charge for each cube a
     /// colour ball clears under a big rocket, a rocket box's missiles, a bubble box's bubbles.
     /// </summary>
-    public static void FillFor(ObjectPool pool, GamePlay g)
+    public static void FillFor(ObjectPool pool, LauncherSet set)
     {
+        var g = set.Board;
         var kinds = new HashSet<EItemType>();
         var rocketColours = new HashSet<EColorType>();
         foreach (var e in g.elements)
@@ -93,18 +124,20 @@ public static class LauncherPictures
             kinds.Add(e.itemType);
             if (e.itemType == EItemType.big_rocket) rocketColours.Add(e.colorType);
         }
-        foreach (var c in rocketColours) pool.Fill(Charge(c), 30);
+        bool charges = set.Charges.Overlay != null;
+        foreach (var c in rocketColours) pool.Fill(charges ? Charge(c) : Empty, 30);
         if (kinds.Contains(EItemType.rocketBox))
         {
             pool.Fill(RocketBoxLauncher, 2);
-            pool.Fill(Missile, 6);
+            pool.Fill(set.RocketBoxes.Overlay != null ? Missile : Empty, 6);
             pool.Fill(MissileBurst, 6);
         }
-        if (kinds.Contains(EItemType.ball_basket)) pool.Fill(Ball, 4);
+        if (kinds.Contains(EItemType.ball_basket)) pool.Fill(set.Balls.Overlay != null ? Ball : Empty, 4);
         if (kinds.Contains(EItemType.bubbleCannon_left) || kinds.Contains(EItemType.bubbleCannon_right)
-            || kinds.Contains(EItemType.bubbleContainer) || kinds.Contains(EItemType.bubbleBox_2_2)) pool.Fill(Bubble, 16);
-        if (kinds.Contains(EItemType.balloonLauncher_left) || kinds.Contains(EItemType.balloonLauncher_right)) pool.Fill(Balloon, 3);
-        if (kinds.Contains(EItemType.breadMachine)) pool.Fill(Loaf, 3);
+            || kinds.Contains(EItemType.bubbleContainer) || kinds.Contains(EItemType.bubbleBox_2_2)) pool.Fill(set.Bubbles.Overlay != null ? Bubble : Empty, 16);
+        if (kinds.Contains(EItemType.balloonLauncher_left) || kinds.Contains(EItemType.balloonLauncher_right))
+            pool.Fill(set.Balloons.Overlay != null ? Balloon : Empty, 3);
+        if (kinds.Contains(EItemType.breadMachine)) pool.Fill(set.Bread.Overlay != null ? Loaf : Empty, 3);
         if (kinds.Count > 0) MeetFlights(pool);
     }
 
@@ -125,16 +158,16 @@ public static class LauncherPictures
         EngineObject.Destroy(go);
     }
 
-    private static ParticleEmitter Trail(Transform parent, Color tone, float rate)
+    private static ParticleEmitter FuseSparks(Transform parent)
     {
-        var trail = EffectPictures.Sparks(parent, "trail", tone, 0, 0.1f, 0.5f, 0.12f, EffectArt.Star);
-        trail.Rate = rate;
-        trail.Loop = true;
-        trail.Duration = 1;
-        trail.Lifetime = new Vector2(0.2f, 0.4f);
-        trail.Gravity = Vector2.Zero;
-        trail.EndColor = Color.White.WithAlpha(0f);
-        trail.SortingOrder = Order;
-        return trail;
+        var sparks = EffectPictures.Sparks(parent, "trail", Palette.Rgb(255, 200, 80), 0, 0.1f, 0.5f, 0.12f, EffectArt.Star);
+        sparks.Rate = 40;
+        sparks.Loop = true;
+        sparks.Duration = 1;
+        sparks.Lifetime = new Vector2(0.2f, 0.4f);
+        sparks.Gravity = Vector2.Zero;
+        sparks.EndColor = Color.White.WithAlpha(0f);
+        sparks.SortingOrder = Order;
+        return sparks;
     }
 }

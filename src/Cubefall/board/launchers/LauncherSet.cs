@@ -45,18 +45,37 @@ public sealed class LauncherSet
     public bool AnyInFlight => Pending > 0 || RocketBoxes.IsBusy || Charges.IsBusy || Balls.IsBusy || Bubbles.IsBusy
         || Balloons.IsBusy || Bread.IsBusy;
 
-    /// <summary>A piece on an object of its look at an overlay point.</summary>
-    public T Spawn<T>(Template look, string name, Vector3 overlayPoint) where T : LauncherFlight, new()
+    /// <summary>
+    /// A piece at an overlay point: on a copy of its look on the overlay when one is open, else on a bare object
+    /// under the effects' content.
+    /// </summary>
+    public T Spawn<T>(LauncherOverlay? overlay, Template look, string name, Vector3 overlayPoint) where T : LauncherFlight, new()
     {
         EnsureClock();
-        var f = Fx.Spawn<T>(look, name, overlayPoint / LauncherFlight.UnitsOf(Board));
+        T f;
+        if (overlay != null)
+        {
+            f = Fx.Spawn<T>(look, name, overlay.Transform, overlayPoint);
+            f.Overlay = overlay;
+        }
+        else f = Fx.Spawn<T>(LauncherPictures.Empty, name, overlayPoint / LauncherFlight.UnitsOf(Board));
+        f.Set = this;
+        _live.Add(f);
+        return f;
+    }
+
+    /// <summary>A piece on the board itself, at a point under the effects' content (a burning fuse).</summary>
+    public T SpawnOnBoard<T>(Template look, string name, Vector3 boardPoint) where T : LauncherFlight, new()
+    {
+        EnsureClock();
+        var f = Fx.Spawn<T>(look, name, boardPoint);
         f.Set = this;
         _live.Add(f);
         return f;
     }
 
     /// <summary>A shot after a short delay.</summary>
-    public void After(float seconds, Action then) => Spawn<LauncherDelay>(LauncherPictures.Empty, "launcher_wait", Vector3.Zero).Run(seconds, then);
+    public void After(float seconds, Action then) => Spawn<LauncherDelay>(null, LauncherPictures.Empty, "launcher_wait", Vector3.Zero).Run(seconds, then);
 
     public void Forget(LauncherFlight f) => _live.Remove(f);
 

@@ -18,6 +18,8 @@ public sealed class RocketBoxFlights : FlightRules
 
     public RocketBoxFlights(LauncherSet set) : base(set) { }
 
+    public override LauncherOverlay? Overlay => LauncherOverlay.Serving(RocketBoxWindow.GetInstance(), Board);
+
     /// <summary>The box on (x, y) is gone: its cell stays empty while the fuse burns, then the missiles go.</summary>
     public void Launch(int x, int y, Vector3 launcherWorld)
     {
@@ -25,7 +27,7 @@ public sealed class RocketBoxFlights : FlightRules
         Board.HoldCells(cell, false);
         _fuses.Add(cell[0]);
         Set.Fx.Sound("sound_blasting_fuse");
-        var fuse = Set.Spawn<RocketBoxLauncher>(LauncherPictures.RocketBoxLauncher, "rocket_box", LauncherFlight.ToOverlay(Board, launcherWorld));
+        var fuse = Set.SpawnOnBoard<RocketBoxLauncher>(LauncherPictures.RocketBoxLauncher, "rocket_box", launcherWorld);
         fuse.Light(x, y);
     }
 
@@ -40,12 +42,14 @@ public sealed class RocketBoxFlights : FlightRules
 
     public void LaunchMissiles(List<Vector3> worldPoints)
     {
+        var overlay = Overlay as RocketBoxWindow;
         for (int i = 0; i < worldPoints.Count; i++)
         {
-            var p = LauncherFlight.ToOverlay(Board, worldPoints[i]);
+            var p = ToOverlay(worldPoints[i]);
             float jy = Board.Random.Range(-20f, 20f);
             float jx = Board.Random.Range(-60f, 60f);
-            var m = Set.Spawn<RocketBoxMissileObj>(LauncherPictures.Missile, "rocket_box_missile", p);
+            var look = overlay != null && overlay.mRocketList.Count > 0 ? overlay.mRocketList[i % overlay.mRocketList.Count] : LauncherPictures.Empty;
+            var m = Set.Spawn<RocketBoxMissileObj>(overlay, look, "rocket_box_missile", p);
             Launched();
             m.Launch(p.X + jx, p.Y + 200 + jy);
         }
@@ -88,7 +92,7 @@ public sealed class RocketBoxFlights : FlightRules
         Landed();
         Release(x, y);
         Set.Fx.Hit(x, y, 1);
-        var burst = Set.Fx.Picture(LauncherPictures.MissileBurst, Set.Fx.Content, world);
+        var burst = Set.Fx.Picture((Overlay as RocketBoxWindow)?.mRocketExplodeEffect ?? LauncherPictures.MissileBurst, Set.Fx.Content, world);
         Set.Fx.ReleaseAfter(burst, 2f);
         Set.Fx.Sound("sound_rocket_explode");
     }

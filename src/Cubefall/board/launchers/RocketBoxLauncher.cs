@@ -13,7 +13,7 @@ public sealed class RocketBoxLauncher : LauncherFlight
         _x = x;
         _y = y;
         _left = RocketBoxFlights.FuseSeconds;
-        SetScale(0.6f * BoardScale);
+        Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1);
     }
 
     protected override void Update()

@@ -63,7 +63,7 @@ public sealed class RocketBoxMissileObj : LauncherFlight
         mTargetX = t.x;
         mTargetY = t.y;
         mTargetWorld = t.worldPosition;
-        mTargetPoint = ToOverlay(Board, t.worldPosition);
+        mTargetPoint = ToOverlay(Board, t.worldPosition, Overlay);
         mHoming = true;
         return true;
     }
