@@ -9,11 +9,11 @@ namespace Cubefall.Tests.Board.Launchers;
 /// <summary>A level load while launchers have pieces out: none of them touches the next board.</summary>
 public class LauncherResetTests
 {
-    private const string Cubes = "RBGRB\nGRBGR\nBGRBG\nRBGRB";
+    internal const string Cubes = "RBGRB\nGRBGR\nBGRBG\nRBGRB";
     private const string Boxes = "wwwww\nwwwww\nwwwww\nwwwww";
     private const string NextGoals = "box,none,20\n";
 
-    private static readonly Dictionary<string, Action<BoardHarness>> Launches = new()
+    internal static readonly Dictionary<string, Action<BoardHarness>> Launches = new()
     {
         ["rocket box, fuse and missiles"] = h =>
         {
