@@ -10,9 +10,6 @@ namespace Cubefall.Board.Effects;
 // comes from the view when it shows one, else from the record.
 public abstract partial class EffectHost
 {
-    public const float FlightSeconds = 0.4f;
-
-    private readonly List<GameObject> _flights = new();
     private int _grassInFlight;
     private LauncherSet? _launchers;
 
@@ -30,9 +27,6 @@ public abstract partial class EffectHost
 
     private void StopFlights()
     {
-        foreach (var go in _flights)
-            if (go.IsAlive()) EngineObject.Destroy(go);
-        _flights.Clear();
         _grassInFlight = 0;
         _launchers?.Reset();
     }
@@ -84,19 +78,17 @@ public abstract partial class EffectHost
 
     private IElementView? ViewOf(ElementData e) => e.id >= 0 && e.id < Board.elementObjects.Count ? Board.elementObjects[e.id] : null;
 
-    // later: grass missile
+    /// <summary>A grass seed from a generator at (fromX, fromY) onto cell (x, y), which gets its grass when the seed arrives.</summary>
     public void LaunchGrassMissile(int x, int y, float fromX, float fromY)
     {
-        Started["flight"] = Started.GetValueOrDefault("flight") + 1;
-        for (int i = _flights.Count - 1; i >= 0; i--)
-            if (!_flights[i].IsAlive()) _flights.RemoveAt(i);
-        var go = new GameObject("flight");
-        _flights.Add(go);
         _grassInFlight++;
-        go.AddComponent<DelayedAction>().Run(FlightSeconds, () =>
-        {
-            _grassInFlight = Math.Max(0, _grassInFlight - 1);
-            Board.AddGrass(x, y, true);
-        });
+        Spawn<GrassMissileElement>(EffectPictures.GrassSeed, "grass_missile", new Vector3(fromX, fromY, 0)).Launch(x, y);
+    }
+
+    internal void GrassLanded(GrassMissileElement seed)
+    {
+        _grassInFlight = Math.Max(0, _grassInFlight - 1);
+        Board.AddGrass(seed.mTargetX, seed.mTargetY, true);
+        Release(seed.GameObject);
     }
 }

@@ -105,6 +105,11 @@ public static class EffectPictures
     [PrefabTemplate("mProp_Empty")]
     public static readonly Template Empty = new("Empty", _ => { });
 
+    /// <summary>A grass seed flying from a grass generator to its cell: a tuft of the cell's grass.</summary>
+    [PrefabTemplate("mEffect_Grass_Generate")]
+    public static readonly Template GrassSeed = new("Grass_Generate", root =>
+        ElementParts.Sprite(root.Transform, "seed", "elem_grass_1", 0.5f, Order + 1));
+
     /// <summary>The cross rockets' holder: its "group" is hidden at once.</summary>
     [PrefabTemplate("mProp_Rocket_2")]
     public static readonly Template CrossHolder = new("Rocket_2", root => new GameObject("group", root.Transform).SetActive(false));
