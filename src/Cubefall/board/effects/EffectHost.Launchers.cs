@@ -68,7 +68,16 @@ public abstract partial class EffectHost
         Launchers.Bubbles.FireCannon(cannon);
     }
 
-    public void LaunchRocketBox(int x, int y) => Launchers.RocketBoxes.Launch(x, y, Centre(x, y));
+    /// <summary>The opened box's launcher stands where the box's view shows its middle, else on the cell's centre.</summary>
+    public void LaunchRocketBox(int x, int y) => Launchers.RocketBoxes.Launch(x, y, RocketBoxViewAt(x, y)?.GetLaunchPoint() ?? Centre(x, y));
+
+    // The box's record has left its cell by now; its view is still there.
+    private Elements.RocketBoxElement? RocketBoxViewAt(int x, int y)
+    {
+        foreach (var view in Board.elementObjects)
+            if (view is Elements.RocketBoxElement { mData: { } e } box && e.x == x && e.y == y && box.IsAlive()) return box;
+        return null;
+    }
 
     public void FlyBigRocketCharge(int rocketId, EColorType color, float fromX, float fromY, float delay)
     {

@@ -46,6 +46,10 @@ public static class ElementTemplates
     public static readonly Template BallBasket = new("BallBasket", root => SimpleElement.Build<BallBasketElement>(root, 1));
     public static readonly Template Ball = new("Ball", root => SimpleElement.Build<BallElement>(root, 1));
     public static readonly Template BubbleBox = new("BubbleBox", root => SimpleElement.Build<BubbleBox_2_2_Element>(root, 2));
+    public static readonly Template RocketBox = new("RocketBox", root => SimpleElement.Build<RocketBoxElement>(root, 1));
+    public static readonly Template BubbleContainer = new("BubbleContainer", root => SimpleElement.Build<BubbleContainerElement>(root, 1));
+    public static readonly Template Balloon = new("Balloon", root => SimpleElement.Build<BalloonElement>(root, 1));
+    public static readonly Template Bread = new("Bread", root => SimpleElement.Build<BreadElement>(root, 1));
     public static readonly Template SmallBear = new("SmallBear", SmallBearElement.Build);
     public static readonly Template SmallChicken = new("SmallChicken", SmallChickenElement.Build);
     public static readonly Template SmallPig = new("SmallPig", SmallPigElement.Build);
@@ -68,6 +72,10 @@ public static class ElementTemplates
         EItemType.ball_basket => BallBasket,
         EItemType.ball => Ball,
         EItemType.bubbleBox_2_2 => BubbleBox,
+        EItemType.rocketBox => RocketBox,
+        EItemType.bubbleContainer => BubbleContainer,
+        EItemType.balloon => Balloon,
+        EItemType.bread => Bread,
         EItemType.bear when e.size == 1 => SmallBear,
         EItemType.smallChicken => SmallChicken,
         EItemType.smallPig => SmallPig,

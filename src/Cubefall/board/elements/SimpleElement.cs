@@ -102,8 +102,8 @@ public class SimpleElement : BoardElement
     public static int BadgeNumber(ElementData e)
     {
         if (e.itemType == EItemType.timeBomb) return Math.Max(0, e.counter);
-        // An ice breaker shows its count by the blocks of its track, a nuclear device by its lamps.
-        if (e.count < 2 || IceBreakerSlide.IsIceBreaker(e.itemType) || e.itemType == EItemType.nuclear_device) return -1;
+        // An ice breaker shows its count by the blocks of its track, a nuclear device and a rocket box by their lamps.
+        if (e.count < 2 || IceBreakerSlide.IsIceBreaker(e.itemType) || e.itemType is EItemType.nuclear_device or EItemType.rocketBox) return -1;
         // A bowling rack stands up to ten pins; more hits than that show as a number.
         if (e.itemType == EItemType.bowling) return e.count > BowlingElement.Pins ? e.count : -1;
         // A kind drawn in stages shows its count by the stage; the others carry the number.

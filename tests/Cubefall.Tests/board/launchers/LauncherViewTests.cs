@@ -47,6 +47,41 @@ public class LauncherViewTests
     }
 
     [Theory]
+    [InlineData(EItemType.rocketBox, typeof(RocketBoxElement))]
+    [InlineData(EItemType.bubbleContainer, typeof(BubbleContainerElement))]
+    [InlineData(EItemType.balloon, typeof(BalloonElement))]
+    [InlineData(EItemType.bread, typeof(BreadElement))]
+    public void Launcher_pieces_on_the_board_get_views_of_their_own(EItemType kind, Type view) =>
+        Assert.IsType(view, View<BoardElement>(Record(kind)));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_rocket_box_lights_one_lamp_a_hit_it_still_takes_and_carries_no_number(int count)
+    {
+        var view = View<RocketBoxElement>(Record(EItemType.rocketBox, count));
+        Assert.Equal(new[] { count - 1 }, Enumerable.Range(0, view.mObject_List.Count).Where(i => view.mObject_List[i].ActiveSelf));
+        Assert.Equal(count, view.mObject_List[count - 1].Transform.ChildCount);
+        Assert.Equal(-1, view.ShownNumber);
+    }
+
+    [Fact]
+    public void A_balloon_shows_the_picture_of_its_colour_only()
+    {
+        var e = Record(EItemType.balloon);
+        var view = View<BalloonElement>(e);
+        Assert.Equal(new[] { 0 }, Shown(view));
+        e.colorType = EColorType.blue;
+        view.Refresh();
+        Assert.Equal(new[] { (int)EColorType.blue }, Shown(view));
+        Assert.False(view.mBody.GameObject.ActiveSelf);
+    }
+
+    private static int[] Shown(BalloonElement view) =>
+        Enumerable.Range(0, view.mObject_List.Count).Where(i => view.mObject_List[i].ActiveSelf).ToArray();
+
+    [Theory]
     [InlineData(4, 0, 8, false)]
     [InlineData(1, 0, 8, true)]
     [InlineData(2, 0, 8, true)]
