@@ -9,7 +9,7 @@ namespace Cubefall.Board.Elements;
 public sealed class RocketBoxElement : SimpleElement, ILaunchPoint
 {
     public const int Stages = 3;
-    private const float LampUnits = 0.13f, LampGap = 0.15f, LampY = -0.2f;
+    private const float LampUnits = 0.11f, LampGap = 0.13f, LampY = -0.28f;
 
     /// <summary>One object a remaining hit: entry i shows when the box takes i + 1 more.</summary>
     public readonly List<GameObject> mObject_List = new();
