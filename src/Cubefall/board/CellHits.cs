@@ -288,7 +288,6 @@ public sealed class CellHits
             for (int j = 0; j < e.size; j++)
                 if (_g.CellAt(ex + i, ey + j) is { } c && c.elementId == e.id) c.elementId = -1;
         var (cx, cy, _) = e.GetWorldPosition();
-        // The ball's destroy picture plays here once its goal is complete, when the views show it.
         if (e.sideReaction == ElementState.destroy) _g.CollectTarget(e.itemType, e.colorType, e.size, e.dir, cx, cy, true);
         if (e.sideHitKind == HitKind.destroy) S.score += e.scoreValue;
         switch (e.itemType)

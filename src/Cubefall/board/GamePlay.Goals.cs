@@ -50,7 +50,10 @@ public sealed partial class GamePlay
         goal.removedCount += gold ? -1 : 1;
         var flight = new CollectFlight(index, kind, color, size, dir, x, y);
         // On a time-limited level the item flies to the clock overlay's marker instead of the goal panel.
-        bool flying = fly && (mLevelInfo?.levelKind == LevelKind.time_limited_level ? Hud.FlyGoalTrail(flight) : _views.StartCollectFlight(flight));
+        bool timed = mLevelInfo?.levelKind == LevelKind.time_limited_level;
+        bool flying = fly && (timed ? Hud.FlyGoalTrail(flight) : _views.StartCollectFlight(flight));
+        // There a collected ball also hops off the board as its trail leaves.
+        if (timed && flying && kind == EItemType.ball) Effects.PlayBallDestroy(x, y);
         if (!flying) goal.shownCount += gold ? -1 : 1;
     }
 

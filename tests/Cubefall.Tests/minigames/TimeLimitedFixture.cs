@@ -60,7 +60,8 @@ public sealed class TimeLimitedFixture : IDisposable
     /// Starts time-limit game 3 (or 4) on a board picture, with its own clock; the guide that comes at every start
     /// is read and closed with Next, unless <paramref name="keepGuide"/>.
     /// </summary>
-    public void Start(string picture, string targets, int seconds = 60, int gameId = 3, string drop = NoRedDrop, bool keepGuide = false)
+    public void Start(string picture, string targets, int seconds = 60, int gameId = 3, string drop = NoRedDrop, bool keepGuide = false,
+        Action<LevelFile>? patch = null)
     {
         var games = SmallGameManager.GetInstance();
         games.currentGameId = gameId;
@@ -68,7 +69,9 @@ public sealed class TimeLimitedFixture : IDisposable
         info.fileName = "test_timed";
         info.timeLimit = seconds;
         H.Files[GamePlay.ResPath_A + info.guideFileName] = GuideFile.Write(new GuideStep { cells = { new GridPos(0, 0) } });
-        Assert.True(H.Load(BoardPicture.Parse(picture, targets: targets, drop: drop, moves: 30), info));
+        var file = BoardPicture.Parse(picture, targets: targets, drop: drop, moves: 30);
+        patch?.Invoke(file);
+        Assert.True(H.Load(file, info));
         Assert.True(IsOpen("GuideWindow_Simple"), "no guide at the start");
         if (!keepGuide) CloseGuide();
     }

@@ -3,6 +3,8 @@ using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
+using Cubefall.Tests.Board.Rules;
+using Cubefall.Tests.Board.Launchers;
 using Cubefall.MiniGames.Windows;
 using Cubefall.Player;
 
@@ -183,6 +185,17 @@ public class TimeLimitedLevelTests : IDisposable
         guide.SetActive(false);
         _f.Seconds(2f);
         Assert.Equal(56, Overlay.Remaining);
+    }
+
+    [Fact]
+    public void A_collected_ball_hops_off_the_board_as_its_trail_leaves()
+    {
+        _f.Start(OneTap, "cube,red,3\nball,none,1\n", seconds: 60, patch: f => f.Put(1, 1, EItemType.ball));
+        var started = _f.H.Effects().Started;
+        Assert.Equal(0, started.GetValueOrDefault("ball_destroy"));
+        TapRedRow();
+        Assert.Equal(1, started.GetValueOrDefault("ball_destroy"));
+        Assert.Equal(1, _f.H.Game.mTargetList[1].removedCount);
     }
 
     [Fact]

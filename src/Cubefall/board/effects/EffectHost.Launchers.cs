@@ -94,6 +94,14 @@ public abstract partial class EffectHost
         Spawn<GrassMissileElement>(EffectPictures.GrassSeed, "grass_missile", new Vector3(fromX, fromY, 0)).Launch(x, y);
     }
 
+    public const float BallDestroySeconds = 2f;
+
+    public void PlayBallDestroy(float x, float y)
+    {
+        Started["ball_destroy"] = Started.GetValueOrDefault("ball_destroy") + 1;
+        ReleaseAfter(Picture(LauncherPictures.BallDestroy, Content, new Vector3(x, y, 0)), BallDestroySeconds);
+    }
+
     internal void GrassLanded(GrassMissileElement seed)
     {
         _grassInFlight = Math.Max(0, _grassInFlight - 1);

@@ -48,6 +48,9 @@ public interface IBoardEffects
     /// <summary>A grass missile toward (x, y) from a board position.</summary>
     void LaunchGrassMissile(int x, int y, float fromX, float fromY);
 
+    /// <summary>A ball collected on a time-limited level hops off the board from where it stood (under the content).</summary>
+    void PlayBallDestroy(float x, float y);
+
     /// <summary>
     /// A charge from a board position to a big rocket that has already counted it; it lands after its delay (0 or
     /// less: none) and the flight, and the rocket then takes it (<see cref="GamePlay.AddBigRocketCharge"/>).
