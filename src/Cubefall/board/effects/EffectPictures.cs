@@ -143,13 +143,20 @@ public static class EffectPictures
             ElementParts.Sprite(head.Transform, "body", horizontal, units, Order + 2);
             head.SetActive(false);
         }
-        var sparks = Sparks(root, "trail", trail, 0, 0.3f, 1.2f, 0.12f, EffectArt.Star);
-        sparks.Rate = 70;
+        Trail(root, trail, 70, 0.3f, 1.2f, 0.45f);
+    }
+
+    /// <summary>Sparks left behind a moving piece, fading to nothing, as long as it is shown.</summary>
+    public static ParticleEmitter Trail(Transform parent, Color tone, float rate, float minSpeed, float maxSpeed, float maxLife)
+    {
+        var sparks = Sparks(parent, "trail", tone, 0, minSpeed, maxSpeed, 0.12f, EffectArt.Star);
+        sparks.Rate = rate;
         sparks.Loop = true;
         sparks.Duration = 1;
-        sparks.Lifetime = new Vector2(0.2f, 0.45f);
+        sparks.Lifetime = new Vector2(0.2f, maxLife);
         sparks.Gravity = Vector2.Zero;
         sparks.EndColor = Color.White.WithAlpha(0f);
+        return sparks;
     }
 
     // ---- bombs ----

@@ -1,30 +1,15 @@
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Launchers;
 
 /// <summary>
-/// The overlay the balloons of balloon launchers fly in, open from the board scene's start to its end. The board's launcher set
-/// flies them by its rules; the board and the element views reach this layer through <see cref="GetInstance"/>.
+/// Balloon launchers' balloons fly on this layer over the board, open as long as the board scene. The board's launcher set flies
+/// them by its rules; the layer gives their looks and where a board point lies on it.
 /// </summary>
-public sealed partial class BalloonLauncherWindow : LauncherOverlay
+public sealed partial class BalloonLauncherWindow : LauncherOverlay<BalloonLauncherWindow>
 {
-    private static BalloonLauncherWindow? _instance;
-
     /// <summary>The flying balloon.</summary>
     public Template mBalloonTemplate = LauncherPictures.Balloon;
 
-    public static BalloonLauncherWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
-
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
-
-    private static BalloonFlights? Rules => Launchers?.Balloons;
-
-    public bool IsBusy => Rules?.IsBusy ?? false;
-    public int GetFlyingCount() => Rules?.GetFlyingCount() ?? 0;
+    protected override FlightRules? Rules => Launchers?.Balloons;
 }

@@ -23,7 +23,7 @@ public sealed class BigRocketCharges : FlightRules
 
     public override LauncherOverlay? Overlay => LauncherOverlay.Serving(BigRocketPowerCollectWindow.GetInstance(), Board);
 
-    public new bool IsBusy => Flying > 0 || _delayed.Count > 0 || QueuedCount > 0;
+    public override bool IsBusy => Flying > 0 || _delayed.Count > 0 || QueuedCount > 0;
 
     public int QueuedCount
     {

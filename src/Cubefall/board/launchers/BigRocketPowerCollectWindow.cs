@@ -1,30 +1,15 @@
-using Cubefall.Core;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Launchers;
 
 /// <summary>
-/// The overlay the charges flying to big rockets fly in, open from the board scene's start to its end. The board's launcher set
-/// flies them by its rules; the board and the element views reach this layer through <see cref="GetInstance"/>.
+/// The charges on their way to big rockets fly on this layer over the board, open as long as the board scene. The board's launcher set flies
+/// them by its rules; the layer gives their looks and where a board point lies on it.
 /// </summary>
-public sealed partial class BigRocketPowerCollectWindow : LauncherOverlay
+public sealed partial class BigRocketPowerCollectWindow : LauncherOverlay<BigRocketPowerCollectWindow>
 {
-    private static BigRocketPowerCollectWindow? _instance;
-
     /// <summary>The charges by colour value (0 to 6).</summary>
     public readonly List<Template> mTemplate_List = LauncherPictures.ChargeList();
 
-    public static BigRocketPowerCollectWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
-
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
-
-    private static BigRocketCharges? Rules => Launchers?.Charges;
-
-    public bool IsBusy => Rules?.IsBusy ?? false;
-    public int GetFlyingCount() => Rules?.GetFlyingCount() ?? 0;
+    protected override FlightRules? Rules => Launchers?.Charges;
 }

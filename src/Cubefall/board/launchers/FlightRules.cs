@@ -23,7 +23,7 @@ public abstract class FlightRules
     /// <summary>A board position in the overlay units of this launcher's pieces.</summary>
     protected Vector3 ToOverlay(Vector3 world) => LauncherFlight.ToOverlay(Board, world, Overlay);
 
-    public bool IsBusy => Flying > 0;
+    public virtual bool IsBusy => Flying > 0;
     public int GetFlyingCount() => Flying;
     public void ResetFlyingCount() => Flying = 0;
     public void ClearReservedTargets() => Reserved.Clear();

@@ -34,3 +34,27 @@ public abstract class LauncherOverlay : Behaviour
     /// <summary>The launchers of the scene's board, when it has its effects.</summary>
     protected static LauncherSet? Launchers => GamePlay.Instance?.Effects is EffectHost fx ? fx.Launchers : null;
 }
+
+/// <summary>
+/// A launcher overlay of one kind: its live instance, which reads as absent outside the current world, and the
+/// in-flight count of the launcher that flies on it.
+/// </summary>
+public abstract class LauncherOverlay<T> : LauncherOverlay where T : LauncherOverlay<T>
+{
+    private static T? _instance;
+
+    public static T? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+
+    protected override void Awake() => _instance = (T)this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    /// <summary>The rules of the launcher that flies on this overlay, on the scene's board.</summary>
+    protected abstract FlightRules? Rules { get; }
+
+    public bool IsBusy => Rules?.IsBusy ?? false;
+    public int GetFlyingCount() => Rules?.GetFlyingCount() ?? 0;
+}

@@ -27,7 +27,9 @@ public static class LauncherPictures
         ElementParts.Sprite(root.Transform, "box", "elem_rocketbox", ElementParts.Fill / 0.6f, Order);
         var fuse = ElementParts.Sprite(root.Transform, "fuse", LauncherArt.Fuse, 0.35f, Order + 1, 0.45f, 0.55f);
         fuse.GameObject.AddComponent<FxSpin>().DegreesPerSecond = 720;
-        FuseSparks(root.Transform).Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0);
+        var sparks = EffectPictures.Trail(root.Transform, Palette.Rgb(255, 200, 80), 40, 0.1f, 0.5f, 0.4f);
+        sparks.Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0);
+        sparks.SortingOrder = Order;
     });
 
     /// <summary>A missile on its overlay: the body in "warhead" (hidden when it lands) and its spark trail.</summary>
@@ -156,18 +158,5 @@ public static class LauncherPictures
         go.AddComponent<BalloonMovingElement>();
         go.AddComponent<BreadDropElement>();
         EngineObject.Destroy(go);
-    }
-
-    private static ParticleEmitter FuseSparks(Transform parent)
-    {
-        var sparks = EffectPictures.Sparks(parent, "trail", Palette.Rgb(255, 200, 80), 0, 0.1f, 0.5f, 0.12f, EffectArt.Star);
-        sparks.Rate = 40;
-        sparks.Loop = true;
-        sparks.Duration = 1;
-        sparks.Lifetime = new Vector2(0.2f, 0.4f);
-        sparks.Gravity = Vector2.Zero;
-        sparks.EndColor = Color.White.WithAlpha(0f);
-        sparks.SortingOrder = Order;
-        return sparks;
     }
 }
