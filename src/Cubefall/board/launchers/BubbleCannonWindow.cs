@@ -3,8 +3,9 @@ using Cubefall.Engine;
 namespace Cubefall.Board.Launchers;
 
 /// <summary>
-/// The bubbles of cannons, containers and bubble boxes fly on this layer over the board, open as long as the board scene. The board's launcher set flies
-/// them by its rules; the layer gives their looks and where a board point lies on it.
+/// The bubbles of cannons, containers and bubble boxes fly on this layer over the board, open as long as the board
+/// scene. The board's launcher set flies them by its rules; the layer gives their looks and where a board point
+/// lies on it.
 /// </summary>
 public sealed partial class BubbleCannonWindow : LauncherOverlay<BubbleCannonWindow>
 {
