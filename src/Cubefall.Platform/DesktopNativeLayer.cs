@@ -28,6 +28,9 @@ public sealed class DesktopNativeLayer : INativeLayer
     /// <summary>The stand-in store that takes the purchases; without one a purchase is only logged.</summary>
     public DesktopStore? Store { get; set; }
 
+    /// <summary>The social SDK that answers a follow of the game's page; without one the follow is only logged.</summary>
+    public DesktopSocialSdk? Social { get; set; }
+
     /// <summary>The A/B configuration type; the desktop has none (0).</summary>
     public int AbTestConfigType { get; set; }
 
@@ -48,6 +51,7 @@ public sealed class DesktopNativeLayer : INativeLayer
         _log.Add(args.Length == 0 ? $"native {method}" : $"native {method}({string.Join(", ", args.Select(Show))})");
         if (method == "BuyCoins" && Store != null && args.Length >= 1 && args[0] is int id)
             Store.BuyCoins(id, args.Length > 1 ? args[1] as string ?? "" : "");
+        if (method == "followUsOnFacebook") Social?.FollowPage();
         // The chosen level set is answered back to "GetAbTestConfigType", so the analytics report it.
         if (method == "SetAbTestConfigType" && args.Length == 1 && args[0] is int type) AbTestConfigType = type;
     }

@@ -71,6 +71,7 @@ public sealed partial class GameInterfaceManager
         progress.ApplyServerProgress(entries);
         manager.MergeCloudValues(gold, n[1], n[2], n[3], n[4], n[5], n[6], n[7], n[8], n[10], currentLevel);
         manager.mAc_Refresh?.Invoke();
+        OpenRefreshUserDataWindow();
         return true;
     }
 
@@ -85,6 +86,7 @@ public sealed partial class GameInterfaceManager
         {
             progress.SetStars(backendLevel - 1, 1);
             progress.FillStarsUpTo(backendLevel - 1, info.TotalStarNum);
+            OpenRefreshUserDataWindow();
             BoardLink.Status.mapFromLevel = BoardLink.Status.mapToLevel = progress.CurrentLevel;
         }
         var manager = PlayerDataManager.GetInstance();

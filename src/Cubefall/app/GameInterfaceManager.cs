@@ -1,6 +1,8 @@
 using Cubefall.Analytics;
 using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
+using Cubefall.Core.Windows;
+using Cubefall.Home;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Shop;
@@ -44,6 +46,7 @@ public sealed partial class GameInterfaceManager : Behaviour
         queue.Receiver = Receive;
         EngineRuntime.Current.AddSystem(queue);
         if (Services.Store is { } store) EngineRuntime.Current.AddSystem(store);
+        if (Services.Social is IFrameSystem social) EngineRuntime.Current.AddSystem(social);
     }
 
     protected override void OnDestroy()
@@ -84,9 +87,7 @@ public sealed partial class GameInterfaceManager : Behaviour
             case "SetCommodityInfo":
                 CommodityManager.GetInstance().MergeCommodities(text);
                 break;
-            case "FaceBookPrize_CallBack":
-                Log.Dev($"native {method}: not handled on this build");
-                break;
+            case nameof(FaceBookPrize_CallBack): FaceBookPrize_CallBack(text); break;
             case "UpdateProgress" or "ShowAttResult" or "BuyCoinsVerify" or "BuyCoinsOk_IOS_CallBack":
                 break;
             default:
@@ -124,8 +125,21 @@ public sealed partial class GameInterfaceManager : Behaviour
     public void UserLogInSuccess(string text)
     {
         RefreshFacebookUser();
-        // A failed social login must never bind or switch the backend account.
-        if (text == "false") return;
+        // A failed social login must never bind or switch the backend account: the name and id a logout keeps
+        // would bind a stale one. It offers another try instead.
+        if (text == "false")
+        {
+            var kind = GameTools.IsIos() ? LogInFailWindow.LoginKind.ios : LogInFailWindow.LoginKind.facebook;
+            PanelHelper.GetInstance()?.OpenWindow<LogInFailWindow>(UIRefManager.GetInstance()?.LogInFailWindow, w => w?.SetLoginKind(kind));
+            return;
+        }
         StartRoutine(ZarnitHelper.GetInstance().Login(ZarnitDefine.LoginType.Facebook, false));
     }
+
+    /// <summary>The player followed the game's page: the open follow window pays its prize.</summary>
+    public void FaceBookPrize_CallBack(string ignored) => FaceBookPrizeWindow.GetInstance()?.ClaimPrize();
+
+    /// <summary>The short overlay that tells the player their game data was brought back.</summary>
+    public static void OpenRefreshUserDataWindow() =>
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.RefreshUserDataWindow, static _ => { });
 }

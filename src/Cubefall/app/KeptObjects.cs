@@ -1,3 +1,4 @@
+using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Scenes;
 using Cubefall.Engine;
@@ -15,6 +16,7 @@ public static class KeptObjects
         if (GameInterfaceManager.GetInstance() == null) GameInterfaceManager.Create();
         if (NotificationsManage.GetInstance() == null) new GameObject("NotificationsManage").AddComponent<NotificationsManage>();
         if (IconContainer.GetInstance() == null) IconContainer.Create();
+        FBSDKManager.GetInstance();
         if (GameObject.Find("PlayerDataManager") == null)
         {
             var driver = new GameObject("PlayerDataManager");

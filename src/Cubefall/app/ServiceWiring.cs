@@ -75,6 +75,7 @@ public static class ServiceWiring
         {
             RefreshProgress = (type, record) => GameInterfaceManager.GetInstance()?.RefreshProgress_Zarnit(type, record),
             SocialUserId = () => GameInterfaceManager.GetInstance()?.GetFacebookUserId() ?? "",
+            SocialLoggedIn = text => GameInterfaceManager.GetInstance()?.UserLogInSuccess(text),
             QueryUserTeamData = () => LongMapLoaded.GetInstance()?.QueryUserTeamData(),
         });
         ProfileUpload.Upload = field => ZarnitHelper.GetInstance().SaveData(new[] { field });

@@ -20,6 +20,15 @@ public sealed class ServiceSet
     /// <summary>The desktop's stand-in store; null where a real store answers.</summary>
     public DesktopStore? Store { get; init; }
 
+    private ISocialSdk? _social;
+    private WebBrowser? _browser;
+
+    /// <summary>The social network's SDK; unset, the desktop's over this set's log, clock and message queue.</summary>
+    public ISocialSdk Social { get => _social ??= new DesktopSocialSdk(PlatformLog, Clock, NativeMessages); init => _social = value; }
+
+    /// <summary>Opens web pages; unset, one that only logs them.</summary>
+    public WebBrowser Browser { get => _browser ??= new WebBrowser(PlatformLog); init => _browser = value; }
+
     /// <summary>The desktop stand-ins over one data folder.</summary>
     /// <param name="nextFrame">Posts an action to the start of the next frame (the engine's main-thread queue).</param>
     public static ServiceSet Desktop(string dataFolder, IDeviceClock clock, IRandomSource random,
@@ -29,6 +38,7 @@ public sealed class ServiceSet
         var analytics = new AnalyticsLog(dataFolder);
         var messages = new NativeMessageQueue();
         var store = new DesktopStore(dataFolder, messages, platformLog, clock);
+        var social = new DesktopSocialSdk(platformLog, clock, messages);
         return new ServiceSet
         {
             DataFolder = dataFolder,
@@ -37,9 +47,11 @@ public sealed class ServiceSet
             Random = random,
             PlatformLog = platformLog,
             Native = new DesktopNativeLayer(dataFolder, platformLog,
-                appVersionCode ?? DesktopNativeLayer.VersionCodeOf(typeof(ServiceSet).Assembly)) { Store = store },
+                appVersionCode ?? DesktopNativeLayer.VersionCodeOf(typeof(ServiceSet).Assembly)) { Store = store, Social = social },
             NativeMessages = messages,
             Store = store,
+            Social = social,
+            Browser = new WebBrowser(platformLog),
             AnalyticsLog = analytics,
             BehaviourAnalytics = new DesktopBehaviourAnalytics(analytics),
             MobileAnalytics = new DesktopMobileAnalytics(analytics, dataFolder),

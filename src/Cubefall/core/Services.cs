@@ -33,6 +33,8 @@ public static class Services
     public static INativeLayer Native => Current.Native;
     public static NativeMessageQueue NativeMessages => Current.NativeMessages;
     public static DesktopStore? Store => Current.Store;
+    public static ISocialSdk Social => Current.Social;
+    public static WebBrowser Browser => Current.Browser;
     public static AnalyticsLog AnalyticsLog => Current.AnalyticsLog;
     public static IBehaviourAnalytics BehaviourAnalytics => Current.BehaviourAnalytics;
     public static IMobileAnalyticsService MobileAnalytics => Current.MobileAnalytics;

@@ -45,8 +45,8 @@ public sealed partial class LongMapLoaded
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
     // result (before the return reward), the deep sea result (before the level chest), the gold-level coins (after
     // it), the season-pass news, the two cup race windows (all before the limit applies); then, after the seven-day
-    // prize, the puzzle prize, the level gift box, the gift package, remove ads, the social prize, the two gold-level windows
-    // (before the free reward); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
+    // prize, the puzzle prize, the level gift box, the gift package and remove ads (before the social prize), the two
+    // gold-level windows (after it, before the free reward); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
@@ -73,6 +73,10 @@ public sealed partial class LongMapLoaded
                 SevenDayPrize.GetInstance().AddPopCount();
                 w.SetCloseCallback(next);
             })),
+        new WindowStep("TrySocialPrize", Limited: true, Counted: true,
+            Condition: () => FaceBookPrize.GetInstance().ShouldPopUp(),
+            Before: () => FaceBookPrize.GetInstance().AddPopCount(),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FaceBookPrizeWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryFreeReward", Limited: true, Counted: true,
             Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
             Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),

@@ -5,7 +5,7 @@ namespace Cubefall.Backend.Account;
 
 /// <summary>
 /// Where the account's hooks reach the game above it: the merge of a returned player record, the native receiver's
-/// social id and the team-data query of the map. The app fills them at start-up; unfilled, the step is dropped with a development line.
+/// social id and social-login callback and the team-data query of the map. The app fills them at start-up; unfilled, the step is dropped with a development line.
 /// </summary>
 public sealed class AccountLink
 {
@@ -14,6 +14,9 @@ public sealed class AccountLink
 
     /// <summary>The native receiver's cached social user id.</summary>
     public Func<string>? SocialUserId { get; init; }
+
+    /// <summary>The native receiver's social-login callback (empty text for a login that succeeded).</summary>
+    public Action<string>? SocialLoggedIn { get; init; }
 
     /// <summary>Starts the map's team-data query, when the map is open.</summary>
     public Action? QueryUserTeamData { get; init; }

@@ -136,21 +136,37 @@ public static partial class NativeBridge
     public static bool IsRemoteRemoveAdsOff() =>
         GetRemoteConfigString("no_ads", true).ToLowerInvariant() == "false";
 
-    // ---- social login (no social SDK on this build) ----
+    // ---- social login ----
 
     public static bool IsFacebookLoggedIn()
     {
+        if (State.SocialAccount is { } social) return social.IsLoggedIn();
         Log.Dev("Facebook Manager Instance null.");
         return false;
     }
 
-    public static string GetFacebookIdAndName() => "";
+    public static void FacebookLogin() => State.SocialAccount?.LogIn();
+
+    public static void FacebookLogout() => State.SocialAccount?.LogOut();
+
+    /// <summary>"id|name" of the signed-in account once both are known; else empty.</summary>
+    public static string GetFacebookIdAndName()
+    {
+        string name = "", id = "";
+        return GetFacebookUser(out name, out id) ? id + "|" + name : "";
+    }
 
     public static bool GetFacebookUser(out string name, out string id)
     {
         name = "";
         id = "";
-        return false;
+        if (State.SocialAccount is not { } social) return false;
+        var heldName = social.GetUserName();
+        var heldId = social.GetUserId();
+        if (heldName.Length == 0 || heldId.Length == 0) return false;
+        name = heldName;
+        id = heldId;
+        return true;
     }
 
     public static bool IsPlatformLoginAvailable() => false;

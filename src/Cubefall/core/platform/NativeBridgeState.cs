@@ -13,4 +13,6 @@ public sealed class NativeBridgeState
     public Action<string>? CloudUpdateUser;
     /// <summary>Sends the player's first user record to the ranking service; unset, the record is dropped.</summary>
     public Action<string>? CloudFirstAddUser;
+    /// <summary>The social-network login; none until its manager starts.</summary>
+    public ISocialAccount? SocialAccount;
 }

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using Cubefall.Engine;
+
+namespace Cubefall.Platform;
+
+/// <summary>
+/// The social SDK on the desktop. It initialises and never logs in: a login answers cancelled without a token.
+/// With a developer account set, a login completes a second later with a token, "/me" answers that account, and
+/// a follow of the game's page is answered by the native callback "FaceBookPrize_CallBack". Answers come from the
+/// frame loop, never inside a call, and every call leaves a line in the platform log.
+/// </summary>
+public sealed class DesktopSocialSdk : ISocialSdk, IFrameSystem
+{
+    public const float LoginDelaySeconds = 1f;
+    public const float FollowDelaySeconds = 2f;
+    public const string FollowCallback = "FaceBookPrize_CallBack";
+
+    private readonly PlatformLog _log;
+    private readonly IDeviceClock _clock;
+    private readonly NativeMessageQueue _messages;
+    private readonly List<(DateTime Due, Action Run)> _pending = new();
+
+    public DesktopSocialSdk(PlatformLog log, IDeviceClock clock, NativeMessageQueue messages)
+    {
+        _log = log;
+        _clock = clock;
+        _messages = messages;
+    }
+
+    public FramePhase Phase => FramePhase.Callbacks;
+    public int Order => 2;
+
+    /// <summary>The account a login signs in to (the developer's); none cancels every login.</summary>
+    public SocialProfile? DeveloperAccount { get; set; }
+
+    public bool IsInitialized { get; private set; }
+    public bool IsLoggedIn => CurrentAccessToken != null;
+    public SocialProfile? CurrentProfile { get; private set; }
+    public SocialAccessToken? CurrentAccessToken { get; private set; }
+
+    public int Pending => _pending.Count;
+
+    public void Init(Action onInitComplete)
+    {
+        _log.Add("social Init");
+        Later(0, () =>
+        {
+            IsInitialized = true;
+            _log.Add("social initialised");
+            onInitComplete();
+        });
+    }
+
+    public void ActivateApp() => _log.Add("social ActivateApp");
+
+    public void SetAdvertiserTrackingEnabled(bool enabled) =>
+        _log.Add($"social SetAdvertiserTrackingEnabled({(enabled ? "true" : "false")})");
+
+    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> onResult)
+    {
+        _log.Add($"social LogInWithReadPermissions({string.Join(", ", permissions)})");
+        var account = DeveloperAccount;
+        if (!IsInitialized || account == null)
+        {
+            Later(0, () => onResult(new SocialResult(null, true, """{"cancelled":true}""", new Dictionary<string, string>())));
+            return;
+        }
+        Later(LoginDelaySeconds, () =>
+        {
+            CurrentAccessToken = new SocialAccessToken(account.UserId, Guid.NewGuid().ToString("N"));
+            CurrentProfile = account;
+            _log.Add($"social logged in as {account.UserId}");
+            onResult(Result(("user_id", account.UserId), ("granted_permissions", string.Join(",", permissions))));
+        });
+    }
+
+    public void LogOut()
+    {
+        _log.Add("social LogOut");
+        CurrentAccessToken = null;
+        CurrentProfile = null;
+    }
+
+    public void GraphGet(string path, Action<SocialResult> onResult)
+    {
+        _log.Add($"social GraphGet({path})");
+        Later(0, () =>
+        {
+            if (CurrentAccessToken == null || CurrentProfile is not { } profile) onResult(SocialResult.Failed("no access token"));
+            else if (path == "/me") onResult(Result(("name", profile.Name), ("id", profile.UserId)));
+            else onResult(SocialResult.Failed($"unknown path {path}"));
+        });
+    }
+
+    /// <summary>The player asked to follow the game's page; the developer account follows it a moment later.</summary>
+    public void FollowPage()
+    {
+        _log.Add("social FollowPage");
+        if (DeveloperAccount != null) Later(FollowDelaySeconds, () => _messages.Post(FollowCallback, ""));
+    }
+
+    /// <summary>A developer account from "ID,NAME": the id digits only, then a name that is not empty.</summary>
+    public static bool TryParseAccount(string text, out SocialProfile? account)
+    {
+        account = null;
+        var comma = text.IndexOf(',');
+        if (comma <= 0) return false;
+        var id = text[..comma];
+        var name = text[(comma + 1)..].Trim();
+        if (!id.All(char.IsAsciiDigit) || name.Length == 0) return false;
+        account = new SocialProfile(id, name);
+        return true;
+    }
+
+    public void Tick()
+    {
+        if (_pending.Count == 0) return;
+        var now = _clock.UtcNow;
+        var due = _pending.Where(p => p.Due <= now).ToList();
+        foreach (var p in due) _pending.Remove(p);
+        foreach (var p in due) p.Run();
+    }
+
+    private void Later(float seconds, Action run) => _pending.Add((_clock.UtcNow.AddSeconds(seconds), run));
+
+    private static SocialResult Result(params (string Key, string Value)[] entries)
+    {
+        var map = entries.ToDictionary(e => e.Key, e => e.Value);
+        return new SocialResult(null, false, JsonSerializer.Serialize(map), map);
+    }
+}
