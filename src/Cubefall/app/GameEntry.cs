@@ -20,6 +20,10 @@ public static class GameEntry
         if (options.Dev) UseCampaignFile();
         if (options.Dev) SetUpStore(options);
         if (Services.Store is { } store) EngineRuntime.Current.AddSystem(store);
+        if (options.Dev && options.SocialAccount != null && Services.Social is Platform.DesktopSocialSdk social)
+            social.DeveloperAccount = options.SocialAccount;
+        // Only a game in a real window hands web pages to the desktop's browser.
+        Services.Browser.StartsProcess = host is not HeadlessHost;
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         SaveFolderNotice.Check(Services.Prefs);
         GameArt.RegisterAll();

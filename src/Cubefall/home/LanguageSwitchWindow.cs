@@ -1,9 +1,11 @@
 using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Level;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;
@@ -26,6 +28,7 @@ public sealed partial class LanguageSwitchWindow : BaseWindow
     public List<Sprite?> mLanguageSpList = new();
 
     private readonly WindowClosing _closing = new();
+    private int _debugTaps;
 
     public static string ShownName(LanguageType language) =>
         (uint)language < ShownNames.Length ? ShownNames[(int)language] : "";
@@ -39,7 +42,7 @@ public sealed partial class LanguageSwitchWindow : BaseWindow
             mElementList[i].mRoot = this;
             mElementList[i].Init((LanguageType)i, i < mLanguageSpList.Count ? mLanguageSpList[i] : null, ShownName((LanguageType)i));
         }
-        // later: developer tools (the hidden button's eighth tap opens the debugging window with --dev)
+        if (mButtonDebug.IsAlive()) UIClickListener.Get(mButtonDebug!, true, 0.9f).onClick = _ => OnDebugButton();
         Refresh();
         LanguageManager.GetInstance().LanguageChanged += Refresh;
         mAc_ESC = _ => Close();
@@ -49,6 +52,18 @@ public sealed partial class LanguageSwitchWindow : BaseWindow
     {
         _closing.Opened();
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+    }
+
+    protected override void OnDisable() => _debugTaps = 0;
+
+    /// <summary>The hidden developer button: with --dev its eighth tap (every tap in editor mode) opens the debugging window.</summary>
+    public void OnDebugButton()
+    {
+        if (!LaunchOptions.Current.Dev) return;
+        _debugTaps++;
+        if (_debugTaps <= 7 && !EditorMode.IsEditorMode) return;
+        _debugTaps = 0;
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.DeveloperDebuggingWindow, static _ => { });
     }
 
     /// <summary>The action to run once after the window has closed.</summary>

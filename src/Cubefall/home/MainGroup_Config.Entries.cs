@@ -19,14 +19,14 @@ public sealed partial class MainGroup_Config
         if (mText_UserName.IsAlive()) UIClickListener.Get(mText_UserName!.GameObject, false).onClick = _ => { Click(); OnRename(); };
         Bind(mButtonPortrait, OnPortrait);
         Bind(mButtonFaceBook, OnSocialLogin);
-        Bind(mButtonSaveData, () => { }); // later: login window
+        Bind(mButtonSaveData, OnSaveData);
         Bind(mButtonContactUs, NativeBridge.SendMail);
         Bind(mButtonLanguage, OnLanguage);
         Bind(mButtonRestore, () => { });
-        Bind(mButtonPrivacy, () => { }); // later: web browser
+        Bind(mButtonPrivacy, () => WebPages.Open(WebPages.PrivacyPolicy));
         Bind(mButtonRate, OnRate);
         Bind(mButtonOrder, () => { }); // later: shop
-        if (EditorMode.IsEditorMode) Bind(mButtonAssist, () => { }); // later: level editor
+        if (EditorMode.IsEditorMode) Bind(mButtonAssist, OnAssist);
         if (mButtonAssist.IsAlive()) mButtonAssist!.SetActive(EditorMode.IsEditorMode);
     }
 
@@ -52,7 +52,17 @@ public sealed partial class MainGroup_Config
 
     private static void OnPortrait() { } // later: team life (the portrait window)
 
-    private static void OnSocialLogin() { } // later: social login
+    public static void OnSocialLogin()
+    {
+        if (NativeBridge.IsFacebookLoggedIn()) NativeBridge.FacebookLogout();
+        else NativeBridge.FacebookLogin();
+    }
+
+    private static void OnSaveData() =>
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.LogInWindow, static _ => { });
+
+    private static void OnAssist() =>
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.EditorAssistWindow, static _ => { });
 
     public void OnLanguage() =>
         PanelHelper.GetInstance()?.OpenWindow<LanguageSwitchWindow>(UIRefManager.GetInstance()?.LanguageSwitchWindow,

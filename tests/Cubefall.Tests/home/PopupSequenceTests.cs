@@ -10,6 +10,13 @@ public class PopupSequenceTests : IDisposable
 {
     private readonly HomeFixture _f = new();
 
+    // The follow prize offered itself on an earlier entry, so it stays out of the steps these tests watch.
+    public PopupSequenceTests()
+    {
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
+    }
+
     public void Dispose() => _f.Dispose();
 
     private bool Done => LongMapLoaded.GetInstance()?.PopupsDone == true;

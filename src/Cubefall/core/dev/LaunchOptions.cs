@@ -52,6 +52,8 @@ public sealed record LaunchOptions
     public string? StorePrices { get; init; }
     /// <summary>Photograph every level file of the editor level folder into this folder, then quit (--level-shots DIR, with --dev).</summary>
     public string? LevelShotsDir { get; init; }
+    /// <summary>The social-network account a login signs in to (--social-account ID,NAME, with --dev).</summary>
+    public Cubefall.Platform.SocialProfile? SocialAccount { get; init; }
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 
@@ -93,6 +95,8 @@ public sealed record LaunchOptions
                               how the desktop store answers a purchase (needs --dev): ask in its window (default),
                               buy or cancel without asking, or restore remove ads at start when its record owns it
           --store-prices FILE the desktop store reports the prices of this JSON array (needs --dev)
+          --social-account ID,NAME
+                              a social login signs in to this account (the id digits only) (needs --dev)
           --help              print this text
         """;
 
@@ -202,6 +206,11 @@ public sealed record LaunchOptions
                     if (!TryFullPath(value, out var prices)) return Fail(out error, $"--store-prices: '{value}' is not a usable file path");
                     o = o with { StorePrices = prices };
                     break;
+                case "--social-account":
+                    if (!Cubefall.Platform.DesktopSocialSdk.TryParseAccount(value, out var account))
+                        return Fail(out error, $"--social-account needs ID,NAME with an id of digits only, such as 1234,Robin, not '{value}'");
+                    o = o with { SocialAccount = account };
+                    break;
                 case "--show":
                     o = o with { Show = value };
                     break;
@@ -233,6 +242,7 @@ public sealed record LaunchOptions
         if (o.Store != "ask" && !o.Dev) return Fail(out error, "--store works only together with --dev");
         if (o.StorePrices != null && !o.Dev) return Fail(out error, "--store-prices works only together with --dev");
         if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
+        if (o.SocialAccount != null && !o.Dev) return Fail(out error, "--social-account works only together with --dev");
         if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
         if (o.Level != null && !o.Dev) return Fail(out error, "--level works only together with --dev");
         if (o.Editor && !o.Dev) return Fail(out error, "--editor works only together with --dev");
@@ -279,7 +289,8 @@ public sealed record LaunchOptions
 
     private static bool IsValueFlag(string name) =>
         name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
-            or "--backend" or "--level-files" or "--level-shots" or "--current" or "--lift-gate" or "--store" or "--store-prices";
+            or "--backend" or "--level-files" or "--level-shots" or "--current" or "--lift-gate" or "--store" or "--store-prices"
+            or "--social-account";
 
     /// <summary>The answers the desktop store can be set to give.</summary>
     public static readonly string[] StoreChoices = { "ask", "buy", "cancel", "restore" };
