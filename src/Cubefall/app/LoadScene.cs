@@ -24,6 +24,8 @@ public sealed partial class LoadScene : Behaviour
     public Text? mTextTagline;
     /// <summary>The version-update window placed in the start scene, inactive until an update is due.</summary>
     public GameObject? mVersionUpdateWindow;
+    /// <summary>The privacy consent window of the start scene; it starts inactive and nothing shows it.</summary>
+    public GameObject? mPrivacyUI;
 
     /// <summary>The live controller, or null outside the start scene.</summary>
     public static LoadScene? Instance => _instance.InCurrentWorld() ? _instance : null;

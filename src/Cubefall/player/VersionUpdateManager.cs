@@ -90,6 +90,9 @@ public sealed class VersionUpdateManager
     /// <summary>The highest app version code this device has run.</summary>
     public int GetMaxVersionCode() => _maxVersionSeen;
 
+    /// <summary>The update the remote configuration announces (an empty record when none).</summary>
+    public VersionUpdateInfo GetAnnouncedUpdate() => _announced;
+
     public string PrizeInfoToJson() => _prize.ToJson();
     public string UpdateInfoToJson() => _announced.ToJson();
 
