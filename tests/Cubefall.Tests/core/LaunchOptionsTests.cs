@@ -21,6 +21,14 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void A_developer_social_account_is_read_as_id_and_name()
+    {
+        var o = LaunchOptions.Parse(new[] { "--dev", "--social-account", "1001,Robin Hood" }, out var error);
+        Assert.Equal("", error);
+        Assert.Equal(new Cubefall.Platform.SocialProfile("1001", "Robin Hood"), o!.SocialAccount);
+    }
+
+    [Fact]
     public void No_arguments_means_a_plain_run()
     {
         Assert.Equal(new LaunchOptions(), Parse());
@@ -63,6 +71,10 @@ public class LaunchOptionsTests
     [InlineData("--click 10,10@5", "--click works only together with --dev")]
     [InlineData("--drag 10,10>10,400@5", "--drag works only together with --dev")]
     [InlineData("--level-shots shots", "--level-shots works only together with --dev")]
+    [InlineData("--social-account 1001,Robin", "--social-account works only together with --dev")]
+    [InlineData("--dev --social-account abc,Robin", "--social-account needs ID,NAME")]
+    [InlineData("--dev --social-account 1001", "--social-account needs ID,NAME")]
+    [InlineData("--dev --social-account 1001,", "--social-account needs ID,NAME")]
     [InlineData("--dev --clock tomorrow", "--clock needs an ISO time")]
     [InlineData("--dev --clock 14/02/2026", "--clock needs an ISO time")]
     [InlineData("--dev --clock 2026-13-01T00:00", "--clock needs an ISO time")]
