@@ -63,9 +63,6 @@ public static class InitScene
 
         controller.mTextTagline = tagline;
         controller.mTextLoading = AddText(Node("TextLoading", root, new Vector2(0, -350), new Vector2(600, 60)), LoadingText, font, 42, 3f);
-        // Both wait inactive: the start-up shows the update notice when one is due; nothing shows the consent.
-        controller.mVersionUpdateWindow = Home.VersionUpdateWindow.Template.InstantiateInactive(root.Transform);
-        controller.mPrivacyUI = Home.PrivacyWindow.Template.InstantiateInactive(root.Transform);
 
         if (FontManager.GetInstance() == null) new GameObject("FontManager").AddComponent<FontManager>();
         if (AudioManager.GetInstance() == null) AudioManager.CreateForStartScene();

@@ -72,8 +72,11 @@ public sealed partial class LoadScene
         Step = 6;
         PrivacyManager.GetInstance().Load();
         VersionUpdateManager.GetInstance().Load();
-        if (VersionUpdateManager.GetInstance().ShouldShowUpdate() && mVersionUpdateWindow.IsAlive())
-            mVersionUpdateWindow!.SetActive(true);
+        if (VersionUpdateManager.GetInstance().ShouldShowUpdate())
+        {
+            mVersionUpdateWindow ??= Home.VersionUpdateWindow.Template.InstantiateInactive(GameObject.Transform);
+            if (mVersionUpdateWindow.IsAlive()) mVersionUpdateWindow!.SetActive(true);
+        }
 
         Step = 7;
         yield return null;
@@ -124,6 +127,8 @@ public sealed partial class LoadScene
         Step = 19;
         // The bar fills by design from here: the sprites held back get painted meanwhile.
         Sprites.Atlas?.ReleaseHeld();
+        // Built once the first frames are over, inactive: nothing shows the consent.
+        mPrivacyUI ??= Home.PrivacyWindow.Template.InstantiateInactive(GameObject.Transform);
         if (mProgressFG.IsAlive())
             mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
             {

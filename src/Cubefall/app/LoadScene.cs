@@ -22,9 +22,9 @@ public sealed partial class LoadScene : Behaviour
     /// <summary>The loading text.</summary>
     public Text? mTextLoading;
     public Text? mTextTagline;
-    /// <summary>The version-update window placed in the start scene, inactive until an update is due.</summary>
+    /// <summary>The version-update window of the start scene, built and shown when an update is due.</summary>
     public GameObject? mVersionUpdateWindow;
-    /// <summary>The privacy consent window of the start scene; it starts inactive and nothing shows it.</summary>
+    /// <summary>The privacy consent window of the start scene, built inactive behind the bar; nothing shows it.</summary>
     public GameObject? mPrivacyUI;
 
     /// <summary>The live controller, or null outside the start scene.</summary>

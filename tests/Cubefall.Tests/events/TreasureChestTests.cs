@@ -121,6 +121,9 @@ public class TreasureChestTests : IDisposable
     [Fact]
     public void The_map_opens_the_level_chest_and_its_claim_lets_the_chain_go_on()
     {
+        // The follow prize offered itself before, so the chain ends after the chest.
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
         _f.ReachLevel(11, chestsTaken: false);
         GoldLevelList.GetInstance().Load();
         _f.EnterMap();

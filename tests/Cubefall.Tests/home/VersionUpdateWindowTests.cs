@@ -34,10 +34,9 @@ public class VersionUpdateWindowTests : IDisposable
             "{\"version_update\": \"{\\\"version_code\\\":130,\\\"status\\\":" + status + ",\\\"hammerNum\\\":3}\"}");
         SceneManager.LoadScene((int)SceneIndex.level_Init);
         var controller = LoadScene.Instance!;
-        var go = controller.mVersionUpdateWindow!;
-        Assert.True(_host.RunUntil(() => go.ActiveSelf, 1f), "the notice did not show");
+        Assert.True(_host.RunUntil(() => controller.mVersionUpdateWindow is { ActiveSelf: true }, 1f), "the notice did not show");
         _host.RunFrames(30);
-        return (controller, go.GetComponent<VersionUpdateWindow>()!);
+        return (controller, controller.mVersionUpdateWindow!.GetComponent<VersionUpdateWindow>()!);
     }
 
     [Fact]
@@ -71,10 +70,13 @@ public class VersionUpdateWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_consent_window_waits_inactive_in_the_start_scene()
+    public void Without_an_update_the_start_builds_no_notice_and_keeps_the_consent_window_inactive()
     {
         SceneManager.LoadScene((int)SceneIndex.level_Init);
-        var privacy = LoadScene.Instance!.mPrivacyUI!;
+        var controller = LoadScene.Instance!;
+        Assert.True(_host.RunUntil(() => controller.Step == 19, 1f));
+        Assert.Null(controller.mVersionUpdateWindow);
+        var privacy = controller.mPrivacyUI!;
         Assert.NotNull(privacy.GetComponent<PrivacyWindow>());
         Assert.True(_host.RunUntil(() => _entered.Count > 0, 6f));
         Assert.False(privacy.ActiveSelf);
