@@ -30,4 +30,12 @@ public static class VersionPrize
     /// <summary>A picture by name: the scene's sprite registry first, then the game art.</summary>
     public static Sprite? Picture(string name) =>
         string.IsNullOrEmpty(name) ? null : IconContainer.GetInstance()?.GetSprite(name) ?? Sprites.Get(name);
+
+    /// <summary>Shows an update's one prize: its picture (kept when the name finds none) and its count text.</summary>
+    public static void Show(VersionUpdateInfo? info, Image? icon, Text? count)
+    {
+        var prize = GetPrizeInfo(info);
+        if (icon.IsAlive()) icon!.Sprite = Picture(prize.mIconName) ?? icon.Sprite;
+        HomeUi.SetText(count, prize.mCountText);
+    }
 }

@@ -52,9 +52,7 @@ public sealed partial class VersionUpdatePrizeWindow : BaseWindow, ICloseCallbac
     protected override void OnEnable()
     {
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
-        var prize = VersionPrize.GetPrizeInfo(VersionPrize.Stored());
-        if (mPrizeIcon.IsAlive()) mPrizeIcon!.Sprite = VersionPrize.Picture(prize.mIconName) ?? mPrizeIcon.Sprite;
-        HomeUi.SetText(mTextPrizeNum, prize.mCountText);
+        VersionPrize.Show(VersionPrize.Stored(), mPrizeIcon, mTextPrizeNum);
     }
 
     public void OnClaim()

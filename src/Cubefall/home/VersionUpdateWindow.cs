@@ -58,9 +58,7 @@ public sealed partial class VersionUpdateWindow : BaseWindow
         _closing = false;
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         var update = VersionUpdateManager.GetInstance().GetAnnouncedUpdate();
-        var prize = VersionPrize.GetPrizeInfo(update);
-        if (mPrizeIcon.IsAlive()) mPrizeIcon!.Sprite = VersionPrize.Picture(prize.mIconName) ?? mPrizeIcon.Sprite;
-        HomeUi.SetText(mTextPrizeNum, prize.mCountText);
+        VersionPrize.Show(update, mPrizeIcon, mTextPrizeNum);
         if (mButtonClose.IsAlive()) mButtonClose!.SetActive(update.status != ForcedStatus);
     }
 
