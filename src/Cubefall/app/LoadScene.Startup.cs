@@ -127,8 +127,6 @@ public sealed partial class LoadScene
         Step = 19;
         // The bar fills by design from here: the sprites held back get painted meanwhile.
         Sprites.Atlas?.ReleaseHeld();
-        // Built once the first frames are over, inactive: nothing shows the consent.
-        mPrivacyUI ??= Home.PrivacyWindow.Template.InstantiateInactive(GameObject.Transform);
         if (mProgressFG.IsAlive())
             mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
             {

@@ -24,7 +24,10 @@ public sealed partial class LoadScene : Behaviour
     public Text? mTextTagline;
     /// <summary>The version-update window of the start scene, built and shown when an update is due.</summary>
     public GameObject? mVersionUpdateWindow;
-    /// <summary>The privacy consent window of the start scene, built inactive behind the bar; nothing shows it.</summary>
+    /// <summary>
+    /// The privacy consent window's place in the start scene. Nothing shows the consent, and building the window
+    /// there would cost the start about half a second, so it stays unbuilt (--dev --show PrivacyWindow shows it).
+    /// </summary>
     public GameObject? mPrivacyUI;
 
     /// <summary>The live controller, or null outside the start scene.</summary>

@@ -70,15 +70,14 @@ public class VersionUpdateWindowTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_update_the_start_builds_no_notice_and_keeps_the_consent_window_inactive()
+    public void Without_an_update_the_start_builds_no_notice_and_shows_no_consent()
     {
         SceneManager.LoadScene((int)SceneIndex.level_Init);
         var controller = LoadScene.Instance!;
         Assert.True(_host.RunUntil(() => controller.Step == 19, 1f));
         Assert.Null(controller.mVersionUpdateWindow);
-        var privacy = controller.mPrivacyUI!;
-        Assert.NotNull(privacy.GetComponent<PrivacyWindow>());
         Assert.True(_host.RunUntil(() => _entered.Count > 0, 6f));
-        Assert.False(privacy.ActiveSelf);
+        Assert.Null(controller.mPrivacyUI);
+        Assert.DoesNotContain(_w.Set.PlatformLog.Lines, l => l.StartsWith("native SetPolicyResult", StringComparison.Ordinal));
     }
 }
