@@ -179,13 +179,13 @@ public sealed partial class SettingWindow : BaseWindow
     public void OnSocialLogin()
     {
         Click();
-        // later: social login (log out while logged in, else start the social login)
+        MainGroup_Config.OnSocialLogin();
     }
 
     public void OnPrivacy()
     {
         Click();
-        // later: web browser (the window's own privacy-policy page)
+        WebPages.Open(WebPages.PrivacyPolicy);
     }
 
     /// <summary>The eighth tap in a row opens the developer panel, for developers only; no sound.</summary>

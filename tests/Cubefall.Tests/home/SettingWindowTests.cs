@@ -54,6 +54,19 @@ public class SettingWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_social_and_privacy_entries_start_the_login_and_open_the_privacy_page()
+    {
+        var w = Open();
+        Cubefall.Backend.Account.FBSDKManager.GetInstance();
+        Cubefall.Core.Services.PlatformLog.Clear();
+        w.OnSocialLogin();
+        w.OnPrivacy();
+        var lines = Cubefall.Core.Services.PlatformLog.Lines;
+        Assert.Contains("social LogInWithReadPermissions(public_profile)", lines);
+        Assert.Contains($"browser Open(\"{Cubefall.Core.Platform.WebPages.PrivacyPolicy}\")", lines);
+    }
+
+    [Fact]
     public void The_language_entry_hides_the_window_and_it_comes_back_in_the_new_language()
     {
         var w = Open();
