@@ -16,7 +16,7 @@ public sealed partial class FaceBookPrizeWindow
             GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(270, 290),
             DialogLayout.Body("mText_1", "Follow our page and get free boosters and infinite lives!", 500, 120, 160),
             Prizes().At(0, 0),
-            DialogLayout.Button("mButtonOK", "mTextOK", "ui_btn_blue", "Follow").At(0, -220))
+            DialogLayout.Button("mButtonOK", "mTextOK", "ui_btn_blue", "Follow").Size(300, 100).At(0, -220))
         .Controller<FaceBookPrizeWindow>());
 
     private static UiNode Prizes() =>

@@ -20,7 +20,11 @@ public sealed partial class RefreshUserDataWindow : BaseWindow
     protected override void Awake()
     {
         if (mLoading.IsAlive() && GameObject.Transform is RectTransform rect)
-            mLoading!.Transform.LocalScale = new Vector3(rect.SizeDelta.Y / 1280f);
+        {
+            // A window stretched over the screen has no height of its own: it stands at the design height.
+            var height = rect.SizeDelta.Y > 0 ? rect.SizeDelta.Y : ScreenFit.ReferenceHeight;
+            mLoading!.Transform.LocalScale = new Vector3(height / ScreenFit.ReferenceHeight);
+        }
         // Nothing closes the overlay but its own routine.
         mAc_ESC = static _ => { };
     }
