@@ -28,6 +28,19 @@ public interface IRenderBackend
     /// <summary>Makes a texture from RGBA8 pixels; answers a handle, 0 when the backend does not draw.</summary>
     int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
 
+    /// <summary>
+    /// Makes a texture from the bytes of a PNG file and gives its size; answers 0 for bytes that are no PNG. A backend
+    /// that does not draw makes a blank texture of the picture's size.
+    /// </summary>
+    int CreateTextureFromPng(ReadOnlySpan<byte> png, out int width, out int height)
+    {
+        if (!PngHeader.TryReadSize(png, out width, out height) || (long)width * height > MaxDecodedPixels) return 0;
+        return CreateTexture(width, height, new byte[width * height * 4]);
+    }
+
+    /// <summary>The largest picture a PNG may decode to (a 2048 × 2048 picture).</summary>
+    public const long MaxDecodedPixels = 2048L * 2048L;
+
     /// <summary>Loads a TrueType face at a pixel size for the given code points; answers a handle, 0 on failure or headless.</summary>
     int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints);
 

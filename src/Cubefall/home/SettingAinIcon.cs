@@ -1,13 +1,119 @@
+using System.Collections;
+using Cubefall.Core.Platform;
+using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-/// <summary>An avatar that shows the player's social-network profile picture while the player is logged in with it.</summary>
+/// <summary>
+/// An avatar that shows the player's social-network profile picture while the player is logged in with it: at most
+/// one refresh a minute, at once after a login, cleared within a second of a logout. A failed download leaves the
+/// picture as it was.
+/// </summary>
 public sealed class SettingAinIcon : Behaviour
 {
+    public const double RefreshSeconds = 60;
+    public const int MaxPictureBytes = 2 * 1024 * 1024;
+
+    private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(10) };
+
     public Image? mIcon;
 
-    protected override void Awake() => mIcon ??= GetComponent<Image>();
+    private Sprite? _own;
+    private DateTime _lastRefresh = DateTime.MinValue;
+    private Routine? _download;
 
-    // later: social login (the profile picture: refreshed at most once a minute while logged in, cleared after a logout)
+    /// <summary>Downloads started since the icon was made (for the checks).</summary>
+    public int Downloads { get; private set; }
+
+    protected override void Awake()
+    {
+        mIcon ??= GetComponent<Image>();
+        _own = mIcon?.Sprite;
+    }
+
+    protected override void OnEnable() => StartRoutine(Watch());
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        _download = null;
+    }
+
+    private IEnumerator Watch()
+    {
+        while (true)
+        {
+            var now = Services.Clock.UtcNow;
+            if (NativeBridge.IsFacebookLoggedIn())
+            {
+                if ((now - _lastRefresh).TotalSeconds > RefreshSeconds)
+                {
+                    _lastRefresh = now;
+                    RefreshPicture();
+                }
+            }
+            else
+            {
+                if (mIcon.IsAlive()) mIcon!.Sprite = _own;
+                _lastRefresh = DateTime.MinValue;
+            }
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    private void RefreshPicture()
+    {
+        var id = NativeBridge.GetFacebookIdAndName().Split('|', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
+        if (id.Length == 0 || SocialGraph.PictureAddress(id) is not { } address) return;
+        StopRoutine(_download);
+        _download = null;
+        if (IconContainer.GetInstance()?.GetCachedPortrait(address) is { } cached)
+        {
+            Show(cached);
+            return;
+        }
+        _download = StartRoutine(ShowIcon(address));
+    }
+
+    /// <summary>Downloads the picture at <paramref name="address"/>, shows it and keeps it under that address.</summary>
+    public IEnumerator ShowIcon(string address)
+    {
+        Downloads++;
+        var request = Fetch(address);
+        yield return Wait.Task(request);
+        _download = null;
+        if (request.Status != TaskStatus.RanToCompletion || request.Result is not { } png) yield break;
+        var render = GameHost.Current?.Render;
+        if (render == null) yield break;
+        var texture = render.CreateTextureFromPng(png, out var width, out var height);
+        if (width <= 0 || height <= 0) yield break;
+        var sprite = new Sprite("portrait:" + address, width, height);
+        sprite.SetBaked(texture, new Rect(0, 0, width, height));
+        Show(sprite);
+        IconContainer.GetInstance()?.CachePortrait(address, sprite);
+    }
+
+    private void Show(Sprite sprite)
+    {
+        if (mIcon.IsAlive()) mIcon!.Sprite = sprite;
+    }
+
+    // The bytes of the reply, or null on any failure; a reply over the size limit is not read.
+    private static async Task<byte[]?> Fetch(string address)
+    {
+        try
+        {
+            using var reply = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            if (!reply.IsSuccessStatusCode || reply.Content.Headers.ContentLength > MaxPictureBytes) return null;
+            var bytes = await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            return bytes.Length > MaxPictureBytes ? null : bytes;
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            Log.Dev($"portrait download failed: {e.Message}");
+            return null;
+        }
+    }
 }
