@@ -106,7 +106,7 @@ public sealed partial class MainGroup_Config : MainGroup_SubUI
         RefreshName();
         RefreshPortrait();
         _loginLabel?.Stop();
-        _loginLabel = StartRoutine(LoginLabelRoutine());
+        _loginLabel = StartRoutine(SettingsTexts.LoginLabel(mTextFaceBook));
         AnalyticsSdk.TrackEvent(ShowEvent, new Dictionary<string, object> { ["ui_type"] = UiType });
     }
 
@@ -116,30 +116,14 @@ public sealed partial class MainGroup_Config : MainGroup_SubUI
         _loginLabel = null;
     }
 
-    private IEnumerator LoginLabelRoutine()
-    {
-        while (true)
-        {
-            LanguageTexts.Apply(mTextFaceBook, NativeBridge.IsFacebookLoggedIn() ? "LogOut" : "Connect");
-            yield return Wait.Seconds(1f);
-        }
-    }
-
     public void RefreshTexts()
     {
         if (!this.IsAlive()) return;
-        LanguageTexts.Apply(mTextTitle, "Setting");
-        LanguageTexts.Apply(mTextContactUs, "ContactUs");
-        LanguageTexts.Apply(mTextLanguage, "Language");
-        LanguageTexts.Apply(mTextRestore, "RestorePurchase");
-        LanguageTexts.Apply(mTextPrivacy, "PrivacyTitle");
-        LanguageTexts.Apply(mTextRate, "Rate");
-        LanguageTexts.Apply(mTextOrder, "OrderInquire");
+        SettingsTexts.ApplyRows(mTextTitle, mTextContactUs, mTextLanguage, mTextRestore, mTextPrivacy, mTextRate, mTextOrder, mImageLanguage);
         LanguageTexts.Apply(mTextSound, "Sound");
         LanguageTexts.Apply(mTextBGM, "Music");
         LanguageTexts.Apply(mTextSaveData, "SaveData");
         RefreshName();
-        if (mImageLanguage.IsAlive()) mImageLanguage!.Value = LanguageSwitchWindow.ShownName(LanguageManager.GetInstance().GetLanguage());
     }
 
     public void RefreshName()

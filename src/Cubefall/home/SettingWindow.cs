@@ -100,7 +100,7 @@ public sealed partial class SettingWindow : BaseWindow
             mSoundSwitch?.SetState(!settings.soundMute);
             mMusicSwitch?.SetState(!settings.musicMute);
         }
-        _loginLabel = StartRoutine(LoginLabelRoutine());
+        _loginLabel = StartRoutine(SettingsTexts.LoginLabel(mTextFaceBook));
     }
 
     protected override void OnDisable()
@@ -112,27 +112,10 @@ public sealed partial class SettingWindow : BaseWindow
         _debugTaps = 0;
     }
 
-    private IEnumerator LoginLabelRoutine()
-    {
-        while (true)
-        {
-            LanguageTexts.Apply(mTextFaceBook, NativeBridge.IsFacebookLoggedIn() ? "LogOut" : "Connect");
-            yield return Wait.Seconds(1f);
-        }
-    }
-
     public void RefreshTexts()
     {
         if (!this.IsAlive()) return;
-        LanguageTexts.Apply(mTextTitle, "Setting");
-        LanguageTexts.Apply(mTextContactUs, "ContactUs");
-        LanguageTexts.Apply(mTextLanguage, "Language");
-        LanguageTexts.Apply(mTextRestore, "RestorePurchase");
-        LanguageTexts.Apply(mTextRate, "Rate");
-        LanguageTexts.Apply(mTextOrder, "OrderInquire");
-        LanguageTexts.Apply(mTextPrivacy, "PrivacyTitle");
-        // No flag pictures yet: the language's own name stands in for its flag.
-        if (mImageLanguage.IsAlive()) mImageLanguage!.Value = LanguageSwitchWindow.ShownName(LanguageManager.GetInstance().GetLanguage());
+        SettingsTexts.ApplyRows(mTextTitle, mTextContactUs, mTextLanguage, mTextRestore, mTextPrivacy, mTextRate, mTextOrder, mImageLanguage);
     }
 
     public void Close()
