@@ -13,7 +13,7 @@ public static partial class ElementArt
     private static void RegisterCommon()
     {
         for (int s = 1; s <= 3; s++) { int k = s; One($"elem_box_{k}", c => Crate(c, k)); }
-        for (int i = 0; i < 6; i++) { int k = i; One($"elem_box_{Palette.CubeNames[k]}", c => ColourCrate(c, k)); }
+        for (int i = 0; i < 6; i++) { int k = i; One($"elem_box_{Palette.CubeNames[k]}", c => ColourCrate(c, k, 3)); }
         One("elem_balloon_none", c => Balloon(c, -1));
         for (int i = 0; i < 6; i++) { int k = i; One($"elem_balloon_{Palette.CubeNames[k]}", c => Balloon(c, k)); }
         One("elem_bubble", Bubble, shadow: false);
@@ -76,16 +76,6 @@ public static partial class ElementArt
         c.FillAtop(Shapes.RoundedRect(7, 5, 66, 10, 8), Color.White.WithAlpha(0.25f));
         if (stage == 2) Cracks(c, mid, 7, 2, 40, 30, 24);
         if (stage == 1) Cracks(c, mid, 11, 3, 40, 38, 30);
-    }
-
-    private static void ColourCrate(PixelCanvas c, int colour)
-    {
-        Crate(c, 3);
-        var col = Palette.Cubes[colour];
-        var plate = Shapes.RoundedRect(24, 22, 32, 32, 8);
-        c.Fill(plate.Grow(2), Dark(WoodMid, 0.5f));
-        Body(c, plate, col, 2f, 0.4f);
-        c.Fill(CubeArt.Glyph(colour, 40, 38, 20), Light(col, 1.8f));
     }
 
     private static void Balloon(PixelCanvas c, int colour)

@@ -21,6 +21,7 @@ public static partial class ElementArt
         RegisterItems();
         RegisterMechanisms();
         RegisterLarge();
+        RegisterParts();
     }
 
     private static void One(string name, SpritePainter draw, bool shadow = true) =>

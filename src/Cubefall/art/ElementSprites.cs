@@ -27,7 +27,7 @@ public static class ElementSprites
         "bomb" => "bomb",
         "colorBall" => Colour(colour) is { } c ? "colorball_" + c : "colorball",
         "balloon" => Colour(colour) is { } c ? "elem_balloon_" + c : "elem_balloon_none",
-        "box" => Colour(colour) is { } c ? "elem_box_" + c : Staged("elem_box", count, 3),
+        "box" => Staged(Colour(colour) is { } c ? "elem_box_" + c : "elem_box", count, 3),
         "pencil_box" => "elem_pencilbox",
         "pencil" => "elem_pencil",
         "bear" => "elem_bear",

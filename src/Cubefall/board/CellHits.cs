@@ -205,7 +205,7 @@ public sealed class CellHits
                 case EItemType.gold_box:
                     if (e.partsLeft <= 0) break;
                     e.partsLeft--;
-                    if (e.partsLeft <= 5) Collect(e, e.colorType);
+                    if (e.partsLeft <= 5) Collect(e, e.colorType, e.partsLeft);
                     break;
                 default:
                     if (!IceBreakerSlide.IsIceBreaker(e.itemType) || e.partsLeft <= 0) return;
@@ -221,7 +221,8 @@ public sealed class CellHits
         if (colors.Count == 0) return;
         var c = colors[index];
         colors.RemoveAt(index);
-        Collect(e, c);
+        // The parts that go by colour are found by the colour's number.
+        Collect(e, c, (int)c);
     }
 
     /// <summary>Frees the tail cell of an ice breaker at that distance behind its anchor.</summary>

@@ -33,7 +33,8 @@ public interface IElementView
     void SetMood(BoardMood mood);
     /// <summary>
     /// Where part <paramref name="index"/> of a many-part element (a bowling pin) stands under the board content, so
-    /// its collect flight starts there; the zero vector for a part the view does not draw.
+    /// its collect flight starts there; the zero vector for a part the view does not draw. The parts that go by
+    /// colour (a missile tower's missiles, a paint box's pots) are asked for by the colour's number.
     /// </summary>
     System.Numerics.Vector3 GetPartPosition(int index);
 }

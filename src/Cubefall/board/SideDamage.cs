@@ -74,6 +74,13 @@ public sealed class SideDamage
         _ => true,
     };
 
+    /// <summary>The collect flight of a part that goes by colour, from where that colour's part stands.</summary>
+    private void CollectColourPart(ElementData e, EColorType c)
+    {
+        var (fx, fy) = _g.Hits.PartPosition(e, (int)c);
+        _g.CollectTarget(e.itemType, c, e.size, e.dir, fx, fy, true);
+    }
+
     private void PartStep(ElementData e, EColorType c)
     {
         var (px, py, _) = e.GetWorldPosition();
@@ -85,7 +92,7 @@ public sealed class SideDamage
                 break;
             case EItemType.huoJian:
                 e.missileColors.Remove(c);
-                _g.CollectTarget(e.itemType, c, e.size, e.dir, px, py, true);
+                CollectColourPart(e, c);
                 break;
             case EItemType.nuclear_device:
                 e.layerColors[e.IndexOfColorLayer(c)] = EColorType.none;
@@ -97,7 +104,7 @@ public sealed class SideDamage
                 break;
             case EItemType.paint_box:
                 e.paintColors.Remove(c);
-                _g.CollectTarget(e.itemType, c, e.size, e.dir, px, py, true);
+                CollectColourPart(e, c);
                 break;
             case EItemType.bowling or EItemType.can_group or EItemType.gold_box or EItemType.colorChange_3_3:
                 // The part that leaves is the last one standing; the count drops after this step.

@@ -137,7 +137,7 @@ public class ElementSpritesTests : GameArtFixture
     [InlineData("box", 0, 3, 0, "elem_box_3")]
     [InlineData("box", 0, 7, 0, "elem_box_3")]
     [InlineData("box", 0, 1, 0, "elem_box_1")]
-    [InlineData("box", 2, 1, 0, "elem_box_red")]
+    [InlineData("box", 2, 1, 0, "elem_box_red_1")]
     [InlineData("balloon", 0, 1, 0, "elem_balloon_none")]
     [InlineData("magicPotion", 7, 1, 0, "elem_potion_green")]
     [InlineData("rocket", 0, 1, 1, "rocket_v")]

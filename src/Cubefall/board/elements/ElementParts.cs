@@ -31,6 +31,36 @@ public static class ElementParts
         r.Transform.LocalScale = new Vector3(k, k, 1);
     }
 
+    /// <summary>
+    /// Where a point of a square picture <paramref name="picture"/> pixels wide (y down) lies from the centre of
+    /// the picture drawn <paramref name="units"/> wide.
+    /// </summary>
+    public static Vector3 Seat(Vector2 px, int picture, float units)
+    {
+        float k = units / picture;
+        return new Vector3((px.X - picture / 2f) * k, -(px.Y - picture / 2f) * k, 0);
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> hidden part sprites under <paramref name="parent"/>, each <paramref name="px"/> pixels
+    /// wide, seated in pixels of a picture <paramref name="picture"/> pixels wide drawn <paramref name="units"/> wide.
+    /// </summary>
+    public static List<SpriteRenderer> Parts(Transform parent, string name, int count, Func<int, string?> sprite, Func<int, Vector2> seat,
+        int picture, float units, float px)
+    {
+        var list = new List<SpriteRenderer>();
+        for (int i = 0; i < count; i++)
+        {
+            var at = Seat(seat(i), picture, units);
+            var r = Sprite(parent, $"{name}_{i}", sprite(i), px / picture * units);
+            // Later parts lie a hair in front, so overlapping parts keep one order.
+            r.Transform.LocalPosition = at + new Vector3(0, 0, -0.0001f * (i + 1));
+            r.GameObject.SetActive(false);
+            list.Add(r);
+        }
+        return list;
+    }
+
     public static void Show(Component? c, bool on)
     {
         if (c != null && c.GameObject.ActiveSelf != on) c.GameObject.SetActive(on);

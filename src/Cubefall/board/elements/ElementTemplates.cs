@@ -57,6 +57,16 @@ public static class ElementTemplates
     public static readonly Template NuclearDevice = new("NuclearDevice", root => SimpleElement.Build<NuclearDeviceElement>(root, 3));
     public static readonly Template Bowling = new("Bowling", root => SimpleElement.Build<BowlingElement>(root, 2));
     public static readonly Template IceBreaker = new("IceBreaker", root => SimpleElement.Build<IceBreakerElement>(root, 1));
+    public static readonly Template MagicPotion = new("MagicPotion", MagicPotionElement.Build);
+    public static readonly Template PandaSmall = new("Panda_Small", root => panda_2022_5_17.Build(root, 1));
+    public static readonly Template PandaBig = new("Panda_Big", root => panda_2022_5_17.Build(root, 2));
+    public static readonly Template HuoJian = new("HuoJian", root => SimpleElement.Build<HuoJianElement>(root, 2));
+    public static readonly Template PaintBox = new("PaintBox", root => SimpleElement.Build<PaintBoxElement>(root, 2));
+    public static readonly Template GoldBox = new("GoldBox", root => SimpleElement.Build<GoldBoxElement>(root, 2));
+    public static readonly Template ColorChange = new("ColorChange_3_3", root => SimpleElement.Build<ColorChange_3_3_Element>(root, 3));
+    public static readonly Template WoodBox = new("WoodBox", root => SimpleElement.Build<WoodBoxElement>(root, 1));
+    public static readonly Template CementWall = new("CementWall", root => SimpleElement.Build<CementWall>(root, 1));
+    public static readonly Template Shelf = new("Shelf", root => SimpleElement.Build<ShelfElement>(root, 1));
 
     /// <summary>The template that shows an element record.</summary>
     public static Template For(ElementData e) => e.itemType switch
@@ -83,6 +93,16 @@ public static class ElementTemplates
         EItemType.nuclear_device => NuclearDevice,
         EItemType.bowling => Bowling,
         EItemType.ice_breaker_up or EItemType.ice_breaker_down or EItemType.ice_breaker_left or EItemType.ice_breaker_right => IceBreaker,
+        EItemType.magicPotion => MagicPotion,
+        EItemType.small_panda_2022_5_17 => PandaSmall,
+        EItemType.big_panda_2022_5_17 => PandaBig,
+        EItemType.huoJian => HuoJian,
+        EItemType.paint_box => PaintBox,
+        EItemType.gold_box => GoldBox,
+        EItemType.colorChange_3_3 => ColorChange,
+        EItemType.box => WoodBox,
+        EItemType.cementWall => CementWall,
+        EItemType.shelf => Shelf,
         _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
     };
 

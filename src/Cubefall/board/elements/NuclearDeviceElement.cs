@@ -25,12 +25,7 @@ public sealed class NuclearDeviceElement : SimpleElement
     private static float BodyUnits => ElementParts.Fill * 3 + 0.04f;
 
     /// <summary>Where a lamp stands from the device's centre.</summary>
-    public static Vector3 LampSeat(int i)
-    {
-        var px = ElementArt.NuclearLampSeat(i);
-        float k = BodyUnits / ElementArt.Three;
-        return new Vector3((px.X - ElementArt.Three / 2f) * k, -(px.Y - ElementArt.Three / 2f) * k, 0);
-    }
+    public static Vector3 LampSeat(int i) => ElementParts.Seat(ElementArt.NuclearLampSeat(i), ElementArt.Three, BodyUnits);
 
     protected override void Awake()
     {

@@ -39,7 +39,7 @@ public class SimpleElement : BoardElement
         root.AddComponent<T>();
     }
 
-    private static float Units(int size) => ElementParts.Fill * size + (size - 1) * 0.02f;
+    protected static float Units(int size) => ElementParts.Fill * size + (size - 1) * 0.02f;
 
     protected override bool Falls => mData?.falls ?? false;
 
@@ -104,19 +104,35 @@ public class SimpleElement : BoardElement
         if (e.itemType == EItemType.timeBomb) return Math.Max(0, e.counter);
         // An ice breaker shows its count by the blocks of its track, a nuclear device and a rocket box by their lamps.
         if (e.count < 2 || IceBreakerSlide.IsIceBreaker(e.itemType) || e.itemType is EItemType.nuclear_device or EItemType.rocketBox) return -1;
+        // The kinds drawn by their parts show their count by the parts left.
+        if (e.itemType is EItemType.huoJian or EItemType.paint_box or EItemType.gold_box or EItemType.colorChange_3_3 or EItemType.shelf
+            && e.count <= PartCapacity(e.itemType)) return -1;
         // A bowling rack stands up to ten pins; more hits than that show as a number.
         if (e.itemType == EItemType.bowling) return e.count > BowlingElement.Pins ? e.count : -1;
         // A kind drawn in stages shows its count by the stage; the others carry the number.
         return ElementSprites.For(e.itemType, e.colorType, 1, Variant(e)) == SpriteFor(e) ? e.count : -1;
     }
 
+    /// <summary>How many parts a kind drawn by its parts can show.</summary>
+    public static int PartCapacity(EItemType kind) => kind switch
+    {
+        EItemType.huoJian or EItemType.paint_box => 4,
+        EItemType.gold_box => GoldBoxElement.Bars,
+        EItemType.colorChange_3_3 => ColorChange_3_3_Element.Parts,
+        EItemType.shelf => ShelfElement.Goods,
+        _ => 0,
+    };
+
     public string? ShownSprite => _shownSprite;
     public int ShownNumber => _shownNumber;
+
+    /// <summary>The body picture of a record; kinds that lay their parts over a bare body name that body.</summary>
+    protected virtual string? BodySprite(ElementData e, BoardMood mood) => SpriteFor(e, mood);
 
     private void RefreshLook()
     {
         if (mData == null) return;
-        var sprite = SpriteFor(mData, _mood);
+        var sprite = BodySprite(mData, _mood);
         if (sprite != _shownSprite)
         {
             _shownSprite = sprite;
