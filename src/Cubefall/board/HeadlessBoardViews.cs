@@ -25,6 +25,8 @@ public sealed class HeadlessBoardViews : Behaviour, IBoardViews
     public int FlightsStarted { get; private set; }
     /// <summary>When set, every effect and sound is also written here as "effect kind colour x y stage" or "sound name".</summary>
     public List<string>? Record { get; set; }
+    /// <summary>When set, every collect flight started is also kept here.</summary>
+    public List<CollectFlight>? FlightRecord { get; set; }
     /// <summary>Whether collect flights fly; when false every goal unit shows at once.</summary>
     public bool FlyCollects { get; set; } = true;
 
@@ -62,6 +64,7 @@ public sealed class HeadlessBoardViews : Behaviour, IBoardViews
     {
         if (!FlyCollects) return false;
         FlightsStarted++;
+        FlightRecord?.Add(flight);
         _flights.Add((flight, FlightSeconds));
         return true;
     }
