@@ -41,7 +41,10 @@ public sealed class GamePlaySceneStart : Behaviour
         PutSpecials(game);
     }
 
-    /// <summary>The specials of the developer entry (--put), each on a cube's cell, a colour ball in that cube's colour.</summary>
+    /// <summary>
+    /// The pieces of the developer entry (--put), each on a cube's cell: a special (a colour ball in that cube's
+    /// colour), or an element of any kind (one that shows a colour in that cube's).
+    /// </summary>
     private static void PutSpecials(GamePlay game)
     {
         var b = game.mBorder;
@@ -49,6 +52,12 @@ public sealed class GamePlaySceneStart : Behaviour
         {
             int x = b.minX + p.X, y = b.minY + p.Y;
             var color = game.ElementAt(x, y) is { itemType: EItemType.cube } cube ? cube.colorType : EColorType.yellow;
+            if (!p.IsSpecial)
+            {
+                if (DevPut.KindNamed(p.Kind) is { } element && game.PutElementAt(x, y, element, color) < 0)
+                    Log.Warn($"--put {p.X},{p.Y}={p.Kind}: its square does not fit on the board");
+                continue;
+            }
             var kind = p.Kind == "bomb" ? EItemType.bomb : p.Kind == "colorBall" ? EItemType.colorBall : EItemType.rocket;
             int id = game.ReplaceCellElement(x, y, kind, color, true, false);
             if (game.GetElementData(id) is not { } e) continue;

@@ -74,7 +74,7 @@ public sealed record LaunchOptions
           --level N           open the board on level N, 1 to 3675, or a time-limit level, 21001 or 21002 (needs --dev)
           --autoplay N        let the auto-player play N levels, then quit (needs --dev)
           --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell, 0 to 8) on frame FRAME (needs --dev; repeatable)
-          --put X,Y=KIND      put a special on board cell X,Y (0 to 8) at the start: rocket_h, rocket_v, bomb, colorBall
+          --put X,Y=KIND      put a piece on board cell X,Y (0 to 8) at the start: rocket_h, rocket_v, bomb, colorBall, or any element kind by name
                               (needs --dev; repeatable)
           --click X,Y@FRAME   click at pixel X,Y of the 540x960 window on frame FRAME (needs --dev; repeatable)
           --drag X1,Y1>X2,Y2@FRAME
@@ -219,7 +219,7 @@ public sealed record LaunchOptions
                     o = o with { Language = language };
                     break;
                 case "--put":
-                    if (!DevPut.TryParse(value, out var put)) return Fail(out error, $"--put needs X,Y=KIND with KIND rocket_h, rocket_v, bomb or colorBall, not '{value}'");
+                    if (!DevPut.TryParse(value, out var put)) return Fail(out error, $"--put needs X,Y=KIND with KIND rocket_h, rocket_v, bomb, colorBall or an element kind's name, not '{value}'");
                     if (OffBoard(put.X, put.Y, BoardSide, BoardSide)) return Fail(out error, $"--put {value}: {OffBoardReason(put.X, put.Y, $"the {BoardSide} x {BoardSide} board", BoardSide, BoardSide)}");
                     o = o with { Puts = o.Puts.Append(put).ToArray() };
                     break;

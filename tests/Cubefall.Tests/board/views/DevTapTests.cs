@@ -1,4 +1,6 @@
+using Cubefall.Board;
 using Cubefall.Core.Dev;
+using Cubefall.Level;
 
 namespace Cubefall.Tests.Board.Views;
 
@@ -36,5 +38,32 @@ public class DevTapTests
     [InlineData("4,4=cube", false)]
     [InlineData("4=bomb", false)]
     [InlineData("4,4", false)]
+    [InlineData("3,3=shelf", true)]
+    [InlineData("3,3=small_panda_2022_5_17", true)]
+    [InlineData("3,3=Shelf", false)]
+    [InlineData("3,3=none", false)]
+    [InlineData("3,3=37", false)]
+    [InlineData("3,3=rocket", false)]
     public void Put_reads_cell_and_special(string text, bool ok) => Assert.Equal(ok, DevPut.TryParse(text, out _));
+
+    [Fact]
+    public void Put_element_takes_its_whole_square_and_refuses_one_off_the_board()
+    {
+        var h = new BoardHarness();
+        Assert.True(h.Load("RGB\nGBR\nBRG"));
+        var g = h.Game;
+        var before = new[] { g.ElementAt(0, 0)!, g.ElementAt(1, 0)!, g.ElementAt(0, 1)!, g.ElementAt(1, 1)! };
+        int id = g.PutElementAt(0, 0, EItemType.gold_box, EColorType.red);
+        var box = g.GetElementData(id)!;
+        Assert.Equal((EItemType.gold_box, 10, EColorType.none), (box.itemType, box.count, box.colorType));
+        foreach (var (x, y) in new[] { (0, 0), (1, 0), (0, 1), (1, 1) }) Assert.Equal(id, g.CellAt(x, y)!.elementId);
+        Assert.All(before, e => Assert.Null(g.GetElementData(e.id)));
+        Assert.NotNull(g.elementObjects[id]);
+        Assert.Equal(EItemType.cube, g.ElementAt(2, 2)!.itemType);
+
+        int potion = g.PutElementAt(2, 0, EItemType.magicPotion, EColorType.blue);
+        Assert.Equal(EColorType.blue, g.GetElementData(potion)!.colorType);
+        Assert.Equal(-1, g.PutElementAt(2, 2, EItemType.paint_box, EColorType.none));
+        Assert.Equal(EItemType.cube, g.ElementAt(2, 2)!.itemType);
+    }
 }
