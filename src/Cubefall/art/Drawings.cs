@@ -131,11 +131,24 @@ public static class Drawings
         c.Draw(mark, 0, 0);
     }
 
-    public static void FerrisWheel(PixelCanvas c, float cx, float cy, float r)
+    public static void FerrisWheel(PixelCanvas c, float cx, float cy, float r) => FerrisWheel(c, cx, cy, r, true, true);
+
+    /// <summary>The ferris wheel: its stand (legs and base), its wheel (spokes, rim, cabins and hub), or both.</summary>
+    public static void FerrisWheel(PixelCanvas c, float cx, float cy, float r, bool stand, bool wheel)
+    {
+        if (stand) FerrisStand(c, cx, cy, r);
+        if (wheel) FerrisWheelOnly(c, cx, cy, r);
+    }
+
+    private static void FerrisStand(PixelCanvas c, float cx, float cy, float r)
     {
         var legs = Shapes.Polyline(r * 0.16f, V(cx - r * 0.66f, cy + r * 1.12f), V(cx, cy), V(cx + r * 0.66f, cy + r * 1.12f));
         Body(c, legs, Palette.Rgb(110, 120, 220), 1.5f, 0f);
         Body(c, Shapes.Pill(cx - r * 0.9f, cy + r * 1.04f, r * 1.8f, r * 0.2f), Palette.Rgb(110, 120, 220), 1.5f, 0f);
+    }
+
+    private static void FerrisWheelOnly(PixelCanvas c, float cx, float cy, float r)
+    {
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4;

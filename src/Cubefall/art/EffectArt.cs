@@ -20,6 +20,8 @@ public static class EffectArt
     public const string Smoke = "fx_smoke";
     public const string Beam = "fx_beam";
     public const string Star = "fx_star4";
+    public const string FerrisStand = "fx_ferris_stand";
+    public const string FerrisWheel = "fx_ferris_wheel";
 
     private static readonly Color Rim = Palette.Rgb(236, 244, 255);
 
@@ -27,6 +29,9 @@ public static class EffectArt
 
     public static void Register()
     {
+        // The ferris-wheel booster's picture, in two pieces so its wheel can turn on its stand.
+        SpriteArt.Register(FerrisStand, 200, 220, c => Drawings.FerrisWheel(c, 100, 96, 84, true, false));
+        SpriteArt.Register(FerrisWheel, 200, 200, c => { Drawings.FerrisWheel(c, 100, 100, 84, false, true); c.Glow(6, Palette.Gold.WithAlpha(0.5f)); });
         SpriteArt.Register(BoardEdge, 44, 8, c =>
         {
             c.Fill(Shapes.Pill(0, 0.5f, 44, 7), Palette.Rgb(20, 30, 70, 0.35f));

@@ -74,7 +74,7 @@ public sealed class TapInput
             case PropMode.ferrisWheel:
                 if (e is not { itemType: EItemType.cube, isMoving: false } || cell.cage > 0 || cell.chains > 0 || cell.grass > 0 || cell.chainNet > 0)
                     return false;
-                _g.Effects.PlayColorBall(EItemType.none, e.colorType, 0f, new List<GridPos>(), cell.x, cell.y);
+                _g.Effects.PlayFerrisWheel(e.colorType, cell.x, cell.y);
                 _g.BeginBusy();
                 _g.BeginComboBusy();
                 _g.Hud.OnBoosterApplied(mode, default, default);

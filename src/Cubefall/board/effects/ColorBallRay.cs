@@ -38,11 +38,16 @@ public sealed class ColorBallRay : Behaviour
 
     protected override void LateUpdate()
     {
-        if (_beam == null) return;
-        var p = Transform.LocalPosition;
+        if (_beam != null) StretchBeam(Transform, _beam);
+    }
+
+    /// <summary>Stretches a ray's beam from its start, where the ray's parent stands, to the ray's head.</summary>
+    public static void StretchBeam(Transform ray, Transform beam)
+    {
+        var p = ray.LocalPosition;
         float len = MathF.Sqrt(p.X * p.X + p.Y * p.Y);
-        _beam.LocalPosition = new Vector3(-p.X / 2, -p.Y / 2, 0);
-        _beam.LocalRotationZ = MathF.Atan2(p.Y, p.X) * 180f / MathF.PI;
-        _beam.LocalScale = new Vector3(MathF.Max(0.01f, len / BeamUnits), 0.6f, 1);
+        beam.LocalPosition = new Vector3(-p.X / 2, -p.Y / 2, 0);
+        beam.LocalRotationZ = MathF.Atan2(p.Y, p.X) * 180f / MathF.PI;
+        beam.LocalScale = new Vector3(MathF.Max(0.01f, len / BeamUnits), 0.6f, 1);
     }
 }

@@ -102,6 +102,10 @@ public abstract partial class EffectHost : IBoardEffects
         Spawn<ColorBallEffect>(EffectPictures.ColorBallHolder, kind == EItemType.none ? "colorBall" : "colorBall_" + kind, x, y)
             .Play(kind, color, delay, cells);
 
+    /// <summary>The ferris-wheel booster on the cube at (x, y); the caller raises the busy and combination counters, the effect lowers each once.</summary>
+    public void PlayFerrisWheel(EColorType color, int x, int y) =>
+        Spawn<PropColorBallEffect>(EffectPictures.ColorBallHolder, "ferrisWheel", x, y).Play(EItemType.none, color, 0f);
+
     public void PlayDoubleColorBall(int x, int y, float delay) =>
         Spawn<DoubleColorBallEffect>(EffectPictures.DoubleBallHolder, "colorBall_2", x, y).Play(x, y, delay);
 

@@ -311,6 +311,47 @@ public static class EffectPictures
         Pop(root.Transform, "star", ArtNames.Sparkle, Color.White, 0.3f, 0.9f, 0.35f);
     });
 
+    /// <summary>The ferris wheel over the tapped cube: a glow, the stand, and the wheel turning on it.</summary>
+    [PrefabTemplate("mEffect_FerrisWheel")]
+    public static readonly Template FerrisWheel = new("FerrisWheel", root =>
+    {
+        var t = root.Transform;
+        const float Units = 3f, K = Units / 220f;
+        var glow = ElementParts.Sprite(t, "glow", ArtNames.Glow, 4f, Order);
+        glow.Color = Palette.Gold.WithAlpha(0.7f);
+        glow.GameObject.AddComponent<FxPulse>();
+        ElementParts.Sprite(t, "stand", EffectArt.FerrisStand, Units, Order + 1);
+        var wheel = new GameObject("wheel", t);
+        wheel.Transform.LocalPosition = new Vector3(0, 14 * K, 0);
+        wheel.AddComponent<FxSpin>().DegreesPerSecond = 90;
+        ElementParts.Sprite(wheel.Transform, "wheel", EffectArt.FerrisWheel, 200 * K, Order + 2);
+    });
+
+    /// <summary>A ray of the ferris-wheel booster: a golden beam with a spinning star at its head.</summary>
+    [PrefabTemplate("mEffect_daoju_fly")]
+    public static readonly Template BoosterRay = new("daoju_fly", root =>
+    {
+        var t = root.Transform;
+        var beam = new GameObject("beam", t);
+        var r = beam.AddComponent<SpriteRenderer>();
+        r.Sprite = Sprites.Get(EffectArt.Beam);
+        r.Color = Toy.Light(Palette.Gold, 1.3f).WithAlpha(0.95f);
+        r.SortingOrder = Order + 3;
+        var head = ElementParts.Sprite(t, "head", EffectArt.Star, 0.42f, Order + 4);
+        head.Color = Palette.Cream;
+        head.GameObject.AddComponent<FxSpin>().DegreesPerSecond = 600;
+    });
+
+    /// <summary>A booster ray's arrival: a golden ring and sparkle that stay pulsing on the marked cube.</summary>
+    [PrefabTemplate("mEffect_daoju_end")]
+    public static readonly Template BoosterRayEnd = new("daoju_end", root =>
+    {
+        Pop(root.Transform, "ring", ArtNames.Ring, Palette.Gold, 0.2f, 0.9f, 0.3f);
+        var glow = ElementParts.Sprite(root.Transform, "glow", ArtNames.Glow, 0.9f, Order + 2);
+        glow.Color = Palette.Gold.WithAlpha(0.6f);
+        glow.GameObject.AddComponent<FxPulse>();
+    });
+
     /// <summary>Two colour balls meeting: a growing rainbow glow with rings.</summary>
     [PrefabTemplate("mEffect_DoubleBall")]
     public static readonly Template DoubleBall = new("DoubleBall", root =>

@@ -26,6 +26,8 @@ public interface IBoardEffects
     void PlayColorBall(EItemType kind, EColorType color, float delay, List<GridPos> cells, int x, int y);
     /// <summary>Rings of area hits from (x, y); lowers the busy counter and the double-ball counter once.</summary>
     void PlayDoubleColorBall(int x, int y, float delay);
+    /// <summary>The ferris-wheel booster on a cube of that colour; it lowers the busy and combination counters once each when its cubes are gone.</summary>
+    void PlayFerrisWheel(EColorType color, int x, int y);
     /// <summary>The shot of a charged big rocket from a board position; raises and lowers the busy counter itself.</summary>
     void PlayBigRocketShot(EColorType color, EDir dir, float x, float y);
     /// <summary>A spent nuclear device's blast: rings of area hits from (x, y); it touches no busy counter.</summary>

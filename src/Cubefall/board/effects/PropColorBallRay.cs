@@ -1,0 +1,54 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Effects;
+
+/// <summary>
+/// A ray of the ferris-wheel booster: flies from the wheel to its cube in 0.2 s and stays on it glowing; it goes
+/// as soon as its cell holds no piece any more.
+/// </summary>
+public sealed class PropColorBallRay : Behaviour
+{
+    public PropColorBallEffect? mOwner;
+    public ColorBallTarget? mTarget;
+    private Transform? _beam;
+    private bool _gone;
+
+    public void Launch(PropColorBallEffect owner, ColorBallTarget target)
+    {
+        mOwner = owner;
+        mTarget = target;
+        _gone = false;
+        _beam = Transform.Find("beam");
+        Transform.LocalPosition = Vector3.Zero;
+        var to = target.worldPos - owner.Transform.LocalPosition;
+        Transform.DoLocalMove(new Vector3(to.X, to.Y, 0), ColorBallRay.Seconds).OnComplete(Arrive);
+    }
+
+    private void Arrive()
+    {
+        if (_gone || mOwner == null || mTarget == null) return;
+        mOwner.OnRayArrived(mTarget.x, mTarget.y);
+        if (!mOwner.Board.HasElementAt(mTarget.x, mTarget.y)) Go();
+        else mOwner.Fx.Picture(EffectPictures.BoosterRayEnd, Transform, Vector3.Zero);
+    }
+
+    private void Go()
+    {
+        if (_gone || mOwner == null) return;
+        _gone = true;
+        Tween.Kill(Transform);
+        mOwner.Fx.Release(GameObject);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_gone || mOwner == null || mTarget == null) return;
+        if (!mOwner.Board.HasElementAt(mTarget.x, mTarget.y))
+        {
+            Go();
+            return;
+        }
+        if (_beam != null) ColorBallRay.StretchBeam(Transform, _beam);
+    }
+}
