@@ -12,7 +12,8 @@ namespace Cubefall.Bench;
 /// The heaviest combinations on the full 9 × 9 board of level 10, with the real views and effects in the headless
 /// host: a colour ball with a bomb (every cube of a colour becomes a bomb, and they go off one by one) and two
 /// colour balls (the whole board in rings); and on level 391 a lone colour ball of its big rocket's colour, which
-/// sends a charge flying to the rocket for every cube it clears. Times the update of every frame from the tap until the board rests;
+/// sends a charge flying to the rocket for every cube it clears. Times the update of every frame from the tap until the board rests,
+/// and counts the element views built meanwhile (the refill's cubes come from the board's view pool once it holds enough);
 /// the first play of a process pays the just-in-time compiler, so the figures of the later plays are the steady ones.
 /// </summary>
 public static class ComboBenchmark
@@ -42,19 +43,19 @@ public static class ComboBenchmark
                 for (int i = 0; i < 59; i++) host.Step();
                 if (rocketColour) PaintBallAsRocket();
                 var pool = (GamePlay.Instance?.Effects as Cubefall.Board.Effects.BoardEffects)?.Pool;
-                int builtBefore = pool?.Built ?? 0;
+                int builtBefore = pool?.Built ?? 0, madeBefore = Cubefall.Board.Elements.BoardElement.Made;
                 var sampler = new FrameSampler(Frames);
                 sampler.Run(host.Step);
-                int built = (pool?.Built ?? 0) - builtBefore;
+                int built = (pool?.Built ?? 0) - builtBefore, made = Cubefall.Board.Elements.BoardElement.Made - madeBefore;
                 GamePlay.mLevelInfo = null;
                 var s = GamePlay.mGameStatus;
                 int charges = GamePlay.Instance?.Effects is Cubefall.Board.Effects.EffectHost fx ? fx.Started.GetValueOrDefault("big_rocket_charge") : 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built}"));
+                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built} elements_made={made}"));
                 if (play == plays - 1)
                 {
-                    line.Append(string.Create(CultureInfo.InvariantCulture, $" {name}_p99_ms={sampler.Percentile(0.99) / 1000:F3} {name}_median_ms={sampler.Percentile(0.5) / 1000:F3}"));
-                    if (rocketColour) line.Append(string.Create(CultureInfo.InvariantCulture, $" {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1}"));
+                    line.Append(string.Create(CultureInfo.InvariantCulture,
+                        $" {name}_p99_ms={sampler.Percentile(0.99) / 1000:F3} {name}_median_ms={sampler.Percentile(0.5) / 1000:F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_elements_made={made}"));
                 }
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -33,6 +34,11 @@ public abstract class BoardElement : Behaviour, IElementView
     public int mPortalPathPos = -1;
     public Action? mAc_Refresh;
 
+    /// <summary>The pool the view came from and goes back to; null for a view of its own, which is destroyed.</summary>
+    public ObjectPool? Pool { get; private set; }
+    /// <summary>How many records the view has shown.</summary>
+    public int Uses { get; private set; }
+
     /// <summary>The board the view follows; set by the views that made it.</summary>
     public GamePlay? Board { get; set; }
     /// <summary>Whether this kind moves by gravity (kinds fixed to their cell leave it false).</summary>
@@ -50,8 +56,12 @@ public abstract class BoardElement : Behaviour, IElementView
         sprites.Transform.LocalPosition = new Vector3(Cell * size / 2f, Cell * size / 2f, 0);
     }
 
+    /// <summary>How many element views the process has built (a pooled view taken again is not built again).</summary>
+    public static int Made { get; private set; }
+
     protected override void Awake()
     {
+        Made++;
         mGroup = Transform.Find("group") ?? Transform;
         mSpriteGroup = Transform.Find("group/sprites") ?? mGroup;
     }
@@ -66,6 +76,38 @@ public abstract class BoardElement : Behaviour, IElementView
 
     /// <summary>The kind's look: set <see cref="mAc_Refresh"/> here.</summary>
     protected abstract void RegisterRefresh();
+
+    /// <summary>
+    /// The view is taken for a record, from <paramref name="pool"/> or new. One taken again forgets its last use:
+    /// its routines and tweens stop and its fall starts afresh (its pool has already put its parts, colours and
+    /// pictures back as built).
+    /// </summary>
+    public void Take(ObjectPool? pool)
+    {
+        Pool = pool;
+        if (Uses++ == 0) return;
+        StopAllRoutines();
+        mLandTween?.Kill();
+        mTapTween?.Kill();
+        mShakeTween?.Kill();
+        mLandTween = mTapTween = null;
+        mShakeTween = null;
+        mFallState = FallState.unStart;
+        mFallSpeed = StartFallSpeed;
+        mPortalPathPos = -1;
+        mData = null;
+        OnTakenAgain();
+    }
+
+    /// <summary>What a kind forgets when its view is taken again (the pictures it thinks it shows).</summary>
+    protected virtual void OnTakenAgain() { }
+
+    /// <summary>The view goes: back to its pool, or destroyed.</summary>
+    protected void GoAway()
+    {
+        if (Pool.IsAlive()) Pool!.Release(GameObject);
+        else Destroy(GameObject);
+    }
 
     public void Bind(ElementData data)
     {
@@ -256,7 +298,7 @@ public abstract class BoardElement : Behaviour, IElementView
             .Join(Transform.DoScale(1.05f, 0.2f).SetEase(Ease.OutQuad))
             .Append(Transform.DoLocalMove(g, 0.2f).SetEase(Ease.InQuad))
             .Join(Transform.DoScale(1f, 0.2f).SetEase(Ease.InQuad))
-            .OnComplete(() => Destroy(GameObject));
+            .OnComplete(GoAway);
         SetMaskInteraction(GameObject, SpriteMaskInteraction.None);
         SetSortingOrder(GameObject, 3);
         OnMergeStart();
@@ -344,12 +386,17 @@ public abstract class BoardElement : Behaviour, IElementView
         DestroyAfter(seconds + 0.2f);
     }
 
-    public void DestroyAfter(float seconds) => Destroy(GameObject, seconds);
+    /// <summary>The view goes after a time; a pooled view taken again meanwhile stays with its new record.</summary>
+    public void DestroyAfter(float seconds)
+    {
+        if (Pool.IsAlive()) Pool!.ReleaseAfter(GameObject, seconds);
+        else Destroy(GameObject, seconds);
+    }
 
     void IElementView.Destroy()
     {
         LeaveBehind();
-        Destroy(GameObject);
+        GoAway();
     }
 
     /// <summary>What a kind leaves on the board as its view goes (a basket's halves fading out).</summary>

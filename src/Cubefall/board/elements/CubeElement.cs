@@ -72,6 +72,8 @@ public sealed class CubeElement : BoardElement
     public void ShowBack() => ElementParts.Show(mBack_0, true);
 
     protected override void OnMergeStart() => ShowBack();
+
+    protected override void OnTakenAgain() => _shownColor = _shownHint = -1;
 }
 
 public sealed class RocketElement : SpecialElement

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Pools;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -106,11 +107,21 @@ public static class ElementTemplates
         _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
     };
 
-    /// <summary>Makes and binds the view of an element at a local position under <paramref name="parent"/>.</summary>
-    public static BoardElement Create(ElementData e, Transform parent, float x, float y, GamePlay? board, Action<string>? sound)
+    /// <summary>Whether the views of a template come from the board's view pool: the cubes, which every refill brings.</summary>
+    public static bool Pooled(Template t) => t == Cube;
+
+    /// <summary>
+    /// Makes and binds the view of an element at a local position under <paramref name="parent"/>, taken from
+    /// <paramref name="pool"/> when its template's views are pooled.
+    /// </summary>
+    public static BoardElement Create(ElementData e, Transform parent, float x, float y, GamePlay? board, Action<string>? sound, ObjectPool? pool = null)
     {
-        var go = For(e).Instantiate(parent, new Vector3(x, y, 0));
+        var template = For(e);
+        var at = new Vector3(x, y, 0);
+        bool pooled = pool != null && Pooled(template);
+        var go = pooled ? pool!.Take(template, parent, at) : template.Instantiate(parent, at);
         var view = go.GetComponent<BoardElement>()!;
+        view.Take(pooled ? pool : null);
         view.Board = board;
         view.Sound = sound;
         view.Bind(e);

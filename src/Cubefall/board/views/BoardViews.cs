@@ -2,6 +2,7 @@ using System.Numerics;
 using Cubefall.Board.Effects;
 using Cubefall.Board.Elements;
 using Cubefall.Core.Audio;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -31,8 +32,13 @@ public sealed class BoardViews : Behaviour, IBoardViews
 
     public void Attach(GamePlay board) => _board = board;
 
+    private ObjectPool? _viewPool;
+
+    /// <summary>Where the pooled element views wait between uses, beside the content.</summary>
+    public ObjectPool ViewPool => _viewPool.IsAlive() ? _viewPool! : _viewPool = ObjectPool.Create(Content);
+
     public IElementView? CreateElementView(ElementData element, float localX, float localY) =>
-        ElementTemplates.Create(element, Content, localX, localY, _board, PlaySound);
+        ElementTemplates.Create(element, Content, localX, localY, _board, PlaySound, ViewPool);
 
     public ICellView? CreateCellView(CellData cell)
     {

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Board.Elements;
+using Cubefall.Core;
+using Cubefall.Core.Pools;
+using Cubefall.Engine;
+using Cubefall.Level;
+using Cubefall.Tests.Board.Rules;
+
+namespace Cubefall.Tests.Board.Views;
+
+public class PooledViewTests
+{
+    private readonly BoardHarness _h = new();
+    private readonly Transform _content = new GameObject("content").Transform;
+    private readonly ObjectPool _pool;
+
+    public PooledViewTests()
+    {
+        GameArt.RegisterAll();
+        _pool = ObjectPool.Create(_content);
+    }
+
+    private BoardElement View(ElementData e) => ElementTemplates.Create(e, _content, e.x * GamePlay.Scale_X, e.y * GamePlay.Scale_Y, _h.Game, null, _pool);
+
+    private static ElementData Cube(EColorType color, int x, int y)
+    {
+        var e = GameTools.CreateItemProperties(EItemType.cube);
+        e.colorType = color;
+        e.x = x;
+        e.y = y;
+        return e;
+    }
+
+    public static TheoryData<string> Exits() => new() { "merge", "move out", "removal" };
+
+    [Theory]
+    [MemberData(nameof(Exits))]
+    public void Cube_view_given_back_shows_only_its_next_record(string exit)
+    {
+        var first = (CubeElement)View(Cube(EColorType.red, 2, 2));
+        first.mData!.groupSize = 9;
+        first.Refresh();
+        first.Tint(Palette.Shadow);
+        first.PlayTapWobble();
+        first.PlayHitShake();
+        IElementView view = first;
+        switch (exit)
+        {
+            case "merge": view.MergeInto(3, 3); break;
+            case "move out": view.MoveToAndDestroy(2, 9, 0.3f); break;
+            default: view.Destroy(); break;
+        }
+        _h.Seconds(0.6f);
+        Assert.False(first.GameObject.ActiveSelf);
+
+        var again = (CubeElement)View(Cube(EColorType.blue, 5, 1));
+        Assert.Same(first, again);
+        Assert.Equal("cube_blue", again.mBody.Sprite?.Name);
+        Assert.False(again.mHint.GameObject.ActiveSelf);
+        Assert.False(again.mBack_0.GameObject.ActiveSelf);
+        Assert.Equal(Color.White, again.mBody.Color);
+        Assert.Equal(Vector3.One, again.Transform.LocalScale);
+        Assert.Equal(Vector3.One, again.mSpriteGroup.LocalScale);
+        Assert.Equal(0f, again.mSpriteGroup.LocalRotationZ);
+        Assert.Equal(new Vector3(5 * GamePlay.Scale_X, GamePlay.Scale_Y, 0), again.Transform.LocalPosition);
+        Assert.Equal(FallState.unStart, again.GetFallState());
+        Assert.All(again.GameObject.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal(SpriteMaskInteraction.VisibleInsideMask, r.MaskInteraction));
+        _h.Seconds(0.6f);
+        // Nothing of the last use comes back later: no tween moves it, no late release takes it.
+        Assert.True(again.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(5 * GamePlay.Scale_X, GamePlay.Scale_Y, 0), again.Transform.LocalPosition);
+        Assert.Equal(Vector3.Zero, again.mGroup.LocalPosition);
+    }
+
+    [Fact]
+    public void View_taken_again_before_its_delayed_release_stays_with_its_new_record()
+    {
+        var first = View(Cube(EColorType.red, 0, 0));
+        first.DestroyAfter(0.5f);
+        // Given back early (a board teardown), then taken again for a new record.
+        ((IElementView)first).Destroy();
+        var again = View(Cube(EColorType.green, 1, 1));
+        Assert.Same(first, again);
+        _h.Seconds(0.7f);
+        Assert.True(again.GameObject.ActiveSelf);
+        Assert.Equal(EColorType.green, again.mData!.colorType);
+    }
+
+    [Fact]
+    public void Kinds_with_their_own_state_are_not_pooled()
+    {
+        var potion = GameTools.CreateItemProperties(EItemType.magicPotion);
+        var view = View(potion);
+        Assert.Null(view.Pool);
+        Assert.NotNull(View(Cube(EColorType.red, 0, 0)).Pool);
+    }
+}
