@@ -29,15 +29,17 @@ public static class LevelPointLayout
             Look("mLockBG", "lvpoint_locked", 90),
             Ui.Image("mBG", null, Color.Clear).Size(110, 110),
             Ui.Image("mTreasureBox", null, Color.Clear).Size(112, 100).At(0, 4).Active(false).Children(
-                Ui.Image("BoxLight", Sprites.Get(ChestArt.Rays), Color.White.WithAlpha(0.85f)).Size(190, 190).At(0, 4)
-                    .RaycastTarget(false).Controller<LightSelfRotate>(),
-                Ui.Image("Box", Sprites.Get("map_chest")).Stretch().RaycastTarget(false)),
+                Ui.Panel("BoxLightBack", 0, 0).At(0, 4),
+                Ui.Image("Box", Sprites.Get("map_chest")).Stretch().RaycastTarget(false),
+                Ui.Panel("BoxLight", 0, 0).At(0, 4).Controller<BoxLightEmitter>()),
             Ui.Text("mTextName", "", 36, Color.White).Size(NumberWidth, 52).At(0, 2).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(NumberOutline, 3f).BestFit(16, 36).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()),
             Stars("StarBGs", "ui_star_empty", "StarBG"),
             Stars("Stars", "ui_star", "Star"));
         node.BuildInto(root);
         var point = root.GetComponent<LevelPoint>()!;
+        var box = root.Transform.Find("mTreasureBox")!;
+        box.Find("BoxLight")!.GameObject.GetComponent<BoxLightEmitter>()!.mContent = box.Find("BoxLightBack");
         point.mStarList = Children(root, "Stars");
         point.mStar_BG_List = Children(root, "StarBGs");
     }

@@ -179,19 +179,19 @@ public class TreasureChestTests : IDisposable
     }
 
     [Fact]
-    public void A_tenth_level_above_the_mark_shows_its_box_with_turning_light_until_the_chest_is_taken()
+    public void A_tenth_level_above_the_mark_shows_its_box_glowing_until_the_chest_is_taken()
     {
         _f.Dispose();
         using var s = new Cubefall.Tests.Map.MapTestScene(3, 3, 3, 3, 3);
         GoldLevelList.GetInstance().Load();
         s.Map.RefreshLevelPoints();
         var point = s.PointOf(9)!;
-        var light = point.mTreasureBox!.Transform.Find("BoxLight")!;
+        var glow = point.mTreasureBox!.Transform.Find("BoxLight")!.GameObject.GetComponent<BoxLightEmitter>()!;
         Assert.True(point.mTreasureBox.ActiveSelf);
         Assert.False(s.PointOf(8)!.mTreasureBox!.ActiveSelf);
-        var angle = light.LocalRotationZ;
         s.Host.RunFrames(30);
-        Assert.NotEqual(angle, light.LocalRotationZ);
+        Assert.Contains(glow.BackLights, l => l.ActiveSelf);
+        Assert.Contains(glow.FrontLights, l => l.ActiveSelf);
 
         PlayerDataManager.GetInstance().GetData().GoldLevelMark = 9;
         s.Map.RefreshLevelPoints();
