@@ -28,6 +28,20 @@ public abstract class BoardEffectBase : Behaviour
         End();
     }
 
+    /// <summary>A ray target on the centre of cell (x, y), in front of the pieces, aimed at the element of that id (-1: the cell).</summary>
+    protected static ColorBallTarget RayTarget(int x, int y, int id) => new(EffectHost.Centre(x, y) with { Z = -1 }, x, y, id);
+
+    /// <summary>Moves every target of <paramref name="found"/> into <paramref name="into"/> in a random order drawn from the board's source.</summary>
+    protected void Shuffle(List<ColorBallTarget> found, List<ColorBallTarget> into)
+    {
+        while (found.Count > 0)
+        {
+            int i = Board.Random.Range(0, found.Count);
+            into.Add(found[i]);
+            found.RemoveAt(i);
+        }
+    }
+
     /// <summary>The child "group" of the effect's object, when its look has one.</summary>
     protected GameObject? Group => Transform.Find("group")?.GameObject;
 

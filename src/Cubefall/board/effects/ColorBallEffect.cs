@@ -40,14 +40,9 @@ public sealed class ColorBallEffect : BoardEffectBase
             if (EffectPictures.Ball(mColor) is { } ball) Picture(ball, 1f, -1, group.Transform);
         }
         var found = new List<ColorBallTarget>();
-        foreach (var cube in Board.GetCubesOfColor(mColor, false, true)) found.Add(Target(cube.x, cube.y, cube.id));
-        foreach (var c in mCells) found.Add(Target(c.x, c.y, -1));
-        while (found.Count > 0)
-        {
-            int i = Board.Random.Range(0, found.Count);
-            mTargets.Add(found[i]);
-            found.RemoveAt(i);
-        }
+        foreach (var cube in Board.GetCubesOfColor(mColor, false, true)) found.Add(RayTarget(cube.x, cube.y, cube.id));
+        foreach (var c in mCells) found.Add(RayTarget(c.x, c.y, -1));
+        Shuffle(found, mTargets);
         mRayTargets.AddRange(mTargets);
         yield return Wait.Seconds(0.1f);
         while (mRayTargets.Count > 0)
@@ -62,8 +57,6 @@ public sealed class ColorBallEffect : BoardEffectBase
         yield return Wait.Seconds(0.5f);
         yield return Clear();
     }
-
-    private static ColorBallTarget Target(int x, int y, int id) => new(EffectHost.Centre(x, y) with { Z = -1 }, x, y, id);
 
     /// <summary>Whether a target still holds what its ray was aimed at.</summary>
     private bool StillThere(ColorBallTarget t) => t.id < 0 || Board.ElementAt(t.x, t.y)?.id == t.id;

@@ -40,14 +40,8 @@ public sealed class PropColorBallEffect : BoardEffectBase
             Picture(EffectPictures.FerrisWheel, 0.5f, -1, group.Transform);
         }
         var found = new List<ColorBallTarget>();
-        foreach (var cube in Board.GetCubesOfColor(mColor, false, true))
-            found.Add(new ColorBallTarget(EffectHost.Centre(cube.x, cube.y) with { Z = -1 }, cube.x, cube.y, cube.id));
-        while (found.Count > 0)
-        {
-            int i = Board.Random.Range(0, found.Count);
-            mTargets.Add(found[i]);
-            found.RemoveAt(i);
-        }
+        foreach (var cube in Board.GetCubesOfColor(mColor, false, true)) found.Add(RayTarget(cube.x, cube.y, cube.id));
+        Shuffle(found, mTargets);
         mRayTargets.AddRange(mTargets);
         yield return Wait.Seconds(FirstRayDelay);
         while (mRayTargets.Count > 0)
