@@ -121,15 +121,15 @@ public static partial class ElementArt
         switch (kind)
         {
             case 0:
-                Body(c, Shapes.RoundedRect(8, 14, 24, 26, 5), Palette.Rgb(120, 190, 240), 2f, 0.45f);
-                Body(c, Shapes.RoundedRect(10, 8, 20, 8, 3), Palette.ButtonRed, 1.5f, 0.4f);
+                Body(c, Shapes.RoundedRect(8, 12, 24, 24, 5), Palette.Rgb(120, 190, 240), 2f, 0.45f);
+                Body(c, Shapes.RoundedRect(10, 6, 20, 8, 3), Palette.ButtonRed, 1.5f, 0.4f);
                 break;
             case 1:
-                Body(c, Shapes.RoundedRect(8, 4, 24, 36, 4), Palette.Rgb(255, 150, 100), 2f, 0.4f);
+                Body(c, Shapes.RoundedRect(8, 4, 24, 32, 4), Palette.Rgb(255, 150, 100), 2f, 0.4f);
                 c.FillAtop(Shapes.Star(20, 20, 7, 3, 5), Palette.Cream);
                 break;
             default:
-                Body(c, Shapes.RoundedRect(10, 16, 20, 24, 6).Union(Shapes.Rect(16, 4, 8, 14)), Palette.Rgb(110, 200, 120), 2f, 0.5f);
+                Body(c, Shapes.RoundedRect(10, 14, 20, 22, 6).Union(Shapes.Rect(16, 4, 8, 12)), Palette.Rgb(110, 200, 120), 2f, 0.5f);
                 break;
         }
     }

@@ -76,9 +76,10 @@ public class GameArtTests : GameArtFixture
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
-    /// <summary>Sprites that are meant to run to their edges: tiles, stretched backgrounds and sliced frames.</summary>
+    /// <summary>Sprites that are meant to run to their edges: tiles, stretched backgrounds, sliced frames and the joints between neighbouring blockers.</summary>
     private static bool FillsItsEdges(SpriteArtEntry e) =>
-        e.Sprite.Border != default || e.Name.StartsWith("bg_") || e.Name.StartsWith("board_") || e.Name.StartsWith("fx_") || e.Name.StartsWith("elem_tile") || e.Name.StartsWith("editor_tile");
+        e.Sprite.Border != default || e.Name.StartsWith("bg_") || e.Name.StartsWith("board_") || e.Name.StartsWith("fx_") || e.Name.StartsWith("elem_tile") || e.Name.StartsWith("editor_tile")
+        || e.Name.Contains("_joint_") || e.Name.EndsWith("_corner");
 
     [Fact]
     public void No_drawing_is_cut_off_at_its_sprite_edge()

@@ -108,7 +108,7 @@ public static class EffectPictures
     /// <summary>A grass seed flying from a grass generator to its cell: a tuft of the cell's grass.</summary>
     [PrefabTemplate("mEffect_Grass_Generate")]
     public static readonly Template GrassSeed = new("Grass_Generate", root =>
-        ElementParts.Sprite(root.Transform, "seed", "elem_grass_1", 0.5f, Order + 1));
+        ElementParts.Sprite(root.Transform, "seed", "elem_grass_seed", 0.42f, Order + 1));
 
     /// <summary>The cross rockets' holder: its "group" is hidden at once.</summary>
     [PrefabTemplate("mProp_Rocket_2")]

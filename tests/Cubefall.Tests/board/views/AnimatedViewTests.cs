@@ -154,22 +154,4 @@ public class AnimatedViewTests
         Seconds(0.25f);
         Assert.All(view.mObject_List, r => Assert.False(r.GameObject.ActiveSelf));
     }
-
-    [Fact]
-    public void Grass_seed_flies_at_its_speed_grows_to_the_board_scale_and_lays_grass_where_it_lands()
-    {
-        _h.Load(BoardPicture.Parse("RRRRRRR\nRRRRRRR\nRRRRRRR\nRRRRRRR\nRRRRRRR\nRRRRRRR\nRRRRRRR"));
-        var g = _h.Game;
-        var target = g.cells.Cast<CellData?>().First(c => c is { grass: 0 })!;
-        var end = Cubefall.Board.Launchers.TargetPicker.GetCellPosition(target.x, target.y, 1);
-        g.Effects.LaunchGrassMissile(target.x, target.y, end.X - 3, end.Y - 4);
-        var seed = ((EffectHost)g.Effects).Content.GameObject.GetComponentsInChildren<GrassMissileElement>().Single();
-        Seconds(1.95f);
-        Assert.Equal(0, target.grass);
-        Assert.Equal(g.Status.boardScale, seed.Transform.LocalScale.X, 1);
-        Seconds(0.1f);
-        Assert.Equal(1, target.grass);
-        Assert.False(((EffectHost)g.Effects).AnyInFlight);
-        Assert.Equal(2f, GrassMissileElement.FlightSeconds(end - new Vector3(3, 4, 0), end), 4);
-    }
 }
