@@ -42,4 +42,28 @@ public class SearchPlayerTests
         Assert.True(h.Host.RunUntil(() => h.Status.levelWon, 5));
         Assert.Equal(1, h.Status.movesUsed);
     }
+    [Fact]
+    public void Specials_that_reach_a_goal_piece_are_fired_rather_than_kept()
+    {
+        // A metal box of two hits that cube blasts beside it never touch; one rocket in its row, one in its column,
+        // two moves: only firing both wins, and looking one move ahead shows a kept rocket as no progress.
+        var h = RulesBoard.Load("RRYBB\nGYvGY\nYBRYG\nhRmBR\nBGYRR", null, f => f.Put(2, 1, EItemType.metalBox, count: 2),
+            targets: "metalBox,none,1\n", drop: RulesBoard.OrangeDrop, moves: 2);
+        var player = new SearchPlayer(h) { Seeds = 1, Deep = 0 };
+        for (int i = 0; i < 2 && !h.Status.levelEnded; i++)
+        {
+            Assert.True(player.Choose() is { } tap && h.Tap(tap.x, tap.y));
+            h.RunUntilQuiet();
+        }
+        Assert.True(h.Status.levelWon, h.Dump());
+    }
+    [Fact]
+    public void A_time_bomb_gone_off_scores_below_any_play_still_going()
+    {
+        var h = RulesBoard.Load("RRYBB\nGYRGY\nYBRYG", targets: "cube,red,4\n", drop: RulesBoard.OrangeDrop, moves: 5);
+        h.Game.mTargetList[0].removedCount = 3;
+        double going = SearchScore.Of(h.Game);
+        h.Status.timeBombExploded = true;
+        Assert.True(SearchScore.Of(h.Game) < going - 1000, "a lost play must not look like progress");
+    }
 }
