@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Cubefall.Board;
 using Cubefall.Engine;
+using Cubefall.InGame;
 using Cubefall.Level;
 
 namespace Cubefall.Bench;
@@ -13,9 +14,10 @@ namespace Cubefall.Bench;
 /// Options: --from N --to N (level numbers), --plays N (per level, 10), --step N (every Nth level), --workers N
 /// (cores), --range N (levels per table row, 250); the search budget: --candidates N (5), --seeds N (2), --deep N
 /// (3; 0 looks one move ahead), --try-speed N (3: the tries run with N times the game time per frame); --quiet 1
-/// (no per-level lines), --verbose 1 (each play's goals), --measure-copy 1 (first times restoring a copy of the
+/// (no per-level lines), --levels A,B,... (just these levels), --verbose 1 (each play's goals), --measure-copy 1 (first times restoring a copy of the
 /// play state against replaying from the level start), --table FILE (also writes the table and the summary line
-/// there, e.g. the level tool's recipes/difficulty.txt).
+/// there, e.g. the level tool's recipes/difficulty.txt), --plays-file FILE (writes every play, one line each, for the
+/// level tool's tune command). The score of a win has the end bonus of a player who skips its show.
 /// </summary>
 public static class DifficultyBenchmark
 {
@@ -26,7 +28,7 @@ public static class DifficultyBenchmark
         int from = Math.Max(1, BenchArgs.Int(args, "from", 1)), to = Math.Min(LevelsBenchmark.LevelCount, BenchArgs.Int(args, "to", LevelsBenchmark.LevelCount));
         int worker = Array.IndexOf(args, "--worker");
         if (worker >= 0) return RunWorker(args, from, to, int.Parse(args[worker + 1]), int.Parse(args[worker + 2]));
-        int workers = Math.Min(BenchArgs.Int(args, "workers", Environment.ProcessorCount), (to - from) / BenchArgs.Int(args, "step", 1) + 1);
+        int workers = Math.Min(BenchArgs.Int(args, "workers", Environment.ProcessorCount), Levels(args, from, to).Count);
         if (BenchArgs.Int(args, "measure-copy", 0) > 0) CopyOrReplay.Measure();
         var clock = Stopwatch.StartNew();
         var lines = new List<string>();
@@ -69,6 +71,7 @@ public static class DifficultyBenchmark
         Console.WriteLine($"{workers} workers, {secs:0.0} s, {frames / Math.Max(secs, 1e-9):0} frames/s, {tries / Math.Max(secs, 1e-9):0} tries/s");
         Console.Write(table.ToString());
         if (BenchArgs.Text(args, "table") is { } path) File.WriteAllText(path, table.ToString());
+        if (BenchArgs.Text(args, "plays-file") is { } playsPath) File.WriteAllLines(playsPath, lines);
         return faults == 0 && reads.All(r => r.Result.ExitCode == 0) ? 0 : 1;
     }
 
@@ -109,9 +112,9 @@ public static class DifficultyBenchmark
         {
             if (line.StartsWith("ERROR ", StringComparison.Ordinal)) firstError ??= line;
         };
-        int step = BenchArgs.Int(args, "step", 1);
-        for (int n = from + worker * step; n <= to; n += workers * step)
-            for (int k = 0; k < plays; k++)
+        var levels = Levels(args, from, to);
+        for (int i = worker; i < levels.Count; i += workers)
+            for (int k = 0, n = levels[i]; k < plays; k++)
             {
                 EngineRuntime.Reset();
                 var player = new SearchPlayer(new BoardHarness(1000 * k + n, currentLevel: n - 1))
@@ -133,11 +136,24 @@ public static class DifficultyBenchmark
                 if (BenchArgs.Int(args, "verbose", 0) > 0)
                     Console.WriteLine($"level {n} play {k}: {r.end} moves={s.movesUsed}/{s.moveLimit} score={s.score} goals=" +
                                       string.Join(";", player.Game.mTargetList.Select(t => $"{t.itemType}/{t.colorType} {t.removedCount}/{t.targetCount}")));
-                Console.WriteLine(new DifficultyPlay(n, r.end == AutoPlayEnd.won, r.movesLeft, player.LastScore, Stars(s, player.LastScore),
-                    player.Frames, player.Tries, r.fault != null || firstError != null).ToLine());
+                bool won = r.end == AutoPlayEnd.won;
+                int score = player.LastScore + (won ? EndRocketWindow.SkipBonus(player.Game, r.movesLeft) : 0);
+                Console.WriteLine(new DifficultyPlay(n, won, r.movesLeft, score, Stars(s, score),
+                    player.Frames, player.Tries, r.fault != null || firstError != null, s.movesUsed).ToLine());
                 firstError = null;
             }
         return 0;
+    }
+
+    /// <summary>The levels to play: those of --levels (a comma list), else every --step-th level of the range.</summary>
+    private static List<int> Levels(string[] args, int from, int to)
+    {
+        if (BenchArgs.Text(args, "levels") is { } list)
+            return list.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Where(n => n >= 1 && n <= LevelsBenchmark.LevelCount).ToList();
+        int step = BenchArgs.Int(args, "step", 1);
+        var levels = new List<int>();
+        for (int n = from; n <= to; n += step) levels.Add(n);
+        return levels;
     }
 
     private static int Stars(GameStatus s, int score) => score >= s.scoreTarget3 ? 3 : score >= s.scoreTarget2 ? 2 : 1;

@@ -275,14 +275,15 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
         InGameUi.PlaySound(InGameUi.ClickSound);
         StopAllRoutines();
         var s = Status;
-        int sum = GamePlay.Instance is { } game ? Specials(game).Sum(e => e.scoreValue) : 0;
-        int r = GameTools.CreateItemProperties(EItemType.rocket).scoreValue;
         int left = Math.Max(0, s.moveLimit - s.movesUsed);
         s.moveLimit = s.movesUsed;
-        int inFlight = FlyingMoveCount;
-        s.score += sum + r * left + r * inFlight;
+        s.score += SkipBonus(GamePlay.Instance, left + FlyingMoveCount);
         Finish();
     }
+
+    /// <summary>What a skipped show pays: the specials on the board, and a rocket's score for each move left or in the air.</summary>
+    public static int SkipBonus(GamePlay? game, int moves) =>
+        (game != null ? Specials(game).Sum(e => e.scoreValue) : 0) + GameTools.CreateItemProperties(EItemType.rocket).scoreValue * moves;
 
     private void Finish()
     {
