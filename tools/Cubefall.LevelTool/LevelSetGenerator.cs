@@ -19,18 +19,22 @@ internal static partial class LevelSetGenerator
 
     public static LevelRecipe Make(int level)
     {
+        LevelRecipe r;
         if (level <= HandLevels && RecipeFiles.Exists(RecipeFiles.HandLevelName(level)))
         {
-            var hand = RecipeText.Parse(RecipeFiles.Read(RecipeFiles.HandLevelName(level)));
-            hand.title = level.ToString();
-            hand.difficulty = Difficulty(level);
-            return hand;
+            r = RecipeText.Parse(RecipeFiles.Read(RecipeFiles.HandLevelName(level)));
+            r.title = level.ToString();
+            r.difficulty = Difficulty(level);
         }
-        return IsTall(level) ? GenerateTall(level) : Generate(level);
+        else r = IsTall(level) ? GenerateTall(level) : Generate(level);
+        LevelTuning.Apply(level, r.file);
+        return r;
     }
 
     /// <summary>Position within the block of ten: easy start, a rise, a breather, a hard end.</summary>
     private static readonly double[] Wave = { 0.10, 0.25, 0.35, 0.50, 0.30, 0.55, 0.65, 0.75, 0.45, 1.00 };
+
+    public static double WaveAt(int level) => Wave[(level - 1) % 10];
 
     /// <summary>0 (easiest) to 1: the wave of the block, scaled by a base that creeps up over the main line.</summary>
     public static double Strength(int level)
@@ -60,13 +64,15 @@ internal static partial class LevelSetGenerator
         var shape = ChooseShape(level, d, kinds, rng);
         var board = new BoardBuilder(shape, CentreX, CentreY, !rng.Chance(0.12), rng);
 
-        var colours = ChooseColours(level, d, rng);
+        var colours = WithKeyColours(ChooseColours(level, d, rng), kinds);
+        // Goals and blockers of an eased level are drawn as for an easier one.
+        double counts = d * LevelTuning.EaseFactor(level);
         var placed = new List<(KindSpec spec, List<LevelCellInfo> cells, int goalCount)>();
         foreach (var spec in kinds)
         {
-            var cells = PiecePlacer.Place(board, spec, d, colours, rng);
+            var cells = PiecePlacer.Place(board, spec, counts, colours, rng);
             if (cells.Count == 0 && spec.place != "portal") continue;
-            placed.Add((spec, cells, PiecePlacer.GoalAmount(spec, d, rng)));
+            placed.Add((spec, cells, PiecePlacer.GoalAmount(spec, counts, rng)));
         }
 
         var f = new LevelFile { cells = board.Records() };
@@ -89,7 +95,7 @@ internal static partial class LevelSetGenerator
         rng.Shuffle(goalColours);
         for (int i = 0; i < cubeGoals && goalCount < 4; i++, goalCount++)
         {
-            int n = (int)Math.Round((10 + 28 * d) * Math.Sqrt(f.cells.Count / 64.0) / (placed.Count > 0 ? 1.4 : 1.0));
+            int n = (int)Math.Round((10 + 28 * counts) * Math.Sqrt(f.cells.Count / 64.0) / (placed.Count > 0 ? 1.4 : 1.0));
             n = Math.Max(8, n / 2 * 2);
             goals.Append("cube,").Append(goalColours[i % goalColours.Count]).Append(',').Append(n).Append('\n');
             effort += n * colours.Count / (groupSize * 2.2);
@@ -175,6 +181,21 @@ internal static partial class LevelSetGenerator
         var colours = CubeColours.ToList();
         rng.Shuffle(colours);
         return colours.Take(n).OrderBy(c => (int)c).ToList();
+    }
+
+    /// <summary>The kinds whose parts only a blast of their own colours breaks from the side: all of yellow, red, blue, green.</summary>
+    private static readonly EItemType[] ColourKeyed = { EItemType.windmill, EItemType.huoJian, EItemType.dieHanTa, EItemType.paint_box, EItemType.nuclear_device };
+
+    /// <summary>
+    /// A colour-keyed kind needs every colour it asks for in the drop list, or its parts wait for explosions alone:
+    /// those four colours come first, then the picked ones, as many as were picked and at least four.
+    /// </summary>
+    private static List<EColorType> WithKeyColours(List<EColorType> colours, List<KindSpec> kinds)
+    {
+        if (!kinds.Any(k => ColourKeyed.Contains(k.kind))) return colours;
+        var keyed = new List<EColorType> { yellow, red, blue, green };
+        keyed.AddRange(colours.Where(c => !keyed.Contains(c)));
+        return keyed.Take(Math.Max(4, colours.Count)).OrderBy(c => (int)c).ToList();
     }
 
     private static string DropText(List<EColorType> colours, SplitMixRandom rng)

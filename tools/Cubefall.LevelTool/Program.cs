@@ -5,7 +5,9 @@ namespace Cubefall.LevelTool;
 
 /// <summary>
 /// The level tool. Commands:
-///   build [FOLDER]        write every level, guide and table file of the main line (default: the game's LevelData)
+///   build [FOLDER] [--loose]
+///                         write every level, guide and table file of the main line (default: the game's LevelData);
+///                         --loose: without the tuning table and with loose move limits, for a calibration run
 ///   check [FOLDER] [--reports DIR]
 ///                         run the level checker and the shipping rules over a folder; exit code 1 on any fault;
 ///                         with --reports, also write the checker's report files into DIR
@@ -13,6 +15,9 @@ namespace Cubefall.LevelTool;
 ///   write RECIPE OUT      write one level file from a recipe text
 ///   recipe N              print the recipe text the generator makes for level N
 ///   stats                 summarise the level set by ranges of levels
+///   tune moves|stars PLAYS
+///                         set the move limits (from plays of a loose build) or the star scores (from plays of the
+///                         tuned set) in recipes/tuning.txt, from the difficulty benchmark's --plays-file
 /// </summary>
 internal static class Program
 {
@@ -24,12 +29,13 @@ internal static class Program
         {
             return args[0] switch
             {
-                "build" => Build(args.Length > 1 ? args[1] : DefaultFolder()),
+                "build" => Build(args.Length > 1 && args[1] != "--loose" ? args[1] : DefaultFolder(), args.Contains("--loose")),
                 "check" => Check(args.Length > 1 && args[1] != "--reports" ? args[1] : DefaultFolder(), ReportsFolder(args)),
                 "print" when args.Length > 1 => Print(args[1]),
                 "write" when args.Length > 2 => Write(args[1], args[2]),
                 "recipe" when args.Length > 1 => Recipe(int.Parse(args[1])),
                 "stats" => Stats(),
+                "tune" when args.Length > 2 && args[1] is "moves" or "stars" => Tune.Run(args[1], args[2]),
                 _ => Usage(),
             };
         }
@@ -42,21 +48,24 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Cubefall.LevelTool build [FOLDER] | check [FOLDER] [--reports DIR] | print N|FILE | write RECIPE OUT | recipe N | stats");
+        Console.Error.WriteLine("usage: Cubefall.LevelTool build [FOLDER] [--loose] | check [FOLDER] [--reports DIR] | print N|FILE | write RECIPE OUT | recipe N | stats | tune moves|stars PLAYS");
         return 2;
     }
 
     /// <summary>src/Cubefall/Content/LevelData of the repository the tool runs in.</summary>
-    public static string DefaultFolder()
+    public static string DefaultFolder() => Path.Combine(RepositoryRoot(), "src", "Cubefall", "Content", "LevelData");
+
+    public static string RepositoryRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Cubefall.sln"))) dir = dir.Parent;
         if (dir == null) throw new IOException("cannot find Cubefall.sln above the tool; give the folder");
-        return Path.Combine(dir.FullName, "src", "Cubefall", "Content", "LevelData");
+        return dir.FullName;
     }
 
-    private static int Build(string folder)
+    private static int Build(string folder, bool loose)
     {
+        LevelTuning.Loose = loose;
         var files = LevelSet.BuildAll();
         int n = LevelSet.WriteAll(folder, files);
         Console.WriteLine($"wrote {n} files ({files.Values.Sum(b => (long)b.Length) / 1024} KB) to {folder}");

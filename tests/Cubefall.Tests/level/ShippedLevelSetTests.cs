@@ -132,6 +132,18 @@ public class ShippedLevelSetTests
     }
 
     [Fact]
+    public void Pieces_broken_by_their_colours_find_all_of_them_in_the_drop_list()
+    {
+        var keyed = new[] { EItemType.windmill, EItemType.huoJian, EItemType.dieHanTa, EItemType.paint_box, EItemType.nuclear_device };
+        var wanted = new[] { EColorType.yellow, EColorType.red, EColorType.blue, EColorType.green };
+        var short_ = Enumerable.Range(1, LevelFiles.MainLineCount).Select(n => (n, f: Shipped(n)))
+            .Where(l => l.f.cells.Any(c => keyed.Contains(c.Kind)))
+            .Where(l => wanted.Except(l.f.ParseDropList().Where(d => d.itemType == EItemType.cube).Select(d => d.colorType)).Any())
+            .Select(l => l.n).ToList();
+        Assert.Empty(short_);
+    }
+
+    [Fact]
     public void Boards_vary_in_shape_and_size_along_the_line()
     {
         var sizes = Enumerable.Range(17, 400).Select(n => Shipped(n)).Select(f => (f.Bounds.Width, f.Bounds.Height, f.cells.Count)).ToList();
