@@ -49,18 +49,33 @@ internal static class LevelSet
         return files;
     }
 
-    /// <summary>Writes the set into a folder, replacing the level, guide and table files already there.</summary>
+    /// <summary>
+    /// Writes the set into a folder, replacing the files of the set already there. Only the files the recipes own are
+    /// removed first (see <see cref="Owns"/>): level files of other lines beside them stay.
+    /// </summary>
     public static int WriteAll(string folder, SortedDictionary<string, byte[]> files)
     {
         Directory.CreateDirectory(folder);
         foreach (var old in Directory.EnumerateFiles(folder))
-        {
-            var n = Path.GetFileName(old);
-            if (n.StartsWith(LevelFiles.LevelFilePrefix, StringComparison.Ordinal) || n.StartsWith(LevelFiles.GuideFilePrefix, StringComparison.Ordinal)
-                || n == LevelFiles.ReviseTableName || n == LevelFiles.HardTableName)
-                File.Delete(old);
-        }
+            if (Owns(Path.GetFileName(old))) File.Delete(old);
         foreach (var (name, bytes) in files) File.WriteAllBytes(Path.Combine(folder, name), bytes);
         return files.Count;
+    }
+
+    /// <summary>
+    /// Whether a file of the level folder is one the recipes make: the two tables, and the level and guide files
+    /// (easier variants included) of the main line and of the time-limit levels.
+    /// </summary>
+    public static bool Owns(string name)
+    {
+        if (name == LevelFiles.ReviseTableName || name == LevelFiles.HardTableName) return true;
+        string rest = name.StartsWith(LevelFiles.LevelFilePrefix, StringComparison.Ordinal) ? name[LevelFiles.LevelFilePrefix.Length..]
+            : name.StartsWith(LevelFiles.GuideFilePrefix, StringComparison.Ordinal) ? name[LevelFiles.GuideFilePrefix.Length..]
+            : "";
+        int cut = rest.IndexOf('_');
+        if (cut >= 0 && (cut == rest.Length - 1 || !rest[(cut + 1)..].All(char.IsAsciiDigit))) return false;
+        var digits = cut >= 0 ? rest[..cut] : rest;
+        if (!digits.All(char.IsAsciiDigit) || !int.TryParse(digits, out int number) || LevelFiles.FileNumber(number) != digits) return false;
+        return number >= 1 && number <= LevelFiles.MainLineCount || TimeLimitedFiles.Contains(number);
     }
 }
