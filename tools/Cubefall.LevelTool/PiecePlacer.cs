@@ -27,10 +27,12 @@ internal static class PiecePlacer
     private static byte Count(KindSpec spec, double d, SplitMixRandom rng) =>
         (byte)Math.Round(Lerp(spec.countMin, spec.countMax, d + rng.Value * 0.3 - 0.15));
 
-    private static byte Colour(KindSpec spec, List<EColorType> colours, SplitMixRandom rng) => spec.color switch
+    // 'p' picks by the piece's place, so that a colour draws nothing from the level's random source.
+    private static byte Colour(KindSpec spec, List<EColorType> colours, SplitMixRandom rng, int col = 0, int row = 0) => spec.color switch
     {
         'x' => (byte)EColorType.autoMax,
         'c' => (byte)rng.Pick(colours),
+        'p' => (byte)colours[(col + 2 * row) % colours.Count],
         _ => 0,
     };
 
@@ -147,7 +149,7 @@ internal static class PiecePlacer
         var cells = new List<LevelCellInfo>();
         foreach (var (col, row) in board.Take(order, amount, 1, OffEntries(board, spec, fits)))
         {
-            var c = board.PutElement(col, row, spec.kind, count, Colour(spec, colours, rng), 1);
+            var c = board.PutElement(col, row, spec.kind, count, Colour(spec, colours, rng, col, row), 1);
             if (spec.place == "timebomb") c.counter = (byte)(14 - (int)(d * 4) + rng.Range(0, 4));
             cells.Add(c);
         }
@@ -160,7 +162,7 @@ internal static class PiecePlacer
         byte count = Count(spec, d, rng);
         var order = board.Ordered(board.AllCells(), rng.Pick(new[] { "band", "centre", "bottom", "columns" }));
         return board.Take(order, amount, size, OffEntries(board, spec, (_, _) => true))
-            .Select(p => board.PutElement(p.col, p.row, spec.kind, count, Colour(spec, colours, rng), size)).ToList();
+            .Select(p => board.PutElement(p.col, p.row, spec.kind, count, Colour(spec, colours, rng, p.col, p.row), size)).ToList();
     }
 
     private static List<LevelCellInfo> PlaceMachines(BoardBuilder board, KindSpec spec, double d, SplitMixRandom rng)

@@ -7,7 +7,8 @@ namespace Cubefall.LevelTool;
 /// <summary>
 /// What the shipped set asks beyond the checker: every goal and drop names a real kind and colour, every piece has
 /// its kind's size and a valid colour, the drop list holds at least two cube colours and the board enough cubes, and
-/// no piece that neither falls nor breaks from the side sits on the first cell of a column.
+/// no piece that neither falls nor breaks from the side sits on the first cell of a column, and every colour-change
+/// block starts in a cube colour of the drop list (the game gives it none at load).
 /// </summary>
 internal static class ShipRules
 {
@@ -24,6 +25,7 @@ internal static class ShipRules
             faults.Add($"{name}: drop list names an unknown kind or colour");
         if (drops.Where(d => d.itemType == EItemType.cube).Select(d => d.colorType).Distinct().Count() < 2)
             faults.Add($"{name}: drop list has fewer than two cube colours");
+        var dropColours = drops.Where(d => d.itemType == EItemType.cube).Select(d => d.colorType).ToHashSet();
         if (f.moveLimit < 5) faults.Add($"{name}: move limit {f.moveLimit}");
         foreach (var c in f.cells)
         {
@@ -32,6 +34,8 @@ internal static class ShipRules
                      && c.size != GameTools.CreateItemProperties(c.Kind).size)
                 faults.Add($"{name}: {c.Kind} at ({c.x}, {c.y}) has size {c.size}");
             if (c.colorType > (byte)EColorType.autoMax) faults.Add($"{name}: cell ({c.x}, {c.y}) has colour {c.colorType}");
+            if (c.itemType != 0 && c.Kind == EItemType.colorChange_3_3 && !dropColours.Contains((EColorType)c.colorType))
+                faults.Add($"{name}: colour-change block at ({c.x}, {c.y}) has colour {(EColorType)c.colorType}, not one the cubes drop in");
         }
         var onBoard = f.cells.Where(c => c.IsOnBoard).Select(c => (c.x, c.y)).ToHashSet();
         foreach (var c in f.cells)

@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Level;
 using Cubefall.LevelTool;
 
 namespace Cubefall.Tests.Level;
@@ -15,5 +16,22 @@ public class EntryCellRuleTests
     {
         var faults = ShipRules.Check("test", BoardPicture.Parse(picture, originX: 47, originY: 80));
         Assert.Equal(refused, faults.Any(f => f.Contains("first cell of a column")));
+    }
+
+    [Theory]
+    [InlineData(EColorType.none, true)]     // the empty frame: no colour until the first move
+    [InlineData(EColorType.purple, true)]   // a colour the cubes never drop in
+    [InlineData(EColorType.autoMax, true)]
+    [InlineData(EColorType.blue, false)]
+    public void The_shipping_rules_want_a_colour_change_block_in_a_dropped_colour(EColorType colour, bool refused)
+    {
+        var f = BoardPicture.Parse("RGYB\nBGYR\nRBGY\nGYRB", originX: 47, originY: 80);
+        var c = f.cells.Single(c => c.x == 47 && c.y == 80);
+        c.itemType = (int)EItemType.colorChange_3_3;
+        c.size = 3;
+        c.count = 8;
+        c.colorType = (byte)colour;
+        var faults = ShipRules.Check("test", f);
+        Assert.Equal(refused, faults.Any(x => x.Contains("colour-change block")));
     }
 }
