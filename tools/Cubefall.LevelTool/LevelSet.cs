@@ -14,6 +14,11 @@ internal static class LevelSet
 
     public static string TimeLimitedRecipeName(int number) => $"time_{number}.txt";
 
+    /// <summary>The gold pool: the bonus levels of the gold-level activity, each made from its own recipe.</summary>
+    public static readonly int[] GoldFiles = { 20001, 20002, 20003 };
+
+    public static string GoldRecipeName(int number) => $"gold_{number}.txt";
+
     public static SortedDictionary<string, byte[]> BuildAll(int last = LevelFiles.MainLineCount)
     {
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
@@ -38,15 +43,18 @@ internal static class LevelSet
                 r.file.moveLimit = baseMoves;
             }
         }
-        foreach (var number in TimeLimitedFiles)
-        {
-            var r = RecipeText.Parse(RecipeFiles.Read(TimeLimitedRecipeName(number)));
-            files[LevelFiles.LevelFileName(number)] = LevelFileWriter.Write(r.file);
-            if (r.guide != null) files[LevelFiles.GuideFileName(number)] = GuideFile.Write(r.guide);
-        }
+        foreach (var number in TimeLimitedFiles) AddRecipe(files, number, TimeLimitedRecipeName(number));
+        foreach (var number in GoldFiles) AddRecipe(files, number, GoldRecipeName(number));
         files[LevelFiles.ReviseTableName] = Encoding.UTF8.GetBytes(revise.ToString());
         files[LevelFiles.HardTableName] = Encoding.UTF8.GetBytes(hard.ToString());
         return files;
+    }
+
+    private static void AddRecipe(SortedDictionary<string, byte[]> files, int number, string recipe)
+    {
+        var r = RecipeText.Parse(RecipeFiles.Read(recipe));
+        files[LevelFiles.LevelFileName(number)] = LevelFileWriter.Write(r.file);
+        if (r.guide != null) files[LevelFiles.GuideFileName(number)] = GuideFile.Write(r.guide);
     }
 
     /// <summary>Writes the set into a folder, replacing the level, guide and table files already there.</summary>

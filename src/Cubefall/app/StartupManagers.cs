@@ -40,6 +40,7 @@ public static class StartupManagers
         ("SevenDayPrize.Load", () => SevenDayPrize.GetInstance().Load()),
         ("CommodityManager.Init", () => CommodityManager.GetInstance().Init()),
         ("ShopManager.Load", () => ShopManager.GetInstance().Load()),
+        ("GoldLevelManager.Load", () => GoldLevelManager.GetInstance().Load()),
         ("GoldLevelList.Load", () => GoldLevelList.GetInstance().Load()),
         ("FaceBookPrize.Load", () => FaceBookPrize.GetInstance().Load()),
         ("EasterPushLvManager.Load", () => EasterPushLvManager.GetInstance().Load()),

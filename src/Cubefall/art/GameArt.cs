@@ -26,6 +26,7 @@ public static class GameArt
         HomeArt.Register();
         ChestArt.Register();
         PushLvArt.Register();
+        GoldLevelArt.Register();
         InGameArt.Register();
         EndingsArt.Register();
         ShopArt.Register();

@@ -1,0 +1,42 @@
+using Cubefall.Art;
+using Cubefall.Core;
+using Cubefall.Core.Texts;
+using Cubefall.Engine;
+using Cubefall.Widgets;
+
+namespace Cubefall.Events.LevelModes;
+
+/// <summary>The pieces the gold-level windows share: the chest on its heap of gold, the progress bar and the buttons.</summary>
+public static class GoldLevelLook
+{
+    private static readonly Color Outline = Color.FromBytes(30, 60, 20);
+    private static readonly Color BarOutline = Color.FromBytes(16, 30, 80);
+
+    /// <summary>The level chest standing in rays on its heap of coins.</summary>
+    public static UiNode Treasure(string name) =>
+        Ui.Panel(name, 400, 260).Children(
+            GameUi.Image("Rays", ChestArt.Rays, Color.White.WithAlpha(0.55f)).Size(360, 360).RaycastTarget(false),
+            GameUi.Image("Heap", GoldLevelArt.CoinHeap).Size(330, 130).At(0, -70).RaycastTarget(false),
+            GameUi.Image("Chest", ArtNames.Chest).Size(200, 180).At(0, 10).RaycastTarget(false));
+
+    public static UiNode ProgressBar(string name, string fill, string text, float width) =>
+        Ui.Panel(name, width, 54).Children(
+            GameUi.Image(fill, ArtNames.ProgressFillGold).Stretch(4).Filled(FillMethod.Horizontal, 0f).RaycastTarget(false),
+            GameUi.Image("Frame", ArtNames.ProgressFrame, sliced: true).Stretch().RaycastTarget(false),
+            Number(text, 34).Stretch());
+
+    public static UiNode Button(string name, string textName, string sprite, string label, bool video = false)
+    {
+        var text = Ui.Text(textName, label, 46, Color.White).Stretch().At(video ? 28 : 0, 4).Align(TextAnchor.MiddleCenter).Bold()
+            .Outline(Outline, 2.5f).BestFit(14, 46).Do(Display).Set<Text>(t => t.RaycastTarget = false);
+        var image = GameUi.Image("Image", sprite, sliced: true).Stretch();
+        image.Children(video ? new[] { GameUi.Image("Video", ArtNames.Video).Size(60, 60).At(-92, 2).RaycastTarget(false), text } : new[] { text });
+        return Ui.Panel(name, 300, 116).Children(image);
+    }
+
+    public static UiNode Number(string name, float size) =>
+        Ui.Text(name, "", size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(BarOutline, 2.5f).BestFit(12, size)
+            .Set<Text>(t => t.RaycastTarget = false).Do(Display);
+
+    private static void Display(GameObject go) => go.GetComponent<Text>()!.Font = GameFonts.Display();
+}
