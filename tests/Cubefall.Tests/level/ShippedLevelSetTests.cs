@@ -68,6 +68,14 @@ public class ShippedLevelSetTests
     }
 
     [Fact]
+    public void Every_gold_pool_file_collects_gold_and_has_no_gap()
+    {
+        Assert.All(LevelSet.GoldFiles, n => Assert.Contains(Shipped(n).ParseTargets(), t => t.itemType == EItemType.gold_element));
+        Assert.All(LevelSet.GoldFiles, n => Assert.Contains(Shipped(n).ParseDropList(), d => d.itemType == EItemType.gold_element));
+        Assert.Equal(Enumerable.Range(LevelFiles.GoldPoolFirst, LevelSet.GoldFiles.Length), LevelSet.GoldFiles);
+    }
+
+    [Fact]
     public void Making_a_level_twice_gives_the_same_bytes()
     {
         foreach (var level in new[] { 1, 17, 21, 271, 999, 2500, 3675 })
