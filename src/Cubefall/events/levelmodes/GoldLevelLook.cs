@@ -19,10 +19,10 @@ public static class GoldLevelLook
             GameUi.Image("Heap", GoldLevelArt.CoinHeap).Size(330, 130).At(0, -70).RaycastTarget(false),
             GameUi.Image("Chest", ArtNames.Chest).Size(200, 180).At(0, 10).RaycastTarget(false));
 
+    /// <summary>The trough with its gold fill inside and the count over both.</summary>
     public static UiNode ProgressBar(string name, string fill, string text, float width) =>
-        Ui.Panel(name, width, 54).Children(
-            GameUi.Image(fill, ArtNames.ProgressFillGold).Stretch(4).Filled(FillMethod.Horizontal, 0f).RaycastTarget(false),
-            GameUi.Image("Frame", ArtNames.ProgressFrame, sliced: true).Stretch().RaycastTarget(false),
+        GameUi.Image(name, ArtNames.ProgressFrame, sliced: true).Size(width, 54).RaycastTarget(false).Children(
+            GameUi.Image(fill, ArtNames.ProgressFillGold, sliced: true).Size(width - 12, 42).RaycastTarget(false).Filled(FillMethod.Horizontal, 0f),
             Number(text, 34).Stretch());
 
     public static UiNode Button(string name, string textName, string sprite, string label, bool video = false)

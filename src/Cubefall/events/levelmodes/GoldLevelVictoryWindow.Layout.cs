@@ -49,7 +49,7 @@ public sealed partial class GoldLevelVictoryWindow
         StarPlaces.Select((p, i) => Ui.Panel("Pos_" + i, 10, 10).At(p.x, p.y))
             .Concat(Enumerable.Range(0, 3).Select(k =>
                 GameUi.Image("Star_" + k, ArtNames.Star).Size(k == 1 ? 150 : 120, k == 1 ? 150 : 120).Active(false).RaycastTarget(false).Children(
-                    GameUi.Image("effect_win_star", ArtNames.Sparkle).Size(200, 200).RaycastTarget(false).Active(false),
-                    GameUi.Image("effect_win_star2", ArtNames.Glow, Color.White.WithAlpha(0.6f)).Size(220, 220).RaycastTarget(false).Active(false))))
+                    GameUi.Image("effect_win_star", ArtNames.Sparkle, Color.White.WithAlpha(0.45f)).Size(170, 170).RaycastTarget(false).Active(false),
+                    GameUi.Image("effect_win_star2", ArtNames.Glow, Color.White.WithAlpha(0.35f)).Size(200, 200).RaycastTarget(false).Active(false))))
             .ToArray();
 }
