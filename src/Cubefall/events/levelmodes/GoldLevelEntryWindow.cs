@@ -17,13 +17,10 @@ namespace Cubefall.Events.LevelModes;
 /// The door to a gold level, and the progress toward the next level chest when there is no gold level to play:
 /// Play enters the gold level (no life is asked), or runs the opener's play action; Continue only closes.
 /// </summary>
-public sealed partial class GoldLevelEntryWindow : BaseWindow, IDevShowSample
+public sealed partial class GoldLevelEntryWindow : GoldLevelWindow, IDevShowSample
 {
-    public const string ClickSound = "qm_sound_button_clicked";
     public const int ChestSteps = 20;
 
-    public GameObject? mUI;
-    public GameObject? mBG;
     public Text? mTextTitle;
     public Text? mTextDesc;
     public GameObject? mButtonClose;
@@ -37,38 +34,23 @@ public sealed partial class GoldLevelEntryWindow : BaseWindow, IDevShowSample
     private LevelInfo? _record;
     private Action? _play;
     private Action? _close;
-    private bool _wired;
 
     public LevelInfo? Record => _record;
 
-    protected override void Start() => Wire();
-
-    private void Wire()
+    protected override void BindButtons()
     {
-        if (_wired) return;
-        _wired = true;
-        if (mButtonPlay.IsAlive()) UIClickListener.Get(mButtonPlay!, true, 0.9f).onClick = _ => OnPlayClicked();
-        if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => OnCloseClicked();
-        if (mButtonContinue.IsAlive()) UIClickListener.Get(mButtonContinue!, true, 0.9f).onClick = _ => OnCloseClicked();
+        Bind(mButtonPlay, OnPlayClicked);
+        Bind(mButtonClose, OnCloseClicked);
+        Bind(mButtonContinue, OnCloseClicked);
         mAc_ESC = _ => OnCloseClicked();
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
 
-    protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-
-    private void RefreshTexts()
+    protected override void RefreshTexts()
     {
         LanguageTexts.Apply(mTextTitle, "LevelChest");
         LanguageTexts.Apply(mTextContinue, "Continue");
         LanguageTexts.Apply(mTextPlay, "Play");
         RefreshDesc();
-    }
-
-    protected override void OnEnable()
-    {
-        Wire();
-        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
     }
 
     /// <summary>The gold record to play (or none), what Play runs without one, and what closing runs.</summary>
@@ -114,10 +96,9 @@ public sealed partial class GoldLevelEntryWindow : BaseWindow, IDevShowSample
 
     public void OnPlayClicked()
     {
-        AudioManager.GetInstance()?.PlaySound(ClickSound);
+        Click();
         var record = _record;
-        var play = _play;
-        _play = null;
+        var play = Once(ref _play);
         PanelHelper.GetInstance()?.HideWindow<GoldLevelEntryWindow>();
         if (record?.levelKind == LevelKind.gold_level)
         {
@@ -127,21 +108,13 @@ public sealed partial class GoldLevelEntryWindow : BaseWindow, IDevShowSample
             LevelManager.GetInstance()?.LoadScene(SceneIndex.level_Main, SceneIndex.level_GamePlay);
             return;
         }
-        play?.Invoke();
+        play();
     }
 
     public void OnCloseClicked()
     {
-        AudioManager.GetInstance()?.PlaySound(ClickSound);
-        void Done()
-        {
-            PanelHelper.GetInstance()?.HideWindow<GoldLevelEntryWindow>();
-            var close = _close;
-            _close = null;
-            close?.Invoke();
-        }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        Click();
+        CloseAnimated(() => PanelHelper.GetInstance()?.HideWindow<GoldLevelEntryWindow>(), () => Once(ref _close)());
     }
 
     /// <summary>The gold level in front of level 40.</summary>

@@ -12,6 +12,19 @@ public static class GoldLevelLook
     private static readonly Color Outline = Color.FromBytes(30, 60, 20);
     private static readonly Color BarOutline = Color.FromBytes(16, 30, 80);
 
+    /// <summary>A gold-level window: the dimmed screen, and the panel under its red ribbon with the title on it.</summary>
+    public static UiNode Window<T>(string name, int sortingOrder, float width, float height, float y, string title, params UiNode[] content)
+        where T : Component, new() =>
+        GameUi.Window(name, sortingOrder).Controller<T>().Children(
+            Ui.Blocker("mBG", 0.65f),
+            Ui.Panel("mUI", width, height).At(0, y).Children(new[]
+            {
+                GameUi.Image("Panel", ArtNames.Panel, sliced: true).Stretch(),
+                GameUi.Image("Ribbon", ArtNames.Ribbon, sliced: true).Size(540, 124).At(0, height / 2 - 14).Children(
+                    WidgetText.Caption("mTextTitle", title, 50).Size(440, 90).At(0, 8)),
+                GameUi.Image("mButtonClose", ArtNames.Close).Size(88, 88).At(width / 2 - 34, height / 2 - 44),
+            }.Concat(content).ToArray()));
+
     /// <summary>The level chest standing in rays on its heap of coins.</summary>
     public static UiNode Treasure(string name) =>
         Ui.Panel(name, 400, 260).Children(

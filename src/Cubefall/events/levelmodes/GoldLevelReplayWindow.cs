@@ -14,12 +14,10 @@ using Cubefall.Player;
 namespace Cubefall.Events.LevelModes;
 
 /// <summary>After leaving a gold level: try it again in place, or back to the map.</summary>
-public sealed partial class GoldLevelReplayWindow : BaseWindow, IDevShowSample
+public sealed partial class GoldLevelReplayWindow : GoldLevelWindow, IDevShowSample
 {
     public const int Steps = 10;
 
-    public GameObject? mUI;
-    public GameObject? mBG;
     public Text? mTextTitle;
     public Text? mTextDesc;
     public GameObject? mButtonClose;
@@ -28,24 +26,14 @@ public sealed partial class GoldLevelReplayWindow : BaseWindow, IDevShowSample
     public Image? mImageProgress;
     public Text? mTextProgressNum;
 
-    private bool _wired;
-
-    protected override void Start() => Wire();
-
-    private void Wire()
+    protected override void BindButtons()
     {
-        if (_wired) return;
-        _wired = true;
-        if (mButtonReplay.IsAlive()) UIClickListener.Get(mButtonReplay!, true, 0.9f).onClick = _ => OnReplayClicked();
-        if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => OnCloseClicked();
+        Bind(mButtonReplay, OnReplayClicked);
+        Bind(mButtonClose, OnCloseClicked);
         mAc_ESC = _ => OnCloseClicked();
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
 
-    protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-
-    private void RefreshTexts()
+    protected override void RefreshTexts()
     {
         LanguageTexts.Apply(mTextTitle, "GoldLevelTitle");
         LanguageTexts.Apply(mTextDesc, "GoldLevelGetCoin");
@@ -54,8 +42,7 @@ public sealed partial class GoldLevelReplayWindow : BaseWindow, IDevShowSample
 
     protected override void OnEnable()
     {
-        Wire();
-        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        base.OnEnable();
         int p = GoldLevelEntryWindow.ChestProgress(ProgressManager.GetInstance().CurrentLevel, GoldLevelList.GetNextGoldLevel(), Steps);
         if (mTextProgressNum.IsAlive()) mTextProgressNum!.Value = p.ToString(CultureInfo.InvariantCulture) + "/" + Steps.ToString(CultureInfo.InvariantCulture);
         if (mImageProgress.IsAlive()) mImageProgress!.FillAmount = Math.Clamp((float)p / Steps, 0f, 1f);
@@ -63,7 +50,7 @@ public sealed partial class GoldLevelReplayWindow : BaseWindow, IDevShowSample
 
     public void OnCloseClicked()
     {
-        AudioManager.GetInstance()?.PlaySound(GoldLevelEntryWindow.ClickSound);
+        Click();
         PanelHelper.GetInstance()?.HideWindow<GoldLevelReplayWindow>();
         LevelManager.GetInstance()?.LoadScene(SceneIndex.level_GamePlay, SceneIndex.level_Main);
     }
@@ -71,7 +58,7 @@ public sealed partial class GoldLevelReplayWindow : BaseWindow, IDevShowSample
     /// <summary>The same gold level again on this board; a gold level asks no life for it.</summary>
     public void OnReplayClicked()
     {
-        AudioManager.GetInstance()?.PlaySound(GoldLevelEntryWindow.ClickSound);
+        Click();
         StartRoutine(HideSoon());
         GamePlay.mGameStatus.startBoosters.Clear();
         var game = GamePlay.GetInstance();
