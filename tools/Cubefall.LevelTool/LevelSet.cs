@@ -19,6 +19,13 @@ internal static class LevelSet
 
     public static string GoldRecipeName(int number) => $"gold_{number}.txt";
 
+    /// <summary>The copy levels of the holiday events: file number and the main-line level each is made like.</summary>
+    public const string CopyRecipeName = "copies.txt";
+
+    public static IEnumerable<(int file, int like)> CopyFiles() =>
+        RecipeFiles.Read(CopyRecipeName).Split('\n').Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0)
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Select(w => (int.Parse(w[0]), int.Parse(w[1])));
+
     public static SortedDictionary<string, byte[]> BuildAll(int last = LevelFiles.MainLineCount)
     {
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
@@ -45,6 +52,8 @@ internal static class LevelSet
         }
         foreach (var number in TimeLimitedFiles) AddRecipe(files, number, TimeLimitedRecipeName(number));
         foreach (var number in GoldFiles) AddRecipe(files, number, GoldRecipeName(number));
+        foreach (var (number, like) in CopyFiles())
+            files[LevelFiles.LevelFileName(number)] = LevelFileWriter.Write(LevelSetGenerator.MakeCopy(number, like).file);
         files[LevelFiles.ReviseTableName] = Encoding.UTF8.GetBytes(revise.ToString());
         files[LevelFiles.HardTableName] = Encoding.UTF8.GetBytes(hard.ToString());
         return files;
