@@ -27,6 +27,7 @@ public static class GameArt
         ChestArt.Register();
         PushLvArt.Register();
         GoldLevelArt.Register();
+        CopyLevelArt.Register();
         InGameArt.Register();
         EndingsArt.Register();
         ShopArt.Register();

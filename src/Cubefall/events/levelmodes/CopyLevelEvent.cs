@@ -110,7 +110,7 @@ public abstract class CopyLevelEvent
     }
 
     /// <summary>The next copy level to play is the one after the last with stars; every level up to it is reachable.</summary>
-    private void RefreshProgress()
+    public void RefreshProgress()
     {
         CurrentIndex = 0;
         for (int i = _levels.Count - 1; i >= 0; i--)

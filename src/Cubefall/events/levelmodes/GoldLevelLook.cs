@@ -47,8 +47,8 @@ public static class GoldLevelLook
         return Ui.Panel(name, 300, 116).Children(image);
     }
 
-    public static UiNode Number(string name, float size) =>
-        Ui.Text(name, "", size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(BarOutline, 2.5f).BestFit(12, size)
+    public static UiNode Number(string name, float size, string text = "") =>
+        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(BarOutline, 2.5f).BestFit(12, size)
             .Set<Text>(t => t.RaycastTarget = false).Do(Display);
 
     private static void Display(GameObject go) => go.GetComponent<Text>()!.Font = GameFonts.Display();

@@ -20,6 +20,10 @@ public sealed class MotherDayCopyManager : CopyLevelEvent
         new(0, 300, 0, 0, 0, 2, 2, 2, 0),
     };
 
+    /// <summary>The milestone levels' numbers and their prizes, as the window shows them.</summary>
+    public static IReadOnlyList<CopyLevelPrize> PrizeList => PrizeRows;
+    public static IReadOnlyList<int> PrizeLevelList => PrizeLevelRows;
+
     public static MotherDayCopyManager GetInstance() => Services.Single(() => new MotherDayCopyManager());
 
     protected override string Name => nameof(MotherDayCopyManager);

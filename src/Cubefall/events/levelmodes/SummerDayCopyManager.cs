@@ -10,6 +10,8 @@ public sealed class SummerDayCopyManager : CopyLevelEvent
     private static readonly int[] PrizeLevelRows = { 9 };
     private static readonly CopyLevelPrize[] PrizeRows = { new(0, 500, 2, 2, 2, 2, 2, 2, 0) };
 
+    public static IReadOnlyList<CopyLevelPrize> PrizeList => PrizeRows;
+
     public static SummerDayCopyManager GetInstance() => Services.Single(() => new SummerDayCopyManager());
 
     protected override string Name => nameof(SummerDayCopyManager);
