@@ -33,7 +33,7 @@ public static class CopyLevelLook
             }).ToArray()));
 
     /// <summary>One level tile: the locked tile under, the level's tile and number over it, its stars below.</summary>
-    public static UiNode LevelTile<T>(string name, int stars, bool box) where T : Component, new()
+    public static UiNode LevelTile<T>(string name, int stars, bool box, bool starsShown = true) where T : Component, new()
     {
         var children = new List<UiNode>
         {
@@ -48,7 +48,7 @@ public static class CopyLevelLook
         for (int i = 0; i < stars; i++)
         {
             float x = (i - (stars - 1) / 2f) * 32;
-            children.Add(GameUi.Image("StarBG_" + i, ArtNames.StarEmpty).Size(30, 30).At(x, -44).RaycastTarget(false));
+            children.Add(GameUi.Image("StarBG_" + i, ArtNames.StarEmpty).Size(30, 30).At(x, -44).RaycastTarget(false).Active(starsShown));
             children.Add(GameUi.Image("Star_" + i, ArtNames.Star).Size(30, 30).At(x, -44).RaycastTarget(false).Active(false));
         }
         if (box) children.Add(GameUi.Image("mTreasureBox", CopyLevelArt.PrizeBox).Size(110, 110).At(0, 6).Active(false));

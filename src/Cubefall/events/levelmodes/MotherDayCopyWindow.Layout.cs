@@ -9,7 +9,8 @@ namespace Cubefall.Events.LevelModes;
 public sealed partial class MotherDayCopyWindow
 {
     public const int SortingOrder = 120;
-    private const int Levels = 16, PrizeBoxes = 5;
+    // The tiles carry stars, but this list never shows the stars won.
+    private const int Levels = 16, PrizeBoxes = 5, Stars = 3;
     private static readonly int[] PrizeRow = { 0, 1, 2, 3, 4 };
 
     [WindowTemplate]
@@ -21,7 +22,7 @@ public sealed partial class MotherDayCopyWindow
         var w = root.GetComponent<MotherDayCopyWindow>()!;
         var body = root.Transform.Find("mCanvasGroup/Body")!;
         w.mLevelElement_List = Enumerable.Range(0, Levels).Select(i => (CopyLevelElement)body.Find("Levels/Level_" + i)!.GameObject.GetComponent<MotherDayCopyLevelElement>()!).ToList();
-        foreach (var e in w.mLevelElement_List) CopyLevelLook.BindTile(e, 0);
+        foreach (var e in w.mLevelElement_List) CopyLevelLook.BindTile(e, Stars);
         w.mPrizeDetail_List = Enumerable.Range(0, PrizeBoxes).Select(i => body.Find("Prizes/Prize_" + i)!.GameObject.GetComponent<MotherDayCopyPrizeElement>()!).ToList();
         for (int i = 0; i < w.mPrizeDetail_List.Count; i++) w.mPrizeDetail_List[i].mIndex = i;
         w.mBottom = root.Transform.Find("mCanvasGroup/mBottom");
@@ -32,7 +33,7 @@ public sealed partial class MotherDayCopyWindow
             Ui.Panel("Body", 700, 900).At(0, -40).Children(
                 GameUi.Image("Plate", ArtNames.Panel, sliced: true).Size(540, 540).At(0, -150),
                 Ui.Blocker("mBlock", 0.01f),
-                CopyLevelLook.Grid("Levels", Levels, 4, 120, i => CopyLevelLook.LevelTile<MotherDayCopyLevelElement>("Level_" + i, 0, false).Scale(0.92f)).At(0, -150),
+                CopyLevelLook.Grid("Levels", Levels, 4, 120, i => CopyLevelLook.LevelTile<MotherDayCopyLevelElement>("Level_" + i, Stars, false, starsShown: false).Scale(0.92f)).At(0, -150),
                 Ui.Panel("Prizes", 660, 150).At(0, 250).Children(PrizeRow.Select(PrizeBox).ToArray())),
             Ui.Panel("mBottom", 720, 160).Anchor(UiAnchor.Bottom).At(0, 40).Children(
                 GoldLevelLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue")));
