@@ -53,7 +53,7 @@ public class GoldLevelRoadTests : IDisposable
     {
         Data.Live = lives;
         PlayerDataManager.GetInstance().SetData(Data);
-        MainGroup_Home.GetInstance()!.ShowCurrentLevelEntry();
+        MainGroup_Home.ShowCurrentLevelEntry();
         Assert.True(_host.RunUntil(() => Shown(nameof(GoldLevelEntryWindow)), 2f), "no gold entry window");
         var entry = Live<GoldLevelEntryWindow>();
         Assert.Equal(LevelKind.gold_level, entry.Record!.levelKind);

@@ -3,6 +3,7 @@ using Cubefall.Core;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Texts;
 using Cubefall.Events.LevelModes;
+using Cubefall.Home;
 using Cubefall.Level;
 using Cubefall.Map;
 using Cubefall.Player;
@@ -126,7 +127,7 @@ public class GoldLevelTests : IDisposable
 
         OpenActivity(39);
         Assert.Same(Gold.GetLevel(39), GoldLevelEntry.ForCurrent(39));
-        _f.Home.ShowCurrentLevelEntry();
+        MainGroup_Home.ShowCurrentLevelEntry();
         Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(GoldLevelEntryWindow)), 2f));
         var w = PanelHelper().FindWindow(nameof(GoldLevelEntryWindow))!.GetComponent<GoldLevelEntryWindow>()!;
         Assert.Equal(LanguageTexts.Get("GoldLevelGetCoin"), w.mTextDesc!.Value);
