@@ -11,8 +11,14 @@ public static class SummerDayActivityManager
 {
     public const string KeyIsUSA = "KeyIsUSA_SummerDayActivityManager";
 
-    /// <summary>0 none, 1 force the USA, 2 force elsewhere; not stored.</summary>
-    public static int RegionOverride { get; set; }
+    private sealed class Slot { public int Override; }
+
+    /// <summary>0 none, 1 force the USA, 2 force elsewhere; not stored, and fresh with each run's services.</summary>
+    public static int RegionOverride
+    {
+        get => Services.Single(() => new Slot()).Override;
+        set => Services.Single(() => new Slot()).Override = value;
+    }
 
     private static readonly EventPeriod Summer2021 = new(new DateTime(2021, 6, 24, 0, 0, 0), new DateTime(2021, 7, 11, 23, 59, 59), "summer_2021");
 
