@@ -18,5 +18,5 @@ public abstract partial class CopyBoxGetPrizeWindow
                 GameUi.Image("Rays", ChestArt.Rays, Color.White.WithAlpha(0.45f)).Size(620, 620).At(0, 0).RaycastTarget(false),
                 WidgetText.Caption("mText_1", "Open your prize!", 44).Size(640, 80).At(0, 300).Active(false),
                 GameUi.Image("mEffectObj", ChestArt.VioletBox).Size(320, 320).RaycastTarget(false).Active(false).With<SkeletonAnimation>(),
-                GoldLevelLook.Button("mButtonOpen", "TextOpen", ArtNames.ButtonGreen, "Open").At(0, -330)));
+                LevelModeLook.Button("mButtonOpen", "TextOpen", ArtNames.ButtonGreen, "Open").At(0, -330)));
 }

@@ -25,7 +25,7 @@ public static class CopyLevelLook
                         WidgetText.Caption("mTextTitle", title, 50).Size(460, 90).At(0, 8)),
                     GameUi.Image("TimePlate", ArtNames.PanelDark, sliced: true).Size(260, 60).At(0, -60).Children(
                         GameUi.Image("Clock", ArtNames.Timer).Size(46, 46).At(-98, 0).RaycastTarget(false),
-                        GoldLevelLook.Number("mTextCountDown", 32).Size(190, 52).At(18, 0)),
+                        LevelModeLook.Number("mTextCountDown", 32).Size(190, 52).At(18, 0)),
                     GameUi.Image("mButtonClose", ArtNames.Close).Size(88, 88).At(300, 40)),
             }.Concat(extra).Concat(new[]
             {
@@ -43,7 +43,7 @@ public static class CopyLevelLook
                 GameUi.Image("mNormalBG", CopyLevelArt.TileNormal).Size(112, 112).RaycastTarget(false),
                 GameUi.Image("mCurrentBG", CopyLevelArt.TileCurrent).Size(124, 124).RaycastTarget(false).Active(false).Children(
                     GameUi.Image("Glow", ArtNames.Glow, Color.White.WithAlpha(0.5f)).Size(170, 170).RaycastTarget(false)),
-                GoldLevelLook.Number("Name", 44).Size(100, 60).At(0, 8)),
+                LevelModeLook.Number("Name", 44).Size(100, 60).At(0, 8)),
         };
         for (int i = 0; i < stars; i++)
         {
@@ -80,6 +80,6 @@ public static class CopyLevelLook
         var items = CopyPrizeItems.Split(prize);
         return GameUi.Image(name, ArtNames.Speech, sliced: true).Size(Math.Max(160, items.Count * 96 + 40), 120).RaycastTarget(false).Children(
             items.Select((it, i) => GameUi.Image("Item_" + i, it.Icon).Size(64, 64).At((i - (items.Count - 1) / 2f) * 96, 12).RaycastTarget(false).Children(
-                GoldLevelLook.Number("Num", 26, CopyPrizeItems.EggText(it)).Size(90, 34).At(0, -40))).ToArray());
+                LevelModeLook.Number("Num", 26, CopyPrizeItems.EggText(it)).Size(90, 34).At(0, -40))).ToArray());
     }
 }

@@ -12,10 +12,10 @@ public sealed partial class GoldLevelEntryWindow
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(GoldLevelEntryWindow), () =>
-        GoldLevelLook.Window<GoldLevelEntryWindow>(nameof(GoldLevelEntryWindow), SortingOrder, 640, 720, 40, "Level Chest",
-            GoldLevelLook.Treasure("Treasure").At(0, 150),
+        LevelModeLook.Window<GoldLevelEntryWindow>(nameof(GoldLevelEntryWindow), SortingOrder, 640, 720, 40, "Level Chest",
+            LevelModeLook.Treasure("Treasure").At(0, 150),
             WidgetText.Label("mTextDesc", "", 32).Size(560, 130).At(0, -40),
-            GoldLevelLook.ProgressBar("Progress", "mImageProgress", "mTextProgressNum", 460).At(0, -150),
-            GoldLevelLook.Button("mButtonPlay", "mTextPlay", ArtNames.ButtonGreen, "Play").At(0, -270),
-            GoldLevelLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").At(0, -270).Active(false)));
+            LevelModeLook.ProgressBar("Progress", "mImageProgress", "mTextProgressNum", 460).At(0, -150),
+            LevelModeLook.Button("mButtonPlay", "mTextPlay", ArtNames.ButtonGreen, "Play").At(0, -270),
+            LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").At(0, -270).Active(false)));
 }

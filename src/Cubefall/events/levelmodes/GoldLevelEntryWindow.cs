@@ -17,7 +17,7 @@ namespace Cubefall.Events.LevelModes;
 /// The door to a gold level, and the progress toward the next level chest when there is no gold level to play:
 /// Play enters the gold level (no life is asked), or runs the opener's play action; Continue only closes.
 /// </summary>
-public sealed partial class GoldLevelEntryWindow : GoldLevelWindow, IDevShowSample
+public sealed partial class GoldLevelEntryWindow : LevelModeWindow, IDevShowSample
 {
     public const int ChestSteps = 20;
 

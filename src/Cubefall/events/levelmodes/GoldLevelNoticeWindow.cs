@@ -9,7 +9,7 @@ using Cubefall.Engine;
 namespace Cubefall.Events.LevelModes;
 
 /// <summary>Tells the player the gold levels are coming, and when.</summary>
-public sealed partial class GoldLevelNoticeWindow : GoldLevelWindow, IDevShowSample
+public sealed partial class GoldLevelNoticeWindow : LevelModeWindow, IDevShowSample
 {
     public const string PeriodText = "8.26~9.4";
 

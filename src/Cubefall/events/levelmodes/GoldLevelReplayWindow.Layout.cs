@@ -12,9 +12,9 @@ public sealed partial class GoldLevelReplayWindow
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(GoldLevelReplayWindow), () =>
-        GoldLevelLook.Window<GoldLevelReplayWindow>(nameof(GoldLevelReplayWindow), SortingOrder, 640, 680, 0, "Gold Level",
-            GoldLevelLook.Treasure("Treasure").At(0, 130),
+        LevelModeLook.Window<GoldLevelReplayWindow>(nameof(GoldLevelReplayWindow), SortingOrder, 640, 680, 0, "Gold Level",
+            LevelModeLook.Treasure("Treasure").At(0, 130),
             WidgetText.Label("mTextDesc", "", 32).Size(560, 120).At(0, -50),
-            GoldLevelLook.ProgressBar("Progress", "mImageProgress", "mTextProgressNum", 460).At(0, -150),
-            GoldLevelLook.Button("mButtonReplay", "mTextReplay", ArtNames.ButtonGreen, "Try Again").At(0, -260)));
+            LevelModeLook.ProgressBar("Progress", "mImageProgress", "mTextProgressNum", 460).At(0, -150),
+            LevelModeLook.Button("mButtonReplay", "mTextReplay", ArtNames.ButtonGreen, "Try Again").At(0, -260)));
 }

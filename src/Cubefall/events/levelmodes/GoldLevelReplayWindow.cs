@@ -14,7 +14,7 @@ using Cubefall.Player;
 namespace Cubefall.Events.LevelModes;
 
 /// <summary>After leaving a gold level: try it again in place, or back to the map.</summary>
-public sealed partial class GoldLevelReplayWindow : GoldLevelWindow, IDevShowSample
+public sealed partial class GoldLevelReplayWindow : LevelModeWindow, IDevShowSample
 {
     public const int Steps = 10;
 

@@ -37,12 +37,12 @@ public sealed partial class GoldLevelVictoryWindow
                 GameUi.Image("Heap", GoldLevelArt.CoinHeap).Size(330, 130).At(0, -60).RaycastTarget(false),
                 GameUi.Image("Coin", SpriteNames.qm_coin2).Size(120, 120).At(0, 30).RaycastTarget(false),
                 WidgetText.Label("mTextGained", "Gained", 34).Size(400, 50).At(0, 110),
-                GoldLevelLook.Number("mTextGoldNum", 72).Size(400, 90).At(0, -150),
+                LevelModeLook.Number("mTextGoldNum", 72).Size(400, 90).At(0, -150),
                 Ui.Panel("mLeft", 10, 10).At(-150, ButtonY),
                 Ui.Panel("mMid", 10, 10).At(0, ButtonY),
                 Ui.Panel("mRight", 10, 10).At(150, ButtonY),
-                GoldLevelLook.Button("mButtonNext", "mTextNext", ArtNames.ButtonGreen, "Next").Size(270, 116).At(0, ButtonY),
-                GoldLevelLook.Button("mButtonAds", "mTextAds", ArtNames.ButtonBlue, "Double", video: true).Size(270, 116).At(150, ButtonY).Active(false),
+                LevelModeLook.Button("mButtonNext", "mTextNext", ArtNames.ButtonGreen, "Next").Size(270, 116).At(0, ButtonY),
+                LevelModeLook.Button("mButtonAds", "mTextAds", ArtNames.ButtonBlue, "Double", video: true).Size(270, 116).At(150, ButtonY).Active(false),
                 GameUi.Image("mButtonClose", ArtNames.Close).Size(88, 88).At(286, 336)));
 
     private static UiNode[] Stars() =>

@@ -205,7 +205,7 @@ public sealed partial class GoldLevelVictoryWindow : BaseWindow, IDevShowSample
 
     public void OnDoubleClicked()
     {
-        AudioManager.GetInstance()?.PlaySound(GoldLevelWindow.ClickSound);
+        AudioManager.GetInstance()?.PlaySound(LevelModeWindow.ClickSound);
         NativeBridge.SetAdjustEvent(DoubleClickedToken);
         // later: ads (the video "tryagain" plays for the placement gold_level_double; its completion calls OnAdRewarded)
         Log.Dev("gold level: no video to double the gold");
@@ -230,7 +230,7 @@ public sealed partial class GoldLevelVictoryWindow : BaseWindow, IDevShowSample
 
     private void Leave(bool openEntry)
     {
-        AudioManager.GetInstance()?.PlaySound(GoldLevelWindow.ClickSound);
+        AudioManager.GetInstance()?.PlaySound(LevelModeWindow.ClickSound);
         if (_leaving) return;
         _leaving = true;
         GamePlay.mGameStatus.returnFromWin = openEntry;

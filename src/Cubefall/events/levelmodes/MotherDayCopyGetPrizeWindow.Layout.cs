@@ -36,7 +36,7 @@ public sealed partial class MotherDayCopyGetPrizeWindow
                     Ui.Panel("Item_" + i, 140, 170).Active(false).Controller<MotherDayCopyGetPrizeElement>().Children(
                         GameUi.Image("Plate", ArtNames.PanelInner, sliced: true).Size(140, 170).RaycastTarget(false),
                         GameUi.Image("mIcon", SpriteNames.qm_coin2).Size(100, 100).At(0, 16).RaycastTarget(false),
-                        GoldLevelLook.Number("mTextNum", 34).Size(130, 44).At(0, -58))).ToArray()),
+                        LevelModeLook.Number("mTextNum", 34).Size(130, 44).At(0, -58))).ToArray()),
                 GameUi.Image("Hammer", CopyLevelArt.Hammer).Size(180, 180).At(120, 90).RaycastTarget(false).Active(false).With<SkeletonAnimation>(),
-                GoldLevelLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").At(0, -380).Active(false)));
+                LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").At(0, -380).Active(false)));
 }

@@ -36,7 +36,7 @@ public sealed partial class MotherDayCopyWindow
                 CopyLevelLook.Grid("Levels", Levels, 4, 120, i => CopyLevelLook.LevelTile<MotherDayCopyLevelElement>("Level_" + i, Stars, false, starsShown: false).Scale(0.92f)).At(0, -150),
                 Ui.Panel("Prizes", 660, 150).At(0, 250).Children(PrizeRow.Select(PrizeBox).ToArray())),
             Ui.Panel("mBottom", 720, 160).Anchor(UiAnchor.Bottom).At(0, 40).Children(
-                GoldLevelLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue")));
+                LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue")));
 
     // A milestone box: above it the copy level that earns it, beside it the tick once taken; its detail pops below.
     private static UiNode PrizeBox(int i)
@@ -45,7 +45,7 @@ public sealed partial class MotherDayCopyWindow
         var prize = MotherDayCopyManager.PrizeList[i];
         return Ui.Panel("Prize_" + i, 120, 140).At((i - 2) * 128, 0).Controller<MotherDayCopyPrizeElement>().Children(
             GameUi.Image("mButtonBox", CopyLevelArt.PrizeBox).Size(104, 104),
-            GoldLevelLook.Number("Level", 28).Size(110, 36).At(0, -62).Do(go => go.GetComponent<Text>()!.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            LevelModeLook.Number("Level", 28).Size(110, 36).At(0, -62).Do(go => go.GetComponent<Text>()!.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             GameUi.Image("mHasGet", ArtNames.CheckBadge).Size(52, 52).At(36, -30).RaycastTarget(false).Active(false),
             CopyLevelLook.PrizeLine("mDetailObj", prize).At(i switch { 0 => 80, 4 => -80, _ => 0 }, -130).Active(false));
     }

@@ -8,10 +8,10 @@ using Cubefall.Engine;
 namespace Cubefall.Events.LevelModes;
 
 /// <summary>
-/// What the gold-level windows share: their buttons bound once, their texts following the language, the opening
+/// What the small windows of the level modes share: their buttons bound once, their texts following the language, the opening
 /// animation, and a close that plays out before it hides the window and runs the close action once.
 /// </summary>
-public abstract class GoldLevelWindow : BaseWindow
+public abstract class LevelModeWindow : BaseWindow
 {
     public const string ClickSound = "qm_sound_button_clicked";
 

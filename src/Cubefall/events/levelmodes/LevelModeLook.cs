@@ -6,13 +6,13 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Events.LevelModes;
 
-/// <summary>The pieces the gold-level windows share: the chest on its heap of gold, the progress bar and the buttons.</summary>
-public static class GoldLevelLook
+/// <summary>The pieces the level modes' windows share: the framed window, the chest on its heap of gold, the progress bar, buttons and numbers.</summary>
+public static class LevelModeLook
 {
     private static readonly Color Outline = Color.FromBytes(30, 60, 20);
     private static readonly Color BarOutline = Color.FromBytes(16, 30, 80);
 
-    /// <summary>A gold-level window: the dimmed screen, and the panel under its red ribbon with the title on it.</summary>
+    /// <summary>A small window: the dimmed screen, and the panel under its red ribbon with the title on it.</summary>
     public static UiNode Window<T>(string name, int sortingOrder, float width, float height, float y, string title, params UiNode[] content)
         where T : Component, new() =>
         GameUi.Window(name, sortingOrder).Controller<T>().Children(
