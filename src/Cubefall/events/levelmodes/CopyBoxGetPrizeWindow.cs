@@ -15,38 +15,18 @@ namespace Cubefall.Events.LevelModes;
 /// The father's-day and summer-day prize: a closed box; Open claims the prize, which ends the event, and the reward
 /// window shows what it held. The back key does nothing.
 /// </summary>
-public abstract partial class CopyBoxGetPrizeWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
+public abstract partial class CopyBoxGetPrizeWindow : CopyPrizeWindow, IDevShowSample
 {
-    public GameObject? mUI;
-    public Image? mBG;
-    public Text? mText_1;
     public GameObject? mButtonOpen;
     public SkeletonAnimation? mEffectObj;
-
-    private Action? _close;
-    private bool _wired;
 
     protected abstract CopyLevelEvent Event { get; }
 
     protected override void Awake()
     {
+        base.Awake();
         if (mButtonOpen.IsAlive()) UIClickListener.Get(mButtonOpen!, true, 0.9f).onClick = _ => OnOpenClicked();
-        mAc_ESC = _ => { };
     }
-
-    protected override void Start()
-    {
-        if (_wired) return;
-        _wired = true;
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-    }
-
-    protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-
-    private void RefreshTexts() => LanguageTexts.Apply(mText_1, "MotherDayCopyGetPrizeDesc");
-
-    public void SetCloseCallback(Action? close) => _close = close;
 
     private bool OpenTappable
     {
@@ -59,14 +39,8 @@ public abstract partial class CopyBoxGetPrizeWindow : BaseWindow, ICloseCallback
 
     protected override void OnEnable()
     {
-        if (mUI.IsAlive()) mUI!.SetActive(true);
-        if (mBG.IsAlive())
-        {
-            mBG!.Color = new Color(0, 0, 0, 0);
-            mBG.DoFade(0.8f, 0.3f).SetTarget(this);
-        }
+        FadeIn();
         OpenTappable = false;
-        if (mText_1.IsAlive()) mText_1!.GameObject.SetActive(false);
         StartRoutine(IntroRoutine());
     }
 
@@ -81,14 +55,8 @@ public abstract partial class CopyBoxGetPrizeWindow : BaseWindow, ICloseCallback
         }
         StartRoutine(BoxDropSound());
         yield return Wait.Seconds(0.2f);
-        if (mText_1.IsAlive()) mText_1!.GameObject.SetActive(true);
+        ShowHint(true);
         OpenTappable = true;
-    }
-
-    private static IEnumerator BoxDropSound()
-    {
-        yield return Wait.Seconds(0.2f);
-        AudioManager.GetInstance()?.PlaySound("qm_sound_boxDropDown");
     }
 
     public void OnOpenClicked()
@@ -97,28 +65,13 @@ public abstract partial class CopyBoxGetPrizeWindow : BaseWindow, ICloseCallback
         AudioManager.GetInstance()?.PlaySound(CopyEventWindow.ClickSound);
         NativeBridge.SetAdjustEvent(MotherDayCopyGetPrizeWindow.PrizeOpenToken);
         OpenTappable = false;
-        if (mText_1.IsAlive()) mText_1!.GameObject.SetActive(false);
+        ShowHint(false);
         if (mEffectObj.IsAlive()) mEffectObj!.GameObject.SetActive(false);
         AudioManager.GetInstance()?.PlaySound("qm_sound_create");
         int goldBefore = PlayerDataManager.GetInstance().GetData().Gold;
         var rows = CopyPrizeItems.RewardRows(Event.ClaimPrize());
         if (rows.Count == 0) CloseWithFade();
         else RewardWindows.Show(rows, goldBefore, CloseWithFade);
-    }
-
-    private void CloseWithFade()
-    {
-        if (mUI.IsAlive()) mUI!.SetActive(false);
-        if (mBG.IsAlive()) mBG!.DoFade(0f, 0.3f).SetTarget(this).OnComplete(FinishClose);
-        else FinishClose();
-    }
-
-    private void FinishClose()
-    {
-        PanelHelper.GetInstance()?.HideWindow(GetType());
-        var close = _close;
-        _close = null;
-        close?.Invoke();
     }
 
     public void ShowSample() => OnEnable();

@@ -14,24 +14,18 @@ namespace Cubefall.Events.LevelModes;
 /// The mother's-day milestone prize: a hammer comes down over three eggs; the egg tapped opens, the prize's items
 /// leap out into a row, and Claim closes the window. One prize per opening; the back key does nothing.
 /// </summary>
-public sealed partial class MotherDayCopyGetPrizeWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
+public sealed partial class MotherDayCopyGetPrizeWindow : CopyPrizeWindow, IDevShowSample
 {
     // Sent when a copy-level prize is opened.
     public const string PrizeOpenToken = "cpy5po";
 
     private static MotherDayCopyGetPrizeWindow? _instance;
 
-    public GameObject? mUI;
-    public Image? mBG;
-    public Text? mText_1;
     public List<GameObject> mEggObjectList = new();
     public List<MotherDayCopyGetPrizeElement> mElementList = new();
     public List<SkeletonAnimation> mHammerEffectList = new();
     public GameObject? mButtonClaim;
     public Text? mTextClaim;
-
-    private Action? _close;
-    private bool _wired;
 
     public static MotherDayCopyGetPrizeWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
@@ -40,44 +34,28 @@ public sealed partial class MotherDayCopyGetPrizeWindow : BaseWindow, ICloseCall
 
     protected override void Awake()
     {
+        base.Awake();
         _instance = this;
         if (mButtonClaim.IsAlive()) UIClickListener.Get(mButtonClaim!, true, 0.9f).onClick = _ => OnClaimClicked();
         foreach (var egg in mEggObjectList) UIClickListener.Get(egg, true, 0.9f).onClick = _ => OnEggClicked();
-        mAc_ESC = _ => { };
-    }
-
-    protected override void Start()
-    {
-        if (_wired) return;
-        _wired = true;
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
-        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+        base.OnDestroy();
     }
 
-    private void RefreshTexts()
+    protected override void RefreshTexts()
     {
+        base.RefreshTexts();
         LanguageTexts.Apply(mTextClaim, "Claim");
-        LanguageTexts.Apply(mText_1, "MotherDayCopyGetPrizeDesc");
     }
-
-    public void SetCloseCallback(Action? close) => _close = close;
 
     protected override void OnEnable()
     {
-        if (mUI.IsAlive()) mUI!.SetActive(true);
-        if (mBG.IsAlive())
-        {
-            mBG!.Color = new Color(0, 0, 0, 0);
-            mBG.DoFade(0.8f, 0.3f).SetTarget(this);
-        }
+        FadeIn();
         SetEggsTappable(false);
-        if (mText_1.IsAlive()) mText_1!.GameObject.SetActive(false);
         StartRoutine(IntroRoutine());
     }
 
@@ -111,14 +89,8 @@ public sealed partial class MotherDayCopyGetPrizeWindow : BaseWindow, ICloseCall
         PlayHammer("Appear");
         StartRoutine(BoxDropSound());
         yield return Wait.Seconds(0.2f);
-        if (mText_1.IsAlive()) mText_1!.GameObject.SetActive(true);
+        ShowHint(true);
         SetEggsTappable(true);
-    }
-
-    private static IEnumerator BoxDropSound()
-    {
-        yield return Wait.Seconds(0.2f);
-        AudioManager.GetInstance()?.PlaySound("qm_sound_boxDropDown");
     }
 
     public void OnEggClicked()
@@ -132,7 +104,7 @@ public sealed partial class MotherDayCopyGetPrizeWindow : BaseWindow, ICloseCall
     private IEnumerator OpenRoutine()
     {
         NativeBridge.SetAdjustEvent(PrizeOpenToken);
-        if (mText_1.IsAlive()) mText_1!.GameObject.SetActive(false);
+        ShowHint(false);
         PlayHammer("Open");
         yield return Wait.Seconds(0.3f);
         AudioManager.GetInstance()?.PlaySound("qm_sound_create");
@@ -155,17 +127,7 @@ public sealed partial class MotherDayCopyGetPrizeWindow : BaseWindow, ICloseCall
     public void OnClaimClicked()
     {
         AudioManager.GetInstance()?.PlaySound(CopyEventWindow.ClickSound);
-        if (mUI.IsAlive()) mUI!.SetActive(false);
-        if (mBG.IsAlive()) mBG!.DoFade(0f, 0.3f).SetTarget(this).OnComplete(FinishClose);
-        else FinishClose();
-    }
-
-    private void FinishClose()
-    {
-        PanelHelper.GetInstance()?.HideWindow<MotherDayCopyGetPrizeWindow>();
-        var close = _close;
-        _close = null;
-        close?.Invoke();
+        CloseWithFade();
     }
 
     /// <summary>The third prize's four items in their row, granting nothing.</summary>
