@@ -8,7 +8,6 @@ using Cubefall.Events.Rewards;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
-using Cubefall.Events.LevelModes;
 
 namespace Cubefall.InGame.Endings;
 
