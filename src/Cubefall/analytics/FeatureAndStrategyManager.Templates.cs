@@ -40,10 +40,9 @@ public sealed partial class FeatureAndStrategyManager
             Log.Dev($"FeatureAndStrategyManager: templates kept ({_features.Count} features, {_strategies.Count} strategies)");
             return;
         }
-        // Players in the USA read their own variant of both tables.
-        var region = CoreEnvironment.Current.IsUSA() ? "us_" : "global_";
-        LoadTable<FeatureMo>(region + "featureInfo", KeyFeatureInfo, SetFeatureTemplates);
-        LoadTable<StrategiesMo>(region + "strategiesInfo", KeyStrategiesInfo, SetStrategyTemplates);
+        // later: gold levels (players in the USA read "us_featureInfo" and "us_strategiesInfo"; their defaults are the same)
+        LoadTable<FeatureMo>("global_featureInfo", KeyFeatureInfo, SetFeatureTemplates);
+        LoadTable<StrategiesMo>("global_strategiesInfo", KeyStrategiesInfo, SetStrategyTemplates);
     }
 
     // An empty remote text falls back to the copy of the last text that parsed; a text that does not parse changes nothing.

@@ -47,7 +47,6 @@ public static class ServiceWiring
         CoreEnvironment.Install(new CoreEnvironment
         {
             CurrentLevel = () => ProgressManager.GetInstance().CurrentLevel,
-            IsUSA = Events.LevelModes.SummerDayActivityManager.IsUSA,
             AdsRemoved = () => PlayerDataManager.GetInstance().GetData().GetAdsRemoved() == 1,
             ClearScreenCallbacks = () =>
             {

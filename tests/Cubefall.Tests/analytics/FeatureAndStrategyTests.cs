@@ -19,8 +19,6 @@ public class FeatureAndStrategyTests : IDisposable
     private FeatureAndStrategyManager NewProcess()
     {
         _w.UseHost(new HeadlessHost(_w.Clock));
-        // The tables here are the ones read outside the USA.
-        Cubefall.Events.LevelModes.SummerDayActivityManager.RegionOverride = 2;
         AppOpenCountManager.GetInstance().CountAppOpen();
         ProgressManager.GetInstance().Load();
         PlayerDataManager.GetInstance().Load();
@@ -267,17 +265,6 @@ public class FeatureAndStrategyTests : IDisposable
         m = NewProcess();
         m.LoadTemplates();
         Assert.Equal((61, 55), (m.FeatureTemplates.Count, m.StrategyTemplates.Count));
-    }
-
-    [Fact]
-    public void Players_in_the_USA_read_their_own_tables()
-    {
-        File.WriteAllText(_w.File("remote_config.json"), "{\"us_strategiesInfo\": \"[{\\\"id\\\": 7}]\", \"global_strategiesInfo\": \"[{\\\"id\\\": 8}]\"}");
-        var m = NewProcess();
-        Cubefall.Events.LevelModes.SummerDayActivityManager.RegionOverride = 1;
-        m.SetStrategyTemplates(Array.Empty<StrategiesMo>());
-        m.LoadTemplates();
-        Assert.Equal(7, Assert.Single(m.StrategyTemplates).id);
     }
 
     [Fact]

@@ -23,8 +23,6 @@ public sealed record CoreEnvironment
     public Action MapEntered { get; init; } = () => { };
     /// <summary>The developer's difficulty rate while its switch is on; null leaves the board's own rate.</summary>
     public Func<float?> RateOverride { get; init; } = () => null;
-    /// <summary>Whether the player plays from the USA (the feature templates have a variant there).</summary>
-    public Func<bool> IsUSA { get; init; } = () => false;
 
     private sealed class Slot { public CoreEnvironment Value = new(); }
 
