@@ -25,6 +25,8 @@ public class GoldLevelRoadTests : IDisposable
         _w.Clock.SetUtc(new DateTime(2022, 8, 28, 10, 0, 0));
         Services.Prefs.SetString(ProgressManager.KeyGameProgress, string.Concat(Enumerable.Repeat("1,", 39)));
         Services.Prefs.SetInt(PlayerDataStore.KeyGoldLevelMark, 29);
+        // The social prize, offered once from level 10, was offered before.
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
         Services.Prefs.Save();
         _host = _w.StartGame();
         // The map start opens the activity, and its pop-up shows the gold levels' door with nothing to play.

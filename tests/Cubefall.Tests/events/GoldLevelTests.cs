@@ -18,6 +18,9 @@ public class GoldLevelTests : IDisposable
     public GoldLevelTests()
     {
         _f.World.Clock.SetUtc(new DateTime(2022, 8, 28, 10, 0, 0));
+        // The social prize, offered once from level 10, was offered before.
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
         GoldLevelManager.GetInstance().Load();
         GoldLevelList.GetInstance().Load();
         GoldLevelActivityManager.GetInstance().Load();
