@@ -14,6 +14,18 @@ internal static class LevelSet
 
     public static string TimeLimitedRecipeName(int number) => $"time_{number}.txt";
 
+    /// <summary>The gold pool: the bonus levels of the gold-level activity, each made from its own recipe.</summary>
+    public static readonly int[] GoldFiles = { 20001, 20002, 20003 };
+
+    public static string GoldRecipeName(int number) => $"gold_{number}.txt";
+
+    /// <summary>The copy levels of the holiday events: file number and the main-line level each is made like.</summary>
+    public const string CopyRecipeName = "copies.txt";
+
+    public static IEnumerable<(int file, int like)> CopyFiles() =>
+        RecipeFiles.Read(CopyRecipeName).Split('\n').Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0)
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Select(w => (int.Parse(w[0]), int.Parse(w[1])));
+
     public static SortedDictionary<string, byte[]> BuildAll(int last = LevelFiles.MainLineCount)
     {
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
@@ -38,15 +50,20 @@ internal static class LevelSet
                 r.file.moveLimit = baseMoves;
             }
         }
-        foreach (var number in TimeLimitedFiles)
-        {
-            var r = RecipeText.Parse(RecipeFiles.Read(TimeLimitedRecipeName(number)));
-            files[LevelFiles.LevelFileName(number)] = LevelFileWriter.Write(r.file);
-            if (r.guide != null) files[LevelFiles.GuideFileName(number)] = GuideFile.Write(r.guide);
-        }
+        foreach (var number in TimeLimitedFiles) AddRecipe(files, number, TimeLimitedRecipeName(number));
+        foreach (var number in GoldFiles) AddRecipe(files, number, GoldRecipeName(number));
+        foreach (var (number, like) in CopyFiles())
+            files[LevelFiles.LevelFileName(number)] = LevelFileWriter.Write(LevelSetGenerator.MakeCopy(number, like).file);
         files[LevelFiles.ReviseTableName] = Encoding.UTF8.GetBytes(revise.ToString());
         files[LevelFiles.HardTableName] = Encoding.UTF8.GetBytes(hard.ToString());
         return files;
+    }
+
+    private static void AddRecipe(SortedDictionary<string, byte[]> files, int number, string recipe)
+    {
+        var r = RecipeText.Parse(RecipeFiles.Read(recipe));
+        files[LevelFiles.LevelFileName(number)] = LevelFileWriter.Write(r.file);
+        if (r.guide != null) files[LevelFiles.GuideFileName(number)] = GuideFile.Write(r.guide);
     }
 
     /// <summary>

@@ -55,9 +55,20 @@ internal static partial class LevelSetGenerator
 
     private static SplitMixRandom RngFor(int level) => new(Seed ^ ((ulong)level * 0x9E3779B97F4A7C15UL));
 
-    private static LevelRecipe Generate(int level)
+    /// <summary>
+    /// A level of an event's own list: made as the main-line level <paramref name="likeLevel"/> would be (its kinds and
+    /// strength), from a seed of its own file number, so it is a new board.
+    /// </summary>
+    public static LevelRecipe MakeCopy(int fileNumber, int likeLevel)
     {
-        var rng = RngFor(level);
+        var r = Generate(likeLevel, RngFor(fileNumber * 31 + 7));
+        r.title = fileNumber.ToString();
+        return r;
+    }
+
+    private static LevelRecipe Generate(int level, SplitMixRandom? seeded = null)
+    {
+        var rng = seeded ?? RngFor(level);
         var intro = KindPlan.All.FirstOrDefault(k => k.intro == level);
         double d = intro != null ? 0.05 : Strength(level);
         var kinds = ChooseKinds(level, intro, rng);

@@ -18,7 +18,7 @@ internal static class ShipRules
         foreach (var t in f.ParseTargets())
         {
             if (t.itemType == EItemType.autoMax) faults.Add($"{name}: goal of an unknown kind");
-            if (t.targetCount < 1) faults.Add($"{name}: goal {t} asks for nothing");
+            if (t.targetCount < 1 && t.itemType != EItemType.gold_element) faults.Add($"{name}: goal {t} asks for nothing");
         }
         var drops = f.ParseDropList();
         if (drops.Any(d => d.itemType == EItemType.autoMax || d.colorType == EColorType.autoMax && d.itemType == EItemType.cube))

@@ -66,11 +66,13 @@ public static class GamePlayScene
         back.AddComponent<BoardBackdrop>().mRenderer = bg;
     }
 
-    /// <summary>The level the scene plays: the one handed over, else the developer entry's main-line level.</summary>
+    /// <summary>The level the scene plays: the one handed over, else the developer entry's level (main line, copy, gold or time-limit).</summary>
     public static LevelInfo? LevelToPlay()
     {
         if (GamePlay.mLevelInfo != null) return GamePlay.mLevelInfo;
         if (LaunchOptions.Current.Level is not { } n) return null;
+        if (LevelFiles.IsCopyNumber(n)) return Events.LevelModes.CopyLevels.ForFile(n);
+        if (LevelFiles.IsGoldPoolNumber(n)) return Events.LevelModes.GoldLevelManager.GetInstance().FirstPlaying(n);
         if (!LevelFiles.IsTimeLimitedNumber(n)) return LevelInfo.MainLine(n - 1);
         // A time-limit level opened directly plays as its small game does when the preview starts it.
         int index = n - LevelFiles.TimeLimitedFirst;

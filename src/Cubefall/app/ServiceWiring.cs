@@ -68,8 +68,7 @@ public static class ServiceWiring
         EventEnvironment.Install(new EventEnvironment
         {
             ShowTip = ShowTip,
-            // later: copy levels
-            // The player's region comes with the summer copy-level event's country check; until then it is not known.
+            IsUSA = () => Events.LevelModes.SummerDayActivityManager.IsUSA(),
         });
         AccountLink.Install(new AccountLink
         {

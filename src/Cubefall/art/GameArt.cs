@@ -26,6 +26,8 @@ public static class GameArt
         HomeArt.Register();
         ChestArt.Register();
         PushLvArt.Register();
+        GoldLevelArt.Register();
+        CopyLevelArt.Register();
         InGameArt.Register();
         EndingsArt.Register();
         ShopArt.Register();

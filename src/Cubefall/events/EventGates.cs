@@ -14,7 +14,9 @@ public static class EventGates
         nameof(LevelModes.GoldLevelActivityManager), nameof(LevelModes.GoldLevelActivityNoticeManager),
         nameof(Rewards.EveryDayActivityManager), nameof(Rewards.MonthSignManager),
         nameof(LevelModes.SeriesPushLvNoticeManager), nameof(LevelModes.SeriesPushLvManager), nameof(LevelModes.SeriesPushLv_NewYear_2023),
-        nameof(LevelModes.EasterPushLvManager), nameof(LevelModes.MotherDayPushLvNoticeManager), nameof(LevelModes.MotherDayPushLvManager)];
+        nameof(LevelModes.EasterPushLvManager), nameof(LevelModes.MotherDayPushLvNoticeManager), nameof(LevelModes.MotherDayPushLvManager),
+        nameof(LevelModes.MotherDayCopyManager), nameof(LevelModes.MotherDayCopyNoticeManager), nameof(LevelModes.FatherDayCopyManager),
+        nameof(LevelModes.FatherDayCopyNoticeManager), nameof(LevelModes.SummerDayCopyManager), nameof(LevelModes.SummerDayCopyNoticeManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

@@ -47,6 +47,7 @@ public partial class MainGroup_Home
         if (mButtonFreeReward.IsAlive()) UIClickListener.Get(mButtonFreeReward!, true, 0.9f).onClick = _ => OnFreeRewardButton();
         if (mButtonSmallGame.IsAlive()) UIClickListener.Get(mButtonSmallGame!, true, 0.9f).onClick = _ => OnSmallGameButton();
         if (mButtonStarPrize.IsAlive()) UIClickListener.Get(mButtonStarPrize!, true, 0.9f).onClick = _ => OnStarPrizeButton();
+        if (mButtonLevelChest.IsAlive()) UIClickListener.Get(mButtonLevelChest!, true, 0.9f).onClick = _ => OnLevelChestButton();
     }
 
     // In the order the tab starts them.

@@ -1,12 +1,13 @@
 using Cubefall.Core.Audio;
 using Cubefall.Core.Windows;
+using Cubefall.Events.LevelModes;
 using Cubefall.Events.Rewards;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// The star prize's tap: from 20 collected stars it opens the star chest.
+// The chest taps: the star prize opens the star chest from 20 collected stars, the level chest shows the way to the next chest.
 public partial class MainGroup_Home
 {
     public void OnStarPrizeButton()
@@ -19,5 +20,12 @@ public partial class MainGroup_Home
         }
         PanelHelper.GetInstance()?.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
             w => w?.Setup(TreasureChestKind.starPrize, RefreshStarPrize, null));
+    }
+
+    /// <summary>The progress toward the next level chest, with Play opening the current level's entry.</summary>
+    public void OnLevelChestButton()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        GoldLevelEntry.Open(null, ShowCurrentLevelEntry);
     }
 }

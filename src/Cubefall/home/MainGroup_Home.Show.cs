@@ -164,13 +164,14 @@ public partial class MainGroup_Home
 
     public static void ShowCurrentLevelEntry()
     {
-        var record = ProgressManager.GetInstance().GetLevel(ProgressManager.GetInstance().CurrentLevel);
+        var current = ProgressManager.GetInstance().CurrentLevel;
+        var record = ProgressManager.GetInstance().GetLevel(current);
         if (record == null)
         {
             Log.Error(InvalidLevelMessage);
             return;
         }
-        // Gold levels of the gold-level activity take the current level's place once that activity joins.
+        if (GoldLevelEntry.ForCurrent(current) is { } gold && GoldLevelEntry.Open(gold)) return;
         ScreenWindows.OpenLevelPreview(record);
     }
 

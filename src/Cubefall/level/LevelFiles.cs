@@ -16,6 +16,22 @@ public static class LevelFiles
 
     public static bool IsTimeLimitedNumber(int fileNumber) => fileNumber >= TimeLimitedFirst && fileNumber < TimeLimitedFirst + TimeLimitedCount;
 
+    /// <summary>The copy levels of the holiday events: 10001 to 10030 and 11001 to 11030.</summary>
+    public static bool IsCopyNumber(int fileNumber) => fileNumber is >= 10001 and <= 10030 or >= 11001 and <= 11030;
+
+    /// <summary>The gold pool's file numbers run from 20001 without a gap; the gold levels reuse them in order.</summary>
+    public const int GoldPoolFirst = 20001, GoldPoolLast = 20999;
+
+    public static bool IsGoldPoolNumber(int fileNumber) => fileNumber >= GoldPoolFirst && fileNumber <= GoldPoolLast;
+
+    /// <summary>How many gold pool files ship, counted from the first until one is missing.</summary>
+    public static int GoldPoolSize()
+    {
+        int n = 0;
+        while (GoldPoolFirst + n <= GoldPoolLast && Exists(LevelFileName(GoldPoolFirst + n))) n++;
+        return n;
+    }
+
     /// <summary>The folder level files are read from; the level-set configuration sets it.</summary>
     public static string ResPath { get; set; } = Folder;
 

@@ -3,6 +3,7 @@ using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Engine;
+using Cubefall.Events.LevelModes;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -164,11 +165,11 @@ public sealed class LevelPoint : Behaviour
         OpenPreview(Record);
     }
 
-    // The gold-level activity is not in this build, so a treasure box opens the preview of its own level.
+    /// <summary>A treasure box opens the gold level standing there while the activity runs, else its own level.</summary>
     public void OnTreasureBoxTap()
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
-        Log.Dev("gold-level activity closed: the treasure box opens its level");
+        if (Record != null && GoldLevelEntry.At(Record.index) is { } gold && GoldLevelEntry.Open(gold)) return;
         OpenPreview(Record);
     }
 

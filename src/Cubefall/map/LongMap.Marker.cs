@@ -3,6 +3,7 @@ using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.LevelModes;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
@@ -182,16 +183,17 @@ public sealed partial class LongMap
         OpenCurrentLevel();
     }
 
-    // later: gold levels
-    /// <summary>Opens the preview of the current level. Gold levels join with the gold-level activity.</summary>
+    /// <summary>Opens the preview of the current level, or the entry of the gold level standing in front of it.</summary>
     public static void OpenCurrentLevel()
     {
-        var record = ProgressManager.GetInstance().GetLevel(ProgressManager.GetInstance().CurrentLevel);
+        var current = ProgressManager.GetInstance().CurrentLevel;
+        var record = ProgressManager.GetInstance().GetLevel(current);
         if (record == null)
         {
             Log.Error("LongMap: the current level has no record");
             return;
         }
+        if (GoldLevelEntry.ForCurrent(current) is { } gold && GoldLevelEntry.Open(gold)) return;
         if (LevelPlayability.GetInstance().Check(record) == null) return;
         LevelPreviewWindow.Open(record);
     }

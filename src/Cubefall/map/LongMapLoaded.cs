@@ -103,10 +103,18 @@ public sealed partial class LongMapLoaded : Behaviour
             w => w?.ShowOneButton("", text, "Confirm", "Cancel"));
     }
 
-    // later: copy levels
-    // The copy-level events' own windows join with those events.
-    private static void OpenCopyLevelWindow(LevelKind kind) =>
-        Log.Dev($"copy level {kind} played: its event window is not built");
+    /// <summary>After a copy level the map opens that event's window instead of its pop-ups.</summary>
+    private static void OpenCopyLevelWindow(LevelKind kind)
+    {
+        var table = UIRefManager.GetInstance();
+        var template = kind switch
+        {
+            LevelKind.mother_day_level => table?.MotherDayCopyWindow,
+            LevelKind.father_day_level => table?.FatherDayCopyWindow,
+            _ => table?.SummerDayCopyWindow,
+        };
+        PanelHelper.GetInstance()?.OpenWindow(template, static _ => { });
+    }
 
     private void RaiseFinished()
     {

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Globalization;
 using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -43,11 +45,11 @@ public sealed partial class LongMapLoaded
     private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
-    // result (before the return reward), the deep sea result (before the level chest), the gold-level coins (after
-    // it), the season-pass news, the two cup race windows (all before the limit applies); then, after the seven-day
-    // prize, the puzzle prize, the level gift box, the gift package and remove ads (before the social prize), the two
-    // gold-level windows (after it, before the free reward); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
-    // start, the endless treasure, the race and team windows and the lava race start, which is the last.
+    // result (before the return reward), the deep sea result (before the level chest), the season-pass news, the two
+    // cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize, the level
+    // gift box, the gift package and remove ads (before the social prize); then the holiday packs, the puzzle notice,
+    // the piggy bank, the deep sea notice and start, the endless treasure, the race and team windows and the lava race
+    // start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
         new WindowStep("TryVersionPrize", Limited: false, Counted: false,
@@ -64,6 +66,16 @@ public sealed partial class LongMapLoaded
             Before: null,
             Open: next => OpenStepWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
                 w => w.Setup(TreasureChestKind.progressPrize, () => LongMap.GetInstance()?.RefreshLevelPoints(), next))),
+        new WindowStep("TryGoldLevelCoins", Limited: false, Counted: false,
+            Condition: () => GoldLevelManager.GetInstance() is var gold && gold.GetGoldNum() + gold.GetAdsGoldNum() > 0,
+            Before: null,
+            Open: next =>
+            {
+                int goldBefore = PlayerDataManager.GetInstance().GetData().Gold;
+                int paid = GoldLevelManager.GetInstance().PayOut();
+                RewardWindows.Show(new[] { new RewardItem(0, RewardKind.gold, paid, SpriteNames.qm_coin2, paid.ToString(CultureInfo.InvariantCulture)) }, goldBefore, next);
+                return true;
+            }),
         // later: ads (the video readiness of "defaultVideoType" is refreshed here once the limit test passed)
         new WindowStep("TrySevenDayPrize", Limited: true, Counted: true,
             Condition: () => SevenDayPrize.GetInstance() is var days && days.HasPrizeToday() && days.GetPopCount() == 0,
@@ -77,6 +89,14 @@ public sealed partial class LongMapLoaded
             Condition: () => FaceBookPrize.GetInstance().ShouldPopUp(),
             Before: () => FaceBookPrize.GetInstance().AddPopCount(),
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FaceBookPrizeWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryGoldLevelNotice", Limited: true, Counted: true,
+            Condition: () => GoldLevelActivityNoticeManager.GetInstance().ShouldPop(),
+            Before: () => GoldLevelActivityNoticeManager.GetInstance().AddPopCount(),
+            Open: next => OpenStepWindow<GoldLevelNoticeWindow>(UIRefManager.GetInstance()?.GoldLevelNoticeWindow, w => w.SetOnClose(next))),
+        new WindowStep("TryGoldLevelActivity", Limited: true, Counted: true,
+            Condition: () => GoldLevelActivityManager.GetInstance().ShouldPop(),
+            Before: () => GoldLevelActivityManager.GetInstance().AddPopCount(),
+            Open: next => GoldLevelEntry.Open(null, null, next)),
         new WindowStep("TryFreeReward", Limited: true, Counted: true,
             Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
             Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),

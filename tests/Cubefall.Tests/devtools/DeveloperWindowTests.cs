@@ -52,6 +52,27 @@ public class DeveloperWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_copy_fields_give_a_star_and_the_region_button_cycles_the_summer_flag()
+    {
+        Cubefall.Events.LevelModes.MotherDayCopyManager.GetInstance().Load();
+        Cubefall.Events.LevelModes.SummerDayCopyManager.GetInstance().Load();
+        var w = Open();
+        Edit(w.mInputField_MotherCopy, "3");
+        Edit(w.mInputField_Summer, "1");
+        Assert.Equal(1, Cubefall.Events.LevelModes.MotherDayCopyManager.GetInstance().GetLevel(2)!.stars);
+        Assert.Equal(1, Cubefall.Events.LevelModes.SummerDayCopyManager.GetInstance().CurrentIndex);
+        Assert.Equal("无效", w.mTextSummerStatus!.Value);
+        try
+        {
+            w.OnSummerStatus();
+            Assert.Equal(("美国", true), (w.mTextSummerStatus.Value, Cubefall.Events.LevelModes.SummerDayActivityManager.IsUSA()));
+            w.OnSummerStatus();
+            Assert.Equal(("非美国", false), (w.mTextSummerStatus.Value, Cubefall.Events.LevelModes.SummerDayActivityManager.IsUSA()));
+        }
+        finally { Cubefall.Events.LevelModes.SummerDayActivityManager.RegionOverride = 0; }
+    }
+
+    [Fact]
     public void Each_control_sets_what_it_drives()
     {
         var w = Open();

@@ -40,8 +40,10 @@ public class LevelSetWriteTests
         Directory.CreateDirectory(folder);
         try
         {
-            var foreign = new[] { "qm_level_20001", "qm_level_10001", "qm_level_11030", "guide_20001", "notes.txt" };
+            // Gold and copy files beyond those the recipes make, and a copy level the build writes over.
+            var foreign = new[] { "qm_level_20004", "guide_20002", "qm_level_10031", "qm_level_12001", "notes.txt" };
             foreach (var name in foreign) File.WriteAllBytes(Path.Combine(folder, name), new byte[] { 1, 2, 3 });
+            File.WriteAllBytes(Path.Combine(folder, "qm_level_10014"), new byte[] { 1, 2, 3 });
             // A variant and a guide the recipes no longer make, and a level file with old bytes.
             foreach (var name in new[] { "qm_level_0007_4", "guide_0019", LevelFiles.LevelFileName(3) })
                 File.WriteAllBytes(Path.Combine(folder, name), new byte[] { 9 });
@@ -52,6 +54,8 @@ public class LevelSetWriteTests
             Assert.All(foreign, name => Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(Path.Combine(folder, name))));
             Assert.False(File.Exists(Path.Combine(folder, "qm_level_0007_4")));
             Assert.False(File.Exists(Path.Combine(folder, "guide_0019")));
+            Assert.Contains("qm_level_20001", made.Keys);
+            Assert.Contains("qm_level_10014", made.Keys);
             Assert.All(made, kv => Assert.Equal(kv.Value, File.ReadAllBytes(Path.Combine(folder, kv.Key))));
             var left = Directory.EnumerateFiles(folder).Select(Path.GetFileName).OfType<string>().ToHashSet();
             Assert.True(left.SetEquals(made.Keys.Concat(foreign)));

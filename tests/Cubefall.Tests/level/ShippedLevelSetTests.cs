@@ -68,6 +68,23 @@ public class ShippedLevelSetTests
     }
 
     [Fact]
+    public void Every_gold_pool_file_collects_gold_and_has_no_gap()
+    {
+        Assert.All(LevelSet.GoldFiles, n => Assert.Contains(Shipped(n).ParseTargets(), t => t.itemType == EItemType.gold_element));
+        Assert.All(LevelSet.GoldFiles, n => Assert.Contains(Shipped(n).ParseDropList(), d => d.itemType == EItemType.gold_element));
+        Assert.Equal(Enumerable.Range(LevelFiles.GoldPoolFirst, LevelSet.GoldFiles.Length), LevelSet.GoldFiles);
+    }
+
+    [Fact]
+    public void The_copy_levels_ship_for_every_copy_event_and_the_mother_day_ones_are_made_like_hard_levels()
+    {
+        var copies = LevelSet.CopyFiles().ToList();
+        Assert.Equal(Enumerable.Range(10001, 30).Concat(Enumerable.Range(11001, 30)), copies.Select(c => c.file));
+        Assert.All(copies, c => Assert.NotNull(Shipped(c.file)));
+        Assert.All(copies.Take(16), c => Assert.NotEqual(LevelDifficulty.normal, LevelSetGenerator.Difficulty(c.like)));
+    }
+
+    [Fact]
     public void Making_a_level_twice_gives_the_same_bytes()
     {
         foreach (var level in new[] { 1, 17, 21, 271, 999, 2500, 3675 })

@@ -71,7 +71,8 @@ public sealed record LaunchOptions
           --stats             print frame-time figures at exit
           --show NAME         open one window template alone, or over the board of --level N (needs --dev)
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
-          --level N           open the board on level N, 1 to 3675, or a time-limit level, 21001 or 21002 (needs --dev)
+          --level N           open the board on level N, 1 to 3675, a time-limit level, 21001 or 21002, a copy level,
+                              10001 to 10030 or 11001 to 11030, or a gold level file from 20001 (needs --dev)
           --autoplay N        let the auto-player play N levels, then quit (needs --dev)
           --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell, 0 to 8) on frame FRAME (needs --dev; repeatable)
           --put X,Y=KIND      put a piece on board cell X,Y (0 to 8) at the start: rocket_h, rocket_v, bomb, colorBall, or any element kind by name
@@ -165,8 +166,8 @@ public sealed record LaunchOptions
                     break;
                 case "--frames" or "--level" or "--autoplay":
                     if (!TryCount(value, 1, out var n)) return Fail(out error, $"{name} needs {CountMeaning(name)} of at least 1, not '{value}'");
-                    if (name == "--level" && n > LevelFiles.MainLineCount && !LevelFiles.IsTimeLimitedNumber(n))
-                        return Fail(out error, $"--level {n} is past the last level, {LevelFiles.MainLineCount} (the time-limit levels are {LevelFiles.TimeLimitedFirst} and {LevelFiles.TimeLimitedFirst + 1})");
+                    if (name == "--level" && n > LevelFiles.MainLineCount && !LevelFiles.IsTimeLimitedNumber(n) && !IsShippedGoldLevel(n) && !LevelFiles.IsCopyNumber(n))
+                        return Fail(out error, $"--level {n} is past the last level, {LevelFiles.MainLineCount} (the time-limit levels are {LevelFiles.TimeLimitedFirst} and {LevelFiles.TimeLimitedFirst + 1}, the copy levels 10001 to 10030 and 11001 to 11030, the gold levels {GoldLevelsText()})");
                     o = name switch
                     {
                         "--frames" => o with { Frames = n },
@@ -259,6 +260,15 @@ public sealed record LaunchOptions
     }
 
     /// <summary>The widest and tallest board a level has.</summary>
+    /// <summary>A gold pool file that a gold record plays: 20001 and the shipped files after it.</summary>
+    private static bool IsShippedGoldLevel(int n) => LevelFiles.IsGoldPoolNumber(n) && n < LevelFiles.GoldPoolFirst + Math.Max(1, LevelFiles.GoldPoolSize());
+
+    private static string GoldLevelsText()
+    {
+        int last = LevelFiles.GoldPoolFirst + Math.Max(1, LevelFiles.GoldPoolSize()) - 1;
+        return last == LevelFiles.GoldPoolFirst ? $"{last}" : $"{LevelFiles.GoldPoolFirst} to {last}";
+    }
+
     public const int BoardSide = CheckLevelFile.MaxBoardSpan + 1;
 
     /// <summary>

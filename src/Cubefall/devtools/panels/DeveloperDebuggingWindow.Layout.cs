@@ -35,15 +35,14 @@ public sealed partial class DeveloperDebuggingWindow
                 DevUi.Toggle("mButtonFPS", "mSignFPS", "Frame rate").Anchor(UiAnchor.Top).At(X(0), ButtonY(2)),
                 DevUi.Toggle("mButtonValidateTime", "mSign_ValidateTime", "Server time").Anchor(UiAnchor.Top).At(X(1), ButtonY(2)),
                 DevUi.Button("mButtonMediationDebugger", "Ad debugger").Anchor(UiAnchor.Top).At(X(2), ButtonY(2)),
-                // later: copy levels (the summer-day region)
-                DevUi.Button("mButtonSummerStatus", "Summer region").Anchor(UiAnchor.Top).At(X(0), ButtonY(3)).Dormant(),
+                DevUi.Button("mButtonSummerStatus", "Summer region").Anchor(UiAnchor.Top).At(X(0), ButtonY(3)),
                 // later: puzzle
                 DevUi.Button("mButtonGetPiece", "Jigsaw piece").Anchor(UiAnchor.Top).At(X(1), ButtonY(3)).Dormant(),
                 // later: plant tree
                 DevUi.Button("mButtonTreeGrowUp", "Tree reset").Anchor(UiAnchor.Top).At(X(2), ButtonY(3)).Dormant(),
                 // later: deep sea
                 DevUi.Button("mButtonDeepSea", "Deep sea +1").Anchor(UiAnchor.Top).At(X(0), ButtonY(4)).Dormant(),
-                DevUi.Report("mTextSummerStatus", 200, 26, 18).Anchor(UiAnchor.Top).At(X(1), ButtonY(4) + 28).Dormant(),
+                DevUi.Report("mTextSummerStatus", 200, 26, 18).Anchor(UiAnchor.Top).At(X(1), ButtonY(4) + 28),
                 DevUi.Report("mTextDeepSea", 200, 26, 18).Anchor(UiAnchor.Top).At(X(1), ButtonY(4)).Dormant(),
                 DevUi.Button("mButtonDeleteData", "Wipe all data", colour: DevUi.DangerColour).Anchor(UiAnchor.Top).At(X(2), ButtonY(4)),
                 DevUi.Field("mInputField_LevelStar", "Level star").Anchor(UiAnchor.Top).At(X(0), FieldY(0)),
@@ -51,10 +50,9 @@ public sealed partial class DeveloperDebuggingWindow
                 DevUi.Field("mInputField_ABTest", "A/B level set").Anchor(UiAnchor.Top).At(X(2), FieldY(0)),
                 // later: snowman
                 DevUi.Field("mInputField_SnowMan", "Event stage").Anchor(UiAnchor.Top).At(X(0), FieldY(1)).Dormant(),
-                // later: copy levels
-                DevUi.Field("mInputField_MotherCopy", "Mother's day copy").Anchor(UiAnchor.Top).At(X(1), FieldY(1)).Dormant(),
-                DevUi.Field("mInputField_FatherCopy", "Father's day copy").Anchor(UiAnchor.Top).At(X(2), FieldY(1)).Dormant(),
-                DevUi.Field("mInputField_Summer", "Summer copy").Anchor(UiAnchor.Top).At(X(0), FieldY(2)).Dormant(),
+                DevUi.Field("mInputField_MotherCopy", "Mother's day copy").Anchor(UiAnchor.Top).At(X(1), FieldY(1)),
+                DevUi.Field("mInputField_FatherCopy", "Father's day copy").Anchor(UiAnchor.Top).At(X(2), FieldY(1)),
+                DevUi.Field("mInputField_Summer", "Summer copy").Anchor(UiAnchor.Top).At(X(0), FieldY(2)),
                 // later: offers (the piggy bank)
                 DevUi.Field("mInputField_PiggyBank", "Piggy bank").Anchor(UiAnchor.Top).At(X(1), FieldY(2)).Dormant(),
                 // later: pass

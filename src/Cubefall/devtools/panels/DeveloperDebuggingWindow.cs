@@ -8,6 +8,7 @@ using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Shop;
+using Cubefall.Events.LevelModes;
 
 namespace Cubefall.DevTools.Panels;
 
@@ -85,7 +86,12 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         DevUi.OnClick(mButtonValidateTime, ToggleValidateTime);
         DevUi.OnClick(mButtonMediationDebugger, NativeBridge.ShowMediationDebugger);
         DevUi.OnClick(mButtonClose, Close);
+        DevUi.OnClick(mButtonSummerStatus, OnSummerStatus);
         mInputField_LevelStar?.OnEndEdit.AddListener(OnLevelStarEdited);
+        mInputField_MotherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(MotherDayCopyManager.GetInstance(), mInputField_MotherCopy, t));
+        mInputField_FatherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(FatherDayCopyManager.GetInstance(), mInputField_FatherCopy, t));
+        mInputField_Summer?.OnEndEdit.AddListener(t => OnCopyStarEdited(SummerDayCopyManager.GetInstance(), mInputField_Summer, t));
+        if (mTextSummerStatus.IsAlive()) mTextSummerStatus!.Value = SummerDayActivityManager.GetRegionDebugText();
         mInputField_Pos?.OnEndEdit.AddListener(OnPosEdited);
         mInputField_ABTest?.OnEndEdit.AddListener(OnAbTestEdited);
         mInputField_PlayerCampaignInfo?.OnEndEdit.AddListener(OnCampaignEdited);
@@ -146,6 +152,21 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         if (string.IsNullOrWhiteSpace(text)) return;
         ProgressManager.GetInstance().SetStars(n - 1, 1);
         MoveMapMarks(n - 1);
+    }
+
+    /// <summary>Copy level n of an event gets one star.</summary>
+    public void OnCopyStarEdited(CopyLevelEvent copy, InputField? field, string text)
+    {
+        int n = Read(field, text);
+        if (string.IsNullOrWhiteSpace(text)) return;
+        copy.SetLevelStars(n - 1, 1);
+    }
+
+    /// <summary>The region the summer-day flag answers: as found, forced to the USA, forced elsewhere.</summary>
+    public void OnSummerStatus()
+    {
+        SummerDayActivityManager.CycleRegionOverride();
+        if (mTextSummerStatus.IsAlive()) mTextSummerStatus!.Value = SummerDayActivityManager.GetRegionDebugText();
     }
 
     public void OnPosEdited(string text) => MoveMapMarks(Read(mInputField_Pos, text) - 1);

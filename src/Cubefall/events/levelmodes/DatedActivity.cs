@@ -20,7 +20,7 @@ public abstract class DatedActivity
     protected abstract int UnlockLevel { get; }
 
     private static DateTime Now => Services.Clock.LocalNow;
-    private string KeyOf(string field) => "qm_Key" + field + "_" + Name;
+    protected string KeyOf(string field) => "qm_Key" + field + "_" + Name;
     private bool Unlocked => EventGates.IsOpen(Name, UnlockLevel);
 
     public bool IsValidNow => IsValid == 1;
@@ -32,6 +32,7 @@ public abstract class DatedActivity
         EndTime = TimeText.TryParseLocal(prefs.GetString(KeyOf(nameof(EndTime))), out var t) ? t : DateTime.MinValue;
         OpenRecord = prefs.GetString(KeyOf(nameof(OpenRecord)));
         PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
+        OnLoad();
         CheckExpiry();
     }
 
@@ -48,6 +49,7 @@ public abstract class DatedActivity
         TimeText.Set(prefs, KeyOf(nameof(EndTime)), EndTime = end);
         prefs.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
         prefs.SetString(KeyOf(nameof(OpenRecord)), OpenRecord = OpenRecord + id + ",");
+        OnOpened(id);
         prefs.Save();
     }
 
@@ -56,11 +58,21 @@ public abstract class DatedActivity
     {
         if (IsValid != 1 || Now < EndTime) return;
         Services.Prefs.SetInt(KeyOf(nameof(IsValid)), IsValid = 0);
+        OnClosed();
         Services.Prefs.Save();
     }
 
+    /// <summary>Reads the state a subclass keeps beside the common fields.</summary>
+    protected virtual void OnLoad() { }
+
+    /// <summary>Writes what a subclass keeps when a period opens (saved with the rest).</summary>
+    protected virtual void OnOpened(string id) { }
+
+    /// <summary>Writes what a subclass keeps when the period closes (saved with the rest).</summary>
+    protected virtual void OnClosed() { }
+
     /// <summary>Whether the map start pops the window: once per period, past the level before the unlock.</summary>
-    public bool ShouldPop() => ProgressManager.GetInstance().CurrentLevel > UnlockLevel - 1 && IsValid == 1 && PopCount < 1;
+    public bool ShouldPop() => Unlocked && IsValid == 1 && PopCount < 1;
 
     public void AddPopCount()
     {

@@ -7,6 +7,7 @@ using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Widgets;
+using Cubefall.Events.LevelModes;
 
 namespace Cubefall.InGame.Endings;
 
@@ -125,7 +126,7 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
         LogLevelExit();
         HideSelf();
         EndingsUi.GoToMap();
-        // The holiday copy events record their first failure here when they exist.
+        CopyLevels.LogFirstFail(GamePlay.mLevelInfo);
     }
 
     public void OnTryAgain()

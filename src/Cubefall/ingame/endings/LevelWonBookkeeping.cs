@@ -47,8 +47,7 @@ public static class LevelWonBookkeeping
     /// <summary>The score of the play against the score of three stars.</summary>
     public static float StarRatio(GameStatus status) => status.score / (float)Math.Max(1, status.starBarScore);
 
-    private static bool IsHolidayCopy(LevelInfo info) =>
-        info.levelKind is LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level;
+    private static bool IsHolidayCopy(LevelInfo info) => CopyLevels.IsCopy(info.levelKind);
 
     /// <summary>
     /// The board reports the win of <paramref name="info"/>: the first-pass tokens go out while it is still the
@@ -63,10 +62,11 @@ public static class LevelWonBookkeeping
         LevelEndReport.SendFirstPassTokens(info.index, progress.CurrentLevel, opens.IsFirstOpen(), opens.IsWithinFirstDay());
         var record = new LevelWinRecord(info.index, info.stars, progress.CurrentLevel, PlayerDataManager.GetInstance().GetData().CollectStarNum);
         status.winRecord = record;
-        // The three holiday copy levels keep their stars in their own events, which record them there.
+        // The three holiday copy levels keep their stars in their own events.
         if (IsHolidayCopy(info))
         {
             record.Stars = StarsFor(ratio);
+            CopyLevels.RecordWin(info, record.Stars);
             return record;
         }
         Book(record, info, status, ratio, first: true);
@@ -127,6 +127,7 @@ public static class LevelWonBookkeeping
         if (IsHolidayCopy(info))
         {
             record.Stars = Math.Max(record.Stars, StarsFor(ratio));
+            CopyLevels.RecordWin(info, record.Stars);
             startStars?.Invoke(record.Stars, record.StarsBefore);
             return new LevelWonResult(record.Stars, record.StarsBefore, 0, progress.CurrentLevel, progress.CurrentLevel, false, false);
         }
