@@ -66,4 +66,48 @@ public class SearchPlayerTests
         h.Status.timeBombExploded = true;
         Assert.True(SearchScore.Of(h.Game) < going - 1000, "a lost play must not look like progress");
     }
+
+    [Fact]
+    public void Each_step_of_working_a_bread_machine_scores_as_progress()
+    {
+        var h = RulesBoard.Load("RRYBB\nGYRGY\nYBRYG", patch: f => f.Put(2, 1, EItemType.breadMachine), targets: "bread,none,3\n",
+            drop: RulesBoard.OrangeDrop);
+        var machine = h.At(2, 1);
+        double idle = SearchScore.Of(h.Game);
+        machine.breadLoaded = true;
+        double loaded = SearchScore.Of(h.Game);
+        machine.breadLoaded = false;
+        h.Replace(0, 0, EItemType.bread);
+        double made = SearchScore.Of(h.Game);
+        h.Replace(0, 0, EItemType.cube, color: EColorType.yellow);
+        h.Game.mTargetList[0].removedCount = 1;
+        double collected = SearchScore.Of(h.Game);
+        Assert.True(idle < loaded && loaded < made && made < collected, $"idle {idle}, loaded {loaded}, loaf {made}, collected {collected}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bubble_is_a_step_to_its_goal_only_where_a_cannon_makes_them(bool cannon)
+    {
+        // Two bubbles from the start; a cannon's goal asks for one more than the board holds.
+        var h = RulesBoard.Load("RRYBB\nGYRGY\nYBRYG", patch: f =>
+        {
+            foreach (var c in f.cells.Where(c => c.x == 4 && c.y < 2)) c.bubble = 1;
+            if (cannon) f.Put(0, 1, EItemType.bubbleCannon_left);
+        }, targets: cannon ? "bubble,none,3\n" : "bubble,none,2\n", drop: RulesBoard.OrangeDrop);
+        double before = SearchScore.Of(h.Game);
+        h.Game.CellAt(3, 2)!.bubble = 1;
+        Assert.Equal(cannon, SearchScore.Of(h.Game) > before);
+    }
+
+    [Fact]
+    public void A_time_bomb_weighs_more_as_its_counter_runs_down()
+    {
+        var h = RulesBoard.Load("RRYBB\nGYRGY\nYBRYG", patch: f => f.Put(2, 1, EItemType.timeBomb, EColorType.red, counter: 10),
+            targets: "timeBomb,autoMax,1\n", drop: RulesBoard.OrangeDrop);
+        double far = SearchScore.Of(h.Game);
+        h.At(2, 1).counter = 2;
+        Assert.True(SearchScore.Of(h.Game) < far - 1, "a bomb about to go off must look worse than one far from it");
+    }
 }
