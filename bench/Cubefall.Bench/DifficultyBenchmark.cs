@@ -14,7 +14,7 @@ namespace Cubefall.Bench;
 /// Options: --from N --to N (level numbers), --plays N (per level, 10), --step N (every Nth level), --workers N
 /// (cores), --range N (levels per table row, 250); the search budget: --candidates N (5), --seeds N (2), --deep N
 /// (3; 0 looks one move ahead), --try-speed N (3: the tries run with N times the game time per frame); --quiet 1
-/// (no per-level lines), --levels A,B,... (just these levels), --verbose 1 (each play's goals), --measure-copy 1 (first times restoring a copy of the
+/// (no per-level lines), --levels A,B,... (just these levels), --verbose 1 (each play's goals; 2 also the board it ended on), --measure-copy 1 (first times restoring a copy of the
 /// play state against replaying from the level start), --table FILE (also writes the table and the summary line
 /// there, e.g. the level tool's recipes/difficulty.txt), --plays-file FILE (writes every play, one line each, for the
 /// level tool's tune command). The score of a win has the end bonus of a player who skips its show.
@@ -135,7 +135,7 @@ public static class DifficultyBenchmark
                 var s = player.Harness.Status;
                 if (BenchArgs.Int(args, "verbose", 0) > 0)
                     Console.WriteLine($"level {n} play {k}: {r.end} moves={s.movesUsed}/{s.moveLimit} score={s.score} goals=" +
-                                      string.Join(";", player.Game.mTargetList.Select(t => $"{t.itemType}/{t.colorType} {t.removedCount}/{t.targetCount}")));
+                                      string.Join(";", player.Game.mTargetList.Select(t => $"{t.itemType}/{t.colorType} {t.removedCount}/{t.targetCount}")) + (BenchArgs.Int(args, "verbose", 0) > 1 ? "\n" + player.Harness.Dump() : ""));
                 bool won = r.end == AutoPlayEnd.won;
                 int score = player.LastScore + (won ? EndRocketWindow.SkipBonus(player.Game, r.movesLeft) : 0);
                 Console.WriteLine(new DifficultyPlay(n, won, r.movesLeft, score, Stars(s, score),

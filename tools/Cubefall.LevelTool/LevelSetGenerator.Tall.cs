@@ -15,7 +15,8 @@ internal static partial class LevelSetGenerator
     private static LevelRecipe GenerateTall(int level)
     {
         var rng = RngFor(level);
-        double d = Strength(level);
+        // An eased tall level has fewer colours, bands and pieces.
+        double d = Strength(level) * LevelTuning.EaseFactor(level);
         var goalKind = level % 200 == 55 ? EItemType.bear : EItemType.balloon;
         var shapeName = rng.Chance(0.5) ? "square9" : "tall7x9";
         var shape = ShapeBook.All.First(s => s.name == shapeName);

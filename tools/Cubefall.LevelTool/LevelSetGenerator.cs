@@ -66,18 +66,25 @@ internal static partial class LevelSetGenerator
         return r;
     }
 
+    /// <summary>Below every draw: each count of a piece at its least.</summary>
+    private const double Least = -1;
+
     private static LevelRecipe Generate(int level, SplitMixRandom? seeded = null)
     {
-        var rng = seeded ?? RngFor(level);
+        int redraw = LevelTuning.Redraw(level);
+        var rng = seeded ?? (redraw == 0 ? RngFor(level) : new SplitMixRandom(Seed ^ ((ulong)level * 0x9E3779B97F4A7C15UL) ^ ((ulong)redraw * 0xD1B54A32D192ED03UL)));
         var intro = KindPlan.All.FirstOrDefault(k => k.intro == level);
         double d = intro != null ? 0.05 : Strength(level);
         var kinds = ChooseKinds(level, intro, rng);
+        // A level eased this far keeps one kind, a layer or a plain piece before a big piece or a mechanism.
+        bool single = intro == null && LevelTuning.EaseOf(level) >= LevelTuning.SingleKindEase;
+        if (single && kinds.LastOrDefault(k => k.HasGoal) is { } kept) kinds = new List<KindSpec> { kept };
         var shape = ChooseShape(level, d, kinds, rng);
         var board = new BoardBuilder(shape, CentreX, CentreY, !rng.Chance(0.12), rng);
 
         var colours = WithKeyColours(ChooseColours(level, d, rng), kinds);
         // Goals and blockers of an eased level are drawn as for an easier one.
-        double counts = d * LevelTuning.EaseFactor(level);
+        double counts = LevelTuning.EaseOf(level) >= LevelTuning.LeastEase ? Least : d * LevelTuning.EaseFactor(level);
         var placed = new List<(KindSpec spec, List<LevelCellInfo> cells, int goalCount)>();
         foreach (var spec in kinds)
         {
@@ -101,7 +108,7 @@ internal static partial class LevelSetGenerator
         }
         double groupSize = 5.2 - 0.55 * colours.Count;
         int cubeGoals = goalCount == 0 ? (d > 0.5 && rng.Chance(0.5) ? 2 : 1) : goalCount < 3 && rng.Chance(0.25 + d * 0.3) ? 1 : 0;
-        if (intro != null && goalCount > 0) cubeGoals = 0;
+        if ((intro != null || single) && goalCount > 0) cubeGoals = 0;
         var goalColours = colours.ToList();
         rng.Shuffle(goalColours);
         for (int i = 0; i < cubeGoals && goalCount < 4; i++, goalCount++)

@@ -26,13 +26,31 @@ internal static class LevelTuning
     /// <summary>Set while reading the move limits and scores that the recipes and the generator make, under the table's.</summary>
     public static bool Bypass { get; set; }
 
-    public const int MaxEase = 3;
+    /// <summary>
+    /// Ease 1 to 3 draw the goal and blocker counts with less strength; 4 also keeps a single kind of piece and no cube
+    /// goal beside it; 5 draws that kind's counts at their least; 6 to 8 draw the level that way from another seed.
+    /// </summary>
+    public const int MaxEase = 8, SingleKindEase = 4, LeastEase = 5, RedrawEase = 6;
+
+    /// <summary>A tall level, which has only cubes and one falling goal kind, is eased by its strength alone.</summary>
+    public const int TallMaxEase = 3;
+
+    public static int EaseOf(int level) => Table.TryGetValue(level, out var t) ? Math.Clamp(t[4], 0, MaxEase) : 0;
 
     /// <summary>The share of its strength a level's goal and blocker counts are drawn with.</summary>
-    public static double EaseFactor(int level) =>
-        Table.TryGetValue(level, out var t) ? 1 - 0.3 * Math.Clamp(t[4], 0, MaxEase) : 1;
+    public static double EaseFactor(int level) => 1 - 0.3 * Math.Min(3, EaseOf(level));
+
+    /// <summary>Which of the level's seeds it is drawn from: 0 for its own, then one more for each ease past <see cref="LeastEase"/>.</summary>
+    public static int Redraw(int level) => Math.Max(0, EaseOf(level) - RedrawEase + 1);
 
     public static int LooseMoves(int moves) => Math.Min(CheckLevelFile.MaxMoves, Math.Max(2 * moves, moves + 25));
+
+    /// <summary>
+    /// The limit of a level in a loose build, from the limit the recipe or the generator made: an eased level, which
+    /// its last loose limit was not enough for, starts from the table's limit when that is higher.
+    /// </summary>
+    public static int LooseLimit(int level, int made) =>
+        LooseMoves(Table.TryGetValue(level, out var row) && row[4] > 0 ? Math.Max(made, row[0]) : made);
 
     public static Dictionary<int, int[]> Table => _table ??= RecipeFiles.Exists(FileName) ? Parse(RecipeFiles.Read(FileName)) : new();
 
@@ -40,7 +58,7 @@ internal static class LevelTuning
     {
         if (Loose)
         {
-            f.moveLimit = LooseMoves(f.moveLimit);
+            f.moveLimit = LooseLimit(level, f.moveLimit);
             return;
         }
         if (Bypass || !Table.TryGetValue(level, out var t)) return;

@@ -150,7 +150,7 @@ internal static class PiecePlacer
         foreach (var (col, row) in board.Take(order, amount, 1, OffEntries(board, spec, fits)))
         {
             var c = board.PutElement(col, row, spec.kind, count, Colour(spec, colours, rng, col, row), 1);
-            if (spec.place == "timebomb") c.counter = (byte)(14 - (int)(d * 4) + rng.Range(0, 4));
+            if (spec.place == "timebomb") c.counter = (byte)(20 - (int)(d * 6) + rng.Range(0, 4));
             cells.Add(c);
         }
         return cells;

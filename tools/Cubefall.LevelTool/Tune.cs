@@ -17,8 +17,8 @@ internal static class Tune
     public static double TargetPassRate(int level, LevelDifficulty tag) =>
         level <= EarlyLevels ? 1.0 : tag switch
         {
-            LevelDifficulty.veryHard => 0.22,
-            LevelDifficulty.hard => 0.40,
+            LevelDifficulty.veryHard => 0.27,
+            LevelDifficulty.hard => 0.45,
             _ => 0.84 - 0.22 * LevelSetGenerator.WaveAt(level),
         };
 
@@ -45,12 +45,17 @@ internal static class Tune
                 LevelTuning.Bypass = true;
                 var recipe = LevelSetGenerator.Make(level);
                 LevelTuning.Bypass = false;
-                int moves = Moves(level, recipe, list, out bool reached);
+                int loose = LevelTuning.LooseLimit(level, recipe.file.moveLimit);
+                int moves = Moves(level, recipe, list, out bool reached, loose);
                 row[0] = moves;
                 if (reached) continue;
-                short_.Add($"{level} ({list.Count(p => p.won)}/{list.Count} won at {LevelTuning.LooseMoves(recipe.file.moveLimit)})");
+                // One win short of the share at the loose limit: that limit is close enough, easing would overshoot.
+                int won = list.Count(p => p.won), wanted = Wanted(level, recipe.difficulty, list.Count);
+                if (won >= 2 && won >= wanted - 1) continue;
+                short_.Add($"{level} ({list.Count(p => p.won)}/{list.Count} won at {loose})");
                 // Easier goals and blockers next: the next loose build of this level draws them with less strength.
-                if (level > LevelSetGenerator.HandLevels && !LevelSetGenerator.IsTall(level)) row[4] = Math.Min(LevelTuning.MaxEase, row[4] + 1);
+                if (level > LevelSetGenerator.HandLevels)
+                    row[4] = Math.Min(LevelSetGenerator.IsTall(level) ? LevelTuning.TallMaxEase : LevelTuning.MaxEase, row[4] + 1);
             }
             else Stars(list, row);
         }
@@ -60,12 +65,15 @@ internal static class Tune
         return 0;
     }
 
+    /// <summary>How many of that many plays the level's limit lets win.</summary>
+    public static int Wanted(int level, LevelDifficulty tag, int plays) => Math.Max(1, (int)Math.Round(TargetPassRate(level, tag) * plays));
+
     /// <summary>The limit for the plays of a loose build; <paramref name="reached"/> is false when too few of them won at all.</summary>
-    public static int Moves(int level, LevelRecipe recipe, List<Play> plays, out bool reached)
+    public static int Moves(int level, LevelRecipe recipe, List<Play> plays, out bool reached, int? looseLimit = null)
     {
-        int limit = recipe.file.moveLimit, loose = LevelTuning.LooseMoves(limit);
+        int limit = recipe.file.moveLimit, loose = looseLimit ?? LevelTuning.LooseMoves(limit);
         var used = plays.Where(p => p.won).Select(p => p.movesUsed).OrderBy(m => m).ToList();
-        int wanted = Math.Max(1, (int)Math.Round(TargetPassRate(level, recipe.difficulty) * plays.Count));
+        int wanted = Wanted(level, recipe.difficulty, plays.Count);
         reached = used.Count >= wanted;
         if (used.Count == 0) return loose;
         if (level <= EarlyLevels)

@@ -143,6 +143,7 @@ public sealed class AutoPlayer
             int bestReach = -1;
             int n = g.members.Count;
             int score = 2 * n + (IsGoalColor(first.colorType) ? 4 * Math.Min(n, 6) : 0);
+            int under = 0;
             _touched.Clear();
             foreach (var id in g.members)
             {
@@ -151,6 +152,7 @@ public sealed class AutoPlayer
                 Touch(e.x + 1, e.y, first.colorType);
                 Touch(e.x, e.y - 1, first.colorType);
                 Touch(e.x, e.y + 1, first.colorType);
+                if (UnderExitPiece(e.x, e.y)) under++;
                 if (!Free(e)) continue;
                 // A group of five or more leaves its special on the tapped cell: tap where it will reach most.
                 int reach = n >= 5 ? LineReach(e.x, e.y) : 0;
@@ -160,7 +162,7 @@ public sealed class AutoPlayer
                     at = new GridPos(e.x, e.y);
                 }
             }
-            score += 10 * _touched.Count;
+            score += 10 * (_touched.Count + under);
             if (n >= 5) score += 8 + 2 * bestReach;
             if (at is { } p) _candidates.Add((p, score));
         }
@@ -230,6 +232,19 @@ public sealed class AutoPlayer
         for (int xx = b.minX; xx <= b.maxX; xx++) n += IsGoalCell(xx, y) ? 1 : 0;
         for (int yy = b.minY; yy <= b.maxY; yy++) n += IsGoalCell(x, yy) ? 1 : 0;
         return n;
+    }
+
+    /// <summary>Whether a piece that leaves at the bottom and a goal needs stands above the cell, with only falling pieces between.</summary>
+    private bool UnderExitPiece(int x, int y)
+    {
+        var b = Game.mBorder;
+        for (int yy = y + 1; yy <= b.maxY; yy++)
+        {
+            if (Game.ElementAt(x, yy) is not { } e) continue;
+            if (GamePlay.IsExitKind(e)) return NeedsGoal(GamePlay.GoalOf(e.itemType, e.colorType).kind);
+            if (!e.falls) return false;
+        }
+        return false;
     }
 
     private bool Free(ElementData e) => Game.CellAt(e.x, e.y) is not { } c || c.cage < 1 && c.grass < 1 && c.chainNet < 1 && c.chains < 1;

@@ -55,7 +55,7 @@ public sealed partial class GamePlay
     /// <summary>The rocket bonus has played out: the victory window follows.</summary>
     public void OnRocketBonusDone() => Outcomes.Open("VictoryWindow", null);
 
-    private static bool IsExitKind(ElementData e) => e.itemType is EItemType.bear or EItemType.helicopter
+    public static bool IsExitKind(ElementData e) => e.itemType is EItemType.bear or EItemType.helicopter
         or EItemType.small_panda_2022_5_17 or EItemType.big_panda_2022_5_17 || e.itemType == EItemType.bird && e.count == 1;
 
     public static int ExitScore(ElementData e) => e.itemType switch

@@ -9,8 +9,8 @@ namespace Cubefall.Board;
 /// worth less than one goal hit, and nothing once the moves run out, so that specials get fired rather than kept.
 /// Goal pieces that the board makes itself (the bread of a bread machine, the bubbles of a bubble cannon, the balloons
 /// of a balloon launcher) are a step towards their goal while they wait to be cleared, and a loaded oven or bread
-/// machine half a step, so that working a machine looks like progress; a time bomb weighs more the nearer it is to
-/// going off.
+/// machine half a step, so that working a machine looks like progress; a bear or another piece that leaves at the
+/// bottom is worth more the further down it stands; a time bomb weighs more the nearer it is to going off.
 /// </summary>
 public static class SearchScore
 {
@@ -22,6 +22,8 @@ public static class SearchScore
     public const double PromiseUnits = 0.05, PromiseCap = 30;
     /// <summary>Goal units of a made goal piece waiting on the board, and of a loaded machine.</summary>
     public const double MadeUnits = 0.6, LoadedUnits = 0.3;
+    /// <summary>Goal units of a piece that leaves at the bottom (a bear, a helicopter) standing at the end of its path.</summary>
+    public const double ExitUnits = 2.5;
     /// <summary>Goal units of a time bomb of a goal, divided by the moves left on its counter.</summary>
     public const double BombClockUnits = 4;
 
@@ -61,6 +63,9 @@ public static class SearchScore
             // A goal piece that takes several hits is partly done by each.
             else if (e.itemType != EItemType.cube && !GamePlay.IsSpecialType(e.itemType) && Needed(g, goal))
                 value -= unit * HitUnits * Math.Max(1, e.count);
+            // A piece that leaves at the bottom is the nearer its goal the further down its drop path it has come.
+            if (GamePlay.IsExitKind(e) && Needed(g, goal) && e.pathIndex >= 0 && e.pathIndex < s.dropPaths.Count)
+                value += unit * ExitUnits * e.pathPos / Math.Max(1, s.dropPaths[e.pathIndex].Count - 1);
             if (e.itemType == EItemType.timeBomb && Needed(g, EItemType.timeBomb))
                 value -= unit * BombClockUnits / Math.Max(1, e.counter);
             value += unit * fade * e.itemType switch

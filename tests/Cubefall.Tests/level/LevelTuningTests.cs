@@ -18,9 +18,10 @@ public class LevelTuningTests
         // An ordinary level early in its block lets eight of ten win; one late in it seven.
         { 31, LevelDifficulty.normal, 30, new[] { 20, 12, 14, 16, 30, 18, 22, 24, 26, 28 }, 26, true },
         { 38, LevelDifficulty.normal, 30, new[] { 20, 12, 14, 16, 30, 18, 22, 24, 26, 28 }, 24, true },
-        // Hard: four of ten; very hard: two, with a margin.
+        // Hard: four of ten; very hard: three, with a margin.
         { 40, LevelDifficulty.hard, 30, new[] { 20, 12, 14, 16, 30, 18 }, 18, true },
-        { 50, LevelDifficulty.veryHard, 30, new[] { 20, 12, 14 }, 14 + Tune.VeryHardMargin, true },
+        { 50, LevelDifficulty.veryHard, 30, new[] { 20, 12, 14 }, 20 + Tune.VeryHardMargin, true },
+        { 50, LevelDifficulty.veryHard, 30, new[] { 20, 12 }, 60, false },
         // Too few wins even at the loose limit: the loose limit stays.
         { 37, LevelDifficulty.normal, 30, new[] { 20, 12 }, 60, false },
         { 39, LevelDifficulty.normal, 30, new int[0], 60, false },
@@ -73,5 +74,14 @@ public class LevelTuningTests
         Assert.Throws<FormatException>(() => LevelTuning.Parse("9 20 100 200 300"));
         Assert.Equal(99, LevelTuning.LooseMoves(60));
         Assert.Equal(45, LevelTuning.LooseMoves(20));
+    }
+
+    [Fact]
+    public void A_level_eased_past_its_counts_keeps_a_single_goal()
+    {
+        var eased = Enumerable.Range(LevelSetGenerator.HandLevels + 1, LevelFiles.MainLineCount - LevelSetGenerator.HandLevels)
+            .Where(n => LevelTuning.EaseOf(n) >= LevelTuning.SingleKindEase).ToList();
+        Assert.NotEmpty(eased);
+        Assert.All(eased, n => Assert.Single(LevelSetGenerator.Make(n).file.ParseTargets()));
     }
 }

@@ -110,4 +110,18 @@ public class SearchPlayerTests
         h.At(2, 1).counter = 2;
         Assert.True(SearchScore.Of(h.Game) < far - 1, "a bomb about to go off must look worse than one far from it");
     }
+
+    [Fact]
+    public void A_bear_further_down_scores_higher_and_the_group_under_it_is_a_candidate_first()
+    {
+        // Two equal yellow pairs; only the left one stands under the bear, which comes down two rows but not out.
+        var h = RulesBoard.Load("RbGBR\nGYBRG\nBYRYY\nRGBGR", targets: "bear,none,1\n", drop: RulesBoard.OrangeDrop);
+        var ranked = new AutoPlayer(h).Candidates().OrderByDescending(c => c.score).ToList();
+        Assert.True(ranked[0].cell.x == 1, $"first candidate {ranked[0].cell}");
+        double high = SearchScore.Of(h.Game);
+        Assert.True(h.Tap(1, 1));
+        h.RunUntilQuiet();
+        Assert.True(h.Game.ElementAt(1, 1)?.itemType == EItemType.bear, h.Dump());
+        Assert.True(SearchScore.Of(h.Game) > high, "a bear that came down must score higher");
+    }
 }
