@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Cubefall.Board;
 using Cubefall.Engine;
 using Cubefall.InGame;
@@ -17,7 +18,9 @@ namespace Cubefall.Bench;
 /// (no per-level lines), --levels A,B,... (just these levels), --verbose 1 (each play's goals; 2 also the board it ended on), --measure-copy 1 (first times restoring a copy of the
 /// play state against replaying from the level start), --table FILE (also writes the table and the summary line
 /// there, e.g. the level tool's recipes/difficulty.txt), --plays-file FILE (writes every play, one line each, for the
-/// level tool's tune command). The score of a win has the end bonus of a player who skips its show.
+/// level tool's tune command), --from-plays FILE (no plays: the table and summary line of such a file, the stars of its
+/// wins counted against the star scores of today's level files). The score of a win has the end bonus of a player who
+/// skips its show.
 /// </summary>
 public static class DifficultyBenchmark
 {
@@ -28,6 +31,7 @@ public static class DifficultyBenchmark
         int from = Math.Max(1, BenchArgs.Int(args, "from", 1)), to = Math.Min(LevelsBenchmark.LevelCount, BenchArgs.Int(args, "to", LevelsBenchmark.LevelCount));
         int worker = Array.IndexOf(args, "--worker");
         if (worker >= 0) return RunWorker(args, from, to, int.Parse(args[worker + 1]), int.Parse(args[worker + 2]));
+        if (BenchArgs.Text(args, "from-plays") is { } recorded) return FromPlays(args, recorded);
         int workers = Math.Min(BenchArgs.Int(args, "workers", Environment.ProcessorCount), Levels(args, from, to).Count);
         if (BenchArgs.Int(args, "measure-copy", 0) > 0) CopyOrReplay.Measure();
         var clock = Stopwatch.StartNew();
@@ -52,6 +56,37 @@ public static class DifficultyBenchmark
         }
         double secs = clock.Elapsed.TotalSeconds;
         var plays = lines.Select(DifficultyPlay.Parse).ToList();
+        long frames = plays.Sum(p => p.frames), tries = plays.Sum(p => p.tries);
+        Console.WriteLine($"{workers} workers, {secs:0.0} s, {frames / Math.Max(secs, 1e-9):0} frames/s, {tries / Math.Max(secs, 1e-9):0} tries/s");
+        double speed = plays.Count / Math.Max(secs, 1e-9);
+        if (BenchArgs.Text(args, "plays-file") is { } playsPath)
+            File.WriteAllLines(playsPath, lines.Prepend(SpeedLine + speed.ToString("0.0", CultureInfo.InvariantCulture)));
+        return Report(args, plays, speed) && reads.All(r => r.Result.ExitCode == 0) ? 0 : 1;
+    }
+
+    private const string SpeedLine = "# plays_per_s=";
+
+    /// <summary>
+    /// The table and summary line of plays written before (--from-plays FILE), their stars counted again against the
+    /// star scores the level files have now, e.g. after the level tool's tune stars.
+    /// </summary>
+    private static int FromPlays(string[] args, string path)
+    {
+        var text = File.ReadAllLines(path);
+        double speed = text.FirstOrDefault(l => l.StartsWith(SpeedLine, StringComparison.Ordinal)) is { } h
+            ? double.Parse(h[SpeedLine.Length..], CultureInfo.InvariantCulture) : 0;
+        var files = new Dictionary<int, LevelFile?>();
+        var plays = text.Where(l => l.StartsWith("play,", StringComparison.Ordinal)).Select(DifficultyPlay.Parse).Select(p =>
+        {
+            if (!files.TryGetValue(p.level, out var f)) files[p.level] = f = LevelFileReader.Load(LevelFiles.LevelFileName(p.level));
+            return f == null ? p : p with { stars = p.score >= f.scoreTarget3 ? 3 : p.score >= f.scoreTarget2 ? 2 : 1 };
+        }).ToList();
+        return Report(args, plays, speed) ? 0 : 1;
+    }
+
+    // Prints each level (unless --quiet), the table and the summary line; false when a play had a fault.
+    private static bool Report(string[] args, List<DifficultyPlay> plays, double speed)
+    {
         var hard = HardTags();
         var levels = plays.GroupBy(p => p.level).OrderBy(g => g.Key)
             .Select(g => new DifficultyLevel(g.Key, hard.GetValueOrDefault(g.Key), g.ToList())).ToList();
@@ -61,18 +96,15 @@ public static class DifficultyBenchmark
         DifficultyTable.Print(table, levels, BenchArgs.Int(args, "range", 250));
         int total = plays.Count, won = plays.Count(p => p.won);
         var early = plays.Where(p => p.level <= EarlyLevels).ToList();
-        long frames = plays.Sum(p => p.frames), tries = plays.Sum(p => p.tries);
         int faults = plays.Count(p => p.fault);
         var budget = Budget(args);
         table.WriteLine($"search budget: candidates={budget.candidates} seeds={budget.seeds} deep={budget.deep} try_speed={BenchArgs.Int(args, "try-speed", 3)}");
         table.WriteLine($"difficulty: levels={levels.Count} plays={total} pass_rate={Percent(won, total)} " +
                         $"early_pass_rate={Percent(early.Count(p => p.won), early.Count)} zero_levels={levels.Count(l => l.wins == 0)} " +
-                        $"plays_per_s={total / Math.Max(secs, 1e-9):0.0} faults={faults}");
-        Console.WriteLine($"{workers} workers, {secs:0.0} s, {frames / Math.Max(secs, 1e-9):0} frames/s, {tries / Math.Max(secs, 1e-9):0} tries/s");
+                        $"plays_per_s={speed.ToString("0.0", CultureInfo.InvariantCulture)} faults={faults}");
         Console.Write(table.ToString());
         if (BenchArgs.Text(args, "table") is { } path) File.WriteAllText(path, table.ToString());
-        if (BenchArgs.Text(args, "plays-file") is { } playsPath) File.WriteAllLines(playsPath, lines);
-        return faults == 0 && reads.All(r => r.Result.ExitCode == 0) ? 0 : 1;
+        return faults == 0;
     }
 
     private static string Percent(int n, int of) => of == 0 ? "0.0" : (100.0 * n / of).ToString("0.0");
