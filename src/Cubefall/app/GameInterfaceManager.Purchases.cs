@@ -140,12 +140,6 @@ public sealed partial class GameInterfaceManager
         manager.SetData(d);
     }
 
-    /// <summary>"true" or "false" exactly; the rewards of videos come with the ads.</summary>
-    public void PlayVideoComplete(string text)
-    {
-        if (text is "true" or "false") Log.Dev($"PlayVideoComplete {text}: no rewarded videos on this build");
-    }
-
     public void TrackInAppPurchaseEvent(string text)
     {
         if (string.IsNullOrEmpty(text)) return;

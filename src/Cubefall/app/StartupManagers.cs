@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using Cubefall.Analytics;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
@@ -48,6 +49,10 @@ public static class StartupManagers
         ("SummerDayCopyNoticeManager.Load", () => SummerDayCopyNoticeManager.GetInstance().Load()),
         ("GoldLevelManager.Load", () => GoldLevelManager.GetInstance().Load()),
         ("GoldLevelList.Load", () => GoldLevelList.GetInstance().Load()),
+        ("AddMovesAdCounter.Load", () => AddMovesAdCounter.GetInstance().Load()),
+        ("LevelFreeCoinsManager.Load", () => LevelFreeCoinsManager.GetInstance().Load()),
+        ("GiftBoxInGameManager.Load", () => GiftBoxInGameManager.GetInstance().Load()),
+        ("LevelGiftBoxManager.Load", () => LevelGiftBoxManager.GetInstance().Load()),
         ("FaceBookPrize.Load", () => FaceBookPrize.GetInstance().Load()),
         ("EasterPushLvManager.Load", () => EasterPushLvManager.GetInstance().Load()),
         ("EveryDayActivityManager.Load", () => EveryDayActivityManager.GetInstance().Load()),

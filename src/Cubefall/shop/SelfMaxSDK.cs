@@ -41,7 +41,7 @@ public sealed partial class SelfMaxSDK : Behaviour, IAdWrapper, IAdListener
         public Action<string> VideoWatched { get; set; } = _ => { };
     }
 
-    private sealed class Slot { public SelfMaxSDK? Instance; public readonly Receivers Receivers = new(); }
+    private sealed class Slot { public SelfMaxSDK? Instance; public bool AdsOff; public readonly Receivers Receivers = new(); }
 
     private static Slot S => Services.Single(() => new Slot());
 
@@ -101,7 +101,7 @@ public sealed partial class SelfMaxSDK : Behaviour, IAdWrapper, IAdListener
     }
 
     /// <summary>Set by the start-up when the SDK did not report in time: no ad shows in this run.</summary>
-    public static bool AdsOff { get; set; }
+    public static bool AdsOff { get => S.AdsOff; set => S.AdsOff = value; }
 
     private bool Active => IsSupportedPlatform() && IsInitialized && !AdsOff;
 

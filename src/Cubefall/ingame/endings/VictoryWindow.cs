@@ -1,3 +1,4 @@
+using Cubefall.Core.Platform;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -202,7 +203,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         else
         {
             yield return Wait.Seconds(0.3f);
-            // The success interstitial plays here, unless one was shown already, when the ad wrapper exists.
+            if (!interstitialAlreadyShown) NativeBridge.ShowInterstitialOnSuccess();
         }
     }
 
