@@ -40,6 +40,8 @@ public sealed partial class GameInterfaceManager
             data.SetAdsRemoved(1);
             manager.Save();
         }
+        NativeBridge.HideBanner();
+        NativeBridge.UpdateBannerAllowed();
         manager.mAc_Banner?.Invoke();
         Board.GamePlay.GetInstance()?.FitCameraToBoard();
         // later: offers (the blocking window hides here)

@@ -70,6 +70,7 @@ public static class ServiceWiring
         PlayerDataManager.PurchaseSteps = PurchaseDelivery.Deliver;
         GameInterfaceManager.PurchaseDelivery = PlayerDataManager.GetInstance().DeliverPurchase;
         ShopPurchases.FillLink();
+        ShopPurchases.FillRemoveAdsLink();
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
         Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
         EventEnvironment.Install(new EventEnvironment

@@ -13,7 +13,7 @@ namespace Cubefall.Shop;
 /// The remove-ads offer: the gold it includes, the price, and after the purchase the items received. Closed by the
 /// player it runs its close action; bought, the reward window runs the on-bought action when it closes.
 /// </summary>
-public sealed partial class RemoveAdsWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
+public sealed partial class RemoveAdsWindow : BaseWindow, ICloseCallbackWindow, IRemoveAdsOffer, IDevShowSample
 {
     public const int Commodity = 0;
 

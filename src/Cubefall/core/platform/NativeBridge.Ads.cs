@@ -38,6 +38,31 @@ public static partial class NativeBridge
         State.BannerShown = false;
     }
 
+    /// <summary>The longest a screen waits for the banner to load before it goes on without it.</summary>
+    public const float BannerWaitSeconds = 3f;
+
+    /// <summary>
+    /// A screen has opened: once the loading curtain has gone and the ads have started (or given up), the banner shows
+    /// when banners are allowed. <paramref name="shown"/> hears of it.
+    /// </summary>
+    public static System.Collections.IEnumerator ShowBannerWhenLoaded(Action? shown = null)
+    {
+        yield return null;
+        while (Scenes.LoadingWindow.mIsLoading) yield return null;
+        yield return Engine.Wait.SecondsRealtime(0.1f);
+        var waited = 0f;
+        while (!IsBannerLoaded() && Ads != null && waited < BannerWaitSeconds && !IsRemoveAdsBought()
+               && CoreEnvironment.Current.CurrentLevel() >= AdConfig.GetBannerLevel())
+        {
+            yield return null;
+            waited += Engine.Time.UnscaledDeltaTime;
+        }
+        UpdateBannerAllowed();
+        if (!BannerAllowed) yield break;
+        ShowBanner();
+        shown?.Invoke();
+    }
+
     /// <summary>Whether the banner was last asked to show (the black strips under it follow).</summary>
     public static bool BannerShown => State.BannerShown;
 
