@@ -86,8 +86,6 @@ public sealed partial class GameWindow
         GiftVideoRequests++;
         NativeBridge.SetAdjustEvent(TokenGiftButton);
         VideoAds.Offer(VideoPlacement.giftBoxInGame_Prop, GiftBoxInGameManager.AdPlacement);
-        // Without a video the tip opens; the button may ask again.
-        if (!VideoAds.AwaitingResult) _giftAsked = false;
     }
 
     /// <summary>The video has been watched: the box opens and a special piece flies out onto a cube.</summary>
