@@ -47,14 +47,14 @@ public sealed partial class GameInterfaceManager
                 MovesUseOutWindow.GetInstance()?.OnContinueAdWatched();
                 break;
             case VideoPlacement.giftBoxInGame_Prop:
-                if (GameWindow.GetInstance() is { } game)
+                if (GameWindow.GetInstance() is { IsGiftBoxShown: true } game)
                 {
                     GiftBoxInGameManager.GetInstance().GrantPropReward();
                     game.OpenGiftBox();
                 }
                 break;
             case VideoPlacement.giftBoxInGame_Coin:
-                if (GiftBoxInGameToCoinWindow.GetInstance() is { } coins)
+                if (GiftBoxInGameToCoinWindow.GetInstance() is { } coins && coins.GameObject.ActiveInHierarchy)
                 {
                     GiftBoxInGameManager.GetInstance().GrantCoinReward();
                     coins.OnVideoRewarded();
