@@ -136,4 +136,44 @@ public class VideoRewardTests : EndingsFixture
         Assert.Equal(0, GiftBoxInGameManager.GetInstance().Count);
         Assert.Empty(World.Events("ad_end"));
     }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)] // a player who paid is not offered the coins
+    [InlineData(false, false, false)] // nor one whose box is not on screen
+    public void A_declined_offer_offers_the_unopened_box_as_coins_before_the_fail_window(bool paid, bool boxShown, bool offered)
+    {
+        StartAds();
+        Board.Game.Env = Board.Game.Env with { CanOfferGiftBoxCoins = BoardWiring.Environment().CanOfferGiftBoxCoins };
+        if (paid) Data.SetTotalCash(0.99f);
+        if (boxShown) GameWindow.GetInstance()!.ShowGiftBox(1, 1);
+        Wait(2f);
+        RunOutOfMoves();
+        MovesUseOutWindow.GetInstance()!.OnClose();
+        Wait(1.1f);
+        Assert.Equal(offered, IsShown(nameof(GiftBoxInGameToCoinWindow)));
+        Assert.Equal(!offered, IsShown(nameof(FailWindow)));
+        if (!offered) return;
+        Assert.False(CooldownStamp.IsOver());
+        GiftBoxInGameToCoinWindow.GetInstance()!.OnClose();
+        Wait(0.6f);
+        Assert.True(IsShown(nameof(FailWindow)));
+    }
+
+    [Fact]
+    public void After_a_win_the_unopened_box_is_offered_as_coins_before_the_victory_window()
+    {
+        StartAds();
+        UseLevel(40);
+        Board.Game.Env = Board.Game.Env with { CanOfferGiftBoxCoins = BoardWiring.Environment().CanOfferGiftBoxCoins };
+        GameWindow.GetInstance()!.ShowGiftBox(1, 1);
+        Wait(2f);
+        Board.Game.OnRocketBonusDone();
+        Wait(0.2f);
+        Assert.True(IsShown(nameof(GiftBoxInGameToCoinWindow)));
+        Assert.False(IsShown(nameof(VictoryWindow)));
+        GiftBoxInGameToCoinWindow.GetInstance()!.OnClose();
+        Wait(0.6f);
+        Assert.True(IsShown(nameof(VictoryWindow)));
+    }
 }
