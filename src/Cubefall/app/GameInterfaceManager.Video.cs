@@ -1,3 +1,4 @@
+using Cubefall.Events.Rewards;
 using Cubefall.Ads;
 using Cubefall.Analytics;
 using Cubefall.Core.Platform;
@@ -54,7 +55,7 @@ public sealed partial class GameInterfaceManager
                 }
                 break;
             case VideoPlacement.giftBoxInGame_Coin:
-                if (GiftBoxInGameToCoinWindow.GetInstance() is { } coins && coins.GameObject.ActiveInHierarchy)
+                if (Shown(GiftBoxInGameToCoinWindow.GetInstance()) is { } coins)
                 {
                     GiftBoxInGameManager.GetInstance().GrantCoinReward();
                     coins.OnVideoRewarded();
@@ -70,16 +71,28 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.free_reward:
                 GrantFreeReward();
                 break;
+            case VideoPlacement.signInPrizeDouble:
+                Shown(SevenDayPrizeWindow.GetInstance())?.OnAdRewarded();
+                break;
+            case VideoPlacement.treasureBoxAds:
+                Shown(TreasureChestWindow.GetInstance())?.OnAdRewarded();
+                break;
+            case VideoPlacement.return_reward:
+                Shown(ReturnRewardWindow.GetInstance())?.OnAdRewarded();
+                break;
             // later: offers (the lives window's video life)
-            // later: events (the wheel, the sign-in and treasure chest doubles, the holiday gifts, the daily activity,
-            // the luck draw, the gold-level and small-game doubles, the return reward, the deep sea start)
+            // later: events (the wheel, the holiday gifts, the daily activity, the luck draw, the gold-level and
+            // small-game doubles, the deep sea start)
         }
         AdFunnelStatistics.LogAdEnd(placement, true);
     }
 
+    /// <summary>The offering window while it is on screen; a hidden one is gone for its reward.</summary>
+    private static T? Shown<T>(T? window) where T : Engine.Component => window != null && window.GameObject.ActiveInHierarchy ? window : null;
+
     private static void GrantFreeReward()
     {
-        if (FreeRewardWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy)
+        if (Shown(FreeRewardWindow.GetInstance()) is { } window)
         {
             window.GrantReward();
             return;

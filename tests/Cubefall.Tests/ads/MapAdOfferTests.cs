@@ -1,5 +1,6 @@
 using Cubefall.Ads;
 using Cubefall.Core.Windows;
+using Cubefall.Events.Rewards;
 using Cubefall.Home;
 using Cubefall.Map;
 using Cubefall.Platform;
@@ -95,5 +96,32 @@ public class MapAdOfferTests : IDisposable
         _f.Home.World.Clock.Advance(TimeSpan.FromMinutes(61));
         Assert.Equal(-1, manager.GetSecondsLeftToday());
         Assert.False(manager.IsRewardReady());
+    }
+
+    [Theory]
+    [InlineData(nameof(SevenDayPrizeWindow))]
+    [InlineData(nameof(ReturnRewardWindow))]
+    public void The_doubling_videos_of_the_sign_in_and_the_return_reward_double_the_open_window(string window)
+    {
+        _f.StartAds();
+        _f.Home.EnterMap();
+        var panels = PanelHelper.GetInstance()!;
+        panels.OpenWindow(Cubefall.Core.Windows.TemplateRegistry.Window(window), _ => { });
+        _f.Seconds(0.2f);
+        Func<int> multiplier = window == nameof(SevenDayPrizeWindow)
+            ? () => SevenDayPrizeWindow.GetInstance()!.ClaimMultiplier
+            : () => ReturnRewardWindow.GetInstance()!.Multiplier;
+        if (window == nameof(SevenDayPrizeWindow))
+        {
+            Assert.True(SevenDayPrizeWindow.DoubleOffered);
+            SevenDayPrizeWindow.GetInstance()!.OnDouble();
+        }
+        else
+        {
+            Assert.True(ReturnRewardWindow.VideoReady);
+            ReturnRewardWindow.GetInstance()!.OnDoubleButton();
+        }
+        WatchVideo();
+        Assert.Equal(2, multiplier());
     }
 }
