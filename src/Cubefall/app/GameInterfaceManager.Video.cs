@@ -1,3 +1,4 @@
+using Cubefall.MiniGames.Windows;
 using Cubefall.Events.Rewards;
 using Cubefall.Ads;
 using Cubefall.Analytics;
@@ -77,12 +78,15 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.treasureBoxAds:
                 Shown(TreasureChestWindow.GetInstance())?.OnAdRewarded();
                 break;
+            case VideoPlacement.mini_game_double:
+                SmallGameWinWindow.GetInstance()?.GrantDoubledReward();
+                break;
             case VideoPlacement.return_reward:
                 Shown(ReturnRewardWindow.GetInstance())?.OnAdRewarded();
                 break;
             // later: offers (the lives window's video life)
-            // later: events (the wheel, the holiday gifts, the daily activity, the luck draw, the gold-level and
-            // small-game doubles, the deep sea start)
+            // later: events (the wheel, the holiday gifts, the daily activity, the luck draw, the gold-level
+            // double, the deep sea start)
         }
         AdFunnelStatistics.LogAdEnd(placement, true);
     }

@@ -126,7 +126,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         var result = LevelWonBookkeeping.Run(info, status, ratio, (stars, held) => StartRoutine(ShowStars(stars, held)));
         Result = result;
         showSmallGameTip = result.ShowSmallGameTip;
-        // later: ads (the banner hides while a small game's unlock tip is due)
+        if (showSmallGameTip) NativeBridge.HideBanner();
         showRating = result.ShowRating;
         StartRoutine(FollowUp());
 
