@@ -8,6 +8,8 @@ namespace Cubefall.Home;
 // The banner under the main screen: once it shows, the tab bar stands above it.
 public sealed partial class MainGroupWindow
 {
+    private RectTransform? _removeAdsBar;
+
     private void StartBanner() => StartRoutine(NativeBridge.ShowBannerWhenLoaded(OnBannerShown));
 
     private void DropBannerListener() => PlayerDataManager.GetInstance().mAc_Banner -= OnBannerRemoved;
@@ -23,6 +25,7 @@ public sealed partial class MainGroupWindow
         if (_bannerLifted || mBottom == null) return;
         _bannerLifted = true;
         mBottom.AnchoredPosition += new Vector2(0, NativeBridge.BannerHeightOffset);
+        if (_removeAdsBar != null) _removeAdsBar.AnchoredPosition += new Vector2(0, NativeBridge.BannerHeightOffset);
         PlayerDataManager.GetInstance().mAc_Banner += OnBannerRemoved;
     }
 
@@ -32,6 +35,7 @@ public sealed partial class MainGroupWindow
         if (!_bannerLifted || mBottom == null) return;
         _bannerLifted = false;
         mBottom.AnchoredPosition -= new Vector2(0, NativeBridge.BannerHeightOffset);
+        if (_removeAdsBar != null) _removeAdsBar.AnchoredPosition -= new Vector2(0, NativeBridge.BannerHeightOffset);
         NativeBridge.HideBanner();
     }
 }

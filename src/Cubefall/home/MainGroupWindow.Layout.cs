@@ -34,7 +34,7 @@ public sealed partial class MainGroupWindow
             w.mSubUI_Base.Add(slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<MainGroup_SubUI>() : null);
         }
         PlaceShopTab(w, content.Find("Slot_shop")!);
-        PlaceRemoveAdsBar(content.Find("Slot_home/mHome"));
+        w._removeAdsBar = PlaceRemoveAdsBar(content.Find("Slot_home/mHome"));
         var bar = root.Transform.Find("mBottom/Bar")!;
         for (int i = 0; i < TabNames.Length; i++)
         {
@@ -59,11 +59,12 @@ public sealed partial class MainGroupWindow
     private const string RemoveAdsBarTemplate = "RemoveAdsWidget";
 
     // The shop's remove-ads bar, by its template's name, stands on the home tab just above the tab bar.
-    private static void PlaceRemoveAdsBar(Transform? home)
+    private static RectTransform? PlaceRemoveAdsBar(Transform? home)
     {
-        if (home == null || TemplateRegistry.Prefab(RemoveAdsBarTemplate) is not { } template) return;
-        var bar = template.Instantiate(home);
-        if (bar.Transform is RectTransform rt) rt.AnchoredPosition = new System.Numerics.Vector2(0, BarHeight);
+        if (home == null || TemplateRegistry.Prefab(RemoveAdsBarTemplate) is not { } template) return null;
+        if (template.Instantiate(home).Transform is not RectTransform rt) return null;
+        rt.AnchoredPosition = new System.Numerics.Vector2(0, BarHeight);
+        return rt;
     }
 
     private static UiNode Layout()
