@@ -78,6 +78,9 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.treasureBoxAds:
                 Shown(TreasureChestWindow.GetInstance())?.OnAdRewarded();
                 break;
+            case VideoPlacement.everyDayActivityAds:
+                EveryDayActivityWindow.Instance?.OnAdRewarded();
+                break;
             case VideoPlacement.mini_game_double:
                 SmallGameWinWindow.GetInstance()?.GrantDoubledReward();
                 break;
@@ -85,7 +88,7 @@ public sealed partial class GameInterfaceManager
                 Shown(ReturnRewardWindow.GetInstance())?.OnAdRewarded();
                 break;
             // later: offers (the lives window's video life)
-            // later: events (the wheel, the holiday gifts, the daily activity, the luck draw, the gold-level
+            // later: events (the wheel, the holiday gifts, the luck draw, the gold-level
             // double, the deep sea start)
         }
         AdFunnelStatistics.LogAdEnd(placement, true);

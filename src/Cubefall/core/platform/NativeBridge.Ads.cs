@@ -79,9 +79,8 @@ public static partial class NativeBridge
         Ads?.ShowInterstitial(placement);
     }
 
-    // later: campaign policy (videos are refused below the attribution campaign's video level)
-    /// <summary>Whether a rewarded video can be shown for the placement.</summary>
-    public static bool IsRewardedVideoReady(string placement) => Ads?.IsRewardedReady(placement) == true;
+    /// <summary>Whether a rewarded video can be shown for the placement: none below the attribution campaign's video level.</summary>
+    public static bool IsRewardedVideoReady(string placement) => AdConfig.IsVideoAllowed() && Ads?.IsRewardedReady(placement) == true;
 
     public static void ShowRewardedVideo(string placement) => Ads?.ShowRewarded(placement);
 }
