@@ -9,7 +9,7 @@ namespace Cubefall.Ads;
 /// The gift box that shows up on the board during a level (a booster for a video), or is offered as 10 gold at the
 /// level's end: at most 5 a day, 5 minutes apart.
 /// </summary>
-public sealed class GiftBoxInGameManager
+public sealed class GiftBoxInGameManager : DailyOffer
 {
     public const string KeyLastPopTime = "vopMap_KeyLastPopTime_GiftBoxInGame";
     public const string KeyLastResetTime = "vopMap_KeyLastResetTime_GiftBoxInGame";
@@ -18,44 +18,26 @@ public sealed class GiftBoxInGameManager
     public const string CoinAdPlacement = "gameover";
     public const int Gold = 10;
 
-    private readonly DailyCount _count = new(KeyLastResetTime, KeyCount);
-    private DateTime _lastOffer = DateTime.MinValue;
+    private GiftBoxInGameManager() : base(KeyLastResetTime, KeyCount, KeyLastPopTime) { }
 
     public static GiftBoxInGameManager GetInstance() => Services.Single(() => new GiftBoxInGameManager());
 
-    public int Count => _count.Count;
-
-    public void Load()
-    {
-        _count.Load();
-        _lastOffer = DailyCount.ReadTime(KeyLastPopTime);
-    }
-
-    public void ResetIfNewDay() => _count.ResetIfNewDay();
-
     public bool CanOffer() =>
         ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetIapUserValueA()
-        && _count.Count < AdConfig.GiftBoxMaxCount_InGame
-        && NativeBridge.IsRewardedVideoReady(AdPlacement)
-        && DailyCount.SpacedFrom(_lastOffer, AdConfig.GiftBoxInterval_InGame);
-
-    public void StampOffer()
-    {
-        _lastOffer = Services.Clock.LocalNow;
-        DailyCount.WriteTime(KeyLastPopTime, _lastOffer);
-    }
+        && Allowed(AdConfig.GiftBoxMaxCount_InGame, AdConfig.GiftBoxInterval_InGame)
+        && NativeBridge.IsRewardedVideoReady(AdPlacement);
 
     /// <summary>The booster box's video was watched; the board window opens the box and gives the booster.</summary>
     public void GrantPropReward()
     {
         NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf("2_gameing_videogift_ad_imp"));
-        _count.Add();
+        CountOne();
     }
 
     /// <summary>The level-end coins' video was watched: 10 gold; the offer window then shows them.</summary>
     public void GrantCoinReward()
     {
         AdGold.Add(Gold, CoinSource.ad_gamegift);
-        _count.Add();
+        CountOne();
     }
 }

@@ -5,37 +5,31 @@ using Cubefall.Player;
 namespace Cubefall.Ads;
 
 /// <summary>10 gold for a video, at most 5 a day, 30 minutes apart; and the tip after leaving the shop.</summary>
-public sealed class LevelFreeCoinsManager
+public sealed class LevelFreeCoinsManager : DailyOffer
 {
     public const string KeyLastAdsToCoinTime = "vopMap_KeyLastAdsToCoinTime_LvList";
     public const string KeyTipTime = "vopMap_KeyTipTime_ExitShop";
     public const string KeyLastResetTime = "vopMap_KeyLastResetTime_LvListAds";
     public const string KeyCount = "vopMap_KeyCount_LvListAds";
 
-    private readonly DailyCount _count = new(KeyLastResetTime, KeyCount);
-    private DateTime _lastCoins = DateTime.MinValue;
     private DateTime _tip = DateTime.MinValue;
+
+    private LevelFreeCoinsManager() : base(KeyLastResetTime, KeyCount, KeyLastAdsToCoinTime) { }
 
     public static LevelFreeCoinsManager GetInstance() => Services.Single(() => new LevelFreeCoinsManager());
 
-    public int Count => _count.Count;
-
-    public void Load()
+    public override void Load()
     {
-        _count.Load();
-        _lastCoins = DailyCount.ReadTime(KeyLastAdsToCoinTime);
+        base.Load();
         _tip = DailyCount.ReadTime(KeyTipTime);
     }
 
-    public void ResetIfNewDay() => _count.ResetIfNewDay();
-
-    public bool IsReady() =>
-        _count.Count < AdConfig.AdsToCoinTimesPerDay_LvList && DailyCount.SpacedFrom(_lastCoins, AdConfig.AdsToCoinInterval_LvList);
+    public bool IsReady() => Allowed(AdConfig.AdsToCoinTimesPerDay_LvList, AdConfig.AdsToCoinInterval_LvList);
 
     public bool ShouldShowExitShopTip() =>
         CooldownStamp.IsOver()
         && ProgressManager.GetInstance().CurrentLevel >= AdConfig.AdsToCoinLockLv
-        && _count.Count < AdConfig.AdsToCoinTimesPerDay_LvList
+        && Count < AdConfig.AdsToCoinTimesPerDay_LvList
         && PlayerDataManager.GetInstance().IsNonPayer()
         && DailyCount.SpacedFrom(_tip, AdConfig.TipIntervalWhileExitShop);
 
@@ -50,9 +44,8 @@ public sealed class LevelFreeCoinsManager
     public int GrantReward()
     {
         var before = AdGold.Add(AdConfig.AdsToCoinNum, CoinSource.ad);
-        _count.Add();
-        _lastCoins = Services.Clock.LocalNow;
-        DailyCount.WriteTime(KeyLastAdsToCoinTime, _lastCoins);
+        CountOne();
+        StampOffer();
         return before;
     }
 }

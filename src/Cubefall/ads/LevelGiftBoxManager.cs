@@ -5,7 +5,7 @@ using Cubefall.Player;
 namespace Cubefall.Ads;
 
 /// <summary>The map's gift box: 10 gold for a video, at most 5 a day, 15 minutes apart, for players who never paid.</summary>
-public sealed class LevelGiftBoxManager
+public sealed class LevelGiftBoxManager : DailyOffer
 {
     public const string KeyLastResetTime = "vopMap_KeyLastResetTime_GiftBoxLv";
     public const string KeyCount = "vopMap_KeyCount_GiftBoxLv";
@@ -13,39 +13,26 @@ public sealed class LevelGiftBoxManager
     public const string AdPlacement = "returnmain";
     public const int Gold = 10;
 
-    private readonly DailyCount _count = new(KeyLastResetTime, KeyCount);
-    private DateTime _lastOffer = DateTime.MinValue;
+    private LevelGiftBoxManager() : base(KeyLastResetTime, KeyCount, KeyLastPopTime) { }
 
     public static LevelGiftBoxManager GetInstance() => Services.Single(() => new LevelGiftBoxManager());
-
-    public int Count => _count.Count;
-
-    public void Load()
-    {
-        _count.Load();
-        _lastOffer = DailyCount.ReadTime(KeyLastPopTime);
-    }
-
-    public void ResetIfNewDay() => _count.ResetIfNewDay();
 
     public bool CanOffer() =>
         CooldownStamp.IsOver()
         && ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetIapUserValueB()
-        && _count.Count < AdConfig.GiftBox_Lv_MaxCount
         && PlayerDataManager.GetInstance().IsNonPayer()
-        && NativeBridge.IsRewardedVideoReady(AdPlacement)
-        && DailyCount.SpacedFrom(_lastOffer, AdConfig.GiftBox_Lv_Interval);
+        && Allowed(AdConfig.GiftBox_Lv_MaxCount, AdConfig.GiftBox_Lv_Interval)
+        && NativeBridge.IsRewardedVideoReady(AdPlacement);
 
-    public void StampOffer()
+    public override void StampOffer()
     {
-        _lastOffer = Services.Clock.LocalNow;
-        DailyCount.WriteTime(KeyLastPopTime, _lastOffer);
+        base.StampOffer();
         CooldownStamp.Stamp();
     }
 
     public void GrantReward()
     {
         AdGold.Add(Gold, CoinSource.ad);
-        _count.Add();
+        CountOne();
     }
 }
