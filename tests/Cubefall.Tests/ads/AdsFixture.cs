@@ -21,6 +21,8 @@ public sealed class AdsFixture : IDisposable
     public AdsFixture(int level = 16, bool record = true, AdStandInMode mode = AdStandInMode.Ok)
     {
         Home.ReachLevel(level);
+        // The social prize was offered on an earlier entry, so the map's ad offers meet the day's free reward next.
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().AddPopCount();
         Sdk.Mode = mode;
         if (record)
         {
