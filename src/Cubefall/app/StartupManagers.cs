@@ -20,6 +20,8 @@ namespace Cubefall.App;
 /// </summary>
 public static class StartupManagers
 {
+    private const string ProgressRow = "ProgressManager.Load";
+
     public static readonly IReadOnlyList<(string Name, Action Load)> Table = new (string, Action)[]
     {
         ("TestUserManager.Load", () => TestUserManager.GetInstance().Load()),
@@ -31,7 +33,7 @@ public static class StartupManagers
         ("AppOpenCountManager.CountAppOpen", () => AppOpenCountManager.GetInstance().CountAppOpen()),
         ("FPSManager.Load", () => FPSManager.GetInstance().Load()),
         ("OnlineActivitiesManager.Init", () => OnlineActivitiesManager.GetInstance().Init()),
-        ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
+        (ProgressRow, () => ProgressManager.GetInstance().Load()),
         ("TimeLimitedLevelManager.Load", () => TimeLimitedLevelManager.GetInstance().Load()),
         ("PushLevelStreakManager.Load", () => PushLevelStreakManager.GetInstance().Load()),
         ("SeriesPushLvNoticeManager.Load", () => SeriesPushLvNoticeManager.GetInstance().Load()),
@@ -93,9 +95,10 @@ public static class StartupManagers
         {
             try { load(); }
             catch (Exception e) { Engine.Log.Error($"start-up: {name} failed: {e}"); }
+            // The managers after the progress load on the developer's level, as they would for a player standing there.
+            if (name == ProgressRow) StandAtDeveloperLevel();
             onRow?.Invoke(name);
         }
-        StandAtDeveloperLevel();
     }
 
     // --current N: the developer's player stands at level N, the levels below won with one star.
