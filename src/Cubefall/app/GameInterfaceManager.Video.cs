@@ -1,11 +1,12 @@
-using Cubefall.MiniGames.Windows;
-using Cubefall.Events.Rewards;
 using Cubefall.Ads;
 using Cubefall.Analytics;
 using Cubefall.Core.Platform;
+using Cubefall.Events.LevelModes;
+using Cubefall.Events.Rewards;
 using Cubefall.Home;
 using Cubefall.InGame;
 using Cubefall.InGame.Endings;
+using Cubefall.MiniGames.Windows;
 using Cubefall.Player;
 using Cubefall.Shop;
 using Cubefall.Widgets;
@@ -87,9 +88,11 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.return_reward:
                 Shown(ReturnRewardWindow.GetInstance())?.OnAdRewarded();
                 break;
+            case VideoPlacement.gold_level_double:
+                Shown(GoldLevelVictoryWindow.GetInstance())?.OnAdRewarded();
+                break;
             // later: offers (the lives window's video life)
-            // later: events (the wheel, the holiday gifts, the luck draw, the gold-level
-            // double, the deep sea start)
+            // later: events (the wheel, the holiday gifts, the luck draw, the deep sea start)
         }
         AdFunnelStatistics.LogAdEnd(placement, true);
     }

@@ -106,7 +106,11 @@ public class GoldLevelRoadTests : IDisposable
         Assert.Equal(0, PlayerDataManager.GetInstance().PlayerIsInGame);
         Assert.Equal((total, 0), (GoldLevelManager.GetInstance().GetGoldNum(), GoldLevelManager.GetInstance().GetAdsGoldNum()));
 
-        victory.OnAdRewarded();
+        // Double: the stand-in's video plays to its end and pays the doubling.
+        Assert.True(victory.mButtonAds!.ActiveSelf);
+        victory.OnDoubleClicked();
+        Assert.True(_host.RunUntil(() => GoldLevelManager.GetInstance().GetAdsGoldNum() == total,
+            Cubefall.Platform.DesktopAdMediationSdk.DefaultVideoSeconds + 2f), "the video did not double the gold");
         _host.RunFrames(70);
         Assert.Equal(total * 2, victory.Shown);
         Assert.Equal((total, total), (GoldLevelManager.GetInstance().GetGoldNum(), GoldLevelManager.GetInstance().GetAdsGoldNum()));
