@@ -14,12 +14,11 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: prize wheels, pass, small games, special offers, races, teams, gold levels, star tournament
+// later: prize wheels, pass, special offers, races, teams, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,
-// season pass, endless treasure, piggy bank, the races, the team events and the lava race),
-// and the level chest's tap joins with the gold-level windows.
+// season pass, endless treasure, piggy bank, the races, the team events and the lava race).
 public partial class MainGroup_Home
 {
     public const float SlotHeight = 160f;
