@@ -96,11 +96,30 @@ public abstract class BoardElement : Behaviour, IElementView
         mFallSpeed = StartFallSpeed;
         mPortalPathPos = -1;
         mData = null;
+        // The pool puts the parts back; the motions the animators were playing on them stop here.
+        GameObject.GetComponentsInChildren(Animators, true);
+        foreach (var a in Animators) a.State.ClearTracks();
+        Animators.Clear();
+        GameObject.GetComponentsInChildren(Skeletons, true);
+        foreach (var a in Skeletons) a.ClearTracks();
+        Skeletons.Clear();
         OnTakenAgain();
     }
 
-    /// <summary>What a kind forgets when its view is taken again (the pictures it thinks it shows).</summary>
+    private static readonly List<Animator> Animators = new();
+    private static readonly List<SkeletonAnimation> Skeletons = new();
+
+    /// <summary>What a kind forgets when its view is taken again (the pictures it thinks it shows, its own state).</summary>
     protected virtual void OnTakenAgain() { }
+
+    /// <summary>A view taken again, bound to its new record, starts as a new one does in its Start (which runs once).</summary>
+    internal void StartAgain()
+    {
+        if (Uses > 1) OnStartAgain();
+    }
+
+    /// <summary>What a kind does on its start, for a view taken again.</summary>
+    protected virtual void OnStartAgain() { }
 
     /// <summary>The view goes: back to its pool, or destroyed.</summary>
     protected void GoAway()

@@ -59,6 +59,12 @@ public sealed class BowlingElement : SimpleElement
         for (int i = 0; i < Pins; i++) ElementParts.Show(mPins[i], sprite != null && i < mData.count);
     }
 
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        _pinSprite = null;
+    }
+
     /// <summary>Where pin i stands on the board; zero for a pin the rack does not have.</summary>
     public Vector3 GetPinPosition(int index) => index is >= 0 and < Pins ? mPins[index].Transform.Position : Vector3.Zero;
 

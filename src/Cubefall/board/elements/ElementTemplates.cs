@@ -107,8 +107,11 @@ public static class ElementTemplates
         _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
     };
 
-    /// <summary>Whether the views of a template come from the board's view pool: the cubes, which every refill brings.</summary>
-    public static bool Pooled(Template t) => t == Cube;
+    /// <summary>
+    /// Whether the views of a template come from the board's view pool: all but the bubble box, whose bear leaves
+    /// the view when the box breaks.
+    /// </summary>
+    public static bool Pooled(Template t) => t != BubbleBox;
 
     /// <summary>
     /// Makes and binds the view of an element at a local position under <paramref name="parent"/>, taken from
@@ -125,6 +128,7 @@ public static class ElementTemplates
         view.Board = board;
         view.Sound = sound;
         view.Bind(e);
+        view.StartAgain();
         return view;
     }
 }

@@ -93,7 +93,15 @@ public sealed class NuclearDeviceElement : SimpleElement
     {
         base.Update();
         if (Detonation == null || !Detonation.Step(Time.DeltaTime)) return;
-        Destroy(GameObject);
+        GoAway();
+    }
+
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        Array.Clear(_spent);
+        _bodyShown = false;
+        Detonation = null;
     }
 
     protected override void OnDestroy()

@@ -54,6 +54,13 @@ public class SimpleElement : BoardElement
         _digits[1] = mBadge.Find("d1")!.GameObject.GetComponent<SpriteRenderer>()!;
     }
 
+    protected override void OnTakenAgain()
+    {
+        _shownSprite = null;
+        _shownNumber = -1;
+        _mood = BoardMood.idle;
+    }
+
     protected override void RegisterRefresh() => mAc_Refresh = () =>
     {
         RefreshLook();

@@ -97,6 +97,12 @@ public class SpecialElement : BoardElement
         foreach (var g in mGlowList) ElementParts.Show(g, false);
     }
 
+    protected override void OnTakenAgain()
+    {
+        _shownSprite = null;
+        _pulse = _haloPulse = null;
+    }
+
     protected override void OnMergeStart()
     {
         ClearGlow();

@@ -5,7 +5,8 @@ namespace Cubefall.Core.Pools;
 
 /// <summary>
 /// The mark of a copy that belongs to an <see cref="ObjectPool"/>, with the state of every part as it was
-/// built, which the copy takes again when it goes back.
+/// built (or, in a pool that keeps what its copies add as they wake, as it first woke), which the copy takes
+/// again when it goes back.
 /// </summary>
 public sealed class PooledCopy : Component
 {
@@ -14,6 +15,8 @@ public sealed class PooledCopy : Component
     /// <summary>Counts the times the copy went out, so a timed release of an earlier trip leaves it alone.</summary>
     internal int Generation;
     internal bool Out;
+    /// <summary>Whether the copy has woken once and its state as built was taken again after it (pools that keep what their copies add as they wake).</summary>
+    internal bool Woke;
 
     private string _name = "";
     // The parts in build order, the root first, with their built place, turn, scale, switch and child count.
@@ -27,6 +30,8 @@ public sealed class PooledCopy : Component
     private SpriteRenderer[] _renderers = Array.Empty<SpriteRenderer>();
     private Color[] _colors = Array.Empty<Color>();
     private Sprite?[] _sprites = Array.Empty<Sprite?>();
+    private int[] _orders = Array.Empty<int>();
+    private SpriteMaskInteraction[] _masks = Array.Empty<SpriteMaskInteraction>();
     private ParticleEmitter[] _emitters = Array.Empty<ParticleEmitter>();
 
     /// <summary>The copy's particle emitters in build order.</summary>
@@ -64,10 +69,14 @@ public sealed class PooledCopy : Component
         _renderers = renderers.ToArray();
         _colors = new Color[_renderers.Length];
         _sprites = new Sprite?[_renderers.Length];
+        _orders = new int[_renderers.Length];
+        _masks = new SpriteMaskInteraction[_renderers.Length];
         for (int i = 0; i < _renderers.Length; i++)
         {
             _colors[i] = _renderers[i].Color;
             _sprites[i] = _renderers[i].Sprite;
+            _orders[i] = _renderers[i].SortingOrder;
+            _masks[i] = _renderers[i].MaskInteraction;
         }
         var emitters = new List<ParticleEmitter>();
         root.GetComponentsInChildren(emitters, true);
@@ -122,8 +131,13 @@ public sealed class PooledCopy : Component
         }
         for (int i = 0; i < _renderers.Length; i++)
         {
-            _renderers[i].Color = _colors[i];
-            _renderers[i].Sprite = _sprites[i];
+            var r = _renderers[i];
+            // A fade still running would colour the copy's next use.
+            Tween.Kill(r);
+            r.Color = _colors[i];
+            r.Sprite = _sprites[i];
+            r.SortingOrder = _orders[i];
+            r.MaskInteraction = _masks[i];
         }
         for (int i = 0; i < _emitters.Length; i++) _emitters[i].Clear();
         return true;

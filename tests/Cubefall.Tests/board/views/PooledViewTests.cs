@@ -19,7 +19,7 @@ public class PooledViewTests
     public PooledViewTests()
     {
         GameArt.RegisterAll();
-        _pool = ObjectPool.Create(_content);
+        _pool = ElementViewPool.Create(_content, null);
     }
 
     private BoardElement View(ElementData e) => ElementTemplates.Create(e, _content, e.x * GamePlay.Scale_X, e.y * GamePlay.Scale_Y, _h.Game, null, _pool);
@@ -89,11 +89,11 @@ public class PooledViewTests
     }
 
     [Fact]
-    public void Kinds_with_their_own_state_are_not_pooled()
+    public void Bubble_box_whose_bear_leaves_the_view_is_not_pooled()
     {
-        var potion = GameTools.CreateItemProperties(EItemType.magicPotion);
-        var view = View(potion);
-        Assert.Null(view.Pool);
-        Assert.NotNull(View(Cube(EColorType.red, 0, 0)).Pool);
+        var box = GameTools.CreateItemProperties(EItemType.bubbleBox_2_2);
+        box.count = 5;
+        Assert.Null(View(box).Pool);
+        Assert.NotNull(View(GameTools.CreateItemProperties(EItemType.magicPotion)).Pool);
     }
 }
