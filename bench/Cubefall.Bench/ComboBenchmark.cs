@@ -13,7 +13,7 @@ namespace Cubefall.Bench;
 /// host: a colour ball with a bomb (every cube of a colour becomes a bomb, and they go off one by one) and two
 /// colour balls (the whole board in rings); and on level 391 a lone colour ball of its big rocket's colour, which
 /// sends a charge flying to the rocket for every cube it clears. Times the update of every frame from the tap until the board rests,
-/// and counts the element views built meanwhile (the refill's cubes come from the board's view pool once it holds enough);
+/// and counts the element views built meanwhile (with the board's view pool, which fills ahead at the level's start, none; --pool off builds every one new);
 /// the first play of a process pays the just-in-time compiler, so the figures of the later plays are the steady ones.
 /// </summary>
 public static class ComboBenchmark
@@ -21,6 +21,8 @@ public static class ComboBenchmark
     public static int Run(string[] args)
     {
         int plays = BenchArgs.Int(args, "plays", 4);
+        // --pool off builds every element view new, for the figures without the board's view pool.
+        Cubefall.Board.Elements.ElementViewPool.Off = BenchArgs.Text(args, "pool") == "off";
         const int Frames = 900;
         var line = new System.Text.StringBuilder("combo:");
         var rows = new (string name, int level, string[] puts, bool rocketColour)[]

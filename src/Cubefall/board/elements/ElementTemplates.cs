@@ -121,7 +121,7 @@ public static class ElementTemplates
     {
         var template = For(e);
         var at = new Vector3(x, y, 0);
-        bool pooled = pool != null && Pooled(template);
+        bool pooled = pool != null && !ElementViewPool.Off && Pooled(template);
         var go = pooled ? pool!.Take(template, parent, at) : template.Instantiate(parent, at);
         var view = go.GetComponent<BoardElement>()!;
         view.Take(pooled ? pool : null);

@@ -8,12 +8,17 @@ namespace Cubefall.Board.Elements;
 /// The board's pool of element views. Its views keep the parts their kinds add as they wake, and when the level
 /// starts it builds what the refill after the largest combinations takes: a cube for every cell of the board's
 /// frame that no cube view holds yet, and for a colour ball with a rocket or a bomb a special for every cube of
-/// the commonest colour. A longer chain builds the few it lacks then and keeps them.
+/// the commonest colour and for the combination's own two cells. A longer chain builds the few it lacks then and keeps them.
 /// </summary>
 public static class ElementViewPool
 {
     /// <summary>Colour balls the pool holds ahead: two balls' combination, or a ball made while one waits.</summary>
     public const int ColorBallsAhead = 2;
+    /// <summary>The cells of a two-special combination, which the colour ball's rays turn into specials too.</summary>
+    public const int CombinationCells = 2;
+
+    /// <summary>Whether boards build every element view new and fill no pool ahead (to measure the game without the pool).</summary>
+    public static bool Off { get; set; }
 
     /// <summary>The pool of a board whose element views live under <paramref name="content"/>.</summary>
     public static ObjectPool Create(Transform content, GamePlay? board)
@@ -21,7 +26,7 @@ public static class ElementViewPool
         var pool = ObjectPool.Create(content);
         pool.GameObject.Name = "ElementViewPool";
         pool.KeepsWakeParts = true;
-        if (board != null) pool.PlanAhead(() => FillFor(pool, board));
+        if (board != null && !Off) pool.PlanAhead(() => FillFor(pool, board));
         return pool;
     }
 
@@ -29,9 +34,10 @@ public static class ElementViewPool
     {
         var (cells, cubes, commonest) = Count(board);
         pool.Fill(ElementTemplates.Cube, Math.Max(0, cells - cubes));
-        pool.Fill(ElementTemplates.Bomb, commonest);
-        pool.Fill(ElementTemplates.RocketH, commonest);
-        pool.Fill(ElementTemplates.RocketV, commonest);
+        int specials = commonest + CombinationCells;
+        pool.Fill(ElementTemplates.Bomb, specials);
+        pool.Fill(ElementTemplates.RocketH, specials);
+        pool.Fill(ElementTemplates.RocketV, specials);
         pool.Fill(ElementTemplates.ColorBall, ColorBallsAhead);
     }
 
