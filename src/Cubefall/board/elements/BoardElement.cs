@@ -267,12 +267,7 @@ public abstract class BoardElement : Behaviour, IElementView
         foreach (var r in GameObject.GetComponentsInChildren<SpriteRenderer>())
         {
             if (!r.GameObject.ActiveInHierarchy || r.Sprite == null) continue;
-            var part = new GameObject(r.GameObject.Name, holder.Transform);
-            part.Transform.LocalPosition = r.Transform.LocalPosition;
-            part.Transform.LocalScale = r.Transform.LocalScale;
-            var c = part.AddComponent<SpriteRenderer>();
-            c.Sprite = r.Sprite;
-            c.Color = r.Color;
+            var c = ElementParts.CopyOf(r, holder.Transform);
             c.SortingOrder = -1;
             c.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         }

@@ -108,20 +108,14 @@ public static class ElementTemplates
     };
 
     /// <summary>
-    /// Whether the views of a template come from the board's view pool: all but the bubble box, whose bear leaves
-    /// the view when the box breaks.
-    /// </summary>
-    public static bool Pooled(Template t) => t != BubbleBox;
-
-    /// <summary>
     /// Makes and binds the view of an element at a local position under <paramref name="parent"/>, taken from
-    /// <paramref name="pool"/> when its template's views are pooled.
+    /// <paramref name="pool"/> when there is one.
     /// </summary>
     public static BoardElement Create(ElementData e, Transform parent, float x, float y, GamePlay? board, Action<string>? sound, ObjectPool? pool = null)
     {
         var template = For(e);
         var at = new Vector3(x, y, 0);
-        bool pooled = pool != null && !ElementViewPool.Off && Pooled(template);
+        bool pooled = pool != null && !ElementViewPool.Off;
         var go = pooled ? pool!.Take(template, parent, at) : template.Instantiate(parent, at);
         var view = go.GetComponent<BoardElement>()!;
         view.Take(pooled ? pool : null);

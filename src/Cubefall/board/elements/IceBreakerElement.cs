@@ -105,9 +105,13 @@ public sealed class IceBreakerElement : SimpleElement
         _shake = null;
     }
 
+    // Put away before its run ends (given back, or the board torn down), it leaves the board free.
+    protected override void OnDisable() => Slide?.Abandon();
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
         _shake?.Kill();
+        Slide?.Abandon();
     }
 }

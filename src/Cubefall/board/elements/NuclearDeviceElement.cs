@@ -104,9 +104,13 @@ public sealed class NuclearDeviceElement : SimpleElement
         Detonation = null;
     }
 
+    // Put away before its timeline ends (given back, or the board torn down), it leaves the board free.
+    protected override void OnDisable() => Detonation?.Abandon();
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Detonation?.Abandon();
         foreach (var lamp in mObjectList) Tween.Kill(lamp.Transform);
         Tween.Kill(mDoor.Transform);
     }

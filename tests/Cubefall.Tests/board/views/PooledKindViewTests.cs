@@ -11,9 +11,10 @@ using Cubefall.Tests.Board.Rules;
 namespace Cubefall.Tests.Board.Views;
 
 /// <summary>
-/// A view of each kind with its own state, used hard and given back, then taken for a new record, looks and moves
-/// exactly as a view built new for that record: every part in the same place, scale and turn, shown or hidden the
-/// same, with the same picture, colour, sorting and mask.
+/// A view of each kind with its own state, used hard and given back (after a merge, a move out of the board or a
+/// removal, or by going itself), then taken for a new record, looks and moves exactly as a view built new for that
+/// record: every part in the same place, scale and turn, shown or hidden the same, with the same picture, colour,
+/// sorting and mask, and the same animation playing.
 /// </summary>
 public class PooledKindViewTests
 {
@@ -53,14 +54,21 @@ public class PooledKindViewTests
         v.Refresh();
     }
 
-    /// <summary>One kind: its first record and what its first use does to it, and the record of its next use.</summary>
-    public sealed record Case(string Name, Func<ElementData> First, Action<BoardElement> Use, Func<ElementData> Next, bool Random = false)
+    /// <summary>
+    /// One kind: its first record and what its first use does to it, and the record of its next use. A kind whose
+    /// use ends with the view going by itself is given back by nothing else.
+    /// </summary>
+    public sealed record Case(string Name, Func<ElementData> First, Action<BoardElement> Use, Func<ElementData> Next, bool Random = false, bool GoesItself = false)
     {
         public override string ToString() => Name;
     }
 
+    public enum Exit { Merge, MoveOut, Removal, Itself }
+
     private static readonly Case[] Table =
     {
+        new("cube in a group, shadowed", () => Record(EItemType.cube, EColorType.red, more: e => e.groupSize = 6), v => { v.Tint(Palette.Shadow); v.PlayTapWobble(); },
+            () => Record(EItemType.cube, EColorType.blue, x: 5)),
         new("rocket in a group", () => Record(EItemType.rocket, more: e => e.groupSize = 3), v => v.PlayHitShake(),
             () => Record(EItemType.rocket, x: 4)),
         new("bomb tapped", () => Record(EItemType.bomb), v => { v.mData!.groupSize = 2; v.Refresh(); v.PlayTapWobble(); },
@@ -102,22 +110,36 @@ public class PooledKindViewTests
             () => Record(EItemType.ball_basket, count: 3)),
         new("time bomb", () => Record(EItemType.timeBomb, more: e => e.counter = 2), v => v.PlayHitShake(),
             () => Record(EItemType.timeBomb, more: e => e.counter = 12)),
+        new("bubble box bathing", () => Record(EItemType.bubbleBox_2_2, count: 2, more: e => e.size = 2), v => Hit(v, 1),
+            () => Record(EItemType.bubbleBox_2_2, count: 5, more: e => e.size = 2)),
+        new("bubble box broken", () => Record(EItemType.bubbleBox_2_2, count: 3, more: e => e.size = 2), v => Hit(v, 0),
+            () => Record(EItemType.bubbleBox_2_2, count: 4, more: e => e.size = 2), GoesItself: true),
+        new("ice breaker run out", () => Record(EItemType.ice_breaker_up, count: 1, y: 3), v => Hit(v, 0),
+            () => Record(EItemType.ice_breaker_up, count: 3, y: 4), GoesItself: true),
     };
 
-    public static TheoryData<Case, bool> Cases()
+    public static TheoryData<Case, Exit, bool> Cases()
     {
-        var data = new TheoryData<Case, bool>();
+        var data = new TheoryData<Case, Exit, bool>();
         foreach (var c in Table)
         {
-            data.Add(c, false);
-            data.Add(c, true);
+            if (c.GoesItself)
+            {
+                data.Add(c, Exit.Itself, false);
+                data.Add(c, Exit.Itself, true);
+                continue;
+            }
+            data.Add(c, Exit.Merge, false);
+            data.Add(c, Exit.MoveOut, false);
+            data.Add(c, Exit.Removal, false);
+            data.Add(c, Exit.Removal, true);
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void View_taken_again_is_a_new_view_of_its_next_record(Case c, bool filledAhead)
+    public void View_taken_again_is_a_new_view_of_its_next_record(Case c, Exit exit, bool filledAhead)
     {
         var first = c.First();
         if (filledAhead) _pool.Fill(ElementTemplates.For(first), 1);
@@ -126,8 +148,16 @@ public class PooledKindViewTests
         _h.Seconds(0.1f);
         c.Use(used);
         _h.Seconds(0.3f);
-        if (used.GameObject.ActiveSelf) ((IElementView)used).Destroy();
+        IElementView view = used;
+        switch (exit)
+        {
+            case Exit.Merge: view.MergeInto(3, 3); break;
+            case Exit.MoveOut: view.MoveToAndDestroy(1, 12, 0.3f); break;
+            case Exit.Removal: view.Destroy(); break;
+        }
+        _h.Seconds(exit == Exit.Itself ? 1.5f : 0.6f);
         Assert.False(used.GameObject.ActiveSelf);
+        Assert.Equal(0, _h.Game.Status.busyCount);
 
         var again = View(c.Next(), _pool);
         Assert.Same(used, again);
@@ -136,6 +166,7 @@ public class PooledKindViewTests
         _h.Seconds(0.5f);
         SameTree(fresh.Transform, again.Transform, "");
         Assert.Equal(fresh.GetFallState(), again.GetFallState());
+        Assert.Equal(0, _h.Game.Status.busyCount);
         if (c.Random) return;
         _h.Seconds(2.5f);
         SameTree(fresh.Transform, again.Transform, "");
@@ -159,9 +190,14 @@ public class PooledKindViewTests
             Assert.True(wr.SortingOrder == gr.SortingOrder, $"{path}: sorted {gr.SortingOrder}, not {wr.SortingOrder}");
             Assert.True(wr.MaskInteraction == gr.MaskInteraction, $"{path}: masked {gr.MaskInteraction}, not {wr.MaskInteraction}");
         }
+        Assert.True(Playing(want) == Playing(got), $"{path}: plays {Playing(got)}, not {Playing(want)}");
         Assert.True(want.ChildCount == got.ChildCount, $"{path}: {got.ChildCount} children, not {want.ChildCount}");
         for (int i = 0; i < want.ChildCount; i++) SameTree(want.GetChild(i), got.GetChild(i), path);
     }
+
+    // The animations playing on the part, track 0 of its skeleton and layer 0 of its animator.
+    private static string Playing(Transform t) =>
+        $"{t.GameObject.GetComponent<SkeletonAnimation>()?.AnimationState.GetCurrent(0)?.Animation}/{t.GameObject.GetComponent<Animator>()?.GetCurrentAnimatorStateInfo(0).Name}";
 
     private static void Near(Vector3 want, Vector3 got, string what) =>
         Assert.True((want - got).Length() < 1e-3f, $"{what}: {got}, not {want}");

@@ -89,11 +89,30 @@ public class PooledViewTests
     }
 
     [Fact]
-    public void Bubble_box_whose_bear_leaves_the_view_is_not_pooled()
+    public void Broken_bubble_box_goes_back_at_once_while_its_bear_jumps_on_beside_the_next_box()
     {
         var box = GameTools.CreateItemProperties(EItemType.bubbleBox_2_2);
-        box.count = 5;
-        Assert.Null(View(box).Pool);
-        Assert.NotNull(View(GameTools.CreateItemProperties(EItemType.magicPotion)).Pool);
+        box.count = 1;
+        box.size = 2;
+        var first = (BubbleBox_2_2_Element)View(box);
+        box.count = 0;
+        first.Refresh();
+        Assert.False(first.GameObject.ActiveSelf);
+        var bear = first.Jumper!;
+
+        var next = GameTools.CreateItemProperties(EItemType.bubbleBox_2_2);
+        next.count = 5;
+        next.size = 2;
+        var again = (BubbleBox_2_2_Element)View(next);
+        Assert.Same(first, again);
+        Assert.Null(again.Jumper);
+        Assert.Equal("idle", again.Animation);
+        Assert.True(again.mObject.GameObject.ActiveInHierarchy);
+        Assert.Same(_content, bear.Transform.Parent);
+        _h.Seconds(BubbleBox_2_2_Element.JumpSeconds / 2);
+        Assert.True(bear.IsAlive());
+        _h.Seconds(BubbleBox_2_2_Element.JumpSeconds);
+        Assert.False(bear.IsAlive());
+        Assert.True(again.mObject.IsAlive());
     }
 }
