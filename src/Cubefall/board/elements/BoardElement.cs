@@ -149,12 +149,18 @@ public abstract class BoardElement : Behaviour, IElementView
     {
         if (mData == null) return;
         var p = mSpriteGroup.LocalPosition;
-        float z = Depth(mData.x, mData.y);
+        float z = DepthAt(mData.x, mData.y);
         // Every frame's hint refresh lands here: setting the same depth again would only make the sprites' world matrices be worked out anew.
         if (p.Z != z) mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, z);
     }
 
     public static float Depth(int x, int y) => (x * 0.3f + y) / -200f;
+
+    /// <summary>The sprite group's depth on a cell.</summary>
+    protected virtual float DepthAt(int x, int y) => Depth(x, y);
+
+    /// <summary>Whether the fall step moves the view this frame (its speed grows either way).</summary>
+    protected virtual bool FallMoves => true;
 
     protected override void Update()
     {
@@ -202,6 +208,7 @@ public abstract class BoardElement : Behaviour, IElementView
         }
         float v = mFallSpeed;
         mFallSpeed = Math.Clamp(v + dt * mFallAccel, 0, mMaxFallSpeed);
+        if (!FallMoves) return;
         var target = path[n];
         float tx = target.x * Cell, ty = target.y * Cell;
         var pos = Transform.LocalPosition;
@@ -396,7 +403,7 @@ public abstract class BoardElement : Behaviour, IElementView
     {
         Transform.DoLocalMove(new Vector3(x * Cell, y * Cell, 0), seconds).SetEase(Ease.OutSine).SetDelay(0.2f);
         var p = mSpriteGroup.LocalPosition;
-        mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, Depth(x, y));
+        mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, DepthAt(x, y));
         DestroyAfter(seconds + 0.2f);
     }
 

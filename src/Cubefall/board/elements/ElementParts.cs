@@ -73,6 +73,12 @@ public static class ElementParts
         return r;
     }
 
+    /// <summary>Shows part i exactly when <paramref name="shown"/> says so.</summary>
+    public static void ShowParts<T>(IReadOnlyList<T> parts, Func<int, bool> shown) where T : Component
+    {
+        for (int i = 0; i < parts.Count; i++) Show(parts[i], shown(i));
+    }
+
     public static void Show(Component? c, bool on)
     {
         if (c != null && c.GameObject.ActiveSelf != on) c.GameObject.SetActive(on);

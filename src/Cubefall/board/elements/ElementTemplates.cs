@@ -111,9 +111,12 @@ public static class ElementTemplates
     /// Makes and binds the view of an element at a local position under <paramref name="parent"/>, taken from
     /// <paramref name="pool"/> when there is one.
     /// </summary>
-    public static BoardElement Create(ElementData e, Transform parent, float x, float y, GamePlay? board, Action<string>? sound, ObjectPool? pool = null)
+    public static BoardElement Create(ElementData e, Transform parent, float x, float y, GamePlay? board, Action<string>? sound, ObjectPool? pool = null) =>
+        Create(e, For(e), parent, x, y, board, sound, pool);
+
+    /// <summary>Makes and binds a view of an element from a template of its kind, of this set or another.</summary>
+    public static BoardElement Create(ElementData e, Template template, Transform parent, float x, float y, GamePlay? board, Action<string>? sound, ObjectPool? pool = null)
     {
-        var template = For(e);
         var at = new Vector3(x, y, 0);
         bool pooled = pool != null && !ElementViewPool.Off;
         var go = pooled ? pool!.Take(template, parent, at) : template.Instantiate(parent, at);

@@ -32,6 +32,7 @@ public sealed class PooledCopy : Component
     private Sprite?[] _sprites = Array.Empty<Sprite?>();
     private int[] _orders = Array.Empty<int>();
     private SpriteMaskInteraction[] _masks = Array.Empty<SpriteMaskInteraction>();
+    private bool[] _drawn = Array.Empty<bool>();
     private ParticleEmitter[] _emitters = Array.Empty<ParticleEmitter>();
 
     /// <summary>The copy's particle emitters in build order.</summary>
@@ -71,12 +72,14 @@ public sealed class PooledCopy : Component
         _sprites = new Sprite?[_renderers.Length];
         _orders = new int[_renderers.Length];
         _masks = new SpriteMaskInteraction[_renderers.Length];
+        _drawn = new bool[_renderers.Length];
         for (int i = 0; i < _renderers.Length; i++)
         {
             _colors[i] = _renderers[i].Color;
             _sprites[i] = _renderers[i].Sprite;
             _orders[i] = _renderers[i].SortingOrder;
             _masks[i] = _renderers[i].MaskInteraction;
+            _drawn[i] = _renderers[i].Enabled;
         }
         var emitters = new List<ParticleEmitter>();
         root.GetComponentsInChildren(emitters, true);
@@ -138,6 +141,7 @@ public sealed class PooledCopy : Component
             r.Sprite = _sprites[i];
             r.SortingOrder = _orders[i];
             r.MaskInteraction = _masks[i];
+            r.Enabled = _drawn[i];
         }
         for (int i = 0; i < _emitters.Length; i++) _emitters[i].Clear();
         return true;

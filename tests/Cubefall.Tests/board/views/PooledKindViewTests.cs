@@ -2,7 +2,6 @@ using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Elements;
-using Cubefall.Core;
 using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -16,31 +15,9 @@ namespace Cubefall.Tests.Board.Views;
 /// record: every part in the same place, scale and turn, shown or hidden the same, with the same picture, colour,
 /// sorting and mask, and the same animation playing.
 /// </summary>
-public class PooledKindViewTests
+public class PooledKindViewTests : PooledViewFixture
 {
-    private readonly BoardHarness _h = new();
-    private readonly Transform _content = new GameObject("content").Transform;
-    private readonly ObjectPool _pool;
-
-    public PooledKindViewTests()
-    {
-        GameArt.RegisterAll();
-        _pool = ElementViewPool.Create(_content, null);
-    }
-
-    private BoardElement View(ElementData e, ObjectPool? pool) =>
-        ElementTemplates.Create(e, _content, e.x * GamePlay.Scale_X, e.y * GamePlay.Scale_Y, _h.Game, null, pool);
-
-    private static ElementData Record(EItemType kind, EColorType color = EColorType.none, int count = 1, int x = 1, int y = 1, Action<ElementData>? more = null)
-    {
-        var e = GameTools.CreateItemProperties(kind);
-        e.colorType = color;
-        e.count = count;
-        e.x = x;
-        e.y = y;
-        more?.Invoke(e);
-        return e;
-    }
+    private BoardElement View(ElementData e, ObjectPool? pool) => Show(e, pool);
 
     private static void Hit(BoardElement v, int count)
     {

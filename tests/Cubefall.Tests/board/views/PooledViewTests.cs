@@ -3,35 +3,17 @@ using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Elements;
 using Cubefall.Core;
-using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Tests.Board.Rules;
 
 namespace Cubefall.Tests.Board.Views;
 
-public class PooledViewTests
+public class PooledViewTests : PooledViewFixture
 {
-    private readonly BoardHarness _h = new();
-    private readonly Transform _content = new GameObject("content").Transform;
-    private readonly ObjectPool _pool;
+    private BoardElement View(ElementData e) => Show(e, _pool);
 
-    public PooledViewTests()
-    {
-        GameArt.RegisterAll();
-        _pool = ElementViewPool.Create(_content, null);
-    }
-
-    private BoardElement View(ElementData e) => ElementTemplates.Create(e, _content, e.x * GamePlay.Scale_X, e.y * GamePlay.Scale_Y, _h.Game, null, _pool);
-
-    private static ElementData Cube(EColorType color, int x, int y)
-    {
-        var e = GameTools.CreateItemProperties(EItemType.cube);
-        e.colorType = color;
-        e.x = x;
-        e.y = y;
-        return e;
-    }
+    private static ElementData Cube(EColorType color, int x, int y) => Record(EItemType.cube, color, x: x, y: y);
 
     public static TheoryData<string> Exits() => new() { "merge", "move out", "removal" };
 
