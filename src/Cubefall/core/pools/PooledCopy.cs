@@ -34,6 +34,8 @@ public sealed class PooledCopy : Component
     private SpriteMaskInteraction[] _masks = Array.Empty<SpriteMaskInteraction>();
     private bool[] _drawn = Array.Empty<bool>();
     private ParticleEmitter[] _emitters = Array.Empty<ParticleEmitter>();
+    // The parts and renderers, whose tweens go in one pass over the running tweens.
+    private readonly HashSet<object> _tweened = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The copy's particle emitters in build order.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
@@ -84,6 +86,9 @@ public sealed class PooledCopy : Component
         var emitters = new List<ParticleEmitter>();
         root.GetComponentsInChildren(emitters, true);
         _emitters = emitters.ToArray();
+        _tweened.Clear();
+        foreach (var t in _parts) _tweened.Add(t);
+        foreach (var r in _renderers) _tweened.Add(r);
     }
 
     private static void Collect(Transform t, List<Transform> parts)
@@ -123,10 +128,11 @@ public sealed class PooledCopy : Component
             if (Array.IndexOf(_rootComponents, c) < 0) Destroy(c);
         scratch.Clear();
         root.Name = _name;
+        // A fade or move still running would carry into the copy's next use.
+        Tween.Kill(_tweened);
         for (int i = 0; i < _parts.Length; i++)
         {
             var t = _parts[i];
-            Tween.Kill(t);
             t.LocalPosition = _positions[i];
             t.LocalRotationZ = _turns[i];
             t.LocalScale = _scales[i];
@@ -135,8 +141,6 @@ public sealed class PooledCopy : Component
         for (int i = 0; i < _renderers.Length; i++)
         {
             var r = _renderers[i];
-            // A fade still running would colour the copy's next use.
-            Tween.Kill(r);
             r.Color = _colors[i];
             r.Sprite = _sprites[i];
             r.SortingOrder = _orders[i];
