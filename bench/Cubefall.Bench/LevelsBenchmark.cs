@@ -33,7 +33,17 @@ public static class LevelsBenchmark
             loggedErrors++;
             firstError ??= line;
         };
-        var kinds = Kinds(args);
+        List<EItemType>? kinds;
+        try
+        {
+            kinds = Kinds(args);
+        }
+        catch (ArgumentException ex)
+        {
+            Log.Sink = sink;
+            Console.Error.WriteLine("levels: " + ex.Message);
+            return 2;
+        }
         var held = new Dictionary<int, List<EItemType>>();
         for (int n = from; n <= to; n += step)
         {
