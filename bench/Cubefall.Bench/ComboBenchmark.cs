@@ -13,14 +13,16 @@ namespace Cubefall.Bench;
 /// host: a colour ball with a bomb (every cube of a colour becomes a bomb, and they go off one by one) and two
 /// colour balls (the whole board in rings); and on level 391 a lone colour ball of its big rocket's colour, which
 /// sends a charge flying to the rocket for every cube it clears. Times the update of every frame from the tap until the board rests,
-/// and counts the element views built meanwhile (the refill's cubes come from the board's view pool once it holds enough);
-/// the first play of a process pays the just-in-time compiler, so the figures of the later plays are the steady ones.
+/// and counts the element views built meanwhile (with the board's view pool, which fills ahead at the level's start, none; --pool off builds every one new);
+/// the first play of a process pays the just-in-time compiler, so the summary line gives the middle of the later plays' times.
 /// </summary>
 public static class ComboBenchmark
 {
     public static int Run(string[] args)
     {
         int plays = BenchArgs.Int(args, "plays", 4);
+        // --pool off builds every element view new, for the figures without the board's view pool.
+        Cubefall.Board.Elements.ElementViewPool.Off = BenchArgs.Text(args, "pool") == "off";
         const int Frames = 900;
         var line = new System.Text.StringBuilder("combo:");
         var rows = new (string name, int level, string[] puts, bool rocketColour)[]
@@ -31,6 +33,8 @@ public static class ComboBenchmark
         };
         foreach (var (name, level, puts, rocketColour) in rows)
         {
+            var p99s = new List<double>();
+            var medians = new List<double>();
             for (int play = 0; play < plays; play++)
             {
                 var host = new HeadlessHost();
@@ -52,15 +56,27 @@ public static class ComboBenchmark
                 int charges = GamePlay.Instance?.Effects is Cubefall.Board.Effects.EffectHost fx ? fx.Started.GetValueOrDefault("big_rocket_charge") : 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built} elements_made={made}"));
+                // The first play pays the compiler; the summary takes the middle of the later ones.
+                if (play > 0 || plays == 1)
+                {
+                    p99s.Add(sampler.Percentile(0.99) / 1000);
+                    medians.Add(sampler.Percentile(0.5) / 1000);
+                }
                 if (play == plays - 1)
                 {
                     line.Append(string.Create(CultureInfo.InvariantCulture,
-                        $" {name}_p99_ms={sampler.Percentile(0.99) / 1000:F3} {name}_median_ms={sampler.Percentile(0.5) / 1000:F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_elements_made={made}"));
+                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_elements_made={made}"));
                 }
             }
         }
         Console.WriteLine(line);
         return 0;
+    }
+
+    private static double Middle(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     // The colour ball takes the colour of the board's big rocket, so every cube it clears charges the rocket.

@@ -51,13 +51,13 @@ public sealed class TestWorld : IDisposable
     public void Restart(bool analyticsOn = true) => Start(analyticsOn);
 
     /// <summary>Restarts with the stand-ins posting to the host's frame loop and the host's clock.</summary>
-    public void UseHost(HeadlessHost host)
+    public void UseHost(HeadlessHost host, bool analyticsOn = true)
     {
         Set = ServiceSet.Desktop(Folder, host.Clock, new SeededRandom(7), a => host.Runtime.MainThread.Post(a), AppVersion);
         Services.Reset(Set);
         ServiceWiring.Wire();
         NativeBridge.State.CloudUpdateUser = Fragments.Add;
-        StartAnalytics();
+        if (analyticsOn) StartAnalytics();
     }
 
     public IReadOnlyList<AnalyticsEntry> Entries => Set.AnalyticsLog.Entries;

@@ -36,6 +36,9 @@ public abstract partial class Tween
     /// <summary>Kills every tween whose target or id is <paramref name="targetOrId"/>; answers how many.</summary>
     public static int Kill(object? targetOrId, bool complete = false) => TweenManager.Current.Kill(targetOrId, complete);
 
+    /// <summary>Kills every tween whose target or id is one of <paramref name="targetsOrIds"/>, in one pass; answers how many.</summary>
+    public static int Kill(IReadOnlySet<object> targetsOrIds, bool complete = false) => TweenManager.Current.Kill(targetsOrIds, complete);
+
     public static int KillAll(bool complete = false) => TweenManager.Current.KillAll(complete);
 
     public static bool IsTweening(object? targetOrId) => TweenManager.Current.IsTweening(targetOrId);

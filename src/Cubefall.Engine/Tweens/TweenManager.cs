@@ -94,6 +94,22 @@ public sealed class TweenManager : IFrameSystem
         return killed;
     }
 
+    public int Kill(IReadOnlySet<object> targetsOrIds, bool complete = false)
+    {
+        if (targetsOrIds.Count == 0) return 0;
+        int killed = 0;
+        int n = _tweens.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var t = _tweens[i];
+            if (!IsRoot(t)) continue;
+            if (!(t.TargetValue != null && targetsOrIds.Contains(t.TargetValue)) && !(t.IdValue != null && targetsOrIds.Contains(t.IdValue))) continue;
+            t.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
     public int KillAll(bool complete = false)
     {
         int killed = 0;

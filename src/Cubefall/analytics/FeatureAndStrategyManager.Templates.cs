@@ -40,9 +40,9 @@ public sealed partial class FeatureAndStrategyManager
             Log.Dev($"FeatureAndStrategyManager: templates kept ({_features.Count} features, {_strategies.Count} strategies)");
             return;
         }
-        // later: gold levels (players in the USA read "us_featureInfo" and "us_strategiesInfo"; their defaults are the same)
-        LoadTable<FeatureMo>("global_featureInfo", KeyFeatureInfo, SetFeatureTemplates);
-        LoadTable<StrategiesMo>("global_strategiesInfo", KeyStrategiesInfo, SetStrategyTemplates);
+        var region = PlayerRegion.IsUSA() ? "us" : "global";
+        LoadTable<FeatureMo>(region + "_featureInfo", KeyFeatureInfo, SetFeatureTemplates);
+        LoadTable<StrategiesMo>(region + "_strategiesInfo", KeyStrategiesInfo, SetStrategyTemplates);
     }
 
     // An empty remote text falls back to the copy of the last text that parsed; a text that does not parse changes nothing.

@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Platform;
@@ -38,6 +39,12 @@ public static class BoardWiring
         IsStrategyActive = id => FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(id) ?? false,
         Events = new BoardEventHooks(),
         StreakWins = () => PushLevelStreakManager.GetInstance().GetWinCount(),
+        GiftBoxLevelStart = () => GiftBoxInGameManager.GetInstance().ResetIfNewDay(),
+        CanOfferGiftBox = () => GiftBoxInGameManager.GetInstance().CanOffer(),
+        StampGiftBoxOffer = () => GiftBoxInGameManager.GetInstance().StampOffer(),
+        CanOfferGiftBoxCoins = () => GameWindow.GetInstance()?.IsGiftBoxShown == true
+            && NativeBridge.IsRewardedVideoReady(GiftBoxInGameManager.CoinAdPlacement)
+            && Player.PlayerDataManager.GetInstance().IsNonPayer(),
     };
 
     public static BoardOutcomes Outcomes() => new()

@@ -1,3 +1,4 @@
+using Cubefall.Analytics;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
@@ -24,9 +25,12 @@ public static class DevShowScene
     public static void Start(string windowName, LanguageType? language)
     {
         WindowName = windowName;
+        // As on the start-up road, the analytics are up before any window opens, so a window sends what it sends there.
+        MobileAnalyticsManager.GetInstance().Init();
         var lm = LanguageManager.GetInstance();
         lm.Init();
         if (language is { } l) lm.SetLanguage(l);
+        AnalyticsSdk.MarkInitialized();
         Register();
         SceneManager.LoadScene(BuildIndex);
     }

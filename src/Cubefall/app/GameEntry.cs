@@ -19,6 +19,7 @@ public static class GameEntry
         ServiceWiring.Wire();
         if (options.Dev) UseCampaignFile();
         if (options.Dev) SetUpStore(options);
+        if (options.Dev) SetUpAds(options);
         if (Services.Store is { } store) EngineRuntime.Current.AddSystem(store);
         if (options.Dev && options.SocialAccount != null && Services.Social is Platform.DesktopSocialSdk social)
             social.DeveloperAccount = options.SocialAccount;
@@ -37,6 +38,14 @@ public static class GameEntry
         if (Services.Store is not { } store) return;
         store.Answer = Enum.Parse<Platform.StoreAnswer>(options.Store, ignoreCase: true);
         store.PricesFile = options.StorePrices;
+    }
+
+    /// <summary>How the desktop ad stand-in behaves, as the developer asked.</summary>
+    internal static void SetUpAds(LaunchOptions options)
+    {
+        if (Services.AdSdk is not Platform.DesktopAdMediationSdk ads) return;
+        if (options.Ads != null) ads.Mode = Enum.Parse<Platform.AdStandInMode>(options.Ads, ignoreCase: true);
+        if (options.AdSeconds is { } seconds) ads.VideoSeconds = seconds;
     }
 
     /// <summary>The campaign a tester plays as: the text of "campaign.txt" in the data folder (e.g. "a-iap-us"), when there.</summary>
@@ -91,6 +100,8 @@ public static class GameEntry
         Analytics.AnalyticsSdk.MarkInitialized();
         Analytics.FeatureAndStrategyManager.Ensure();
         StartupManagers.LoadAll();
+        // The shortcut starts the ads as the start-up does, without waiting for them.
+        Shop.SelfMaxSDK.GetInstance().Init();
         var current = Player.ProgressManager.GetInstance().CurrentLevel;
         BoardLink.Status.mapFromLevel = current;
         BoardLink.Status.mapToLevel = current;

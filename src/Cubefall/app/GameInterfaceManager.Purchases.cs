@@ -40,6 +40,8 @@ public sealed partial class GameInterfaceManager
             data.SetAdsRemoved(1);
             manager.Save();
         }
+        NativeBridge.HideBanner();
+        NativeBridge.UpdateBannerAllowed();
         manager.mAc_Banner?.Invoke();
         Board.GamePlay.GetInstance()?.FitCameraToBoard();
         // later: offers (the blocking window hides here)
@@ -138,12 +140,6 @@ public sealed partial class GameInterfaceManager
         if (values[4] > d.CrossRocketNum) d.SetCrossRocketCount(values[4]);
         if (values[5] > d.FerrisWheelNum) d.SetFerrisWheelCount(values[5]);
         manager.SetData(d);
-    }
-
-    /// <summary>"true" or "false" exactly; the rewards of videos come with the ads.</summary>
-    public void PlayVideoComplete(string text)
-    {
-        if (text is "true" or "false") Log.Dev($"PlayVideoComplete {text}: no rewarded videos on this build");
     }
 
     public void TrackInAppPurchaseEvent(string text)

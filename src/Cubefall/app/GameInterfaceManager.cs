@@ -73,17 +73,8 @@ public sealed partial class GameInterfaceManager : Behaviour
             case "DontEnterFirstLv":
                 LoadScene.mEnterFirstLvWhileZero = false;
                 break;
-            case "ChaPing_Num_Add":
-                ChaPingNumManager.GetInstance().CountInterstitial();
-                ChaPingStatisticsManager.GetInstance().CountInterstitial();
-                FeatureAndStrategyManager.GetInstance()?.CountInterstitial();
-                break;
-            case "ShowVideo_Num_Add":
-                VideoStatisticsManager.GetInstance().CountVideo();
-                VideoStatistics_Immediately_Manager.GetInstance().CountVideo(text);
-                CashUserVideoManager.GetInstance().CountVideo();
-                FeatureAndStrategyManager.GetInstance()?.CountVideo();
-                break;
+            case nameof(ChaPing_Num_Add): ChaPing_Num_Add(text); break;
+            case nameof(ShowVideo_Num_Add): ShowVideo_Num_Add(text); break;
             case "SetCommodityInfo":
                 CommodityManager.GetInstance().MergeCommodities(text);
                 break;

@@ -1,7 +1,9 @@
 using Cubefall.Analytics;
 using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.Core.Platform;
 using Cubefall.Engine;
+using Cubefall.InGame.Endings;
 using Cubefall.Level;
 
 namespace Cubefall.App;
@@ -16,7 +18,8 @@ public static class LevelStartReports
     {
         var info = GamePlay.mLevelInfo;
         if (info == null) return;
-        if (info.index is >= 0 and <= 9)
+        // The main line's first ten levels only: small games and copy levels number their records in lists of their own.
+        if (info.levelKind == LevelKind.normal && info.index is >= 0 and <= 9)
         {
             var key = "1_lv" + (info.index + 1) + "_start_lv";
             if (Prefs.GetInt(key, 0) == 0)
@@ -29,23 +32,30 @@ public static class LevelStartReports
         NativeBridge.ReportLevelStart(info.index + 1, false);
         if (restartInPlace) NativeBridge.ReportLevelStart(info.index + 1, true);
         var s = board.Status;
+        var (video, rocket, bomb, ball) = (s.startBoosterFromVideo, false, false, false);
+        foreach (var choice in s.startBoosters)
+        {
+            if (choice.isFree)
+            {
+                // A free booster is a video's unless the win streak gave it.
+                video |= !choice.fromStreak;
+                continue;
+            }
+            rocket |= choice.kind == RewardKind.prop_RandomPosRocket;
+            bomb |= choice.kind == RewardKind.prop_RandomPosBomb;
+            ball |= choice.kind == RewardKind.prop_RandomPosBall;
+        }
         var props = new Dictionary<string, object>
         {
             ["level_id"] = info.index + 1,
-            ["level_sort"] = info.levelKind switch
-            {
-                LevelKind.gold_level => "coin",
-                LevelKind.thief_copy => "theif",
-                LevelKind.normal => "main",
-                _ => info.levelKind.ToString(),
-            },
+            ["level_sort"] = LevelEndReport.LevelSort(info.levelKind),
             ["level_type"] = LevelSetConfig.GetInstance().GetConfigType() == 2 ? "B" : "A",
             ["is_seed"] = s.isRevisedLevel ? 1 : 0,
             ["is_aI_difficult"] = (int)s.difficultyStrategy,
-            ["is_video_reward"] = s.startBoosterFromVideo ? 1 : 0,
-            ["use_rocket_pre"] = 0,
-            ["use_bomb_pre"] = 0,
-            ["use_compass_pre"] = 0,
+            ["is_video_reward"] = video ? 1 : 0,
+            ["use_rocket_pre"] = rocket ? 1 : 0,
+            ["use_bomb_pre"] = bomb ? 1 : 0,
+            ["use_compass_pre"] = ball ? 1 : 0,
             ["crown_level"] = Math.Clamp(s.crownLevel, 0, 3),
         };
         AnalyticsSdk.TrackEvent("level_enter", props);

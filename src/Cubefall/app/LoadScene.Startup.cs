@@ -16,7 +16,6 @@ public sealed partial class LoadScene
     /// <summary>How long the start-up waits for the ad SDK before it goes on without ads.</summary>
     public const float AdSdkTimeoutSeconds = 10f;
     public const float ActivateDelaySeconds = 0.2f;
-    private const string AdSdkKey = "cubefall-desktop";
     public const string KeyLoadSuccess = "1_loadsuc_enter_lv";
     public const string KeyFirstAddUserState = "FirstAddUserState";
 
@@ -37,15 +36,12 @@ public sealed partial class LoadScene
     private IEnumerator StartupRoutine()
     {
         AdsOff = false;
+        Shop.SelfMaxSDK.AdsOff = false;
         Step = 1;
         yield return null;
 
         Step = 2;
-        Services.AdSdk.Initialize(AdSdkKey, config =>
-        {
-            NativeBridge.SetAdjustEEA(config.IsGdprRegion);
-            NativeBridge.SdkState = 1;
-        });
+        Shop.SelfMaxSDK.GetInstance().Init();
         Step = 3;
         var waited = 0f;
         while (NativeBridge.SdkState < 1 && waited < AdSdkTimeoutSeconds)
@@ -56,6 +52,7 @@ public sealed partial class LoadScene
         if (NativeBridge.SdkState < 1)
         {
             AdsOff = true;
+            Shop.SelfMaxSDK.AdsOff = true;
             Log.Warn($"start-up: the ad SDK did not report in {AdSdkTimeoutSeconds} s; going on with ads off");
         }
 

@@ -58,11 +58,19 @@ public static class ServiceWiring
             SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
             MapEntered = () => OrderInquireManager.GetInstance().LoadOrders(),
             RateOverride = () => DebugSwitches.GetInstance().RateOverride(),
+            Ads = () => SelfMaxSDK.Current,
         });
+        // The ad wrapper's results go to the rewarded-video dispatcher and the segmentation's counters.
+        SelfMaxSDK.Game.PlayVideoComplete = GameInterfaceManager.PlayVideoComplete;
+        SelfMaxSDK.Game.InterstitialShown = GameInterfaceManager.ChaPing_Num_Add;
+        SelfMaxSDK.Game.VideoWatched = GameInterfaceManager.ShowVideo_Num_Add;
+        FreeRewardManager.GetInstance().RewardsOff = () =>
+            FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(Core.StrategyId.no_ads_reward) ?? false;
         // Bought commodities are delivered by the shop, into the player's record, through the callbacks' ledger.
         PlayerDataManager.PurchaseSteps = PurchaseDelivery.Deliver;
         GameInterfaceManager.PurchaseDelivery = PlayerDataManager.GetInstance().DeliverPurchase;
         ShopPurchases.FillLink();
+        ShopPurchases.FillRemoveAdsLink();
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
         Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
         EventEnvironment.Install(new EventEnvironment

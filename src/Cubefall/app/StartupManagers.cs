@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using Cubefall.Analytics;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
@@ -19,6 +20,8 @@ namespace Cubefall.App;
 /// </summary>
 public static class StartupManagers
 {
+    private const string ProgressRow = "ProgressManager.Load";
+
     public static readonly IReadOnlyList<(string Name, Action Load)> Table = new (string, Action)[]
     {
         ("TestUserManager.Load", () => TestUserManager.GetInstance().Load()),
@@ -30,7 +33,7 @@ public static class StartupManagers
         ("AppOpenCountManager.CountAppOpen", () => AppOpenCountManager.GetInstance().CountAppOpen()),
         ("FPSManager.Load", () => FPSManager.GetInstance().Load()),
         ("OnlineActivitiesManager.Init", () => OnlineActivitiesManager.GetInstance().Init()),
-        ("ProgressManager.Load", () => ProgressManager.GetInstance().Load()),
+        (ProgressRow, () => ProgressManager.GetInstance().Load()),
         ("TimeLimitedLevelManager.Load", () => TimeLimitedLevelManager.GetInstance().Load()),
         ("PushLevelStreakManager.Load", () => PushLevelStreakManager.GetInstance().Load()),
         ("SeriesPushLvNoticeManager.Load", () => SeriesPushLvNoticeManager.GetInstance().Load()),
@@ -48,6 +51,10 @@ public static class StartupManagers
         ("SummerDayCopyNoticeManager.Load", () => SummerDayCopyNoticeManager.GetInstance().Load()),
         ("GoldLevelManager.Load", () => GoldLevelManager.GetInstance().Load()),
         ("GoldLevelList.Load", () => GoldLevelList.GetInstance().Load()),
+        ("AddMovesAdCounter.Load", () => AddMovesAdCounter.GetInstance().Load()),
+        ("LevelFreeCoinsManager.Load", () => LevelFreeCoinsManager.GetInstance().Load()),
+        ("GiftBoxInGameManager.Load", () => GiftBoxInGameManager.GetInstance().Load()),
+        ("LevelGiftBoxManager.Load", () => LevelGiftBoxManager.GetInstance().Load()),
         ("FaceBookPrize.Load", () => FaceBookPrize.GetInstance().Load()),
         ("EasterPushLvManager.Load", () => EasterPushLvManager.GetInstance().Load()),
         ("EveryDayActivityManager.Load", () => EveryDayActivityManager.GetInstance().Load()),
@@ -88,9 +95,10 @@ public static class StartupManagers
         {
             try { load(); }
             catch (Exception e) { Engine.Log.Error($"start-up: {name} failed: {e}"); }
+            // The managers after the progress load on the developer's level, as they would for a player standing there.
+            if (name == ProgressRow) StandAtDeveloperLevel();
             onRow?.Invoke(name);
         }
-        StandAtDeveloperLevel();
     }
 
     // --current N: the developer's player stands at level N, the levels below won with one star.

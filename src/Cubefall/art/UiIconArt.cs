@@ -27,6 +27,7 @@ public static class UiIconArt
         Icon("ui_music_on", 80, c => Note(c, true));
         Icon("ui_music_off", 80, c => Note(c, false));
         Icon("ui_video", 88, Video);
+        Icon("ui_no_video", 88, NoVideo);
         Icon("ui_timer", 72, Timer);
         Icon("ui_crown", 96, Crown);
         Icon("ui_medal_1", 88, c => Medal(c, Palette.Gold, "1"));
@@ -162,6 +163,18 @@ public static class UiIconArt
         var play = Shapes.Polygon(V(36, 30), V(58, 44), V(36, 58)).Grow(3);
         c.Fill(play.Grow(1.5f).Translated(0, 1.5f), Dark(Palette.Rgb(150, 90, 230), 0.5f));
         c.Fill(play, Color.White);
+    }
+
+    // The video screen, greyed, with a red bar across it: no video to watch now.
+    private static void NoVideo(PixelCanvas c)
+    {
+        var screen = Shapes.RoundedRect(6, 16, 76, 56, 14);
+        Body(c, screen, Palette.Rgb(150, 150, 170), 3f, 0.45f);
+        var play = Shapes.Polygon(V(36, 30), V(58, 44), V(36, 58)).Grow(3);
+        c.Fill(play, Palette.Rgb(236, 236, 244));
+        var bar = Shapes.Line(14, 76, 74, 12, 7f);
+        c.Fill(bar.Grow(2.5f), Color.White);
+        c.Fill(bar, Palette.ButtonRed);
     }
 
     private static void Timer(PixelCanvas c)

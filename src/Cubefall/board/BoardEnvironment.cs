@@ -32,6 +32,14 @@ public sealed record BoardEnvironment
     public Action<GamePlay, bool> ReportStart { get; init; } = (_, _) => { };
     /// <summary>The win streak's count when a level starts (its crowns at stake).</summary>
     public Func<int> StreakWins { get; init; } = () => 0;
+    /// <summary>A level starts: the in-level gift box's daily count is reset on a new day.</summary>
+    public Action GiftBoxLevelStart { get; init; } = () => { };
+    /// <summary>Whether the in-level gift box may be offered now (its daily count, spacing and a ready video).</summary>
+    public Func<bool> CanOfferGiftBox { get; init; } = () => false;
+    /// <summary>The in-level gift box was offered: its time is stamped.</summary>
+    public Action StampGiftBoxOffer { get; init; } = () => { };
+    /// <summary>Whether the level's end may offer the unopened gift box as coins (the box shows, a video is ready, the player never paid).</summary>
+    public Func<bool> CanOfferGiftBoxCoins { get; init; } = () => false;
 
     /// <summary>An environment that touches no manager, preference or file; level files come from <paramref name="files"/>.</summary>
     public static BoardEnvironment Detached(Func<string, byte[]?> files, int currentLevel = 0) => Detached(files, () => currentLevel);
@@ -52,6 +60,10 @@ public sealed record BoardEnvironment
             SetGameMode = _ => { },
             ReportStart = (_, _) => { },
             StreakWins = () => 0,
+            GiftBoxLevelStart = () => { },
+            CanOfferGiftBox = () => false,
+            StampGiftBoxOffer = () => { },
+            CanOfferGiftBoxCoins = () => false,
         };
     }
 }

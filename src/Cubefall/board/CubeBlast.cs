@@ -55,8 +55,13 @@ public sealed class CubeBlast
         _g.ReleaseAnimationLockAfter(0.45f);
         CreateSpecialAt(special, tapped.colorType, tapped.x, tapped.y, true);
         _g.Env.Events.SpecialCreated(special, tapped.x, tapped.y);
-        // The in-level gift box hears of the special here when it exists.
         s.specialsCreated++;
+        if (s.specialsCreated >= s.giftBoxThreshold && _g.Env.CanOfferGiftBox())
+        {
+            s.giftBoxThreshold = int.MaxValue;
+            _g.Env.StampGiftBoxOffer();
+            _g.Hud.ShowGiftBox(tapped.x, tapped.y);
+        }
         return true;
     }
 

@@ -150,6 +150,7 @@ public sealed partial class GamePlay
         s.lastShuffleMove = -1;
         s.crownLevel = Env.StreakWins();
         s.hasBalloonLauncher = false;
+        Env.GiftBoxLevelStart();
         s.giftBoxThreshold = mLevelInfo?.levelKind == LevelKind.time_limited_level ? 2147483646 : Random.Range(3, 6);
         s.specialsCreated = 0;
         s.purchaseCount = 0;

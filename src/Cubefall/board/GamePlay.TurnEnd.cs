@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.Board;
@@ -53,7 +54,26 @@ public sealed partial class GamePlay
     }
 
     /// <summary>The rocket bonus has played out: the victory window follows.</summary>
-    public void OnRocketBonusDone() => Outcomes.Open("VictoryWindow", null);
+    /// <summary>
+    /// The rocket bonus has played out: the victory window follows, after the unopened gift box's coin offer when
+    /// it may open.
+    /// </summary>
+    public void OnRocketBonusDone()
+    {
+        if (OfferGiftBoxCoins(() => Outcomes.Open("VictoryWindow", null))) return;
+        Outcomes.Open("VictoryWindow", null);
+    }
+
+    /// <summary>Opens the gift-box-to-coins offer with its finish action when it may open; false when it may not.</summary>
+    private bool OfferGiftBoxCoins(Action finished)
+    {
+        if (!Env.CanOfferGiftBoxCoins()) return false;
+        CooldownStamp.Stamp();
+        Outcomes.Open(GiftBoxCoinsWindow, finished);
+        return true;
+    }
+
+    public const string GiftBoxCoinsWindow = "GiftBoxInGameToCoinWindow";
 
     public static bool IsExitKind(ElementData e) => e.itemType is EItemType.bear or EItemType.helicopter
         or EItemType.small_panda_2022_5_17 or EItemType.big_panda_2022_5_17 || e.itemType == EItemType.bird && e.count == 1;
@@ -151,12 +171,14 @@ public sealed partial class GamePlay
         }
         if (s.outOfMovesDeclined)
         {
-            // later: shop
-            // The gift-box-to-coins offer comes first for a never-paying player while the HUD's gift box shows
-            // and a video is ready; the HUD is not on the board yet, so the fail flow runs at once.
-            RunFailFlow();
-            HideLevelDialogs();
-            Outcomes.TakeLife();
+            void Fail()
+            {
+                RunFailFlow();
+                HideLevelDialogs();
+                Outcomes.TakeLife();
+            }
+            // The unopened gift box is offered as coins first, the fail flow after it.
+            if (!OfferGiftBoxCoins(Fail)) Fail();
         }
         else
         {

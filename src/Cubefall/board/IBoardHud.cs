@@ -29,6 +29,9 @@ public interface IBoardHud
     /// <summary>A time-limited level's goal item flies to the overlay's marker; false when no overlay took it.</summary>
     bool FlyGoalTrail(CollectFlight flight) => false;
 
+    /// <summary>The in-level gift box shows up at a cell and flies to its button.</summary>
+    void ShowGiftBox(int x, int y) { }
+
     /// <summary>Whether the in-level windows hold the turn end (a time-limited level's trails still fly).</summary>
     bool HoldsTurnEnd => false;
 

@@ -55,7 +55,7 @@ public sealed class ServiceSet
             AnalyticsLog = analytics,
             BehaviourAnalytics = new DesktopBehaviourAnalytics(analytics),
             MobileAnalytics = new DesktopMobileAnalytics(analytics, dataFolder),
-            AdSdk = new DesktopAdMediationSdk(nextFrame, platformLog),
+            AdSdk = new DesktopAdMediationSdk(nextFrame, platformLog, clock),
         };
     }
 }

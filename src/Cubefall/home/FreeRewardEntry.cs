@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
@@ -30,9 +31,11 @@ public static class FreeRewardEntry
         var manager = FreeRewardManager.GetInstance();
         if (manager.GetSecondsLeftToday() <= 0) return;
         manager.AddViewRequest();
-        // later: ads
-        // The first reward of the day plays its video straight away; the rewarded videos join with the ad wrapper.
-        if (manager.Progress == 0) return;
+        if (manager.Progress == 0)
+        {
+            VideoAds.Offer(VideoPlacement.free_reward, FreeRewardManager.AdPlacement);
+            return;
+        }
         PanelHelper.GetInstance()?.OpenWindow<FreeRewardWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w?.SetCloseCallback(null));
     }
 }

@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using System.Collections;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Platform;
@@ -80,10 +81,12 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow
         }
     }
 
-    // later: ads
-    // The claim starts a rewarded video of the free-reward placement; the videos join with the ad wrapper, whose
-    // completion calls GrantReward while this window shows.
-    private void OnClaim() => AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+    /// <summary>The claim starts the free reward's video; its completion calls <see cref="GrantReward"/> while this window shows.</summary>
+    private void OnClaim()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        VideoAds.Offer(VideoPlacement.free_reward, FreeRewardManager.AdPlacement);
+    }
 
     /// <summary>A free-reward video was watched while the window shows: the reward is given and the window goes.</summary>
     public void GrantReward()

@@ -7,20 +7,11 @@ using Cubefall.Engine;
 namespace Cubefall.Home;
 
 /// <summary>A login the native layer reported as failed: the platform's login button tries again.</summary>
-public sealed partial class LogInFailWindow : BaseWindow
+public sealed partial class LogInFailWindow : LoginWindowBase
 {
     public enum LoginKind { facebook = 0, ios = 1 }
 
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mUI;
-    public GameObject? mBG;
-    public Text? mTextTitle;
-    public Text? mTextDesc;
-    public GameObject? mButtonClose;
-    public GameObject? mButtonFaceBook;
-    public Text? mTextFaceBook;
-    public GameObject? mButtonIOS;
-    public Text? mTextIOS;
     public GameObject? mSignFaceBook;
     public GameObject? mSignIOS;
 #pragma warning restore CS0649
@@ -35,17 +26,12 @@ public sealed partial class LogInFailWindow : BaseWindow
     protected override void Awake()
     {
         _instance = this;
-        LoginButtons.Bind(mButtonFaceBook, OnSocialButton);
-        LoginButtons.Bind(mButtonIOS, OnPlatformButton);
-        LoginButtons.Bind(mButtonClose, OnCloseButton);
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-        mAc_ESC = _ => OnCloseButton();
+        base.Awake();
     }
 
     protected override void OnDestroy()
     {
-        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+        base.OnDestroy();
         if (_instance == this) _instance = null;
     }
 
@@ -57,7 +43,7 @@ public sealed partial class LogInFailWindow : BaseWindow
 
     protected override void OnDisable() => StopAllRoutines();
 
-    public void RefreshTexts()
+    public override void RefreshTexts()
     {
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "TryAgain2");
@@ -88,21 +74,21 @@ public sealed partial class LogInFailWindow : BaseWindow
         if (go.IsAlive()) go!.SetActive(on);
     }
 
-    public void OnSocialButton()
+    public override void OnSocialButton()
     {
-        LoginButtons.Click();
+        Click();
         CloseThen(RetrySocialLogin);
     }
 
-    public void OnPlatformButton()
+    public override void OnPlatformButton()
     {
-        LoginButtons.Click();
+        Click();
         CloseThen(RetryPlatformLogin);
     }
 
-    public void OnCloseButton()
+    public override void OnCloseButton()
     {
-        LoginButtons.Click();
+        Click();
         Close();
     }
 

@@ -11,20 +11,8 @@ using Cubefall.Widgets;
 namespace Cubefall.Home;
 
 /// <summary>Save data by a login: one button per platform, each logging in or out; the captions follow the login once a second.</summary>
-public sealed partial class LogInWindow : BaseWindow
+public sealed partial class LogInWindow : LoginWindowBase
 {
-#pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mUI;
-    public GameObject? mBG;
-    public Text? mTextTitle;
-    public Text? mTextDesc;
-    public GameObject? mButtonClose;
-    public GameObject? mButtonFaceBook;
-    public Text? mTextFaceBook;
-    public GameObject? mButtonIOS;
-    public Text? mTextIOS;
-#pragma warning restore CS0649
-
     private static LogInWindow? _instance;
     private Routine? _refresh;
 
@@ -33,17 +21,12 @@ public sealed partial class LogInWindow : BaseWindow
     protected override void Awake()
     {
         _instance = this;
-        LoginButtons.Bind(mButtonFaceBook, OnSocialButton);
-        LoginButtons.Bind(mButtonIOS, OnPlatformButton);
-        LoginButtons.Bind(mButtonClose, OnCloseButton);
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-        mAc_ESC = _ => OnCloseButton();
+        base.Awake();
     }
 
     protected override void OnDestroy()
     {
-        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+        base.OnDestroy();
         if (_instance == this) _instance = null;
     }
 
@@ -62,7 +45,7 @@ public sealed partial class LogInWindow : BaseWindow
     /// <summary>Whether the once-a-second caption refresh runs.</summary>
     public bool IsRefreshing => _refresh != null;
 
-    public void RefreshTexts()
+    public override void RefreshTexts()
     {
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "SaveData");
@@ -76,31 +59,31 @@ public sealed partial class LogInWindow : BaseWindow
             var social = NativeBridge.IsFacebookLoggedIn();
             var platform = NativeBridge.IsPlatformLoggedIn();
             var ios = GameTools.IsIos();
-            LoginButtons.ShowRow(mButtonFaceBook, !ios || social || !platform);
-            LoginButtons.ShowRow(mButtonIOS, ios && !social);
+            ShowRow(mButtonFaceBook, !ios || social || !platform);
+            ShowRow(mButtonIOS, ios && !social);
             LanguageTexts.Apply(mTextFaceBook, social ? "LogOut" : "LogIn");
             LanguageTexts.Apply(mTextIOS, platform ? "LogOut_IOS" : "LogIn_IOS");
             yield return Wait.Seconds(1f);
         }
     }
 
-    public void OnSocialButton()
+    public override void OnSocialButton()
     {
-        LoginButtons.Click();
+        Click();
         if (NativeBridge.IsFacebookLoggedIn()) NativeBridge.FacebookLogout();
         else NativeBridge.FacebookLogin();
     }
 
-    public void OnPlatformButton()
+    public override void OnPlatformButton()
     {
-        LoginButtons.Click();
+        Click();
         if (NativeBridge.IsPlatformLoggedIn()) NativeBridge.PlatformLogout();
         else NativeBridge.PlatformLogin();
     }
 
-    public void OnCloseButton()
+    public override void OnCloseButton()
     {
-        LoginButtons.Click();
+        Click();
         if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Hide);
         else Hide();
     }

@@ -34,6 +34,7 @@ public sealed partial class MainGroupWindow
             w.mSubUI_Base.Add(slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<MainGroup_SubUI>() : null);
         }
         PlaceShopTab(w, content.Find("Slot_shop")!);
+        w._removeAdsBar = PlaceRemoveAdsBar(content.Find("Slot_home/mHome"));
         var bar = root.Transform.Find("mBottom/Bar")!;
         for (int i = 0; i < TabNames.Length; i++)
         {
@@ -53,6 +54,17 @@ public sealed partial class MainGroupWindow
         w.mShop = tab.GetComponent<MainGroup_SubUI>();
         w._shopTopBar = bar.GetComponent<TopBarWidget>();
         w.mSubUI_Base[1] = w.mShop;
+    }
+
+    private const string RemoveAdsBarTemplate = "RemoveAdsWidget";
+
+    // The shop's remove-ads bar, by its template's name, stands on the home tab just above the tab bar.
+    private static RectTransform? PlaceRemoveAdsBar(Transform? home)
+    {
+        if (home == null || TemplateRegistry.Prefab(RemoveAdsBarTemplate) is not { } template) return null;
+        if (template.Instantiate(home).Transform is not RectTransform rt) return null;
+        rt.AnchoredPosition = new System.Numerics.Vector2(0, BarHeight);
+        return rt;
     }
 
     private static UiNode Layout()

@@ -108,6 +108,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
+        DropBannerListener();
     }
 
     protected override void Start()
@@ -137,6 +138,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
         }
         UpdatePanelVisibility();
         mAc_ESC = _ => OnBackKey();
+        StartBanner();
     }
 
     protected override void OnEnable() => _badge = StartRoutine(BadgeRoutine());

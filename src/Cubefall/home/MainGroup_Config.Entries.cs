@@ -25,7 +25,7 @@ public sealed partial class MainGroup_Config
         Bind(mButtonRestore, () => { });
         Bind(mButtonPrivacy, () => WebPages.Open(WebPages.PrivacyPolicy));
         Bind(mButtonRate, OnRate);
-        Bind(mButtonOrder, () => { }); // later: shop
+        Bind(mButtonOrder, OnOrder);
         if (EditorMode.IsEditorMode) Bind(mButtonAssist, OnAssist);
         if (mButtonAssist.IsAlive()) mButtonAssist!.SetActive(EditorMode.IsEditorMode);
     }
@@ -66,6 +66,10 @@ public sealed partial class MainGroup_Config
 
     public void OnLanguage() =>
         PanelHelper.GetInstance()?.OpenWindow<LanguageSwitchWindow>(UIRefManager.GetInstance()?.LanguageSwitchWindow,
+            w => w?.SetCloseCallback(() => { }));
+
+    public void OnOrder() =>
+        PanelHelper.GetInstance()?.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.OrderWindow,
             w => w?.SetCloseCallback(() => { }));
 
     public static void OnRate()

@@ -1,3 +1,5 @@
+using Cubefall.Core.Platform;
+using Cubefall.Ads;
 using System.Collections;
 using System.Numerics;
 using Cubefall.Core.Audio;
@@ -12,12 +14,11 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: prize wheels, pass, small games, ads, special offers, races, teams, gold levels, star tournament
+// later: prize wheels, pass, special offers, races, teams, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,
-// season pass, endless treasure, remove ads, piggy bank, the races, the team events and the lava race),
-// and the level chest's tap joins with the gold-level windows.
+// season pass, endless treasure, piggy bank, the races, the team events and the lava race).
 public partial class MainGroup_Home
 {
     public const float SlotHeight = 160f;
@@ -48,6 +49,7 @@ public partial class MainGroup_Home
         if (mButtonSmallGame.IsAlive()) UIClickListener.Get(mButtonSmallGame!, true, 0.9f).onClick = _ => OnSmallGameButton();
         if (mButtonStarPrize.IsAlive()) UIClickListener.Get(mButtonStarPrize!, true, 0.9f).onClick = _ => OnStarPrizeButton();
         if (mButtonLevelChest.IsAlive()) UIClickListener.Get(mButtonLevelChest!, true, 0.9f).onClick = _ => OnLevelChestButton();
+        if (mButtonRemoveAds.IsAlive()) UIClickListener.Get(mButtonRemoveAds!, true, 0.9f).onClick = _ => OnRemoveAdsButton();
     }
 
     // In the order the tab starts them.
@@ -55,13 +57,13 @@ public partial class MainGroup_Home
     {
         yield return FreeRewardRoutine();
         yield return SmallGameRoutine();
+        yield return RemoveAdsRoutine();
         yield return ColumnLayoutRoutine();
     }
 
     private IEnumerator FreeRewardRoutine()
     {
-        // later: ads
-        // Asking whether a video is ready for "freerewards" joins with the ad wrapper.
+        VideoReadyCache.Refresh(FreeRewardManager.AdPlacement);
         while (true)
         {
             RefreshFreeReward();
@@ -86,9 +88,11 @@ public partial class MainGroup_Home
         var manager = FreeRewardManager.GetInstance();
         if (manager.GetSecondsLeftToday() <= 0) return;
         manager.AddViewRequest();
-        // later: ads
-        // The first reward of the day plays its video straight away; the rewarded videos join with the ad wrapper.
-        if (manager.Progress == 0) return;
+        if (manager.Progress == 0)
+        {
+            VideoAds.Offer(VideoPlacement.free_reward, FreeRewardManager.AdPlacement);
+            return;
+        }
         PanelHelper.GetInstance()?.OpenWindow<FreeRewardWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w?.SetCloseCallback(null));
     }
 

@@ -25,7 +25,8 @@ public partial class MainGroup_Home
             Slot("Slot_LevelChest", LevelChest())),
         Column("mRight", UiAnchor.TopRight, -16,
             Slot("Slot_FreeReward", FreeReward()),
-            Slot("Slot_SmallGame", SmallGame())),
+            Slot("Slot_SmallGame", SmallGame()),
+            Slot("Slot_RemoveAds", RemoveAds())),
         Ui.Panel(BottomName).Anchor(UiAnchor.StretchBottom).Size(0, MainGroupWindow.BarHeight),
     };
 
@@ -64,6 +65,12 @@ public partial class MainGroup_Home
             GameUi.Image("Icon", "sg_entry").Size(88, 88).At(0, 6).RaycastTarget(false),
             GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(140, 44).At(0, -60).RaycastTarget(false).Children(
                 Caption("mTextSmallGame", "Mini games", 24).Stretch(4)));
+
+    private static UiNode RemoveAds() =>
+        Base("mButtonRemoveAds").Children(
+            GameUi.Image("Icon", "remove_ads").Size(88, 88).At(0, 6).RaycastTarget(false),
+            GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(132, 44).At(0, -60).RaycastTarget(false).Children(
+                Caption("mTextRemoveAds", "No Ads", 26).Stretch(4)));
 
     // A progress bar under a button: frame, fill and the count on it.
     private static UiNode Bar(string fill, string text, string fillSprite) =>

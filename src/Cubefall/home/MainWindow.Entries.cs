@@ -215,7 +215,7 @@ public sealed partial class MainWindow
 
     private IEnumerator FreeRewardRoutine()
     {
-        // later: ads (asking again whether a "freerewards" video is ready)
+        VideoReadyCache.Refresh(FreeRewardManager.AdPlacement);
         while (true)
         {
             FreeRewardEntry.Refresh(SlotOf(mButtonFreeReward), mTextFreeReward_CountDown);

@@ -60,7 +60,7 @@ public sealed partial class MainWindow : BaseWindow
     protected override void OnEnable()
     {
         FirstStart();
-        // later: ads (asking again whether a "spin" video is ready)
+        VideoReadyCache.Refresh("spin");
         RefreshAll();
         StartEntryRoutines();
     }
@@ -92,7 +92,10 @@ public sealed partial class MainWindow : BaseWindow
     /// </summary>
     public void ApplyLayout()
     {
-        // later: ads (the banner's height in pixels, turned into canvas units here, becomes the offset every window reads)
+        var height = (Transform as RectTransform)?.Rect.Height ?? ScreenFit.ReferenceHeight;
+        var window = ReferenceScreen.Current.WindowHeight;
+        var pixels = NativeBridge.GetBannerHeightPixels();
+        if (window > 0 && pixels > 0) NativeBridge.BannerHeightOffset = height / window * pixels;
         _bottomOrigin = mBottom?.LocalPosition ?? Vector3.Zero;
         var safe = SafeAreaManager.GetInstance();
         var top = safe?.GetTopOffset() ?? 0f;

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Cubefall.Ads;
+using Cubefall.Analytics;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core.Platform;
@@ -55,7 +57,11 @@ public sealed partial class GameWindow
     /// <summary>Seconds the gift box jumps from a cell to its button: distance over 1200 units per second.</summary>
     public float GiftJumpSeconds => _giftSequence == null ? 0 : _giftSequence.Duration - 0.9f;
 
-    private void OnGiftBoxArrived() => InGameUi.SetActive(mButtonGift, true);
+    private void OnGiftBoxArrived()
+    {
+        InGameUi.SetActive(mButtonGift, true);
+        AdFunnelStatistics.LogAdButtonShown(VideoPlacement.giftBoxInGame_Prop);
+    }
 
     public void HideGiftBox()
     {
@@ -79,8 +85,7 @@ public sealed partial class GameWindow
         _giftAsked = true;
         GiftVideoRequests++;
         NativeBridge.SetAdjustEvent(TokenGiftButton);
-        // The rewarded video of the gift box plays here when the ad wrapper exists; its completion calls OpenGiftBox.
-        Log.Dev("gift box video asked");
+        VideoAds.Offer(VideoPlacement.giftBoxInGame_Prop, GiftBoxInGameManager.AdPlacement);
     }
 
     /// <summary>The video has been watched: the box opens and a special piece flies out onto a cube.</summary>

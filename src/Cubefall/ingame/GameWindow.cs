@@ -78,6 +78,17 @@ public sealed partial class GameWindow : BaseWindow
         pdm.mAc_Banner += OnBannerRemoved;
         mAc_ESC = _ => OnBackKey();
         RefreshHud();
+        StartRoutine(NativeBridge.ShowBannerWhenLoaded(OnBannerShown));
+    }
+
+    private bool _bannerLifted;
+
+    /// <summary>The banner showed: the bottom groups stand above it and the board makes room, once.</summary>
+    private void OnBannerShown()
+    {
+        if (_bannerLifted) return;
+        ApplyBannerLift();
+        GamePlay.GetInstance()?.FitCameraToBoard();
     }
 
     protected override void OnDisable()
@@ -103,11 +114,19 @@ public sealed partial class GameWindow : BaseWindow
         var rightBottom = mRightBottom?.Transform as RectTransform;
         _bottomPos = bottom?.AnchoredPosition ?? Vector2.Zero;
         _rightBottomPos = rightBottom?.AnchoredPosition ?? Vector2.Zero;
-        var safe = SafeAreaManager.GetInstance();
-        float top = safe?.GetTopOffset() ?? 0, low = safe?.GetBottomOffset() ?? 0;
+        float top = SafeAreaManager.GetInstance()?.GetTopOffset() ?? 0;
         if (mTop?.Transform is RectTransform t) t.AnchoredPosition -= new Vector2(0, top);
-        float lift = low;
+        ApplyBannerLift();
+    }
+
+    // The bottom groups rise by one safe inset, and by the banner while banners are allowed.
+    private void ApplyBannerLift()
+    {
+        var bottom = mBottom?.Transform as RectTransform;
+        var rightBottom = mRightBottom?.Transform as RectTransform;
+        float low = SafeAreaManager.GetInstance()?.GetBottomOffset() ?? 0, lift = low;
         bool banner = NativeBridge.BannerAllowed;
+        _bannerLifted = banner;
         if (banner) lift += low + NativeBridge.BannerHeightOffset;
         if (bottom != null) bottom.AnchoredPosition = _bottomPos + new Vector2(0, lift);
         if (rightBottom != null) rightBottom.AnchoredPosition = _rightBottomPos + new Vector2(0, lift);
@@ -121,6 +140,7 @@ public sealed partial class GameWindow : BaseWindow
         if (mBottom?.Transform is RectTransform b) b.AnchoredPosition = _bottomPos + new Vector2(0, low);
         if (mRightBottom?.Transform is RectTransform r) r.AnchoredPosition = _rightBottomPos + new Vector2(0, low);
         InGameUi.SetActive(mBannerBlack, false);
+        _bannerLifted = false;
     }
 
     public void RefreshLevelTexts()

@@ -84,6 +84,8 @@ public sealed class InGameFlow : IBoardHud
     public bool OpenGuide(GuideStep step) =>
         InGameUi.Open(nameof(GuideWindow_Simple), go => go.GetComponent<GuideWindow_Simple>()?.ShowStep(step));
 
+    public void ShowGiftBox(int x, int y) => GameWindow.GetInstance()?.ShowGiftBox(x, y);
+
     public void GuideNext()
     {
         foreach (var name in GuidedWindows)

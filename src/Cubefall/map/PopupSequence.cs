@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Cubefall.Ads;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
@@ -46,10 +47,9 @@ public sealed partial class LongMapLoaded
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
     // result (before the return reward), the deep sea result (before the level chest), the season-pass news, the two
-    // cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize, the level
-    // gift box, the gift package and remove ads (before the social prize); then the holiday packs, the puzzle notice,
-    // the piggy bank, the deep sea notice and start, the endless treasure, the race and team windows and the lava race
-    // start, which is the last.
+    // cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize and the gift
+    // package (before remove ads); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
+    // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
         new WindowStep("TryVersionPrize", Limited: false, Counted: false,
@@ -76,15 +76,33 @@ public sealed partial class LongMapLoaded
                 RewardWindows.Show(new[] { new RewardItem(0, RewardKind.gold, paid, SpriteNames.qm_coin2, paid.ToString(CultureInfo.InvariantCulture)) }, goldBefore, next);
                 return true;
             }),
-        // later: ads (the video readiness of "defaultVideoType" is refreshed here once the limit test passed)
         new WindowStep("TrySevenDayPrize", Limited: true, Counted: true,
-            Condition: () => SevenDayPrize.GetInstance() is var days && days.HasPrizeToday() && days.GetPopCount() == 0,
+            Condition: () =>
+            {
+                VideoReadyCache.Refresh(VideoReadyCache.DefaultVideoType);
+                return SevenDayPrize.GetInstance() is var days && days.HasPrizeToday() && days.GetPopCount() == 0;
+            },
             Before: null,
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.SevenDayPrizeWindow, w =>
             {
                 SevenDayPrize.GetInstance().AddPopCount();
                 w.SetCloseCallback(next);
             })),
+        new WindowStep("TryLevelGiftBox", Limited: true, Counted: true,
+            Condition: () =>
+            {
+                var box = LevelGiftBoxManager.GetInstance();
+                box.ResetIfNewDay();
+                return box.CanOffer();
+            },
+            Before: () => LevelGiftBoxManager.GetInstance().StampOffer(),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.GiftBox_Lv_Window, w => w.SetCloseCallback(next))),
+        new WindowStep("TryRemoveAds", Limited: true, Counted: true,
+            Condition: () => ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetFeatureLevel20()
+                             && PlayerDataManager.GetInstance().GetData().GetAdsRemoved() != 1
+                             && ShopLink.RemoveAdsPops == 0,
+            Before: () => ShopLink.SetRemoveAdsPops(ShopLink.RemoveAdsPops + 1),
+            Open: next => OpenStepWindow<IRemoveAdsOffer>(UIRefManager.GetInstance()?.RemoveAdsWindow, w => w.SetCallbacks(next, next))),
         new WindowStep("TrySocialPrize", Limited: true, Counted: true,
             Condition: () => FaceBookPrize.GetInstance().ShouldPopUp(),
             Before: () => FaceBookPrize.GetInstance().AddPopCount(),

@@ -29,8 +29,11 @@ public sealed class SmallGameManager
     /// <summary>The game being played; -1 until a window starts one.</summary>
     public int currentGameId = -1;
 
-    /// <summary>Whether a rewarded video that doubles the win is ready. No video is ready until the ads join.</summary>
-    public Func<bool> DoubleVideoReady { get; set; } = static () => false; // later: ads
+    /// <summary>The ad placement of the video that doubles a small game's win.</summary>
+    public const string DoubleAdPlacement = "tryagain";
+
+    /// <summary>Whether a rewarded video that doubles the win is ready.</summary>
+    public Func<bool> DoubleVideoReady { get; set; } = static () => Core.Platform.NativeBridge.IsRewardedVideoReady(DoubleAdPlacement);
 
     public static SmallGameManager GetInstance() => Services.Single(() => new SmallGameManager());
 

@@ -60,7 +60,7 @@ public sealed class FreeRewardManager
     public int GetSecondsLeftToday()
     {
         var now = Now;
-        if (!Unlocked || Progress >= RewardsPerDay || now >= _end) return -1;
+        if (!Unlocked || RewardsOff() || Progress >= RewardsPerDay || now >= _end) return -1;
         return (int)Math.Floor((_end - now).TotalSeconds);
     }
 
@@ -73,18 +73,20 @@ public sealed class FreeRewardManager
         return (int)Math.Floor((_lockEnd - now).TotalSeconds);
     }
 
-    /// <summary>
-    /// Whether a rewarded video for "freerewards" is ready. The ad wrapper answers it once it joins; until then no video
-    /// is ever ready.
-    /// </summary>
-    public Func<bool> VideoReady { get; set; } = static () => false;
+    public const string AdPlacement = "freerewards";
+
+    /// <summary>Whether a rewarded video for "freerewards" is ready (the answer is kept for the windows that read it).</summary>
+    public Func<bool> VideoReady { get; set; } = static () => VideoReadyCache.Refresh(AdPlacement);
+
+    /// <summary>Whether the segmentation's no-ad-reward strategy is active: then no free reward is offered. The app wires it.</summary>
+    public Func<bool> RewardsOff { get; set; } = static () => false;
 
     /// <summary>
     /// Whether the map may offer the reward by itself: unlocked, rewards left today, not yet offered in this run, a
     /// video ready and the current reward unlocked.
     /// </summary>
     public bool IsRewardReady() =>
-        Unlocked && Progress < RewardsPerDay && _requests == 0 && VideoReady() && Now >= _lockEnd;
+        Unlocked && !RewardsOff() && Progress < RewardsPerDay && _requests == 0 && VideoReady() && Now >= _lockEnd;
 
     public void AddViewRequest() => _requests++;
 
@@ -113,5 +115,20 @@ public sealed class FreeRewardManager
         TimeText.Set(prefs, KeyLockEndTime, _lockEnd);
         prefs.Save();
         if (Progress is >= 1 and <= RewardsPerDay) NativeBridge.SetAdjustEvent(GrantTokens[Progress - 1]);
+    }
+
+    /// <summary>
+    /// A free-reward video was watched with no free-reward window open: the reward is given. Answers the items to show
+    /// and the gold before, or null when nothing was given.
+    /// </summary>
+    public IReadOnlyList<RewardItem>? GrantReward(out int goldBefore)
+    {
+        goldBefore = PlayerDataManager.GetInstance().GetData().GetGold();
+        ApplyReward(out var gold, out var hammers);
+        if (gold < 1 && hammers < 1) return null;
+        var items = new List<RewardItem>();
+        if (gold > 0) items.Add(new RewardItem(0, RewardKind.gold, gold, "qm_coin2", gold.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        if (hammers > 0) items.Add(new RewardItem(0, RewardKind.prop_hammer, hammers, "qm_shopItem_Hammer", hammers.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return items;
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class MainGroup_Shop
     /// <summary>Where the list starts below the top of the tab: under the top bar and the title ribbon.</summary>
     public const float ListTop = 226;
 
+    /// <summary>Where scrolled rows vanish: below the ribbon's tails, which hang past the list's top, and above the first row.</summary>
+    public const float ListClipTop = 270;
+
     /// <summary>The tab panel; the main screen places it in its first slot and adds the top bar.</summary>
     [PrefabTemplate(nameof(MainGroup_Shop))]
     public static Template Template { get; } = GameUi.Template(nameof(MainGroup_Shop), () =>
@@ -21,6 +24,7 @@ public sealed partial class MainGroup_Shop
                     var rt = (RectTransform)go.Transform;
                     rt.OffsetMin = new Vector2(0, IMainScreenBar);
                     rt.OffsetMax = new Vector2(0, -ListTop);
+                    go.GetComponent<RectMask>()!.Padding = new Vector4(0, 0, 0, ListClipTop - ListTop);
                 })
                 .AfterChildren(go =>
                 {

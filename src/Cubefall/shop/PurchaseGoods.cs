@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cubefall.Analytics;
 using Cubefall.Board;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Player;
@@ -32,6 +33,8 @@ public static class PurchaseGoods
         GamePlay.mGameStatus.purchaseAmount += r.Price;
         if (d.GetAdsRemoved() == 1)
         {
+            NativeBridge.HideBanner();
+            NativeBridge.UpdateBannerAllowed();
             manager.mAc_Banner?.Invoke();
             GamePlay.GetInstance()?.FitCameraToBoard();
         }
@@ -73,8 +76,13 @@ public static class PurchaseGoods
     /// <summary>Shows what a record gave in the reward window, its gold counting up from the gold before.</summary>
     public static void ShowRewardItems(ShopCommodity r, int goldBefore)
     {
-        // later: ads, offers (the remove-ads window, the gift package window and the relive gift pack show their own)
+        // later: offers (the gift package window and the relive gift pack show their own)
         var items = RewardItems(r);
+        if (r.Id == RemoveAdsWindow.Commodity && RemoveAdsWindow.GetInstance() is { } removeAds)
+        {
+            removeAds.ShowRewardAndClose(items, goldBefore);
+            return;
+        }
         if (items.Count > 0) RewardWindows.Show(items, goldBefore, null);
     }
 }

@@ -15,4 +15,8 @@ public static class ShopPurchases
         id => CommodityManager.GetInstance().GetPriceText(id),
         code => PurchaseContext.GetInstance().SetSource(code),
         source => ShopWindow.Enter_Store_Source = source);
+
+    public static void FillRemoveAdsLink() => ShopLink.FillRemoveAdsPops(
+        () => ShopManager.GetInstance().GetRemoveAdsPopFlag(),
+        n => ShopManager.GetInstance().SetRemoveAdsPopFlag(n));
 }

@@ -107,7 +107,7 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
     {
         _closing = false;
         _openedAt = Services.Clock.UtcNow;
-        // later: ads (the banner hides while the shop shows)
+        NativeBridge.HideBanner();
         PurchaseAnalytics.SendToken("2_open_shoppage_op_imp");
         if (GetComponent<CanvasGroup>() is { } group)
         {
@@ -132,7 +132,8 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
         PurchaseContext.GetInstance().SetSource("");
         Tween.Kill(this);
         StopAllRoutines();
-        // later: ads (the banner shows again in the game-play scene where banners are allowed)
+        NativeBridge.UpdateBannerAllowed();
+        if (NativeBridge.BannerAllowed && SceneManager.GetActiveScene().Name == nameof(SceneIndex.level_GamePlay)) NativeBridge.ShowBanner();
     }
 
     public void Refresh()

@@ -15,6 +15,8 @@ public static class ShopLink
         public Func<int, string>? PriceText;
         public Action<string>? SetSource;
         public Action<string>? SetEnterSource;
+        public Func<int>? RemoveAdsPops;
+        public Action<int>? SetRemoveAdsPops;
     }
 
     private static Links L => Services.Single(() => new Links());
@@ -26,6 +28,17 @@ public static class ShopLink
         L.SetSource = setSource;
         L.SetEnterSource = setEnterSource;
     }
+
+    /// <summary>The shop's count of remove-ads pop-ups, which the map reads and raises.</summary>
+    public static void FillRemoveAdsPops(Func<int> pops, Action<int> setPops)
+    {
+        L.RemoveAdsPops = pops;
+        L.SetRemoveAdsPops = setPops;
+    }
+
+    public static int RemoveAdsPops => L.RemoveAdsPops?.Invoke() ?? 0;
+
+    public static void SetRemoveAdsPops(int count) => L.SetRemoveAdsPops?.Invoke(count);
 
     public static void BuyProduct(int commodityId)
     {
@@ -40,6 +53,12 @@ public static class ShopLink
 
     /// <summary>Where the player came from when the shop window opens next ("TopBarWidget", "BuyLiveWindow", ...).</summary>
     public static void SetEnterStoreSource(string source) => L.SetEnterSource?.Invoke(source);
+}
+
+/// <summary>The remove-ads offer: what runs when the player closes it, and when remove ads was bought and its reward shown.</summary>
+public interface IRemoveAdsOffer
+{
+    void SetCallbacks(Action? onClose, Action? onBought);
 }
 
 /// <summary>An offer that continues the level when the cash pack is delivered (the out-of-moves window).</summary>

@@ -111,6 +111,27 @@ public class TweenLifecycleTests : TweenFixture
     }
 
     [Fact]
+    public void Kill_by_a_set_takes_the_tweens_of_every_target_and_id_in_it_and_nothing_else()
+    {
+        var a = NewTransform("a");
+        var b = NewTransform("b");
+        var c = NewTransform("c");
+        a.DoMoveX(5, 1f);
+        a.DoScale(2, 1f);
+        b.DoMoveX(5, 1f);
+        c.DoMoveX(5, 1f);
+        var byId = Tween.To(() => 0f, _ => { }, 1, 1).SetId("fx");
+        var set = new HashSet<object>(ReferenceEqualityComparer.Instance) { a, b, "fx" };
+        Assert.Equal(4, Tween.Kill(set));
+        Frames(4);
+        Assert.Equal(0f, a.Position.X);
+        Assert.Equal(0f, b.Position.X);
+        Assert.True(c.Position.X > 0);
+        Assert.False(byId.IsActive);
+        Assert.Equal(0, Tween.Kill(new HashSet<object>()));
+    }
+
+    [Fact]
     public void Kept_tween_can_be_restarted_and_rewound()
     {
         var t = NewTransform();

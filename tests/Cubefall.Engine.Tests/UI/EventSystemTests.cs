@@ -156,6 +156,21 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Rect_mask_padding_moves_its_clip_edge_inside_the_rectangle_for_drawing_and_the_pointer()
+    {
+        var canvas = UiFixture.Canvas("ui");
+        var view = UiFixture.Box("view", canvas, 0, 0, 200, 200);
+        view.GameObject.AddComponent<RectMask>().Padding = new Vector4(0, 0, 0, 60); // clips at y 40, not 100
+        var (_, log) = UiFixture.Button("row", view.GameObject, 0, 0, 200, 200);
+        _ui.Frame();
+        Assert.Equal(new Rect(260, 600, 200, 140), _ui.Render.Scissors[0]);
+        _ui.Tap(0, 70);
+        Assert.Empty(log);
+        _ui.Tap(0, 30);
+        Assert.Equal(new[] { "row" }, log);
+    }
+
+    [Fact]
     public void Drag_on_a_scroll_list_scrolls_and_does_not_click_the_row_under_the_pointer()
     {
         var canvas = UiFixture.Canvas("ui");

@@ -1,5 +1,6 @@
 using Cubefall.Analytics;
 using Cubefall.Core;
+using Cubefall.Core.Platform;
 using Cubefall.Engine;
 using Cubefall.Player;
 using Cubefall.Testing;
@@ -19,6 +20,8 @@ public class FeatureAndStrategyTests : IDisposable
     private FeatureAndStrategyManager NewProcess()
     {
         _w.UseHost(new HeadlessHost(_w.Clock));
+        // The remote tables these tests write are those of players outside the USA.
+        PlayerRegion.Override = 2;
         AppOpenCountManager.GetInstance().CountAppOpen();
         ProgressManager.GetInstance().Load();
         PlayerDataManager.GetInstance().Load();
@@ -265,6 +268,19 @@ public class FeatureAndStrategyTests : IDisposable
         m = NewProcess();
         m.LoadTemplates();
         Assert.Equal((61, 55), (m.FeatureTemplates.Count, m.StrategyTemplates.Count));
+    }
+
+    [Theory]
+    [InlineData(1, 900)]
+    [InlineData(2, 800)]
+    public void A_player_in_the_USA_reads_the_USA_tables(int region, int id)
+    {
+        File.WriteAllText(_w.File("remote_config.json"),
+            "{\"global_strategiesInfo\": [{\"id\": 800}], \"us_strategiesInfo\": [{\"id\": 900}]}");
+        var m = NewProcess();
+        PlayerRegion.Override = region;
+        m.LoadTemplates();
+        Assert.Equal(id, Assert.Single(m.StrategyTemplates).id);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using Cubefall.Analytics;
 using Cubefall.App;
 using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.InGame.Endings;
 using Cubefall.Level;
@@ -17,6 +17,10 @@ namespace Cubefall.Tests.Analytics;
 public class StrategyWiringTests : IDisposable
 {
     private readonly TestWorld _w = new();
+
+    /// <summary>The remote strategy table, for players in the USA and elsewhere alike.</summary>
+    private void RemoteStrategies(string table) =>
+        File.WriteAllText(_w.File("remote_config.json"), $"{{\"global_strategiesInfo\": {table}, \"us_strategiesInfo\": {table}}}");
 
     public void Dispose()
     {
@@ -113,8 +117,7 @@ public class StrategyWiringTests : IDisposable
     [InlineData(true, "001")]
     public void A_remote_reduce_strategy_reaches_the_start_of_the_current_level(bool revised, string mode)
     {
-        File.WriteAllText(_w.File("remote_config.json"),
-            "{\"global_strategiesInfo\": [{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [1401]}]}");
+        RemoteStrategies("[{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [1401]}]");
         var (h, m) = Board(currentLevel: 120);
         m.LoadTemplates();
         m.EvaluateStrategies();
@@ -153,8 +156,7 @@ public class StrategyWiringTests : IDisposable
     public void With_auto_next_level_a_win_of_level_10_starts_level_11_in_place(bool autoNext)
     {
         if (autoNext)
-            File.WriteAllText(_w.File("remote_config.json"),
-                "{\"global_strategiesInfo\": [{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [1]}]}");
+            RemoteStrategies("[{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [1]}]");
         var progress = ProgressManager.GetInstance();
         progress.Load();
         for (var i = 0; i < 9; i++) progress.SetStars(i, 3);

@@ -3,6 +3,8 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
+using Cubefall.Platform;
 
 namespace Cubefall.Tests.Core;
 
@@ -53,6 +55,19 @@ public class DevShowTests : LanguageTestBase
         // A tip lasts 2.2 s; the show scene brings it back.
         host.RunFrames(60 * 4);
         Assert.True(tip.IsShowing);
+    }
+
+    [Fact]
+    public void A_window_shown_alone_reports_to_the_analytics_as_it_does_on_the_start_up_road()
+    {
+        var host = new HeadlessHost(World.Clock);
+        World.UseHost(host, analyticsOn: false);
+        DevShowScene.Start(nameof(SevenDayPrizeWindow), null);
+        host.RunFrames(2);
+
+        Assert.NotNull(PanelHelper.GetInstance()!.FindWindow(nameof(SevenDayPrizeWindow)));
+        // Its opening attribution token is logged, not dropped with an error.
+        Assert.Contains(World.Entries, e => e.Service == DesktopMobileAnalytics.ServiceName && e.Name == "t_2_open_signpage_op_imp");
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Cubefall.Ads;
 using Cubefall.Analytics;
+using Cubefall.Core.Platform;
+using Cubefall.Shop;
 using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Board;
@@ -119,25 +122,32 @@ public class StartupSequenceTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_sdk_that_never_reports_holds_the_start_for_ten_seconds_then_ads_are_off()
+    public void An_ad_sdk_that_never_reports_holds_the_start_for_ten_seconds_then_no_ad_shows_in_that_run()
     {
-        var silent = new SilentAdSdk();
-        var s = _w.Set;
-        Services.Reset(new ServiceSet
-        {
-            DataFolder = s.DataFolder, Clock = s.Clock, Prefs = s.Prefs, Random = s.Random, PlatformLog = s.PlatformLog,
-            Native = s.Native, NativeMessages = s.NativeMessages, AnalyticsLog = s.AnalyticsLog,
-            BehaviourAnalytics = s.BehaviourAnalytics, MobileAnalytics = s.MobileAnalytics, AdSdk = silent,
-        });
-        ServiceWiring.Wire();
+        var sdk = (DesktopAdMediationSdk)_w.Set.AdSdk;
+        sdk.Mode = AdStandInMode.NoInit;
         var controller = Boot();
         _host.RunFrames(9 * 60);
         Assert.Equal(3, controller.Step);
-        Assert.True(silent.Asked);
+        Assert.Contains(_w.Set.PlatformLog.Lines, l => l == "ads Initialize");
 
         Assert.True(_host.RunUntil(() => controller.Step == 19, 1.5f));
         Assert.True(LoadScene.AdsOff);
+        Assert.True(SelfMaxSDK.AdsOff);
         RunToFirstScene();
+
+        // Nothing of the ads shows in this run: no video, no banner, no interstitial; a video offer keeps its placement.
+        Assert.False(NativeBridge.IsRewardedVideoReady("tryagain"));
+        Assert.Equal(0, NativeBridge.GetBannerHeightPixels());
+        Assert.False(NativeBridge.IsBannerLoaded());
+        VideoAds.Offer(VideoPlacement.failFreeProp, "tryagain");
+        Assert.Equal(VideoPlacement.failFreeProp, VideoAds.CurrentPlacement);
+        Assert.False(VideoAds.AwaitingResult);
+        SelfMaxSDK.Current!.ShowInterstitial("pause");
+        SelfMaxSDK.Current.OnSdkInitialized(new AdSdkConfiguration(false));
+        Assert.False(SelfMaxSDK.Current.IsInitialized);
+        _host.RunFrames(5);
+        Assert.DoesNotContain(_w.Set.PlatformLog.Lines, l => l.StartsWith("ads Show", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -155,13 +165,5 @@ public class StartupSequenceTests : IDisposable
         Boot();
         RunToFirstScene();
         Assert.DoesNotContain(_w.Set.PlatformLog.Lines, l => l.Contains($"SetAdjustEvent(\"{token}\")"));
-    }
-
-    private sealed class SilentAdSdk : IAdMediationSdk
-    {
-        public bool Asked;
-        public bool IsInitialized => false;
-        public void Initialize(string sdkKey, Action<AdSdkConfiguration> onInitialized) => Asked = true;
-        public void ShowMediationDebugger() { }
     }
 }

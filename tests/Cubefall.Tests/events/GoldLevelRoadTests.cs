@@ -25,8 +25,11 @@ public class GoldLevelRoadTests : IDisposable
         _w.Clock.SetUtc(new DateTime(2022, 8, 28, 10, 0, 0));
         Services.Prefs.SetString(ProgressManager.KeyGameProgress, string.Concat(Enumerable.Repeat("1,", 39)));
         Services.Prefs.SetInt(PlayerDataStore.KeyGoldLevelMark, 29);
-        // The social prize, offered once from level 10, was offered before.
+        // The social prize and remove ads, each offered once, were offered before.
         Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
+        // The level gift box was offered a moment ago, so its pause keeps it back.
+        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
         Services.Prefs.Save();
         _host = _w.StartGame();
         // The map start opens the activity, and its pop-up shows the gold levels' door with nothing to play.
@@ -35,7 +38,12 @@ public class GoldLevelRoadTests : IDisposable
         Assert.Null(popped.Record);
         Assert.True(popped.mButtonContinue!.ActiveSelf);
         popped.OnCloseClicked();
-        Assert.True(_host.RunUntil(() => LongMapLoaded.GetInstance()?.PopupsDone == true, 10f), "the map did not settle");
+        // The day's free reward, with a video ready, comes after it; the player leaves it.
+        Assert.True(_host.RunUntil(() =>
+        {
+            if (Shown("FreeRewardWindow")) PanelHelper.GetInstance()!.CloseTopWindow();
+            return LongMapLoaded.GetInstance()?.PopupsDone == true;
+        }, 10f), "the map did not settle");
         Assert.Equal(39, ProgressManager.GetInstance().CurrentLevel);
     }
 
@@ -98,7 +106,11 @@ public class GoldLevelRoadTests : IDisposable
         Assert.Equal(0, PlayerDataManager.GetInstance().PlayerIsInGame);
         Assert.Equal((total, 0), (GoldLevelManager.GetInstance().GetGoldNum(), GoldLevelManager.GetInstance().GetAdsGoldNum()));
 
-        victory.OnAdRewarded();
+        // Double: the stand-in's video plays to its end and pays the doubling.
+        Assert.True(victory.mButtonAds!.ActiveSelf);
+        victory.OnDoubleClicked();
+        Assert.True(_host.RunUntil(() => GoldLevelManager.GetInstance().GetAdsGoldNum() == total,
+            Cubefall.Platform.DesktopAdMediationSdk.DefaultVideoSeconds + 2f), "the video did not double the gold");
         _host.RunFrames(70);
         Assert.Equal(total * 2, victory.Shown);
         Assert.Equal((total, total), (GoldLevelManager.GetInstance().GetGoldNum(), GoldLevelManager.GetInstance().GetAdsGoldNum()));

@@ -18,8 +18,13 @@ public class GoldLevelTests : IDisposable
     public GoldLevelTests()
     {
         _f.World.Clock.SetUtc(new DateTime(2022, 8, 28, 10, 0, 0));
-        // The social prize, offered once from level 10, was offered before.
+        // The social prize and remove ads, each offered once, were offered before.
         Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
+        // The level gift box was offered a moment ago, so its pause keeps it back.
+        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
+        Cubefall.Ads.LevelGiftBoxManager.GetInstance().Load();
+        Cubefall.Shop.ShopManager.GetInstance().Load();
         Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
         GoldLevelManager.GetInstance().Load();
         GoldLevelList.GetInstance().Load();

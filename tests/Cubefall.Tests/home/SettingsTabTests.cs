@@ -1,6 +1,7 @@
+using Cubefall.Core;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
-using Cubefall.Core;
+using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Player;
@@ -113,5 +114,15 @@ public class SettingsTabTests
         s.Host.RunFrames(2);
         Assert.Equal(1, PlayerDataManager.GetInstance().GetData().HasRate);
         Assert.Contains(Services.PlatformLog.Lines, l => l.Contains("on_Rate"));
+    }
+
+    [Fact]
+    public void The_order_row_opens_the_order_inquiry_window()
+    {
+        using var s = new MapTestScene(3);
+        Tab(s);
+        Assert.True(s.Host.Click("UIRoot/MainGroupWindow/mContent/Slot_config/mConfig/Body/Rows/Row_mButtonOrder/mButtonOrder"));
+        s.Host.RunFrames(10);
+        Assert.True(PanelHelper.GetInstance()!.FindWindow("OrderWindow") is { ActiveInHierarchy: true });
     }
 }

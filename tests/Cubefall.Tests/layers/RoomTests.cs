@@ -11,7 +11,7 @@ public class RoomTests
     /// <summary>A room: the namespaces it holds and the rooms it may use.</summary>
     public sealed record Room(string Name, string[] Namespaces, string[] MayUse);
 
-    private static readonly string[] Below = ["level", "art", "core.base", "core", "devtools", "backend", "player", "backend.account", "analytics", "minigames", "board", "board.views"];
+    private static readonly string[] Below = ["level", "art", "core.base", "core", "devtools", "backend", "player", "backend.account", "analytics", "minigames", "ads", "board", "board.views"];
 
     public static readonly Room[] Table =
     [
@@ -38,6 +38,10 @@ public class RoomTests
         // The small games' progress and the time-limited level records: the victory window, the home tab and the
         // small-game windows read them; the board never does.
         new("minigames", ["Cubefall.MiniGames"], ["level", "art", "core.base", "core", "player", "analytics"]),
+        // The rewarded videos' road and the small ad stores (the placement, the readiness of the offers, the gift
+        // boxes' and free coins' daily counts): the map, the home tab, the board windows and the events all make
+        // video offers, so they stand under the screens; the ad wrapper and the ad windows are the shop's.
+        new("ads", ["Cubefall.Ads"], ["level", "art", "core.base", "core", "player", "analytics"]),
         new("board", ["Cubefall.Board"], ["level", "core.base", "player"]),
         new("board.views", ["Cubefall.Board.Views", "Cubefall.Board.Effects", "Cubefall.Board.Elements", "Cubefall.Board.Launchers"],
             ["level", "core.base", "core", "player", "analytics", "board", "art"]),

@@ -96,11 +96,30 @@ public abstract class BoardElement : Behaviour, IElementView
         mFallSpeed = StartFallSpeed;
         mPortalPathPos = -1;
         mData = null;
+        // The pool puts the parts back; the motions the animators were playing on them stop here.
+        GameObject.GetComponentsInChildren(Animators, true);
+        foreach (var a in Animators) a.State.ClearTracks();
+        Animators.Clear();
+        GameObject.GetComponentsInChildren(Skeletons, true);
+        foreach (var a in Skeletons) a.ClearTracks();
+        Skeletons.Clear();
         OnTakenAgain();
     }
 
-    /// <summary>What a kind forgets when its view is taken again (the pictures it thinks it shows).</summary>
+    private static readonly List<Animator> Animators = new();
+    private static readonly List<SkeletonAnimation> Skeletons = new();
+
+    /// <summary>What a kind forgets when its view is taken again (the pictures it thinks it shows, its own state).</summary>
     protected virtual void OnTakenAgain() { }
+
+    /// <summary>A view taken again, bound to its new record, starts as a new one does in its Start (which runs once).</summary>
+    internal void StartAgain()
+    {
+        if (Uses > 1) OnStartAgain();
+    }
+
+    /// <summary>What a kind does on its start, for a view taken again.</summary>
+    protected virtual void OnStartAgain() { }
 
     /// <summary>The view goes: back to its pool, or destroyed.</summary>
     protected void GoAway()
@@ -130,12 +149,18 @@ public abstract class BoardElement : Behaviour, IElementView
     {
         if (mData == null) return;
         var p = mSpriteGroup.LocalPosition;
-        float z = Depth(mData.x, mData.y);
+        float z = DepthAt(mData.x, mData.y);
         // Every frame's hint refresh lands here: setting the same depth again would only make the sprites' world matrices be worked out anew.
         if (p.Z != z) mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, z);
     }
 
     public static float Depth(int x, int y) => (x * 0.3f + y) / -200f;
+
+    /// <summary>The sprite group's depth on a cell.</summary>
+    protected virtual float DepthAt(int x, int y) => Depth(x, y);
+
+    /// <summary>Whether the fall step moves the view this frame (its speed grows either way).</summary>
+    protected virtual bool FallMoves => true;
 
     protected override void Update()
     {
@@ -183,6 +208,7 @@ public abstract class BoardElement : Behaviour, IElementView
         }
         float v = mFallSpeed;
         mFallSpeed = Math.Clamp(v + dt * mFallAccel, 0, mMaxFallSpeed);
+        if (!FallMoves) return;
         var target = path[n];
         float tx = target.x * Cell, ty = target.y * Cell;
         var pos = Transform.LocalPosition;
@@ -248,12 +274,7 @@ public abstract class BoardElement : Behaviour, IElementView
         foreach (var r in GameObject.GetComponentsInChildren<SpriteRenderer>())
         {
             if (!r.GameObject.ActiveInHierarchy || r.Sprite == null) continue;
-            var part = new GameObject(r.GameObject.Name, holder.Transform);
-            part.Transform.LocalPosition = r.Transform.LocalPosition;
-            part.Transform.LocalScale = r.Transform.LocalScale;
-            var c = part.AddComponent<SpriteRenderer>();
-            c.Sprite = r.Sprite;
-            c.Color = r.Color;
+            var c = ElementParts.CopyOf(r, holder.Transform);
             c.SortingOrder = -1;
             c.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         }
@@ -382,7 +403,7 @@ public abstract class BoardElement : Behaviour, IElementView
     {
         Transform.DoLocalMove(new Vector3(x * Cell, y * Cell, 0), seconds).SetEase(Ease.OutSine).SetDelay(0.2f);
         var p = mSpriteGroup.LocalPosition;
-        mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, Depth(x, y));
+        mSpriteGroup.LocalPosition = new Vector3(p.X, p.Y, DepthAt(x, y));
         DestroyAfter(seconds + 0.2f);
     }
 

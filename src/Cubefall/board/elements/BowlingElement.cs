@@ -50,13 +50,25 @@ public sealed class BowlingElement : SimpleElement
     {
         if (mData == null) return;
         ElementParts.Show(mBody, false);
-        var sprite = PinSprite(mData.colorType);
-        if (sprite != _pinSprite)
+        ShowPins(mPins, mData, ref _pinSprite);
+    }
+
+    /// <summary>A pin in the rack's colour for each hit left; <paramref name="shown"/> is the pin picture the pins show now.</summary>
+    public static void ShowPins(IReadOnlyList<SpriteRenderer> pins, ElementData e, ref string? shown)
+    {
+        var sprite = PinSprite(e.colorType);
+        if (sprite != shown)
         {
-            _pinSprite = sprite;
-            foreach (var pin in mPins) ElementParts.SetSprite(pin, sprite, PinUnits);
+            shown = sprite;
+            foreach (var pin in pins) ElementParts.SetSprite(pin, sprite, PinUnits);
         }
-        for (int i = 0; i < Pins; i++) ElementParts.Show(mPins[i], sprite != null && i < mData.count);
+        ElementParts.ShowParts(pins, i => sprite != null && i < e.count);
+    }
+
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        _pinSprite = null;
     }
 
     /// <summary>Where pin i stands on the board; zero for a pin the rack does not have.</summary>

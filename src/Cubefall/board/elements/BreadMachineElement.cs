@@ -22,9 +22,11 @@ public sealed class BreadMachineElement : SimpleElement, ILaunchPoint
     protected override void RefreshParts()
     {
         if (mData == null) return;
-        bool waiting = Board?.Effects is EffectHost fx && fx.Launchers.Bread.HasPendingDrop(mData.id);
-        ElementParts.Show(mBread, mData.breadLoaded || waiting);
+        ElementParts.Show(mBread, mData.breadLoaded || WaitsForDrop(Board, mData));
     }
+
+    /// <summary>Whether a loaf thrown from the machine waits in the bread queue for the board to settle.</summary>
+    public static bool WaitsForDrop(GamePlay? board, ElementData e) => board?.Effects is EffectHost fx && fx.Launchers.Bread.HasPendingDrop(e.id);
 
     /// <summary>Where the loaf on the machine stands.</summary>
     public Vector3 GetLaunchPoint()

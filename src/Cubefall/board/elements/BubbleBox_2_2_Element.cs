@@ -18,7 +18,7 @@ public sealed class BubbleBox_2_2_Element : SimpleElement
     public GameObject mSteam = null!;
     public SkeletonAnimation mObject = null!;
 
-    /// <summary>The looping animation the bear plays now, or "jump" once it leaves.</summary>
+    /// <summary>The looping animation the bear plays now, or "jump" once it has left.</summary>
     public string Animation { get; private set; } = "";
 
     protected override void Awake()
@@ -63,20 +63,35 @@ public sealed class BubbleBox_2_2_Element : SimpleElement
         mObject.SetAnimation(0, anim, true);
     }
 
+    // The bear that jumps out is a copy of the bathing one, so the box's view goes back whole.
     private void Leave()
     {
-        if (Board != null && mData != null && Transform.Parent != null)
+        if (Board != null && mData != null && Transform.Parent != null && mObject.GameObject.GetComponent<SpriteRenderer>() is { } body)
         {
-            var bear = mObject.Transform;
+            var copy = ElementParts.CopyOf(body, mObject.Transform.Parent!);
+            var bear = copy.Transform;
+            bear.LocalRotationZ = mObject.Transform.LocalRotationZ;
             bear.SetParent(Transform.Parent, true);
-            Animation = "jump";
-            mObject.SetAnimation(0, "jump", false);
-            var r = bear.GameObject.GetComponent<SpriteRenderer>();
-            if (r != null) r.SortingOrder = 3;
-            if (MirrorsJump(mData.x, Board.mBorder.minX, Board.mBorder.maxX))
+            copy.SortingOrder = 3;
+            copy.MaskInteraction = body.MaskInteraction;
+            var b = Board.mBorder;
+            if (!b.IsEmpty && MirrorsJump(mData.x, b.minX, b.maxX))
                 bear.LocalScale = new Vector3(-bear.LocalScale.X, bear.LocalScale.Y, 1);
+            copy.GameObject.AddComponent<SkeletonAnimation>().SetAnimation(0, "jump", false);
             Destroy(bear.GameObject, JumpSeconds);
+            Jumper = copy.GameObject;
         }
-        Destroy(GameObject);
+        Animation = "jump";
+        GoAway();
+    }
+
+    /// <summary>The bear jumping out of the last box this view showed, while it jumps.</summary>
+    public GameObject? Jumper { get; private set; }
+
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        Animation = "";
+        Jumper = null;
     }
 }

@@ -61,6 +61,24 @@ public static class ElementParts
         return list;
     }
 
+    /// <summary>A new object under <paramref name="parent"/> showing what a part shows, at the part's own place and scale.</summary>
+    public static SpriteRenderer CopyOf(SpriteRenderer part, Transform parent)
+    {
+        var go = new GameObject(part.GameObject.Name, parent);
+        go.Transform.LocalPosition = part.Transform.LocalPosition;
+        go.Transform.LocalScale = part.Transform.LocalScale;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = part.Sprite;
+        r.Color = part.Color;
+        return r;
+    }
+
+    /// <summary>Shows part i exactly when <paramref name="shown"/> says so.</summary>
+    public static void ShowParts<T>(IReadOnlyList<T> parts, Func<int, bool> shown) where T : Component
+    {
+        for (int i = 0; i < parts.Count; i++) Show(parts[i], shown(i));
+    }
+
     public static void Show(Component? c, bool on)
     {
         if (c != null && c.GameObject.ActiveSelf != on) c.GameObject.SetActive(on);

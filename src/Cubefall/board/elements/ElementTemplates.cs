@@ -107,24 +107,25 @@ public static class ElementTemplates
         _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
     };
 
-    /// <summary>Whether the views of a template come from the board's view pool: the cubes, which every refill brings.</summary>
-    public static bool Pooled(Template t) => t == Cube;
-
     /// <summary>
     /// Makes and binds the view of an element at a local position under <paramref name="parent"/>, taken from
-    /// <paramref name="pool"/> when its template's views are pooled.
+    /// <paramref name="pool"/> when there is one.
     /// </summary>
-    public static BoardElement Create(ElementData e, Transform parent, float x, float y, GamePlay? board, Action<string>? sound, ObjectPool? pool = null)
+    public static BoardElement Create(ElementData e, Transform parent, float x, float y, GamePlay? board, Action<string>? sound, ObjectPool? pool = null) =>
+        Create(e, For(e), parent, x, y, board, sound, pool);
+
+    /// <summary>Makes and binds a view of an element from a template of its kind, of this set or another.</summary>
+    public static BoardElement Create(ElementData e, Template template, Transform parent, float x, float y, GamePlay? board, Action<string>? sound, ObjectPool? pool = null)
     {
-        var template = For(e);
         var at = new Vector3(x, y, 0);
-        bool pooled = pool != null && Pooled(template);
+        bool pooled = pool != null && !ElementViewPool.Off;
         var go = pooled ? pool!.Take(template, parent, at) : template.Instantiate(parent, at);
         var view = go.GetComponent<BoardElement>()!;
         view.Take(pooled ? pool : null);
         view.Board = board;
         view.Sound = sound;
         view.Bind(e);
+        view.StartAgain();
         return view;
     }
 }

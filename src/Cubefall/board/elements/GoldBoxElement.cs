@@ -44,6 +44,12 @@ public sealed class GoldBoxElement : PartsElement
             if (a.GameObject.ActiveSelf) a.Play(GlintState, 0, 0);
     }
 
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        mAnim.Enabled = false;
+    }
+
     public override void OnTap()
     {
         mAnim.Enabled = true;

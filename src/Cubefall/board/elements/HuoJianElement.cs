@@ -7,7 +7,8 @@ namespace Cubefall.Board.Elements;
 /// <summary>The missile tower: four missiles stand in its launch slots, and each flies off when its colour blasts beside the tower.</summary>
 public sealed class HuoJianElement : ColourPartsElement
 {
-    private static readonly EColorType[] Slots = { EColorType.green, EColorType.blue, EColorType.red, EColorType.yellow };
+    /// <summary>The missiles' colours, slot by slot.</summary>
+    public static readonly EColorType[] Slots = { EColorType.green, EColorType.blue, EColorType.red, EColorType.yellow };
 
     protected override string Body => "elem_huojian_base";
     protected override int Picture => ElementArt.Two;

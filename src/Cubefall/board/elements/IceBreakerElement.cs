@@ -93,12 +93,25 @@ public sealed class IceBreakerElement : SimpleElement
         for (int i = 0; i < mIceBlocks.Count; i++) ElementParts.Show(mIceBlocks[i], i + 1 - d > 0.13f);
         if (!done) return;
         Sound?.Invoke("qm_sound_oven_destroy");
-        Destroy(GameObject);
+        GoAway();
     }
+
+    // The pool has taken away the blocks of the last track.
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        Slide = null;
+        mIceBlocks.Clear();
+        _shake = null;
+    }
+
+    // Put away before its run ends (given back, or the board torn down), it leaves the board free.
+    protected override void OnDisable() => Slide?.Abandon();
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         _shake?.Kill();
+        Slide?.Abandon();
     }
 }

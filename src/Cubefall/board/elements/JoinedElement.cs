@@ -41,6 +41,12 @@ public abstract class JoinedElement : SimpleElement
         OnJoined();
     }
 
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        _joined = false;
+    }
+
     /// <summary>What a kind does once it has joined its neighbours.</summary>
     protected virtual void OnJoined() { }
 

@@ -93,12 +93,24 @@ public sealed class NuclearDeviceElement : SimpleElement
     {
         base.Update();
         if (Detonation == null || !Detonation.Step(Time.DeltaTime)) return;
-        Destroy(GameObject);
+        GoAway();
     }
+
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        Array.Clear(_spent);
+        _bodyShown = false;
+        Detonation = null;
+    }
+
+    // Put away before its timeline ends (given back, or the board torn down), it leaves the board free.
+    protected override void OnDisable() => Detonation?.Abandon();
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Detonation?.Abandon();
         foreach (var lamp in mObjectList) Tween.Kill(lamp.Transform);
         Tween.Kill(mDoor.Transform);
     }

@@ -7,7 +7,8 @@ namespace Cubefall.Board.Elements;
 /// <summary>The paint box: four paint pots in its corners, which leave in the order the record lists their colours.</summary>
 public sealed class PaintBoxElement : ColourPartsElement
 {
-    private static readonly EColorType[] Pots = { EColorType.blue, EColorType.red, EColorType.green, EColorType.yellow };
+    /// <summary>The pots' colours, in the order they leave.</summary>
+    public static readonly EColorType[] Pots = { EColorType.blue, EColorType.red, EColorType.green, EColorType.yellow };
     private static readonly Vector2[] Corners = { new(40, 40), new(116, 40), new(40, 114), new(116, 114) };
 
     protected override string Body => "elem_paintbox_base";

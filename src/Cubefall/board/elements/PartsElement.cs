@@ -25,9 +25,5 @@ public abstract class PartsElement : SimpleElement
     protected Vector3 PositionOf(IReadOnlyList<SpriteRenderer> parts, int index) =>
         index >= 0 && index < parts.Count ? InContent(parts[index].Transform) : Vector3.Zero;
 
-    /// <summary>Shows part i exactly when <paramref name="shown"/> says so.</summary>
-    protected static void ShowParts(IReadOnlyList<SpriteRenderer> parts, Func<int, bool> shown)
-    {
-        for (int i = 0; i < parts.Count; i++) ElementParts.Show(parts[i], shown(i));
-    }
+    protected static void ShowParts(IReadOnlyList<SpriteRenderer> parts, Func<int, bool> shown) => ElementParts.ShowParts(parts, shown);
 }

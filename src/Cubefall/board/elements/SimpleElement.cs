@@ -54,6 +54,13 @@ public class SimpleElement : BoardElement
         _digits[1] = mBadge.Find("d1")!.GameObject.GetComponent<SpriteRenderer>()!;
     }
 
+    protected override void OnTakenAgain()
+    {
+        _shownSprite = null;
+        _shownNumber = -1;
+        _mood = BoardMood.idle;
+    }
+
     protected override void RegisterRefresh() => mAc_Refresh = () =>
     {
         RefreshLook();
@@ -123,6 +130,21 @@ public class SimpleElement : BoardElement
         _ => 0,
     };
 
+    /// <summary>A number up to 99 in two digit sprites, side by side, or one in the middle.</summary>
+    public static void ShowDigits(IReadOnlyList<SpriteRenderer> digits, int n)
+    {
+        var text = Math.Clamp(n, 0, 99).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int i = 0; i < digits.Count; i++)
+        {
+            bool on = i < text.Length;
+            ElementParts.Show(digits[i], on);
+            if (!on) continue;
+            ElementParts.SetSprite(digits[i], EffectArt.Digit(text[i] - '0'), 0.17f);
+            float x = text.Length == 1 ? 0 : (i == 0 ? -0.055f : 0.055f);
+            digits[i].Transform.LocalPosition = new Vector3(x, 0, -0.0005f);
+        }
+    }
+
     public string? ShownSprite => _shownSprite;
     public int ShownNumber => _shownNumber;
 
@@ -146,16 +168,7 @@ public class SimpleElement : BoardElement
         _shownNumber = n;
         ElementParts.Show(mBadge.GameObject, n >= 0);
         if (n < 0) return;
-        var text = Math.Min(n, 99).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        for (int i = 0; i < 2; i++)
-        {
-            bool on = i < text.Length;
-            ElementParts.Show(_digits[i], on);
-            if (!on) continue;
-            ElementParts.SetSprite(_digits[i], EffectArt.Digit(text[i] - '0'), 0.17f);
-            float x = text.Length == 1 ? 0 : (i == 0 ? -0.055f : 0.055f);
-            _digits[i].Transform.LocalPosition = new Vector3(x, 0, -0.0005f);
-        }
+        ShowDigits(_digits, n);
         _badgeBack.Color = mData.itemType == EItemType.timeBomb && n <= 3 ? Palette.HeartRed : BadgeColor;
     }
 }

@@ -24,7 +24,11 @@ public sealed class SmallBearElement : BoardElement
     // The bear's look is set once, when it starts; it registers no refresh.
     protected override void RegisterRefresh() { }
 
-    protected override void Start()
+    protected override void Start() => ShowDirection();
+
+    protected override void OnStartAgain() => ShowDirection();
+
+    private void ShowDirection()
     {
         if (mData != null) SmallElementSprites.ShowOnly(mObject_List, (int)mData.dir);
     }

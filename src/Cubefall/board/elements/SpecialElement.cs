@@ -44,7 +44,10 @@ public class SpecialElement : BoardElement
     protected override void RegisterRefresh() => mAc_Refresh = RefreshSpecial;
 
     /// <summary>The body sprite of the piece for its record.</summary>
-    protected virtual string? BodySprite(ElementData e) => ElementSprites.For(e.itemType, e.colorType, 1, e.rocketType == ERocketType.vertical ? 1 : 0);
+    protected virtual string? BodySprite(ElementData e) => SpriteOf(e);
+
+    /// <summary>The body picture of a rocket, bomb or colour ball.</summary>
+    public static string? SpriteOf(ElementData e) => ElementSprites.For(e.itemType, e.colorType, 1, e.rocketType == ERocketType.vertical ? 1 : 0);
 
     public bool IsGlowing => mGlowList.Count > 0 && mGlowList[0].ActiveSelf;
 
@@ -95,6 +98,12 @@ public class SpecialElement : BoardElement
     {
         mObj.LocalPosition = Vector3.Zero;
         foreach (var g in mGlowList) ElementParts.Show(g, false);
+    }
+
+    protected override void OnTakenAgain()
+    {
+        _shownSprite = null;
+        _pulse = _haloPulse = null;
     }
 
     protected override void OnMergeStart()

@@ -61,10 +61,20 @@ public sealed class panda_2022_5_17 : BoardElement
         if (mBody.Sprite?.Name != sprite) ElementParts.SetSprite(mBody, sprite, ElementParts.Fill * _size + (_size - 1) * 0.02f);
     }
 
-    protected override void Start()
+    protected override void Start() => StartIdle();
+
+    protected override void OnStartAgain() => StartIdle();
+
+    private void StartIdle()
     {
         if (mData != null && Board?.CellAt(mData.x, mData.y) is { cage: > 0 }) return;
         StartRoutine(IdleCycle(FirstIdleDelay));
+    }
+
+    protected override void OnTakenAgain()
+    {
+        _dropping = false;
+        _mood = BoardMood.idle;
     }
 
     /// <summary>The name of the animation now playing on track 0, or null.</summary>

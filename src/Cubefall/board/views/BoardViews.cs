@@ -35,7 +35,7 @@ public sealed class BoardViews : Behaviour, IBoardViews
     private ObjectPool? _viewPool;
 
     /// <summary>Where the pooled element views wait between uses, beside the content.</summary>
-    public ObjectPool ViewPool => _viewPool.IsAlive() ? _viewPool! : _viewPool = ObjectPool.Create(Content);
+    public ObjectPool ViewPool => _viewPool.IsAlive() ? _viewPool! : _viewPool = ElementViewPool.Create(Content, _board);
 
     public IElementView? CreateElementView(ElementData element, float localX, float localY) =>
         ElementTemplates.Create(element, Content, localX, localY, _board, PlaySound, ViewPool);

@@ -50,6 +50,10 @@ public sealed record LaunchOptions
     public string Store { get; init; } = "ask";
     /// <summary>A JSON file of store prices the desktop store reports (--store-prices, with --dev).</summary>
     public string? StorePrices { get; init; }
+    /// <summary>How the desktop ad stand-in behaves (--ads, with --dev): ok, noinit, noload, nodisplay or eea; null when not given.</summary>
+    public string? Ads { get; init; }
+    /// <summary>The length of the desktop stand-in's rewarded videos in seconds (--ad-seconds, with --dev).</summary>
+    public int? AdSeconds { get; init; }
     /// <summary>Photograph every level file of the editor level folder into this folder, then quit (--level-shots DIR, with --dev).</summary>
     public string? LevelShotsDir { get; init; }
     /// <summary>The social-network account a login signs in to (--social-account ID,NAME, with --dev).</summary>
@@ -98,6 +102,10 @@ public sealed record LaunchOptions
           --store-prices FILE the desktop store reports the prices of this JSON array (needs --dev)
           --social-account ID,NAME
                               a social login signs in to this account (the id digits only) (needs --dev)
+          --ads ok|noinit|noload|nodisplay|eea
+                              how the desktop ad stand-in behaves (needs --dev): as a working SDK (default), never
+                              initialised, every load failing, every show failing, or in the consent region
+          --ad-seconds N      the length of the stand-in's rewarded videos, 1 to 60 seconds (needs --dev)
           --help              print this text
         """;
 
@@ -203,6 +211,14 @@ public sealed record LaunchOptions
                     if (Array.IndexOf(StoreChoices, value) < 0) return Fail(out error, $"--store needs one of {string.Join(", ", StoreChoices)}, not '{value}'");
                     o = o with { Store = value };
                     break;
+                case "--ads":
+                    if (Array.IndexOf(AdsChoices, value) < 0) return Fail(out error, $"--ads needs one of {string.Join(", ", AdsChoices)}, not '{value}'");
+                    o = o with { Ads = value };
+                    break;
+                case "--ad-seconds":
+                    if (!TryCount(value, 1, out var adSeconds) || adSeconds > 60) return Fail(out error, $"--ad-seconds needs a number of seconds from 1 to 60, not '{value}'");
+                    o = o with { AdSeconds = adSeconds };
+                    break;
                 case "--store-prices":
                     if (!TryFullPath(value, out var prices)) return Fail(out error, $"--store-prices: '{value}' is not a usable file path");
                     o = o with { StorePrices = prices };
@@ -242,6 +258,8 @@ public sealed record LaunchOptions
         if (o.ClockStart != null && !o.Dev) return Fail(out error, "--clock works only together with --dev");
         if (o.Store != "ask" && !o.Dev) return Fail(out error, "--store works only together with --dev");
         if (o.StorePrices != null && !o.Dev) return Fail(out error, "--store-prices works only together with --dev");
+        if (o.Ads != null && !o.Dev) return Fail(out error, "--ads works only together with --dev");
+        if (o.AdSeconds != null && !o.Dev) return Fail(out error, "--ad-seconds works only together with --dev");
         if (o.Show != null && !o.Dev) return Fail(out error, "--show works only together with --dev");
         if (o.SocialAccount != null && !o.Dev) return Fail(out error, "--social-account works only together with --dev");
         if (o.Language != null && !o.Dev) return Fail(out error, "--lang works only together with --dev");
@@ -300,10 +318,12 @@ public sealed record LaunchOptions
     private static bool IsValueFlag(string name) =>
         name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
             or "--backend" or "--level-files" or "--level-shots" or "--current" or "--lift-gate" or "--store" or "--store-prices"
-            or "--social-account";
+            or "--social-account" or "--ads" or "--ad-seconds";
 
     /// <summary>The answers the desktop store can be set to give.</summary>
     public static readonly string[] StoreChoices = { "ask", "buy", "cancel", "restore" };
+    /// <summary>How the desktop ad stand-in can be set to behave.</summary>
+    public static readonly string[] AdsChoices = { "ok", "noinit", "noload", "nodisplay", "eea" };
 
     /// <summary>
     /// A backend named by hand: "off", an https URL, or http on 127.0.0.1 only (a plain-text login must not leave

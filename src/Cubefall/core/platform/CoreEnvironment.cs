@@ -24,6 +24,9 @@ public sealed record CoreEnvironment
     /// <summary>The developer's difficulty rate while its switch is on; null leaves the board's own rate.</summary>
     public Func<float?> RateOverride { get; init; } = () => null;
 
+    /// <summary>The ad-mediation wrapper, once it exists; none shows no ads and answers no video.</summary>
+    public Func<IAdWrapper?> Ads { get; init; } = () => null;
+
     private sealed class Slot { public CoreEnvironment Value = new(); }
 
     /// <summary>The environment of the current services; reset with them.</summary>

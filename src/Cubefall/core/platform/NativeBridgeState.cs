@@ -9,6 +9,7 @@ public sealed class NativeBridgeState
     public bool BannerAllowed;
     public int BannerStatus;
     public float BannerHeightOffset = 100f;
+    public bool BannerShown;
     /// <summary>Posts a one-field cloud fragment to the ranking service's user record; unset, fragments are dropped.</summary>
     public Action<string>? CloudUpdateUser;
     /// <summary>Sends the player's first user record to the ranking service; unset, the record is dropped.</summary>

@@ -39,6 +39,12 @@ public sealed partial class ObjectPool : Behaviour
     private TimedRelease[] _timed = new TimedRelease[64];
     private int _timedCount;
 
+    /// <summary>
+    /// Whether the parts, components and pictures the copies' behaviours add as they first wake belong to the copy
+    /// as built: its state is then taken again once it has woken, and copies filled ahead wake once as they are built.
+    /// </summary>
+    public bool KeepsWakeParts { get; set; }
+
     /// <summary>Copies built so far (handed out at once when the pool was empty, or filled ahead).</summary>
     public int Built { get; private set; }
     /// <summary>Copies lost so far: destroyed by others, or given back with a built part destroyed.</summary>
@@ -88,7 +94,23 @@ public sealed partial class ObjectPool : Behaviour
     {
         var list = IdleOf(template);
         DropDead(list);
-        while (list.Count < count) list.Enqueue(Build(template));
+        while (list.Count < count)
+        {
+            var copy = Build(template);
+            if (KeepsWakeParts) WakeOnce(copy, wake: true);
+            list.Enqueue(copy);
+        }
+    }
+
+    // The copy wakes (once) and its state is taken as it is then; filled ahead, it goes back to sleep at once.
+    private static void WakeOnce(PooledCopy copy, bool wake)
+    {
+        if (copy.Woke) return;
+        copy.Woke = true;
+        var go = copy.GameObject;
+        if (wake) go.SetActive(true);
+        copy.Capture(copy.Pool, copy.Template);
+        if (wake) go.SetActive(false);
     }
 
     /// <summary>Idle copies of a template.</summary>
@@ -130,6 +152,7 @@ public sealed partial class ObjectPool : Behaviour
         t.LocalPosition = localPosition;
         t.LocalRotationZ = localRotationZ;
         go.SetActive(true);
+        if (KeepsWakeParts) WakeOnce(copy, wake: false);
         return go;
     }
 

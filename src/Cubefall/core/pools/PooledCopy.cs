@@ -5,7 +5,8 @@ namespace Cubefall.Core.Pools;
 
 /// <summary>
 /// The mark of a copy that belongs to an <see cref="ObjectPool"/>, with the state of every part as it was
-/// built, which the copy takes again when it goes back.
+/// built (or, in a pool that keeps what its copies add as they wake, as it first woke), which the copy takes
+/// again when it goes back.
 /// </summary>
 public sealed class PooledCopy : Component
 {
@@ -14,6 +15,8 @@ public sealed class PooledCopy : Component
     /// <summary>Counts the times the copy went out, so a timed release of an earlier trip leaves it alone.</summary>
     internal int Generation;
     internal bool Out;
+    /// <summary>Whether the copy has woken once and its state as built was taken again after it (pools that keep what their copies add as they wake).</summary>
+    internal bool Woke;
 
     private string _name = "";
     // The parts in build order, the root first, with their built place, turn, scale, switch and child count.
@@ -27,7 +30,12 @@ public sealed class PooledCopy : Component
     private SpriteRenderer[] _renderers = Array.Empty<SpriteRenderer>();
     private Color[] _colors = Array.Empty<Color>();
     private Sprite?[] _sprites = Array.Empty<Sprite?>();
+    private int[] _orders = Array.Empty<int>();
+    private SpriteMaskInteraction[] _masks = Array.Empty<SpriteMaskInteraction>();
+    private bool[] _drawn = Array.Empty<bool>();
     private ParticleEmitter[] _emitters = Array.Empty<ParticleEmitter>();
+    // The parts and renderers, whose tweens go in one pass over the running tweens.
+    private readonly HashSet<object> _tweened = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The copy's particle emitters in build order.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
@@ -64,14 +72,23 @@ public sealed class PooledCopy : Component
         _renderers = renderers.ToArray();
         _colors = new Color[_renderers.Length];
         _sprites = new Sprite?[_renderers.Length];
+        _orders = new int[_renderers.Length];
+        _masks = new SpriteMaskInteraction[_renderers.Length];
+        _drawn = new bool[_renderers.Length];
         for (int i = 0; i < _renderers.Length; i++)
         {
             _colors[i] = _renderers[i].Color;
             _sprites[i] = _renderers[i].Sprite;
+            _orders[i] = _renderers[i].SortingOrder;
+            _masks[i] = _renderers[i].MaskInteraction;
+            _drawn[i] = _renderers[i].Enabled;
         }
         var emitters = new List<ParticleEmitter>();
         root.GetComponentsInChildren(emitters, true);
         _emitters = emitters.ToArray();
+        _tweened.Clear();
+        foreach (var t in _parts) _tweened.Add(t);
+        foreach (var r in _renderers) _tweened.Add(r);
     }
 
     private static void Collect(Transform t, List<Transform> parts)
@@ -111,10 +128,11 @@ public sealed class PooledCopy : Component
             if (Array.IndexOf(_rootComponents, c) < 0) Destroy(c);
         scratch.Clear();
         root.Name = _name;
+        // A fade or move still running would carry into the copy's next use.
+        Tween.Kill(_tweened);
         for (int i = 0; i < _parts.Length; i++)
         {
             var t = _parts[i];
-            Tween.Kill(t);
             t.LocalPosition = _positions[i];
             t.LocalRotationZ = _turns[i];
             t.LocalScale = _scales[i];
@@ -122,8 +140,12 @@ public sealed class PooledCopy : Component
         }
         for (int i = 0; i < _renderers.Length; i++)
         {
-            _renderers[i].Color = _colors[i];
-            _renderers[i].Sprite = _sprites[i];
+            var r = _renderers[i];
+            r.Color = _colors[i];
+            r.Sprite = _sprites[i];
+            r.SortingOrder = _orders[i];
+            r.MaskInteraction = _masks[i];
+            r.Enabled = _drawn[i];
         }
         for (int i = 0; i < _emitters.Length; i++) _emitters[i].Clear();
         return true;

@@ -79,6 +79,7 @@ public sealed class LevelManager : Behaviour
         // later: pass
         // The season pass records its progress as shown before a level: it joins with the pass.
         NativeBridge.BannerStatus = -10;
+        NativeBridge.HideBanner();
         NativeBridge.UpdateBannerAllowed();
         StartRoutine(SwitchSceneRoutine());
         return true;

@@ -139,7 +139,7 @@ public sealed class PanelHelper : Behaviour
         var input = GameHost.Current?.Input;
         if (input == null || !input.BackReleasedThisFrame) return;
         // Under the loading curtain the back key reaches no window; over the store's window it answers the store.
-        if (LoadingWindow.mIsLoading || Services.Store?.HoldsBackKey == true) return;
+        if (LoadingWindow.mIsLoading || Services.Store?.HoldsBackKey == true || Services.AdSdk.IsShowingFullScreenAd) return;
         var now = Time.TotalTime;
         if (now < _lastOpenOrBack + BackKeyGuardSeconds) return;
         _lastOpenOrBack = now;

@@ -7,8 +7,9 @@ using Cubefall.Engine;
 namespace Cubefall.DevTools.Panels;
 
 /// <summary>
-/// The developer's frame-rate read-out in the top-left corner: "FPS:" and the rate, the lowest and highest rate and
-/// the slow intervals below. It lets every touch through; it shows only in a developer run.
+/// The developer's frame-rate read-out, one slim line along the top edge above the board's level label and the map's
+/// top bar contents: "FPS:" and the rate, then the lowest and highest rate and the slow intervals. It lets every touch
+/// through; it shows only in a developer run.
 /// </summary>
 public sealed class FPSWindow : Behaviour, IDevShowSample
 {
@@ -23,12 +24,12 @@ public sealed class FPSWindow : Behaviour, IDevShowSample
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(FPSWindow), () =>
         GameUi.Window(nameof(FPSWindow), SortingOrder).Controller<FPSWindow>().Children(
-            Ui.Image("Back", null, new Color(0, 0, 0, 0.55f)).Anchor(UiAnchor.TopLeft).Pivot(0, 1).Size(230, 74).At(8, -8)
+            Ui.Image("Back", null, new Color(0, 0, 0, 0.55f)).Anchor(UiAnchor.TopLeft).Pivot(0, 1).Size(240, 20).At(6, 0)
                 .RaycastTarget(false).Children(
-                    Editor.EditorUi.Label("mText", "FPS:", 26, Color.White).Bold().Align(TextAnchor.MiddleLeft)
-                        .Anchor(UiAnchor.Top).Size(210, 32).At(0, -20),
-                    Editor.EditorUi.Label("mTextDetail", "", 16, DevUi.Dim).Align(TextAnchor.MiddleLeft)
-                        .Anchor(UiAnchor.Top).Size(210, 24).At(0, -54))));
+                    Editor.EditorUi.Label("mText", "FPS:", 16, Color.White).Bold().Align(TextAnchor.MiddleLeft)
+                        .Anchor(UiAnchor.Left).Pivot(0, 0.5f).Size(66, 20).At(6, 0),
+                    Editor.EditorUi.Label("mTextDetail", "", 13, DevUi.Dim).Align(TextAnchor.MiddleLeft)
+                        .Anchor(UiAnchor.Left).Pivot(0, 0.5f).Size(166, 20).At(72, 0))));
 
     protected override void OnEnable()
     {

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Cubefall.Ads;
+using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Core.Audio;
@@ -54,9 +56,11 @@ public sealed partial class GoldLevelVictoryWindow : BaseWindow, IDevShowSample
     private bool _wired;
     private bool _leaving;
 
+    /// <summary>The ad placement whose video doubles the gold.</summary>
+    public const string AdPlacement = "tryagain";
+
     /// <summary>Whether a rewarded video could double the gold now.</summary>
-    // later: ads (the ad wrapper answers for "tryagain"; a finished video of gold_level_double calls OnAdRewarded)
-    public static Func<bool> VideoReady { get; set; } = static () => false;
+    public static bool VideoReady() => NativeBridge.IsRewardedVideoReady(AdPlacement);
 
     public static GoldLevelVictoryWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 
@@ -156,7 +160,7 @@ public sealed partial class GoldLevelVictoryWindow : BaseWindow, IDevShowSample
         if (!video) return;
         Place(mButtonAds, mRight);
         NativeBridge.SetAdjustEvent(DoubleOfferedToken);
-        // later: ads (the funnel's button-shown event for the placement gold_level_double)
+        AdFunnelStatistics.LogAdButtonShown(VideoPlacement.gold_level_double);
     }
 
     private static void Place(GameObject? button, Transform? at)
@@ -207,8 +211,7 @@ public sealed partial class GoldLevelVictoryWindow : BaseWindow, IDevShowSample
     {
         AudioManager.GetInstance()?.PlaySound(LevelModeWindow.ClickSound);
         NativeBridge.SetAdjustEvent(DoubleClickedToken);
-        // later: ads (the video "tryagain" plays for the placement gold_level_double; its completion calls OnAdRewarded)
-        Log.Dev("gold level: no video to double the gold");
+        VideoAds.Offer(VideoPlacement.gold_level_double, AdPlacement);
     }
 
     /// <summary>The doubling video completed: the count runs on to twice the total, and both counters hold it.</summary>

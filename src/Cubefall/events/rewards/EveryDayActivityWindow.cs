@@ -1,3 +1,6 @@
+using Cubefall.Core.Platform;
+using Cubefall.Analytics;
+using Cubefall.Ads;
 using System.Collections;
 using System.Numerics;
 using Cubefall.Core.Audio;
@@ -179,21 +182,21 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
             RewardsUi.Show(mUI, false);
             mAdsWidget!.GameObject.SetActive(true);
             mAdsWidget.Show("*" + ClaimedGold, OnWatchAd, OnDeclineAd);
-            // later: ads (the funnel's button-shown report of everyDayActivityAds)
+            AdFunnelStatistics.LogAdButtonShown(VideoPlacement.everyDayActivityAds);
             return;
         }
         Hide();
         ShowReward();
     }
 
-    // later: ads
-    // The extra gold is offered while a video of "leveldouble" is ready; until the ad wrapper is there none is.
-    public static bool VideoReady => false;
+    public const string AdPlacement = "leveldouble";
+
+    /// <summary>The extra gold is offered while a video of "leveldouble" is ready.</summary>
+    public static bool VideoReady => NativeBridge.IsRewardedVideoReady(AdPlacement);
 
     public void OnWatchAd()
     {
-        // later: ads
-        // The rewarded video of placement everyDayActivityAds ("leveldouble") plays here; its completion calls OnAdRewarded.
+        VideoAds.Offer(VideoPlacement.everyDayActivityAds, AdPlacement);
     }
 
     /// <summary>The video was watched: 20 gold on top of the milestones' gold, shown as one amount.</summary>

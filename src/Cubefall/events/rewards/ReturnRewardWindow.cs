@@ -1,3 +1,5 @@
+using Cubefall.Core.Platform;
+using Cubefall.Ads;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Texts;
@@ -95,9 +97,10 @@ public sealed partial class ReturnRewardWindow : BaseWindow, ICloseCallbackWindo
             if (mElementList[k].IsAlive()) mElementList[k].SetMinutes(ReturnRewardManager.LabelMinutes[k] * Multiplier);
     }
 
-    // later: ads
-    // The double is offered while a video of "tryagain" is ready; until the ad wrapper is there none is.
-    public static bool VideoReady => false;
+    public const string AdPlacement = "tryagain";
+
+    /// <summary>The double is offered while a video of "tryagain" is ready.</summary>
+    public static bool VideoReady => NativeBridge.IsRewardedVideoReady(AdPlacement);
 
     public void Refresh()
     {
@@ -111,8 +114,7 @@ public sealed partial class ReturnRewardWindow : BaseWindow, ICloseCallbackWindo
     public void OnDoubleButton()
     {
         AudioManager.GetInstance()?.PlaySound(SevenDayPrizeWindow.ClickSound);
-        // later: ads
-        // The rewarded video of placement return_reward ("tryagain") plays here; its completion calls OnAdRewarded.
+        VideoAds.Offer(VideoPlacement.return_reward, AdPlacement);
     }
 
     /// <summary>The doubling video was watched: the amounts double; the claim is still the player's.</summary>

@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -208,11 +209,11 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
         RewardsUi.Show(amount.GameObject, shown);
     }
 
-    /// <summary>Whether the doubling video may be offered now.</summary>
-    // later: ads
-    // The double waits for the rewarded video of "logindouble" and the no-ads-double strategy; until the ad wrapper
-    // is there no video is ever ready, so the offer stays hidden and the decline button reads "TapToContinue".
-    public static bool DoubleOffered => false;
+    public const string AdPlacement = "logindouble";
+
+    /// <summary>Whether the doubling video may be offered now: a video of "logindouble" is ready and the no-ads-double strategy is off.</summary>
+    public static bool DoubleOffered =>
+        NativeBridge.IsRewardedVideoReady(AdPlacement) && FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(StrategyId.no_ads_double) != true;
 
     private void ShowDoubleOffer()
     {
@@ -254,8 +255,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
     {
         AudioManager.GetInstance()?.PlaySound(ClickSound);
         NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf("2_sign_video_ad_click"));
-        // later: ads
-        // The rewarded video of placement signInPrizeDouble ("logindouble") plays here; its completion calls OnAdRewarded.
+        VideoAds.Offer(VideoPlacement.signInPrizeDouble, AdPlacement);
     }
 
     /// <summary>The doubling video was watched: two of the prize are shown and a tap anywhere goes on.</summary>

@@ -1,3 +1,5 @@
+using Cubefall.Analytics;
+using Cubefall.Ads;
 using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Core.Audio;
@@ -20,15 +22,15 @@ public sealed partial class TreasureChestWindow
 
     private bool _claimed;
 
-    /// <summary>Whether a rewarded video for the extra gold could be shown now.</summary>
-    // later: ads (the ad wrapper answers whether "stardouble" or "leveldouble" has a video, and no_ads_double is tested)
-    public static Func<bool> VideoReady { get; set; } = static () => false;
+    /// <summary>Whether a rewarded video for the extra gold could be shown now, for the chest's ad placement.</summary>
+    public static Func<string, bool> VideoReady { get; set; } = static placement =>
+        NativeBridge.IsRewardedVideoReady(placement) && FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(StrategyId.no_ads_double) != true;
 
     private string AdsName => _kind == TreasureChestKind.starPrize ? AdsName_Star : AdsName_Level;
 
     private void ShowClaimOffer()
     {
-        var video = VideoReady();
+        var video = VideoReady(AdsName);
         Pop(mButtonClaim);
         if (video)
         {
@@ -63,8 +65,7 @@ public sealed partial class TreasureChestWindow
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         NativeBridge.SetAdjustEvent(_kind == TreasureChestKind.starPrize ? AdsClickedStarToken : AdsClickedLevelToken);
-        // later: ads (the video of AdsName plays, placement treasureBoxAds, and its completion calls OnAdRewarded)
-        Log.Dev($"treasure chest: no video for {AdsName}");
+        VideoAds.Offer(VideoPlacement.treasureBoxAds, AdsName);
     }
 
     /// <summary>The extra-gold video completed: 20 more gold on the first gold card, and Claim stands alone.</summary>

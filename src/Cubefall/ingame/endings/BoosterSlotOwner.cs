@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Cubefall.Ads;
+using Cubefall.Analytics;
 using Cubefall.Board;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -88,10 +91,13 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
         var info = GamePlay.mLevelInfo;
         EndingsUi.ApplyDifficulty(info?.difficulty ?? LevelDifficulty.normal, mNormal_Obj_List, mHard_Obj_List, mVeryHard_Obj_List);
         RefreshTexts();
-        // later: ads
-        // The free-booster video is offered from level 30 on while a video is ready; the ad wrapper is not there yet.
-        var video = false;
+        var video = ProgressManager.GetInstance().CurrentLevel >= VideoFromLevel && NativeBridge.IsRewardedVideoReady(VideoAdPlacement);
         EndingsUi.Show(mButtonAds, video);
+        if (video)
+        {
+            NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf(VideoShownToken));
+            AdFunnelStatistics.LogAdButtonShown(VideoOffer);
+        }
         if (mButtonReplay.IsAlive())
             mButtonReplay!.Transform.LocalPosition = video ? _replayRestPos : new Vector3(0, _replayRestPos.Y, 0);
         DrawSlots();
@@ -152,9 +158,16 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
             if (!EndingsUi.Open("BuyLiveWindow")) LifeTips.ShowNextLife();
             return;
         }
-        // later: ads
-        // Otherwise the rewarded video plays here when the ad wrapper exists; its reward restarts with a free booster.
+        VideoAds.Offer(VideoOffer, VideoAdPlacement);
     }
+
+    public const string VideoAdPlacement = "tryagain";
+
+    /// <summary>The offer this window's free-booster video is for.</summary>
+    protected abstract VideoPlacement VideoOffer { get; }
+
+    /// <summary>The attribution event of the free-booster video being offered.</summary>
+    protected abstract string VideoShownToken { get; }
 
     /// <summary>The video of the free booster was watched: restart with one random booster on top. Ignored once the window is gone or has acted.</summary>
     public void RestartWithFreeBooster()

@@ -37,6 +37,9 @@ public static class EndingsLayout
             Ui.Text(textName, label, size, Color.White).Stretch(ButtonInset).At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(ButtonOutline, 2.5f).BestFit(14, size).Do(Display).Set<Text>(t => { t.RaycastTarget = false; t.Wrap = false; }));
 
+    /// <summary>The video mark at the left end of a button that plays a video.</summary>
+    public static UiNode VideoIcon() => GameUi.Image("Video", "ui_video").Size(56, 56).At(-82, 4).RaycastTarget(false);
+
     // Keeps the caption off the pill's rounded ends.
     private const float ButtonInset = 12;
 

@@ -24,8 +24,9 @@ public sealed partial class FailWindow
                 GameUi.Image("Plate", "ui_panel_inner", sliced: true).Size(580, 300).At(0, -118).RaycastTarget(false),
                 EndingsLayout.Label("mTextSelectBoosters", "Select boosters", 32).Size(540, 44).At(0, -6),
                 BoosterSlotRow.Build<FailElement>(-150),
-                EndingsLayout.Button("mButtonReplay", "mTextReplay", "ui_btn_green", "Try again", 340, 116, 46).At(0, -346),
-                EndingsLayout.Button("mButtonAds", "mTextAds", "ui_btn_orange", "Free", 240, 116, 40).At(170, -346).Active(false),
+                EndingsLayout.Button("mButtonReplay", "mTextReplay", "ui_btn_green", "Try again", 300, 116, 46).At(-135, -346),
+                EndingsLayout.Button("mButtonAds", "mTextAds", "ui_btn_orange", "Free", 250, 116, 40).At(160, -346).Active(false)
+                    .Children(EndingsLayout.VideoIcon()),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 396))).BuildInto(root);
         var w = root.GetComponent<FailWindow>()!;
         var ui = root.Transform.Find("mUI")!;

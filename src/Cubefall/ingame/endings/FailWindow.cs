@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using System.Numerics;
 using Cubefall.Board;
 using Cubefall.Core.Audio;
@@ -57,6 +58,9 @@ public sealed partial class FailWindow : BoosterSlotOwner, IDevShowSample
         audio?.MuteMusicFor(3f);
         audio?.PlaySound(LoseSound);
     }
+
+    protected override VideoPlacement VideoOffer => VideoPlacement.failFreeProp;
+    protected override string VideoShownToken => "2_freeitem_button_imp";
 
     /// <summary>The free-booster video of this window was watched.</summary>
     public void OnFreeBoosterAdWatched() => RestartWithFreeBooster();

@@ -1,3 +1,5 @@
+using Cubefall.Ads;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -58,7 +60,11 @@ public sealed partial class GiftBoxInGameToCoinWindow : EndingWindow, IWindowFin
         if (!TakeAction()) return;
         var players = PlayerDataManager.GetInstance();
         // The success interstitial is shown here when paced; the victory window then shows none.
-        if (!players.blShowAdGameOver) players.blShowGifDlgInGame = true;
+        if (!players.blShowAdGameOver)
+        {
+            players.blShowGifDlgInGame = true;
+            NativeBridge.ShowInterstitialOnSuccess();
+        }
         if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Finish);
         else Finish();
     }
@@ -66,7 +72,8 @@ public sealed partial class GiftBoxInGameToCoinWindow : EndingWindow, IWindowFin
     public void OnGet()
     {
         EndingsUi.Sound(EndingsUi.ClickSound);
-        // The rewarded video of the gift box plays here when the ad wrapper exists; its reward calls OnVideoRewarded.
+        if (HasActed) return;
+        VideoAds.Offer(VideoPlacement.giftBoxInGame_Coin, "gameover");
     }
 
     /// <summary>The video was watched and the coins were added: the reward is shown, then the level's end goes on. Ignored once the window acted.</summary>

@@ -1,3 +1,5 @@
+using Cubefall.Core.Platform;
+using Cubefall.Ads;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -117,6 +119,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
         // later: cube party, space mission, deep sea (their progress at stake joins the warnings)
         _eventWarningPending = PushLevelStreakManager.GetInstance().CrownsAtRisk;
         _deepSeaWarningPending = false;
+        AddMovesAdCounter.GetInstance().ResetIfNewDay();
         ShowOffer();
     }
 
@@ -203,6 +206,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
     public void OnContinueAdWatched()
     {
         if (!GameObject.ActiveInHierarchy || !PlayHandOver.IsWaitingOnOffer || !TakeAction()) return;
+        AddMovesAdCounter.GetInstance().AddWatch();
         ContinueSteps();
         Status.reliveByVideo = true;
     }
@@ -221,7 +225,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
     public void OnWatchVideo()
     {
         EndingsUi.Sound(EndingsUi.ClickSound);
-        // The rewarded video plays here when the ad wrapper exists; its reward calls OnContinueAdWatched.
+        if (HasActed) return;
+        VideoAds.Offer(VideoPlacement.watchAdsToAddMoves, "revive");
     }
 
     private void ContinueSteps()
@@ -284,6 +289,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
     {
         EndingsUi.Hide<MovesUseOutWindow>();
         PlayerDataManager.GetInstance().blShowAdGameOver = true;
+        NativeBridge.ShowInterstitialOnFail();
         PlayHandOver.Decline();
     }
 

@@ -117,6 +117,7 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
         EndingsUi.Sound(EndingsUi.ClickSound);
         if (!TakeAction()) return;
         if (GamePlay.mLevelInfo is { } info) NativeBridge.ReportLevelEnd(info.index + 1, false);
+        NativeBridge.ShowInterstitialOnPause();
         StartRoutine(HideAfter(0.1f));
         var players = PlayerDataManager.GetInstance();
         players.LoseLife();

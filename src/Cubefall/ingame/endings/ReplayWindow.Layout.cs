@@ -22,8 +22,9 @@ public sealed partial class ReplayWindow
                 GoalsHeader.Build("mImage_bg", 250, "TextGoal", 34, 94, -24, GoalViews).At(0, 143),
                 EndingsLayout.Label("mTextSelectBoosters", "Select boosters", 32).Size(540, 44).At(0, -28),
                 BoosterSlotRow.Build<ReplayElement>(-150),
-                EndingsLayout.Button("mButtonReplay", "mTextReplay", "ui_btn_green", "Try again", 340, 116, 46).At(0, -336),
-                EndingsLayout.Button("mButtonAds", "mTextAds", "ui_btn_orange", "Free", 240, 116, 40).At(170, -336).Active(false),
+                EndingsLayout.Button("mButtonReplay", "mTextReplay", "ui_btn_green", "Try again", 300, 116, 46).At(-135, -336),
+                EndingsLayout.Button("mButtonAds", "mTextAds", "ui_btn_orange", "Free", 250, 116, 40).At(160, -336).Active(false)
+                    .Children(EndingsLayout.VideoIcon()),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 396))).BuildInto(root);
         var w = root.GetComponent<ReplayWindow>()!;
         var ui = root.Transform.Find("mUI")!;

@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using System.Numerics;
 using Cubefall.Board;
 using Cubefall.Core.Dev;
@@ -21,6 +22,9 @@ public sealed partial class ReplayWindow : BoosterSlotOwner, IDevShowSample
 
 
     public static ReplayWindow? GetInstance() => Live<ReplayWindow>();
+
+    protected override VideoPlacement VideoOffer => VideoPlacement.replayWatchAd;
+    protected override string VideoShownToken => "2_freeitem_video_ad_imp";
 
     protected override IReadOnlyList<BoosterSlotView> SlotViews => mPropList;
 

@@ -1,3 +1,4 @@
+using Cubefall.Core.Platform;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -125,7 +126,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         var result = LevelWonBookkeeping.Run(info, status, ratio, (stars, held) => StartRoutine(ShowStars(stars, held)));
         Result = result;
         showSmallGameTip = result.ShowSmallGameTip;
-        // later: ads (the banner hides while a small game's unlock tip is due)
+        if (showSmallGameTip) NativeBridge.HideBanner();
         showRating = result.ShowRating;
         StartRoutine(FollowUp());
 
@@ -202,7 +203,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         else
         {
             yield return Wait.Seconds(0.3f);
-            // The success interstitial plays here, unless one was shown already, when the ad wrapper exists.
+            if (!interstitialAlreadyShown) NativeBridge.ShowInterstitialOnSuccess();
         }
     }
 

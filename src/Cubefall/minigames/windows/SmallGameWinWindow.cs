@@ -1,3 +1,4 @@
+using Cubefall.Ads;
 using System.Globalization;
 using Cubefall.Analytics;
 using Cubefall.Board;
@@ -112,7 +113,7 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
             SmallGameUi.Show(mButtonAds, true);
             if (mButtonAds.IsAlive() && mRight.IsAlive()) mButtonAds!.Transform.LocalPosition = mRight!.LocalPosition;
             NativeBridge.SetAdjustEvent(TokenDoubleShown);
-            // later: ads (the ad funnel counts the shown double offer, mini_game_double)
+            AdFunnelStatistics.LogAdButtonShown(Cubefall.Ads.VideoPlacement.mini_game_double);
         }
         else
         {
@@ -164,7 +165,7 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
     public void OnDouble()
     {
         NativeBridge.SetAdjustEvent(TokenDoubleClicked);
-        // later: ads (the rewarded video mini_game_double plays here; its reward calls GrantDoubledReward)
+        VideoAds.Offer(Cubefall.Ads.VideoPlacement.mini_game_double, SmallGameManager.DoubleAdPlacement);
     }
 
     /// <summary>The doubling video was watched: the count runs up to twice the reward, which is paid once more.</summary>

@@ -34,6 +34,8 @@ public sealed class TimeLimitedFlow(IBoardHud inner) : IBoardHud
 
     public void OnFiveMovesLeft() => inner.OnFiveMovesLeft();
 
+    public void ShowGiftBox(int x, int y) => inner.ShowGiftBox(x, y);
+
     public void OnCollectFlightArrived(CollectFlight flight)
     {
         inner.OnCollectFlightArrived(flight);

@@ -117,16 +117,18 @@ public class LauncherViewTests
         var e = h.At(0, 1);
         var view = View<BubbleBox_2_2_Element>(e);
         view.Board = h.Game;
-        var bear = view.mObject;
         e.count = 0;
         view.Refresh();
         Assert.Equal("jump", view.Animation);
         Assert.False(view.GameObject.IsAlive());
-        Assert.True(bear.GameObject.IsAlive());
+        var bear = view.Jumper!;
+        Assert.True(bear.IsAlive());
         Assert.Same(_content, bear.Transform.Parent);
+        Assert.Equal("elem_bear", bear.GetComponent<SpriteRenderer>()!.Sprite?.Name);
+        Assert.Equal("jump", bear.GetComponent<SkeletonAnimation>()!.AnimationState.GetCurrent(0)?.Animation);
         Assert.True(bear.Transform.LocalScale.X < 0, "a box at the left edge jumps mirrored");
         h.Seconds(BubbleBox_2_2_Element.JumpSeconds + 0.1f);
-        Assert.False(bear.GameObject.IsAlive());
+        Assert.False(bear.IsAlive());
     }
 
     [Fact]

@@ -3,35 +3,17 @@ using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Elements;
 using Cubefall.Core;
-using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Tests.Board.Rules;
 
 namespace Cubefall.Tests.Board.Views;
 
-public class PooledViewTests
+public class PooledViewTests : PooledViewFixture
 {
-    private readonly BoardHarness _h = new();
-    private readonly Transform _content = new GameObject("content").Transform;
-    private readonly ObjectPool _pool;
+    private BoardElement View(ElementData e) => Show(e, _pool);
 
-    public PooledViewTests()
-    {
-        GameArt.RegisterAll();
-        _pool = ObjectPool.Create(_content);
-    }
-
-    private BoardElement View(ElementData e) => ElementTemplates.Create(e, _content, e.x * GamePlay.Scale_X, e.y * GamePlay.Scale_Y, _h.Game, null, _pool);
-
-    private static ElementData Cube(EColorType color, int x, int y)
-    {
-        var e = GameTools.CreateItemProperties(EItemType.cube);
-        e.colorType = color;
-        e.x = x;
-        e.y = y;
-        return e;
-    }
+    private static ElementData Cube(EColorType color, int x, int y) => Record(EItemType.cube, color, x: x, y: y);
 
     public static TheoryData<string> Exits() => new() { "merge", "move out", "removal" };
 
@@ -89,11 +71,30 @@ public class PooledViewTests
     }
 
     [Fact]
-    public void Kinds_with_their_own_state_are_not_pooled()
+    public void Broken_bubble_box_goes_back_at_once_while_its_bear_jumps_on_beside_the_next_box()
     {
-        var potion = GameTools.CreateItemProperties(EItemType.magicPotion);
-        var view = View(potion);
-        Assert.Null(view.Pool);
-        Assert.NotNull(View(Cube(EColorType.red, 0, 0)).Pool);
+        var box = GameTools.CreateItemProperties(EItemType.bubbleBox_2_2);
+        box.count = 1;
+        box.size = 2;
+        var first = (BubbleBox_2_2_Element)View(box);
+        box.count = 0;
+        first.Refresh();
+        Assert.False(first.GameObject.ActiveSelf);
+        var bear = first.Jumper!;
+
+        var next = GameTools.CreateItemProperties(EItemType.bubbleBox_2_2);
+        next.count = 5;
+        next.size = 2;
+        var again = (BubbleBox_2_2_Element)View(next);
+        Assert.Same(first, again);
+        Assert.Null(again.Jumper);
+        Assert.Equal("idle", again.Animation);
+        Assert.True(again.mObject.GameObject.ActiveInHierarchy);
+        Assert.Same(_content, bear.Transform.Parent);
+        _h.Seconds(BubbleBox_2_2_Element.JumpSeconds / 2);
+        Assert.True(bear.IsAlive());
+        _h.Seconds(BubbleBox_2_2_Element.JumpSeconds);
+        Assert.False(bear.IsAlive());
+        Assert.True(again.mObject.IsAlive());
     }
 }
