@@ -85,7 +85,7 @@ public static class BoardWiring
     }
 
     private static readonly string[] LevelDialogs =
-        { "PauseWindow", "QuitConfirmWindow", "BuyLivesWindow", "BuyPropWindow", "ShopWindow", "ReplayWindow" };
+        { "GamePauseWindow", "QuitConfirmWindow", "BuyLiveWindow", "BuyPropWindow", "ShopWindow", "ReplayWindow" };
 
     private static void HideDialogs()
     {

@@ -19,9 +19,11 @@ public sealed partial class GameInterfaceManager
         if (!int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
         {
             Log.Warn($"BuyCoinsOk_CallBack: unreadable commodity id \"{text}\"");
+            BuyBlockWindow.HideIfShown();
             return;
         }
         ForwardPurchaseDelivery(id);
+        BuyBlockWindow.HideIfShown();
     }
 
     /// <summary>Starts the store purchase of a commodity, with the player's situation as its context.</summary>
@@ -44,13 +46,13 @@ public sealed partial class GameInterfaceManager
         NativeBridge.UpdateBannerAllowed();
         manager.mAc_Banner?.Invoke();
         Board.GamePlay.GetInstance()?.FitCameraToBoard();
-        // later: offers (the blocking window hides here)
+        BuyBlockWindow.HideIfShown();
     }
 
     public void BuyCoinsCancel(string text)
     {
         PurchaseLedger.GetInstance().CancelAll();
-        // later: offers (the blocking window hides here)
+        BuyBlockWindow.HideIfShown();
         ShopWindows.OpenPurchaseResult(success: false);
     }
 

@@ -31,6 +31,7 @@ public static class GameArt
         InGameArt.Register();
         EndingsArt.Register();
         ShopArt.Register();
+        OfferArt.Register();
         SmallGameArt.Register();
         // Last: the editor names the pictures above.
         EditorArt.Register();

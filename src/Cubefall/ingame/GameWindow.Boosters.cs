@@ -6,6 +6,7 @@ using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame;
 
@@ -13,12 +14,6 @@ namespace Cubefall.InGame;
 public interface IGuideNext
 {
     void GuideNext();
-}
-
-/// <summary>The booster shop window as the HUD opens it: what to sell, and what to do once it is bought.</summary>
-public interface IBoosterPurchase
-{
-    void Setup(RewardKind kind, LevelDifficulty difficulty, Action<RewardKind> onBought);
 }
 
 // The booster bar: arm, buy, disarm, and use (the charge and the hammer strike).
@@ -86,8 +81,11 @@ public sealed partial class GameWindow
         }
     }
 
-    /// <summary>The buy window's answer: the booster arms at once.</summary>
-    public void OnBoosterBought(RewardKind kind) => OnBoosterSlotClicked(kind);
+    /// <summary>The buy window's answer: a bought booster arms at once; a closed window (none) leaves the bar as it was.</summary>
+    public void OnBoosterBought(RewardKind kind)
+    {
+        if (kind != RewardKind.none) OnBoosterSlotClicked(kind);
+    }
 
     private static int SlotOf(RewardKind kind) => Array.FindIndex(BoosterSlots, b => b.kind == kind);
 

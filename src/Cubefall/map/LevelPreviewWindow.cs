@@ -213,10 +213,10 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
 
     void IBoosterSlotOwner.ToggleSlot(RewardKind kind) => ToggleBooster(kind);
 
-    // later: shop
-    /// <summary>Opens the booster purchase (it joins with the shop); it calls back with the bought kind, or none.</summary>
+    /// <summary>Opens the booster purchase for a kind in the level's difficulty look; the slots redraw when it closes.</summary>
     public void OpenBuyBooster(RewardKind kind) =>
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.BuyPropWindow, static _ => { });
+        PanelHelper.GetInstance()?.OpenWindow<IBoosterPurchase>(UIRefManager.GetInstance()?.BuyPropWindow,
+            w => w?.Setup(kind, _record.difficulty, _ => RefreshBoosterSlots()));
 
     public void OnPlayClicked()
     {
@@ -224,8 +224,9 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         var manager = PlayerDataManager.GetInstance();
         if (manager.IsOutOfLives())
         {
-            // later: shop (the buy-lives window opens here; until it exists the tip says when the next life comes)
-            LifeTips.ShowNextLife();
+            var lives = UIRefManager.GetInstance()?.BuyLiveWindow;
+            if (lives != null) PanelHelper.GetInstance()?.OpenWindow(lives, static _ => { });
+            else LifeTips.ShowNextLife();
             return;
         }
         var status = GamePlay.mGameStatus;

@@ -75,9 +75,9 @@ public class DevShowTests : LanguageTestBase
     {
         var host = new HeadlessHost(World.Clock);
         World.UseHost(host);
-        using (LoggedErrors.Expect("the window 'BuyLiveWindow' is not built yet"))
+        using (LoggedErrors.Expect("the window 'TeamLivesWindow' is not built yet"))
         {
-            DevShowScene.Start("BuyLiveWindow", null);
+            DevShowScene.Start("TeamLivesWindow", null);
             host.RunFrames(1);
         }
         Assert.Empty(PanelHelper.GetInstance()!.OpenWindowNames);

@@ -1,6 +1,7 @@
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.InGame;
+using Cubefall.Widgets;
 
 namespace Cubefall.Tests.InGame;
 

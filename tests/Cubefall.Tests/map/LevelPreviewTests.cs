@@ -5,6 +5,7 @@ using Cubefall.Core;
 using Cubefall.Level;
 using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Shop;
 
 namespace Cubefall.Tests.Map;
 
@@ -49,7 +50,7 @@ public class LevelPreviewTests
     }
 
     [Fact]
-    public void Play_without_lives_tells_when_the_next_life_comes_and_starts_nothing()
+    public void Play_without_lives_opens_the_lives_window_with_the_next_life_and_starts_nothing()
     {
         using var s = new MapTestScene(Won(2));
         var players = PlayerDataManager.GetInstance();
@@ -58,9 +59,9 @@ public class LevelPreviewTests
         var w = Open(s, 2);
         w.OnPlayClicked();
         s.Host.RunFrames(5);
-        var tip = PanelHelper.GetInstance()!.FindWindow(nameof(SimpleInfoTipWindow))?.GetComponent<SimpleInfoTipWindow>();
-        Assert.True(tip is { IsShowing: true }, "no tip");
-        Assert.Equal("Next life in: 12:34", tip!.mTextTip!.Value);
+        var lives = PanelHelper.GetInstance()!.FindWindow(nameof(BuyLiveWindow))?.GetComponent<BuyLiveWindow>();
+        Assert.True(lives is { GameObject.ActiveSelf: true }, "no lives window");
+        Assert.Equal("12:34", lives!.mTextTime!.Value);
         Assert.True(w.GameObject.ActiveSelf);
         Assert.False(LevelManager.GetInstance()!.IsSwitching);
         Assert.Null(GamePlay.mLevelInfo);
@@ -89,9 +90,13 @@ public class LevelPreviewTests
         Assert.True(s.Host.Click(LongMapTests.PathOf(bomb.mBG!.GameObject)));
         Assert.True(w.Slots[1].selected);
         Assert.True(bomb.mTick!.ActiveSelf);
-        // A booster the player has none of opens the purchase instead, and stays unselected.
+        // A booster the player has none of opens the purchase of that booster instead, and stays unselected.
         Assert.True(s.Host.Click(LongMapTests.PathOf(w.mPropList[0].mBG!.GameObject)));
         Assert.False(w.Slots[0].selected);
+        var buy = PanelHelper.GetInstance()!.FindWindow(nameof(BuyPropWindow))!.GetComponent<BuyPropWindow>()!;
+        Assert.Equal(RewardKind.prop_RandomPosRocket, buy.Selected!.Kind);
+        buy.OnClose();
+        s.Host.RunFrames(40);
 
         Assert.True(s.Host.Click(LongMapTests.PathOf(w.mButtonPlay!)));
         var status = GamePlay.mGameStatus;

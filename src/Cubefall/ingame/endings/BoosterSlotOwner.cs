@@ -115,8 +115,12 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
         DrawSlots();
     }
 
-    /// <summary>Opens the booster purchase for a kind; it toggles the slot after a purchase once it exists.</summary>
-    public void OpenBuyBooster(RewardKind kind) => EndingsUi.Open("BuyPropWindow");
+    /// <summary>Opens the booster purchase for a kind in the level's difficulty look; the slots redraw when it closes.</summary>
+    public void OpenBuyBooster(RewardKind kind)
+    {
+        var difficulty = GamePlay.mLevelInfo?.difficulty ?? LevelDifficulty.normal;
+        EndingsUi.Open("BuyPropWindow", go => go.GetComponent<IBoosterPurchase>()?.Setup(kind, difficulty, _ => Refresh()));
+    }
 
     /// <summary>No life and no infinite lives: the buy-lives window instead of a restart.</summary>
     private static bool OutOfLives()
@@ -141,7 +145,6 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
         if (HasActed) return;
         if (OutOfLives())
         {
-            // later: shop (the buy-lives window opens here; until it exists the tip says when the next life comes)
             if (!EndingsUi.Open("BuyLiveWindow")) LifeTips.ShowNextLife();
             return;
         }
@@ -152,7 +155,6 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
     {
         EndingsUi.Sound(EndingsUi.ClickSound);
         if (HasActed) return;
-        // later: shop (as for Try again)
         if (OutOfLives())
         {
             if (!EndingsUi.Open("BuyLiveWindow")) LifeTips.ShowNextLife();

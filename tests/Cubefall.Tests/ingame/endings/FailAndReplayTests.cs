@@ -3,6 +3,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.InGame.Endings;
 using Cubefall.Level;
+using Cubefall.Shop;
 
 namespace Cubefall.Tests.InGame.Endings;
 
@@ -34,7 +35,7 @@ public class FailAndReplayTests : EndingsFixture
     }
 
     [Fact]
-    public void Without_lives_try_again_does_not_restart_and_tells_when_the_next_life_comes()
+    public void Without_lives_try_again_does_not_restart_and_opens_the_lives_window()
     {
         Data.Live = 0;
         Status.movesUsed = 2;
@@ -43,9 +44,7 @@ public class FailAndReplayTests : EndingsFixture
         Wait(0.2f);
         Assert.True(IsShown(nameof(FailWindow)));
         Assert.Equal(2, Status.movesUsed);
-        var tip = Panels.FindWindow(nameof(SimpleInfoTipWindow))?.GetComponent<SimpleInfoTipWindow>();
-        Assert.True(tip is { IsShowing: true }, "no tip");
-        Assert.StartsWith("Next life in: ", tip!.mTextTip!.Value);
+        Assert.True(IsShown(nameof(BuyLiveWindow)));
         // Lives bought meanwhile let the same opening restart.
         Data.Live = 1;
         w.OnTryAgain();
