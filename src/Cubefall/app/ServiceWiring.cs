@@ -71,6 +71,7 @@ public static class ServiceWiring
         GameInterfaceManager.PurchaseDelivery = PlayerDataManager.GetInstance().DeliverPurchase;
         ShopPurchases.FillLink();
         ShopPurchases.FillRemoveAdsLink();
+        GiftPackageLinks.Fill();
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
         Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
         EventEnvironment.Install(new EventEnvironment

@@ -55,6 +55,7 @@ public static class StartupManagers
         ("LevelFreeCoinsManager.Load", () => LevelFreeCoinsManager.GetInstance().Load()),
         ("GiftBoxInGameManager.Load", () => GiftBoxInGameManager.GetInstance().Load()),
         ("LevelGiftBoxManager.Load", () => LevelGiftBoxManager.GetInstance().Load()),
+        ("GiftPackageManager.Load", () => GiftPackageManager.GetInstance().Load()),
         ("FaceBookPrize.Load", () => FaceBookPrize.GetInstance().Load()),
         ("EasterPushLvManager.Load", () => EasterPushLvManager.GetInstance().Load()),
         ("EveryDayActivityManager.Load", () => EveryDayActivityManager.GetInstance().Load()),

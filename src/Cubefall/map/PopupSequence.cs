@@ -47,8 +47,8 @@ public sealed partial class LongMapLoaded
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
     // result (before the return reward), the deep sea result (before the level chest), the season-pass news, the two
-    // cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize and the gift
-    // package (before remove ads); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
+    // cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize (before the
+    // level gift box); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
@@ -97,6 +97,11 @@ public sealed partial class LongMapLoaded
             },
             Before: () => LevelGiftBoxManager.GetInstance().StampOffer(),
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.GiftBox_Lv_Window, w => w.SetCloseCallback(next))),
+        new WindowStep("TryGiftPackage", Limited: true, Counted: true,
+            Prelude: () => GiftPackageLink.L.ResetDailyCounts(),
+            Condition: () => GiftPackageLink.L.ShouldPopUp(),
+            Before: () => GiftPackageLink.L.MarkPopped(),
+            Open: next => GiftPackageLink.OpenWindow(next, next)),
         new WindowStep("TryRemoveAds", Limited: true, Counted: true,
             Condition: () => ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetFeatureLevel20()
                              && PlayerDataManager.GetInstance().GetData().GetAdsRemoved() != 1

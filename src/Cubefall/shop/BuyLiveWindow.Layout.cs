@@ -24,7 +24,7 @@ public sealed partial class BuyLiveWindow
                     ShopUi.Ribbon("mTextTitle", "More lives", 200, 480),
                     GameUi.Image("Heart", "qm_heart").Size(210, 210).At(0, 40).RaycastTarget(false),
                     ShopUi.Number("mTextLive", "5", 84).Size(140, 100).At(0, 44),
-                    ShopUi.Number("mInfinite", "∞", 110).Size(160, 110).At(0, 48).Active(false),
+                    ShopUi.Number("mInfinite", "∞", 110).Size(160, 110).At(0, 44).Scale(1.8f).Active(false),
                     GameUi.Image("mAdd", "ui_btn_green", sliced: true).Size(64, 64).At(82, -36).RaycastTarget(false).Active(false).Children(
                         ShopUi.Number("Plus", "+", 48).Size(60, 60).At(0, 3)),
                     GameUi.Image("mClockBG", "ui_panel_inner", sliced: true).Size(460, 76).At(0, -130).RaycastTarget(false),

@@ -28,6 +28,9 @@ public static class PurchaseDelivery
         PurchaseAnalytics.LogFirstPurchaseOfNonPayer(id);
 
         var record = ShopManager.GetInstance().FindCommodity(id);
+        var gift = record == null ? GiftPackageManager.GetInstance().FindCommodity(id) : null;
+        record ??= gift;
+        // later: holiday packs (the mother's-day and the holiday pack offers are asked next)
         if (record == null)
         {
             // later: wheels, pass (the endless-treasure stages and the golden pass)
@@ -46,6 +49,7 @@ public static class PurchaseDelivery
         manager.WriteInfiniteLivesEnd();
         manager.Save();
         PurchaseGoods.ShowRewardItems(record, goldBefore);
+        if (gift != null) GiftPackageManager.GetInstance().OnBought();
         if (id == 0) ShopWindows.OpenPurchaseResult(success: true);
         ShopWindow.GetInstance()?.Refresh();
         PurchaseAnalytics.SendAttribution(id);

@@ -76,13 +76,18 @@ public static class PurchaseGoods
     /// <summary>Shows what a record gave in the reward window, its gold counting up from the gold before.</summary>
     public static void ShowRewardItems(ShopCommodity r, int goldBefore)
     {
-        // later: offers (the gift package window and the relive gift pack show their own)
         var items = RewardItems(r);
         if (r.Id == RemoveAdsWindow.Commodity && RemoveAdsWindow.GetInstance() is { } removeAds)
         {
             removeAds.ShowRewardAndClose(items, goldBefore);
             return;
         }
+        if (GiftPackageWindow.GetInstance() is { } gifts)
+        {
+            gifts.ShowRewardAndClose(items, goldBefore);
+            return;
+        }
+        if (ScreenWindows.Find<IGiftPackReward>(t => t.MovesUseOutWindow) is { } relive && relive.TryShowGiftPackReward(items, goldBefore)) return;
         if (items.Count > 0) RewardWindows.Show(items, goldBefore, null);
     }
 }

@@ -20,7 +20,7 @@ namespace Cubefall.InGame.Endings;
 /// the play), for a cash pack or a video; giving up hands the play to the board's fail flow. Paying and giving
 /// up act once per opening; a purchase or video that arrives after the offer closed adds nothing.
 /// </summary>
-public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IDevShowSample
+public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IGiftPackReward, IDevShowSample
 {
     public const int BasePrice = 100;
     public const float SlideSeconds = 1f;
@@ -92,6 +92,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
         EndingsUi.OnClick(mButtonFreeGet, OnWatchVideo);
         EndingsUi.OnClick(mButtonCash, OnBuyCash);
         EndingsUi.OnClick(mButtonSeeTheBoard, OnSeeTheBoard, pressScale: false);
+        ReliveGiftPack?.SetOnBought(ResetPanelPosition);
         mAc_ESC = _ => OnBack();
     }
 
@@ -128,9 +129,12 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
         var offer = Status.outOfMovesOffers;
         var price = GetGoldPrice();
         EndingsUi.ShowOnly(mHardList, (int)(GamePlay.mLevelInfo?.difficulty ?? LevelDifficulty.normal));
-        // The relive gift pack shows while the rotating gift offer runs, which comes with the shop.
-        const bool pack = false;
+        // The relive gift pack shows while the rotating gift offer runs and the gold does not pay for the moves.
+        var gifts = GiftPackageLink.L;
+        gifts.ResetDailyCounts();
+        var pack = gifts.SecondsLeft() >= 1 && EndingsUi.Player.GetGold() < price;
         EndingsUi.Show(mReliveGiftPack, pack);
+        if (pack) ReliveGiftPack?.Refresh();
         if (mUI.IsAlive())
         {
             EndingsUi.Show(mUI, true);
@@ -270,8 +274,38 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, ID
         if (!TakeAction()) return;
         EndingsUi.Show(mButtonSeeTheBoard, false);
         EndingsUi.Show(mTextSeeTheBoard, false);
-        // A player who never failed this level is offered the gift package first, when the shop has it.
-        SlideOut(ConfirmFail);
+        SlideOut(OfferGiftPackageOrFail);
+    }
+
+    public ReliveGiftPack? ReliveGiftPack => mReliveGiftPack.IsAlive() ? mReliveGiftPack!.GetComponent<ReliveGiftPack>() : null;
+
+    // A player who never failed this level, with the gift package on offer and the strategy that asks for it, sees the
+    // package first: closed unbought it goes on to the fail; bought, this offer shows again once the goods were seen.
+    private void OfferGiftPackageOrFail()
+    {
+        var fresh = GamePlay.mLevelInfo is { failCount: 0 };
+        var strategy = Analytics.FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(StrategyId.showGiftPackWhileFail) == true;
+        if (fresh && strategy && GiftPackageLink.L.SecondsLeft() >= 1)
+        {
+            EndingsUi.Hide<MovesUseOutWindow>();
+            if (GiftPackageLink.OpenWindow(ConfirmFail, ShowAgain)) return;
+        }
+        ConfirmFail();
+    }
+
+    private static void ShowAgain() => EndingsUi.Open(nameof(MovesUseOutWindow));
+
+    /// <summary>The relive gift pack was bought: the panel moves back to its place without the pack.</summary>
+    public void ResetPanelPosition()
+    {
+        if (mUI.IsAlive()) mUI!.Transform.LocalPosition = new Vector3(0, PanelY, 0);
+    }
+
+    bool IGiftPackReward.TryShowGiftPackReward(IReadOnlyList<RewardItem> items, int goldBefore)
+    {
+        if (!GameObject.ActiveInHierarchy || !EndingsUi.IsShown(mReliveGiftPack) || ReliveGiftPack is not { } pack) return false;
+        pack.OpenRewardWindow(items, goldBefore);
+        return true;
     }
 
     private void SwapPanel(GameObject? from, GameObject? to)

@@ -1,0 +1,20 @@
+using Cubefall.Widgets;
+
+namespace Cubefall.Shop;
+
+/// <summary>Fills the widgets' gift package link with the manager and the window of the shop.</summary>
+public static class GiftPackageLinks
+{
+    public static void Fill() => GiftPackageLink.Fill(l =>
+    {
+        var m = GiftPackageManager.GetInstance;
+        l.ResetDailyCounts = () => m().ResetDailyCounts();
+        l.SecondsLeft = () => m().GetSecondsLeft();
+        l.CurrentIndex = () => m().GetCurrentIndex();
+        l.CurrentCommodity = () => m().GetCurrentCommodity()?.Id ?? -1;
+        l.Goods = id => m().FindCommodity(id) is { } r ? PurchaseGoods.RewardItems(r) : Array.Empty<Core.RewardItem>();
+        l.ShouldPopUp = () => m().ShouldPopUp();
+        l.MarkPopped = () => m().MarkPopped();
+        l.LogOfferToken = () => GiftPackageWindow.LogOfferToken(m().GetCurrentCommodity());
+    });
+}
