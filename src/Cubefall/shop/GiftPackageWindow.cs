@@ -45,7 +45,7 @@ public sealed partial class GiftPackageWindow : BaseWindow, IGiftPackageWindow, 
     {
         foreach (var panel in mSubUI_List)
         {
-            if (panel.Transform.Find("Name")?.GameObject.GetComponent<Text>() is { } name) _names.Add(name);
+            if (panel.Transform.Find("Ribbon/Name")?.GameObject.GetComponent<Text>() is { } name) _names.Add(name);
             if (panel.Transform.Find("mButtonBuy")?.GameObject is { } buy)
             {
                 _buyButtons.Add(buy);
