@@ -72,6 +72,7 @@ public static class ServiceWiring
         ShopPurchases.FillLink();
         ShopPurchases.FillRemoveAdsLink();
         GiftPackageLinks.Fill();
+        PiggyBankLinks.Fill();
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
         Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
         EventEnvironment.Install(new EventEnvironment

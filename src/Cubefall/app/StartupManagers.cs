@@ -66,6 +66,7 @@ public static class StartupManagers
         ("DoublePrizeManager.Load", () => DoublePrizeManager.GetInstance().Load()),
         ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
         ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),
+        ("PiggyBankManager.Load", () => PiggyBankManager.GetInstance().Load()),
         ("MotherDayPushLvNoticeManager.Load", () => MotherDayPushLvNoticeManager.GetInstance().Load()),
         ("MotherDayPushLvManager.Load", () => MotherDayPushLvManager.GetInstance().Load()),
         ("SmallGameManager.Load", () => SmallGameManager.GetInstance().Load()),

@@ -48,7 +48,7 @@ public sealed partial class LongMapLoaded
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
     // result (before the return reward), the deep sea result (before the level chest), the season-pass news, the two
     // cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize (before the
-    // level gift box); then the holiday packs, the puzzle notice, the piggy bank, the deep sea notice and
+    // level gift box); then the holiday packs, the puzzle notice, the deep sea notice and
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
@@ -131,6 +131,10 @@ public sealed partial class LongMapLoaded
                 if (manager.GetLockSecondsLeft() < 0) NativeBridge.SetAdjustEvent(FreeRewardUnlockedToken);
             },
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryPiggyBank", Limited: true, Counted: true,
+            Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
+            Before: () => PiggyBankLink.L.AddPopCount(),
+            Open: PiggyBankLink.OpenWindow),
     };
 
     /// <summary>

@@ -155,6 +155,8 @@ public sealed partial class GiftPackageWindow : BaseWindow, IGiftPackageWindow, 
             manager.Load();
             manager.GetSecondsLeft();
         }
+        // Alone on the show scene the catalogue has not been read yet.
+        if (manager.GetCurrentCommodity()?.GetPriceText() == "") CommodityManager.GetInstance().Init();
         Refresh();
     }
 }

@@ -35,6 +35,7 @@ public static class PurchaseDelivery
         {
             // later: wheels, pass (the endless-treasure stages and the golden pass)
             if (id == SpecialDeliveries.PurchaseStepsId) SpecialDeliveries.DeliverPurchaseSteps();
+            else if (id == PiggyBankManager.Commodity) SpecialDeliveries.DeliverPiggyBank();
             else if (SpecialDeliveries.IsSignInTrack(id)) SpecialDeliveries.DeliverSignInTrack(id);
             else Log.Dev($"purchase {id}: no goods on this build");
             AnalyticsSdk.UserSet("total_revenue", data.GetTotalCash());

@@ -23,6 +23,15 @@ public static class SpecialDeliveries
         PurchaseDelivery.Close();
     }
 
+    /// <summary>The piggy bank's coins as gold, the bank's next level, then its token and revenue.</summary>
+    public static void DeliverPiggyBank()
+    {
+        PiggyBankManager.GetInstance().DeliverPurchase();
+        PurchaseAnalytics.SendToken(PurchaseAnalytics.CommodityName(PiggyBankManager.Commodity));
+        PurchaseDelivery.BookRevenue(PiggyBankManager.Price);
+        PurchaseDelivery.Close();
+    }
+
     public const float MonthSignPrice = 7.99f;
     public const float WeekSignPrice = 1.99f;
 

@@ -123,7 +123,11 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         RefreshTexts();
         EndingsUi.SetNumber(mTextScoreNum, status.score.ToString(CultureInfo.InvariantCulture));
 
-        var result = LevelWonBookkeeping.Run(info, status, ratio, (stars, held) => StartRoutine(ShowStars(stars, held)));
+        var result = LevelWonBookkeeping.Run(info, status, ratio, (stars, held) =>
+        {
+            if (info.levelKind == LevelKind.normal) PayPiggyBank(stars, held);
+            StartRoutine(ShowStars(stars, held));
+        });
         Result = result;
         showSmallGameTip = result.ShowSmallGameTip;
         if (showSmallGameTip) NativeBridge.HideBanner();
@@ -154,7 +158,18 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         }
     }
 
-    /// <summary>Stars that bring coins to the piggy bank: the new ones, while the piggy bank takes coins (it is not open yet).</summary>
+    /// <summary>Each star newly earned on the main line puts its coins into the piggy bank while a period runs.</summary>
+    private static void PayPiggyBank(int stars, int held)
+    {
+        var bank = PiggyBankLink.L;
+        var earned = CoinFlags(stars, held, bank.IsValid()).Count(f => f);
+        // later: special offers (the coins fly into the piggy bank widget of this window, one step of the shown coins each)
+        if (earned > 0) bank.AddCoins(PiggyCoinsPerStar * earned);
+    }
+
+    public const int PiggyCoinsPerStar = 15;
+
+    /// <summary>Stars that bring coins to the piggy bank: the new ones, while the piggy bank takes coins.</summary>
     public static bool[] CoinFlags(int stars, int held, bool piggyOpen)
     {
         var flags = new bool[3];
@@ -165,7 +180,6 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
     private IEnumerator ShowStars(int stars, int held)
     {
-        _ = CoinFlags(stars, held, piggyOpen: false);
         yield return Wait.Seconds(0.5f);
         for (int k = 1; k <= stars && k <= 3; k++)
         {

@@ -18,3 +18,21 @@ public static class GiftPackageLinks
         l.LogOfferToken = () => GiftPackageWindow.LogOfferToken(m().GetCurrentCommodity());
     });
 }
+
+/// <summary>Fills the widgets' piggy bank link with the shop's piggy bank.</summary>
+public static class PiggyBankLinks
+{
+    public static void Fill() => PiggyBankLink.Fill(l =>
+    {
+        var m = PiggyBankManager.GetInstance;
+        l.CheckExpiry = () => m().CheckExpiry();
+        l.TryOpen = () => m().TryOpen();
+        l.IsValid = () => m().IsValid;
+        l.AddCoins = coins => m().AddCoins(coins);
+        l.IsFull = () => m().IsFull();
+        l.ShouldPopUp = () => m().ShouldPopUp();
+        l.AddPopCount = () => m().AddPopCount();
+        l.SecondsLeft = () => m().GetSecondsLeft();
+        l.CanBuy = () => m().CanBuy();
+    });
+}
