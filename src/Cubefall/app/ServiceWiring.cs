@@ -73,6 +73,7 @@ public static class ServiceWiring
         ShopPurchases.FillRemoveAdsLink();
         GiftPackageLinks.Fill();
         PiggyBankLinks.Fill();
+        HolidayPackLinks.Fill();
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
         Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
         EventEnvironment.Install(new EventEnvironment

@@ -38,11 +38,8 @@ public sealed partial class ActivityEntryWidget : Behaviour
     public Text? mTextSeriesPushLvCountDown;
 #pragma warning restore CS0649
 
-    /// <summary>
-    /// Whether the holiday pack offer runs. The offer answers it once it joins; its one period is long over, so
-    /// until then it never runs.
-    /// </summary>
-    public Func<bool> OfferValid { get; set; } = static () => false;
+    /// <summary>Whether the holiday pack offer runs.</summary>
+    public Func<bool> OfferValid { get; set; } = static () => HolidayPackLink.L.FatherDay.IsValid();
 
     public static ActivityEntryWidget? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
 

@@ -31,6 +31,7 @@ public static class MapStartEvents
         new(10, nameof(LevelModes.EasterPushLvManager),
             ("CheckExpiry", () => LevelModes.EasterPushLvManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => LevelModes.EasterPushLvManager.GetInstance().TryOpen())),
+        HolidayPack(11, "MotherDayPackManager", () => Widgets.HolidayPackLink.L.MotherDay),
         new(13, nameof(LevelModes.MotherDayPushLvNoticeManager),
             ("CheckExpiry", () => LevelModes.MotherDayPushLvNoticeManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => LevelModes.MotherDayPushLvNoticeManager.GetInstance().TryOpen())),
@@ -45,6 +46,7 @@ public static class MapStartEvents
         new(16, nameof(LevelModes.MotherDayCopyNoticeManager),
             ("CheckExpiry", () => LevelModes.MotherDayCopyNoticeManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => LevelModes.MotherDayCopyNoticeManager.GetInstance().TryOpen())),
+        HolidayPack(18, "FatherDayPackManager", () => Widgets.HolidayPackLink.L.FatherDay),
         new(22, nameof(LevelModes.FatherDayCopyManager),
             ("CheckExpiry", () => LevelModes.FatherDayCopyManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => LevelModes.FatherDayCopyManager.GetInstance().TryOpen()),
@@ -80,6 +82,12 @@ public static class MapStartEvents
             ("TryOpen", () => Anniversary2022_NewYear_2023.GetInstance().TryOpen()),
             ("ResetDailyPopCount", () => Anniversary2022_NewYear_2023.GetInstance().ResetDailyPopCount())),
     ];
+
+    private static Row HolidayPack(int number, string manager, Func<Widgets.HolidayPackLink.Pack> pack) =>
+        new(number, manager,
+            ("CheckExpiry", () => pack().CheckExpiry()),
+            ("TryOpen", () => pack().TryOpen()),
+            ("ResetDailyPopCount", () => pack().ResetDailyPopCount()));
 
     public static void RunAll() => Run(Table);
 

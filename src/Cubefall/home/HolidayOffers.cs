@@ -1,14 +1,16 @@
+using Cubefall.Widgets;
+
 namespace Cubefall.Home;
 
 /// <summary>
-/// What the home screens' festival pieces ask of events, most of them not in the game yet. Each answers what its
-/// event would answer in this build: the holiday pack opens only at a level nobody reaches, the New Year collect is
-/// long over, and the New Year series answers from its manager.
+/// What the home screens' festival pieces ask of events, some of them not in the game yet. Each answers what its
+/// event answers in this build: the mother's-day pack opens only at a level nobody reaches (a state stored by an
+/// earlier build still counts until it expires), the New Year collect is long over, and the New Year series answers
+/// from its manager.
 /// </summary>
 public static class HolidayOffers
 {
-    // later: special offers (the holiday pack offer's valid flag)
-    public static Func<bool> PackOfferOpen { get; set; } = static () => false;
+    public static Func<bool> PackOfferOpen { get; set; } = static () => HolidayPackLink.L.MotherDay.IsValid();
 
     // later: collect activity (the New Year collect activity: running, its seconds left and the player's progress)
     public static Func<bool> NewYearCollectRunning { get; set; } = static () => false;
@@ -25,7 +27,7 @@ public static class HolidayOffers
     /// <summary>Puts every answer back to this build's.</summary>
     public static void Reset()
     {
-        PackOfferOpen = static () => false;
+        PackOfferOpen = static () => HolidayPackLink.L.MotherDay.IsValid();
         NewYearCollectRunning = static () => false;
         NewYearCollectSecondsLeft = static () => -1;
         NewYearCollectProgress = static () => 0;

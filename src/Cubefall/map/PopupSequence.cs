@@ -131,6 +131,8 @@ public sealed partial class LongMapLoaded
                 if (manager.GetLockSecondsLeft() < 0) NativeBridge.SetAdjustEvent(FreeRewardUnlockedToken);
             },
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
+        // later: september events (step 19 TryFatherDayPack: HolidayPackLink.L.FatherDay.ShouldPopUp, its AddPopCount, then
+        // FatherDayPackWindow with the continuation as its close action)
         new WindowStep("TryPiggyBank", Limited: true, Counted: true,
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),

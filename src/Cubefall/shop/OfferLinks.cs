@@ -34,5 +34,30 @@ public static class PiggyBankLinks
         l.AddPopCount = () => m().AddPopCount();
         l.SecondsLeft = () => m().GetSecondsLeft();
         l.CanBuy = () => m().CanBuy();
+        l.SavedCoins = () => m().SavedCoins;
+        l.ShownCoins = () => m().ShownCoins;
+        l.Capacity = () => m().GetCurrentLevel().Capacity;
+        l.IsShownBelowCapacity = () => m().IsShownBelowCapacity();
+        l.SyncShownProgress = () => m().SyncShownProgress();
     });
+}
+
+/// <summary>Fills the widgets' holiday pack link with the shop's two packs.</summary>
+public static class HolidayPackLinks
+{
+    public static void Fill() => HolidayPackLink.Fill(l =>
+    {
+        Set(l.MotherDay, MotherDayPackManager.GetInstance);
+        Set(l.FatherDay, FatherDayPackManager.GetInstance);
+    });
+
+    private static void Set(HolidayPackLink.Pack pack, Func<HolidayPackManager> m)
+    {
+        pack.CheckExpiry = () => m().CheckExpiry();
+        pack.TryOpen = () => m().TryOpen();
+        pack.ResetDailyPopCount = () => m().ResetDailyPopCount();
+        pack.IsValid = () => m().IsValid;
+        pack.ShouldPopUp = () => m().ShouldPopUp();
+        pack.AddPopCount = () => m().AddPopCount();
+    }
 }

@@ -30,7 +30,10 @@ public static class PurchaseDelivery
         var record = ShopManager.GetInstance().FindCommodity(id);
         var gift = record == null ? GiftPackageManager.GetInstance().FindCommodity(id) : null;
         record ??= gift;
-        // later: holiday packs (the mother's-day and the holiday pack offers are asked next)
+        var motherDay = record == null ? MotherDayPackManager.GetInstance().FindCommodity(id) : null;
+        record ??= motherDay;
+        var fatherDay = record == null ? FatherDayPackManager.GetInstance().FindCommodity(id) : null;
+        record ??= fatherDay;
         if (record == null)
         {
             // later: wheels, pass (the endless-treasure stages and the golden pass)
@@ -51,6 +54,8 @@ public static class PurchaseDelivery
         manager.Save();
         PurchaseGoods.ShowRewardItems(record, goldBefore);
         if (gift != null) GiftPackageManager.GetInstance().OnBought();
+        else if (motherDay != null) MotherDayPackWindow.GetInstance()?.OnBought();
+        // later: september events (the holiday pack window refreshes after its pack was delivered)
         if (id == 0) ShopWindows.OpenPurchaseResult(success: true);
         ShopWindow.GetInstance()?.Refresh();
         PurchaseAnalytics.SendAttribution(id);

@@ -19,6 +19,11 @@ public static class PiggyBankLink
         public Action AddPopCount = () => { };
         public Func<int> SecondsLeft = () => -1;
         public Func<bool> CanBuy = () => false;
+        public Func<int> SavedCoins = () => 0;
+        public Func<int> ShownCoins = () => 0;
+        public Func<int> Capacity = () => 0;
+        public Func<bool> IsShownBelowCapacity = () => true;
+        public Action SyncShownProgress = () => { };
     }
 
     public static Links L => Services.Single(() => new Links());

@@ -44,14 +44,33 @@ public sealed partial class VictoryWindow
                 EndingsLayout.Label("mTextWellDone", "Level complete!", 50).Size(560, 80).At(0, -120),
                 GoalsHeader.Build("mTargetGroup", 230, "mTextGoal", 32, 84, -24, GoalViews).At(0, -130).Active(false),
                 LuckDraw().At(0, -130).Active(false),
+                PiggyBankWidget.Node("mPiggyWidget").At(0, PiggyBandY).Active(false),
                 EndingsLayout.Button("mButtonNext", "mTextNext", "ui_btn_green", "Next", 340, 120, 52).At(0, -320),
-                GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 362)),
+                GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 362),
+                Ui.Panel("mPiggyCoinGroup", 640, 860).Children(Ui.Panel("mPiggyPos").At(PiggyLandX, PiggyBandY))),
             Ui.Image("mImageBlack", null, new Color(0, 0, 0, 0)).Stretch().RaycastTarget(false)).BuildInto(root);
         var w = root.GetComponent<VictoryWindow>()!;
         var ui = root.Transform.Find("mUI")!;
         EndingsLayout.BindHeader(ui, w.mNormal_Obj_List, w.mHard_Obj_List, w.mVeryHard_Obj_List, w.mTextTitle_List, "TextTitle");
         w.mTargetElementList = GoalsHeader.Views(ui.Find("mTargetGroup")!, GoalViews);
+        w.mPiggyCoinTemplate = PiggyCoin;
+        w.mEffectCoinArrival = CoinArrival;
     }
+
+    // Where the piggy bank sits in the band above Next, and where on it the coins land (its pig).
+    private const float PiggyBandY = -130, PiggyLandX = -170;
+
+    private static readonly Template PiggyCoin = GameUi.Template("PiggyCoin", () =>
+        GameUi.Image("PiggyCoin", "qm_coin").Size(56, 56).RaycastTarget(false).Controller<PiggyBankCoinElement>());
+
+    // A sparkle that pops and fades where a coin drops into the pig.
+    private static readonly Template CoinArrival = GameUi.Template("CoinArrival", () =>
+        GameUi.Image("CoinArrival", "fx_sparkle").Size(120, 120).RaycastTarget(false).Do(go =>
+        {
+            go.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
+            go.Transform.DoScale(1.2f, 0.35f).SetEase(Ease.OutQuad);
+            if (go.GetComponent<Image>() is { } image) image.DoFade(0, 0.5f).SetDelay(0.15f);
+        }));
 
     // The panel and the Next button with a widget in the band above Next; with none the band closes up by this much.
     private const float PanelWidth = 640, PanelHeight = 800, PanelY = -20, EmptyBandCut = 80;

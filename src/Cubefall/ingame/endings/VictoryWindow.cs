@@ -29,6 +29,11 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     public GameObject? mBG;
     public Image? mImageBlack;
     public VictoryLuckDrawWidget? mLuckDrawWidget;
+    public Transform? mPiggyCoinGroup;
+    public Transform? mPiggyPos;
+    public Template? mPiggyCoinTemplate;
+    public Template? mEffectCoinArrival;
+    public GameObject? mPiggyWidget;
     public GameObject? mTargetGroup;
     public GameObject? mButtonNext;
     public Text? mTextNext;
@@ -125,8 +130,9 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
         var result = LevelWonBookkeeping.Run(info, status, ratio, (stars, held) =>
         {
-            if (info.levelKind == LevelKind.normal) PayPiggyBank(stars, held);
-            StartRoutine(ShowStars(stars, held));
+            var normal = info.levelKind == LevelKind.normal;
+            if (normal) PayPiggyBank(stars, held);
+            StartRoutine(ShowStars(stars, held, PiggyCoinFlags(stars, held, normal)));
         });
         Result = result;
         showSmallGameTip = result.ShowSmallGameTip;
@@ -136,7 +142,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
         GoalsHeader.Show(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
         ApplyWidgets(info.levelKind);
-        bool bandUsed = EndingsUi.IsShown(mTargetGroup) || EndingsUi.IsShown(mLuckDrawWidget?.GameObject);
+        bool bandUsed = EndingsUi.IsShown(mTargetGroup) || EndingsUi.IsShown(mLuckDrawWidget?.GameObject) || EndingsUi.IsShown(mPiggyWidget);
         EndingsUi.Show(mTextWellDone, !bandUsed);
         FitBand(bandUsed);
     }
@@ -147,12 +153,14 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         {
             case LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level:
                 EndingsUi.Show(mTargetGroup, true);
+                EndingsUi.Show(mPiggyWidget, false);
                 EndingsUi.Show(mLuckDrawWidget, false);
                 break;
             case LevelKind.normal:
                 EndingsUi.Show(mTargetGroup, false);
-                // later: shop, puzzle
-                // The luck draw shows its widget while it runs; the piggy bank and the puzzle join with their events.
+                EndingsUi.Show(mPiggyWidget, true);
+                // later: puzzle
+                // The luck draw shows its widget while it runs; the puzzle joins with its event.
                 EndingsUi.Show(mLuckDrawWidget, false);
                 break;
         }
@@ -163,11 +171,23 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     {
         var bank = PiggyBankLink.L;
         var earned = CoinFlags(stars, held, bank.IsValid()).Count(f => f);
-        // later: special offers (the coins fly into the piggy bank widget of this window, one step of the shown coins each)
         if (earned > 0) bank.AddCoins(PiggyCoinsPerStar * earned);
     }
 
-    public const int PiggyCoinsPerStar = 15;
+    public const int PiggyCoinsPerStar = 15, PiggyCoinsPerFlight = 5;
+    public const float PiggyCoinGap = 0.1f;
+
+    private PiggyBankWidget? PiggyWidget => mPiggyWidget.IsAlive() ? mPiggyWidget!.GetComponent<PiggyBankWidget>() : null;
+
+    /// <summary>The stars whose coins fly into the piggy bank; none once the bank shows full, which then shakes.</summary>
+    private bool[] PiggyCoinFlags(int stars, int held, bool normal)
+    {
+        var bank = PiggyBankLink.L;
+        var flags = CoinFlags(stars, held, normal && bank.IsValid());
+        if (bank.IsShownBelowCapacity()) return flags;
+        PiggyWidget?.MarkFillDone();
+        return new bool[3];
+    }
 
     /// <summary>Stars that bring coins to the piggy bank: the new ones, while the piggy bank takes coins.</summary>
     public static bool[] CoinFlags(int stars, int held, bool piggyOpen)
@@ -178,12 +198,14 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         return flags;
     }
 
-    private IEnumerator ShowStars(int stars, int held)
+    private IEnumerator ShowStars(int stars, int held, bool[]? coins = null)
     {
         yield return Wait.Seconds(0.5f);
         for (int k = 1; k <= stars && k <= 3; k++)
         {
             ShowStar(k);
+            if (coins != null && coins[k - 1] && k - 1 < mStarList.Count && mStarList[k - 1].IsAlive())
+                StartRoutine(FlyPiggyCoins(mStarList[k - 1].Transform.Position));
             yield return Wait.Seconds(k == stars ? 0.5f : 0.3f);
         }
     }
@@ -200,6 +222,37 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         EndingsUi.Sound("qm_star" + k);
         foreach (var name in new[] { "effect_win_star", "effect_win_star2" })
             if (star.Transform.Find(name) is { } fx) fx.GameObject.SetActive(true);
+    }
+
+    /// <summary>Coins in flight towards the piggy bank.</summary>
+    public int PiggyCoinsInFlight => mPiggyCoinGroup.IsAlive() ? mPiggyCoinGroup!.GameObject.GetComponentsInChildren<PiggyBankCoinElement>().Count : 0;
+
+    // Five coins, 0.1 s apart, from a star into the piggy bank; each landing sparkles and counts three coins on.
+    private IEnumerator FlyPiggyCoins(Vector3 from)
+    {
+        if (!mPiggyCoinGroup.IsAlive() || !mPiggyPos.IsAlive() || mPiggyCoinTemplate == null) yield break;
+        for (int i = 0; i < PiggyCoinsPerFlight; i++)
+        {
+            var coin = mPiggyCoinTemplate.Instantiate(mPiggyCoinGroup);
+            coin.Transform.Position = from;
+            coin.SetActive(true);
+            var flight = coin.GetComponent<PiggyBankCoinElement>() ?? coin.AddComponent<PiggyBankCoinElement>();
+            flight.FlyTo(mPiggyPos!.LocalPosition, OnPiggyCoinLanded);
+            yield return Wait.Seconds(PiggyCoinGap);
+        }
+    }
+
+    private void OnPiggyCoinLanded()
+    {
+        if (mEffectCoinArrival != null && mPiggyPos.IsAlive())
+        {
+            var fx = mEffectCoinArrival.Instantiate(mPiggyPos);
+            fx.Transform.LocalPosition = Vector3.Zero;
+            fx.SetActive(true);
+            Destroy(fx, 2f);
+        }
+        PiggyWidget?.StepShownCoins();
+        EndingsUi.Sound(PiggyBankWidget.CollectSound);
     }
 
     private IEnumerator FollowUp()
@@ -336,5 +389,6 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         EndingsUi.SetText(mTextScoreNum, "");
         if (mButtonNext.IsAlive()) mButtonNext!.Transform.LocalScale = Vector3.One;
         EndingsUi.Show(mTargetGroup, false);
+        EndingsUi.Show(mPiggyWidget, false);
     }
 }

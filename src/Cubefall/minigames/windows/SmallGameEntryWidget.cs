@@ -55,7 +55,7 @@ public sealed class SmallGameEntryWidget : Behaviour
     /// </summary>
     public static bool ShouldShow()
     {
-        // later: shop, events (the packs' and the plant tree's own valid flags once they exist)
+        // later: events (the thanksgiving pack's and the plant tree's own valid flags once they exist)
         foreach (var key in HidingFlags)
             if (Services.Prefs.GetInt(key, 0) == 1) return false;
         return SmallGameManager.GetInstance().GetFirstUndone() >= 0;

@@ -1,0 +1,31 @@
+using Cubefall.Core;
+
+namespace Cubefall.Widgets;
+
+/// <summary>
+/// How the events' map start, the map's pop-ups, the home screens and the level preview reach the shop's two
+/// holiday packs without naming them. The shop fills it at start-up; unfilled, both packs stay closed.
+/// </summary>
+public static class HolidayPackLink
+{
+    public sealed class Pack
+    {
+        public Action CheckExpiry = () => { };
+        public Action TryOpen = () => { };
+        public Action ResetDailyPopCount = () => { };
+        public Func<bool> IsValid = () => false;
+        public Func<bool> ShouldPopUp = () => false;
+        public Action AddPopCount = () => { };
+    }
+
+    public sealed class Links
+    {
+        public Pack MotherDay { get; } = new();
+        public Pack FatherDay { get; } = new();
+    }
+
+    public static Links L => Services.Single(() => new Links());
+
+    /// <summary>The shop sets its answers.</summary>
+    public static void Fill(Action<Links> set) => set(L);
+}
