@@ -16,13 +16,14 @@ public static class OfferArt
         Add("qm_props_pic_colorBall", Palette.Rgb(255, 120, 220), c => Drawings.ColorBall(c, 80, 80, 62));
         Add("qm_props_pic_crossRocket", Palette.Rgb(90, 200, 255), c => Drawings.CrossRocket(c, 80, 80, 146));
         Add("qm_props_pic_ferris wheel", Palette.Rgb(120, 230, 140), c => Drawings.FerrisWheel(c, 80, 68, 58));
-        SpriteArt.Register("piggy_bank", 200, 170, c => { Piggy(c); Shadow(c, 3f, 4f); });
+        SpriteArt.Register("piggy_bank", 200, 170, c => { Piggy(c, Palette.Rgb(255, 150, 180)); Shadow(c, 3f, 4f); });
+        // The bank that cannot be bought yet: the same pig, greyed.
+        SpriteArt.Register("piggy_bank_dark", 200, 170, c => { Piggy(c, Palette.Rgb(176, 162, 170)); Shadow(c, 3f, 4f); });
     }
 
-    // A round pink pig seen from the side: legs, body, ear, snout with nostrils, an eye and the coin slot on its back.
-    private static void Piggy(PixelCanvas c)
+    // A round pig seen from the side: legs, body, ear, snout with nostrils, an eye and the coin slot on its back.
+    private static void Piggy(PixelCanvas c, Color pink)
     {
-        var pink = Palette.Rgb(255, 150, 180);
         foreach (var x in new[] { 58f, 84f, 120f, 146f }) Body(c, Shapes.RoundedRect(x - 11, 118, 22, 36, 9), Dark(pink, 0.85f), 2f, 0.2f);
         Body(c, Shapes.Ellipse(100, 92, 74, 58), pink, 3f, 0.6f);
         Body(c, Shapes.Polygon(V(128, 46), V(150, 22), V(156, 56)), Dark(pink, 0.9f), 2f, 0.3f);

@@ -14,11 +14,11 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: prize wheels, pass, special offers, races, teams, star tournament
+// later: prize wheels, pass, races, teams, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,
-// season pass, endless treasure, piggy bank, the races, the team events and the lava race).
+// season pass, endless treasure, the races, the team events and the lava race).
 public partial class MainGroup_Home
 {
     public const float SlotHeight = 160f;
@@ -50,6 +50,7 @@ public partial class MainGroup_Home
         if (mButtonStarPrize.IsAlive()) UIClickListener.Get(mButtonStarPrize!, true, 0.9f).onClick = _ => OnStarPrizeButton();
         if (mButtonLevelChest.IsAlive()) UIClickListener.Get(mButtonLevelChest!, true, 0.9f).onClick = _ => OnLevelChestButton();
         if (mButtonRemoveAds.IsAlive()) UIClickListener.Get(mButtonRemoveAds!, true, 0.9f).onClick = _ => OnRemoveAdsButton();
+        if (mButtonPiggyBank.IsAlive()) UIClickListener.Get(mButtonPiggyBank!, true, 0.9f).onClick = _ => OnPiggyBankButton();
     }
 
     // In the order the tab starts them.
@@ -59,6 +60,7 @@ public partial class MainGroup_Home
         yield return SmallGameRoutine();
         yield return RemoveAdsRoutine();
         yield return ColumnLayoutRoutine();
+        yield return PiggyBankRoutine();
     }
 
     private IEnumerator FreeRewardRoutine()

@@ -25,7 +25,7 @@ public sealed partial class MotherDayPackWindow
                     Cell("CrossRocket", "qm_shopItem_CrossRocket", "mText_CrossRocket", "×1", 0, -110, 100),
                     Cell("FerrisWheel", "qm_shopItem_FerrisWheel", "mText_FerrisWheel", "×1", 180, -110, 100),
                     Cell("Ticket", "luck_draw_ticket", "mTextLuckDrawTicket", "×2", -90, -240, 90),
-                    Cell("Sakura", "ui_star", "mTextSakura", "×500", 90, -240, 90),
+                    Cell("Sakura", "icon_sakura", "mTextSakura", "×500", 90, -240, 90),
                     NewMark("mTextNew_1", -240, 270),
                     NewMark("mTextNew_2", 60, -190)),
                 GameUi.Image("mButtonBuy", "ui_btn_green", sliced: true).Size(300, 110).At(0, -340).Children(

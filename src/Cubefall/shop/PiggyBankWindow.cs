@@ -124,10 +124,7 @@ public sealed partial class PiggyBankWindow : BaseWindow, ICloseActionWindow, ID
     }
 
     /// <summary>The clock below a day (and once the time is up), else the whole days left.</summary>
-    public static string CountdownText(int seconds) =>
-        seconds < 1 || seconds <= 86399
-            ? GameTools.FormatCountdown(seconds)
-            : (seconds / 86400).ToString(CultureInfo.InvariantCulture) + " days";
+    public static string CountdownText(int seconds) => PiggyBankLink.CountdownText(seconds);
 
     /// <summary>Buys the bank (or claims a free one) once per opening, and only while it can be bought.</summary>
     public void OnBuy()

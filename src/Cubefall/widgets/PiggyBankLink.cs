@@ -31,6 +31,12 @@ public static class PiggyBankLink
     /// <summary>The shop sets its answers.</summary>
     public static void Fill(Action<Links> set) => set(L);
 
+    /// <summary>The bank's time left: whole days from a day on ("6 days"), else the clock.</summary>
+    public static string CountdownText(int seconds) =>
+        seconds <= 86399
+            ? GameTools.FormatCountdown(seconds)
+            : (seconds / 86400).ToString(System.Globalization.CultureInfo.InvariantCulture) + " days";
+
     /// <summary>Opens the piggy bank window with an action for its closing; false when the scene cannot open it.</summary>
     public static bool OpenWindow(Action? onClose)
     {

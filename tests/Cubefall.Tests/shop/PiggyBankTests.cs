@@ -157,6 +157,44 @@ public class PiggyBankTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(520, true)]
+    public void The_home_tabs_button_shows_the_banks_days_and_coins_lit_once_it_sells_and_opens_it(int coins, bool lit)
+    {
+        Bank.AddCoins(coins);
+        _f.EnterMap(10);
+        var home = _f.Home;
+        Assert.True(home.mButtonPiggyBank!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal("6 days", home.mTextPiggyBank_CountDown!.Value);
+        Assert.Equal(coins.ToString(), home.mTextPiggyBank_GoldNum!.Value);
+        Assert.Equal((lit, !lit), (home.mPiggyBank_Normal!.ActiveSelf, home.mPiggyBank_Dark!.ActiveSelf));
+        home.OnPiggyBankButton();
+        _f.Host.RunFrames(30);
+        Assert.True(_f.IsOpen(nameof(PiggyBankWindow)));
+        PiggyBankWindow.GetInstance()!.OnClose();
+        _f.Host.RunFrames(60);
+        Assert.False(_f.IsOpen(nameof(PiggyBankWindow)));
+
+        // Run out, the bank's button goes at the next refresh and a tap opens nothing.
+        _f.World.Clock.Advance(TimeSpan.FromDays(7));
+        _f.Host.RunFrames(70);
+        Assert.False(home.mButtonPiggyBank.Transform.Parent.GameObject.ActiveSelf);
+        Bank.CheckExpiry();
+        home.OnPiggyBankButton();
+        _f.Host.RunFrames(30);
+        Assert.False(_f.IsOpen(nameof(PiggyBankWindow)));
+    }
+
+    [Fact]
+    public void The_map_pops_a_full_bank_window_at_its_start_once_a_period()
+    {
+        Bank.AddCoins(800);
+        _f.EnterMap();
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(PiggyBankWindow)), 10f));
+        Assert.Equal(1, Bank.PopCount);
+    }
+
+    [Theory]
     [InlineData(3, 0, true, 45)]
     [InlineData(3, 2, true, 15)]
     [InlineData(2, 2, true, 0)]
