@@ -84,6 +84,8 @@ internal static partial class AnalyticsAliasNames
         "2_independenceday_pack3_iap_pay_49.99", "2_purchasesteps_iap_pay_0.99",
         // A rating of four stars or more, sent to the store page.
         "1_rate_store_act",
+        // The piggy bank window seen for the first time.
+        "1_piggybank_page_imp",
         // One per commodity the older names do not cover (seasonal packs, sign-in tracks, stages, the pass).
         "2_commodity{19..69}_iap_pay",
         // The weekly sign-in's purchase, by the days signed when it was bought.

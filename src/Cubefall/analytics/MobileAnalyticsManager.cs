@@ -12,7 +12,7 @@ namespace Cubefall.Analytics;
 /// </summary>
 public sealed partial class MobileAnalyticsManager
 {
-    public const int AliasCount = 596;
+    public const int AliasCount = 597;
 
     private readonly Dictionary<string, string> _aliases = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _tokens = new(StringComparer.Ordinal);

@@ -112,7 +112,7 @@ public class MobileAnalyticsManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_alias_table_holds_596_distinct_six_character_tokens_and_names()
+    public void The_alias_table_holds_597_distinct_six_character_tokens_and_names()
     {
         var m = MobileAnalyticsManager.GetInstance();
         Assert.Equal(MobileAnalyticsManager.AliasCount, m.Aliases.Count);
