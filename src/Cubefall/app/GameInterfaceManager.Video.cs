@@ -91,7 +91,9 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.gold_level_double:
                 Shown(GoldLevelVictoryWindow.GetInstance())?.OnAdRewarded();
                 break;
-            // later: offers (the lives window's video life)
+            case VideoPlacement.watchAdsToAddLive:
+                BuyLiveWindow.GrantVideoLife();
+                break;
             // later: events (the wheel, the holiday gifts, the luck draw, the deep sea start)
         }
         AdFunnelStatistics.LogAdEnd(placement, true);

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Cubefall.Ads;
+using Cubefall.Analytics;
 using Cubefall.Core;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
@@ -72,7 +75,7 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
     {
         _closing = false;
         PurchaseAnalytics.SendToken(TokenOpened);
-        // later: ads (VideoReadyCache.Refresh("addlife") before the first refresh)
+        VideoReadyCache.Refresh(VideoAdPlacement);
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         Refresh();
         _ticker = StartRoutine(Tick());
@@ -154,10 +157,9 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
 
     private void ShowOffers(bool on, int lives)
     {
-        // later: ads (mItem_ads shows while VideoReadyCache.IsReady("addlife"), and each refresh that shows it logs
-        // AdFunnelStatistics.LogAdButtonShown(watchAdsToAddLive))
-        const bool video = false;
-        ShopUi.Show(mItem_ads, on && video);
+        var video = on && VideoReadyCache.IsReady(VideoAdPlacement);
+        ShopUi.Show(mItem_ads, video);
+        if (video) AdFunnelStatistics.LogAdButtonShown(VideoPlacement.watchAdsToAddLive);
         ShopUi.Show(mItem_gold, on);
         if (mItem_gold.IsAlive() && mItem_gold!.Transform is RectTransform gold)
             gold.AnchoredPosition = new Vector2(video ? GoldBesideX : GoldAloneX, gold.AnchoredPosition.Y);
@@ -201,10 +203,12 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
     {
         ShopUi.Click();
         PurchaseAnalytics.SendToken(TokenVideoPressed);
-        // later: ads (current placement watchAdsToAddLive, then GameInterfaceManager.ShowRewardedVideo("addlife"))
+        VideoAds.Offer(VideoPlacement.watchAdsToAddLive, VideoAdPlacement);
     }
 
     /// <summary>A watched video's life: one more life, and the window shows it.</summary>
+    public const string VideoAdPlacement = "addlife";
+
     public static void GrantVideoLife()
     {
         PurchaseAnalytics.SendToken(TokenVideoLife);

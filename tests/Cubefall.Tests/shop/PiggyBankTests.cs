@@ -188,9 +188,26 @@ public class PiggyBankTests : IDisposable
     [Fact]
     public void The_map_pops_a_full_bank_window_at_its_start_once_a_period()
     {
+        // The social prize, remove ads and the level gift box were offered before, so the bank's turn comes.
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Services.Prefs.SetInt(ShopManager.KeyRemoveAdsPop, 1);
+        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
+        ShopManager.GetInstance().Load();
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
         Bank.AddCoins(800);
-        _f.EnterMap();
-        Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(PiggyBankWindow)), 10f));
+        for (var start = 0; start < 2; start++)
+        {
+            _f.EnterMap();
+            var popped = _f.Host.RunUntil(() =>
+            {
+                if (_f.IsOpen("FreeRewardWindow")) PanelHelper.GetInstance()!.CloseTopWindow();
+                return _f.IsOpen(nameof(PiggyBankWindow)) || Cubefall.Map.LongMapLoaded.GetInstance()?.PopupsDone == true;
+            }, 20f);
+            Assert.True(popped, string.Join(",", PanelHelper.GetInstance()!.OpenWindowNames.Where(n => _f.IsOpen(n))));
+            Assert.Equal(start == 0, _f.IsOpen(nameof(PiggyBankWindow)));
+            PiggyBankWindow.GetInstance()?.OnClose();
+            _f.Host.RunFrames(60);
+        }
         Assert.Equal(1, Bank.PopCount);
     }
 
