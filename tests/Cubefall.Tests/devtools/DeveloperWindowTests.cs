@@ -73,6 +73,19 @@ public class DeveloperWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_piggy_bank_field_sets_the_coins_saved_and_shown()
+    {
+        var bank = Cubefall.Shop.PiggyBankManager.GetInstance();
+        bank.Load();
+        var w = Open();
+        Edit(w.mInputField_PiggyBank, "640");
+        Assert.Equal((640, 640), (bank.SavedCoins, bank.ShownCoins));
+        Assert.Equal(640, Services.Prefs.GetInt(Cubefall.Shop.PiggyBankManager.KeyProgress));
+        Edit(w.mInputField_PiggyBank, "");
+        Assert.Equal(640, bank.SavedCoins);
+    }
+
+    [Fact]
     public void Each_control_sets_what_it_drives()
     {
         var w = Open();

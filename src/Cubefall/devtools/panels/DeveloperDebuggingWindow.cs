@@ -92,6 +92,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         mInputField_FatherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(FatherDayCopyManager.GetInstance(), mInputField_FatherCopy, t));
         mInputField_Summer?.OnEndEdit.AddListener(t => OnCopyStarEdited(SummerDayCopyManager.GetInstance(), mInputField_Summer, t));
         if (mTextSummerStatus.IsAlive()) mTextSummerStatus!.Value = SummerDayActivityManager.GetRegionDebugText();
+        mInputField_PiggyBank?.OnEndEdit.AddListener(OnPiggyBankEdited);
         mInputField_Pos?.OnEndEdit.AddListener(OnPosEdited);
         mInputField_ABTest?.OnEndEdit.AddListener(OnAbTestEdited);
         mInputField_PlayerCampaignInfo?.OnEndEdit.AddListener(OnCampaignEdited);
@@ -167,6 +168,14 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
     {
         SummerDayActivityManager.CycleRegionOverride();
         if (mTextSummerStatus.IsAlive()) mTextSummerStatus!.Value = SummerDayActivityManager.GetRegionDebugText();
+    }
+
+    /// <summary>The piggy bank holds the coins typed in, saved and shown alike.</summary>
+    public void OnPiggyBankEdited(string text)
+    {
+        int n = Read(mInputField_PiggyBank, text);
+        if (string.IsNullOrWhiteSpace(text)) return;
+        PiggyBankManager.GetInstance().SetProgress(n);
     }
 
     public void OnPosEdited(string text) => MoveMapMarks(Read(mInputField_Pos, text) - 1);
