@@ -8,6 +8,10 @@ public sealed partial class MotherDayPackWindow
 {
     public const int SortingOrder = 360;
 
+    // The rows the boosters and the event extras fill, three cells a row, each row centred.
+    private const float CellGap = 180, FirstRowY = 40, RowGap = 150;
+    private const int MaxRows = 3;
+
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(MotherDayPackWindow), () =>
         GameUi.Window(nameof(MotherDayPackWindow), SortingOrder).Children(
@@ -24,10 +28,8 @@ public sealed partial class MotherDayPackWindow
                     Cell("Hammer", "qm_shopItem_Hammer", "mText_Hammer", "×1", -180, -110, 100),
                     Cell("CrossRocket", "qm_shopItem_CrossRocket", "mText_CrossRocket", "×1", 0, -110, 100),
                     Cell("FerrisWheel", "qm_shopItem_FerrisWheel", "mText_FerrisWheel", "×1", 180, -110, 100),
-                    Cell("Ticket", "luck_draw_ticket", "mTextLuckDrawTicket", "×2", -90, -240, 90),
-                    Cell("Sakura", "icon_sakura", "mTextSakura", "×500", 90, -240, 90),
-                    NewMark("mTextNew_1", -240, 270),
-                    NewMark("mTextNew_2", 60, -190)),
+                    Cell("Ticket", "luck_draw_ticket", "mTextLuckDrawTicket", "×2", -90, -240, 90).Children(NewMark("mTextNew_1")),
+                    Cell("Sakura", "icon_sakura", "mTextSakura", "×500", 90, -240, 90).Children(NewMark("mTextNew_2"))),
                 GameUi.Image("mButtonBuy", "ui_btn_green", sliced: true).Size(300, 110).At(0, -340).Children(
                     ShopUi.Number("mTextPrice", "", 42).Size(260, 70).At(0, 4)),
                 GameUi.Image("mAds", "remove_ads").Size(90, 90).At(-230, -340).RaycastTarget(false).Active(false),
@@ -41,8 +43,8 @@ public sealed partial class MotherDayPackWindow
             GameUi.Image("Icon", icon).Size(size, size).At(0, 14).RaycastTarget(false),
             Ui.Panel("Count", 170, 50).At(0, -56).Children(ShopUi.Number(textName, text, 40).Size(170, 50)));
 
-    private static UiNode NewMark(string name, float x, float y) =>
-        GameUi.Image(name + "BG", "ui_btn_orange", sliced: true).Size(96, 44).At(x, y).RaycastTarget(false).Children(
+    private static UiNode NewMark(string name) =>
+        GameUi.Image(name + "BG", "ui_btn_orange", sliced: true).Size(96, 44).At(56, 60).RaycastTarget(false).Children(
             ShopUi.Number(name, "New", 26).Size(90, 40));
 
     private static UiNode Discount(int i, string text) =>

@@ -109,6 +109,7 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
         ShowCell(mText_Hammer, offer.HammerCount > 0);
         ShowCell(mText_CrossRocket, offer.CrossRocketCount > 0);
         ShowCell(mText_FerrisWheel, offer.FerrisWheelCount > 0);
+        LayOutCells();
         ShopUi.SetText(mTextPrice, offer.GetPriceText());
         ShopUi.Show(mAds, NativeBridge.IsRemoteRemoveAdsOff());
         for (var i = 0; i < mDiscountList.Count; i++) ShopUi.Show(mDiscountList[i], offer.Id == FirstDiscountId + i);
@@ -121,6 +122,23 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
     {
         static string N(float v) => v.ToString(CultureInfo.InvariantCulture);
         return hours < 1 ? N(hours * 60) + "m" : hours < 24 ? N(hours) + "h" : N(hours / 24) + "d";
+    }
+
+    // The shown cells below the gold and the lives close up, three a row.
+    private void LayOutCells()
+    {
+        var cells = new[] { mText_Rocket, mText_Bomb, mText_ColorBall, mText_Hammer, mText_CrossRocket, mText_FerrisWheel, mTextLuckDrawTicket, mTextSakura }
+            .Select(t => t.IsAlive() ? t!.Transform.Parent?.Parent : null)
+            .Where(c => c != null && c.GameObject.ActiveSelf).Select(c => c!).ToList();
+        var rows = (cells.Count + 2) / 3;
+        var drop = (MaxRows - rows) * RowGap / 2;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var row = i / 3;
+            var inRow = Math.Min(3, cells.Count - row * 3);
+            var x = (i % 3 - (inRow - 1) / 2f) * CellGap;
+            cells[i].LocalPosition = new System.Numerics.Vector3(x, FirstRowY - drop - row * RowGap, 0);
+        }
     }
 
     // A prize cell is the text's grandparent.

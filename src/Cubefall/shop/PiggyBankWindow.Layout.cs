@@ -8,7 +8,7 @@ namespace Cubefall.Shop;
 public sealed partial class PiggyBankWindow
 {
     public const int SortingOrder = 360;
-    public const float LadderY = -300, LadderLowY = -550;
+    public const float LadderY = -340, LadderLowY = -590;
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(PiggyBankWindow), () =>

@@ -18,7 +18,7 @@ public sealed partial class MovesUseOutWindow
     {
         GameUi.Window(nameof(MovesUseOutWindow), EndingsLayout.EndOrder).Controller<MovesUseOutWindow>().Children(
             Ui.Image("mMask", null, new Color(0, 0, 0, 0.7f)).Stretch(-400),
-            ReliveGiftPack.Node().At(0, -480).Active(false),
+            ReliveGiftPack.Node().At(0, -390).Active(false),
             Ui.Panel("mUI", 640, 820).At(0, PanelY).Children(
                 GameUi.Image("Panel", "ui_panel", sliced: true).Stretch(),
                 GameUi.Image("Ribbon", "ui_ribbon", sliced: true).Size(520, 124).At(0, 388).RaycastTarget(false),

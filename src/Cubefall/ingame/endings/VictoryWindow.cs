@@ -358,7 +358,10 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         EndingsUi.Hide<VictoryWindow>();
     }
 
-    /// <summary>A three-star win of a sample level, shown without booking anything.</summary>
+    /// <summary>
+    /// A three-star win of a sample level, shown without booking the win: only the piggy bank (opened for the player
+    /// of level 40 the sample stands for) takes the three new stars' coins, which fly into its widget.
+    /// </summary>
     public void ShowSample()
     {
         EndingsSamples.EnsureLevel();
@@ -366,9 +369,19 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         EndingsUi.ApplyDifficulty(LevelDifficulty.normal, mNormal_Obj_List, mHard_Obj_List, mVeryHard_Obj_List);
         RefreshTexts();
         EndingsUi.SetNumber(mTextScoreNum, "12480");
-        FitBand(used: false);
-        StartRoutine(ShowStars(3, 0));
+        var progress = ProgressManager.GetInstance();
+        if (progress.CurrentLevel < SampleLevel) progress.CurrentLevel = SampleLevel;
+        var bank = PiggyBankLink.L;
+        bank.TryOpen();
+        EndingsUi.Show(mPiggyWidget, false);
+        EndingsUi.Show(mPiggyWidget, true);
+        var coins = PiggyCoinFlags(3, 0, normal: true);
+        PayPiggyBank(3, 0);
+        FitBand(used: true);
+        StartRoutine(ShowStars(3, 0, coins));
     }
+
+    private const int SampleLevel = 40;
 
     public void OnBackgroundClick()
     {
