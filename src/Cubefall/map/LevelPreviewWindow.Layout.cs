@@ -40,11 +40,14 @@ public sealed partial class LevelPreviewWindow
     private static List<GameObject> Objects(Transform ui, params string[] paths) =>
         paths.Select(p => ui.Find(p)?.GameObject).Where(g => g != null).Select(g => g!).ToList();
 
+    /// <summary>The panel's height, and its lower height while the event entries show above it.</summary>
+    public const float PanelY = 90, PanelYBelowEntries = 40, EntriesScale = 0.62f;
+
     private static UiNode Layout() =>
         GameUi.Window(nameof(LevelPreviewWindow), SortingOrder).Controller<LevelPreviewWindow>().Children(
             Ui.Blocker("mBG", 0.6f),
             Ui.Image("mImageBlack", null, new Color(0, 0, 0, 0)).Stretch().RaycastTarget(false),
-            Ui.Panel("mUI", 640, 780).At(0, 90).Children(
+            Ui.Panel("mUI", 640, 780).At(0, PanelY).Children(
                 GameUi.Image("Panel", "ui_panel", sliced: true).Stretch(),
                 Header(),
                 GoalsHeader.Build("mTargetGroup", 270, "TextGoal", 34, 100, -26, GoalViews).At(0, 60),
@@ -53,7 +56,8 @@ public sealed partial class LevelPreviewWindow
                 BoosterSlotRow.Build<LevelPreviewElement>(-262, unlockCaption: true),
                 LevelPreviewDoubleWidget.Layout().At(0, 232).Active(false),
                 CloseButton()),
-            ActivityEntryWidget.Layout().Anchor(UiAnchor.Top).At(0, -150),
+            // Over the panel's top while the holiday pack runs, a little smaller, so that both fit above Play.
+            ActivityEntryWidget.Layout().Anchor(UiAnchor.Top).At(0, -8).Do(go => go.Transform.LocalScale = new System.Numerics.Vector3(EntriesScale, EntriesScale, 1)),
             Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, 300).Children(
                 Ui.Panel("mBottomGroup", 400, 140).At(0, 160).Children(
                     GameUi.Image("mButtonPlay", "ui_btn_green", sliced: true).Size(380, 128).Controller<LevelPreviewPlayButton>().Children(

@@ -81,6 +81,8 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
 
     protected override void OnEnable()
     {
+        if (mUI?.Transform is RectTransform panel)
+            panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, EntriesShown ? PanelYBelowEntries : PanelY);
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         if (mActivityEntryWidget.IsAlive()) mActivityEntryWidget!.RefreshAnniversaryProgress();
         ShowStreakOrGoals();
@@ -93,6 +95,9 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     }
 
     protected override void Start() => Wire();
+
+    // The event entries show over the panel while the holiday pack offer runs.
+    private bool EntriesShown => mActivityEntryWidget.IsAlive() && mActivityEntryWidget!.OfferValid();
 
     /// <summary>From level 20 on the win streak's crowns take the goals' place, whatever level is previewed.</summary>
     private void ShowStreakOrGoals()
