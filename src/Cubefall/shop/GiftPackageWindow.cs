@@ -32,7 +32,8 @@ public sealed partial class GiftPackageWindow : BaseWindow, IGiftPackageWindow, 
     private readonly List<GameObject> _buyButtons = new();
 
     private ShopCommodity? _record;
-    private Action? _onClose, _onBought;
+    private readonly CloseAction _onClose = new();
+    private Action? _onBought;
     private bool _closing;
 
     public ShopCommodity? Record => _record;
@@ -84,7 +85,7 @@ public sealed partial class GiftPackageWindow : BaseWindow, IGiftPackageWindow, 
     /// <summary>Close and bought actions; the window runs the close one once when the player closes it.</summary>
     public void SetCallbacks(Action? onClose, Action? onBought)
     {
-        _onClose = onClose;
+        _onClose.Set(onClose);
         _onBought = onBought;
     }
 
@@ -122,22 +123,14 @@ public sealed partial class GiftPackageWindow : BaseWindow, IGiftPackageWindow, 
         if (_closing) return;
         _closing = true;
         ShopUi.Click();
-        void Done()
-        {
-            PanelHelper.GetInstance()?.HideWindow<GiftPackageWindow>();
-            var close = _onClose;
-            _onClose = null;
-            close?.Invoke();
-        }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        ShopUi.CloseAnimated<GiftPackageWindow>(mUI, mBG, _onClose);
     }
 
     /// <summary>After a delivery: the window goes (without its close action) and the reward window shows the goods.</summary>
     public void ShowRewardAndClose(IReadOnlyList<RewardItem> items, int goldBefore)
     {
         _closing = true;
-        _onClose = null;
+        _onClose.Clear();
         PanelHelper.GetInstance()?.HideWindow<GiftPackageWindow>();
         var bought = _onBought;
         _onBought = null;

@@ -27,7 +27,7 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
     public const int FirstDiscountId = 44;
 
     private ShopCommodity? _offer, _sampleOffer;
-    private Action? _onClose;
+    private readonly CloseAction _onClose = new();
     private bool _closing, _closedEmpty;
 
     public ShopCommodity? Offer => _offer;
@@ -68,7 +68,8 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
         }
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         OnBought();
-        ScreenWindows.FadePreviewBackdrop(0);
+        // The level preview under the pack dims while it shows and clears again when it closes.
+        ScreenWindows.FadePreviewBackdrop(0.8f);
     }
 
     private ShopCommodity? CurrentOffer() => _sampleOffer ?? MotherDayPackManager.GetInstance().GetOfferCommodity();
@@ -76,7 +77,7 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
     /// <summary>The close action, run once when the window closes; a window that closed for want of an offer runs it now.</summary>
     public void SetCloseCallback(Action? action)
     {
-        _onClose = action;
+        _onClose.Set(action);
         if (_closedEmpty) FinishClose();
     }
 
@@ -159,18 +160,16 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
         if (_closing) return;
         _closing = true;
         ShopUi.Click();
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, FinishClose);
-        else FinishClose();
-        ScreenWindows.FadePreviewBackdrop(0.8f);
+        _closedEmpty = false;
+        ShopUi.CloseAnimated<MotherDayPackWindow>(mUI, mBG, _onClose);
+        ScreenWindows.FadePreviewBackdrop(0);
     }
 
     private void FinishClose()
     {
         _closedEmpty = false;
         PanelHelper.GetInstance()?.HideWindow<MotherDayPackWindow>();
-        var close = _onClose;
-        _onClose = null;
-        close?.Invoke();
+        _onClose.Run();
     }
 
     /// <summary>The pack has no offer in this build, so the sample lays out the holiday pack's first bundle.</summary>

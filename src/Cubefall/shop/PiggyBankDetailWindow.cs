@@ -15,7 +15,7 @@ public sealed partial class PiggyBankDetailWindow : BaseWindow, IDevShowSample
     public Text? mTextTitle, mTextOK, mTextDesc, mTextEach, mTextNum;
 #pragma warning restore CS0649
 
-    private Action? _onClose;
+    private readonly CloseAction _onClose = new();
 
     protected override void Awake()
     {
@@ -42,15 +42,13 @@ public sealed partial class PiggyBankDetailWindow : BaseWindow, IDevShowSample
         ShopUi.SetText(mTextNum, PiggyBankManager.CoinsPerStar.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    public void SetOnClose(Action? onClose) => _onClose = onClose;
+    public void SetOnClose(Action? onClose) => _onClose.Set(onClose);
 
     private void Close()
     {
         ShopUi.Click();
         PanelHelper.GetInstance()?.HideWindow<PiggyBankDetailWindow>();
-        var close = _onClose;
-        _onClose = null;
-        close?.Invoke();
+        _onClose.Run();
     }
 
     public void ShowSample() { }

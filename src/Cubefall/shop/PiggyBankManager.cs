@@ -51,6 +51,8 @@ public sealed class PiggyBankManager
             Log.Warn($"piggy bank: stored buy count {_buyCount} is below 0; read as 0");
             _buyCount = 0;
         }
+        else if (_buyCount >= PiggyBankLevel.Table.Count)
+            Log.Warn($"piggy bank: stored buy count {_buyCount} is past the level table; the last level holds");
         _end = TimeText.GetLocal(p, KeyEndTime) ?? DateTime.MinValue;
         _popCount = p.GetInt(KeyPopCount);
         _saved = _shown = p.GetInt(KeyProgress);

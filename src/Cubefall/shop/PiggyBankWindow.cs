@@ -25,7 +25,7 @@ public sealed partial class PiggyBankWindow : BaseWindow, ICloseActionWindow, ID
     public PiggyBankLvUpWidget? mLvUpPanel;
 #pragma warning restore CS0649
 
-    private Action? _onClose;
+    private readonly CloseAction _onClose = new();
     private Routine? _countdown;
     private bool _closing, _bought;
 
@@ -78,7 +78,7 @@ public sealed partial class PiggyBankWindow : BaseWindow, ICloseActionWindow, ID
         _countdown = null;
     }
 
-    public void SetOnClose(Action? onClose) => _onClose = onClose;
+    public void SetOnClose(Action? onClose) => _onClose.Set(onClose);
 
     private void RefreshTexts()
     {
@@ -155,15 +155,7 @@ public sealed partial class PiggyBankWindow : BaseWindow, ICloseActionWindow, ID
         _closing = true;
         ShopUi.Click();
         if (mLvUpPanel.IsAlive()) mLvUpPanel!.Transform.LocalPosition = new Vector3(mLvUpPanel.Transform.LocalPosition.X, -1000, 0);
-        void Done()
-        {
-            PanelHelper.GetInstance()?.HideWindow<PiggyBankWindow>();
-            var close = _onClose;
-            _onClose = null;
-            close?.Invoke();
-        }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        ShopUi.CloseAnimated<PiggyBankWindow>(mUI, mBG, _onClose);
     }
 
     /// <summary>After a purchase or claim: the reward window, then the window refreshes and the ladder climbs.</summary>

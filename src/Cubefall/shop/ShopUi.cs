@@ -1,6 +1,7 @@
 using Cubefall.Core;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
 namespace Cubefall.Shop;
@@ -43,6 +44,21 @@ public static class ShopUi
     public static void Show(GameObject? go, bool on)
     {
         if (go.IsAlive()) go!.SetActive(on);
+    }
+
+    /// <summary>
+    /// The closing of an offer window: its panel's close animation (none without a panel), then the window hides and
+    /// its close action runs once.
+    /// </summary>
+    public static void CloseAnimated<T>(GameObject? ui, GameObject? bg, CloseAction onClose)
+    {
+        void Done()
+        {
+            PanelHelper.GetInstance()?.HideWindow<T>();
+            onClose.Run();
+        }
+        if (ui.IsAlive()) GameTools.PlayWindowCloseAnimation(ui!.Transform, bg, Done);
+        else Done();
     }
 
     /// <summary>A language text with the language's font, left as it is when the key is missing.</summary>

@@ -78,6 +78,18 @@ public class PiggyBankTests : IDisposable
         Assert.Equal(1200, Bank.GetCurrentLevel().Capacity);
     }
 
+    [Theory]
+    [InlineData(-3, 0, 800)]
+    [InlineData(40, 17, 1200)]
+    public void A_stored_buy_count_outside_the_table_reads_as_the_nearest_row(int stored, int row, int capacity)
+    {
+        Engine.Log.ClearRecent();
+        Services.Prefs.SetInt(PiggyBankManager.KeyBuyCount, stored);
+        Bank.Load();
+        Assert.Equal((row, capacity), (Bank.GetCurrentLevel().Index, Bank.GetCurrentLevel().Capacity));
+        Assert.Contains(Engine.Log.RecentLines(), l => l.Contains("piggy bank: stored buy count", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_bank_bought_6_days_in_starts_a_fresh_7_day_period_and_its_countdown_reads_days_then_the_clock()
     {
