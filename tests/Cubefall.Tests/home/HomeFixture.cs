@@ -1,5 +1,6 @@
 using Cubefall.App;
 using Cubefall.Art;
+using Cubefall.Core;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
@@ -41,6 +42,19 @@ public sealed class HomeFixture : IDisposable
         for (int i = 0; i < n; i++) progress.SetStars(i, 3);
         progress.RecomputeCurrentLevel();
         if (chestsTaken) PlayerDataManager.GetInstance().GetData().GoldLevelMark = n >= 9 ? (n - 9) / 10 * 10 + 9 : 0;
+    }
+
+    /// <summary>
+    /// The social prize, remove ads and the level gift box were offered before, so the map's pop-ups they would take
+    /// go to the offers after them.
+    /// </summary>
+    public void OffersShownBefore()
+    {
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
+        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
+        Cubefall.Shop.ShopManager.GetInstance().Load();
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
     }
 
     /// <summary>Enters the map scene and runs a few frames.</summary>

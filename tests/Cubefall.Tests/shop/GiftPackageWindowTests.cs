@@ -12,6 +12,7 @@ public class GiftPackageWindowTests : IDisposable
         CommodityManager.GetInstance().Init();
         ShopManager.GetInstance().Load();
         _f.ReachLevel(12);
+        _f.OffersShownBefore();
     }
 
     public void Dispose() => _f.Dispose();

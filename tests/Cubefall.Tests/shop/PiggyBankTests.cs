@@ -200,12 +200,7 @@ public class PiggyBankTests : IDisposable
     [Fact]
     public void The_map_pops_a_full_bank_window_at_its_start_once_a_period()
     {
-        // The social prize, remove ads and the level gift box were offered before, so the bank's turn comes.
-        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
-        Services.Prefs.SetInt(ShopManager.KeyRemoveAdsPop, 1);
-        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
-        ShopManager.GetInstance().Load();
-        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
+        _f.OffersShownBefore();
         Bank.AddCoins(800);
         for (var start = 0; start < 2; start++)
         {
