@@ -12,7 +12,7 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: prize wheels, special offers, key hunt, collect activity, zoo marathon, star tournament, endless treasure, pass
+// later: prize wheels, key hunt, collect activity, zoo marathon, star tournament, endless treasure, pass
 // The event buttons of the older home window: one routine per entry while the window shows, and the taps. An entry
 // whose event is not in the game stays hidden, and its tap ends after the click sound.
 public sealed partial class MainWindow
@@ -88,9 +88,9 @@ public sealed partial class MainWindow
         (mButtonStarPrize, OnStarPrizeButton),
         (mButtonPass, MissingEventTap),
         (mButtonFbPrize, OnFbPrizeButton),
-        (mButtonGiftPackage, MissingEventTap),
+        (mButtonGiftPackage, OnGiftPackageButton),
         (mButtonChristmasPack, null),
-        (mButtonMotherDayPack, MissingEventTap),
+        (mButtonMotherDayPack, OnMotherDayPackButton),
         (mButtonMotherDayPushLv, OnMotherDayPushLvButton),
         (mButtonEasterPack, null),
         (mButtonEasterPushLv, OnEasterPushLvButton),
@@ -108,7 +108,7 @@ public sealed partial class MainWindow
         (mButtonCollect_NewYear_2023, MissingEventTap),
         (mButtonZoo, MissingEventTap),
         (mButtonMotherCopy, null),
-        (mButtonPiggyBank, MissingEventTap),
+        (mButtonPiggyBank, OnPiggyBankButton),
         (mButtonStarCollect, MissingEventTap),
         (mButtonAssist, OnAssistButton),
     };
@@ -127,7 +127,7 @@ public sealed partial class MainWindow
         yield return Every(RefreshTurnTable);
         yield return Every(RefreshMonthSign);
         yield return Every(RefreshFbPrize);
-        yield return Every(() => Hide(mButtonGiftPackage));
+        yield return Every(RefreshGiftPackage);
         yield return Retired(mButtonSign);
         yield return Every(RefreshEveryDay);
         yield return Every(() => Hide(mButtonKey));
@@ -138,7 +138,7 @@ public sealed partial class MainWindow
         yield return Every(() => Hide(mButtonCollect_NewYear_2023));
         yield return Every(() => Hide(mButtonZoo));
         yield return Retired(mButtonMotherCopy);
-        yield return Every(() => Hide(mButtonPiggyBank));
+        yield return Every(RefreshPiggyBank);
         yield return Every(() => Hide(mButtonStarCollect));
         yield return Retired(mButtonEasterPushLv);
         yield return Retired(mButtonMotherDayPack);

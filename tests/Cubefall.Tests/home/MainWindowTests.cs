@@ -1,14 +1,15 @@
 using Cubefall.App;
+using Cubefall.Core;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events.Rewards;
 using Cubefall.Home;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Tests.Home;
 
@@ -106,7 +107,7 @@ public class MainWindowTests : IDisposable
         {
             w.mButtonSign, w.mButtonSnowman, w.mButtonChristmas, w.mButtonMotherCopy, w.mButtonEasterPushLv, w.mButtonMotherDayPack,
             w.mButtonMotherDayPushLv, w.mButtonChristmasPack, w.mButtonEasterPack, w.mButtonHallowCollect, w.mButtonHallowPack,
-            w.mButtonTurnTable, w.mButtonMonthSign, w.mButtonPass, w.mButtonEveryDay, w.mButtonKey, w.mButtonPiggyBank,
+            w.mButtonTurnTable, w.mButtonMonthSign, w.mButtonPass, w.mButtonEveryDay, w.mButtonKey, w.mButtonGiftPackage,
         };
         for (int round = 0; round < 2; round++)
         {
@@ -118,6 +119,25 @@ public class MainWindowTests : IDisposable
         }
         Assert.Equal(21, w.EntryRoutineCount);
         Assert.Equal(28, w.ButtonCount);
+    }
+
+    [Fact]
+    public void The_piggy_bank_shows_its_days_and_coins_from_level_34_and_opens_the_bank()
+    {
+        var below = Open(33);
+        _f.Host.RunFrames(70);
+        Assert.False(SlotShown(below.mButtonPiggyBank));
+
+        var w = Open(40);
+        PiggyBankLink.L.AddCoins(510);
+        _f.Host.RunFrames(70);
+        Assert.True(SlotShown(w.mButtonPiggyBank));
+        Assert.Equal("510", w.mTextPiggyBank_GoldNum!.Value);
+        Assert.EndsWith(" days", w.mTextPiggyBank_CountDown!.Value);
+        Assert.True(w.mButtonPiggyBank!.Transform.Find("ImageNormal")!.GameObject.ActiveSelf);
+        UIClickListener.Get(w.mButtonPiggyBank).onClick?.Invoke(w.mButtonPiggyBank);
+        _f.Host.RunFrames(10);
+        Assert.True(PanelHelper.GetInstance()!.FindWindow("PiggyBankWindow") is { ActiveInHierarchy: true });
     }
 
     [Fact]

@@ -181,7 +181,6 @@ public sealed partial class MonthSignGiftBagPanel : BaseWindow, IDevShowSample
     private void Claim(MonthSignPrize prize)
     {
         var items = MonthSignDayRecord.BuildRewardItems(prize);
-        // later: shop (the reward window's item list of a claim; the claim is paid and the rows refresh meanwhile)
         if (items.Count > 0) EventRewardStep.Show(items, null);
         Refresh();
     }
