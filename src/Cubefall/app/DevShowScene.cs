@@ -3,6 +3,7 @@ using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.Shop;
 
 namespace Cubefall.App;
 
@@ -31,6 +32,8 @@ public static class DevShowScene
         lm.Init();
         if (language is { } l) lm.SetLanguage(l);
         AnalyticsSdk.MarkInitialized();
+        // The offers read their prices from the catalogue the start-up loads.
+        CommodityManager.GetInstance().Init();
         Register();
         SceneManager.LoadScene(BuildIndex);
     }
