@@ -29,6 +29,8 @@ public abstract partial class BoxedCopyEventWindow : CopyEventWindow, IDevShowSa
     public void ShowSample()
     {
         if (Event.GetLevels().Count == 0) Event.Load();
+        // Inside the event's period (--clock) and past its gate, the event runs with its time left.
+        Event.TryOpen();
         for (int i = 0; i < 4; i++) Event.GetLevel(i)!.stars = 1 + i % 3;
         Event.RefreshProgress();
         RefreshLevels();

@@ -63,6 +63,8 @@ public sealed partial class MotherDayCopyWindow : CopyEventWindow, IDevShowSampl
     public void ShowSample()
     {
         if (Event.GetLevels().Count == 0) Event.Load();
+        // Inside the event's period (--clock) and past its gate, the event runs with its time left.
+        Event.TryOpen();
         foreach (var (i, s) in new[] { (0, 3), (1, 2), (2, 3) }) Event.GetLevel(i)!.stars = s;
         Event.RefreshProgress();
         RefreshLevels();

@@ -263,7 +263,9 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
     public void ShowSample()
     {
         var now = Services.Clock.LocalNow;
-        var task = Tasks.Tasks.First(t => t.weekday == now.DayOfWeek);
+        // Past its gate (--lift-gate), today's task runs with its time left.
+        Tasks.TryOpen();
+        var task = Tasks.GetCurrentTask() ?? Tasks.Tasks.First(t => t.weekday == now.DayOfWeek);
         Show(task, task.milestones[1], 1, canClaim: true);
     }
 }
