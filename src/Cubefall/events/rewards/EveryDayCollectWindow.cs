@@ -74,6 +74,8 @@ public sealed partial class EveryDayCollectWindow : BaseWindow, IDevShowSample
     /// <summary>A rocket icon with +3 flying from the centre up over the top right.</summary>
     public void ShowSample()
     {
+        // The window hides itself once the last icon lands; each repeat shows it again.
+        GameObject.SetActive(true);
         var screen = ReferenceScreen.Current;
         PlayCollect(DailyTaskKind.createRocket, 3,
             [screen.UiToScreen(new Vector2(0, -100)), screen.UiToScreen(new Vector2(180, 200)), screen.UiToScreen(new Vector2(200, 400))], null);
