@@ -19,7 +19,7 @@ public sealed partial class RemoveAdsWindow
                 ShopUi.Body("mTextDesc_1", "", 560, 90, 40),
                 GameUi.Image("GoldPlate", "ui_panel_inner", sliced: true).Size(360, 96).At(0, -60).Children(
                     GameUi.Image("Coin", "qm_shopItem_Coin3").Size(76, 76).At(-120, 0).RaycastTarget(false),
-                    Ui.Text("mTextGold", "Coin", 30, ShopUi.Ink).Size(120, 60).At(-20, 0).Align(TextAnchor.MiddleCenter).Bold(),
+                    Ui.Text("mTextGold", "Coin", 30, ShopUi.Ink).Size(120, 60).At(-20, 0).Align(TextAnchor.MiddleCenter).Bold().BestFit(14, 30),
                     ShopUi.Number("mTextGoldNum", "", 42).Size(120, 60).At(100, 2)),
                 ShopUi.Body("mTextDesc_2", "", 560, 90, -160).FontSize(26),
                 ShopUi.PillButton("mButtonCash", "mTextCash", "ui_btn_green", "", 420, 110).At(0, -270),

@@ -13,6 +13,8 @@ public static class ShopUi
     public static readonly Color Ink = Color.FromBytes(122, 72, 40);
     public static readonly Color NumberOutline = Color.FromBytes(16, 30, 80);
     private static readonly Color ButtonOutline = Color.FromBytes(30, 60, 20);
+    // A button's label keeps clear of the pill's round ends.
+    private const float LabelInset = 18f;
 
     public static UiNode Ribbon(string name, string text, float y, float width = 460) =>
         GameUi.Image("Ribbon", "ui_ribbon", sliced: true).Size(width, 120).At(0, y).RaycastTarget(false).Children(
@@ -25,7 +27,7 @@ public static class ShopUi
 
     public static UiNode PillButton(string name, string textName, string sprite, string label, float width = 230, float height = 100) =>
         GameUi.Image(name, sprite, sliced: true).Size(width, height).Children(
-            Ui.Text(textName, label, 38, Color.White).Stretch().At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
+            Ui.Text(textName, label, 38, Color.White).Stretch(LabelInset).At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(ButtonOutline, 2.5f).BestFit(14, 38).Do(Display).Set<Text>(t => t.RaycastTarget = false));
 
     public static UiNode Number(string name, string text, float size) =>

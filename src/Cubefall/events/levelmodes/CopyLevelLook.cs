@@ -22,7 +22,7 @@ public static class CopyLevelLook
                 content,
                 Ui.Panel("mTop", Width, 260).Anchor(UiAnchor.Top).At(0, -130).Children(
                     GameUi.Image("Ribbon", ArtNames.Ribbon, sliced: true).Size(560, 124).At(0, 30).Children(
-                        WidgetText.Caption("mTextTitle", title, 50).Size(460, 90).At(0, 8)),
+                        WidgetText.Caption("mTextTitle", title, 50).Size(440, 90).At(0, 8).Set<Text>(t => t.Wrap = false)),
                     GameUi.Image("TimePlate", ArtNames.PanelDark, sliced: true).Size(260, 60).At(0, -60).Children(
                         GameUi.Image("Clock", ArtNames.Timer).Size(46, 46).At(-98, 0).RaycastTarget(false),
                         LevelModeLook.Number("mTextCountDown", 32).Size(190, 52).At(18, 0)),

@@ -10,6 +10,8 @@ namespace Cubefall.Events.LevelModes;
 public static class LevelModeLook
 {
     private static readonly Color Outline = Color.FromBytes(30, 60, 20);
+    // A button's label keeps clear of the pill's round ends.
+    private const float LabelInset = 18f;
     private static readonly Color BarOutline = Color.FromBytes(16, 30, 80);
 
     /// <summary>A small window: the dimmed screen, and the panel under its red ribbon with the title on it.</summary>
@@ -40,7 +42,7 @@ public static class LevelModeLook
 
     public static UiNode Button(string name, string textName, string sprite, string label, bool video = false)
     {
-        var text = Ui.Text(textName, label, 46, Color.White).Stretch().At(video ? 28 : 0, 4).Align(TextAnchor.MiddleCenter).Bold()
+        var text = Ui.Text(textName, label, 46, Color.White).Stretch(LabelInset).At(video ? 28 : 0, 4).Align(TextAnchor.MiddleCenter).Bold()
             .Outline(Outline, 2.5f).BestFit(14, 46).Do(Display).Set<Text>(t => t.RaycastTarget = false);
         var image = GameUi.Image("Image", sprite, sliced: true).Stretch();
         image.Children(video ? new[] { GameUi.Image("Video", ArtNames.Video).Size(60, 60).At(-92, 2).RaycastTarget(false), text } : new[] { text });

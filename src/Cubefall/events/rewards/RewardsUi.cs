@@ -9,6 +9,8 @@ public static class RewardsUi
 {
     public static readonly Color Ink = Color.FromBytes(122, 72, 40);
     private static readonly Color ButtonOutline = Color.FromBytes(30, 60, 20);
+    // A button's label keeps clear of the pill's round ends.
+    private const float LabelInset = 18f;
     private static readonly Color NumberOutline = Color.FromBytes(16, 30, 80);
 
     public static void Show(GameObject? go, bool on)
@@ -38,7 +40,7 @@ public static class RewardsUi
 
     public static UiNode Button(string name, string textName, string sprite, string label, float width = 230) =>
         GameUi.Image(name, sprite, sliced: true).Size(width, 100).Children(
-            Ui.Text(textName, label, 38, Color.White).Stretch().At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
+            Ui.Text(textName, label, 38, Color.White).Stretch(LabelInset).At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(ButtonOutline, 2.5f).BestFit(14, 38).Do(Display).Set<Text>(t => t.RaycastTarget = false));
 
     /// <summary>A green video button: the video mark in a child named "Image", then the label.</summary>
