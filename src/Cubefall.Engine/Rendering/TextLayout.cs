@@ -120,6 +120,10 @@ public sealed class TextLayout
         (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xAC00 && cp <= 0xD7AF) || (cp >= 0xF900 && cp <= 0xFAFF) ||
         (cp >= 0xFF00 && cp <= 0xFFEF) || (cp >= 0x20000 && cp <= 0x2FFFF);
 
+    private static bool IsClosingMark(int cp) => cp is
+        '!' or ',' or '.' or '?' or ';' or ':' or ')' or '%' or
+        '！' or '，' or '。' or '、' or '？' or '；' or '：' or '）' or '」' or '』' or '】' or '》' or '〉' or '…' or 'ー';
+
     /// <summary>
     /// Greedy line breaking: at the last space, or next to a CJK character, else inside the word (a word wider
     /// than the box; best fit shrinks first so that this stays the last resort).
@@ -146,6 +150,8 @@ public sealed class TextLayout
             if (s.Wrap && i > lineStart && cp != ' ' && x + w > s.Width + 1e-3f)
             {
                 var cut = IsCjk(cp) || lastBreak <= lineStart ? i : lastBreak;
+                // A closing mark never starts a line: the character before it goes down with it.
+                if (cut == i && IsClosingMark(cp) && i - 1 > lineStart) cut = i - 1;
                 if (cut == i && _cps[i - 1] != ' ' && !IsCjk(cp) && !IsCjk(_cps[i - 1])) _splitWord = true;
                 AddLine(lineStart, cut, size, spacing);
                 lineStart = cut;

@@ -35,6 +35,9 @@ public class TextLayoutTests
         { "ab\ncd", 200, new[] { "ab", "cd" } },
         { "你好世界再见", 40, new[] { "你好世界", "再见" } },            // CJK breaks between any two characters
         { "Level 你好世界", 80, new[] { "Level 你好", "世界" } },
+        { "你好世界！", 40, new[] { "你好世", "界！" } },                 // a closing mark takes the character before it along
+        { "你好世界。再见", 40, new[] { "你好世", "界。再见" } },
+        { "你好世界!", 40, new[] { "你好世", "界!" } },
     };
 
     [Theory]
