@@ -22,7 +22,7 @@ public sealed partial class MovesUseOutWindow
             Ui.Panel("mUI", 640, 820).At(0, PanelY).Children(
                 GameUi.Image("Panel", "ui_panel", sliced: true).Stretch(),
                 GameUi.Image("Ribbon", "ui_ribbon", sliced: true).Size(520, 124).At(0, 388).RaycastTarget(false),
-                EndingsLayout.Caption("mTextTitle", "Out of moves!", 50).Size(420, 76).At(0, 396),
+                EndingsLayout.Caption("mTextTitle", "Out of moves!", 50).Size(370, 76).At(0, 396),
                 Ui.Panel("mHardList", 220, 50).At(0, 314).Children(
                     Ui.Panel("Normal", 10, 10),
                     GameUi.Image("Hard", "map_badge_hard", sliced: true).Size(220, 50).RaycastTarget(false).Active(false).Children(
