@@ -1,11 +1,12 @@
-using Cubefall.Ads;
 using System.Collections;
+using Cubefall.Ads;
+using Cubefall.Core;
 using Cubefall.Core.Audio;
+using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
-using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -13,7 +14,7 @@ using Cubefall.Widgets;
 namespace Cubefall.Home;
 
 /// <summary>The day's three free rewards, each claimed by watching a video once it has unlocked.</summary>
-public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow
+public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
 {
     // Sent when the window opens on an unlocked reward, by the number already claimed today.
     private static readonly string[] OpenTokens = { "fo1pa3", "fo2hd8", "fo3nv5" };
@@ -114,5 +115,15 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow
         var action = _onClose;
         _onClose = null;
         action?.Invoke();
+    }
+
+    /// <summary>A player past the rewards' level gate, so today's first reward waits to be claimed.</summary>
+    public void ShowSample()
+    {
+        var progress = ProgressManager.GetInstance();
+        if (progress.CurrentLevel < AdConfig.FreeReward_LockLv) progress.CurrentLevel = AdConfig.FreeReward_LockLv;
+        var manager = FreeRewardManager.GetInstance();
+        var lockSeconds = manager.GetLockSecondsLeft();
+        foreach (var e in mElementList) e.Refresh(manager.Progress, lockSeconds);
     }
 }
