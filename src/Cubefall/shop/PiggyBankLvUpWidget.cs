@@ -40,7 +40,8 @@ public sealed class PiggyBankLvUpWidget : Behaviour
             GameUi.Image("Back", "ui_panel_dark", sliced: true).Stretch().RaycastTarget(false),
             Ui.Text("mTextDesc", "Every purchase raises the bank's level!", 28, Color.White).Size(660, 44).At(0, 70)
                 .Align(TextAnchor.MiddleCenter).Bold().BestFit(14, 28).Set<Text>(t => t.RaycastTarget = false),
-            Ui.Panel("View", 696, 120).At(0, -20).Do(go => go.AddComponent<RectMask>()).Children(
+            // A little smaller than the panel, so the end rungs keep clear of its rim.
+            Ui.Panel("View", 696, 120).At(0, -20).Scale(0.92f).Do(go => go.AddComponent<RectMask>()).Children(
                 Ui.Panel("mContent", 696, 120).Children(
                     Ui.Panel("mElementList", 696, 120).Children(Enumerable.Range(0, PiggyBankLevel.Table.Count).Select(Rung).ToArray()))));
 
