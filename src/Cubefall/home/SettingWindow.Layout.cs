@@ -18,15 +18,15 @@ public sealed partial class SettingWindow
             GameUi.Image("mButtonClose", "ui_btn_close").Size(84, 84).At(270, 390),
             GameUi.Image("Avatar", "ui_avatar_default").Size(90, 90).At(-200, 255).RaycastTarget(false).Controller<SettingAinIcon>().Children(
                 GameUi.Image("Frame", "ui_avatar_frame").Size(110, 110).RaycastTarget(false)),
-            SwitchRow("mSoundSwitch", "Sound").At(60, 290),
-            SwitchRow("mMusicSwitch", "Music").At(60, 215),
+            SwitchRow("mSoundSwitch", "mTextSound", "Sound").At(60, 290),
+            SwitchRow("mMusicSwitch", "mTextBGM", "Music").At(60, 215),
             Ui.Panel("Rows", RowWidth, 7 * (RowHeight + 8)).At(0, -155)
                 .With<VerticalLayoutGroup>(g => { g.Spacing = 8; g.ChildAlignment = TextAnchor.UpperCenter; })
                 .Children(
                     Row("mButtonFaceBook", "mTextFaceBook", "Connect", "ui_btn_blue"),
                     Row("mButtonContactUs", "mTextContactUs", "Contact us", "ui_btn_green"),
                     Row("mButtonLanguage", "mTextLanguage", "Language", "ui_btn_green",
-                        Label("mImageLanguage", "English", 24).Size(150, 50).At(170, 3).Set<Text>(t => t.Alignment = TextAnchor.MiddleRight)),
+                        Label("mImageLanguage", "English", 24).Size(140, 50).At(150, 3).Set<Text>(t => t.Alignment = TextAnchor.MiddleRight)),
                     Row("mButtonRestore", "mTextRestore", "Restore purchase", "ui_btn_green"),
                     Row("mButtonRate", "mTextRate", "Rate us", "ui_btn_orange"),
                     Row("mButtonOrder", "mTextOrder", "Order inquiry", "ui_btn_green"),
@@ -35,9 +35,9 @@ public sealed partial class SettingWindow
             Ui.Image("mButtonDebug", null, Color.Clear).Size(90, 90).At(-265, -365))
         .Controller<SettingWindow>());
 
-    private static UiNode SwitchRow(string name, string text) =>
+    private static UiNode SwitchRow(string name, string textName, string text) =>
         Ui.Panel("Row_" + name, 360, 70).Children(
-            Ui.Text("Label", text, 32, DialogLayout.Ink).Size(200, 60).At(-70, 0).Align(TextAnchor.MiddleLeft).Bold()
+            Ui.Text(textName, text, 32, DialogLayout.Ink).Size(200, 60).At(-70, 0).Align(TextAnchor.MiddleLeft).Bold()
                 .BestFit(16, 32).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()),
             MainGroup_Config.Switch(name).At(110, 0));
 

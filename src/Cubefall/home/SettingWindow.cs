@@ -27,6 +27,8 @@ public sealed partial class SettingWindow : BaseWindow
     public Text? mTextTitle;
     public SwitchElement? mSoundSwitch;
     public SwitchElement? mMusicSwitch;
+    public Text? mTextSound;
+    public Text? mTextBGM;
     public GameObject? mButtonClose;
     public GameObject? mButtonFaceBook;
     public Text? mTextFaceBook;
@@ -116,6 +118,8 @@ public sealed partial class SettingWindow : BaseWindow
     {
         if (!this.IsAlive()) return;
         SettingsTexts.ApplyRows(mTextTitle, mTextContactUs, mTextLanguage, mTextRestore, mTextPrivacy, mTextRate, mTextOrder, mImageLanguage);
+        LanguageTexts.Apply(mTextSound, "Sound");
+        LanguageTexts.Apply(mTextBGM, "Music");
     }
 
     public void Close()

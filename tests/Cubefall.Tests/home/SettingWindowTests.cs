@@ -79,6 +79,8 @@ public class SettingWindowTests : IDisposable
         _f.Host.RunFrames(40);
         Assert.True(w.GameObject.ActiveSelf);
         Assert.Equal("Réglages", w.mTextTitle!.Value);
+        Assert.Equal("Son", w.mTextSound!.Value);
+        Assert.Equal("Musique", w.mTextBGM!.Value);
         Assert.Equal(LanguageSwitchWindow.ShownName(LanguageType.French), w.mImageLanguage!.Value);
     }
 
