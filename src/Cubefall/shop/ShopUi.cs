@@ -18,7 +18,7 @@ public static class ShopUi
 
     public static UiNode Ribbon(string name, string text, float y, float width = 460) =>
         GameUi.Image("Ribbon", "ui_ribbon", sliced: true).Size(width, 120).At(0, y).RaycastTarget(false).Children(
-            Ui.Text(name, text, 44, Color.White).Size(width - 100, 64).At(0, 8).Align(TextAnchor.MiddleCenter).Bold()
+            Ui.Text(name, text, 44, Color.White).Size(width - 130, 64).At(0, 8).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(Color.FromBytes(90, 24, 40), 3f).BestFit(16, 44).Do(Display));
 
     public static UiNode Body(string name, string text, float width, float height, float y) =>

@@ -32,7 +32,7 @@ public static class RewardsUi
 
     public static UiNode Ribbon(string name, string text, float y) =>
         GameUi.Image("Ribbon", "ui_ribbon", sliced: true).Size(460, 120).At(0, y).RaycastTarget(false).Children(
-            Ui.Text(name, text, 44, Color.White).Size(360, 64).At(0, 8).Align(TextAnchor.MiddleCenter).Bold()
+            Ui.Text(name, text, 44, Color.White).Size(330, 64).At(0, 8).Align(TextAnchor.MiddleCenter).Bold()
                 .Outline(Color.FromBytes(90, 24, 40), 3f).BestFit(16, 44).Do(Display));
 
     public static UiNode Body(string name, string text, float width, float height, float y) =>
