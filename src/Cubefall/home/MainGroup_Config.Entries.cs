@@ -27,7 +27,7 @@ public sealed partial class MainGroup_Config
         Bind(mButtonRate, OnRate);
         Bind(mButtonOrder, OnOrder);
         if (EditorMode.IsEditorMode) Bind(mButtonAssist, OnAssist);
-        if (mButtonAssist.IsAlive()) mButtonAssist!.SetActive(EditorMode.IsEditorMode);
+        SetRow(mButtonAssist, EditorMode.IsEditorMode);
     }
 
     private static void Bind(GameObject? button, Action tap)

@@ -6,7 +6,9 @@ namespace Cubefall.Home;
 
 public sealed partial class MainGroup_Config
 {
-    private const float RowWidth = 600, RowHeight = 84;
+    private const float RowWidth = 600, RowHeight = 84, RowSpacing = 6;
+    // The room for the rows between the music switch and the card's lower rim.
+    private const float RowsTop = 88, RowsBottom = -422, RowsHeight = RowsTop - RowsBottom;
     private static readonly Color Outline = Color.FromBytes(20, 40, 96);
 
     /// <summary>The tab's content: the header, the player card, the two switches and the column of entry rows.</summary>
@@ -20,8 +22,8 @@ public sealed partial class MainGroup_Config
             PlayerCard().At(0, 340),
             SwitchRow("mSoundSwitch", "mTextSound", "Sound").At(0, 220),
             SwitchRow("mMusicSwitch", "mTextBGM", "Music").At(0, 135),
-            Ui.Panel("Rows", RowWidth, 8 * RowHeight).At(0, -251)
-                .With<VerticalLayoutGroup>(g => { g.Spacing = 6; g.ChildAlignment = TextAnchor.UpperCenter; })
+            Ui.Panel("Rows", RowWidth, RowsHeight).At(0, (RowsTop + RowsBottom) / 2)
+                .With<VerticalLayoutGroup>(g => { g.Spacing = RowSpacing; g.ChildAlignment = TextAnchor.UpperCenter; })
                 .Children(
                     Row("mButtonFaceBook", "mTextFaceBook", "Connect", "ui_btn_blue"),
                     Row("mButtonSaveData", "mTextSaveData", "Save data", "ui_btn_blue"),
@@ -33,6 +35,21 @@ public sealed partial class MainGroup_Config
                     Row("mButtonOrder", "mTextOrder", "Order inquiry", "ui_btn_green"),
                     Row("mButtonAssist", "Text", "Assist", "ui_btn_red"))),
     };
+
+    /// <summary>The rows shown share the room inside the card: full height while they fit, lower when more show.</summary>
+    public static float FittedRowHeight(int shownRows) =>
+        shownRows <= 1 ? RowHeight : MathF.Min(RowHeight, (RowsHeight - RowSpacing * (shownRows - 1)) / shownRows);
+
+    private static void FitRows(Transform? rows)
+    {
+        if (rows == null) return;
+        var shown = new List<RectTransform>();
+        for (int i = 0; i < rows.ChildCount; i++)
+            if (rows.GetChild(i) is RectTransform row && row.GameObject.ActiveSelf) shown.Add(row);
+        var height = FittedRowHeight(shown.Count);
+        for (int i = 0; i < rows.ChildCount; i++)
+            if (rows.GetChild(i) is RectTransform row) row.SizeDelta = row.SizeDelta with { Y = height };
+    }
 
     private static UiNode PlayerCard() =>
         Ui.Panel("Player", RowWidth, 150).Children(

@@ -103,6 +103,7 @@ public sealed partial class MainGroup_Config : MainGroup_SubUI
         var platformLogin = GameTools.IsIos() && NativeBridge.IsPlatformLoginAvailable();
         SetRow(mButtonFaceBook, !platformLogin);
         SetRow(mButtonSaveData, platformLogin);
+        FitRows(mButtonFaceBook?.Transform.Parent?.Parent);
         RefreshName();
         RefreshPortrait();
         _loginLabel?.Stop();

@@ -41,6 +41,41 @@ public class SettingsTabTests
         Assert.Equal("Connect", tab.mTextFaceBook!.Value);
     }
 
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 7)]
+    public void The_rows_shown_end_inside_the_card(bool restoreRow, int shownRows)
+    {
+        using var s = new MapTestScene(3);
+        var tab = Tab(s);
+        if (restoreRow)
+        {
+            // the row a device with a restore button adds
+            tab.mButtonRestore!.Transform.Parent!.GameObject.SetActive(true);
+            tab.Hide();
+            tab.Show();
+        }
+        s.Host.RunFrames(2);
+        var body = tab.Transform.Find("Body")!;
+        var rows = body.Find("Rows")!;
+        var shown = Enumerable.Range(0, rows.ChildCount).Select(i => (RectTransform)rows.GetChild(i)).Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.Equal(shownRows, shown.Count);
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        ((RectTransform)body.Find("Card")!).GetWorldCorners(c);
+        float cardBottom = c[0].Y, cardHeight = c[1].Y - c[0].Y;
+        ((RectTransform)body.Find("Row_mMusicSwitch")!).GetWorldCorners(c);
+        float above = c[0].Y;
+        const float rim = 20f / 900f;
+        foreach (var row in shown)
+        {
+            row.GetWorldCorners(c);
+            Assert.True(c[0].Y >= cardBottom + rim * cardHeight, row.Name + " hangs over the card's rim");
+            Assert.True(c[1].Y <= above, row.Name + " covers the music switch");
+            Assert.True(c[1].Y - c[0].Y >= 60f / 900f * cardHeight, row.Name + " is too low to read");
+            above = c[0].Y;
+        }
+    }
+
     [Fact]
     public void Sound_turned_off_stays_off_after_the_tab_is_hidden_and_shown_and_after_the_settings_are_read_again()
     {
