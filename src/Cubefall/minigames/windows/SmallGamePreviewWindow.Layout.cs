@@ -21,6 +21,7 @@ public sealed partial class SmallGamePreviewWindow
                 SmallGameLayout.Prize("PrizeRow", "mTextPrizeNum", 280).At(0, -190),
                 SmallGameLayout.Button("mButtonPlay", "mTextPlay", ArtNames.ButtonGreen, "Go!", 320, 116, 48).At(60, -330),
                 GameUi.Image("mButtonClose", ArtNames.Close).Size(88, 88).At(292, 392),
-                GameUi.Image("mDog", SmallGameArt.Dog).Size(190, 190).RaycastTarget(false).Active(false),
+                // The dog stands on its place beside the play button, looking over the panel's lower rim.
+                GameUi.Image("mDog", SmallGameArt.Dog).Size(190, 190).Pivot(0.5f, 0).RaycastTarget(false).Active(false),
                 GameUi.Image("mPiece", SmallGameArt.Piece).Size(150, 45).At(220, 60).Rotation(-25).RaycastTarget(false).Active(false))));
 }
