@@ -30,7 +30,9 @@ public sealed partial class TreasureChestWindow
 
     private static UiNode Button(string name, string textName, string sprite, string label, bool video = false)
     {
-        var text = Ui.Text(textName, label, 40, Color.White).Stretch().At(video ? 26 : 0, 4).Align(TextAnchor.MiddleCenter).Bold()
+        // Beside the video icon the label keeps to one line in the room right of it.
+        var text = Ui.Text(textName, label, 40, Color.White);
+        text = (video ? text.Size(184, 90).At(36, 4).Set<Text>(t => t.Wrap = false) : text.Stretch().At(0, 4)).Align(TextAnchor.MiddleCenter).Bold()
             .Outline(ButtonOutline, 2.5f).BestFit(14, 40).Do(Display).Set<Text>(t => t.RaycastTarget = false);
         var image = GameUi.Image("Image", sprite, sliced: true).Stretch();
         image.Children(video ? new[] { GameUi.Image("Video", ArtNames.Video).Size(56, 56).At(-88, 2).RaycastTarget(false), text } : new[] { text });
