@@ -65,7 +65,7 @@ public sealed partial class LongMapLoaded
             Condition: LevelChestReady,
             Before: null,
             Open: next => OpenStepWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
-                w => w.Setup(TreasureChestKind.progressPrize, () => LongMap.GetInstance()?.RefreshLevelPoints(), next))),
+                w => w.Setup(TreasureChestKind.progressPrize, AfterLevelChest, next))),
         new WindowStep("TryGoldLevelCoins", Limited: false, Counted: false,
             Condition: () => GoldLevelManager.GetInstance() is var gold && gold.GetGoldNum() + gold.GetAdsGoldNum() > 0,
             Before: null,
@@ -138,6 +138,13 @@ public sealed partial class LongMapLoaded
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow),
     };
+
+    // The chest taken moves the mark on: the map's chest points and the home tab's count both follow it.
+    private static void AfterLevelChest()
+    {
+        LongMap.GetInstance()?.RefreshLevelPoints();
+        ScreenWindows.MainScreen?.HomeTab?.RefreshProgress();
+    }
 
     /// <summary>
     /// The level chest offers itself once the player stands at or past the next chest's level, unless the gold-level

@@ -151,6 +151,10 @@ public class TreasureChestTests : IDisposable
         Assert.True(_f.Host.RunUntil(() => !_f.IsOpen(nameof(TreasureChestWindow)), 3f));
         Assert.True(_f.Host.RunUntil(() => _f.Root.PopupsDone, 8f));
         Assert.False(LongMapLoaded.LevelChestReady());
+        // The home tab counts toward the next chest at once, in its closed look.
+        var current = Cubefall.Player.ProgressManager.GetInstance().CurrentLevel;
+        Assert.Equal($"{current - 19 + 20}/20", _f.Home.mTextLevelChest!.Value);
+        Assert.False(_f.Home.mLevelChest_Active!.ActiveSelf);
     }
 
     [Fact]
