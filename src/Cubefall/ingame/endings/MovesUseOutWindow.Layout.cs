@@ -13,6 +13,7 @@ public sealed partial class MovesUseOutWindow
     /// <summary>The panel sits this high so that the see-the-board link fits over the booster tray.</summary>
     public const float PanelY = 100;
     private const float LinkY = -340;
+    private static readonly System.Numerics.Vector2 LinkSize = new(300, 60);
 
     private static void BuildInto(GameObject root)
     {
@@ -52,7 +53,7 @@ public sealed partial class MovesUseOutWindow
                 EndingsLayout.Button("mButtonFreeGet", "mTextFreeGet", "ui_btn_blue", "Or watch a video", 300, 100, 30).At(0, -350).Active(false),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 376)),
             // Between the panel and the booster tray, clear of both.
-            GameUi.Image("mButtonSeeTheBoard", "ui_panel_dark", new Color(1, 1, 1, 0.01f), sliced: true).Size(300, 60).At(0, LinkY).Active(false),
+            GameUi.Image("mButtonSeeTheBoard", "ui_panel_dark", new Color(1, 1, 1, 0.01f), sliced: true).Size(LinkSize.X, LinkSize.Y).At(0, LinkY).Active(false),
             EndingsLayout.Caption("mTextSeeTheBoard", "See the board", 32).Size(400, 50).At(0, LinkY).Active(false),
             EndingsLayout.Caption("mTextClickToBack", "Tap to go back", 36).Size(500, 60).At(0, LinkY).Active(false)).BuildInto(root);
         var w = root.GetComponent<MovesUseOutWindow>()!;
@@ -75,5 +76,19 @@ public sealed partial class MovesUseOutWindow
         for (int i = 0; i < icons.Length; i++)
             node.Children(GameUi.Image("Booster" + i, icons[i]).Size(104, 104).At(plateX + 150 + i * 112, 0).RaycastTarget(false));
         return node;
+    }
+
+    // While the player looks at the board, a tap anywhere brings the offer back; with the offer up only the link takes it.
+    private void SpreadBoardButton(bool wholeScreen)
+    {
+        if (!mButtonSeeTheBoard.IsAlive() || mButtonSeeTheBoard!.Transform is not RectTransform rt) return;
+        if (wholeScreen)
+        {
+            rt.Stretch();
+            return;
+        }
+        rt.AnchorMin = rt.AnchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
+        rt.SizeDelta = LinkSize;
+        rt.AnchoredPosition = new System.Numerics.Vector2(0, LinkY);
     }
 }

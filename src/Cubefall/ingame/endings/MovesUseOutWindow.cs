@@ -112,6 +112,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
 
     protected override void OnShown()
     {
+        SpreadBoardButton(false);
         EndingsUi.Show(mButtonSeeTheBoard, false);
         EndingsUi.Show(mTextSeeTheBoard, false);
         EndingsUi.Show(mTextClickToBack, false);
@@ -337,10 +338,12 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         {
             EndingsUi.Show(mUI, false);
             EndingsUi.Show(mTextSeeTheBoard, false);
+            SpreadBoardButton(true);
             FadeMask(1f, 0f, () => EndingsUi.Show(mTextClickToBack, true));
         }
         else
         {
+            SpreadBoardButton(false);
             EndingsUi.Show(mTextClickToBack, false);
             FadeMask(0f, 1f, null);
             EndingsUi.Show(mUI, true);

@@ -141,6 +141,23 @@ public class MovesUseOutWindowTests : EndingsFixture
     }
 
     [Fact]
+    public void A_tap_anywhere_while_the_board_is_looked_at_brings_the_offer_back_and_then_only_the_link_looks_again()
+    {
+        var w = Offer(0);
+        Assert.True(Click(nameof(MovesUseOutWindow) + "/mButtonSeeTheBoard"));
+        Wait(0.4f);
+        Assert.False(w.mUI!.ActiveSelf);
+        // the middle of the screen, far from the link under the offer
+        Host.Tap(Host.WindowCentreOf(w.GameObject)!.Value);
+        Wait(0.6f);
+        Assert.True(w.mUI.ActiveSelf);
+        Host.Tap(Host.WindowCentreOf(w.GameObject)!.Value);
+        Wait(0.6f);
+        Assert.True(w.mUI.ActiveSelf);
+        Assert.False(Status.outOfMovesDeclined);
+    }
+
+    [Fact]
     public void The_back_key_while_the_board_is_looked_at_brings_the_offer_back()
     {
         var w = Offer(0);
