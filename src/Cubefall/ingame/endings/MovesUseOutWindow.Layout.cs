@@ -45,10 +45,10 @@ public sealed partial class MovesUseOutWindow
                 Ui.Panel("mDeepSeaObj", 600, 420).At(0, 70).Active(false),
                 Ui.Panel("mPos_Up").At(0, -210),
                 Ui.Panel("mPos_Mid").At(0, -250),
-                GameUi.Image("mButtonBuy", "ui_btn_orange", sliced: true).Size(380, 124).At(0, -250).Children(
-                    EndingsLayout.Caption("mTextBuy", "Play on", 44).Size(190, 84).At(-66, 6).Set<Text>(t => t.Wrap = false),
-                    GameUi.Image("Coin", "qm_coin").Size(54, 54).At(68, 4).RaycastTarget(false),
-                    EndingsLayout.Caption("mText_Price", "100", 38).Size(86, 48).At(132, 4)),
+                GameUi.Image("mButtonBuy", "ui_btn_orange", sliced: true).Size(440, 124).At(0, -250).Children(
+                    EndingsLayout.Caption("mTextBuy", "Play on", 44).Size(246, 84).At(-78, 6).Set<Text>(t => t.Wrap = false),
+                    GameUi.Image("Coin", "qm_coin").Size(54, 54).At(90, 4).RaycastTarget(false),
+                    EndingsLayout.Caption("mText_Price", "100", 38).Size(86, 48).At(156, 4)),
                 EndingsLayout.Button("mButtonCash", "mTextCash", "ui_btn_orange", "", 300, 100, 36).At(0, -350).Active(false),
                 EndingsLayout.Button("mButtonFreeGet", "mTextFreeGet", "ui_btn_blue", "Or watch a video", 300, 100, 30).At(0, -350).Active(false),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 376)),
