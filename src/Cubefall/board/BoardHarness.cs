@@ -16,6 +16,8 @@ public sealed class BoardHarness
 
     public BoardHarness(int seed = 1, int currentLevel = 50)
     {
+        // A new board starts on a fresh status, whatever a board before it left in the shared one.
+        GamePlay.mGameStatus = new GameStatus();
         Host = new HeadlessHost();
         var go = new GameObject("GamePlay");
         Game = go.AddComponent<GamePlay>();

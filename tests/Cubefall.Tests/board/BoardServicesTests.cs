@@ -48,6 +48,14 @@ public class ChainBlastTests
         // Removed walls count toward the goals like any removed element.
         Assert.Equal(100, h.Status.score);
     }
+
+    [Fact]
+    public void A_new_board_starts_unheld_whatever_the_board_before_it_held()
+    {
+        var held = Row();
+        Assert.Equal(1, held.Status.busyCount);
+        Assert.Equal(0, new BoardHarness().Status.busyCount);
+    }
 }
 
 public class GoalCountingTests
