@@ -134,6 +134,19 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void Every_option_the_usage_lists_is_one_the_parser_knows()
+    {
+        var listed = System.Text.RegularExpressions.Regex.Matches(LaunchOptions.Usage, @"^\s+(--[a-z-]+)", System.Text.RegularExpressions.RegexOptions.Multiline)
+            .Select(m => m.Groups[1].Value).ToArray();
+        Assert.True(listed.Length > 20, $"only {listed.Length} options read from the usage");
+        foreach (var option in listed)
+        {
+            LaunchOptions.Parse(new[] { option }, out var error);
+            Assert.False(error.StartsWith("unknown option", StringComparison.Ordinal), $"{option}: {error}");
+        }
+    }
+
+    [Fact]
     public void Clock_times_without_offset_are_local_with_offset_are_pinned()
     {
         var local = Parse("--dev", "--clock", "2026-07-01T08:15").ClockStart!.Value;

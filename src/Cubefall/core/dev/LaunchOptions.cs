@@ -72,7 +72,7 @@ public sealed record LaunchOptions
           --data DIR          keep player data in DIR
           --dev               development log and tools on
           --clock ISO-TIME    start the device clock at ISO-TIME (needs --dev), e.g. 2026-02-14T09:30:00
-          --stats             print frame-time figures at exit
+          --stats             print frame-time figures and the number of failed saves at exit
           --show NAME         open one window template alone, or over the board of --level N (needs --dev)
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
           --level N           open the board on level N, 1 to 3675, a time-limit level, 21001 or 21002, a copy level,
@@ -106,7 +106,8 @@ public sealed record LaunchOptions
                               how the desktop ad stand-in behaves (needs --dev): as a working SDK (default), never
                               initialised, every load failing, every show failing, or in the consent region
           --ad-seconds N      the length of the stand-in's rewarded videos, 1 to 60 seconds (needs --dev)
-          --help              print this text
+          --help, -h          print this text
+        A value is the next word or follows '=' (--frames=240).
         """;
 
     /// <summary>
