@@ -69,10 +69,16 @@ public sealed partial class GoldLevelEntryWindow : LevelModeWindow, IDevShowSamp
         bool play = IsGold || _play != null;
         if (mButtonPlay.IsAlive()) mButtonPlay!.SetActive(play);
         if (mButtonContinue.IsAlive()) mButtonContinue!.SetActive(!play);
-        int p = ChestProgress(ProgressManager.GetInstance().CurrentLevel, GoldLevelList.GetNextGoldLevel(), ChestSteps);
-        if (mTextProgressNum.IsAlive()) mTextProgressNum!.Value = p.ToString(CultureInfo.InvariantCulture) + "/" + ChestSteps.ToString(CultureInfo.InvariantCulture);
-        if (mImageProgress.IsAlive()) mImageProgress!.FillAmount = Math.Clamp((float)p / ChestSteps, 0f, 1f);
+        ShowChestProgress(mTextProgressNum, mImageProgress, ChestSteps);
         RefreshDesc();
+    }
+
+    /// <summary>The player's way into the stretch before the next chest, as "p/steps" and as a bar.</summary>
+    internal static void ShowChestProgress(Text? number, Image? bar, int steps)
+    {
+        int p = ChestProgress(ProgressManager.GetInstance().CurrentLevel, GoldLevelList.GetNextGoldLevel(), steps);
+        if (number.IsAlive()) number!.Value = p.ToString(CultureInfo.InvariantCulture) + "/" + steps.ToString(CultureInfo.InvariantCulture);
+        if (bar.IsAlive()) bar!.FillAmount = Math.Clamp((float)p / steps, 0f, 1f);
     }
 
     /// <summary>How far the player stands into the stretch before the next chest: current − next + steps.</summary>

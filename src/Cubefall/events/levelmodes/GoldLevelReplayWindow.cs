@@ -43,9 +43,7 @@ public sealed partial class GoldLevelReplayWindow : LevelModeWindow, IDevShowSam
     protected override void OnEnable()
     {
         base.OnEnable();
-        int p = GoldLevelEntryWindow.ChestProgress(ProgressManager.GetInstance().CurrentLevel, GoldLevelList.GetNextGoldLevel(), Steps);
-        if (mTextProgressNum.IsAlive()) mTextProgressNum!.Value = p.ToString(CultureInfo.InvariantCulture) + "/" + Steps.ToString(CultureInfo.InvariantCulture);
-        if (mImageProgress.IsAlive()) mImageProgress!.FillAmount = Math.Clamp((float)p / Steps, 0f, 1f);
+        GoldLevelEntryWindow.ShowChestProgress(mTextProgressNum, mImageProgress, Steps);
     }
 
     public void OnCloseClicked()
