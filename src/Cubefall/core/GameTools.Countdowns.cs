@@ -21,4 +21,8 @@ public static partial class GameTools
     /// <summary>Whole days followed by " days" ("3 days"); the word is not translated.</summary>
     public static string FormatWholeDays(long seconds) =>
         (Math.Max(0, seconds) / SecondsPerDay).ToString(CultureInfo.InvariantCulture) + " days";
+
+    /// <summary>Whole days from a day on ("1 days" at 86400 s), the countdown clock below.</summary>
+    public static string FormatDaysOrCountdown(long seconds) =>
+        seconds >= SecondsPerDay ? FormatWholeDays(seconds) : FormatCountdown(seconds);
 }

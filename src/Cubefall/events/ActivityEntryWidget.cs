@@ -47,9 +47,9 @@ public sealed partial class ActivityEntryWidget : Behaviour
     {
         _instance = this;
         if (mTargetList.Count == 0) BindParts(this);
-        if (mButtonAnniversary2022.IsAlive()) UIClickListener.Get(mButtonAnniversary2022!, true, 0.9f).onClick = _ => OnAnniversaryClicked();
-        if (mButtonCollect.IsAlive()) UIClickListener.Get(mButtonCollect!, true, 0.9f).onClick = _ => OnCollectClicked();
-        if (mButtonSeriesPushLv.IsAlive()) UIClickListener.Get(mButtonSeriesPushLv!, true, 0.9f).onClick = _ => OnSeriesPushLvClicked();
+        UIClickListener.OnTap(mButtonAnniversary2022, OnAnniversaryClicked);
+        UIClickListener.OnTap(mButtonCollect, OnCollectClicked);
+        UIClickListener.OnTap(mButtonSeriesPushLv, OnSeriesPushLvClicked);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
@@ -101,9 +101,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
 
     /// <summary>The series entry's text: its dates while it is not running, whole days from a day on, else the clock.</summary>
     public static string SeriesCountdown(int seconds) =>
-        seconds < 0 ? SeriesDates
-        : seconds > GameTools.SecondsPerDay - 1 ? GameTools.FormatWholeDays(seconds)
-        : GameTools.FormatCountdown(seconds);
+        seconds < 0 ? SeriesDates : GameTools.FormatDaysOrCountdown(seconds);
 
     /// <summary>The preview closes: the title fades and every shown entry rises out.</summary>
     public void HideEntries()

@@ -48,16 +48,11 @@ public sealed class AnniversaryEventGroup : Behaviour
         _instance = this;
         if (mTargetList.Count == 0) mTargetList = ActivityEntryWidget.TargetMarkers(Transform);
         if (mAnniversary2022 is { } entry) entry.mFade ??= entry.GetComponent<CanvasGroup>();
-        Listen(mButtonAnniversary2022, OnAnniversaryClicked);
-        Listen(mButtonCollect, OnCollectClicked);
-        Listen(mButtonSeriesPushLv, OnSeriesClicked);
+        UIClickListener.OnTap(mButtonAnniversary2022, OnAnniversaryClicked);
+        UIClickListener.OnTap(mButtonCollect, OnCollectClicked);
+        UIClickListener.OnTap(mButtonSeriesPushLv, OnSeriesClicked);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-    }
-
-    private static void Listen(GameObject? button, Action tap)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => tap();
     }
 
     protected override void OnDestroy()
@@ -102,12 +97,11 @@ public sealed class AnniversaryEventGroup : Behaviour
     public static string CollectLabel(bool running, long seconds) =>
         !running ? SeasonDates
         : seconds < 1 ? LanguageTexts.Get("Finished", "Finished")
-        : seconds > 86399 ? GameTools.FormatWholeDays(seconds)
-        : GameTools.FormatCountdown(seconds);
+        : GameTools.FormatDaysOrCountdown(seconds);
 
     /// <summary>The series countdown: the dates below 0, whole days from a day on, else the clock.</summary>
     public static string SeriesLabel(long seconds) =>
-        seconds < 0 ? SeasonDates : seconds > 86399 ? GameTools.FormatWholeDays(seconds) : GameTools.FormatCountdown(seconds);
+        seconds < 0 ? SeasonDates : GameTools.FormatDaysOrCountdown(seconds);
 
     private IEnumerator CollectCountdown()
     {

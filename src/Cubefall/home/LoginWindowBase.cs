@@ -29,20 +29,15 @@ public abstract class LoginWindowBase : BaseWindow
 
     protected override void Awake()
     {
-        Bind(mButtonFaceBook, OnSocialButton);
-        Bind(mButtonIOS, OnPlatformButton);
-        Bind(mButtonClose, OnCloseButton);
+        UIClickListener.OnTap(mButtonFaceBook, OnSocialButton);
+        UIClickListener.OnTap(mButtonIOS, OnPlatformButton);
+        UIClickListener.OnTap(mButtonClose, OnCloseButton);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
         mAc_ESC = _ => OnCloseButton();
     }
 
     protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-
-    private static void Bind(GameObject? button, Action tap)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => tap();
-    }
 
     protected static void Click() => AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
 

@@ -10,8 +10,7 @@ public sealed partial class MainWindow
     public const string ChristmasDates = "9.1~9.17";
 
     /// <summary>The days form: whole days and " days" from a day on ("1 days" at 86400 s), the countdown below.</summary>
-    public static string DaysForm(long seconds) =>
-        seconds >= GameTools.SecondsPerDay ? GameTools.FormatWholeDays(seconds) : GameTools.FormatCountdown(seconds);
+    public static string DaysForm(long seconds) => GameTools.FormatDaysOrCountdown(seconds);
 
     /// <summary>The day-hour form: "1d 5h" above a day, the countdown up to a day ("24:00:00" at 86400 s).</summary>
     public static string DayHourForm(long seconds) =>

@@ -30,10 +30,10 @@ public sealed partial class PrivacyWindow : BaseWindow
 
     protected override void Awake()
     {
-        Bind(mButtonPrivacy, () => WebPages.Open(WebPages.PrivacyPolicy));
-        Bind(mButtonTerms, () => WebPages.Open(WebPages.TermsOfService));
-        Bind(mButtonAccept, OnAccept);
-        Bind(mButtonClose, OnClose);
+        UIClickListener.OnTap(mButtonPrivacy, () => WebPages.Open(WebPages.PrivacyPolicy));
+        UIClickListener.OnTap(mButtonTerms, () => WebPages.Open(WebPages.TermsOfService));
+        UIClickListener.OnTap(mButtonAccept, OnAccept);
+        UIClickListener.OnTap(mButtonClose, OnClose);
         mAc_ESC = _ => OnClose();
         LanguageTexts.Apply(mTextTitle, "PrivacyTitle");
         LanguageTexts.Apply(mTextDesc, "PrivacyDesc");
@@ -41,11 +41,6 @@ public sealed partial class PrivacyWindow : BaseWindow
         LanguageTexts.Apply(mTextTerms, "ButtonTerms");
         LanguageTexts.Apply(mTextAccept, "ButtonAccept");
         LayOutLinks();
-    }
-
-    private static void Bind(GameObject? button, Action tap)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => tap();
     }
 
     /// <summary>The two links side by side at their texts' widths; a row wider than 450 is scaled down to fit.</summary>

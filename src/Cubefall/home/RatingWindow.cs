@@ -43,9 +43,9 @@ public sealed partial class RatingWindow : BaseWindow, ICloseCallbackWindow
 
     protected override void Awake()
     {
-        Bind(mButtonClose, Dismiss);
-        Bind(mButtonLater, Dismiss);
-        Bind(mButtonRate, Rate);
+        UIClickListener.OnTap(mButtonClose, Dismiss);
+        UIClickListener.OnTap(mButtonLater, Dismiss);
+        UIClickListener.OnTap(mButtonRate, Rate);
         if (mStarBgList.Count == 0 && mUI?.Transform.Find("Stars") is { } row)
             foreach (var star in row.Children)
             {
@@ -55,7 +55,7 @@ public sealed partial class RatingWindow : BaseWindow, ICloseCallbackWindow
         foreach (var star in mStarBgList)
         {
             var tapped = star;
-            Bind(star, () => Star(tapped));
+            UIClickListener.OnTap(star, () => Star(tapped));
         }
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
@@ -63,11 +63,6 @@ public sealed partial class RatingWindow : BaseWindow, ICloseCallbackWindow
     }
 
     protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-
-    private static void Bind(GameObject? button, Action tap)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => tap();
-    }
 
     public void RefreshTexts()
     {

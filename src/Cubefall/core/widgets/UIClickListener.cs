@@ -27,6 +27,12 @@ public sealed class UIClickListener : Behaviour, IPointerDownHandler, IPointerUp
         return listener;
     }
 
+    /// <summary>Runs <paramref name="tap"/> on each tap of a button that stands, with the usual pressed look; a missing button is passed over.</summary>
+    public static void OnTap(GameObject? button, Action tap)
+    {
+        if (button.IsAlive()) Get(button!).onClick = _ => tap();
+    }
+
     public void SetPressScaleEnabled(bool enabled) => pressScaleEnabled = enabled;
 
     public void SetPressScale(float scale) => pressScale = scale;

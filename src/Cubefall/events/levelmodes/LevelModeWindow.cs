@@ -44,7 +44,7 @@ public abstract class LevelModeWindow : BaseWindow
 
     protected static void Bind(GameObject? button, Action onClick)
     {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => onClick();
+        UIClickListener.OnTap(button, onClick);
     }
 
     protected static void Click() => AudioManager.GetInstance()?.PlaySound(ClickSound);

@@ -97,16 +97,11 @@ public sealed partial class TreasureChestWindow : BaseWindow, IDevShowSample
     {
         if (_bound) return;
         _bound = true;
-        Listen(mButtonOpen, OnOpen);
-        Listen(mButtonClaim, OnClaim);
-        Listen(mButtonAds, OnAds);
+        UIClickListener.OnTap(mButtonOpen, OnOpen);
+        UIClickListener.OnTap(mButtonClaim, OnClaim);
+        UIClickListener.OnTap(mButtonAds, OnAds);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-    }
-
-    private static void Listen(GameObject? button, Action action)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => action();
     }
 
     private void RefreshTexts()
