@@ -62,26 +62,21 @@ public sealed partial class SettingWindow : BaseWindow
         var audio = AudioManager.GetInstance();
         mSoundSwitch?.Init(!(audio?.GetVolumeSettings().soundMute ?? false), on => MainGroup_Config.SetMute(s => s.soundMute = !on));
         mMusicSwitch?.Init(!(audio?.GetVolumeSettings().musicMute ?? false), on => MainGroup_Config.SetMute(s => s.musicMute = !on));
-        Bind(mButtonClose, Close);
-        Bind(mButtonFaceBook, OnSocialLogin);
-        Bind(mButtonContactUs, () => { Click(); NativeBridge.SendMail(); });
-        Bind(mButtonLanguage, OnLanguage);
-        Bind(mButtonRestore, Click);
-        Bind(mButtonRate, () => { Click(); MainGroup_Config.OnRate(); });
-        Bind(mButtonOrder, OnOrder);
-        Bind(mButtonPrivacy, OnPrivacy);
-        Bind(mButtonDebug, OnDebugTap);
+        UIClickListener.OnTap(mButtonClose, Close);
+        UIClickListener.OnTap(mButtonFaceBook, OnSocialLogin);
+        UIClickListener.OnTap(mButtonContactUs, () => { Click(); NativeBridge.SendMail(); });
+        UIClickListener.OnTap(mButtonLanguage, OnLanguage);
+        UIClickListener.OnTap(mButtonRestore, Click);
+        UIClickListener.OnTap(mButtonRate, () => { Click(); MainGroup_Config.OnRate(); });
+        UIClickListener.OnTap(mButtonOrder, OnOrder);
+        UIClickListener.OnTap(mButtonPrivacy, OnPrivacy);
+        UIClickListener.OnTap(mButtonDebug, OnDebugTap);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
         // Restore purchase never shows here and rate always does, on every platform.
         HomeUi.SetActive(RowOf(mButtonRestore), false);
         HomeUi.SetActive(RowOf(mButtonRate), true);
         mAc_ESC = _ => Close();
-    }
-
-    private static void Bind(GameObject? button, Action tap)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => tap();
     }
 
     private static GameObject? RowOf(GameObject? button) => button.IsAlive() ? button!.Transform.Parent?.GameObject : null;

@@ -32,7 +32,7 @@ public abstract class AdDialogWindow : BaseWindow
 
     protected static void OnPress(GameObject? button, Action action)
     {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => action();
+        UIClickListener.OnTap(button, action);
     }
 
     private void RefreshTexts()

@@ -48,21 +48,16 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
     protected override void Awake()
     {
         Services.Single(() => new Holder()).Window = this;
-        Listen(mButtonClose, OnClose);
-        Listen(mButtonAds, OnVideo);
-        Listen(mButtonReFill, OnRefill);
-        Listen(mButton_FreeLives, OnTeamLives);
-        Listen(mButton_UserFreeLives, OnTeamLives);
-        Listen(mButton_FreeLives_None, OnNoFreeLives);
+        UIClickListener.OnTap(mButtonClose, OnClose);
+        UIClickListener.OnTap(mButtonAds, OnVideo);
+        UIClickListener.OnTap(mButtonReFill, OnRefill);
+        UIClickListener.OnTap(mButton_FreeLives, OnTeamLives);
+        UIClickListener.OnTap(mButton_UserFreeLives, OnTeamLives);
+        UIClickListener.OnTap(mButton_FreeLives_None, OnNoFreeLives);
         mAc_ESC = _ => OnClose();
         if (mTextTime.IsAlive()) mTextTime!.Font = GameFonts.Display();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-    }
-
-    private static void Listen(GameObject? button, Action act)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => act();
     }
 
     protected override void OnDestroy()

@@ -36,17 +36,12 @@ public sealed partial class PiggyBankWindow : BaseWindow, ICloseActionWindow, ID
 
     protected override void Awake()
     {
-        Listen(mButtonClose, OnClose);
-        Listen(mButtonContinue, OnClose);
-        Listen(mButtonDetail, OnDetail);
-        Listen(mButtonBuy, OnBuy);
+        UIClickListener.OnTap(mButtonClose, OnClose);
+        UIClickListener.OnTap(mButtonContinue, OnClose);
+        UIClickListener.OnTap(mButtonDetail, OnDetail);
+        UIClickListener.OnTap(mButtonBuy, OnBuy);
         mAc_ESC = _ => OnClose();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-    }
-
-    private static void Listen(GameObject? button, Action act)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => act();
     }
 
     protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;

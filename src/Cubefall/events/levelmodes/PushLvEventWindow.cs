@@ -89,7 +89,7 @@ public abstract class PushLvEventWindow : BaseWindow
 
     protected static void Click(GameObject? go, Action action)
     {
-        if (go.IsAlive()) UIClickListener.Get(go!, true, 0.9f).onClick = _ => action();
+        UIClickListener.OnTap(go, action);
     }
 
     protected static void Show(GameObject? go, bool on)

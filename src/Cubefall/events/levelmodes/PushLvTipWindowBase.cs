@@ -41,7 +41,7 @@ public abstract class PushLvTipWindowBase : BaseWindow
 
     protected static void Click(GameObject? go, Action action)
     {
-        if (go.IsAlive()) UIClickListener.Get(go!, true, 0.9f).onClick = _ => action();
+        UIClickListener.OnTap(go, action);
     }
 
     protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;

@@ -65,19 +65,14 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
     protected override void Awake()
     {
         _instance = this;
-        OnClick(mButtonClose, OnCloseClicked);
-        OnClick(mButtonClaim, OnClaimClicked);
-        OnClick(mButtonPlay, OnPlayClicked);
+        UIClickListener.OnTap(mButtonClose, OnCloseClicked);
+        UIClickListener.OnTap(mButtonClaim, OnClaimClicked);
+        UIClickListener.OnTap(mButtonPlay, OnPlayClicked);
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
         mAc_ESC = _ =>
         {
             if (mUI is { ActiveSelf: true } && mButtonClose is { ActiveSelf: true }) OnCloseClicked();
         };
-    }
-
-    private static void OnClick(GameObject? button, Action action)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => action();
     }
 
     protected override void OnDestroy()

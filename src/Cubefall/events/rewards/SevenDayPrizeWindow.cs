@@ -73,10 +73,10 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
     protected override void Awake()
     {
         _instance = this;
-        OnClick(mButtonClaim, OnClaim);
-        OnClick(mButton_No, Decline);
-        OnClick(mButtonDouble, OnDouble);
-        OnClick(mButtonClose, OnClose);
+        UIClickListener.OnTap(mButtonClaim, OnClaim);
+        UIClickListener.OnTap(mButton_No, Decline);
+        UIClickListener.OnTap(mButtonDouble, OnDouble);
+        UIClickListener.OnTap(mButtonClose, OnClose);
         if (mGetBG.IsAlive()) UIClickListener.Get(mGetBG!, false).onClick = _ => Continue();
         var safe = SafeAreaManager.GetInstance();
         if (safe != null && mText_TapToContinue?.Transform is RectTransform tap) tap.AnchoredPosition += new Vector2(0, safe.GetBottomOffset());
@@ -84,11 +84,6 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
         // The back key does nothing: the calendar is left by its own buttons.
         mAc_ESC = static _ => { };
-    }
-
-    private static void OnClick(GameObject? button, Action action)
-    {
-        if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = _ => action();
     }
 
     protected override void OnDestroy()
