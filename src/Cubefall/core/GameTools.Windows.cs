@@ -39,6 +39,13 @@ public static partial class GameTools
         return seq;
     }
 
+    /// <summary>Closes a window's panel with <see cref="PlayWindowCloseAnimation"/> when it stands; without one <paramref name="onClosed"/> runs at once.</summary>
+    public static void CloseWindowPanel(GameObject? panel, GameObject? background, Action onClosed)
+    {
+        if (panel.IsAlive()) PlayWindowCloseAnimation(panel!.Transform, background, onClosed);
+        else onClosed();
+    }
+
     /// <summary>Sets the sorting order of every renderer in the tree, active or not.</summary>
     public static void SetSortingOrder(GameObject? go, int order)
     {

@@ -82,8 +82,7 @@ public sealed partial class FaceBookPrizeWindow : BaseWindow, ICloseCallbackWind
         Click();
         if (_closing) return;
         _closing = true;
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, FinishClose);
-        else FinishClose();
+        GameTools.CloseWindowPanel(mUI, mBG, FinishClose);
     }
 
     private void FinishClose()

@@ -106,8 +106,7 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow,
             PanelHelper.GetInstance()?.HideWindow<FreeRewardWindow>();
             RunCloseAction();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        GameTools.CloseWindowPanel(mUI, mBG, Done);
     }
 
     private void RunCloseAction()

@@ -110,7 +110,6 @@ public sealed partial class LogInFailWindow : LoginWindowBase
     {
         if (_closing) return;
         _closing = true;
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, then);
-        else then();
+        GameTools.CloseWindowPanel(mUI, mBG, then);
     }
 }

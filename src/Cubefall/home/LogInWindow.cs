@@ -84,8 +84,7 @@ public sealed partial class LogInWindow : LoginWindowBase
     public override void OnCloseButton()
     {
         Click();
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Hide);
-        else Hide();
+        GameTools.CloseWindowPanel(mUI, mBG, Hide);
     }
 
     public void Hide() => GameObject.SetActive(false);

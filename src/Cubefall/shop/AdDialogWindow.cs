@@ -56,8 +56,7 @@ public abstract class AdDialogWindow : BaseWindow
         if (_closing) return;
         _closing = true;
         ShopUi.Click();
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Closed);
-        else Closed();
+        GameTools.CloseWindowPanel(mUI, mBG, Closed);
     }
 
     /// <summary>The window has gone by its close button or the back key.</summary>

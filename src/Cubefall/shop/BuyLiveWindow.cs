@@ -228,8 +228,7 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
         if (_closing) return;
         _closing = true;
         ShopUi.Click();
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Hide);
-        else Hide();
+        GameTools.CloseWindowPanel(mUI, mBG, Hide);
     }
 
     private static void Hide() => PanelHelper.GetInstance()?.HideWindow<BuyLiveWindow>();

@@ -184,8 +184,7 @@ public sealed partial class BuyPropWindow : BaseWindow, IBoosterPurchase, IDevSh
             PanelHelper.GetInstance()?.HideWindow<BuyPropWindow>();
             after?.Invoke();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        GameTools.CloseWindowPanel(mUI, mBG, Done);
     }
 
     private int _sample;

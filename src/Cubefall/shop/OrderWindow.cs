@@ -86,8 +86,7 @@ public sealed partial class OrderWindow : BaseWindow, ICloseCallbackWindow, IDev
     public void OnClose()
     {
         ShopUi.Click();
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Closed);
-        else Closed();
+        GameTools.CloseWindowPanel(mUI, mBG, Closed);
     }
 
     private void Closed()

@@ -59,8 +59,7 @@ public sealed partial class PurchaseResultWindow : BaseWindow, IDevShowSample
         if (_closing) return;
         _closing = true;
         ShopUi.Click();
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Hide);
-        else Hide();
+        GameTools.CloseWindowPanel(mUI, mBG, Hide);
     }
 
     private static void Hide() => PanelHelper.GetInstance()?.HideWindow<PurchaseResultWindow>();

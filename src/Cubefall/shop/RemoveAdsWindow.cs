@@ -111,8 +111,7 @@ public sealed partial class RemoveAdsWindow : BaseWindow, ICloseCallbackWindow, 
             _onClose = null;
             action?.Invoke();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        GameTools.CloseWindowPanel(mUI, mBG, Done);
     }
 
     public void OnBuy()

@@ -133,8 +133,7 @@ public abstract partial class HolidayPushLvWindowBase : PushLvEventWindow, IDevS
             PanelHelper.GetInstance()?.HideWindow(GetType());
             next()?.Invoke();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        GameTools.CloseWindowPanel(mUI, mBG, Done);
     }
 
     public void OnClaimClicked()

@@ -57,8 +57,7 @@ public abstract class LevelModeWindow : BaseWindow
             hide();
             then();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        GameTools.CloseWindowPanel(mUI, mBG, Done);
     }
 
     /// <summary>Takes an action out of its field so that it runs once.</summary>

@@ -10,11 +10,9 @@ using Cubefall.Widgets;
 namespace Cubefall.Events.LevelModes;
 
 /// <summary>The notice of a push-level event that is coming: its title, what it asks, and Continue or Close.</summary>
-public abstract partial class PushLvNoticeWindowBase : BaseWindow, IDevShowSample
+public abstract partial class PushLvNoticeWindowBase : LevelModeWindow, IDevShowSample
 {
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mUI;
-    public GameObject? mBG;
     public Text? mTextTitle;
     public Text? mTextDesc;
     public GameObject? mButtonClose;
@@ -23,7 +21,6 @@ public abstract partial class PushLvNoticeWindowBase : BaseWindow, IDevShowSampl
 #pragma warning restore CS0649
 
     private Action? _close;
-    private bool _wired;
 
     protected abstract string TitleKey { get; }
     protected abstract string DescKey { get; }
@@ -32,22 +29,14 @@ public abstract partial class PushLvNoticeWindowBase : BaseWindow, IDevShowSampl
 
     public void SetCloseCallback(Action? close) => _close = close;
 
-    protected override void Start() => Wire();
-
-    private void Wire()
+    protected override void BindButtons()
     {
-        if (_wired) return;
-        _wired = true;
-        foreach (var b in new[] { mButtonClose, mButtonContinue })
-            if (b.IsAlive()) UIClickListener.Get(b!, true, 0.9f).onClick = _ => OnCloseClicked();
+        Bind(mButtonClose, OnCloseClicked);
+        Bind(mButtonContinue, OnCloseClicked);
         mAc_ESC = _ => OnCloseClicked();
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
 
-    protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-
-    private void RefreshTexts()
+    protected override void RefreshTexts()
     {
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, TitleKey);
@@ -57,25 +46,15 @@ public abstract partial class PushLvNoticeWindowBase : BaseWindow, IDevShowSampl
 
     protected override void OnEnable()
     {
-        Wire();
-        if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
+        base.OnEnable();
         if (FadesPreview) ScreenWindows.FadePreviewBackdrop(0f);
     }
 
     public void OnCloseClicked()
     {
-        AudioManager.GetInstance()?.PlaySound(SeriesPushLvWindowBase.ClickSound);
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, HideAndClose);
-        else HideAndClose();
+        Click();
+        CloseAnimated(() => PanelHelper.GetInstance()?.HideWindow(GetType()), () => Once(ref _close)());
         if (FadesPreview) ScreenWindows.FadePreviewBackdrop(0.8f);
-    }
-
-    private void HideAndClose()
-    {
-        PanelHelper.GetInstance()?.HideWindow(GetType());
-        var close = _close;
-        _close = null;
-        close?.Invoke();
     }
 
     public void ShowSample() { }

@@ -91,7 +91,6 @@ public abstract class PushLvTipWindowBase : BaseWindow
             PanelHelper.GetInstance()?.HideWindow(GetType());
             after?.Invoke();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        GameTools.CloseWindowPanel(mUI, mBG, Done);
     }
 }

@@ -118,8 +118,7 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
     public override void OnCloseClicked()
     {
         AudioManager.GetInstance()?.PlaySound(ClickSound);
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, HideAndClose);
-        else HideAndClose();
+        GameTools.CloseWindowPanel(mUI, mBG, HideAndClose);
         ScreenWindows.FadePreviewBackdrop(0.8f);
     }
 

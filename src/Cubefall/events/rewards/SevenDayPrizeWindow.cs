@@ -302,8 +302,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
             PanelHelper.GetInstance()?.HideWindow<SevenDayPrizeWindow>();
             RunCloseAction();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Done);
-        else Done();
+        GameTools.CloseWindowPanel(mUI, mBG, Done);
     }
 
     private void RunCloseAction()

@@ -65,8 +65,7 @@ public sealed partial class GiftBoxInGameToCoinWindow : EndingWindow, IWindowFin
             players.blShowGifDlgInGame = true;
             NativeBridge.ShowInterstitialOnSuccess();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Finish);
-        else Finish();
+        GameTools.CloseWindowPanel(mUI, mBG, Finish);
     }
 
     public void OnGet()

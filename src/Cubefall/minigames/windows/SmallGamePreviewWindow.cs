@@ -110,8 +110,7 @@ public sealed partial class SmallGamePreviewWindow : SmallGameWindowBase, IDevSh
             _onClose = null;
             done?.Invoke();
         }
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, Closed);
-        else Closed();
+        GameTools.CloseWindowPanel(mUI, mBG, Closed);
     }
 
     public void OnPlay()
