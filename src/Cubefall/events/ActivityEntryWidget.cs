@@ -115,13 +115,17 @@ public sealed partial class ActivityEntryWidget : Behaviour
     public void OnCollectClicked()
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
-        if (ProgressManager.GetInstance().CurrentLevel < CollectUnlockLevel)
-        {
-            var text = LanguageManager.GetInstance().GetText("UnlockAtLv55");
-            if (text != null) SimpleInfoTipWindow.Show(text.Text.Replace("55", "50"));
-            return;
-        }
+        if (TipWhileCollectLocked()) return;
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.CollectActivityNoticeWindow, static _ => { });
+    }
+
+    /// <summary>Below the collect tournament's unlock level, a tip tells where it unlocks; answers whether it did.</summary>
+    public static bool TipWhileCollectLocked()
+    {
+        if (ProgressManager.GetInstance().CurrentLevel >= CollectUnlockLevel) return false;
+        var text = LanguageManager.GetInstance().GetText("UnlockAtLv55");
+        if (text != null) SimpleInfoTipWindow.Show(text.Text.Replace("55", "50"));
+        return true;
     }
 
     /// <summary>The push-level series: its window while it runs, else its notice.</summary>

@@ -6,7 +6,6 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events;
-using Cubefall.Player;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;
@@ -152,12 +151,7 @@ public sealed class AnniversaryEventGroup : Behaviour
                 HolidayOffers.NewYearCollectProgress() == 0 ? templates?.CollectActivityNotice_NewYear_2023 : templates?.NewYear2023ZooWindow, static _ => { });
             return;
         }
-        if (ProgressManager.GetInstance().CurrentLevel < ActivityEntryWidget.CollectUnlockLevel)
-        {
-            var text = LanguageManager.GetInstance().GetText("UnlockAtLv55");
-            if (text != null) SimpleInfoTipWindow.Show(text.Text.Replace("55", "50"));
-            return;
-        }
+        if (ActivityEntryWidget.TipWhileCollectLocked()) return;
         PanelHelper.GetInstance()?.OpenWindow(templates?.CollectActivityNotice_NewYear_2023, static _ => { });
     }
 
