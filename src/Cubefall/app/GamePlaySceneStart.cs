@@ -59,7 +59,7 @@ public sealed class GamePlaySceneStart : Behaviour
                 continue;
             }
             var kind = p.Kind == "bomb" ? EItemType.bomb : p.Kind == "colorBall" ? EItemType.colorBall : EItemType.rocket;
-            int id = game.ReplaceCellElement(x, y, kind, color, true, false);
+            int id = game.PutSpecialAt(x, y, kind, color);
             if (game.GetElementData(id) is not { } e) continue;
             if (kind == EItemType.rocket)
             {

@@ -20,12 +20,7 @@ public sealed partial class GamePlay
                 if (CellAt(cx, cy) == null) return -1;
         for (int cy = y; cy < y + size; cy++)
             for (int cx = x; cx < x + size; cx++)
-            {
-                if (GetElementData(CellAt(cx, cy)!.elementId) is not { } old) continue;
-                foreach (var c in cells)
-                    if (c != null && c.elementId == old.id) c.elementId = -1;
-                DropElement(old.id);
-            }
+                DropWholeElementAt(cx, cy);
         e.x = x;
         e.y = y;
         e.count = WholeCount(kind);
@@ -38,6 +33,34 @@ public sealed partial class GamePlay
                 CellAt(cx, cy)!.elementId = newId;
         elementObjects[newId] = _views.CreateElementView(e, x * Scale_X, y * Scale_Y);
         return newId;
+    }
+
+    /// <summary>
+    /// Puts a special on (x, y) for a development run, as <see cref="ReplaceCellElement"/> does, uncounted. A larger
+    /// element standing on the cell goes as a whole first, so no part of it is left behind. The new id, or -1.
+    /// </summary>
+    public int PutSpecialAt(int x, int y, EItemType kind, EColorType color)
+    {
+        if (CellAt(x, y) is not { } c) return -1;
+        if (c.elementId >= 0 && cells.Cast<CellData?>().Count(o => o?.elementId == c.elementId) > 1) DropWholeElementAt(x, y);
+        return ReplaceCellElement(x, y, kind, color, true, false);
+    }
+
+    /// <summary>
+    /// Removes the element standing on (x, y), uncounted, from every cell it covers; the cells an ice breaker
+    /// held for its track are let go, so gravity and refill fill them again.
+    /// </summary>
+    private void DropWholeElementAt(int x, int y)
+    {
+        if (GetElementData(CellAt(x, y)?.elementId ?? -1) is not { } old) return;
+        bool iceBreaker = IceBreakerSlide.IsIceBreaker(old.itemType);
+        foreach (var c in cells)
+        {
+            if (c == null || c.elementId != old.id) continue;
+            c.elementId = -1;
+            if (iceBreaker) c.iceBreakerHold = Math.Max(0, c.iceBreakerHold - 1);
+        }
+        DropElement(old.id);
     }
 
     /// <summary>The hits of a whole element of a kind drawn by its parts or stages.</summary>

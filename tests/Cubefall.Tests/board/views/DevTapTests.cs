@@ -1,6 +1,7 @@
 using Cubefall.Board;
 using Cubefall.Core.Dev;
 using Cubefall.Level;
+using Cubefall.Tests.Board.Rules;
 
 namespace Cubefall.Tests.Board.Views;
 
@@ -65,5 +66,27 @@ public class DevTapTests
         Assert.Equal(EColorType.blue, g.GetElementData(potion)!.colorType);
         Assert.Equal(-1, g.PutElementAt(2, 2, EItemType.paint_box, EColorType.none));
         Assert.Equal(EItemType.cube, g.ElementAt(2, 2)!.itemType);
+    }
+
+    [Fact]
+    public void Put_special_on_part_of_a_larger_element_takes_the_whole_element_away()
+    {
+        // An ice breaker on the top row whose three ice blocks run down column 2.
+        var h = RulesBoard.Load("BBRGR\nRG.RY\nGY.YG\nYR.BY\nRBYGB", patch: f => f.Put(2, 4, EItemType.ice_breaker_up, count: 3),
+            drop: RulesBoard.OrangeDrop);
+        var g = h.Game;
+        int breaker = g.CellAt(2, 4)!.elementId;
+        int bomb = g.PutSpecialAt(2, 2, EItemType.bomb, EColorType.red);
+        Assert.Equal(EItemType.bomb, g.GetElementData(bomb)!.itemType);
+        Assert.Null(g.GetElementData(breaker));
+        Assert.All(new[] { 1, 2, 3, 4 }, y => Assert.Equal((y == 2 ? bomb : -1, 0), (g.CellAt(2, y)!.elementId, g.CellAt(2, y)!.iceBreakerHold)));
+        h.Frames(120);
+        Assert.All(new[] { 1, 2, 3, 4 }, y => Assert.NotEqual(-1, g.CellAt(2, y)!.elementId));
+
+        int box = g.PutElementAt(3, 0, EItemType.gold_box, EColorType.none);
+        int rocket = g.PutSpecialAt(4, 1, EItemType.rocket, EColorType.red);
+        Assert.Null(g.GetElementData(box));
+        Assert.Equal(rocket, g.CellAt(4, 1)!.elementId);
+        Assert.DoesNotContain(g.GetCells().Cast<CellData?>(), c => c?.elementId == box);
     }
 }
