@@ -195,7 +195,7 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
     {
         var victory = Shown(VictoryWindow.GetInstance());
         var fail = Shown(FailWindow.GetInstance());
-        if ((victory != null || fail != null) && LevelsPlayed >= LevelsToPlay)
+        if ((victory != null || fail != null || SmallGameEnded()) && LevelsPlayed >= LevelsToPlay)
         {
             Finish(0, $"played {LevelsPlayed} level(s)");
             return;
@@ -203,6 +203,14 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         _wait += dt;
         if (_wait < ActionDelay) return;
         _wait = 0;
+        // A time-limited level that met its targets waits on its Stop button, which opens the small game's win window.
+        if (TimeLimitedLevelGamingWindow.GetInstance() is { mButtonStop.ActiveInHierarchy: true } clock)
+        {
+            Log.Dev("autoplay: Stop on the time-limited level");
+            clock.OnStopClicked();
+            _idle = 0;
+            return;
+        }
         // A small game unlocked by the win is declined, as a player who plays on would.
         if (PanelHelper.GetInstance()?.FindWindow(nameof(SmallGameUnlockTipWindow)) is { ActiveInHierarchy: true } tip)
         {
@@ -219,6 +227,13 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         else if (fail != null) fail.OnClose();
         else return;
         _idle = 0;
+    }
+
+    private static bool SmallGameEnded()
+    {
+        var panels = PanelHelper.GetInstance();
+        return panels?.FindWindow(nameof(SmallGameWinWindow)) is { ActiveInHierarchy: true }
+            || panels?.FindWindow(nameof(SmallGameFailWindow)) is { ActiveInHierarchy: true };
     }
 
     private static T? Shown<T>(T? window) where T : BaseWindow =>

@@ -154,6 +154,16 @@ public class TimeLimitedLevelTests : IDisposable
     }
 
     [Fact]
+    public void The_auto_player_presses_stop_and_ends_its_run_on_the_win_window()
+    {
+        _f.Start(OneTap, "cube,red,3\n", seconds: 30);
+        var player = Cubefall.App.ScreenAutoPlayer.Begin(1);
+        Assert.True(_f.H.Host.RunUntil(() => player.ExitCode != null, 20f), "the auto-player waited on the Stop button");
+        Assert.Equal(0, player.ExitCode);
+        Assert.True(_f.IsOpen("SmallGameWinWindow"));
+    }
+
+    [Fact]
     public void Targets_met_in_the_second_after_time_up_bring_no_stop_and_the_level_fails()
     {
         _f.Start(OneTap, "cube,red,3\n", seconds: 3);
