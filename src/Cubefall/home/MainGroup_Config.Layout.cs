@@ -90,7 +90,7 @@ public sealed partial class MainGroup_Config
     }
 
     private static UiNode LanguageName() =>
-        Label("mImageLanguage", "English", 26).Size(170, 50).At(200, 3).Set<Text>(t => t.Alignment = TextAnchor.MiddleRight);
+        Label("mImageLanguage", "English", 26).Size(170, 50).At(176, 3).Set<Text>(t => t.Alignment = TextAnchor.MiddleRight);
 
     private static UiNode Label(string name, string text, float size) =>
         Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(14, size)
