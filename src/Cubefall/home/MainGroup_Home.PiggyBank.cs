@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Globalization;
 using Cubefall.Core;
-using Cubefall.Core.Audio;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 
@@ -27,27 +25,10 @@ public partial class MainGroup_Home
         }
     }
 
-    public void RefreshPiggyBank()
-    {
-        var bank = PiggyBankLink.L;
-        var seconds = bank.SecondsLeft();
-        var shown = bank.IsValid() && seconds >= 1;
-        HomeUi.SetActive(SlotOf(mButtonPiggyBank), shown);
-        if (!shown) return;
-        HomeUi.SetText(mTextPiggyBank_CountDown, PiggyBankLink.CountdownText(seconds));
-        HomeUi.SetText(mTextPiggyBank_GoldNum, bank.SavedCoins().ToString(CultureInfo.InvariantCulture));
-        var canBuy = bank.CanBuy();
-        HomeUi.SetActive(mPiggyBank_Normal, canBuy);
-        HomeUi.SetActive(mPiggyBank_Dark, !canBuy);
-    }
+    public void RefreshPiggyBank() =>
+        PiggyBankEntry.Refresh(SlotOf(mButtonPiggyBank), mTextPiggyBank_CountDown, mTextPiggyBank_GoldNum, mPiggyBank_Normal, mPiggyBank_Dark);
 
-    /// <summary>Opens the piggy bank while a period runs, with no close action of an earlier opener.</summary>
-    public void OnPiggyBankButton()
-    {
-        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
-        if (!PiggyBankLink.L.IsValid()) return;
-        PiggyBankLink.OpenWindow(null);
-    }
+    public void OnPiggyBankButton() => PiggyBankEntry.Tap();
 
     private static UiNode PiggyBank() =>
         Base("mButtonPiggyBank").Children(

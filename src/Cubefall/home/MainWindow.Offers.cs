@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cubefall.Core;
 using Cubefall.Core.Windows;
 using Cubefall.Widgets;
@@ -25,30 +24,12 @@ public sealed partial class MainWindow
         GiftPackageLink.OpenWindow(null, null);
     }
 
-    /// <summary>
-    /// The piggy bank shows while its period runs, with the days left and the coins saved (written even while hidden),
-    /// lit once it sells.
-    /// </summary>
-    public void RefreshPiggyBank()
-    {
-        var bank = PiggyBankLink.L;
-        HomeUi.SetText(mTextPiggyBank_GoldNum, bank.SavedCoins().ToString(CultureInfo.InvariantCulture));
-        var seconds = bank.SecondsLeft();
-        var shown = bank.IsValid() && seconds >= 1;
-        HomeUi.SetActive(SlotOf(mButtonPiggyBank), shown);
-        if (!shown) return;
-        HomeUi.SetText(mTextPiggyBank_CountDown, PiggyBankLink.CountdownText(seconds));
-        var canBuy = bank.CanBuy();
-        HomeUi.SetActive(mButtonPiggyBank?.Transform.Find("ImageNormal")?.GameObject, canBuy);
-        HomeUi.SetActive(mButtonPiggyBank?.Transform.Find("ImageDark")?.GameObject, !canBuy);
-    }
+    /// <summary>The piggy bank shows while its period runs, with the days left and the coins saved (written even while hidden).</summary>
+    public void RefreshPiggyBank() =>
+        PiggyBankEntry.Refresh(SlotOf(mButtonPiggyBank), mTextPiggyBank_CountDown, mTextPiggyBank_GoldNum,
+            mButtonPiggyBank?.Transform.Find("ImageNormal")?.GameObject, mButtonPiggyBank?.Transform.Find("ImageDark")?.GameObject);
 
-    public void OnPiggyBankButton()
-    {
-        Click();
-        if (!PiggyBankLink.L.IsValid()) return;
-        PiggyBankLink.OpenWindow(null);
-    }
+    public void OnPiggyBankButton() => PiggyBankEntry.Tap();
 
     // Retired: its entry hides at once, and only a stored open offer lets a tap through.
     public void OnMotherDayPackButton()

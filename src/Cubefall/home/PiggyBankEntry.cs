@@ -1,0 +1,36 @@
+using System.Globalization;
+using Cubefall.Core.Audio;
+using Cubefall.Engine;
+using Cubefall.Widgets;
+
+namespace Cubefall.Home;
+
+/// <summary>The piggy bank button of a home screen: its slot, time left and coins each second, and its tap.</summary>
+public static class PiggyBankEntry
+{
+    /// <summary>
+    /// Writes the coins saved, then shows the slot while a period runs, with the days left, lit once the bank can be
+    /// bought.
+    /// </summary>
+    public static void Refresh(GameObject? slot, Text? countdown, Text? coins, GameObject? normal, GameObject? dark)
+    {
+        var bank = PiggyBankLink.L;
+        HomeUi.SetText(coins, bank.SavedCoins().ToString(CultureInfo.InvariantCulture));
+        var seconds = bank.SecondsLeft();
+        var shown = bank.IsValid() && seconds >= 1;
+        HomeUi.SetActive(slot, shown);
+        if (!shown) return;
+        HomeUi.SetText(countdown, PiggyBankLink.CountdownText(seconds));
+        var canBuy = bank.CanBuy();
+        HomeUi.SetActive(normal, canBuy);
+        HomeUi.SetActive(dark, !canBuy);
+    }
+
+    /// <summary>Opens the piggy bank while a period runs, with no close action of an earlier opener.</summary>
+    public static void Tap()
+    {
+        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        if (!PiggyBankLink.L.IsValid()) return;
+        PiggyBankLink.OpenWindow(null);
+    }
+}
