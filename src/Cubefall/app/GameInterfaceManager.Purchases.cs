@@ -42,10 +42,7 @@ public sealed partial class GameInterfaceManager
             data.SetAdsRemoved(1);
             manager.Save();
         }
-        NativeBridge.HideBanner();
-        NativeBridge.UpdateBannerAllowed();
-        manager.mAc_Banner?.Invoke();
-        Board.GamePlay.GetInstance()?.FitCameraToBoard();
+        PurchaseGoods.ApplyAdsRemoved();
         BuyBlockWindow.HideIfShown();
     }
 

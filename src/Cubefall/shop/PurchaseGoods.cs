@@ -31,19 +31,22 @@ public static class PurchaseGoods
         d.SetTotalCash(d.GetTotalCash() + r.Price);
         GamePlay.mGameStatus.purchaseCount += 1;
         GamePlay.mGameStatus.purchaseAmount += r.Price;
-        if (d.GetAdsRemoved() == 1)
-        {
-            NativeBridge.HideBanner();
-            NativeBridge.UpdateBannerAllowed();
-            manager.mAc_Banner?.Invoke();
-            GamePlay.GetInstance()?.FitCameraToBoard();
-        }
+        if (d.GetAdsRemoved() == 1) ApplyAdsRemoved();
         CashNumInSevenDay.GetInstance().AddCash(r.Price);
         TotalCashNumManager.GetInstance().AddCash(r.Price);
         // later: events (collect-activity points and luck-draw tickets)
     }
 
     /// <summary>The items a record gave, in the order the reward window shows them.</summary>
+    /// <summary>With ads removed: the banner goes, its screens hear of it and the board refits to the room it leaves.</summary>
+    public static void ApplyAdsRemoved()
+    {
+        NativeBridge.HideBanner();
+        NativeBridge.UpdateBannerAllowed();
+        PlayerDataManager.GetInstance().mAc_Banner?.Invoke();
+        GamePlay.GetInstance()?.FitCameraToBoard();
+    }
+
     public static List<RewardItem> RewardItems(ShopCommodity r)
     {
         var items = new List<RewardItem>();
