@@ -53,6 +53,9 @@ public static class Documents
         return target.ToJsonString();
     }
 
+    /// <summary>A data text read as a JSON object the caller may change; null when it is not one.</summary>
+    public static JsonObject? ParseObject(string text) => Parse(text);
+
     /// <summary>The "userData" object of a freshly read document (the caller may change it).</summary>
     private static JsonObject? UserDataOf(string document) => Parse(document) is JsonObject o && o["userData"] is JsonObject d ? d : null;
 

@@ -28,7 +28,7 @@ public static class GroupEndpoints
         var join = new GroupJoin(userId, category, start, end, level, data, size.Size,
             ordinal => Fill(ctx, Key(ordinal), size.Size - size.Kept),
             ordinal => ctx.Population?.GroupId(Key(ordinal)) ?? Guid.NewGuid().ToString("N"));
-        return GroupInfo(ctx.Store.JoinGroup(join, ctx.NowMs));
+        return GroupInfo(ctx.Store.JoinGroup(join, ctx.NowMs), ctx, userId);
     }
 
     public static byte[] Query(byte[] body, RequestContext ctx)
@@ -40,7 +40,8 @@ public static class GroupEndpoints
         r.Int();
         r.End();
         var group = ctx.Store.FindGroup(groupId);
-        return group == null ? ReplyWriter.NoPayload(StandInCodes.UnknownGroup) : GroupInfo(group);
+        // A query names no player: every member's login id stays out.
+        return group == null ? ReplyWriter.NoPayload(StandInCodes.UnknownGroup) : GroupInfo(group, ctx, null);
     }
 
     public static byte[] Save(byte[] body, RequestContext ctx)
@@ -71,10 +72,43 @@ public static class GroupEndpoints
     }
 
     /// <summary>[code, group id, {member MD5 id: data}, level].</summary>
-    private static byte[] GroupInfo(GroupRow group)
+    private static byte[] GroupInfo(GroupRow group, RequestContext ctx, string? viewer)
     {
         var w = new ReplyWriter().Array(4).Int(StandInCodes.Ok).Str(group.GroupId).Map(group.Members.Count);
-        foreach (var m in group.Members) w.Str(Documents.Md5(m.UserId)).Str(m.Data);
+        foreach (var (member, data) in MemberData(group, ctx, viewer)) w.Str(Documents.Md5(member.UserId)).Str(data);
         return w.Int(group.Level).ToArray();
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, IReadOnlyDictionary<int, IGroupRule>> RulesBySeed = new();
+
+    /// <summary>
+    /// The members' data texts as the group is answered now: a simulated member's race fields follow its category's
+    /// rule and its golden portrait the pass buyers' rule; a member's login id ("FbId") is shown to that member only.
+    /// </summary>
+    public static IEnumerable<(GroupMemberRow Member, string Data)> MemberData(GroupRow group, RequestContext ctx, string? viewer)
+    {
+        var population = ctx.Population;
+        IGroupRule? rule = null;
+        if (population != null) RulesBySeed.GetOrAdd(population.Seed, GroupRules.ForSeed).TryGetValue(group.Category, out rule);
+        var order = population == null
+            ? new Dictionary<string, int>()
+            : group.Members.Where(m => population.Find(m.UserId) != null)
+                .OrderBy(m => GroupRules.Hash(population.Seed, "order", group.GroupId, m.UserId))
+                .Select((m, i) => (m.UserId, i)).ToDictionary(p => p.UserId, p => p.i);
+        long now = ctx.NowMs;
+        foreach (var m in group.Members)
+        {
+            var simulated = population?.Find(m.UserId);
+            var ownRow = viewer != null && m.UserId == viewer;
+            if (simulated == null && ownRow) { yield return (m, m.Data); continue; }
+            if (Documents.ParseObject(m.Data) is not { } data) { yield return (m, ownRow ? m.Data : "{}"); continue; }
+            if (!ownRow) data.Remove("FbId");
+            if (simulated != null)
+            {
+                rule?.Apply(data, group, m.UserId, order[m.UserId], now);
+                data["GoldPortrait"] = population!.GoldPortraitAt(simulated, now);
+            }
+            yield return (m, data.ToJsonString());
+        }
     }
 }

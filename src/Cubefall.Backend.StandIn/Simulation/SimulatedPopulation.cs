@@ -57,6 +57,28 @@ public sealed class SimulatedPopulation
         return chosen;
     }
 
+    /// <summary>The simulated player of a user id; null for a real player.</summary>
+    public SimulatedAccount? Find(string userId)
+    {
+        _byId ??= Players.ToDictionary(p => p.UserId);
+        return _byId.GetValueOrDefault(userId);
+    }
+
+    private Dictionary<string, SimulatedAccount>? _byId;
+
+    /// <summary>
+    /// The end of a simulated player's golden portrait at <paramref name="now"/>: a quarter of the players buy the
+    /// season pass week by week, and theirs lasts to the next Monday 00:00 UTC; the others have none ("").
+    /// </summary>
+    public string GoldPortraitAt(SimulatedAccount p, long now)
+    {
+        if (GroupRules.Hash(Seed, "pass", p.UserId) % 4 != 0) return "";
+        var day = DateTimeOffset.FromUnixTimeMilliseconds(now).UtcDateTime.Date;
+        var days = ((int)DayOfWeek.Monday - (int)day.DayOfWeek + 7) % 7;
+        var monday = day.AddDays(days == 0 ? 7 : days);
+        return GroupRules.TimeText(new DateTimeOffset(monday, TimeSpan.Zero).ToUnixTimeMilliseconds());
+    }
+
     /// <summary>A group id that the seed and the group's key decide.</summary>
     public string GroupId(string key) => new Guid(MD5.HashData(Encoding.UTF8.GetBytes(Seed + "|" + key))).ToString("N");
 

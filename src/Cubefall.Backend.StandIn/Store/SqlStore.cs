@@ -189,18 +189,21 @@ public abstract class SqlStore : IStandInStore
     private static GroupRow? FindGroup(DbConnection c, DbTransaction? tx, string groupId)
     {
         int category, level;
-        using (var cmd = Command(c, tx, "SELECT category, level FROM rank_groups WHERE group_id = @id", ("id", groupId)))
+        long start, end;
+        using (var cmd = Command(c, tx, "SELECT category, level, start_time, end_time FROM rank_groups WHERE group_id = @id", ("id", groupId)))
         using (var r = cmd.ExecuteReader())
         {
             if (!r.Read()) return null;
             category = ToInt(r.GetValue(0));
             level = ToInt(r.GetValue(1));
+            start = Convert.ToInt64(r.GetValue(2), System.Globalization.CultureInfo.InvariantCulture);
+            end = Convert.ToInt64(r.GetValue(3), System.Globalization.CultureInfo.InvariantCulture);
         }
         var members = new List<GroupMemberRow>();
         using (var cmd = Command(c, tx, "SELECT user_id, data FROM group_members WHERE group_id = @id ORDER BY seq", ("id", groupId)))
         using (var r = cmd.ExecuteReader())
             while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
-        return new GroupRow(groupId, category, level, members);
+        return new GroupRow(groupId, category, level, members, start, end);
     }
 
     public bool SaveGroupMember(string groupId, string userId, Func<string, string> merge) => InTransaction((c, tx) =>

@@ -12,8 +12,8 @@ public sealed record RankRow(string UserId, string Document, int Level);
 /// <summary>A member of a rank group and the data text it sent.</summary>
 public sealed record GroupMemberRow(string UserId, string Data);
 
-/// <summary>A rank group and its members in the order they joined.</summary>
-public sealed record GroupRow(string GroupId, int Category, int Level, IReadOnlyList<GroupMemberRow> Members);
+/// <summary>A rank group, its members in the order they joined and its window (milliseconds since 1970 UTC).</summary>
+public sealed record GroupRow(string GroupId, int Category, int Level, IReadOnlyList<GroupMemberRow> Members, long StartTime = 0, long EndTime = 0);
 
 /// <summary>One data event of a batch.</summary>
 public sealed record DataEventRow(string ProjectId, string UserId, string BaseData, string EventData);

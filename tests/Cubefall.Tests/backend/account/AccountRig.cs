@@ -16,6 +16,7 @@ public sealed class RecordingHelper : ZarnitHelper
     public override bool enableSaveData() => SavingOn;
     public override void onLoginOver(bool success) => Calls.Add($"login {success}");
     public override void onSaveDataOver(string fieldName, bool success) => Calls.Add($"saved {fieldName} {success}");
+    public override void onQueryGroupOver(int category, bool success) => Calls.Add($"group {category} {success}");
 
     public override bool onSync(ZarnitDefine.LoginType type, ZarnitDefine.UserInfo info)
     {

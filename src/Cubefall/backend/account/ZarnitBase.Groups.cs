@@ -1,0 +1,237 @@
+using System.Collections;
+using System.Text;
+using System.Text.Json;
+using Cubefall.Backend.Sdk;
+using Cubefall.Backend.Sdk.Entry;
+using Cubefall.Backend.Sdk.Response;
+using Cubefall.Player;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Backend.Account;
+
+// Rank groups: the small server-side groups a weekly race joins per category, their members' rows and the
+// player's own data text in the group.
+public abstract partial class ZarnitBase
+{
+    /// <summary>The record a row whose data does not read stands on: a member with nothing counted.</summary>
+    protected static readonly ZarnitData _defaultData = new();
+
+    private readonly Dictionary<int, List<RankField>> _groupRankData = new();
+    private readonly JoinGroupParams _joinGroupParams = new();
+    private readonly StringBuilder _logSb = new();
+
+    /// <summary>Joins the player's group of the category; the outcome goes to <see cref="onQueryGroupOver"/>.</summary>
+    public IEnumerator JoinGroup(int category, DateTime startTime, DateTime endTime, bool validateTime, int level, bool showWaiting,
+        ProfileField[] fields)
+    {
+        if (!enableSaveData()) yield break;
+        yield return _coroutineExcuteTask(_asyncJoinGroup(category, startTime, endTime, validateTime, level, fields), showWaiting);
+    }
+
+    /// <summary>Fetches the members of the player's group of the category; the outcome goes to <see cref="onQueryGroupOver"/>.</summary>
+    public IEnumerator QueryGroupMember(int category)
+    {
+        yield return _coroutineExcuteTask(_asyncQueryGroupMemberData(category), false);
+    }
+
+    /// <summary>Uploads the player's data text into the group of the category when saving is on; no hook reports it.</summary>
+    public void SaveGroupData(int category, ProfileField[] fields)
+    {
+        if (!enableSaveData()) return;
+        excuteCoroutine(_coroutineExcuteTask(_asyncSaveGroupData(category, fields), false));
+    }
+
+    /// <summary>Adds one made-up member to a group of the category; the player's own account is left as it is.</summary>
+    public IEnumerator AddFakeDataOfGroup(int category, DateTime startTime, DateTime endTime, int level) =>
+        _coroutineExcuteTask(_asyncAddFakeDataOfGroup(category, startTime, endTime, level), false);
+
+    /// <summary>The rows of the group of the category (from this run's replies, else from its cache), after the game's hooks.</summary>
+    public List<RankField> GetGroupRankData(int category)
+    {
+        if (!_groupRankData.TryGetValue(category, out var rows))
+        {
+            rows = new List<RankField>();
+            _convertGroupRankData(_loadGroupRank(category).ToDictionary(m => m.Key, string? (m) => m.Value), rows);
+            _groupRankData[category] = rows;
+        }
+        ZarnitData? own = null;
+        foreach (var row in rows)
+            if (row.IsMe) own = row.Data;
+        onSetLocalDataOfGroup(category, own);
+        reSortGroup(category, rows);
+        return rows;
+    }
+
+    /// <summary>A group's data text: the fields as one JSON object, <c>{}</c> for none.</summary>
+    public static string _getGroupDataJson(ProfileField[]? fields)
+    {
+        if (fields == null || fields.Length == 0) return "{}";
+        var sb = new StringBuilder("{");
+        for (var i = 0; i < fields.Length; i++)
+        {
+            if (i > 0) sb.Append(',');
+            sb.Append(fields[i].Serialize());
+        }
+        return sb.Append('}').ToString();
+    }
+
+    // The login id of a data text is never written to the log in the clear.
+    private static string LoggableGroupData(ProfileField[]? fields) =>
+        _getGroupDataJson(fields?.Select(f => f.Key == "FbId" ? f with { TextValue = Masked(f.TextValue) } : f).ToArray());
+
+    private async Task _asyncJoinGroup(int category, DateTime startTime, DateTime endTime, bool validateTime, int level, ProfileField[] fields)
+    {
+        var data = _getGroupDataJson(fields);
+        Log(LogType.Log, $"加入小组，分类:{category} 级别:{level} 数据:{LoggableGroupData(fields)}");
+        if (!await _asyncGetUserId()) return;
+        var success = false;
+        if (validateTime && !await _asyncValidTime(null))
+        {
+            onQueryGroupOver(category, false);
+            return;
+        }
+        _joinGroupParams.userId = UserId;
+        _joinGroupParams.startTime = _dateTimeToServerTime(startTime);
+        _joinGroupParams.endTime = _dateTimeToServerTime(endTime);
+        _joinGroupParams.category = category;
+        _joinGroupParams.level = level;
+        _joinGroupParams.data = data;
+        var reply = await _serverUp() ? await ZarnitSdk.GroupJoin(_joinGroupParams) : null;
+        if (reply != null)
+        {
+            if (reply.code == 200)
+            {
+                Log(LogType.Log, "加入小组成功");
+                GroupId[category] = reply.groupId ?? "";
+                _onGetGroupMemberData(category, reply.memberInfoDict);
+                success = true;
+            }
+            else _onHttpErr("ZarnitSdk.GroupJoin", reply.code);
+        }
+        onQueryGroupOver(category, success);
+    }
+
+    private async Task _asyncQueryGroupMemberData(int category)
+    {
+        var success = false;
+        Log(LogType.Log, $"查询组排行榜, 分类:{category}");
+        var groupId = GroupId[category];
+        if (groupId.Length == 0) Log(LogType.Error, "没有组ID，无法查询");
+        else
+        {
+            Log(LogType.Log, $"开始查询组排行榜，GroupId:{groupId} category {category}");
+            var reply = await _serverUp() ? await ZarnitSdk.GroupQuery(groupId, category) : null;
+            if (reply != null)
+            {
+                if (reply.code == 200)
+                {
+                    Log(LogType.Log, "查询组成员数据成功");
+                    _onGetGroupMemberData(category, reply.memberInfoDict);
+                    success = true;
+                }
+                else _onHttpErr("ZarnitSdk.GroupQuery", reply.code);
+            }
+        }
+        onQueryGroupOver(category, success);
+    }
+
+    private async Task _asyncSaveGroupData(int category, ProfileField[] fields)
+    {
+        var data = _getGroupDataJson(fields);
+        Log(LogType.Log, $"保存小组数据，分类:{category} 数据:{LoggableGroupData(fields)}");
+        if (!await _asyncGetUserId()) return;
+        var groupId = GroupId[category];
+        if (groupId.Length == 0)
+        {
+            Log(LogType.Error, $"没有组Id，保存数据失败，category:{category}");
+            return;
+        }
+        var reply = await _serverUp() ? await ZarnitSdk.GroupSaveData(UserId, groupId, data, category) : null;
+        if (reply == null) return;
+        if (reply.code == 200) Log(LogType.Log, "保存组数据成功");
+        else _onHttpErr("ZarnitSdk.GroupSaveData", reply.code);
+    }
+
+    private async Task _asyncAddFakeDataOfGroup(int category, DateTime startTime, DateTime endTime, int level)
+    {
+        var uid = Guid.NewGuid().ToString("D");
+        Log(LogType.Log, $"使用假UID登录:{uid}");
+        var login = await _serverUp() ? await ZarnitSdk.UserUidLogin(uid, "deviceId") : null;
+        if (login == null) return;
+        if (login.code != 200)
+        {
+            _onHttpErr("ZarnitSdk.UserUidLogin", login.code);
+            return;
+        }
+        Log(LogType.Log, "使用假UID登录成功");
+        if (login.serverUserInfo is not { } info) return;
+        var fakeId = info.userId ?? "";
+        Log(LogType.Log, $"假用户UserId:{fakeId}");
+        var record = new ZarnitData();
+        onSetFakeDataOfGroup(category, record);
+        var fields = new List<ProfileField>();
+        _getDataFields(record, fields);
+        var text = _getGroupDataJson(fields.ToArray());
+        Log(LogType.Log, $"加入小组，分类:{category} 假数据:{text}");
+        _joinGroupParams.userId = fakeId;
+        _joinGroupParams.startTime = _dateTimeToServerTime(startTime);
+        _joinGroupParams.endTime = _dateTimeToServerTime(endTime);
+        _joinGroupParams.category = category;
+        _joinGroupParams.data = text;
+        _joinGroupParams.level = level;
+        var reply = await ZarnitSdk.GroupJoin(_joinGroupParams);
+        if (reply == null) return;
+        if (reply.code == 200) Log(LogType.Log, "加入小组成功");
+        else _onHttpErr("ZarnitSdk.GroupJoin", reply.code);
+    }
+
+    /// <summary>A reply's members replace the category's rows and its cache; a reply without them empties the rows only.</summary>
+    public void _onGetGroupMemberData(int category, IReadOnlyDictionary<string, string?>? memberData)
+    {
+        if (!_groupRankData.TryGetValue(category, out var rows))
+        {
+            rows = new List<RankField>();
+            _groupRankData[category] = rows;
+        }
+        rows.Clear();
+        // The client reads a missing member map as an empty one: either way the last cache stays.
+        if (memberData == null || memberData.Count == 0) return;
+        _convertGroupRankData(memberData, rows);
+        _saveGroupRank(category, memberData.ToDictionary(m => m.Key, m => m.Value ?? ""));
+    }
+
+    /// <summary>One row per member in the map's order; a data text that does not read gives the shared empty record.</summary>
+    public void _convertGroupRankData(IReadOnlyDictionary<string, string?>? rawData, List<RankField>? rank)
+    {
+        if (rawData == null || rank == null) return;
+        var logging = enableLog();
+        if (logging) _logSb.Clear();
+        foreach (var (key, value) in rawData)
+        {
+            rank.Add(new RankField
+            {
+                EncryptUserId = key,
+                TeamId = "",
+                TeamName = "",
+                Data = ReadGroupData(value),
+                IsMe = key == UserIdMD5,
+            });
+            if (logging) _logSb.Append("userId:").Append(key).Append(" data:").Append(value).Append('\n');
+        }
+        if (logging) Log(LogType.Log, _logSb.ToString());
+    }
+
+    private ZarnitData ReadGroupData(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return _defaultData;
+        try
+        {
+            return JsonSerializer.Deserialize<ZarnitData>(text, ZarnitData.Json) ?? _defaultData;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Log(LogType.Error, $"转换排行榜数据异常，data:{text}");
+            return _defaultData;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Cubefall.Backend.StandIn;
+using Cubefall.Backend.StandIn.Simulation;
+
+namespace Cubefall.Tests.Backend.StandIn;
+
+/// <summary>The sky race's simulated rivals as the stand-in answers its groups, and whose login ids a group shows.</summary>
+public class GroupRuleTests
+{
+    private static readonly DateTime Friday = new(2023, 9, 8, 8, 0, 0, DateTimeKind.Utc);
+    private static readonly long Start = new DateTimeOffset(Friday).ToUnixTimeMilliseconds();
+    private static readonly long End = new DateTimeOffset(Friday.AddHours(72)).ToUnixTimeMilliseconds();
+    private static readonly StandInSettings SkyRace = new() { Groups = new Dictionary<int, GroupSize> { [1] = new GroupSize(5, 1) } };
+
+    private static Dictionary<string, JsonObject> Members(object?[] reply) =>
+        ((IDictionary<object, object>)reply[2]!).ToDictionary(m => (string)m.Key, m => (JsonObject)JsonNode.Parse((string)m.Value)!);
+
+    private static int Count(JsonObject m) => (int)m["SkyRaceCnt"]!;
+
+    [Fact]
+    public async Task Rivals_race_toward_15_from_the_window_start_and_two_or_three_of_them_finish()
+    {
+        var clock = new StandInHost.Clock { Now = Friday.AddHours(30) };
+        await using var host = await StandInHost.Start(simulation: true, settings: SkyRace, clock: clock);
+        var me = await host.Login("me");
+        var joined = await host.Join(me, Start, End, 1, 0, """{"SkyRaceCnt":0}""");
+        var groupId = (string)joined[1]!;
+        var rivals = Members(joined).Where(m => m.Key != Documents.Md5(me)).ToDictionary();
+        Assert.Equal(4, rivals.Count);
+        // Joined a day late: someone is ahead already.
+        Assert.Contains(rivals.Values, m => Count(m) > 0);
+        Assert.All(rivals.Values, m => Assert.NotEqual(DateTime.MinValue, DateTime.Parse((string)m["SkyRaceTime"]!, System.Globalization.CultureInfo.GetCultureInfo("en-US"))));
+
+        var sums = new List<int>();
+        for (var hours = 30; hours <= 80; hours += 10)
+        {
+            clock.Now = Friday.AddHours(hours);
+            var now = Members(await host.QueryGroup(groupId, 1)).Where(m => m.Key != Documents.Md5(me)).Select(m => Count(m.Value)).ToList();
+            Assert.All(now, c => Assert.InRange(c, 0, 15));
+            sums.Add(now.Sum());
+            if (hours >= 72) Assert.InRange(now.Count(c => c == 15), 2, 3);
+        }
+        Assert.True(sums.Zip(sums.Skip(1)).All(p => p.First <= p.Second), string.Join(",", sums));
+        Assert.True(sums[^1] > sums[0]);
+
+        // The same seed and clock answer the same rows.
+        await using var twin = await StandInHost.Start(simulation: true, settings: SkyRace, clock: clock);
+        var other = await twin.Login("me");
+        var twinGroup = (string)(await twin.Join(other, Start, End, 1, 0))[1]!;
+        Assert.Equal(Members(await host.QueryGroup(groupId, 1)).Where(m => m.Key != Documents.Md5(me)).Select(m => m.Value.ToJsonString()).Order(),
+            Members(await twin.QueryGroup(twinGroup, 1)).Where(m => m.Key != Documents.Md5(other)).Select(m => m.Value.ToJsonString()).Order());
+    }
+
+    [Fact]
+    public async Task A_group_shows_a_members_login_id_to_that_member_only()
+    {
+        await using var host = await StandInHost.Start(settings: SkyRace);
+        var ann = await host.Login("ann-device");
+        var bob = await host.Login("bob-device");
+        await host.Join(ann, Start, End, 1, 0, """{"Name":"Ann","FbId":"ann-device"}""");
+        var bobs = await host.Join(bob, Start, End, 1, 0, """{"Name":"Bob","FbId":"bob-device"}""");
+
+        var seen = Members(bobs);
+        Assert.Equal("bob-device", (string)seen[Documents.Md5(bob)]["FbId"]!);
+        Assert.Equal("Ann", (string)seen[Documents.Md5(ann)]["Name"]!);
+        Assert.False(seen[Documents.Md5(ann)].ContainsKey("FbId"));
+        Assert.All(Members(await host.QueryGroup((string)bobs[1]!, 1)).Values, m => Assert.False(m.ContainsKey("FbId")));
+    }
+
+    [Fact]
+    public void A_simulated_pass_buyer_keeps_a_golden_portrait_to_the_next_monday()
+    {
+        var population = new SimulatedPopulation(7, 200, "IT");
+        var now = new DateTimeOffset(2023, 9, 10, 10, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        var ends = population.Players.Select(p => population.GoldPortraitAt(p, now)).ToList();
+        Assert.InRange(ends.Count(e => e.Length > 0), 20, 80);
+        Assert.All(ends.Where(e => e.Length > 0), e => Assert.Equal("9/11/2023 12:00:00 AM", e));
+    }
+}
