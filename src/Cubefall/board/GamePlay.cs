@@ -17,10 +17,11 @@ public sealed partial class GamePlay : Behaviour
     public const string ResPath_A = "LevelData/";
 
     public static string ResPath { get; set; } = ResPath_A;
-    public static GamePlay? Instance { get; private set; }
-    public static LevelInfo? mLevelInfo { get; set; }
-    /// <summary>The game status of the play; one for the process unless a caller hands in a fresh one.</summary>
-    public static GameStatus mGameStatus { get; set; } = new();
+    /// <summary>The board of the play now (<see cref="PlaySession"/>), null before the first board and in a fresh world.</summary>
+    public static GamePlay? Instance { get => PlaySession.Current.Board; private set => PlaySession.Current.Board = value; }
+    public static LevelInfo? mLevelInfo { get => PlaySession.Current.Level; set => PlaySession.Current.Level = value; }
+    /// <summary>The game status of the play; a caller that starts a level hands in a fresh one.</summary>
+    public static GameStatus mGameStatus { get => PlaySession.Current.Status; set => PlaySession.Current.Status = value; }
 
     public static GamePlay? GetInstance() => Instance;
 

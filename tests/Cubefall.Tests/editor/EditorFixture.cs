@@ -22,7 +22,6 @@ public sealed class EditorFixture : IDisposable
         Host = new HeadlessHost(World.Clock);
         World.UseHost(Host);
         GameArt.RegisterAll();
-        GamePlay.mLevelInfo = null;
         Folder = Path.Combine(World.Folder, "LevelFile");
         EditorMode.FolderOverride = Folder;
         EditorMode.IsEditorMode = editorMode;
@@ -64,7 +63,6 @@ public sealed class EditorFixture : IDisposable
         EditorToast.Sink = static _ => { };
         EditorMode.IsEditorMode = false;
         EditorMode.FolderOverride = null;
-        GamePlay.mLevelInfo = null;
         World.Dispose();
     }
 }

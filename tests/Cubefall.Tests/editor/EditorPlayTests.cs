@@ -21,8 +21,6 @@ public class EditorPlayTests : IDisposable
         _host = new HeadlessHost(_w.Clock);
         _w.UseHost(_host);
         GameArt.RegisterAll();
-        GamePlay.mLevelInfo = null;
-        GamePlay.mGameStatus = new GameStatus();
         _folder = Path.Combine(_w.Folder, "LevelFile");
     }
 
@@ -32,7 +30,6 @@ public class EditorPlayTests : IDisposable
         EditorToast.Sink = static _ => { };
         EditorMode.IsEditorMode = false;
         EditorMode.FolderOverride = null;
-        GamePlay.mLevelInfo = null;
         _w.Dispose();
     }
 

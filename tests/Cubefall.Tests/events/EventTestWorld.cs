@@ -67,7 +67,6 @@ public sealed class EventTestWorld : IDisposable
 
     public void Dispose()
     {
-        GamePlay.mLevelInfo = null;
         World.Dispose();
     }
 }

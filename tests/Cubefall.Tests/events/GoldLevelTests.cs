@@ -230,7 +230,6 @@ public class GoldLevelTests : IDisposable
     public void The_developer_entry_opens_a_gold_file_on_the_first_gold_level_that_plays_it()
     {
         LaunchOptions.Current = LaunchOptions.Parse(new[] { "--dev", "--level", "20002" }, out _)!;
-        Cubefall.Board.GamePlay.mLevelInfo = null;
         var info = GamePlayScene.LevelToPlay()!;
         Assert.Equal((49, LevelKind.gold_level, "qm_level_20002"), (info.index, info.levelKind, info.fileName));
     }

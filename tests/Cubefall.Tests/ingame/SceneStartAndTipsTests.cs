@@ -17,7 +17,6 @@ public class SceneStartAndTipsTests : IDisposable
     public void Scene_start_opens_the_overlays_before_the_level_and_the_tip_layers_after()
     {
         var loaded = new GameObject("Loaded").AddComponent<GamePlayLoaded>();
-        GamePlay.mGameStatus = new GameStatus();
         GamePlay.mLevelInfo = _f.H.NewLevelInfo();
         _f.H.Files[GamePlay.ResPath_A + BoardHarness.TestLevelName] = Cubefall.Level.LevelFileWriter.Write(BoardPicture.Parse("RRB\nBBG"));
         Assert.True(loaded.StartScene(_f.H.Game));

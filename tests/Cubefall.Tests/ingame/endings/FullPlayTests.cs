@@ -113,8 +113,6 @@ public class FullPlayTests : IDisposable
         // Killed: the host goes without its exit path, and a new process starts on the same data folder.
         var next = new HeadlessHost(_w.Clock);
         _w.UseHost(next);
-        GamePlay.mLevelInfo = null;
-        GamePlay.mGameStatus = new GameStatus();
         SceneManager.LoadScene((int)SceneIndex.level_Init);
         Assert.True(next.RunUntil(() => Cubefall.Map.LongMap.GetInstance() != null, 60f), "the map did not open");
 

@@ -1,0 +1,18 @@
+using Cubefall.Core;
+using Cubefall.Level;
+
+namespace Cubefall.Board;
+
+/// <summary>
+/// The play on the board now: the board that runs it, its level record and its status. It is one of the
+/// <see cref="Services"/> singletons, so every new set of services (a test world, a restart) starts without a board;
+/// the scene switch and the windows that start a level fill it.
+/// </summary>
+public sealed class PlaySession
+{
+    public GamePlay? Board { get; set; }
+    public LevelInfo? Level { get; set; }
+    public GameStatus Status { get; set; } = new();
+
+    public static PlaySession Current => Services.Single(static () => new PlaySession());
+}
