@@ -1,5 +1,6 @@
 using Cubefall.Analytics;
 using Cubefall.App;
+using Cubefall.Board;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -59,6 +60,9 @@ public sealed class TestWorld : IDisposable
         NativeBridge.State.CloudUpdateUser = Fragments.Add;
         if (analyticsOn) StartAnalytics();
     }
+
+    /// <summary>A board harness whose host runs this world's services (installed before the board is made).</summary>
+    public BoardHarness NewBoard(int seed = 1, int currentLevel = 50) => new(seed, currentLevel, host => UseHost(host));
 
     public IReadOnlyList<AnalyticsEntry> Entries => Set.AnalyticsLog.Entries;
 

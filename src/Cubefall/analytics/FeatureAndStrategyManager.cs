@@ -25,7 +25,7 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
     /// <summary>Away longer than this (seconds), a player back on a new day gets the return reward.</summary>
     public const double ReturnAfterSeconds = 72 * 3600;
 
-    private static FeatureAndStrategyManager? _instance;
+    private static readonly LiveInstance<FeatureAndStrategyManager> Live = new();
 
     private readonly UserBehaviourInfo _user = new();
     private readonly List<int> _reportedToday = new();
@@ -35,7 +35,7 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
     private readonly WaitInstruction _oneSecond = Wait.Seconds(1f);
 
     /// <summary>The live manager, or null before it is made and after it is gone.</summary>
-    public static FeatureAndStrategyManager? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static FeatureAndStrategyManager? GetInstance() => Live.Value;
 
     /// <summary>The manager, made on a kept object when there is none.</summary>
     public static FeatureAndStrategyManager Ensure()
@@ -52,7 +52,7 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         Load();
     }
 
@@ -62,7 +62,7 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     /// <summary>Reads the reported-today list, the last open, the counters and the difficulty, then counts the open.</summary>

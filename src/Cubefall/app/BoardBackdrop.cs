@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -9,19 +10,19 @@ namespace Cubefall.App;
 /// </summary>
 public sealed class BoardBackdrop : Behaviour
 {
-    private static BoardBackdrop? _instance;
+    private static readonly LiveInstance<BoardBackdrop> Live = new();
 
     public SpriteRenderer? mRenderer;
 
-    public static BoardBackdrop? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static BoardBackdrop? GetInstance() => Live.Value;
 
     public bool ShowsBlack { get; private set; }
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     public void ApplyLevelBackground(LevelInfo? level)

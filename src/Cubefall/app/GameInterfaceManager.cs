@@ -17,7 +17,7 @@ public sealed partial class GameInterfaceManager : Behaviour
 {
     public const string ObjectName = "GameInterfaceManager";
 
-    private static GameInterfaceManager? _instance;
+    private static readonly LiveInstance<GameInterfaceManager> Live = new();
 
     private string _facebookUserId = "";
     private string _facebookUserName = "";
@@ -29,7 +29,7 @@ public sealed partial class GameInterfaceManager : Behaviour
     /// <summary>Delivers a bought commodity into the player's record; the shop sets it. Unset, purchases stay pending.</summary>
     public static Func<int, bool>? PurchaseDelivery { get => H.PurchaseDelivery; set => H.PurchaseDelivery = value; }
 
-    public static GameInterfaceManager? GetInstance() => _instance is { Alive: true } ? _instance : null;
+    public static GameInterfaceManager? GetInstance() => Live.Value;
 
     /// <summary>Makes the receiver object, kept across scene loads.</summary>
     public static GameInterfaceManager Create()
@@ -41,7 +41,7 @@ public sealed partial class GameInterfaceManager : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         var queue = Services.NativeMessages;
         queue.Receiver = Receive;
         EngineRuntime.Current.AddSystem(queue);
@@ -51,8 +51,7 @@ public sealed partial class GameInterfaceManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_instance != this) return;
-        _instance = null;
+        if (!Live.Clear(this)) return;
         if (Services.NativeMessages.Receiver == Receive) Services.NativeMessages.Receiver = null;
     }
 

@@ -12,7 +12,7 @@ public sealed partial class LoadScene : Behaviour
 {
     public const float FillSeconds = 3f;
 
-    private static LoadScene? _instance;
+    private static readonly LiveInstance<LoadScene> Live = new();
     private Vector2 _fittedFor;
 
     /// <summary>The background, scaled to cover the screen.</summary>
@@ -31,13 +31,13 @@ public sealed partial class LoadScene : Behaviour
     public GameObject? mPrivacyUI;
 
     /// <summary>The live controller, or null outside the start scene.</summary>
-    public static LoadScene? Instance => _instance.InCurrentWorld() ? _instance : null;
+    public static LoadScene? Instance => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Start()

@@ -14,11 +14,13 @@ public sealed class BoardHarness
 
     private readonly TapQueue _taps = new();
 
-    public BoardHarness(int seed = 1, int currentLevel = 50)
+    /// <param name="onHost">Runs on the new host before the board is made (a test world installs its services on it).</param>
+    public BoardHarness(int seed = 1, int currentLevel = 50, Action<HeadlessHost>? onHost = null)
     {
+        Host = new HeadlessHost();
+        onHost?.Invoke(Host);
         // A new board starts on a fresh status, whatever a board before it left in the shared one.
         GamePlay.mGameStatus = new GameStatus();
-        Host = new HeadlessHost();
         var go = new GameObject("GamePlay");
         Game = go.AddComponent<GamePlay>();
         Views = (HeadlessBoardViews)Game.Views;

@@ -9,19 +9,19 @@ namespace Cubefall.Core;
 /// </summary>
 public sealed class SafeAreaManager : Behaviour
 {
-    private static SafeAreaManager? _instance;
+    private static readonly LiveInstance<SafeAreaManager> Live = new();
 
     public Vector2 ReferenceSize { get; private set; }
     public Rect SafeRect { get; private set; }
     public float ScreenHeight { get; private set; }
 
-    public static SafeAreaManager? GetInstance() => _instance is { Alive: true } ? _instance : null;
+    public static SafeAreaManager? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        Live.Clear(this);
     }
 
     /// <summary>Reads its own rectangle and the window once, when it starts.</summary>

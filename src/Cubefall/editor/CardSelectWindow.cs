@@ -14,7 +14,7 @@ public sealed partial class CardSelectWindow : BaseWindow, IDevShowSample
 {
     public const float SlideSeconds = 0.2f;
 
-    private static CardSelectWindow? _instance;
+    private static readonly LiveInstance<CardSelectWindow> Live = new();
 
     public RectTransform? mUI;
     public RectTransform? mScrollView;
@@ -29,11 +29,11 @@ public sealed partial class CardSelectWindow : BaseWindow, IDevShowSample
     public readonly List<EditorCard> cards = new();
     public int selectedId = -1;
 
-    public static CardSelectWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static CardSelectWindow? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         mPrefab ??= mContent != null && mContent.ChildCount > 0 ? mContent.GetChild(0).GameObject : null;
         EditorUi.OnClick(mButtonUp, () => { layout = PaletteLayout.up; ApplyLayout(); });
         EditorUi.OnClick(mButtonDown, () => { layout = PaletteLayout.down; ApplyLayout(); });
@@ -45,7 +45,7 @@ public sealed partial class CardSelectWindow : BaseWindow, IDevShowSample
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     public void BuildCards()

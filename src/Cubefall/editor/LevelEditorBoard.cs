@@ -22,7 +22,7 @@ public sealed partial class LevelEditorBoard : Behaviour
     public static readonly BoardBounds EditArea = new() { minX = 40, maxX = 60, minY = 10, maxY = 290 };
     public static int EditAreaCellCount => (EditArea.maxX - EditArea.minX + 1) * (EditArea.maxY - EditArea.minY + 1);
 
-    private static LevelEditorBoard? _instance;
+    private static readonly LiveInstance<LevelEditorBoard> Live = new();
 
     public Camera? mGameCamera;
     public Transform? mContent;
@@ -38,13 +38,13 @@ public sealed partial class LevelEditorBoard : Behaviour
     /// <summary>Opens the editor window and the palette at the start; tests and the sample views leave them out.</summary>
     public bool OpensWindows { get; set; } = true;
 
-    public static LevelEditorBoard? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static LevelEditorBoard? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Start()

@@ -16,7 +16,7 @@ namespace Cubefall.Editor;
 /// </summary>
 public sealed partial class LevelEditorWindow : BaseWindow, IDevShowSample
 {
-    private static LevelEditorWindow? _instance;
+    private static readonly LiveInstance<LevelEditorWindow> Live = new();
 
     public GameObject? mTopGroup;
     public InputField? mInputField_MaxScore;
@@ -38,13 +38,13 @@ public sealed partial class LevelEditorWindow : BaseWindow, IDevShowSample
     public Slider? mSliderCameraPos;
     public Slider? mSliderCameraSize;
 
-    public static LevelEditorWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static LevelEditorWindow? GetInstance() => Live.Value;
 
     private static LevelEditorBoard? Board => LevelEditorBoard.GetInstance();
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         Bind(mInputField_MaxScore, OnMaxScore);
         Bind(mInputField_TimeBomb, OnTimeBomb);
         Bind(mInputField_DropGroup, OnDropGroup);
@@ -83,7 +83,7 @@ public sealed partial class LevelEditorWindow : BaseWindow, IDevShowSample
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Update()

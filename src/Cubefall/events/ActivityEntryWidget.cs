@@ -20,7 +20,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
     public const string SeriesDates = LevelModes.SeriesPushLvManager.Dates;
     public const int CollectUnlockLevel = 50;
 
-    private static ActivityEntryWidget? _instance;
+    private static readonly LiveInstance<ActivityEntryWidget> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public CanvasGroup? mTitleFade;
@@ -41,11 +41,11 @@ public sealed partial class ActivityEntryWidget : Behaviour
     /// <summary>Whether the holiday pack offer runs.</summary>
     public Func<bool> OfferValid { get; set; } = static () => HolidayPackLink.L.FatherDay.IsValid();
 
-    public static ActivityEntryWidget? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static ActivityEntryWidget? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mTargetList.Count == 0) BindParts(this);
         UIClickListener.OnTap(mButtonAnniversary2022, OnAnniversaryClicked);
         UIClickListener.OnTap(mButtonCollect, OnCollectClicked);
@@ -56,7 +56,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable() => ShowEntries();

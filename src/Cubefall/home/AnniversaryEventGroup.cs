@@ -18,7 +18,7 @@ public sealed class AnniversaryEventGroup : Behaviour
 {
     public const string SeasonDates = "12.26~1.3";
 
-    private static AnniversaryEventGroup? _instance;
+    private static readonly LiveInstance<AnniversaryEventGroup> Live = new();
     private float _shown;
 
 #pragma warning disable CS0649 // bound from the template by name
@@ -37,14 +37,14 @@ public sealed class AnniversaryEventGroup : Behaviour
     public Text? mTextSeriesPushLvCountDown;
 #pragma warning restore CS0649
 
-    public static AnniversaryEventGroup? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static AnniversaryEventGroup? GetInstance() => Live.Value;
 
     /// <summary>The group inside a home-screen template.</summary>
     public static UiNode Layout(string name = nameof(AnniversaryEventGroup)) => ActivityEntryWidget.GroupLayout<AnniversaryEventGroup>(name);
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mTargetList.Count == 0) mTargetList = ActivityEntryWidget.TargetMarkers(Transform);
         if (mAnniversary2022 is { } entry) entry.mFade ??= entry.GetComponent<CanvasGroup>();
         UIClickListener.OnTap(mButtonAnniversary2022, OnAnniversaryClicked);
@@ -56,7 +56,7 @@ public sealed class AnniversaryEventGroup : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable() => ShowEntries();

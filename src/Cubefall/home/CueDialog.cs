@@ -18,7 +18,7 @@ public sealed class CueDialog : Behaviour
 {
     public const int SortingOrder = 950;
 
-    private static CueDialog? _instance;
+    private static readonly LiveInstance<CueDialog> Live = new();
 
     public GameObject? mWindow;
     public Template? mToastTemplate;
@@ -35,18 +35,18 @@ public sealed class CueDialog : Behaviour
     private Action? _confirm;
     private Action? _cancel;
 
-    public static CueDialog? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static CueDialog? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mButtonConfirm.IsAlive()) UIClickListener.Get(mButtonConfirm!, true, 0.9f).onClick = _ => Press(_confirm);
         if (mButtonCancel.IsAlive()) UIClickListener.Get(mButtonCancel!, true, 0.9f).onClick = _ => Press(_cancel);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     /// <summary>Floats one more bubble with the text; an empty text shows nothing.</summary>

@@ -24,11 +24,11 @@ public sealed partial class FaceBookPrizeWindow : BaseWindow, ICloseCallbackWind
     public Text? mTextOK;
 #pragma warning restore CS0649
 
-    private static FaceBookPrizeWindow? _instance;
+    private static readonly LiveInstance<FaceBookPrizeWindow> Live = new();
     private Action? _onClose;
     private bool _closing;
 
-    public static FaceBookPrizeWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static FaceBookPrizeWindow? GetInstance() => Live.Value;
 
     public void SetCloseAction(Action? action) => _onClose = action;
 
@@ -36,7 +36,7 @@ public sealed partial class FaceBookPrizeWindow : BaseWindow, ICloseCallbackWind
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => OnCloseButton();
         if (mButtonOK.IsAlive()) UIClickListener.Get(mButtonOK!, true, 0.9f).onClick = _ => OnFollowButton();
         RefreshTexts();
@@ -47,7 +47,7 @@ public sealed partial class FaceBookPrizeWindow : BaseWindow, ICloseCallbackWind
     protected override void OnDestroy()
     {
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-        if (_instance == this) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable() => PlayOpen();

@@ -19,7 +19,7 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow,
     // Sent when the window opens on an unlocked reward, by the number already claimed today.
     private static readonly string[] OpenTokens = { "fo1pa3", "fo2hd8", "fo3nv5" };
 
-    private static FreeRewardWindow? _instance;
+    private static readonly LiveInstance<FreeRewardWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mUI;
@@ -32,14 +32,14 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow,
 
     private Action? _onClose;
 
-    public static FreeRewardWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static FreeRewardWindow? GetInstance() => Live.Value;
 
     /// <summary>The action to run once when the window has closed or its reward has been shown.</summary>
     public void SetCloseCallback(Action? action) => _onClose = action;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => OnClose();
         foreach (var e in mElementList) e.OnClaim = OnClaim;
         RefreshTexts();
@@ -49,7 +49,7 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow,
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     private void RefreshTexts()

@@ -16,23 +16,23 @@ public sealed partial class LogInFailWindow : LoginWindowBase
     public GameObject? mSignIOS;
 #pragma warning restore CS0649
 
-    private static LogInFailWindow? _instance;
+    private static readonly LiveInstance<LogInFailWindow> Live = new();
     private bool _closing;
 
     public LoginKind Kind { get; private set; }
 
-    public static LogInFailWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static LogInFailWindow? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         base.Awake();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (_instance == this) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable()

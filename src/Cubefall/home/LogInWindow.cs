@@ -13,21 +13,21 @@ namespace Cubefall.Home;
 /// <summary>Save data by a login: one button per platform, each logging in or out; the captions follow the login once a second.</summary>
 public sealed partial class LogInWindow : LoginWindowBase
 {
-    private static LogInWindow? _instance;
+    private static readonly LiveInstance<LogInWindow> Live = new();
     private Routine? _refresh;
 
-    public static LogInWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static LogInWindow? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         base.Awake();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (_instance == this) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable()

@@ -15,7 +15,7 @@ namespace Cubefall.Home;
 /// </summary>
 public class MainAnniversary2022Widget : Behaviour
 {
-    private static MainAnniversary2022Widget? _instance;
+    private static readonly LiveInstance<MainAnniversary2022Widget> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mGroup;
@@ -27,7 +27,7 @@ public class MainAnniversary2022Widget : Behaviour
     public GameObject? mButtonSelect;
 #pragma warning restore CS0649
 
-    public static MainAnniversary2022Widget? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static MainAnniversary2022Widget? GetInstance() => Live.Value;
 
     protected virtual AnniversaryCollectEvent Manager => Anniversary2022Manager.GetInstance();
 
@@ -35,8 +35,8 @@ public class MainAnniversary2022Widget : Behaviour
 
     protected virtual void Register(bool on)
     {
-        if (on) _instance = this;
-        else if (ReferenceEquals(_instance, this)) _instance = null;
+        if (on) Live.Set(this);
+        else Live.Clear(this);
     }
 
     protected override void Awake()
@@ -102,9 +102,9 @@ public class MainAnniversary2022Widget : Behaviour
 /// <summary>The same widget for the New Year twin of the anniversary event.</summary>
 public sealed class MainAnniversary2022Widget_NewYear_2023 : MainAnniversary2022Widget
 {
-    private static MainAnniversary2022Widget_NewYear_2023? _twin;
+    private static readonly LiveInstance<MainAnniversary2022Widget_NewYear_2023> Twin = new();
 
-    public static new MainAnniversary2022Widget_NewYear_2023? GetInstance() => _twin.InCurrentWorld() ? _twin : null;
+    public static new MainAnniversary2022Widget_NewYear_2023? GetInstance() => Twin.Value;
 
     protected override AnniversaryCollectEvent Manager => Anniversary2022_NewYear_2023.GetInstance();
 
@@ -112,7 +112,7 @@ public sealed class MainAnniversary2022Widget_NewYear_2023 : MainAnniversary2022
 
     protected override void Register(bool on)
     {
-        if (on) _twin = this;
-        else if (ReferenceEquals(_twin, this)) _twin = null;
+        if (on) Twin.Set(this);
+        else Twin.Clear(this);
     }
 }

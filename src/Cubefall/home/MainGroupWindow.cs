@@ -23,7 +23,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
 
     private static readonly string[] TabKeys = { "Shop", "Rank", "Home", "Team", "Setting" };
 
-    private static MainGroupWindow? _instance;
+    private static readonly LiveInstance<MainGroupWindow> Live = new();
 
     public GameObject? mBlock;
     public RectTransform? mTop;
@@ -64,7 +64,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     private Routine? _badge;
     private TopBarWidget? _shopTopBar;
 
-    public static MainGroupWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static MainGroupWindow? GetInstance() => Live.Value;
 
     /// <summary>The level map's scroll view, handed over by the map when it opens this screen.</summary>
     public ScrollRect? MapScroll { get; set; }
@@ -80,7 +80,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         var own = Transform as RectTransform;
         var size = own?.Rect.Size ?? new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight);
         var safe = SafeAreaManager.GetInstance();
@@ -107,7 +107,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         DropBannerListener();
     }
 

@@ -18,7 +18,7 @@ public partial class MainGroup_Home
     public const int StarPrizeFromLevel = 5;
     public const string InvalidLevelMessage = "关卡数据无效，无法进入";
 
-    private static MainGroup_Home? _instance;
+    private static readonly LiveInstance<MainGroup_Home> Live = new();
 
     public RectTransform? mTop;
     public RectTransform? mBottom;
@@ -36,11 +36,11 @@ public partial class MainGroup_Home
     /// <summary>The stars the star prize shows right now; the fly-ins count on from it.</summary>
     public int StarCounter { get; private set; }
 
-    public static MainGroup_Home? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static MainGroup_Home? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         mTop ??= Transform.Find(TopName) as RectTransform;
         mBottom ??= Transform.Find(BottomName) as RectTransform;
         mAc_Open = OnShow;
@@ -49,7 +49,7 @@ public partial class MainGroup_Home
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Start() => FirstStart();

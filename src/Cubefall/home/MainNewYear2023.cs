@@ -17,7 +17,7 @@ public sealed class MainNewYear2023 : Behaviour
 {
     public const string PackDates = "12.26~1.3";
 
-    private static MainNewYear2023? _instance;
+    private static readonly LiveInstance<MainNewYear2023> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mGroup;
@@ -27,11 +27,11 @@ public sealed class MainNewYear2023 : Behaviour
     public GameObject? mFireworks;
 #pragma warning restore CS0649
 
-    public static MainNewYear2023? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static MainNewYear2023? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mButtonFatherDayPack.IsAlive()) UIClickListener.Get(mButtonFatherDayPack!, true, 0.9f).onClick = _ => OnPackButton();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
@@ -39,7 +39,7 @@ public sealed class MainNewYear2023 : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable() => StartRoutine(Watch());

@@ -16,7 +16,7 @@ namespace Cubefall.Home;
 /// </summary>
 public sealed partial class MainWindow : BaseWindow
 {
-    private static MainWindow? _instance;
+    private static readonly LiveInstance<MainWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public RectTransform? mTop;
@@ -33,13 +33,13 @@ public sealed partial class MainWindow : BaseWindow
     private Vector3 _bottomOrigin;
     private bool _started;
 
-    public static MainWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static MainWindow? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Start() => FirstStart();

@@ -19,7 +19,7 @@ public sealed partial class SettingWindow : BaseWindow
 {
     public const int DebugTapsNeeded = 8;
 
-    private static SettingWindow? _instance;
+    private static readonly LiveInstance<SettingWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mUI;
@@ -51,14 +51,14 @@ public sealed partial class SettingWindow : BaseWindow
     private int _debugTaps;
     private Routine? _loginLabel;
 
-    public static SettingWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static SettingWindow? GetInstance() => Live.Value;
 
     /// <summary>Taps on the developer button since the window last showed.</summary>
     public int DebugTaps => _debugTaps;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         var audio = AudioManager.GetInstance();
         mSoundSwitch?.Init(!(audio?.GetVolumeSettings().soundMute ?? false), on => MainGroup_Config.SetMute(s => s.soundMute = !on));
         mMusicSwitch?.Init(!(audio?.GetVolumeSettings().musicMute ?? false), on => MainGroup_Config.SetMute(s => s.musicMute = !on));
@@ -85,7 +85,7 @@ public sealed partial class SettingWindow : BaseWindow
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable()

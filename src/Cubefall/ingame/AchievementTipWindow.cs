@@ -16,15 +16,15 @@ public sealed class AchievementTipWindow : Behaviour, IDevShowSample
 {
     public const int SortingOrder = 25;
 
-    private static AchievementTipWindow? _instance;
+    private static readonly LiveInstance<AchievementTipWindow> Live = new();
 
-    public static AchievementTipWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static AchievementTipWindow? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     /// <summary>The picture of a tip kind, or null for the kinds that show no tip.</summary>

@@ -23,7 +23,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
     public const float IntroSeconds = 1f, SkipShownSeconds = 1.5f, LaunchInterval = 0.2f, FireInterval = 0.35f;
     public const float AfterLaunchSeconds = 1.5f;
 
-    private static EndRocketWindow? _instance;
+    private static readonly LiveInstance<EndRocketWindow> Live = new();
 
     public Image? mImageBG;
     public GameObject? mEffect_Ribbon;
@@ -40,7 +40,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
     private Tween? _skipPulse;
     private bool _started, _done;
 
-    public static EndRocketWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static EndRocketWindow? GetInstance() => Live.Value;
 
     public IReadOnlyList<int> SpecialIds => _specialIds;
     public int FlyingMoveCount => _flyingMoves.Count(m => m.IsAlive());
@@ -48,11 +48,11 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
 
     public void SetOnFinished(Action? action) => _onFinished = action;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 

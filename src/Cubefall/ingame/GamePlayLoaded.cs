@@ -26,18 +26,18 @@ public sealed class GamePlayLoaded : Behaviour
         "BalloonLauncherWindow", "RocketBoxWindow", "BallLauncherWindow",
     };
 
-    private static GamePlayLoaded? _instance;
+    private static readonly LiveInstance<GamePlayLoaded> Live = new();
 
     /// <summary>The window names in the order the scene start asked for them (built or not).</summary>
     public List<string> Requested { get; } = new();
 
-    public static GamePlayLoaded? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static GamePlayLoaded? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     /// <summary>The window root of the board scene: the template table, the window manager and the safe area.</summary>

@@ -21,7 +21,7 @@ public sealed partial class GameWindow : BaseWindow
     /// <summary>The space between "Level" and its number (a trailing blank has no width of its own).</summary>
     public const float LevelLabelGap = 8f;
 
-    private static GameWindow? _instance;
+    private static readonly LiveInstance<GameWindow> Live = new();
 
     public Text? mTextLevel;
     public Text? mTextLevelName;
@@ -45,14 +45,14 @@ public sealed partial class GameWindow : BaseWindow
     private bool _started;
     private Vector2 _bottomPos, _rightBottomPos;
 
-    public static GameWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static GameWindow? GetInstance() => Live.Value;
 
     /// <summary>Whether the window has started (it answers goal points from then on).</summary>
     public bool IsStarted => _started;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         // The buttons and the slots' marks are wired as the window is built (the level's first frame), so the
         // frame that starts it only fills in what it shows.
         InGameUi.OnClick(mButtonConfig, OnPauseButton);
@@ -62,7 +62,7 @@ public sealed partial class GameWindow : BaseWindow
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         var pdm = PlayerDataManager.GetInstance();
         pdm.mAc_Banner -= OnBannerRemoved;
     }

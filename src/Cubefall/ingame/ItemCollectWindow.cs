@@ -18,9 +18,9 @@ public sealed partial class ItemCollectWindow : Behaviour, ICollectOverlay
     public const string BirdSound = "qm_sound_bird_collect";
     public static readonly float[] BearSlotX = { 0, -140, 140, -280, 280 };
 
-    private static ItemCollectWindow? _instance;
+    private static readonly LiveInstance<ItemCollectWindow> Live = new();
 
-    public static ItemCollectWindow? Instance => _instance.InCurrentWorld() ? _instance : null;
+    public static ItemCollectWindow? Instance => Live.Value;
 
     public Transform? mContent_1;
     public Transform? mContent_2;
@@ -48,14 +48,14 @@ public sealed partial class ItemCollectWindow : Behaviour, ICollectOverlay
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         InitBearSlots();
         AwakeIcons();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     /// <summary>Takes a collected unit for this frame's volley; false (the board then shows it at once) for a goal outside 0 to 3.</summary>

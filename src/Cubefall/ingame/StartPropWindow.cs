@@ -19,7 +19,7 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
     public const float BeginDelay = 0.7f, PlaceInterval = 0.5f, LaunchInterval = 0.3f;
     public const int MaxPickTries = 5;
 
-    private static StartPropWindow? _instance;
+    private static readonly LiveInstance<StartPropWindow> Live = new();
 
     public AddMoves_3? mMove_3;
     public Transform? mBoxGroup;
@@ -37,7 +37,7 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
     private int _launched, _landed;
     private bool _finished, _started;
 
-    public static StartPropWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static StartPropWindow? GetInstance() => Live.Value;
 
     public int Launched => _launched;
     public int Landed => _landed;
@@ -45,11 +45,11 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
 
     public void SetOnFinished(Action? action) => _onFinished = action;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Start()

@@ -20,7 +20,7 @@ public sealed partial class ChapterListPanel : MainGroup_SubUI, IChapterHost
     /// <summary>Where the open chapter's row stands below the top of the list after a scrolled layout.</summary>
     public const float OpenRowOffset = 265f;
 
-    private static ChapterListPanel? _instance;
+    private static readonly LiveInstance<ChapterListPanel> Live = new();
 
     public RectTransform? mTop;
     public Text? mTextTitle;
@@ -35,13 +35,13 @@ public sealed partial class ChapterListPanel : MainGroup_SubUI, IChapterHost
 
     private Action? _onLanguage;
 
-    public static ChapterListPanel? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static ChapterListPanel? GetInstance() => Live.Value;
 
     Template? IChapterHost.LevelGroupTemplate => mLevelPointGroup;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         mAc_Open = OnOpen;
         mAc_Close = OnClose;
         BuildChapters();
@@ -59,7 +59,7 @@ public sealed partial class ChapterListPanel : MainGroup_SubUI, IChapterHost
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         if (_onLanguage != null) LanguageManager.GetInstance().LanguageChanged -= _onLanguage;
     }
 

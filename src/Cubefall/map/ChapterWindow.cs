@@ -21,7 +21,7 @@ public sealed partial class ChapterWindow : BaseWindow, IChapterHost
     /// <summary>Where the open chapter's row stands below the top of the list after a scrolled layout.</summary>
     public const float OpenRowOffset = 95f;
 
-    private static ChapterWindow? _instance;
+    private static readonly LiveInstance<ChapterWindow> Live = new();
 
     public CanvasGroup? mCanvasGroup;
     public RectTransform? mTop;
@@ -42,7 +42,7 @@ public sealed partial class ChapterWindow : BaseWindow, IChapterHost
     private Vector3 _topRest, _bottomRest, _scrollRest;
     private Action? _onLanguage;
 
-    public static ChapterWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static ChapterWindow? GetInstance() => Live.Value;
 
     Template? IChapterHost.LevelGroupTemplate => mLevelPointGroup;
 
@@ -50,7 +50,7 @@ public sealed partial class ChapterWindow : BaseWindow, IChapterHost
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         BuildChapters();
         CreateRows();
         if (mTopGroup != null) _topRest = mTopGroup.LocalPosition;
@@ -81,7 +81,7 @@ public sealed partial class ChapterWindow : BaseWindow, IChapterHost
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         if (_onLanguage != null) LanguageManager.GetInstance().LanguageChanged -= _onLanguage;
     }
 

@@ -13,7 +13,7 @@ namespace Cubefall.Map;
 /// </summary>
 public sealed partial class LevelPreviewDoubleWidget : Behaviour
 {
-    private static LevelPreviewDoubleWidget? _instance;
+    private static readonly LiveInstance<LevelPreviewDoubleWidget> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public LevelPreviewDoubleElement? mRate_2;
@@ -25,7 +25,7 @@ public sealed partial class LevelPreviewDoubleWidget : Behaviour
 
     private LevelDifficulty _difficulty;
 
-    public static LevelPreviewDoubleWidget? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static LevelPreviewDoubleWidget? GetInstance() => Live.Value;
 
     public static CollectEventFlags GetCollectEventFlags() => CollectEventFlags.Read();
 
@@ -33,13 +33,13 @@ public sealed partial class LevelPreviewDoubleWidget : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mDetail != null && mDetail.mTextNumList.Count == 0) BindLists(this);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable() => StartRoutine(RefreshEverySecond());

@@ -26,7 +26,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     public const float BottomSlideDistance = 500f;
     public const float BottomSlideSeconds = 0.3f;
 
-    private static LevelPreviewWindow? _instance;
+    private static readonly LiveInstance<LevelPreviewWindow> Live = new();
 
     public GameObject? mUI;
     public GameObject? mBG;
@@ -59,7 +59,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     private Vector2 _bottomHome;
     private bool _wired;
 
-    public static LevelPreviewWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static LevelPreviewWindow? GetInstance() => Live.Value;
 
     public LevelInfo Record => _record;
     public IReadOnlyList<PreviewBoosterSlot> Slots => _slots;
@@ -70,13 +70,13 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mBottomGroup != null) _bottomHome = mBottomGroup.AnchoredPosition;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable()

@@ -15,7 +15,7 @@ public sealed partial class LongMap : Behaviour
 {
     public const int ID_Offset = MapBlockTable.ID_Offset;
 
-    private static LongMap? _instance;
+    private static readonly LiveInstance<LongMap> Live = new();
 
     public ScrollRect? mScrollRect;
     public RectTransform? mContent;
@@ -32,7 +32,7 @@ public sealed partial class LongMap : Behaviour
     private Camera? _uiCamera;
     private Action? _onRefresh;
 
-    public static LongMap? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static LongMap? GetInstance() => Live.Value;
 
     public IReadOnlyList<MapBlockState> Blocks => _blocks;
     public float MapScale => _scale;
@@ -40,13 +40,13 @@ public sealed partial class LongMap : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         BuildBlocks();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Start()

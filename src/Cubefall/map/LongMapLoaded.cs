@@ -21,7 +21,7 @@ public sealed partial class LongMapLoaded : Behaviour
     public const string MapMusic = "qm_music_loading";
     public const string ChristmasMapMusic = "music_loading_christmas";
 
-    private static LongMapLoaded? _instance;
+    private static readonly LiveInstance<LongMapLoaded> Live = new();
 
     /// <summary>How long the pop-up sequence waits first: 0 on the first entry of a run, 1 after every switch.</summary>
     public static float mWaitTime;
@@ -40,13 +40,13 @@ public sealed partial class LongMapLoaded : Behaviour
 
     public bool PopupsDone { get; private set; }
 
-    public static LongMapLoaded? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static LongMapLoaded? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Start()

@@ -10,10 +10,10 @@ namespace Cubefall.Shop;
 /// <summary>The map's gift box: 10 coins for a video; its close action continues the map's pop-ups.</summary>
 public sealed partial class GiftBox_Lv_Window : AdOfferWindow, ICloseCallbackWindow, IDevShowSample
 {
-    private static GiftBox_Lv_Window? _instance;
+    private static readonly LiveInstance<GiftBox_Lv_Window> Live = new();
     private Action? _onClose;
 
-    public static GiftBox_Lv_Window? GetInstance() => _instance.InCurrentWorld() && _instance!.GameObject.ActiveInHierarchy ? _instance : null;
+    public static GiftBox_Lv_Window? GetInstance() => Live.Value is { GameObject.ActiveInHierarchy: true } shown ? shown : null;
 
     protected override VideoPlacement Placement => VideoPlacement.giftBox_Lv;
 
@@ -21,13 +21,13 @@ public sealed partial class GiftBox_Lv_Window : AdOfferWindow, ICloseCallbackWin
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         base.Awake();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         base.OnDestroy();
     }
 

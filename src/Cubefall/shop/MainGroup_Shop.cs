@@ -33,14 +33,14 @@ public sealed partial class MainGroup_Shop : MainGroup_SubUI
 #pragma warning restore CS0649
     public List<MainGroup_ShopElement> mElementList = new();
 
-    private sealed class Statics { public bool ShowAll; public MainGroup_Shop? Instance; }
+    private sealed class Statics { public bool ShowAll; public readonly LiveInstance<MainGroup_Shop> Live = new(); }
 
     private static Statics S => Services.Single(() => new Statics());
 
     /// <summary>Once Show all was pressed, the tab shows the full list until the game restarts.</summary>
     public static bool ShowAll_Item { get => S.ShowAll; set => S.ShowAll = value; }
 
-    public static MainGroup_Shop? GetInstance() => S.Instance.IsAlive() ? S.Instance : null;
+    public static MainGroup_Shop? GetInstance() => S.Live.Value;
 
     public ShopLayout Layout { get; private set; } = new();
 
@@ -48,14 +48,14 @@ public sealed partial class MainGroup_Shop : MainGroup_SubUI
 
     protected override void Awake()
     {
-        S.Instance = this;
+        S.Live.Set(this);
         mAc_Open = OnOpen;
         mAc_Close = StopAllRoutines;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(S.Instance, this)) S.Instance = null;
+        S.Live.Clear(this);
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 

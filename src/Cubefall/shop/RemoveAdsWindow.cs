@@ -31,7 +31,7 @@ public sealed partial class RemoveAdsWindow : BaseWindow, ICloseCallbackWindow, 
     public Text? mTextContinue;
 #pragma warning restore CS0649
 
-    private static RemoveAdsWindow? _instance;
+    private static readonly LiveInstance<RemoveAdsWindow> Live = new();
     private int _gold;
     private Action? _onClose;
     private Action? _onBought;
@@ -39,7 +39,7 @@ public sealed partial class RemoveAdsWindow : BaseWindow, ICloseCallbackWindow, 
 
     /// <summary>The window while it shows; null otherwise.</summary>
     public static RemoveAdsWindow? GetInstance() =>
-        _instance.InCurrentWorld() && _instance!.GameObject.ActiveInHierarchy ? _instance : null;
+        Live.Value is { GameObject.ActiveInHierarchy: true } shown ? shown : null;
 
     public int Gold => _gold;
 
@@ -53,7 +53,7 @@ public sealed partial class RemoveAdsWindow : BaseWindow, ICloseCallbackWindow, 
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         _gold = ShopManager.GetInstance().FindCommodity(Commodity)?.Gold ?? 0;
         if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => OnClose();
         if (mTextContinue.IsAlive()) UIClickListener.Get(mTextContinue!.GameObject, true, 0.9f).onClick = _ => OnClose();
@@ -65,7 +65,7 @@ public sealed partial class RemoveAdsWindow : BaseWindow, ICloseCallbackWindow, 
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 

@@ -41,7 +41,7 @@ public sealed partial class SelfMaxSDK : Behaviour, IAdWrapper, IAdListener
         public Action<string> VideoWatched { get; set; } = _ => { };
     }
 
-    private sealed class Slot { public SelfMaxSDK? Instance; public bool AdsOff; public readonly Receivers Receivers = new(); }
+    private sealed class Slot { public readonly LiveInstance<SelfMaxSDK> Live = new(); public bool AdsOff; public readonly Receivers Receivers = new(); }
 
     private static Slot S => Services.Single(() => new Slot());
 
@@ -49,7 +49,7 @@ public sealed partial class SelfMaxSDK : Behaviour, IAdWrapper, IAdListener
     public static Receivers Game => S.Receivers;
 
     /// <summary>The registered wrapper, or null while none exists.</summary>
-    public static SelfMaxSDK? Current => S.Instance is { Alive: true } i ? i : null;
+    public static SelfMaxSDK? Current => S.Live.Value;
 
     public static SelfMaxSDK GetInstance()
     {
@@ -80,15 +80,14 @@ public sealed partial class SelfMaxSDK : Behaviour, IAdWrapper, IAdListener
             Destroy(GameObject);
             return;
         }
-        S.Instance = this;
+        S.Live.Set(this);
         _settings = AdSettings.Load();
         if (Sdk is IFrameSystem system) EngineRuntime.Current.AddSystem(system);
     }
 
     protected override void OnDestroy()
     {
-        if (S.Instance != this) return;
-        S.Instance = null;
+        if (!S.Live.Clear(this)) return;
         if (ReferenceEquals(Sdk.Listener, this)) Sdk.Listener = null;
         MobileAnalyticsManager.GetInstance().RemoveMessagingHandlers();
     }

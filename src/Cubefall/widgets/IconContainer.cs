@@ -9,7 +9,7 @@ namespace Cubefall.Widgets;
 /// </summary>
 public sealed class IconContainer : Behaviour
 {
-    private static IconContainer? _instance;
+    private static readonly LiveInstance<IconContainer> Live = new();
 
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _portraits = new(StringComparer.Ordinal);
@@ -24,7 +24,7 @@ public sealed class IconContainer : Behaviour
     /// </summary>
     public static Action<Sprite> DestroyTexture { get; set; } = static s => s.SetBaked(0, default);
 
-    public static IconContainer? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static IconContainer? GetInstance() => Live.Value;
 
     /// <summary>Makes the registry on a kept object, filled with every sprite the game's art registers.</summary>
     public static IconContainer Create(IEnumerable<Sprite>? resources = null)
@@ -39,7 +39,7 @@ public sealed class IconContainer : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         _sprites.Clear();
         foreach (var sprite in mResourceList)
             if (sprite != null) _sprites[sprite.Name] = sprite;
@@ -48,7 +48,7 @@ public sealed class IconContainer : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     /// <summary>The sprite registered under the name; null for a null, empty or unknown name.</summary>

@@ -34,8 +34,7 @@ public class StrategyWiringTests : IDisposable
     /// <summary>A board of the game's wiring on the world's services, with the manager made after it.</summary>
     private (BoardHarness Board, FeatureAndStrategyManager Manager) Board(int currentLevel)
     {
-        var h = new BoardHarness();
-        _w.UseHost(h.Host);
+        var h = _w.NewBoard();
         var progress = ProgressManager.GetInstance();
         progress.Load();
         PlayerDataManager.GetInstance().Load();
@@ -141,8 +140,7 @@ public class StrategyWiringTests : IDisposable
     [Fact]
     public void Without_the_manager_the_board_takes_no_strategy()
     {
-        var h = new BoardHarness();
-        _w.UseHost(h.Host);
+        var h = _w.NewBoard();
         h.Game.Env = BoardWiring.Environment() with { LoadResource = name => h.Files.TryGetValue(name, out var b) ? b : null };
         Assert.True(h.Load(BoardPicture.Parse("RRB"), h.NewLevelInfo()));
         Assert.Equal(StrategyId.none, h.Status.difficultyStrategy);

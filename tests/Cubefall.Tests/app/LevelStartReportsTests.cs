@@ -9,9 +9,9 @@ namespace Cubefall.Tests.App;
 public class LevelStartReportsTests : IDisposable
 {
     private readonly TestWorld _w = new();
-    private readonly BoardHarness _board = new();
+    private readonly BoardHarness _board;
 
-    public LevelStartReportsTests() => _w.UseHost(_board.Host);
+    public LevelStartReportsTests() => _board = _w.NewBoard();
 
     public void Dispose() => _w.Dispose();
 

@@ -22,8 +22,7 @@ public sealed class InGameFixture : IDisposable
 
     public InGameFixture(int currentLevel = 50, int seed = 1, bool withIntro = false)
     {
-        H = new BoardHarness(seed, currentLevel);
-        World.UseHost(H.Host);
+        H = World.NewBoard(seed, currentLevel);
         GameArt.RegisterAll();
         ProgressManager.GetInstance().CurrentLevel = currentLevel;
         var root = Ui.Panel("UIRoot").Stretch().Build();

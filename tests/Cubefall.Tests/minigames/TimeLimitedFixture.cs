@@ -31,8 +31,7 @@ public sealed class TimeLimitedFixture : IDisposable
     public TimeLimitedFixture(int currentLevel = 40)
     {
         EngineRuntime.Reset();
-        H = new BoardHarness(currentLevel: currentLevel);
-        World.UseHost(H.Host);
+        H = World.NewBoard(currentLevel: currentLevel);
         AudioOutput.Use(Device);
         GameArt.RegisterAll();
         LanguageManager.GetInstance().Init();

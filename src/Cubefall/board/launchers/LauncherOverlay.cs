@@ -41,15 +41,15 @@ public abstract class LauncherOverlay : Behaviour
 /// </summary>
 public abstract class LauncherOverlay<T> : LauncherOverlay where T : LauncherOverlay<T>
 {
-    private static T? _instance;
+    private static readonly LiveInstance<T> Live = new();
 
-    public static T? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static T? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = (T)this;
+    protected override void Awake() => Live.Set((T)this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear((T)this);
     }
 
     /// <summary>The rules of the launcher that flies on this overlay, on the scene's board.</summary>

@@ -13,7 +13,7 @@ public sealed partial class AudioManager : Behaviour
     public const float StartMusicVolume = 0.35f;
     public const float StartSoundVolume = 0.5f;
 
-    private static AudioManager? _instance;
+    private static readonly LiveInstance<AudioManager> Live = new();
 
     public AudioSource? MusicAudio;
     public AudioSource? SoundAudio;
@@ -22,23 +22,23 @@ public sealed partial class AudioManager : Behaviour
     private string _musicName = "";
     private Routine? _pendingResume;
 
-    public static AudioManager? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static AudioManager? GetInstance() => Live.Value;
 
-    internal static void ResetInstance() => _instance = null;
+    internal static void ResetInstance() => Live.Reset();
 
     /// <summary>The name of the music now playing; empty when none.</summary>
     public string CurrentMusicName => _musicName;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         LoadVolumeSettings();
         if (GameObject.Transform.Parent == null) EngineRuntime.Current.Scenes.Keep(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     public void PlaySound(string? name)

@@ -5,19 +5,19 @@ namespace Cubefall.Core.Audio;
 /// <summary>Every audio clip of the game under its name. Lives on the start scene for the whole run.</summary>
 public sealed class AudioResContainer : Behaviour
 {
-    private static AudioResContainer? _instance;
+    private static readonly LiveInstance<AudioResContainer> Live = new();
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
     /// <summary>The clips this container holds; assign before the object becomes active.</summary>
     public List<AudioClip> mResourceList = new();
 
-    public static AudioResContainer? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static AudioResContainer? GetInstance() => Live.Value;
 
-    internal static void ResetInstance() => _instance = null;
+    internal static void ResetInstance() => Live.Reset();
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         _clips.Clear();
         // In list order: a later clip of the same name replaces an earlier one.
         foreach (var clip in mResourceList)
@@ -30,7 +30,7 @@ public sealed class AudioResContainer : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     public AudioClip? GetClip(string? name) =>

@@ -10,7 +10,7 @@ public sealed class FpsCounter : Behaviour
 {
     public const float SlowRate = 50f;
 
-    private static FpsCounter? _first;
+    private static readonly LiveInstance<FpsCounter> Live = new();
 
     public float updateInterval = 1f;
     /// <summary>Where the rate is written, "FPS:" and the number; optional.</summary>
@@ -29,23 +29,23 @@ public sealed class FpsCounter : Behaviour
     public float CurrentRate => _current;
 
     /// <summary>The run's counter, or null while none has started.</summary>
-    public static FpsCounter? GetInstance() => _first.InCurrentWorld() ? _first : null;
+    public static FpsCounter? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        if (_first.InCurrentWorld() && !ReferenceEquals(_first, this))
+        if (Live.Value is { } first && !ReferenceEquals(first, this))
         {
             Destroy(this);
             return;
         }
-        _first = this;
+        Live.Set(this);
         _left = updateInterval;
         SceneManager.DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_first, this)) _first = null;
+        Live.Clear(this);
     }
 
     protected override void Update()

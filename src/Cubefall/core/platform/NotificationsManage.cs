@@ -11,19 +11,19 @@ public sealed class NotificationsManage : Behaviour
     /// <summary>The attribution tokens of the three reminder kinds, by data text "1" to "3".</summary>
     public static readonly string[] OpenedByTokens = { "push_awake_1", "push_awake_2", "push_awake_3" };
 
-    private static NotificationsManage? _instance;
+    private static readonly LiveInstance<NotificationsManage> Live = new();
 
-    public static NotificationsManage? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static NotificationsManage? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         SceneManager.DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     public static void CreateChannel(string id, string name, string description) =>

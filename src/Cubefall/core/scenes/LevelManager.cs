@@ -19,7 +19,7 @@ public sealed class LevelManager : Behaviour
     /// <summary>From the call to the removal of the overlay, in game seconds.</summary>
     public const float SwitchSeconds = OverlayInSeconds + UnloadSeconds + LoadSeconds + CurtainOpenSeconds;
 
-    private static LevelManager? _instance;
+    private static readonly LiveInstance<LevelManager> Live = new();
 
     /// <summary>The scene being left by the last switch; <see cref="SceneIndex.level_Init"/> until the first.</summary>
     public SceneIndex mPreviousScene = SceneIndex.level_Init;
@@ -32,7 +32,7 @@ public sealed class LevelManager : Behaviour
     /// <summary>Raised when a switch has loaded its target scene (the overlay still covers it).</summary>
     public event Action<SceneIndex>? SceneEntered;
 
-    public static LevelManager? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static LevelManager? GetInstance() => Live.Value;
 
     /// <summary>Makes the one switcher of the process on an object that survives scene loads, or answers the live one.</summary>
     public static LevelManager Ensure()
@@ -44,11 +44,11 @@ public sealed class LevelManager : Behaviour
         return go.AddComponent<LevelManager>();
     }
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     public bool IsGamePlayScene() => mTargetScene == SceneIndex.level_GamePlay;

@@ -12,7 +12,7 @@ public sealed class LoadingWindow : Behaviour
 {
     public const float AppearDelaySeconds = 0.6f;
 
-    private static LoadingWindow? _instance;
+    private static readonly LiveInstance<LoadingWindow> Live = new();
 
     private static bool _loading;
 
@@ -34,16 +34,16 @@ public sealed class LoadingWindow : Behaviour
     /// <summary>The back key stops here while the overlay is up.</summary>
     public Action<GameObject?>? mAc_ESC;
 
-    public static LoadingWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static LoadingWindow? GetInstance() => Live.Value;
 
     public GameObject? ShownPicture => _shown;
     public CurtainAnimation? ChosenAnimation => _chosen;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         mIsLoading = false;
     }
 

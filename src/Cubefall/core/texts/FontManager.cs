@@ -10,7 +10,7 @@ namespace Cubefall.Core.Texts;
 /// </summary>
 public sealed class FontManager : Behaviour
 {
-    private static FontManager? _instance;
+    private static readonly LiveInstance<FontManager> Live = new();
 
     public Font mFRAMD = ShippedFonts.Framd();
     public Font mFRAMDIT = ShippedFonts.FramdItalic();
@@ -22,22 +22,21 @@ public sealed class FontManager : Behaviour
     public Font mARIAL_CJK = ShippedFonts.ArialCjk();
 
     /// <summary>The live manager, or null when none exists (then lookups answer no font).</summary>
-    public static FontManager? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static FontManager? GetInstance() => Live.Value;
 
     /// <summary>Forgets the registered manager (a new world in tests or a new host).</summary>
-    internal static void ResetInstance() => _instance = null;
+    internal static void ResetInstance() => Live.Reset();
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         ApplyLanguage(LanguageManager.GetInstance().GetLanguage());
         if (GameObject.Transform.Parent == null) EngineRuntime.Current.Scenes.Keep(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(_instance, this)) return;
-        _instance = null;
+        if (!Live.Clear(this)) return;
         Font.Default = Font.Builtin;
     }
 

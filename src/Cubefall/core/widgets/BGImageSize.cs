@@ -10,7 +10,7 @@ namespace Cubefall.Core.Widgets;
 /// </summary>
 public sealed class BGImageSize : Behaviour
 {
-    private static BGImageSize? _instance;
+    private static readonly LiveInstance<BGImageSize> Live = new();
 
     public Image? mImage;
     /// <summary>The plain black picture of time-limited levels; with none the image turns flat black.</summary>
@@ -20,15 +20,15 @@ public sealed class BGImageSize : Behaviour
     private Sprite? _ownSprite;
     private Color _ownColor;
 
-    public static BGImageSize? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static BGImageSize? GetInstance() => Live.Value;
 
     public bool ShowsBlack => _black;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable() => StartRoutine(FitEverySecond());

@@ -13,24 +13,24 @@ public sealed partial class LoadingMask : Behaviour
     /// <summary>Seconds after a show when the watchdog takes the overlay down.</summary>
     public const float AllowanceSeconds = 3f;
 
-    private static LoadingMask? _instance;
+    private static readonly LiveInstance<LoadingMask> Live = new();
     private float _shownTime = -1000f;
 
     /// <summary>The overlay; it blocks touches while active.</summary>
     public GameObject? mGroup;
 
-    public static LoadingMask? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static LoadingMask? GetInstance() => Live.Value;
 
     /// <summary>Game time of the last show.</summary>
     public float ShownTime => _shownTime;
 
     public bool IsShowing => mGroup.IsAlive() && mGroup!.ActiveSelf;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable() => StartRoutine(Watchdog());

@@ -13,7 +13,7 @@ public sealed class PanelHelper : Behaviour
     /// <summary>Back keys within this many seconds of an open or an accepted back key are ignored.</summary>
     public const float BackKeyGuardSeconds = 0.4f;
 
-    private static PanelHelper? _instance;
+    private static readonly LiveInstance<PanelHelper> Live = new();
 
     // Insertion order decides ties of the back key: the window registered first wins.
     private readonly OrderedDictionary<string, GameObject> _windows = new(StringComparer.Ordinal);
@@ -22,16 +22,16 @@ public sealed class PanelHelper : Behaviour
     /// <summary>The camera given to the canvas of every window this manager makes.</summary>
     public Camera? mUICamera;
 
-    public static PanelHelper? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static PanelHelper? GetInstance() => Live.Value;
 
     /// <summary>The template names registered now, in registration order.</summary>
     public IReadOnlyList<string> OpenWindowNames => _windows.Keys.ToArray();
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void Update() => CheckBackKey();

@@ -4,15 +4,15 @@ namespace Cubefall.Core.Windows;
 
 public sealed partial class PrefabManager
 {
-    private static PrefabManager? _instance;
+    private static readonly LiveInstance<PrefabManager> Live = new();
 
     /// <summary>The board scene's table, or null outside the board scene.</summary>
-    public static PrefabManager? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static PrefabManager? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 }

@@ -5,17 +5,17 @@ namespace Cubefall.Core.Windows;
 
 public sealed partial class UIRefManager
 {
-    private static UIRefManager? _instance;
+    private static readonly LiveInstance<UIRefManager> Live = new();
     private static IReadOnlyList<FieldInfo>? _fields;
 
     /// <summary>The table of the current scene, or null while no scene has one.</summary>
-    public static UIRefManager? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static UIRefManager? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDisable()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     /// <summary>The 184 window names of the table, in its order.</summary>

@@ -33,7 +33,7 @@ public sealed partial class GoldLevelVictoryWindow : BaseWindow, IDevShowSample
     private const string DoubleClickedToken = "gld7ck";
     private const string DoubleGrantedToken = "gld2gr";
 
-    private static GoldLevelVictoryWindow? _instance;
+    private static readonly LiveInstance<GoldLevelVictoryWindow> Live = new();
 
     public GameObject? mUI;
     public GameObject? mBG;
@@ -62,16 +62,16 @@ public sealed partial class GoldLevelVictoryWindow : BaseWindow, IDevShowSample
     /// <summary>Whether a rewarded video could double the gold now.</summary>
     public static bool VideoReady() => NativeBridge.IsRewardedVideoReady(AdPlacement);
 
-    public static GoldLevelVictoryWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static GoldLevelVictoryWindow? GetInstance() => Live.Value;
 
     public int Total => _total;
     public float Shown => _shown;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 

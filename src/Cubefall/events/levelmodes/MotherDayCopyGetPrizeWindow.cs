@@ -19,7 +19,7 @@ public sealed partial class MotherDayCopyGetPrizeWindow : CopyPrizeWindow, IDevS
     // Sent when a copy-level prize is opened.
     public const string PrizeOpenToken = "cpy5po";
 
-    private static MotherDayCopyGetPrizeWindow? _instance;
+    private static readonly LiveInstance<MotherDayCopyGetPrizeWindow> Live = new();
 
     public List<GameObject> mEggObjectList = new();
     public List<MotherDayCopyGetPrizeElement> mElementList = new();
@@ -27,7 +27,7 @@ public sealed partial class MotherDayCopyGetPrizeWindow : CopyPrizeWindow, IDevS
     public GameObject? mButtonClaim;
     public Text? mTextClaim;
 
-    public static MotherDayCopyGetPrizeWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static MotherDayCopyGetPrizeWindow? GetInstance() => Live.Value;
 
     public CopyLevelPrize Prize { get; private set; } = CopyLevelPrize.None();
     public string? HammerAnimation { get; private set; }
@@ -35,14 +35,14 @@ public sealed partial class MotherDayCopyGetPrizeWindow : CopyPrizeWindow, IDevS
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        Live.Set(this);
         if (mButtonClaim.IsAlive()) UIClickListener.Get(mButtonClaim!, true, 0.9f).onClick = _ => OnClaimClicked();
         foreach (var egg in mEggObjectList) UIClickListener.Get(egg, true, 0.9f).onClick = _ => OnEggClicked();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         base.OnDestroy();
     }
 

@@ -23,7 +23,7 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
     /// <summary>The gold a watched video adds to a claim.</summary>
     public const int VideoGold = 20;
 
-    private static EveryDayActivityWindow? _instance;
+    private static readonly LiveInstance<EveryDayActivityWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mUI;
@@ -52,7 +52,7 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
     /// <summary>The gold of the last claim, with the video's 20 once watched.</summary>
     public int ClaimedGold { get; private set; }
 
-    public static EveryDayActivityWindow? Instance => _instance.InCurrentWorld() ? _instance : null;
+    public static EveryDayActivityWindow? Instance => Live.Value;
 
     private static EveryDayActivityManager Tasks => EveryDayActivityManager.GetInstance();
 
@@ -64,7 +64,7 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         UIClickListener.OnTap(mButtonClose, OnCloseClicked);
         UIClickListener.OnTap(mButtonClaim, OnClaimClicked);
         UIClickListener.OnTap(mButtonPlay, OnPlayClicked);
@@ -78,7 +78,7 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
     protected override void OnDestroy()
     {
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable()

@@ -24,7 +24,7 @@ public sealed partial class MonthSignGiftBagPanel : BaseWindow, IDevShowSample
     /// <summary>Height of one row with its spacing: the list scrolls to the current day in these steps.</summary>
     public const float RowStep = 330f;
 
-    private static MonthSignGiftBagPanel? _instance;
+    private static readonly LiveInstance<MonthSignGiftBagPanel> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public RectTransform? mTop;
@@ -45,7 +45,7 @@ public sealed partial class MonthSignGiftBagPanel : BaseWindow, IDevShowSample
 
     public List<MonthSignDayRecord> Records { get; } = new();
 
-    public static MonthSignGiftBagPanel? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static MonthSignGiftBagPanel? GetInstance() => Live.Value;
 
     /// <summary>The calendar the panel shows: the monthly one while it is open, else the weekly one.</summary>
     public static SignCalendar Active =>
@@ -53,7 +53,7 @@ public sealed partial class MonthSignGiftBagPanel : BaseWindow, IDevShowSample
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mWarpContent.IsAlive())
         {
             mWarpContent!.onInitializeItem = FillRow;
@@ -65,7 +65,7 @@ public sealed partial class MonthSignGiftBagPanel : BaseWindow, IDevShowSample
     protected override void OnDestroy()
     {
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable()

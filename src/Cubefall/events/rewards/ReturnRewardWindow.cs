@@ -17,7 +17,7 @@ namespace Cubefall.Events.Rewards;
 /// </summary>
 public sealed partial class ReturnRewardWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
 {
-    private static ReturnRewardWindow? _instance;
+    private static readonly LiveInstance<ReturnRewardWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public Image? mBlack;
@@ -40,13 +40,13 @@ public sealed partial class ReturnRewardWindow : BaseWindow, ICloseCallbackWindo
 
     public int Multiplier { get; private set; } = 1;
 
-    public static ReturnRewardWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static ReturnRewardWindow? GetInstance() => Live.Value;
 
     public void SetCloseCallback(Action? action) => _onClose = action;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         if (mButtonGet.IsAlive()) UIClickListener.Get(mButtonGet!, true, 0.9f).onClick = _ => OnClaim();
         if (mButtonAds.IsAlive()) UIClickListener.Get(mButtonAds!, true, 0.9f).onClick = _ => OnDoubleButton();
         RefreshTexts();
@@ -58,7 +58,7 @@ public sealed partial class ReturnRewardWindow : BaseWindow, ICloseCallbackWindo
     protected override void OnDestroy()
     {
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     private void RefreshTexts()

@@ -32,7 +32,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
     // The received view shows its prizes larger than the calendar's cells.
     private const float ReceivedIconScale = 1.4f;
 
-    private static SevenDayPrizeWindow? _instance;
+    private static readonly LiveInstance<SevenDayPrizeWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mUI;
@@ -62,7 +62,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
     /// <summary>Whether the finish (claim) of this showing ran.</summary>
     public bool Finished { get; private set; }
 
-    public static SevenDayPrizeWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static SevenDayPrizeWindow? GetInstance() => Live.Value;
 
     public void SetCloseCallback(Action? action) => _onClose = action;
 
@@ -72,7 +72,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         UIClickListener.OnTap(mButtonClaim, OnClaim);
         UIClickListener.OnTap(mButton_No, Decline);
         UIClickListener.OnTap(mButtonDouble, OnDouble);
@@ -89,7 +89,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
     protected override void OnDestroy()
     {
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     private void RefreshTexts()

@@ -28,7 +28,7 @@ public sealed partial class TreasureChestWindow : BaseWindow, IDevShowSample
     private static readonly Vector3[] TwoCards = { new(-150, 215, 0), new(150, 215, 0) };
     private static readonly Vector3[] ThreeCards = { new(-225, 215, 0), new(0, 215, 0), new(225, 215, 0) };
 
-    private static TreasureChestWindow? _instance;
+    private static readonly LiveInstance<TreasureChestWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mBG;
@@ -56,7 +56,7 @@ public sealed partial class TreasureChestWindow : BaseWindow, IDevShowSample
     private int _revealed;
     private bool _bound;
 
-    public static TreasureChestWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static TreasureChestWindow? GetInstance() => Live.Value;
 
     public TreasureChestKind Kind => _kind;
     public IReadOnlyList<TreasureChestPrize> Prizes => _prizes;
@@ -74,14 +74,14 @@ public sealed partial class TreasureChestWindow : BaseWindow, IDevShowSample
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         mUI = Transform.Find("ui");
         mAc_ESC = _ => { };
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -10,13 +11,13 @@ namespace Cubefall.InGame.Endings;
 /// </summary>
 public abstract class EndingWindow : BaseWindow
 {
-    private static readonly Dictionary<Type, EndingWindow> LiveWindows = new();
+    private static readonly Dictionary<Type, LiveInstance<EndingWindow>> LiveWindows = new();
     private bool _acted;
     private bool _subscribed;
 
     /// <summary>The live window of a type: set when it is created, cleared when it is destroyed.</summary>
     protected static T? Live<T>() where T : EndingWindow =>
-        LiveWindows.TryGetValue(typeof(T), out var w) && w.IsAlive() ? (T)w : null;
+        LiveWindows.TryGetValue(typeof(T), out var live) ? live.Value as T : null;
 
     /// <summary>Whether a one-time action was taken since the window was last shown.</summary>
     public bool HasActed => _acted;
@@ -31,7 +32,8 @@ public abstract class EndingWindow : BaseWindow
 
     protected override void Awake()
     {
-        LiveWindows[GetType()] = this;
+        if (!LiveWindows.TryGetValue(GetType(), out var live)) LiveWindows[GetType()] = live = new();
+        live.Set(this);
         SetUp();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += OnLanguageChanged;
@@ -46,7 +48,7 @@ public abstract class EndingWindow : BaseWindow
 
     protected override void OnDestroy()
     {
-        if (LiveWindows.TryGetValue(GetType(), out var w) && ReferenceEquals(w, this)) LiveWindows.Remove(GetType());
+        if (LiveWindows.TryGetValue(GetType(), out var live)) live.Clear(this);
         if (_subscribed) LanguageManager.GetInstance().LanguageChanged -= OnLanguageChanged;
         _subscribed = false;
     }

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using System.Collections;
 using System.Numerics;
 using Cubefall.Core.Audio;
@@ -25,7 +26,7 @@ public sealed partial class PropCollectWindow : BaseWindow, ICoinFlyer, IDevShow
     public Template? mGoldTemplate;
 #pragma warning restore CS0649
 
-    private static PropCollectWindow? _instance;
+    private static readonly LiveInstance<PropCollectWindow> Live = new();
     private readonly Queue<FlyRequest> _waiting = new();
     private Action? _onAllLanded;
     private bool _flying;
@@ -38,7 +39,7 @@ public sealed partial class PropCollectWindow : BaseWindow, ICoinFlyer, IDevShow
 
     private sealed record FlyRequest(Vector2 Screen, Vector2 Target, int Coins, int Before, int After, Action? Done);
 
-    public static PropCollectWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static PropCollectWindow? GetInstance() => Live.Value;
 
     /// <summary>Whether coins are in the air.</summary>
     public bool IsFlying => _flying;
@@ -47,13 +48,13 @@ public sealed partial class PropCollectWindow : BaseWindow, ICoinFlyer, IDevShow
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         EndingsUi.Show(mBlock, false);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         if (_flying) PlayerDataManager.GetInstance().ReleaseShownGold();
     }
 

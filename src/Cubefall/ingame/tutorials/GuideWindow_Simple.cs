@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using System.Numerics;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
@@ -20,23 +21,23 @@ public sealed partial class GuideWindow_Simple : TutorialWindow
     protected override GameObject? NextButton => mNext;
     protected override Text? NextLabel => mTextNext;
 
-    private static GuideWindow_Simple? mInstance;
+    private static readonly LiveInstance<GuideWindow_Simple> Live = new();
 
     /// <summary>The step on show.</summary>
     public GuideStep? mStepData;
 
     /// <summary>The live guide window, while there is one.</summary>
-    public static GuideWindow_Simple? GetInstance() => mInstance.IsAlive() ? mInstance : null;
+    public static GuideWindow_Simple? GetInstance() => Live.Value;
 
     protected override bool StartsWhenShown => false;
     protected override bool FollowsLanguage => false;
     protected override bool StepButtonScales => false;
 
-    protected override void SetUp() => mInstance = this;
+    protected override void SetUp() => Live.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(mInstance, this)) mInstance = null;
+        Live.Clear(this);
         base.OnDestroy();
     }
 

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
@@ -30,17 +31,17 @@ public sealed class MineObject : Behaviour
 
     public float span;
 
-    private static MineObject? _instance;
+    private static readonly LiveInstance<MineObject> Live = new();
 
-    public static MineObject? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static MineObject? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void Start() => span = (mRight?.LocalPosition.X ?? 0) - (mLeft?.LocalPosition.X ?? 0);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     public bool IsShown => mGroup.IsAlive() && mGroup!.ActiveSelf;

@@ -21,12 +21,12 @@ public sealed class SmallGameEntryWidget : Behaviour
     public GameObject? mButtonPlay;
     public Text? mTextTitle;
 
-    private static SmallGameEntryWidget? _instance;
+    private static readonly LiveInstance<SmallGameEntryWidget> Live = new();
     private bool _subscribed;
 
-    public static SmallGameEntryWidget? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static SmallGameEntryWidget? GetInstance() => Live.Value;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Live.Set(this);
 
     protected override void Start()
     {
@@ -40,7 +40,7 @@ public sealed class SmallGameEntryWidget : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         if (_subscribed) LanguageManager.GetInstance().LanguageChanged -= RefreshTitle;
     }
 

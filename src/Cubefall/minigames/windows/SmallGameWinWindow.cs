@@ -46,15 +46,15 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
     public SmallGameInfo? shownGame;
     private bool _leaving;
 
-    private static SmallGameWinWindow? _instance;
+    private static readonly LiveInstance<SmallGameWinWindow> Live = new();
 
-    public static SmallGameWinWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static SmallGameWinWindow? GetInstance() => Live.Value;
 
     private GameObject?[] Groups => new[] { mTitleGroup, mYouWinGroup, mGoldGroup, mGetGroup };
 
     protected override void SetUp()
     {
-        _instance = this;
+        Live.Set(this);
         SmallGameUi.OnClick(mButtonGet, OnGet);
         SmallGameUi.OnClick(mButtonAds, OnDouble);
         // The back key does nothing here: the player leaves with Get.
@@ -63,7 +63,7 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
         base.OnDestroy();
     }
 

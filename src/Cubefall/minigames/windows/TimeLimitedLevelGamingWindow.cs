@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -36,15 +37,15 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
     public bool timeUp;
     public int flyingTrailCount;
 
-    private static TimeLimitedLevelGamingWindow? _instance;
+    private static readonly LiveInstance<TimeLimitedLevelGamingWindow> Live = new();
     private readonly List<TimeLimitedTrailElement> _trails = new();
     private bool _stopping;
 
-    public static TimeLimitedLevelGamingWindow? GetInstance() => _instance.IsAlive() ? _instance : null;
+    public static TimeLimitedLevelGamingWindow? GetInstance() => Live.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         SmallGameUi.OnClick(mButtonClose, OnCloseClicked);
         SmallGameUi.OnClick(mButtonStop, OnStopClicked);
         SmallGameUi.Key(mTextStop, "Stop");
@@ -52,7 +53,7 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void OnEnable()

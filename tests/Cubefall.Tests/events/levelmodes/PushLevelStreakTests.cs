@@ -25,8 +25,7 @@ public class PushLevelStreakTests : IDisposable
 
     private BoardHarness Board(int currentLevel, int wins)
     {
-        var h = new BoardHarness();
-        _w.UseHost(h.Host);
+        var h = _w.NewBoard();
         Services.Prefs.SetInt(PushLevelStreakManager.KeyWinCount, wins);
         var progress = ProgressManager.GetInstance();
         progress.Load();

@@ -31,8 +31,7 @@ public class EndingsFixture : IDisposable
     protected EndingsFixture(int currentLevel = 40)
     {
         EngineRuntime.Reset();
-        Board = new BoardHarness(currentLevel: currentLevel);
-        World.UseHost(Host);
+        Board = World.NewBoard(currentLevel: currentLevel);
         Log.ClearRecent();
         LanguageManager.GetInstance().Init();
         AudioManager.CreateForStartScene();
