@@ -6,7 +6,7 @@
 #   WINDOW_SOUND=1 bench/window.sh  the same with a sound device: ALSA's null output, so the game drives a real mixer
 #                                   even on a machine without a sound card (as a player's machine has one)
 # Scenes: a new player's start-up (start screen, bar, board on level 1), a returning player's start-up
-# (lands on the map), and the heaviest combinations on the full 9 x 9 board of level 10.
+# (lands on the map), memory on the board of level 10, and the heaviest combinations on the full 9 x 9 board of level 10.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
@@ -36,12 +36,20 @@ median() {
   grep -o "$1=[0-9.]*" "$2" | cut -d= -f2 | sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "none"; else print v[int((NR + 1) / 2)] }'
 }
 
-# One run of the game; a run that fails or prints no stats line is told, with the end of what it printed.
+# One run of the game; a run that fails or prints no stats line is told, with the end of what it printed. A busy X
+# display now and then refuses the window: such a launch is tried again, three times, before the run is given up.
 play() {
   local out=$1; shift
-  local rc=0
-  # shellcheck disable=SC2086 # the extra options are words on purpose
-  dotnet "$game" "$@" ${WINDOW_ARGS:-} --stats >"$tmp/run.log" 2>&1 || rc=$?
+  local rc tries=0
+  while :; do
+    rc=0
+    # shellcheck disable=SC2086 # the extra options are words on purpose
+    dotnet "$game" "$@" ${WINDOW_ARGS:-} --stats >"$tmp/run.log" 2>&1 || rc=$?
+    grep -q 'could not open the game window' "$tmp/run.log" && [ "$tries" -lt 3 ] || break
+    tries=$((tries + 1))
+    echo "window: the display refused the window, launch $tries of 3 tried again" >&2
+    sleep 1
+  done
   if grep -q '^stats:' "$tmp/run.log"; then grep '^stats:' "$tmp/run.log" >>"$out"
   else echo "window: a run exited $rc without figures ($*):" >&2; grep -v '^ALSA' "$tmp/run.log" | tail -5 >&2
   fi
@@ -49,7 +57,7 @@ play() {
 
 report() {
   local name=$1 file=$2 line="window $1:"
-  for key in update_ms_median update_ms_p99 draw_ms_median draw_ms_p99 fps first_interactive_s; do
+  for key in update_ms_median update_ms_p99 draw_ms_median draw_ms_p99 fps first_interactive_s rss_mb rss_peak_mb; do
     line="$line $key=$(median "$key" "$file")"
   done
   echo "$line runs=$(grep -c '^stats:' "$file")"
@@ -67,6 +75,13 @@ for i in $(seq 1 "$runs"); do
 done
 report start-new "$tmp/new.txt"
 report start-map "$tmp/map.txt"
+
+# Memory on a board: resident at the end of 15 seconds on level 10, and the highest it reached.
+for i in $(seq 1 "$runs"); do
+  rm -rf "$tmp/b"
+  play "$tmp/board.txt" --data "$tmp/b" --dev --level 10 --frames 900
+done
+report board "$tmp/board.txt"
 
 for combo in colorBall,colorBall colorBall,bomb bomb,bomb rocket_h,rocket_v; do
   a=${combo%,*} b=${combo#*,}

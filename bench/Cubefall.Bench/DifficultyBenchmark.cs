@@ -38,15 +38,27 @@ public static class DifficultyBenchmark
         var lines = new List<string>();
         var children = new List<Process>();
         for (int w = 0; w < workers; w++) children.Add(StartWorker(args, w, workers));
+        int done = 0, expected = Levels(args, from, to).Count * BenchArgs.Int(args, "plays", 10);
         var reads = children.Select(p => Task.Run(() =>
         {
             var mine = new List<string>();
             string? line;
-            while ((line = p.StandardOutput.ReadLine()) != null) mine.Add(line);
+            while ((line = p.StandardOutput.ReadLine()) != null)
+            {
+                mine.Add(line);
+                if (line.StartsWith("play,", StringComparison.Ordinal)) Interlocked.Increment(ref done);
+            }
             p.WaitForExit();
             return (mine, p.ExitCode);
         })).ToList();
-        Task.WaitAll(reads.ToArray());
+        // A run over the whole set takes minutes: a line on the error stream every few seconds tells how far it is.
+        while (!Task.WaitAll(reads.ToArray(), TimeSpan.FromSeconds(5)))
+        {
+            int n = Volatile.Read(ref done);
+            double rate = n / Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"difficulty: {n}/{expected} plays in {clock.Elapsed.TotalSeconds:0} s, {rate:0.0} plays/s, about {(rate > 0 ? (expected - n) / rate : 0):0} s left"));
+        }
         foreach (var r in reads)
         {
             foreach (var l in r.Result.mine)

@@ -84,7 +84,14 @@ public static class Program
 
     private static string StatsLine(FrameStats s, double seconds, int savesFailed) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()} saves_failed={savesFailed}");
+            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()} saves_failed={savesFailed} {MemoryText()}");
+
+    // Resident memory at the end of the run and at its highest, in MB.
+    private static string MemoryText()
+    {
+        using var self = Process.GetCurrentProcess();
+        return string.Create(CultureInfo.InvariantCulture, $"rss_mb={self.WorkingSet64 / 1048576.0:F0} rss_peak_mb={self.PeakWorkingSet64 / 1048576.0:F0}");
+    }
 
     // Process start to the end of the first frame a player can act on, less the designed waits that ran.
     private static string FirstInteractiveText() =>

@@ -72,7 +72,7 @@ public sealed record LaunchOptions
           --data DIR          keep player data in DIR
           --dev               development log and tools on
           --clock ISO-TIME    start the device clock at ISO-TIME (needs --dev), e.g. 2026-02-14T09:30:00
-          --stats             print frame-time figures and the number of failed saves at exit
+          --stats             print frame-time figures, failed saves and memory at exit
           --show NAME         open one window template alone, or over the board of --level N (needs --dev)
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
           --level N           open the board on level N, 1 to 3675, a time-limit level, 21001 or 21002, a copy level,
