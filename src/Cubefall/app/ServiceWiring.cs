@@ -87,6 +87,7 @@ public static class ServiceWiring
             SocialUserId = () => GameInterfaceManager.GetInstance()?.GetFacebookUserId() ?? "",
             SocialLoggedIn = text => GameInterfaceManager.GetInstance()?.UserLogInSuccess(text),
             QueryUserTeamData = () => LongMapLoaded.GetInstance()?.QueryUserTeamData(),
+            GroupQueried = Events.Races.RaceGroupHooks.OnGroupQueried,
         });
         ProfileUpload.Upload = field => ZarnitHelper.GetInstance().SaveData(new[] { field });
         ProfileUpload.Team = () =>

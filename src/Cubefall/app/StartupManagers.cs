@@ -7,6 +7,7 @@ using Cubefall.DevTools;
 using Cubefall.Events.Rewards;
 using Cubefall.Events;
 using Cubefall.Events.LevelModes;
+using Cubefall.Events.Races;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
@@ -66,6 +67,7 @@ public static class StartupManagers
         ("DoublePrizeManager.Load", () => DoublePrizeManager.GetInstance().Load()),
         ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
         ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),
+        ("SkyRaceManager.Load", () => SkyRaceManager.GetInstance().Load()),
         ("PiggyBankManager.Load", () => PiggyBankManager.GetInstance().Load()),
         ("MotherDayPushLvNoticeManager.Load", () => MotherDayPushLvNoticeManager.GetInstance().Load()),
         ("MotherDayPackManager.Load", () => MotherDayPackManager.GetInstance().Load()),

@@ -18,6 +18,19 @@ public static partial class GameTools
         return (s / SecondsPerDay).ToString(c) + (spaced ? "d " : "d") + (s % SecondsPerDay / 3600).ToString(c) + "h";
     }
 
+    /// <summary>
+    /// The countdown clock under a day (also for negative seconds: "00:00"); from a day on the whole days ("2d"), with
+    /// the hours when at least one is left ("2d 5h").
+    /// </summary>
+    public static string FormatDaysOrClock(long seconds)
+    {
+        if (seconds < SecondsPerDay) return FormatCountdown(seconds);
+        var c = CultureInfo.InvariantCulture;
+        var text = (seconds / SecondsPerDay).ToString(c) + "d";
+        var rest = seconds % SecondsPerDay;
+        return rest >= 3600 ? text + " " + (rest / 3600).ToString(c) + "h" : text;
+    }
+
     /// <summary>Whole days followed by " days" ("3 days"); the word is not translated.</summary>
     public static string FormatWholeDays(long seconds) =>
         (Math.Max(0, seconds) / SecondsPerDay).ToString(CultureInfo.InvariantCulture) + " days";

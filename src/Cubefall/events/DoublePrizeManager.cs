@@ -48,13 +48,5 @@ public sealed class DoublePrizeManager
     }
 
     /// <summary>The clock form under a day; else days ("2d"), with the hours when at least one is left ("2d 5h").</summary>
-    public string GetTimeLeftText()
-    {
-        var s = GetSecondsLeft();
-        if (s < GameTools.SecondsPerDay) return GameTools.FormatCountdown(s);
-        var c = CultureInfo.InvariantCulture;
-        var text = (s / GameTools.SecondsPerDay).ToString(c) + "d";
-        var rest = s % GameTools.SecondsPerDay;
-        return rest >= 3600 ? text + " " + (rest / 3600).ToString(c) + "h" : text;
-    }
+    public string GetTimeLeftText() => GameTools.FormatDaysOrClock(GetSecondsLeft());
 }

@@ -16,7 +16,8 @@ public static class EventGates
         nameof(LevelModes.SeriesPushLvNoticeManager), nameof(LevelModes.SeriesPushLvManager), nameof(LevelModes.SeriesPushLv_NewYear_2023),
         nameof(LevelModes.EasterPushLvManager), nameof(LevelModes.MotherDayPushLvNoticeManager), nameof(LevelModes.MotherDayPushLvManager),
         nameof(LevelModes.MotherDayCopyManager), nameof(LevelModes.MotherDayCopyNoticeManager), nameof(LevelModes.FatherDayCopyManager),
-        nameof(LevelModes.FatherDayCopyNoticeManager), nameof(LevelModes.SummerDayCopyManager), nameof(LevelModes.SummerDayCopyNoticeManager)];
+        nameof(LevelModes.FatherDayCopyNoticeManager), nameof(LevelModes.SummerDayCopyManager), nameof(LevelModes.SummerDayCopyNoticeManager),
+        nameof(Races.SkyRaceManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

@@ -31,6 +31,8 @@ public sealed record EventPolicy
     public PrizeReport Report { get; init; } = PrizeReport.stageTokens;
     /// <summary>The reason of the one resource report, with <see cref="PrizeReport.resourceChange"/>.</summary>
     public ResourceChangeReason Reason { get; init; } = ResourceChangeReason.activity;
+    /// <summary>The gold is also reported as an activity coin gain when the prize is reported otherwise than by stage tokens.</summary>
+    public bool CoinGain { get; init; }
     /// <summary>Only the gold of a prize is paid.</summary>
     public bool GoldOnly { get; init; }
 

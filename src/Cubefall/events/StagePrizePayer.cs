@@ -19,7 +19,7 @@ public static class StagePrizePayer
         if (prize.gold > 0)
         {
             data.SetGold(data.GetGold() + prize.gold);
-            if (policy.Report == PrizeReport.stageTokens) PlayerData.LogCoinGain(CoinSource.activity, prize.gold);
+            if (policy.Report == PrizeReport.stageTokens || policy.CoinGain) PlayerData.LogCoinGain(CoinSource.activity, prize.gold);
         }
         if (!policy.GoldOnly)
         {

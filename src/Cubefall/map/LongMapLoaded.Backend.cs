@@ -1,4 +1,6 @@
 using Cubefall.Backend.Account;
+using Cubefall.Board;
+using Cubefall.Events.Races;
 using Cubefall.Player;
 
 namespace Cubefall.Map;
@@ -13,7 +15,8 @@ public sealed partial class LongMapLoaded
         StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
         // A new player has no user id until the login answers, so the first entry uploads nothing.
         if (zarnit.HasLogin) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
-        // later: races (the group syncs of the cup race, the sky race and the space mission)
+        // later: races (the group syncs of the cup race and the space mission)
+        SyncSkyRaceGroup(zarnit);
         // later: team events (the pending team treasure and team battle increments)
         mTimeValidated = false;
         StartRoutine(zarnit.ValidateTime(false, OnTimeValidated));
@@ -28,7 +31,23 @@ public sealed partial class LongMapLoaded
     {
         mTimeValidated = ok;
         if (!ok) return;
-        // later: races, team events (the cup race opens; the team treasure, team battle, sky race and space
-        // mission end, then open)
+        // later: races (the cup race opens first)
+        // later: team events (the team treasure and team battle end)
+        var sky = SkyRaceManager.GetInstance();
+        sky.CheckEnd();
+        // later: space mission (it ends)
+        // later: team events (the team treasure and team battle open)
+        sky.TryOpen();
+        // later: space mission (it opens)
+    }
+
+    /// <summary>A joined sky race uploads its wins; the group is asked at once unless a ticket will fly first (it asks then).</summary>
+    private void SyncSkyRaceGroup(ZarnitHelper zarnit)
+    {
+        var sky = SkyRaceManager.GetInstance();
+        if (sky.IsValid != 1 || !sky.HasJoinedGroup()) return;
+        sky.BuildRanking();
+        zarnit.SaveGroupData(SkyRaceManager.Category, PlayerProfileFields.BuildSkyRaceScoreFields(sky.Progress));
+        if (GamePlay.mGameStatus.skyRaceGained < 1) StartRoutine(zarnit.QueryGroupMember(SkyRaceManager.Category));
     }
 }

@@ -5,7 +5,7 @@ namespace Cubefall.Backend.Account;
 
 /// <summary>
 /// Where the account's hooks reach the game above it: the merge of a returned player record, the native receiver's
-/// social id and social-login callback and the team-data query of the map. The app fills them at start-up; unfilled, the step is dropped with a development line.
+/// social id and social-login callback, the team-data query of the map and the races' group outcomes. The app fills them at start-up; unfilled, the step is dropped with a development line.
 /// </summary>
 public sealed class AccountLink
 {
@@ -20,6 +20,9 @@ public sealed class AccountLink
 
     /// <summary>Starts the map's team-data query, when the map is open.</summary>
     public Action? QueryUserTeamData { get; init; }
+
+    /// <summary>A race group's join or query ended (category, success): the races' managers and windows take it up.</summary>
+    public Action<int, bool>? GroupQueried { get; init; }
 
     private sealed class Holder { public AccountLink Link = new(); }
 

@@ -54,8 +54,9 @@ public partial class ZarnitHelper
 
     public override void onQueryGroupOver(int category, bool success)
     {
-        // later: races (the race windows, widgets and managers of the group categories)
         Log.Dev($"[ZarnitHelper]查询小组数据完成：{category} {success}");
+        if (AccountLink.Current.GroupQueried is { } hook) hook(category, success);
+        else Log.Dev("[ZarnitHelper]onQueryGroupOver: no race wired, the outcome is dropped");
     }
 
     public override void onSetLocalRankData(ZarnitData? data) { }

@@ -4,6 +4,7 @@ using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Events;
 using Cubefall.Events.LevelModes;
+using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
 using Cubefall.Level;
 using Cubefall.MiniGames;
@@ -55,7 +56,22 @@ public static class LevelWonBookkeeping
     /// </summary>
     public static LevelWinRecord RecordWin(LevelInfo info, GameStatus status) => RecordWin(info, status, StarRatio(status));
 
+    // Everything the win writes reaches the saved preferences in one save.
     private static LevelWinRecord RecordWin(LevelInfo info, GameStatus status, float ratio)
+    {
+        var prefs = Services.Prefs;
+        prefs.Hold();
+        try
+        {
+            return RecordWinHeld(info, status, ratio);
+        }
+        finally
+        {
+            prefs.Release(keep: true);
+        }
+    }
+
+    private static LevelWinRecord RecordWinHeld(LevelInfo info, GameStatus status, float ratio)
     {
         var progress = ProgressManager.GetInstance();
         var opens = AppOpenCountManager.GetInstance();
@@ -74,9 +90,10 @@ public static class LevelWonBookkeeping
         if (record.FirstWin)
         {
             // The team, race and pass features count the win here when they exist; until then they gain nothing.
+            // The sky race counts one win, double time or not.
             status.passTicketsGained = 0;
             status.cupRaceGained = 0;
-            status.skyRaceGained = 0;
+            status.skyRaceGained = SkyRaceManager.GetInstance().CountFirstWin();
             status.spaceMissionGained = 0;
             status.teamTreasureGained = 0;
             status.teamBattleGained = 0;

@@ -1,0 +1,39 @@
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+
+namespace Cubefall.Events.Races;
+
+/// <summary>What one race does with the outcome of its group's join or query.</summary>
+public interface IRaceGroupHook
+{
+    /// <summary>Fresh group data of the race's category arrived.</summary>
+    void OnReceived();
+
+    /// <summary>A join or query of any race failed: the race's join windows and joining widgets give up.</summary>
+    void OnFailed();
+}
+
+/// <summary>
+/// Where the account's group outcomes reach the races, by group category (0 cup race, 1 sky race, 2 space
+/// mission): each race adds its hook here.
+/// </summary>
+public static class RaceGroupHooks
+{
+    public static readonly IReadOnlyDictionary<int, IRaceGroupHook> ByCategory = new Dictionary<int, IRaceGroupHook>
+    {
+        [SkyRaceManager.Category] = new SkyRaceGroupHook(),
+    };
+
+    public static void OnGroupQueried(int category, bool success)
+    {
+        if (!success)
+        {
+            SimpleInfoTipWindow.Show(NoInternetText());
+            foreach (var hook in ByCategory.Values) hook.OnFailed();
+            return;
+        }
+        if (ByCategory.TryGetValue(category, out var race)) race.OnReceived();
+    }
+
+    public static string NoInternetText() => LanguageTexts.Get("NoInternetPop", "No internet connection. Please try again later.");
+}

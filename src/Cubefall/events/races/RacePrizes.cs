@@ -1,0 +1,80 @@
+using System.Globalization;
+using Cubefall.Core;
+using Cubefall.Player;
+
+namespace Cubefall.Events.Races;
+
+/// <summary>Showing and paying a race's place prizes.</summary>
+public static class RacePrizes
+{
+    /// <summary>The pop-up lines of a prize: one per amount above 0, infinite lives first, the timed boosters last.</summary>
+    public static List<SkyRacePrizeItem> GetPrizeItems(SkyRacePrize prize)
+    {
+        var items = new List<SkyRacePrizeItem>();
+        void Count(int n, string sprite) { if (n > 0) items.Add(new SkyRacePrizeItem(sprite, "×" + n.ToString(CultureInfo.InvariantCulture))); }
+        void Minutes(int n, string sprite) { if (n > 0) items.Add(new SkyRacePrizeItem(sprite, n.ToString(CultureInfo.InvariantCulture) + "m")); }
+        var lives = prize.InfiniteLifeMinutes;
+        if (lives > 0)
+            items.Add(new SkyRacePrizeItem("qm_heart_Infinite",
+                lives >= 60 ? (lives / 60).ToString(CultureInfo.InvariantCulture) + "h" : lives.ToString(CultureInfo.InvariantCulture) + "m"));
+        Count(prize.Gold, "qm_coin2");
+        Count(prize.RandomRocket, "qm_shopItem_Rocket");
+        Count(prize.RandomBomb, "qm_shopItem_Bomb");
+        Count(prize.RandomBall, "qm_shopItem_ColorBall");
+        Count(prize.Hammer, "qm_shopItem_Hammer");
+        Count(prize.CrossRocket, "qm_shopItem_CrossRocket");
+        Count(prize.FerrisWheel, "qm_shopItem_FerrisWheel");
+        Minutes(prize.TimedRocketMinutes, "qm_shopItem_Rocket");
+        Minutes(prize.TimedBombMinutes, "qm_shopItem_Bomb");
+        Minutes(prize.TimedBallMinutes, "qm_shopItem_ColorBall");
+        return items;
+    }
+
+    /// <summary>What the reward window shows of a granted prize (the timed boosters are not among them).</summary>
+    public static List<RewardItem> RewardItems(SkyRacePrize prize)
+    {
+        var items = new List<RewardItem>();
+        void Add(RewardKind kind, int n, string sprite, string? text = null)
+        {
+            if (n > 0) items.Add(new RewardItem(0, kind, n, sprite, text ?? n.ToString(CultureInfo.InvariantCulture)));
+        }
+        Add(RewardKind.gold, prize.Gold, "qm_coin2");
+        Add(RewardKind.prop_RandomPosRocket, prize.RandomRocket, "qm_shopItem_Rocket");
+        Add(RewardKind.prop_RandomPosBomb, prize.RandomBomb, "qm_shopItem_Bomb");
+        Add(RewardKind.prop_RandomPosBall, prize.RandomBall, "qm_shopItem_ColorBall");
+        Add(RewardKind.prop_hammer, prize.Hammer, "qm_shopItem_Hammer");
+        Add(RewardKind.prop_rocket_cross, prize.CrossRocket, "qm_shopItem_CrossRocket");
+        Add(RewardKind.prop_ferrisWheel, prize.FerrisWheel, "qm_shopItem_FerrisWheel");
+        Add(RewardKind.live_Infinite, prize.InfiniteLifeMinutes, "qm_heart_Infinite",
+            prize.InfiniteLifeMinutes.ToString(CultureInfo.InvariantCulture) + "m");
+        return items;
+    }
+
+    private static readonly EventPolicy Claim = EventPolicy.Template with { Report = PrizeReport.resourceChange, CoinGain = true, Double = DoubleTimeSource.none };
+
+    /// <summary>
+    /// Grants <paramref name="prize"/> and runs <paramref name="markReceived"/>, all in one save of the preferences:
+    /// a stop or a failure on the way leaves neither the grants nor the mark, and the player's record is read back.
+    /// </summary>
+    public static void PayOnce(SkyRacePrize prize, ResourceChangeReason reason, Action markReceived)
+    {
+        var prefs = Services.Prefs;
+        var paid = false;
+        prefs.Hold();
+        try
+        {
+            StagePrizePayer.Pay(prize.ToStagePrize(), Claim with { Reason = reason }, _ => { });
+            markReceived();
+            paid = true;
+        }
+        finally
+        {
+            prefs.Release(keep: paid);
+            if (!paid)
+            {
+                PlayerDataManager.GetInstance().ReloadRecord();
+                ReturnRewardManager.GetInstance().Load();
+            }
+        }
+    }
+}
