@@ -11,7 +11,7 @@ namespace Cubefall.Bench;
 /// Starts the stand-in backend in-process on a fresh store with its simulated players, then sends requests through
 /// the game's own client: logins, saves, ranking queries, group joins and queries. Options: --players N (accounts
 /// made, 200), --rounds N (requests per account and kind, 4). Ends with
-/// "backend: start_ms=... first_reply_ms=... requests=... round_trip_us_median=... round_trip_us_p99=... topinfo_us_median=...".
+/// "backend: start_ms=... first_reply_ms=... requests=... round_trip_us_median=... round_trip_us_p99=... topinfo_us_median=... save_us_median=... join_us_median=...".
 /// </summary>
 public static class BackendBenchmark
 {
@@ -49,6 +49,8 @@ public static class BackendBenchmark
 
         var all = new List<double>();
         var top = new List<double>();
+        var save = new List<double>();
+        var join = new List<double>();
         var ids = new List<string>();
         for (int p = 0; p < players; p++)
         {
@@ -60,14 +62,16 @@ public static class BackendBenchmark
             for (int p = 0; p < players; p++)
             {
                 var id = ids[p];
-                await Timed(all, () => ZarnitSdk.UserSaveData(id, "{\"userData\":{\"CurLevel\":" + (10 + r * 7 + p % 300) + ",\"Name\":\"Player_b" + p + "\"}}"));
+                await Timed(save, () => Timed(all, () => ZarnitSdk.UserSaveData(id, "{\"userData\":{\"CurLevel\":" + (10 + r * 7 + p % 300) + ",\"Name\":\"Player_b" + p + "\"}}")));
                 await Timed(top, () => Timed(all, () => ZarnitSdk.QueryTopInfo(id, categories)));
-                var group = await Timed(all, () => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = r, endTime = r + 1, data = "{}", category = p % 3, level = 0 }));
+                var group = await Timed(join, () => Timed(all, () => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = r, endTime = r + 1, data = "{}", category = p % 3, level = 0 })));
                 await Timed(all, () => ZarnitSdk.GroupQuery(group!.groupId, p % 3));
             }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"p99 by kind: save {Percentile(save, 0.99):F0} us, ranking {Percentile(top, 0.99):F0} us, group join {Percentile(join, 0.99):F0} us"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"backend: start_ms={startMs:F0} first_reply_ms={firstMs:F1} requests={all.Count} round_trip_us_median={Percentile(all, 0.5):F0} " +
-            $"round_trip_us_p99={Percentile(all, 0.99):F0} topinfo_us_median={Percentile(top, 0.5):F0}"));
+            $"round_trip_us_p99={Percentile(all, 0.99):F0} topinfo_us_median={Percentile(top, 0.5):F0} save_us_median={Percentile(save, 0.5):F0} join_us_median={Percentile(join, 0.5):F0}"));
         return 0;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Cubefall.Backend.StandIn.Store;
 using Cubefall.Backend.StandIn.Wire;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
@@ -36,8 +38,16 @@ public static class TopEndpoints
             var rows = ctx.Store.TopByLevel(category == Local ? caller.Country : null, RowLimit, now);
             w.Array(rows.Count);
             foreach (var row in rows)
-                w.Array(4).Str(Documents.Md5(row.UserId)).Str("").Str("").Str(Documents.UserDataText(row.Document, row.Level));
+            {
+                var (id, data) = Rendered.GetValue(row, Render);
+                w.Array(4).Str(id).Str("").Str("").Str(data);
+            }
         }
         return w.Long(now).ToArray();
     }
+
+    // A ranking the store keeps comes back with the same rows: each is hashed and written out once.
+    private static readonly ConditionalWeakTable<RankRow, Tuple<string, string>> Rendered = new();
+
+    private static Tuple<string, string> Render(RankRow row) => Tuple.Create(Documents.Md5(row.UserId), Documents.UserDataText(row.Document, row.Level));
 }

@@ -13,7 +13,10 @@ public sealed class PostgresStore : SqlStore
 
     private PostgresStore(string connection)
     {
-        _source = NpgsqlDataSource.Create(ToConnectionString(connection));
+        // The statements a connection runs most are prepared on the server once, unless the address says otherwise.
+        var built = new NpgsqlConnectionStringBuilder(ToConnectionString(connection));
+        if (built.MaxAutoPrepare == 0) built.MaxAutoPrepare = 32;
+        _source = NpgsqlDataSource.Create(built.ConnectionString);
         var b = new NpgsqlConnectionStringBuilder(_source.ConnectionString);
         Description = $"postgres {b.Host}:{b.Port}/{b.Database}";
     }
@@ -47,12 +50,16 @@ public sealed class PostgresStore : SqlStore
 
     protected override DbConnection Open() => _source.OpenConnection();
 
-    protected override void LockGroupWindow(DbTransaction tx, int category, long start, long end, int level)
+    protected override void LockGroupWindow(StoreSession s, DbTransaction tx, int category, long start, long end, int level)
     {
         // The same key in every server process (HashCode is seeded per process).
         long key = unchecked(((category * 1_000_003L + start) * 1_000_033L + end) * 31 + level);
-        Exec(tx.Connection!, tx, "SELECT pg_advisory_xact_lock(@k)", ("k", key));
+        s.Exec(tx, "SELECT pg_advisory_xact_lock(@k)", ("k", key));
     }
 
-    public override void Dispose() => _source.Dispose();
+    public override void Dispose()
+    {
+        base.Dispose();
+        _source.Dispose();
+    }
 }

@@ -5,7 +5,9 @@ namespace Cubefall.Backend.StandIn.Store;
 
 /// <summary>
 /// The store in the SQL that SQLite and PostgreSQL share; the two stores give the connection, the few column types
-/// that differ and how a group window is locked. Every value goes in as a parameter.
+/// that differ and how a group window is locked. Every value goes in as a parameter. Connections are kept open
+/// between requests (<see cref="StoreSession"/>), each with the commands it has prepared, so a request pays for no
+/// connect and no parse of its SQL.
 /// </summary>
 public abstract class SqlStore : IStandInStore
 {
@@ -14,19 +16,36 @@ public abstract class SqlStore : IStandInStore
 
     private const long DayMs = 86_400_000;
 
+    private readonly StoreSessions _sessions;
+    private readonly RankingCache? _rankings;
+
+    protected SqlStore()
+    {
+        _sessions = new StoreSessions(Open);
+        _rankings = KeepsRankings ? new RankingCache() : null;
+    }
+
     public abstract string Description { get; }
 
+    /// <summary>A new open connection to the database.</summary>
     protected abstract DbConnection Open();
     protected abstract string BytesType { get; }
 
-    /// <summary>Holds other joins of the same window and level off until this transaction ends.</summary>
-    protected virtual void LockGroupWindow(DbTransaction tx, int category, long start, long end, int level) { }
+    /// <summary>
+    /// True when this process is the only writer of the database, so a ranking read can be kept until a save of this
+    /// process changes it. Servers that share a database read every ranking afresh.
+    /// </summary>
+    protected virtual bool KeepsRankings => false;
 
-    public virtual void Dispose() { }
+    /// <summary>Holds other joins of the same window and level off until this transaction ends.</summary>
+    protected virtual void LockGroupWindow(StoreSession s, DbTransaction tx, int category, long start, long end, int level) { }
+
+    /// <summary>Closes the connections kept open; the store is not used after.</summary>
+    public virtual void Dispose() => _sessions.Dispose();
 
     protected void CreateTables()
     {
-        using var c = Open();
+        using var c = _sessions.Lease();
         foreach (var ddl in new[]
         {
             "CREATE TABLE IF NOT EXISTS accounts (user_id TEXT PRIMARY KEY, country TEXT NOT NULL, document TEXT NOT NULL, " +
@@ -44,15 +63,22 @@ public abstract class SqlStore : IStandInStore
                 "PRIMARY KEY (project, user_id))",
             "CREATE TABLE IF NOT EXISTS store_marks (name TEXT PRIMARY KEY, value BIGINT NOT NULL)",
         })
-            Exec(c, null, ddl);
+            c.Exec(null, ddl);
     }
 
-    public bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now) => InTransaction((c, tx) =>
+    public bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now)
     {
-        if (Scalar(c, tx, "SELECT COUNT(*) FROM store_marks WHERE name = 'seeded'") > 0) return false;
-        Exec(c, tx, "INSERT INTO store_marks (name, value) VALUES ('seeded', @now)", ("now", now));
+        bool seeded = Seed(players, now);
+        if (seeded) _rankings?.Clear();
+        return seeded;
+    }
+
+    private bool Seed(IReadOnlyList<SimulatedAccount> players, long now) => InTransaction((c, tx) =>
+    {
+        if (c.Scalar(tx, "SELECT COUNT(*) FROM store_marks WHERE name = 'seeded'") > 0) return false;
+        c.Exec(tx, "INSERT INTO store_marks (name, value) VALUES ('seeded', @now)", ("now", now));
         foreach (var p in players)
-            Exec(c, tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) " +
+            c.Exec(tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) " +
                         "VALUES (@id, @country, @doc, @level, @pace, @from, @from)",
                 ("id", p.UserId), ("country", p.Country), ("doc", SimulatedDocument(p)), ("level", p.Level),
                 ("pace", p.PacePerThousandDays), ("from", now));
@@ -61,9 +87,8 @@ public abstract class SqlStore : IStandInStore
 
     public long? SeededAt()
     {
-        using var c = Open();
-        using var cmd = Command(c, null, "SELECT value FROM store_marks WHERE name = 'seeded'");
-        var v = cmd.ExecuteScalar();
+        using var c = _sessions.Lease();
+        var v = c.Command(null, "SELECT value FROM store_marks WHERE name = 'seeded'").ExecuteScalar();
         return v == null || v is DBNull ? null : Convert.ToInt64(v);
     }
 
@@ -73,125 +98,156 @@ public abstract class SqlStore : IStandInStore
 
     public AccountRow LoginOrCreate(string category, string uid, string country, string newUserId, long now) => InTransaction((c, tx) =>
     {
-        var owner = Text(c, tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
+        var owner = c.Text(tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
         if (owner != null && FindAccount(c, tx, owner) is { } found) return found;
-        Exec(c, tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) VALUES (@id, @country, '', 0, 0, 0, @now)",
+        // A new account has no document yet, so it is in no ranking.
+        c.Exec(tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) VALUES (@id, @country, '', 0, 0, 0, @now)",
             ("id", newUserId), ("country", country), ("now", now));
-        Exec(c, tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id)", ("cat", category), ("uid", uid), ("id", newUserId));
+        c.Exec(tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id)", ("cat", category), ("uid", uid), ("id", newUserId));
         return new AccountRow(newUserId, country, "");
     });
 
     public AccountRow? FindAccount(string userId)
     {
-        using var c = Open();
+        using var c = _sessions.Lease();
         return FindAccount(c, null, userId);
     }
 
-    private static AccountRow? FindAccount(DbConnection c, DbTransaction? tx, string userId)
+    private static AccountRow? FindAccount(StoreSession c, DbTransaction? tx, string userId)
     {
-        using var cmd = Command(c, tx, "SELECT user_id, country, document FROM accounts WHERE user_id = @id", ("id", userId));
-        using var r = cmd.ExecuteReader();
+        using var r = c.Command(tx, "SELECT user_id, country, document FROM accounts WHERE user_id = @id", ("id", userId)).ExecuteReader();
         return r.Read() ? new AccountRow(r.GetString(0), r.GetString(1), r.GetString(2)) : null;
     }
 
     public AccountRow? Bind(string userId, string category, string uid) => InTransaction((c, tx) =>
     {
-        var owner = Text(c, tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
+        var owner = c.Text(tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
         if (owner != null) return FindAccount(c, tx, owner);
-        Exec(c, tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id)", ("cat", category), ("uid", uid), ("id", userId));
+        c.Exec(tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id)", ("cat", category), ("uid", uid), ("id", userId));
         return null;
     });
 
-    public bool SaveDocument(string userId, Func<string, (string document, int level)> merge) => InTransaction((c, tx) =>
+    public bool SaveDocument(string userId, Func<string, (string document, int level)> merge)
     {
-        var stored = Text(c, tx, "SELECT document FROM accounts WHERE user_id = @id" + ForUpdate, ("id", userId));
-        if (stored == null) return false;
-        var (document, level) = merge(stored);
-        Exec(c, tx, "UPDATE accounts SET document = @doc, cur_level = @level WHERE user_id = @id", ("doc", document), ("level", level), ("id", userId));
+        var saved = InTransaction<(string? country, string document, int level)?>((c, tx) =>
+        {
+            string stored;
+            string? country;
+            using (var r = c.Command(tx, "SELECT document, country, sim_pace FROM accounts WHERE user_id = @id" + ForUpdate, ("id", userId)).ExecuteReader())
+            {
+                if (!r.Read()) return null;
+                (stored, country) = (r.GetString(0), r.GetString(1));
+                // A simulated player's level climbs with the days: its save has every kept ranking read again.
+                if (Convert.ToInt64(r.GetValue(2)) > 0) country = null;
+            }
+            var (document, level) = merge(stored);
+            c.Exec(tx, "UPDATE accounts SET document = @doc, cur_level = @level WHERE user_id = @id", ("doc", document), ("level", level), ("id", userId));
+            return (country, document, level);
+        });
+        if (saved is not { } s) return false;
+        // Told once the save is committed, so no ranking read before it is kept after it.
+        if (s.country == null) _rankings?.Clear();
+        else _rankings?.Saved(userId, s.country, s.document, s.level);
         return true;
-    });
+    }
 
     /// <summary>The row lock a read-then-write takes where the database has one.</summary>
     protected virtual string ForUpdate => "";
 
     public IReadOnlyList<MailRow> OpenMails(string userId)
     {
-        using var c = Open();
-        using var cmd = Command(c, null, "SELECT id, category, content, status, create_time FROM mails WHERE user_id = @id AND status <> 1 " +
-                                          "ORDER BY create_time, id", ("id", userId));
-        using var r = cmd.ExecuteReader();
+        using var c = _sessions.Lease();
+        using var r = c.Command(null, "SELECT id, category, content, status, create_time FROM mails WHERE user_id = @id AND status <> 1 " +
+                                      "ORDER BY create_time, id", ("id", userId)).ExecuteReader();
         var list = new List<MailRow>();
         while (r.Read()) list.Add(new MailRow(r.GetString(0), ToInt(r.GetValue(1)), r.GetString(2), ToInt(r.GetValue(3)), Convert.ToInt64(r.GetValue(4))));
         return list;
     }
 
     public bool CompleteMail(string userId, string mailId, string data) => InTransaction((c, tx) =>
-        Exec(c, tx, "UPDATE mails SET status = 1, data = @data WHERE id = @mail AND user_id = @id AND status <> 1",
+        c.Exec(tx, "UPDATE mails SET status = 1, data = @data WHERE id = @mail AND user_id = @id AND status <> 1",
             ("data", data), ("mail", mailId), ("id", userId)) == 1);
 
     public void AddMail(string userId, MailRow mail) => InTransaction((c, tx) =>
-        Exec(c, tx, "INSERT INTO mails (id, user_id, category, content, status, create_time, data) VALUES (@mail, @id, @cat, @content, @status, @time, '')",
+        c.Exec(tx, "INSERT INTO mails (id, user_id, category, content, status, create_time, data) VALUES (@mail, @id, @cat, @content, @status, @time, '')",
             ("mail", mail.Id), ("id", userId), ("cat", mail.Category), ("content", mail.Content), ("status", mail.Status), ("time", mail.CreateTime)));
 
     public IReadOnlyList<RankRow> TopByLevel(string? country, int limit, long now)
     {
-        using var c = Open();
+        limit = Math.Clamp(limit, 1, 1000);
+        // The simulated players climb a whole day at a time from when they were seeded: a kept ranking holds for that day.
+        long day = (now - (_rankings == null ? 0 : _rankings.SeededAt(SeededAt))) / DayMs;
+        if (_rankings?.Find(country, limit, day) is { } kept) return kept;
+        long readAt = _rankings?.Generation ?? 0;
+        using var c = _sessions.Lease();
         // A simulated player climbs at its pace per thousand days from when it was seeded, a whole day at a time.
         string level = $"(cur_level + sim_pace * ((@now - sim_from) / {DayMs}) / 1000)";
         var sql = $"SELECT user_id, document, {level} AS lv FROM accounts WHERE (sim_pace > 0 OR document <> '')" +
-                  (country == null ? "" : " AND country = @country") + $" ORDER BY lv DESC, user_id LIMIT {Math.Clamp(limit, 1, 1000)}";
-        using var cmd = country == null ? Command(c, null, sql, ("now", now)) : Command(c, null, sql, ("now", now), ("country", country));
-        using var r = cmd.ExecuteReader();
+                  (country == null ? "" : " AND country = @country") + $" ORDER BY lv DESC, user_id LIMIT {limit}";
+        var cmd = country == null ? c.Command(null, sql, ("now", now)) : c.Command(null, sql, ("now", now), ("country", country));
         var list = new List<RankRow>();
-        while (r.Read()) list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, Convert.ToInt64(r.GetValue(2)))));
+        using (var r = cmd.ExecuteReader())
+            while (r.Read()) list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, Convert.ToInt64(r.GetValue(2)))));
+        _rankings?.Keep(country, limit, day, readAt, list);
         return list;
     }
 
     public GroupRow JoinGroup(GroupJoin join, long now) => InTransaction((c, tx) =>
     {
-        LockGroupWindow(tx, join.Category, join.StartTime, join.EndTime, join.Level);
-        string? target = null;
-        using (var cmd = Command(c, tx,
-                   "SELECT g.group_id FROM rank_groups g WHERE g.category = @cat AND g.start_time = @start AND g.end_time = @end AND g.level = @level " +
-                   "AND (SELECT COUNT(*) FROM group_members m WHERE m.group_id = g.group_id) < g.size " +
-                   "AND NOT EXISTS (SELECT 1 FROM group_members m WHERE m.group_id = g.group_id AND m.user_id = @user) " +
-                   "ORDER BY g.ordinal DESC LIMIT 1",
-                   ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level), ("user", join.UserId)))
-            target = cmd.ExecuteScalar() as string;
+        LockGroupWindow(c, tx, join.Category, join.StartTime, join.EndTime, join.Level);
+        var target = c.Command(tx,
+                "SELECT g.group_id FROM rank_groups g WHERE g.category = @cat AND g.start_time = @start AND g.end_time = @end AND g.level = @level " +
+                "AND (SELECT COUNT(*) FROM group_members m WHERE m.group_id = g.group_id) < g.size " +
+                "AND NOT EXISTS (SELECT 1 FROM group_members m WHERE m.group_id = g.group_id AND m.user_id = @user) " +
+                "ORDER BY g.ordinal DESC LIMIT 1",
+                ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level), ("user", join.UserId))
+            .ExecuteScalar() as string;
+        var members = new List<GroupMemberRow>();
         long seq = 0;
         if (target == null)
         {
-            int ordinal = (int)Scalar(c, tx, "SELECT COUNT(*) FROM rank_groups WHERE category = @cat AND start_time = @start AND end_time = @end AND level = @level",
+            int ordinal = (int)c.Scalar(tx, "SELECT COUNT(*) FROM rank_groups WHERE category = @cat AND start_time = @start AND end_time = @end AND level = @level",
                 ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level));
             target = join.NewGroupId(ordinal);
-            Exec(c, tx, "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created) " +
-                        "VALUES (@id, @cat, @start, @end, @level, @size, @ordinal, @now)",
+            c.Exec(tx, "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created) " +
+                       "VALUES (@id, @cat, @start, @end, @level, @size, @ordinal, @now)",
                 ("id", target), ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level),
                 ("size", join.Size), ("ordinal", ordinal), ("now", now));
-            foreach (var m in join.NewGroupFill(ordinal))
-                AddMember(c, tx, target, m.UserId, m.Data, now, seq++);
+            members.AddRange(join.NewGroupFill(ordinal));
         }
-        else seq = Scalar(c, tx, "SELECT COUNT(*) FROM group_members WHERE group_id = @id", ("id", target));
-        AddMember(c, tx, target, join.UserId, join.Data, now, seq);
+        else seq = c.Scalar(tx, "SELECT COUNT(*) FROM group_members WHERE group_id = @id", ("id", target));
+        members.Add(new GroupMemberRow(join.UserId, join.Data));
+        AddMembers(c, tx, target, members, now, seq);
         return FindGroup(c, tx, target)!;
     });
 
-    private static void AddMember(DbConnection c, DbTransaction tx, string group, string user, string data, long now, long seq) =>
-        Exec(c, tx, "INSERT INTO group_members (group_id, user_id, data, joined, seq) VALUES (@g, @u, @d, @now, @seq)",
-            ("g", group), ("u", user), ("d", data), ("now", now), ("seq", seq));
+    // Adds the members in the order given, from the place seq on, in one statement of many rows.
+    private static void AddMembers(StoreSession c, DbTransaction tx, string group, List<GroupMemberRow> members, long now, long seq)
+    {
+        var sql = new System.Text.StringBuilder("INSERT INTO group_members (group_id, user_id, data, joined, seq) VALUES ");
+        var args = new (string name, object value)[2 + 2 * members.Count];
+        args[0] = ("g", group);
+        args[1] = ("now", now);
+        for (int i = 0; i < members.Count; i++)
+        {
+            sql.Append(i == 0 ? "" : ", ").Append("(@g, @u").Append(i).Append(", @d").Append(i).Append(", @now, ").Append(seq + i).Append(')');
+            args[2 + 2 * i] = ("u" + i, members[i].UserId);
+            args[3 + 2 * i] = ("d" + i, members[i].Data);
+        }
+        c.Exec(tx, sql.ToString(), args);
+    }
 
     public GroupRow? FindGroup(string groupId)
     {
-        using var c = Open();
+        using var c = _sessions.Lease();
         return FindGroup(c, null, groupId);
     }
 
-    private static GroupRow? FindGroup(DbConnection c, DbTransaction? tx, string groupId)
+    private static GroupRow? FindGroup(StoreSession c, DbTransaction? tx, string groupId)
     {
         int category, level;
         long start, end;
-        using (var cmd = Command(c, tx, "SELECT category, level, start_time, end_time FROM rank_groups WHERE group_id = @id", ("id", groupId)))
-        using (var r = cmd.ExecuteReader())
+        using (var r = c.Command(tx, "SELECT category, level, start_time, end_time FROM rank_groups WHERE group_id = @id", ("id", groupId)).ExecuteReader())
         {
             if (!r.Read()) return null;
             category = ToInt(r.GetValue(0));
@@ -200,90 +256,59 @@ public abstract class SqlStore : IStandInStore
             end = Convert.ToInt64(r.GetValue(3), System.Globalization.CultureInfo.InvariantCulture);
         }
         var members = new List<GroupMemberRow>();
-        using (var cmd = Command(c, tx, "SELECT user_id, data FROM group_members WHERE group_id = @id ORDER BY seq", ("id", groupId)))
-        using (var r = cmd.ExecuteReader())
+        using (var r = c.Command(tx, "SELECT user_id, data FROM group_members WHERE group_id = @id ORDER BY seq", ("id", groupId)).ExecuteReader())
             while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
         return new GroupRow(groupId, category, level, members, start, end);
     }
 
     public bool SaveGroupMember(string groupId, string userId, Func<string, string> merge) => InTransaction((c, tx) =>
     {
-        var data = Text(c, tx, "SELECT data FROM group_members WHERE group_id = @g AND user_id = @u" + ForUpdate, ("g", groupId), ("u", userId));
+        var data = c.Text(tx, "SELECT data FROM group_members WHERE group_id = @g AND user_id = @u" + ForUpdate, ("g", groupId), ("u", userId));
         if (data == null) return false;
-        Exec(c, tx, "UPDATE group_members SET data = @d WHERE group_id = @g AND user_id = @u", ("d", merge(data)), ("g", groupId), ("u", userId));
+        c.Exec(tx, "UPDATE group_members SET data = @d WHERE group_id = @g AND user_id = @u", ("d", merge(data)), ("g", groupId), ("u", userId));
         return true;
     });
 
     public void AddEvents(IReadOnlyList<DataEventRow> events, long now) => InTransaction((c, tx) =>
     {
         foreach (var e in events)
-            Exec(c, tx, "INSERT INTO data_events (id, arrived, project, user_id, base, data) VALUES (@id, @now, @p, @u, @b, @d)",
+            c.Exec(tx, "INSERT INTO data_events (id, arrived, project, user_id, base, data) VALUES (@id, @now, @p, @u, @b, @d)",
                 ("id", Guid.NewGuid().ToString("N")), ("now", now), ("p", e.ProjectId), ("u", e.UserId), ("b", e.BaseData), ("d", e.EventData));
         return 0;
     });
 
     public int EventCount()
     {
-        using var c = Open();
-        return (int)Scalar(c, null, "SELECT COUNT(*) FROM data_events");
+        using var c = _sessions.Lease();
+        return (int)c.Scalar(null, "SELECT COUNT(*) FROM data_events");
     }
 
     public void PutArchive(string projectId, string userId, byte[] bytes, string token) => InTransaction((c, tx) =>
-        Exec(c, tx, "INSERT INTO archives (project, user_id, bytes, token) VALUES (@p, @u, @b, @t) " +
+        c.Exec(tx, "INSERT INTO archives (project, user_id, bytes, token) VALUES (@p, @u, @b, @t) " +
                     "ON CONFLICT (project, user_id) DO UPDATE SET bytes = excluded.bytes, token = excluded.token",
             ("p", projectId), ("u", userId), ("b", bytes), ("t", token)));
 
     public (byte[] bytes, string token)? GetArchive(string projectId, string userId)
     {
-        using var c = Open();
-        using var cmd = Command(c, null, "SELECT bytes, token FROM archives WHERE project = @p AND user_id = @u", ("p", projectId), ("u", userId));
-        using var r = cmd.ExecuteReader();
+        using var c = _sessions.Lease();
+        using var r = c.Command(null, "SELECT bytes, token FROM archives WHERE project = @p AND user_id = @u", ("p", projectId), ("u", userId)).ExecuteReader();
         return r.Read() ? ((byte[])r.GetValue(0), r.GetString(1)) : null;
     }
 
     // ---- plumbing ----
 
-    private T InTransaction<T>(Func<DbConnection, DbTransaction, T> work)
+    private T InTransaction<T>(Func<StoreSession, DbTransaction, T> work)
     {
-        using var c = Open();
-        using var tx = c.BeginTransaction(IsolationLevel.Serializable);
+        using var c = _sessions.Lease();
+        using var tx = c.Connection.BeginTransaction(IsolationLevel.Serializable);
         var result = work(c, tx);
         tx.Commit();
+        Committed();
         return result;
     }
 
-    protected static DbCommand Command(DbConnection c, DbTransaction? tx, string sql, params (string name, object value)[] args)
-    {
-        var cmd = c.CreateCommand();
-        cmd.Transaction = tx;
-        cmd.CommandText = sql;
-        foreach (var (name, value) in args)
-        {
-            var p = cmd.CreateParameter();
-            p.ParameterName = "@" + name;
-            p.Value = value;
-            cmd.Parameters.Add(p);
-        }
-        return cmd;
-    }
-
-    protected static int Exec(DbConnection c, DbTransaction? tx, string sql, params (string name, object value)[] args)
-    {
-        using var cmd = Command(c, tx, sql, args);
-        return cmd.ExecuteNonQuery();
-    }
-
-    private static long Scalar(DbConnection c, DbTransaction? tx, string sql, params (string name, object value)[] args)
-    {
-        using var cmd = Command(c, tx, sql, args);
-        return Convert.ToInt64(cmd.ExecuteScalar());
-    }
-
-    private static string? Text(DbConnection c, DbTransaction? tx, string sql, params (string name, object value)[] args)
-    {
-        using var cmd = Command(c, tx, sql, args);
-        return cmd.ExecuteScalar() as string;
-    }
+    /// <summary>Told after every committed transaction.</summary>
+    protected virtual void Committed() { }
 
     private static int ToInt(object value) => Convert.ToInt32(value);
 }

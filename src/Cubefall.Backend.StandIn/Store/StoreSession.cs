@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using System.Data;
+using System.Data.Common;
+
+namespace Cubefall.Backend.StandIn.Store;
+
+/// <summary>
+/// One open connection of a store and the commands made on it, by their SQL: a command is prepared the first time
+/// it runs and reused after, with its parameters given new values. Used by one request at a time.
+/// </summary>
+public sealed class StoreSession : IDisposable
+{
+    private readonly Dictionary<string, DbCommand> _commands = new(StringComparer.Ordinal);
+    private readonly StoreSessions? _home;
+
+    internal StoreSession(DbConnection connection, StoreSessions? home)
+    {
+        Connection = connection;
+        _home = home;
+    }
+
+    public DbConnection Connection { get; }
+
+    /// <summary>
+    /// The command of this SQL with these values; the same SQL always names its parameters in the same order. The
+    /// command stays the session's: the caller disposes only the reader it opens.
+    /// </summary>
+    public DbCommand Command(DbTransaction? tx, string sql, params (string name, object value)[] args)
+    {
+        if (!_commands.TryGetValue(sql, out var cmd))
+        {
+            cmd = Connection.CreateCommand();
+            cmd.CommandText = sql;
+            foreach (var (name, _) in args)
+            {
+                var p = cmd.CreateParameter();
+                p.ParameterName = "@" + name;
+                cmd.Parameters.Add(p);
+            }
+            _commands[sql] = cmd;
+        }
+        cmd.Transaction = tx;
+        for (int i = 0; i < args.Length; i++) cmd.Parameters[i].Value = args[i].value;
+        return cmd;
+    }
+
+    public int Exec(DbTransaction? tx, string sql, params (string name, object value)[] args) => Command(tx, sql, args).ExecuteNonQuery();
+
+    public long Scalar(DbTransaction? tx, string sql, params (string name, object value)[] args) =>
+        Convert.ToInt64(Command(tx, sql, args).ExecuteScalar());
+
+    public string? Text(DbTransaction? tx, string sql, params (string name, object value)[] args) => Command(tx, sql, args).ExecuteScalar() as string;
+
+    /// <summary>Gives the session back to its store for the next request (or closes it when the store keeps no more).</summary>
+    public void Dispose()
+    {
+        if (_home != null) _home.Return(this);
+        else Close();
+    }
+
+    internal void Close()
+    {
+        foreach (var cmd in _commands.Values) cmd.Dispose();
+        _commands.Clear();
+        Connection.Dispose();
+    }
+}
+
+/// <summary>The sessions a store keeps open between requests: as many as were busy at once, up to a few.</summary>
+public sealed class StoreSessions(Func<DbConnection> open) : IDisposable
+{
+    private const int MostKept = 8;
+    private readonly ConcurrentBag<StoreSession> _idle = new();
+    private volatile bool _closed;
+
+    /// <summary>An idle session, or a new one on a new connection.</summary>
+    public StoreSession Lease()
+    {
+        ObjectDisposedException.ThrowIf(_closed, this);
+        return _idle.TryTake(out var s) ? s : new StoreSession(open(), this);
+    }
+
+    internal void Return(StoreSession s)
+    {
+        // A connection that broke, or one too many, is closed rather than kept.
+        if (_closed || s.Connection.State != ConnectionState.Open || _idle.Count >= MostKept) s.Close();
+        else
+        {
+            _idle.Add(s);
+            if (_closed) CloseIdle();
+        }
+    }
+
+    /// <summary>Closes the idle sessions; those in use close when they are given back.</summary>
+    public void Dispose()
+    {
+        _closed = true;
+        CloseIdle();
+    }
+
+    private void CloseIdle()
+    {
+        while (_idle.TryTake(out var s)) s.Close();
+    }
+}
