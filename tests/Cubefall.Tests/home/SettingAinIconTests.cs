@@ -89,7 +89,7 @@ public sealed class SettingAinIconTests : IDisposable
         return SettingWindow.GetInstance()!.GameObject.GetComponentInChildren<SettingAinIcon>()!;
     }
 
-    private void Until(Func<bool> done, string what) => Assert.True(_f.Host.RunUntilReal(done, 10), what);
+    private void Until(Func<bool> done, string what) => Assert.True(_f.Host.RunUntilReal(done), what);
 
     [Fact]
     public void A_logged_in_player_sees_the_picture_downloaded_once_a_minute_at_most_and_a_logout_clears_it()

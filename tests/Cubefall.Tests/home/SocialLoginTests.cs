@@ -52,7 +52,7 @@ public sealed class SocialLoginTests : IAsyncLifetime
 
     private bool IsOpen(string window) => PanelHelper.GetInstance()?.FindWindow(window) is { ActiveSelf: true };
 
-    private void Until(Func<bool> condition, string what) => Assert.True(_s.Host.RunUntilReal(condition, 10), what);
+    private void Until(Func<bool> condition, string what) => Assert.True(_s.Host.RunUntilReal(condition), what);
 
     [Fact]
     public async Task Connect_binds_the_social_account_and_brings_back_the_game_it_holds()

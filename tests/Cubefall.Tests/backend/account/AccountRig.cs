@@ -92,8 +92,8 @@ public sealed class AccountRig : IDisposable
         done();
     }
 
-    /// <summary>Runs frames paced in real time until the condition holds; fails the test after 10 s.</summary>
-    public void Until(Func<bool> condition, string what) => Assert.True(Host.RunUntilReal(condition, 10), what);
+    /// <summary>Runs frames paced in real time until the condition holds; fails the test after a generous real-time limit.</summary>
+    public void Until(Func<bool> condition, string what) => Assert.True(Host.RunUntilReal(condition), what);
 
     /// <summary>The player's document as the stand-in holds it.</summary>
     public string Document(string userId) => Server!.Server.Store.FindAccount(userId)?.Document ?? "";

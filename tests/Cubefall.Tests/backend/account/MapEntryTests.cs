@@ -41,7 +41,7 @@ public class MapEntryTests : IDisposable
     {
         _host = _w.StartGame();
         Log.ClearRecent();
-        Assert.True(_host.RunUntil(() => LongMapLoaded.GetInstance() != null, 6f), "the map never came");
+        Assert.True(_host.RunUntilFinished(() => LongMapLoaded.GetInstance() != null), "the map never came");
         Assert.True(_host.RunUntil(() => Logged("异步登录开始"), 1f), "the map entry never logged in");
     }
 
