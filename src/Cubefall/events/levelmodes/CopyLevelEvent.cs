@@ -191,7 +191,7 @@ public abstract class CopyLevelEvent
         var prize = GetPrize(GetPrizeCount) ?? CopyLevelPrize.None(GetPrizeCount);
         var players = PlayerDataManager.GetInstance();
         var d = players.GetData();
-        d.Gold += prize.gold;
+        d.SetGold(d.GetGold() + prize.gold);
         PlayerData.LogCoinGain(CoinSource.activity, prize.gold);
         d.SetRandomRocketCount(d.GetRandomRocketCount() + prize.randomRocket);
         d.SetRandomBombCount(d.GetRandomBombCount() + prize.randomBomb);

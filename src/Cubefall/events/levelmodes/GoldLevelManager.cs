@@ -102,7 +102,7 @@ public sealed class GoldLevelManager
         if (total < 1) return 0;
         var players = PlayerDataManager.GetInstance();
         var data = players.GetData();
-        data.Gold += total;
+        data.SetGold(data.GetGold() + total);
         Services.Prefs.SetInt(KeyGoldNum, GoldNum = 0);
         Services.Prefs.SetInt(KeyGoldNumAds, GoldNum_Ads = 0);
         players.SetData(data);
