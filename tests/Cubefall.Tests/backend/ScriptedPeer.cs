@@ -5,14 +5,14 @@ namespace Cubefall.Tests.Backend;
 
 /// <summary>
 /// A backend on loopback that writes down every request (path, headers, body) and answers it as the test scripts:
-/// a status, raw bytes, a delay, or a body cut short.
+/// a status, raw bytes, a delay, a body cut short, or one streamed in chunks with no declared length.
 /// </summary>
 public sealed class ScriptedPeer : IDisposable
 {
     public sealed record Seen(string Path, string Method, IReadOnlyDictionary<string, string> Headers, byte[] Body);
 
     public sealed record Reply(int Status = 200, byte[]? Body = null, TimeSpan Delay = default, bool Cut = false,
-        IReadOnlyDictionary<string, string>? Headers = null);
+        IReadOnlyDictionary<string, string>? Headers = null, bool Chunked = false);
 
     private readonly HttpListener _listener = new();
     private readonly CancellationTokenSource _stop = new();
@@ -73,6 +73,14 @@ public sealed class ScriptedPeer : IDisposable
                 await response.OutputStream.WriteAsync(bytes);
                 await response.OutputStream.FlushAsync();
                 response.Abort();
+                return;
+            }
+            if (reply.Chunked)
+            {
+                response.SendChunked = true;
+                for (int at = 0; at < bytes.Length; at += 64 * 1024)
+                    await response.OutputStream.WriteAsync(bytes.AsMemory(at, Math.Min(64 * 1024, bytes.Length - at)));
+                response.Close();
                 return;
             }
             response.ContentLength64 = bytes.Length;

@@ -39,7 +39,8 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(["### Req_QueryServerTime Serialize"], _w.Lines);
     }
 
-    public static TheoryData<string> BadBodies => new(["empty", "cut", "oversized"]);
+    // "streamed" declares no length, so only the count of the bytes read can stop it.
+    public static TheoryData<string> BadBodies => new(["empty", "cut", "oversized", "streamed"]);
 
     [Theory]
     [MemberData(nameof(BadBodies))]
@@ -49,7 +50,8 @@ public sealed class TransportTests : IDisposable
         {
             "empty" => new ScriptedPeer.Reply(),
             "cut" => new ScriptedPeer.Reply(Body: _w.Masked(Reply(200, 5L)), Cut: true),
-            _ => new ScriptedPeer.Reply(Body: _w.Masked([.. Reply(200, 5L), .. new byte[HttpTools.MaxReplyBytes]])),
+            "oversized" => new ScriptedPeer.Reply(Body: _w.Masked([.. Reply(200, 5L), .. new byte[HttpTools.MaxReplyBytes]])),
+            _ => new ScriptedPeer.Reply(Body: _w.Masked([.. Reply(200, 5L), .. new byte[HttpTools.MaxReplyBytes]]), Chunked: true),
         };
 
         Assert.Null(await ZarnitSdk.QueryServerTime());

@@ -111,6 +111,38 @@ public class EditorFilesTests : IDisposable
         Assert.Empty(checker.Faults);
     }
 
+    [Theory]
+    [InlineData(40, 10)]
+    [InlineData(52, 91)]
+    public void A_board_against_the_edges_of_the_edit_area_saves_and_opens_whole(int minX, int minY)
+    {
+        // Against the first column and row of the edit area, then against its last column and the last row of the grid.
+        Board.ResetLevel();
+        _f.SetPlayableSettings();
+        for (int x = minX; x < minX + 9; x++)
+            for (int y = minY; y < minY + 9; y++)
+                _f.Cell(x, y).onBoard = 1;
+        (int x, int y)[] corners = [(minX, minY), (minX + 8, minY), (minX, minY + 8), (minX + 8, minY + 8)];
+        foreach (var (x, y) in corners)
+        {
+            _f.Cell(x, y).itemType = (int)EItemType.cube;
+            _f.Cell(x, y).colorType = (int)EColorType.yellow;
+        }
+        Board.UpdateBounds();
+        Assert.True(Board.SaveLevel(Name), string.Join(" | ", _f.Toasts));
+
+        var file = LevelFileReader.Read(File.ReadAllBytes(_f.PathOf(1)), Name)!;
+        Assert.Equal(81, file.BoardCells.Count());
+        Assert.Equal((minX, minX + 8, minY, minY + 8), (file.Bounds.minX, file.Bounds.maxX, file.Bounds.minY, file.Bounds.maxY));
+        Assert.All(corners, c => Assert.Equal((int)EColorType.yellow, file.CellAt(c.x, c.y)!.colorType));
+
+        Board.ResetLevel();
+        Board.LoadLevel(Name);
+        Assert.All(corners, c => Assert.Equal((1, (int)EItemType.cube, (int)EColorType.yellow),
+            (_f.Cell(c.x, c.y).onBoard, _f.Cell(c.x, c.y).itemType, _f.Cell(c.x, c.y).colorType)));
+        Assert.Equal(81, Board.BuildLevelFile().BoardCells.Count());
+    }
+
     [Fact]
     public void A_shipped_level_with_layers_opens_and_saves_back_to_the_same_records_and_layers()
     {

@@ -117,6 +117,11 @@ public class StandInServerTests
         host.Server.Store.AddMail(a, new MailRow("m1", 1, "first", 0, 1000));
         var mails = (object[])(await host.Mails(a))[1]!;
         Assert.Equal(new[] { "m1", "m2" }, mails.Select(m => (string)((object[])m)[0]));
+        // Another player's completion of the mail is refused as an unknown mail and leaves it open for its owner.
+        var stranger = await host.Login("s");
+        var theirs = StandInHost.Read((await host.Post("v1/completeUserEmail", StandInHost.Body(StandInWire.Project, stranger, "m1", ""))).reply);
+        Assert.Equal(StandInCodes.UnknownMail, theirs.Code());
+        Assert.Equal(2, ((object[])(await host.Mails(a))[1]!).Length);
         var done = StandInHost.Read((await host.Post("v1/completeUserEmail", StandInHost.Body(StandInWire.Project, a, "m1", ""))).reply);
         Assert.Equal(200, done.Code());
         Assert.Single((object[])(await host.Mails(a))[1]!);
