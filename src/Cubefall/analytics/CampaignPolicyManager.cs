@@ -56,10 +56,4 @@ public sealed class CampaignPolicyManager
 
     public bool IsVideoAllowed() =>
         FindCampaignInfo() is not { } info || ProgressManager.GetInstance().CurrentLevel >= info.Get_Video();
-
-    /// <summary>The matched entry in one line, for the developer's remote-parameter panel.</summary>
-    public string Describe() =>
-        FindCampaignInfo() is { } info
-            ? $"campaign {info.key}: banner {info.Get_Banner()}, interstitial {info.Get_Interstitial()}, video {info.Get_Video()}"
-            : "campaign: none";
 }

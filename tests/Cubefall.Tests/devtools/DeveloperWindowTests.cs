@@ -73,6 +73,22 @@ public class DeveloperWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_event_stage_field_sets_the_current_stage_of_both_anniversary_events_and_an_empty_one_zero()
+    {
+        var events = new Cubefall.Events.AnniversaryCollectEvent[]
+            { Cubefall.Events.Anniversary2022Manager.GetInstance(), Cubefall.Events.Anniversary2022_NewYear_2023.GetInstance() };
+        foreach (var e in events) e.Load();
+        var w = Open();
+        Edit(w.mInputField_SnowMan, "12");
+        Assert.All(events, e => Assert.Equal(12, e.ProgressInCurStage));
+        foreach (var e in events) e.Load();
+        Assert.All(events, e => Assert.Equal(12, e.ProgressInCurStage));
+        Edit(w.mInputField_SnowMan, "");
+        Assert.Equal("0", w.mInputField_SnowMan!.Value);
+        Assert.All(events, e => Assert.Equal(0, e.ProgressInCurStage));
+    }
+
+    [Fact]
     public void The_piggy_bank_field_sets_the_coins_saved_and_shown()
     {
         var bank = Cubefall.Shop.PiggyBankManager.GetInstance();

@@ -48,6 +48,13 @@ public class RemotePanelTests : IDisposable
 
         Click(panel.mButtonSwitch);
         Assert.Equal((0, false), (manager.GetUseLocalData(), panel.mTick.ActiveSelf));
+
+        // The last line names the key of the campaign entry in force, or says there is none.
+        Assert.Equal("当前生效的归因数据为空 ", panel.mText.Value.Split("\r\n")[4]);
+        Cubefall.Analytics.FeatureStrategyDataManager.GetInstance().SetKeywords(["a", "iap", "us"]);
+        Cubefall.Analytics.CampaignPolicyManager.GetInstance().LoadPolicy();
+        panel.Refresh();
+        Assert.Equal("当前生效的归因数据：iap ", panel.mText.Value.Split("\r\n")[4]);
     }
 
     [Fact]

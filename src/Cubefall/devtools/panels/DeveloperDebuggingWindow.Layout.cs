@@ -48,8 +48,7 @@ public sealed partial class DeveloperDebuggingWindow
                 DevUi.Field("mInputField_LevelStar", "Level star").Anchor(UiAnchor.Top).At(X(0), FieldY(0)),
                 DevUi.Field("mInputField_Pos", "Map position").Anchor(UiAnchor.Top).At(X(1), FieldY(0)),
                 DevUi.Field("mInputField_ABTest", "A/B level set").Anchor(UiAnchor.Top).At(X(2), FieldY(0)),
-                // later: snowman
-                DevUi.Field("mInputField_SnowMan", "Event stage").Anchor(UiAnchor.Top).At(X(0), FieldY(1)).Dormant(),
+                DevUi.Field("mInputField_SnowMan", "Event stage").Anchor(UiAnchor.Top).At(X(0), FieldY(1)),
                 DevUi.Field("mInputField_MotherCopy", "Mother's day copy").Anchor(UiAnchor.Top).At(X(1), FieldY(1)),
                 DevUi.Field("mInputField_FatherCopy", "Father's day copy").Anchor(UiAnchor.Top).At(X(2), FieldY(1)),
                 DevUi.Field("mInputField_Summer", "Summer copy").Anchor(UiAnchor.Top).At(X(0), FieldY(2)),

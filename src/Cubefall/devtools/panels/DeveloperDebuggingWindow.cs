@@ -8,6 +8,7 @@ using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Shop;
+using Cubefall.Events;
 using Cubefall.Events.LevelModes;
 
 namespace Cubefall.DevTools.Panels;
@@ -93,6 +94,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         mInputField_Summer?.OnEndEdit.AddListener(t => OnCopyStarEdited(SummerDayCopyManager.GetInstance(), mInputField_Summer, t));
         if (mTextSummerStatus.IsAlive()) mTextSummerStatus!.Value = SummerDayActivityManager.GetRegionDebugText();
         mInputField_PiggyBank?.OnEndEdit.AddListener(OnPiggyBankEdited);
+        mInputField_SnowMan?.OnEndEdit.AddListener(OnEventStageEdited);
         mInputField_Pos?.OnEndEdit.AddListener(OnPosEdited);
         mInputField_ABTest?.OnEndEdit.AddListener(OnAbTestEdited);
         mInputField_PlayerCampaignInfo?.OnEndEdit.AddListener(OnCampaignEdited);
@@ -176,6 +178,15 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         int n = Read(mInputField_PiggyBank, text);
         if (string.IsNullOrWhiteSpace(text)) return;
         PiggyBankManager.GetInstance().SetProgress(n);
+    }
+
+    /// <summary>The stage-collect events' current stage holds the count typed in.</summary>
+    public void OnEventStageEdited(string text)
+    {
+        int n = Read(mInputField_SnowMan, text);
+        // later: snowman
+        Anniversary2022Manager.GetInstance().SetProgressInCurStage(n);
+        Anniversary2022_NewYear_2023.GetInstance().SetProgressInCurStage(n);
     }
 
     public void OnPosEdited(string text) => MoveMapMarks(Read(mInputField_Pos, text) - 1);

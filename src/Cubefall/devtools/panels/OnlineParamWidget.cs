@@ -57,7 +57,9 @@ public sealed class OnlineParamWidget : PanelBase
         b.Append("no_ads:").Append(NativeBridge.GetRemoteConfigString("no_ads", true)).Append("\r\n");
         b.Append(string.Format("来自于网络的归因字符串：{0} ", FeatureStrategyDataManager.GetInstance().GetKeywordText())).Append("\r\n");
         b.Append(string.Format("归因数据：{0} ", NativeBridge.GetRemoteConfigString("campaign_ad_policy", false))).Append("\r\n");
-        b.Append(string.Format("匹配的归因广告策略：{0} ", CampaignPolicyManager.GetInstance().Describe())).Append("\r\n");
+        b.Append(CampaignPolicyManager.GetInstance().FindCampaignInfo() is { } info
+            ? string.Format("当前生效的归因数据：{0} ", info.key)
+            : "当前生效的归因数据为空 ").Append("\r\n");
         return b.ToString();
     }
 }
