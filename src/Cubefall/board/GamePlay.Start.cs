@@ -151,9 +151,10 @@ public sealed partial class GamePlay
         if (rows >= 9 && rows == n) offset += TallBoardDrop * cameraSize / 6.4f;
         cameraX = cx;
         cameraY = cy + offset;
+        if (HudBand is { } band) FitIntoHudBand(b, band);
         maskX = cx;
         maskY = cy;
-        Status.boardScale = n < 10 ? 1f : 6.4f / cameraSize;
+        Status.boardScale = 6.4f / cameraSize;
         if (mGameCamera.IsAlive())
         {
             var t = mGameCamera!.Transform;
@@ -161,6 +162,33 @@ public sealed partial class GamePlay
             mGameCamera.OrthographicSize = cameraSize;
         }
     }
+
+    /// <summary>
+    /// The strip of the design screen the HUD leaves to the board (UI space: reference pixels from the screen's
+    /// centre, y up), from the bottom of the score bar down to the top of the booster bar. The HUD sets it as it
+    /// lays itself out (and again when the banner comes or goes); none: the camera stands as the level gives it.
+    /// </summary>
+    public (float Bottom, float Top)? HudBand { get; set; }
+
+    /// <summary>What the board's frame adds around its cells, in world units.</summary>
+    private const float BoardFrameMargin = 0.14f;
+
+    // Moves the camera as little as it takes for the board and its frame to lie inside the HUD's strip; a board
+    // taller than the strip (a nine-row board over the banner) is shown smaller, centred in it.
+    private void FitIntoHudBand(BoardBounds b, (float Bottom, float Top) band)
+    {
+        float low = b.minY * Scale_Y - BoardFrameMargin, high = (b.maxY + 1) * Scale_Y + BoardFrameMargin;
+        float room = band.Top - band.Bottom;
+        if (room <= 0) return;
+        float needed = (high - low) * ReferenceScreenHalfHeight / room;
+        if (needed > cameraSize) cameraSize = needed;
+        float perUi = cameraSize / ReferenceScreenHalfHeight;
+        float lowest = high - band.Top * perUi, highest = low - band.Bottom * perUi;
+        cameraY = lowest > highest ? (lowest + highest) / 2f : Math.Clamp(cameraY, lowest, highest);
+    }
+
+    /// <summary>Half the design screen's height in UI units: the camera's size spans this many.</summary>
+    private const float ReferenceScreenHalfHeight = 640f;
 
     /// <summary>
     /// The mask covers the occupied board, so falling pieces appear from its top edge. Every level build fits it

@@ -88,7 +88,6 @@ public sealed partial class GameWindow : BaseWindow
     {
         if (_bannerLifted) return;
         ApplyBannerLift();
-        GamePlay.GetInstance()?.FitCameraToBoard();
     }
 
     protected override void OnDisable()
@@ -131,6 +130,7 @@ public sealed partial class GameWindow : BaseWindow
         if (bottom != null) bottom.AnchoredPosition = _bottomPos + new Vector2(0, lift);
         if (rightBottom != null) rightBottom.AnchoredPosition = _rightBottomPos + new Vector2(0, lift);
         InGameUi.SetActive(mBannerBlack, banner);
+        FitBoardBetweenBars();
     }
 
     /// <summary>The ads were removed: the bottom groups drop back to one safe inset and the black strip goes.</summary>
@@ -141,6 +141,27 @@ public sealed partial class GameWindow : BaseWindow
         if (mRightBottom?.Transform is RectTransform r) r.AnchoredPosition = _rightBottomPos + new Vector2(0, low);
         InGameUi.SetActive(mBannerBlack, false);
         _bannerLifted = false;
+        FitBoardBetweenBars();
+    }
+
+    /// <summary>The strip between the score bar and the booster bar (UI space, y up), where the board is shown.</summary>
+    public (float Bottom, float Top)? BoardBand()
+    {
+        if (mTop?.Transform.Find("ScoreBar") is not RectTransform score || mBottom?.Transform.Find("BarBG") is not RectTransform bar) return null;
+        Span<Vector2> c = stackalloc Vector2[4];
+        score.GetWorldCorners(c);
+        float top = MathF.Min(c[0].Y, c[3].Y);
+        bar.GetWorldCorners(c);
+        float bottom = MathF.Max(c[1].Y, c[2].Y);
+        return (bottom, top);
+    }
+
+    // The bars have moved: the board is fitted between them again.
+    private void FitBoardBetweenBars()
+    {
+        if (GamePlay.GetInstance() is not { } game) return;
+        game.HudBand = BoardBand();
+        game.FitCameraToBoard();
     }
 
     public void RefreshLevelTexts()
