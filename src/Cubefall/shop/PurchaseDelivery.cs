@@ -49,7 +49,7 @@ public static class PurchaseDelivery
         var goldBefore = data.GetGold();
         PurchaseGoods.Grant(record);
         AnalyticsSdk.UserSet("total_revenue", data.GetTotalCash());
-        if (id == 7) data.HasBuyFirstPackInShop = 1;
+        if (id == ShopPurchases.StarterPack) data.HasBuyFirstPackInShop = 1;
         manager.WriteInfiniteLivesEnd();
         manager.Save();
         PurchaseGoods.ShowRewardItems(record, goldBefore);
@@ -58,6 +58,7 @@ public static class PurchaseDelivery
         // later: september events (the holiday pack window refreshes after its pack was delivered)
         if (id == 0) ShopWindows.OpenPurchaseResult(success: true);
         ShopWindow.GetInstance()?.Refresh();
+        MainGroup_Shop.GetInstance()?.Refresh();
         PurchaseAnalytics.SendAttribution(id);
         FeatureAndStrategyManager.GetInstance()?.CountPayment();
         return true;

@@ -1,4 +1,7 @@
+using Cubefall.Core;
 using Cubefall.Core.Platform;
+using Cubefall.Engine;
+using Cubefall.Player;
 using Cubefall.Widgets;
 
 namespace Cubefall.Shop;
@@ -6,8 +9,18 @@ namespace Cubefall.Shop;
 /// <summary>The one road of every real-money purchase: the commodity id and the context string go to the store.</summary>
 public static class ShopPurchases
 {
-    public static void BuyProduct(int commodityId) =>
+    /// <summary>The shop's Starter Pack, sold once to each player.</summary>
+    public const int StarterPack = 7;
+
+    public static void BuyProduct(int commodityId)
+    {
+        if (commodityId == StarterPack && PlayerDataManager.GetInstance().GetData().HasBuyFirstPackInShop == 1)
+        {
+            Log.Dev("the starter pack was bought already; not sold again");
+            return;
+        }
         NativeBridge.BuyCoins(commodityId, PurchaseContext.GetInstance().BuildContextString());
+    }
 
     /// <summary>Lets the screens reach the shop through the widgets' link.</summary>
     public static void FillLink() => ShopLink.Fill(

@@ -97,6 +97,26 @@ public class ShopTabTests : IDisposable
     }
 
     [Fact]
+    public void The_starter_pack_leaves_the_open_tab_once_delivered_and_cannot_be_bought_again()
+    {
+        Cubefall.App.GameInterfaceManager.Create();
+        Cubefall.Core.Services.Store!.Answer = Cubefall.Platform.StoreAnswer.Buy;
+        var tab = OpenTab();
+        var starter = tab.mElementList.First(r => r.Commodity?.Id == ShopPurchases.StarterPack);
+        _f.Host.Tap(_f.Host.WindowCentreOf(starter.mButtonBuy!)!.Value);
+        _f.Host.RunUntil(() => PlayerDataManager.GetInstance().GetData().GetPayCount() == 1, 5);
+        _f.Host.RunFrames(2);
+        Assert.DoesNotContain(ShopPurchases.StarterPack, Shown(tab));
+
+        var asked = Cubefall.Core.Services.PlatformLog.Lines.Count(l => l.StartsWith("store BuyCoins(7,", StringComparison.Ordinal));
+        Assert.Equal(1, asked);
+        ShopPurchases.BuyProduct(ShopPurchases.StarterPack);
+        _f.Host.RunFrames(60);
+        Assert.Equal(asked, Cubefall.Core.Services.PlatformLog.Lines.Count(l => l.StartsWith("store BuyCoins(7,", StringComparison.Ordinal)));
+        Assert.Equal(1, PlayerDataManager.GetInstance().GetData().GetPayCount());
+    }
+
+    [Fact]
     public void A_swipe_that_starts_on_a_buy_button_moves_the_tabs_and_show_all_does_nothing_meanwhile()
     {
         var tab = OpenTab();
