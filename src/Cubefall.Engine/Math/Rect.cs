@@ -24,4 +24,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         float x1 = MathF.Min(XMax, o.XMax), y1 = MathF.Min(YMax, o.YMax);
         return x1 <= x0 || y1 <= y0 ? new Rect(x0, y0, 0, 0) : FromMinMax(x0, y0, x1, y1);
     }
+
+    /// <summary>The smallest rectangle holding both.</summary>
+    public Rect Union(Rect o) =>
+        FromMinMax(MathF.Min(XMin, o.XMin), MathF.Min(YMin, o.YMin), MathF.Max(XMax, o.XMax), MathF.Max(YMax, o.YMax));
 }

@@ -22,6 +22,9 @@ public sealed partial class GamePlay
         foreach (var v in cellObjects) v?.Tint(color);
     }
 
+    /// <summary>Tints a cell's own view: its ground and every cover on it (grass, bubble, cages).</summary>
+    public void TintCellAt(GridPos pos, Color color) => CellViewAt(pos)?.Tint(color);
+
     public void TintCellBubble(GridPos pos, Color color) => CellViewAt(pos)?.TintBubble(color);
 
     public void TintCellCage(GridPos pos, Color color) => CellViewAt(pos)?.TintCage(color);

@@ -10,5 +10,6 @@ public sealed partial class GuideWindow_Simple
     public static Template Template { get; } = GameUi.Template(nameof(GuideWindow_Simple), () =>
         TutorialLayout.Window<GuideWindow_Simple>(nameof(GuideWindow_Simple)).Children(
             TutorialLayout.Bubble("mTip_1", "mText_Tip_1", "", TutorialLayout.BubbleWidth, 180).Children(
-                TutorialLayout.Next().At(190, -92))));
+                TutorialLayout.Next().At(190, -92)),
+            TutorialLayout.Hand()));
 }

@@ -16,9 +16,11 @@ public sealed partial class GuideWindow_Simple : TutorialWindow
 #pragma warning disable CS0649
     public GameObject? mNext;
     public Text? mTextNext;
+    public GameObject? mHand;
 #pragma warning restore CS0649
 
     protected override GameObject? NextButton => mNext;
+    protected override GameObject? Hand => mHand;
     protected override Text? NextLabel => mTextNext;
 
     private static readonly LiveInstance<GuideWindow_Simple> Live = new();
@@ -66,9 +68,13 @@ public sealed partial class GuideWindow_Simple : TutorialWindow
                 if (mTip_1.IsAlive()) mTip_1!.Transform.LocalPosition = new Vector3(data.tipX, data.tipY, 0);
                 Show(mTip_1, true);
                 Show(mNext, true);
-                DimScene(data.cells, Lit.bubble | Lit.cage);
+                // The lit cells show whole (a grass or ice ground too), and the bubble keeps off the board.
+                DimScene(data.cells, Lit.ground | Lit.bubble | Lit.cage);
+                KeepTipOffBoard(mTip_1, data.cells);
+                PointAtNext();
                 break;
             case 1:
+                Show(mHand, false);
                 LightScene(true);
                 CloseAfter(0.1f);
                 break;
@@ -76,6 +82,15 @@ public sealed partial class GuideWindow_Simple : TutorialWindow
     }
 
     protected override void Close() => GameObject.SetActive(false);
+
+    // Nothing on the board takes the tap: the hand shows the way on, to Next.
+    private void PointAtNext()
+    {
+        if (!mNext.IsAlive() || mHand?.Transform is not RectTransform hand || Transform is not RectTransform window) return;
+        var at = window.InverseTransformPoint(((RectTransform)mNext!.Transform).WorldCenter);
+        hand.AnchoredPosition = at + new Vector2(40, -20);
+        Show(mHand, true);
+    }
 
     /// <summary>The step's text in the player's language, English where it has none.</summary>
     public void RefreshText()

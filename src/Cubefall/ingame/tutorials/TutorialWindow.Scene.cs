@@ -9,9 +9,9 @@ namespace Cubefall.InGame.Tutorials;
 // What a step does to the scene: the board's cells and pieces, its backdrop, the HUD and its pause button.
 public abstract partial class TutorialWindow
 {
-    /// <summary>How a lit cell is lit: its piece always; its bubble, its cages and its taps when asked.</summary>
+    /// <summary>How a lit cell is lit: its piece always; its bubble, its cages, its ground with every cover, and its taps when asked.</summary>
     [Flags]
-    protected enum Lit { piece = 0, bubble = 1, cage = 2, tappable = 4 }
+    protected enum Lit { piece = 0, bubble = 1, cage = 2, tappable = 4, ground = 8 }
 
     protected static GamePlay? Board => GamePlay.Instance is { } g && g.InCurrentWorld() ? g : null;
 
@@ -51,6 +51,7 @@ public abstract partial class TutorialWindow
         if (g.CellAt(c.x, c.y) == null) return;
         if (how.HasFlag(Lit.tappable) && !_tappable.Contains(c)) _tappable.Add(c);
         g.TintElementAt(c, Color.White);
+        if (how.HasFlag(Lit.ground)) g.TintCellAt(c, Color.White);
         if (how.HasFlag(Lit.bubble)) g.TintCellBubble(c, Color.White);
         if (how.HasFlag(Lit.cage)) g.TintCellCage(c, Color.White);
         if (how.HasFlag(Lit.tappable)) g.SetCellTappable(c, true);

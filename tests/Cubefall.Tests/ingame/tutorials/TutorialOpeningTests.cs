@@ -1,6 +1,7 @@
 using Cubefall.Board;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
+using Cubefall.Core.Platform;
 using Cubefall.Engine;
 using Cubefall.InGame.Tutorials;
 using Cubefall.Level;
@@ -76,6 +77,45 @@ public class TutorialOpeningTests
         t.F.Seconds(0.12f);
         Assert.False(guide.GameObject.ActiveSelf);
         Assert.True(t.F.H.Tap(lit.x, lit.y));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(8, false)]
+    [InlineData(30, true)]
+    public void The_guide_bubble_keeps_off_the_board_the_lit_cells_show_whole_and_the_hand_points_at_Next(int level, bool banner)
+    {
+        using var t = new TutorialFixture(level);
+        NativeBridge.State.BannerAllowed = banner;
+        NativeBridge.BannerHeightOffset = 100;
+        // The board seen through a camera as in the window, so the bubble and the cells share one screen.
+        var camera = new GameObject("GameCamera").AddComponent<Camera>();
+        t.G.mGameCamera = camera;
+        t.Play(level);
+        var guide = GuideWindow_Simple.GetInstance()!;
+
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        ((RectTransform)guide.mTip_1!.Transform).GetWorldCorners(c);
+        float tipLow = c[0].Y, tipHigh = c[1].Y;
+        ((RectTransform)guide.mNext!.Transform).GetWorldCorners(c);
+        tipLow = MathF.Min(tipLow, c[0].Y);
+        var b = t.G.mBorder;
+        float boardLow = camera.WorldToUi(new System.Numerics.Vector3(0, b.minY * 0.76f, 0)).Y;
+        float boardHigh = camera.WorldToUi(new System.Numerics.Vector3(0, (b.maxY + 1) * 0.76f, 0)).Y;
+        Assert.True(tipLow >= boardHigh || tipHigh <= boardLow, $"bubble {tipLow}..{tipHigh} over the board {boardLow}..{boardHigh}");
+        Assert.True(tipLow >= ReferenceScreen.UiRect.YMin + (banner ? 100 : 0));
+        Assert.True(tipHigh <= ReferenceScreen.UiRect.YMax);
+
+        var lit = guide.mStepData!.cells.First(p => t.G.CellAt(p.x, p.y) != null);
+        var cell = t.G.cellObjects[t.G.CellAt(lit.x, lit.y)!.cellObjectIndex] as HeadlessCellView;
+        Assert.Equal(Color.White, cell!.TintColor);
+
+        var hand = guide.GameObject.GetComponentsInChildren<GuideHand>(true).Single();
+        Assert.True(hand.GameObject.ActiveInHierarchy);
+        var next = ((RectTransform)guide.mNext.Transform).WorldCenter;
+        Assert.InRange(System.Numerics.Vector2.Distance(((RectTransform)hand.Transform).WorldCenter, next), 0, 80);
+        guide.OnNextClicked();
+        Assert.False(hand.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
