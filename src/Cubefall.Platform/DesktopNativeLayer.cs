@@ -31,6 +31,13 @@ public sealed class DesktopNativeLayer : INativeLayer
     /// <summary>The social SDK that answers a follow of the game's page; without one the follow is only logged.</summary>
     public DesktopSocialSdk? Social { get; set; }
 
+    /// <summary>Where the feedback mail goes and the page a rating opens (the app's store page on a phone).</summary>
+    public const string SupportMail = "support@cubefall.example", FeedbackSubject = "Cubefall feedback";
+    public const string StorePage = "https://cubefall.example/rate";
+
+    /// <summary>The desktop's browser and mail client, which the feedback mail and the rating open; without one they are only logged.</summary>
+    public WebBrowser? Browser { get; set; }
+
     /// <summary>The A/B configuration type; the desktop has none (0).</summary>
     public int AbTestConfigType { get; set; }
 
@@ -52,6 +59,8 @@ public sealed class DesktopNativeLayer : INativeLayer
         if (method == "BuyCoins" && Store != null && args.Length >= 1 && args[0] is int id)
             Store.BuyCoins(id, args.Length > 1 ? args[1] as string ?? "" : "");
         if (method == "followUsOnFacebook") Social?.FollowPage();
+        if (method == "onSendMail") Browser?.OpenMail(SupportMail, FeedbackSubject);
+        if (method == "on_Rate") Browser?.Open(StorePage);
         // The chosen level set is answered back to "GetAbTestConfigType", so the analytics report it.
         if (method == "SetAbTestConfigType" && args.Length == 1 && args[0] is int type) AbTestConfigType = type;
     }

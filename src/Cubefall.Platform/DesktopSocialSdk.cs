@@ -30,8 +30,19 @@ public sealed class DesktopSocialSdk : ISocialSdk, IFrameSystem
     public FramePhase Phase => FramePhase.Callbacks;
     public int Order => 2;
 
-    /// <summary>The account a login signs in to (the developer's); none cancels every login.</summary>
+    /// <summary>The account a login signs in to (the developer's); none cancels every login, unless the window asks.</summary>
     public SocialProfile? DeveloperAccount { get; set; }
+
+    /// <summary>
+    /// Where a login without a developer account asks the player: in a sign-in window of its own, for the desktop's
+    /// account kept in this folder (a real window sets it); none, such a login answers cancelled at once.
+    /// </summary>
+    public string? SignInFolder { get; set; }
+
+    public const string AccountFile = "social_account";
+
+    /// <summary>The sign-in window while it shows.</summary>
+    public SocialSignInWindow? SignIn { get; private set; }
 
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn => CurrentAccessToken != null;
@@ -60,12 +71,30 @@ public sealed class DesktopSocialSdk : ISocialSdk, IFrameSystem
     {
         _log.Add($"social LogInWithReadPermissions({string.Join(", ", permissions)})");
         var account = DeveloperAccount;
-        if (!IsInitialized || account == null)
+        if (IsInitialized && account == null && SignInFolder != null && SignIn == null && DesktopAccount(SignInFolder) is { } mine)
         {
-            Later(0, () => onResult(new SocialResult(null, true, """{"cancelled":true}""", new Dictionary<string, string>())));
+            SignIn = SocialSignInWindow.Open(mine, yes =>
+            {
+                SignIn = null;
+                _log.Add(yes ? "social sign-in accepted" : "social sign-in cancelled");
+                if (yes) SignInAs(mine, permissions, onResult, 0);
+                else Later(0, () => onResult(Cancelled()));
+            });
             return;
         }
-        Later(LoginDelaySeconds, () =>
+        if (!IsInitialized || account == null)
+        {
+            Later(0, () => onResult(Cancelled()));
+            return;
+        }
+        SignInAs(account, permissions, onResult, LoginDelaySeconds);
+    }
+
+    private static SocialResult Cancelled() => new(null, true, """{"cancelled":true}""", new Dictionary<string, string>());
+
+    private void SignInAs(SocialProfile account, IReadOnlyList<string> permissions, Action<SocialResult> onResult, float delay)
+    {
+        Later(delay, () =>
         {
             CurrentAccessToken = new SocialAccessToken(account.UserId, Guid.NewGuid().ToString("N"));
             CurrentProfile = account;
@@ -97,6 +126,30 @@ public sealed class DesktopSocialSdk : ISocialSdk, IFrameSystem
     {
         _log.Add("social FollowPage");
         if (DeveloperAccount != null) Later(FollowDelaySeconds, () => _messages.Post(FollowCallback, ""));
+    }
+
+    /// <summary>
+    /// The desktop's own account, made once and kept in the folder: 32 random digits (the id proves the player to
+    /// the backend, so it must not be guessable) and a plain name. A file that cannot be read or written gives none.
+    /// </summary>
+    public SocialProfile? DesktopAccount(string folder)
+    {
+        var path = Path.Combine(folder, AccountFile);
+        try
+        {
+            if (File.Exists(path) && TryParseAccount(File.ReadAllText(path).Trim(), out var kept) && kept!.UserId.Length >= 16) return kept;
+            Span<byte> bytes = stackalloc byte[32];
+            System.Security.Cryptography.RandomNumberGenerator.Fill(bytes);
+            var id = string.Concat(bytes.ToArray().Select(b => (char)('0' + b % 10)));
+            var made = new SocialProfile(id, "Desktop player");
+            File.WriteAllText(path, made.UserId + "," + made.Name);
+            return made;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"social: cannot keep the desktop account in {path}: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>A developer account from "ID,NAME": the id digits only, then a name that is not empty.</summary>

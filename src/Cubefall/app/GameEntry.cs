@@ -21,10 +21,17 @@ public static class GameEntry
         if (options.Dev) SetUpStore(options);
         if (options.Dev) SetUpAds(options);
         if (Services.Store is { } store) EngineRuntime.Current.AddSystem(store);
-        if (options.Dev && options.SocialAccount != null && Services.Social is Platform.DesktopSocialSdk social)
-            social.DeveloperAccount = options.SocialAccount;
+        if (Services.Social is Platform.DesktopSocialSdk social)
+        {
+            if (options.Dev && options.SocialAccount != null) social.DeveloperAccount = options.SocialAccount;
+            // In a real window a login asks in the stand-in network's own sign-in window.
+            if (host is not HeadlessHost) social.SignInFolder = Services.Current.DataFolder;
+        }
         // Only a game in a real window hands web pages to the desktop's browser.
         Services.Browser.StartsProcess = host is not HeadlessHost;
+        // A page or mail the desktop cannot open shows its address in a tip instead, so the player can go there.
+        var mainThread = EngineRuntime.Current.MainThread;
+        Services.Browser.NotOpened += address => mainThread.Post(() => Core.Windows.SimpleInfoTipWindow.Show(address));
         Log.Dev($"start: device clock reads {clock.LocalNow:yyyy-MM-dd HH:mm:ss} local");
         SaveFolderNotice.Check(Services.Prefs);
         GameArt.RegisterAll();

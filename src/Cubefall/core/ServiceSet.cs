@@ -39,6 +39,7 @@ public sealed class ServiceSet
         var messages = new NativeMessageQueue();
         var store = new DesktopStore(dataFolder, messages, platformLog, clock);
         var social = new DesktopSocialSdk(platformLog, clock, messages);
+        var browser = new WebBrowser(platformLog);
         return new ServiceSet
         {
             DataFolder = dataFolder,
@@ -47,11 +48,11 @@ public sealed class ServiceSet
             Random = random,
             PlatformLog = platformLog,
             Native = new DesktopNativeLayer(dataFolder, platformLog,
-                appVersionCode ?? DesktopNativeLayer.VersionCodeOf(typeof(ServiceSet).Assembly)) { Store = store, Social = social },
+                appVersionCode ?? DesktopNativeLayer.VersionCodeOf(typeof(ServiceSet).Assembly)) { Store = store, Social = social, Browser = browser },
             NativeMessages = messages,
             Store = store,
             Social = social,
-            Browser = new WebBrowser(platformLog),
+            Browser = browser,
             AnalyticsLog = analytics,
             BehaviourAnalytics = new DesktopBehaviourAnalytics(analytics),
             MobileAnalytics = new DesktopMobileAnalytics(analytics, dataFolder),

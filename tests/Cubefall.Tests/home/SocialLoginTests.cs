@@ -186,6 +186,36 @@ public sealed class SocialLoginTests : IAsyncLifetime
         Assert.False(NativeBridge.IsFacebookLoggedIn());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_window_a_login_asks_in_the_networks_sign_in_window_for_the_desktops_own_account(bool signIn)
+    {
+        Social.SignInFolder = Services.Current.DataFolder;
+        Until(() => ZarnitHelper.GetInstance().UserId.Length > 0, "the map entry's device login did not answer");
+        var tab = Tab();
+        Assert.True(Tap(tab.mButtonFaceBook!));
+        _s.Host.RunFrames(2);
+        Assert.NotNull(Social.SignIn);
+        Assert.True(_s.Host.Click(SocialSignInWindow.ObjectName + "/Frame/Panel/" + (signIn ? "SignIn" : "Cancel")));
+        Assert.Null(Social.SignIn);
+        var kept = File.ReadAllText(Path.Combine(Services.Current.DataFolder, DesktopSocialSdk.AccountFile)).Split(',')[0];
+        Assert.Matches("^[0-9]{32}$", kept);
+        if (signIn)
+        {
+            Until(() => ZarnitHelper.GetInstance().getFacebookId() == kept, "the desktop account was not bound");
+            Assert.True(NativeBridge.IsFacebookLoggedIn());
+        }
+        else
+        {
+            _s.Host.RunFrames(120);
+            Assert.False(NativeBridge.IsFacebookLoggedIn());
+            Assert.Equal("Connect", tab.mTextFaceBook!.Value);
+        }
+        // The same account is asked for the next time.
+        Assert.Equal(kept, Social.DesktopAccount(Services.Current.DataFolder)!.UserId);
+    }
+
     [Fact]
     public void A_profile_that_arrives_after_a_logout_changes_nothing()
     {

@@ -55,6 +55,48 @@ public class PlatformStandInTests : IDisposable
         Assert.Equal("{oops", AnalyticsLog.ObjectOf("{oops")["raw"]!.GetValue<string>());
     }
 
+    [Theory]
+    [InlineData("support@cubefall.example", true)]
+    [InlineData("a.b-c+d@mail.example.org", true)]
+    [InlineData("no-at.example", false)]
+    [InlineData("two@@example.org", false)]
+    [InlineData("x@nohost", false)]
+    [InlineData("x@example.org?cc=evil@example.org", false)]
+    [InlineData("x@example.org --help", false)]
+    [InlineData("", false)]
+    public void Only_a_plain_mail_address_opens_a_mail(string address, bool taken)
+    {
+        var log = new PlatformLog();
+        Assert.Equal(taken, new WebBrowser(log).OpenMail(address, "Hi there"));
+        Assert.Single(log.Lines, l => l.StartsWith(taken ? "mail Open" : "mail refused", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("/nonexistent/opener", true)]
+    [InlineData("false", true)]
+    [InlineData("true", false)]
+    public void An_address_the_desktop_cannot_open_is_told_so_the_game_can_show_it(string opener, bool told)
+    {
+        var browser = new WebBrowser(new PlatformLog()) { StartsProcess = true, OpenerProgram = opener };
+        using var heard = new SemaphoreSlim(0);
+        string? address = null;
+        browser.NotOpened += a => { address = a; heard.Release(); };
+        browser.Open("https://cubefall.example/privacy");
+        Assert.Equal(told, heard.Wait(TimeSpan.FromSeconds(told ? 30 : 2)));
+        if (told) Assert.Equal("https://cubefall.example/privacy", address);
+    }
+
+    [Fact]
+    public void The_feedback_mail_and_the_rating_open_through_the_browser_of_the_native_layer()
+    {
+        var log = new PlatformLog();
+        var native = new DesktopNativeLayer(_dir, log, 3) { Browser = new WebBrowser(log) };
+        native.CallStatic("onSendMail");
+        native.CallStatic("on_Rate");
+        Assert.Contains($"mail Open(\"{DesktopNativeLayer.SupportMail}\")", log.Lines);
+        Assert.Contains($"browser Open(\"{DesktopNativeLayer.StorePage}\")", log.Lines);
+    }
+
     [Fact]
     public void Messages_wait_for_a_receiver_and_are_drained_in_order()
     {
