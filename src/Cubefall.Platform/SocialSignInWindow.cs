@@ -34,7 +34,7 @@ public sealed class SocialSignInWindow
                     Ui.Text("Title", "Sign in to the social network", 36, ink).Size(580, 60).At(0, 150)
                         .Align(TextAnchor.MiddleCenter).Bold(),
                     Ui.Text("Account", account.Name, 40, ink).Size(560, 60).At(0, 75).Align(TextAnchor.MiddleCenter).Bold(),
-                    Ui.Text("Note", "The desktop's own account: nothing leaves this machine", 22, new Color(0.4f, 0.42f, 0.5f, 1f))
+                    Ui.Text("Note", "The desktop stand-in of the network's own sign-in", 22, new Color(0.4f, 0.42f, 0.5f, 1f))
                         .Size(580, 40).At(0, 15).Align(TextAnchor.MiddleCenter),
                     Button("SignIn", "Sign in", new Color(0.24f, 0.44f, 0.86f, 1f), () => Answer(true)).At(140, -120),
                     Button("Cancel", "Cancel", new Color(0.55f, 0.57f, 0.62f, 1f), () => Answer(false)).At(-140, -120)))).Build();
