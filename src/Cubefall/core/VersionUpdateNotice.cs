@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 
 namespace Cubefall.Core;
@@ -18,7 +19,7 @@ public sealed record VersionUpdateNotice
 
     /// <summary>A booster: "×" and its count.</summary>
     public static VersionUpdateNotice Booster(string iconName, int count) =>
-        new() { mIconName = iconName, mCountText = "×" + count.ToString(CultureInfo.InvariantCulture) };
+        new() { mIconName = iconName, mCountText = CountText.Of(count) };
 
     /// <summary>Infinite lives for a number of minutes, as a duration.</summary>
     public static VersionUpdateNotice InfiniteLives(int minutes) =>

@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Core;
 
@@ -32,7 +33,7 @@ public static class StagePrizeItems
     private static string Text(int count, bool minutes, bool times)
     {
         var n = count.ToString(CultureInfo.InvariantCulture);
-        return minutes ? n + "m" : times ? "×" + n : n;
+        return minutes ? n + "m" : times ? CountText.Of(n) : n;
     }
 
     // Count, reward kind, item sprite, whether it counts minutes, and the prize line's sprite.

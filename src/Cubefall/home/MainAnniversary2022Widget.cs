@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Widgets;
@@ -87,7 +88,7 @@ public class MainAnniversary2022Widget : Behaviour
             (prize.timedRocketMinutes, "qm_shopItem_Rocket", true), (prize.timedBombMinutes, "qm_shopItem_Bomb", true),
             (prize.timedBallMinutes, "qm_shopItem_ColorBall", true), (prize.doubleMinutes, "qm_shopItem_Double", true),
         })
-            if (count > 0) look = (icon, minutes ? count.ToString(c) + "m" : "×" + count.ToString(c));
+            if (count > 0) look = (icon, minutes ? count.ToString(c) + "m" : CountText.Of(count));
         return look;
     }
 

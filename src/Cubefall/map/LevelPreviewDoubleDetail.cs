@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Engine;
 using Cubefall.Events;
@@ -22,7 +23,7 @@ public sealed class LevelPreviewDoubleDetail : Behaviour
     public void Show(string text, int multiplier)
     {
         if (mTextDesc.IsAlive()) mTextDesc!.Value = text;
-        var times = "×" + multiplier.ToString(CultureInfo.InvariantCulture);
+        var times = CountText.Of(multiplier);
         foreach (var t in mTextNumList)
             if (t.IsAlive()) t.Value = times;
         RefreshEventIcons(CollectEventFlags.Read());

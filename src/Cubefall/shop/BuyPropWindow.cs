@@ -94,7 +94,7 @@ public sealed partial class BuyPropWindow : BaseWindow, IBoosterPurchase, IDevSh
         ShopUi.Apply(mTextName, offer.NameKey);
         ShopUi.Apply(mTextDesc, offer.DescKey);
         ShopUi.SetText(mTextPrice, offer.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        ShopUi.SetText(mTextCount, "x" + offer.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        ShopUi.SetText(mTextCount, CountText.Of(offer.Count));
         if (mIcon.IsAlive() && SpriteOf(offer.Kind) is { } sprite)
         {
             mIcon!.Sprite = sprite;

@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Core;
 using Cubefall.Core.Windows;
@@ -33,7 +34,7 @@ public sealed partial class GiftPackageWindow
             Item(1, "qm_heart_Infinite", HoursText(r.InfiniteLifeHours), 130, 190, 120),
         };
         for (var k = 0; k < boosters.Length; k++)
-            items.Add(Item(k + 2, BoosterIcons[k], "x" + boosters[k].ToString(CultureInfo.InvariantCulture), (k % 3 - 1) * 170, k < 3 ? 0 : -150, 110));
+            items.Add(Item(k + 2, BoosterIcons[k], CountText.Of(boosters[k]), (k % 3 - 1) * 170, k < 3 ? 0 : -150, 110));
         return Ui.Panel("Bundle" + index, 640, 820).Active(false).Children(
             ShopUi.Ribbon("Name", "Bundle", 400, 500),
             GameUi.Image("itemBG", "ui_panel_inner", sliced: true).Size(560, 560).At(0, 50).RaycastTarget(false).Children(items.ToArray()),
@@ -47,5 +48,5 @@ public sealed partial class GiftPackageWindow
             ShopUi.Number("TextNum", count, 40).Size(160, 50).At(0, -56));
 
     private static string HoursText(float hours) =>
-        hours >= 24000 ? "∞" : hours >= 24 ? (hours / 24).ToString(CultureInfo.InvariantCulture) + "D" : hours.ToString(CultureInfo.InvariantCulture) + "H";
+        hours >= 24000 ? "∞" : hours >= 24 ? CountText.Days(hours / 24) : CountText.Hours(hours);
 }

@@ -111,7 +111,7 @@ public sealed class MainGroup_ShopElement : Behaviour
     private static void Booster(GameObject? icon, Text? label, int count)
     {
         ShopUi.Show(icon, count > 0);
-        ShopUi.SetText(label, "*" + count.ToString(CultureInfo.InvariantCulture));
+        ShopUi.SetText(label, CountText.Of(count));
     }
 
     private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);

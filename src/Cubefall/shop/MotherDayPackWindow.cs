@@ -95,15 +95,15 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
         if (offer == null) return;
         static string N(float v) => v.ToString(CultureInfo.InvariantCulture);
         ShopUi.SetText(mTextGold, N(offer.Gold));
-        ShopUi.SetText(mText_Live, "×" + LifeText(offer.InfiniteLifeHours));
-        ShopUi.SetText(mText_Rocket, "×" + N(offer.RandomRocketCount));
-        ShopUi.SetText(mText_Bomb, "×" + N(offer.RandomBombCount));
-        ShopUi.SetText(mText_ColorBall, "×" + N(offer.RandomBallCount));
-        ShopUi.SetText(mText_Hammer, "×" + N(offer.HammerCount));
-        ShopUi.SetText(mText_CrossRocket, "×" + N(offer.CrossRocketCount));
-        ShopUi.SetText(mText_FerrisWheel, "×" + N(offer.FerrisWheelCount));
-        ShopUi.SetText(mTextLuckDrawTicket, "×" + N(offer.LuckDrawTickets));
-        ShopUi.SetText(mTextSakura, "×" + N(offer.CollectPoints));
+        ShopUi.SetText(mText_Live, CountText.Of(LifeText(offer.InfiniteLifeHours)));
+        ShopUi.SetText(mText_Rocket, CountText.Of(offer.RandomRocketCount));
+        ShopUi.SetText(mText_Bomb, CountText.Of(offer.RandomBombCount));
+        ShopUi.SetText(mText_ColorBall, CountText.Of(offer.RandomBallCount));
+        ShopUi.SetText(mText_Hammer, CountText.Of(offer.HammerCount));
+        ShopUi.SetText(mText_CrossRocket, CountText.Of(offer.CrossRocketCount));
+        ShopUi.SetText(mText_FerrisWheel, CountText.Of(offer.FerrisWheelCount));
+        ShopUi.SetText(mTextLuckDrawTicket, CountText.Of(offer.LuckDrawTickets));
+        ShopUi.SetText(mTextSakura, CountText.Of(offer.CollectPoints));
         // later: collect activity (while the New-Year collect runs the points cell shows in place of the tickets)
         ShowCell(mTextLuckDrawTicket, offer.LuckDrawTickets >= 1);
         ShowCell(mTextSakura, false);

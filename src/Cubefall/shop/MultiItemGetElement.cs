@@ -43,7 +43,7 @@ public sealed class MultiItemGetElement : Behaviour
 
     /// <summary>The count text of an item: its extra text, else "×" and its text; empty for the infinity sign.</summary>
     public static string CountText(RewardItem item) =>
-        item.amountText == "∞" ? "" : item.overrideText.Length > 0 ? item.overrideText : "×" + item.amountText;
+        item.amountText == "∞" ? "" : item.overrideText.Length > 0 ? item.overrideText : Core.Texts.CountText.Of(item.amountText);
 
     private IEnumerator PopIn(float delay)
     {

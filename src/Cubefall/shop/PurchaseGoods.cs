@@ -70,7 +70,7 @@ public static class PurchaseGoods
         var hours = r.InfiniteLifeHours;
         if (hours > 0)
         {
-            var text = hours <= 24 ? N(hours) + "H" : hours <= 24000 ? N(hours / 24) + "D" : "∞";
+            var text = hours <= 24 ? CountText.Hours(hours) : hours <= 24000 ? CountText.Days(hours / 24) : "∞";
             items.Add(new RewardItem(0, RewardKind.live, Math.Max(1, (int)hours), "qm_heart_Infinite", text));
         }
         return items;

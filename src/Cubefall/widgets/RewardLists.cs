@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Core;
 
@@ -24,9 +25,9 @@ public static class RewardLists
         if (lifeMinutes >= 1)
         {
             var m = lifeMinutes;
-            var (text, count) = m <= 59 ? (m + "m", m)
-                : m <= 1439 ? (m / 60 + "H", m / 60)
-                : m <= 1439999 ? (m / 1440 + "D", m / 1440)
+            var (text, count) = m <= 59 ? (CountText.Minutes(m), m)
+                : m <= 1439 ? (CountText.Hours(m / 60), m / 60)
+                : m <= 1439999 ? (CountText.Days(m / 1440), m / 1440)
                 : ("∞", m);
             items.Add(new RewardItem(0, RewardKind.live, count, "qm_heart_Infinite", text));
         }

@@ -90,7 +90,7 @@ public class CopyLevelWindowTests : IDisposable
         var items = CopyPrizeItems.Split(MotherDayCopyManager.PrizeList[1]);
         Assert.Equal(new[] { RewardKind.gold, RewardKind.prop_RandomPosRocket, RewardKind.prop_RandomPosBomb, RewardKind.prop_RandomPosBall }, items.Select(i => i.Kind));
         Assert.Equal("×100", CopyPrizeItems.EggText(items[0]));
-        Assert.Equal(new[] { "1H", "1D", "1D" }, new[] { 90, 1440, 2000 }.Select(m => CopyPrizeItems.RewardRows(CopyLevelPrize.None() with { infiniteMinutes = m })[0].amountText));
+        Assert.Equal(new[] { "1h", "1d", "1d" }, new[] { 90, 1440, 2000 }.Select(m => CopyPrizeItems.RewardRows(CopyLevelPrize.None() with { infiniteMinutes = m })[0].amountText));
     }
 
     [Theory]

@@ -34,7 +34,7 @@ public class DeliveryTests : IDisposable
         var items = PurchaseGoods.RewardItems(ShopManager.GetInstance().FindCommodity(7)!);
         Assert.Equal(new[] { "qm_shopItem_Hammer", "qm_shopItem_CrossRocket", "qm_shopItem_FerrisWheel", "qm_shopItem_Coin3", "qm_heart_Infinite" },
             items.Select(i => i.iconName));
-        Assert.Equal("1H", items[^1].amountText);
+        Assert.Equal("1h", items[^1].amountText);
     }
 
     [Fact]

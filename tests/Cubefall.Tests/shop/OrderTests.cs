@@ -35,8 +35,8 @@ public class OrderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(90, "1H", 1, 1.5)]
-    [InlineData(2000, "1D", 1, 2000 / 60.0)]
+    [InlineData(90, "1h", 1, 1.5)]
+    [InlineData(2000, "1d", 1, 2000 / 60.0)]
     [InlineData(30, "30m", 30, 0.5)]
     public void Life_minutes_show_in_their_unit_and_extend_infinite_lives(int minutes, string text, int count, double hours)
     {

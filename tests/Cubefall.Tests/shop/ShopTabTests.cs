@@ -157,7 +157,7 @@ public class ShopTabTests : IDisposable
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
     [InlineData(false, false, true)]
-    public void A_row_with_any_tag_takes_the_special_background_and_every_booster_count_reads_star_and_count(bool hot, bool best, bool value)
+    public void A_row_with_any_tag_takes_the_special_background_and_every_booster_count_reads_times_and_count(bool hot, bool best, bool value)
     {
         var row = OpenTab().mElementList[1];
         row.Setup(Record(hot: hot, best: best, value: value, rockets: 2), null);
@@ -165,9 +165,9 @@ public class ShopTabTests : IDisposable
         Assert.Equal(tagged, row.mBG_Special!.ActiveSelf);
         Assert.Equal(!tagged, row.mBG_Normal!.ActiveSelf);
         Assert.Equal((hot, best, value), (row.mHot!.ActiveSelf, row.mBest!.ActiveSelf, row.mValue!.ActiveSelf));
-        Assert.Equal("*2", row.mTextRocket!.Value);
+        Assert.Equal("×2", row.mTextRocket!.Value);
         Assert.True(row.mRocket!.ActiveSelf);
-        Assert.Equal("*0", row.mTextBomb!.Value);
+        Assert.Equal("×0", row.mTextBomb!.Value);
         Assert.False(row.mBomb!.ActiveSelf);
     }
 

@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Core;
 
@@ -28,7 +29,7 @@ public static class CopyPrizeItems
 
     /// <summary>The egg window's label: "×" and the count, minutes with "m".</summary>
     public static string EggText(Item item) =>
-        "×" + item.Count.ToString(CultureInfo.InvariantCulture) + (item.Kind == RewardKind.live ? "m" : "");
+        CountText.Of(item.Count) + (item.Kind == RewardKind.live ? "m" : "");
 
     /// <summary>The reward window's rows: gold as coins; infinite lives in whole hours below a day, else whole days.</summary>
     public static List<RewardItem> RewardRows(CopyLevelPrize p) => Split(p).Select(i =>
@@ -36,7 +37,7 @@ public static class CopyPrizeItems
         if (i.Kind == RewardKind.live)
         {
             int n = i.Count < 1440 ? i.Count / 60 : i.Count / 1440;
-            return new RewardItem(0, RewardKind.live, n, i.Icon, n.ToString(CultureInfo.InvariantCulture) + (i.Count < 1440 ? "H" : "D"));
+            return new RewardItem(0, RewardKind.live, n, i.Icon, i.Count < 1440 ? CountText.Hours(n) : CountText.Days(n));
         }
         var icon = i.Kind == RewardKind.gold ? "qm_coin2" : i.Icon;
         return new RewardItem(0, i.Kind, i.Count, icon, i.Count.ToString(CultureInfo.InvariantCulture));

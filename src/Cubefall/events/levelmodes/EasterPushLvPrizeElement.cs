@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Engine;
 
@@ -31,11 +32,11 @@ public sealed class EasterPushLvPrizeElement : PushLvPrizePanel
     public static string LivesText(int minutes)
     {
         var (count, unit) = HolidayPrizeItems.LivesCount(minutes);
-        return "×" + count.ToString(CultureInfo.InvariantCulture) + unit.ToLowerInvariant();
+        return CountText.Of(count) + unit.ToLowerInvariant();
     }
 
     private static void Set(Text? text, int count)
     {
-        if (text.IsAlive()) text!.Value = "×" + count.ToString(CultureInfo.InvariantCulture);
+        if (text.IsAlive()) text!.Value = CountText.Of(count);
     }
 }

@@ -19,9 +19,9 @@ public static class HolidayPrizeItems
         return items;
     }
 
-    /// <summary>Minutes of infinite lives as whole hours ("H") below a day, else as whole days ("D").</summary>
+    /// <summary>Minutes of infinite lives as whole hours ("h") below a day, else as whole days ("d").</summary>
     public static (int Count, string Unit) LivesCount(int minutes) =>
-        minutes < MinutesPerDay ? (minutes / 60, "H") : (minutes / MinutesPerDay, "D");
+        minutes < MinutesPerDay ? (minutes / 60, "h") : (minutes / MinutesPerDay, "d");
 
     /// <summary>The window's time left: days and hours above a day, else the clock.</summary>
     public static string Countdown(int seconds) =>

@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Art;
 using Cubefall.Core;
@@ -46,7 +47,7 @@ public abstract partial class HolidayPushLvWindowBase
         return GameUi.Image("Detail_" + prize.index, ArtNames.PanelInner, sliced: true).Size(width, 160).Active(false).RaycastTarget(false)
             .Controller<TPanel>().Children(items.Select((item, i) => Ui.Panel("Item_" + i, 80, 130).At((i - (items.Count - 1) / 2f) * 86, 0).Children(
                 GameUi.Image("Icon", item.iconName).Size(64, 64).At(0, 16).RaycastTarget(false),
-                WidgetText.Caption("Count", "×" + item.amountText, 26).Size(84, 36).At(0, -40))).ToArray());
+                WidgetText.Caption("Count", CountText.Of(item.amountText), 26).Size(84, 36).At(0, -40))).ToArray());
     }
 
     /// <summary>Binds the prize icons (by their index names), their claimed marks and the detail panels.</summary>

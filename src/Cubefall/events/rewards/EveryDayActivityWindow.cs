@@ -176,7 +176,7 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
         {
             RewardsUi.Show(mUI, false);
             mAdsWidget!.GameObject.SetActive(true);
-            mAdsWidget.Show("*" + ClaimedGold, OnWatchAd, OnDeclineAd);
+            mAdsWidget.Show(CountText.Of(ClaimedGold), OnWatchAd, OnDeclineAd);
             AdFunnelStatistics.LogAdButtonShown(VideoPlacement.everyDayActivityAds);
             return;
         }

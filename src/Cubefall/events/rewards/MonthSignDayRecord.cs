@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Core;
 
@@ -27,7 +28,7 @@ public sealed class MonthSignDayRecord
         var list = new List<(string, string)>();
         void Add(int amount, string sprite)
         {
-            if (amount > 0) list.Add((sprite, "×" + amount.ToString(CultureInfo.InvariantCulture)));
+            if (amount > 0) list.Add((sprite, CountText.Of(amount)));
         }
         Add(p.goldCount, SpriteNames.qm_coin2);
         Add(p.goldCount2, SpriteNames.qm_coin2);
@@ -64,7 +65,7 @@ public sealed class MonthSignDayRecord
         if (p.infiniteMinutes > 0)
         {
             var m = p.infiniteMinutes;
-            var (count, suffix) = m < 60 ? (m, "m") : m < 1440 ? (m / 60, "H") : (m / 1440, "D");
+            var (count, suffix) = m < 60 ? (m, "m") : m < 1440 ? (m / 60, "h") : (m / 1440, "d");
             list.Add(new RewardItem(list.Count, RewardKind.live, count, SpriteNames.qm_heart_Infinite,
                 count.ToString(CultureInfo.InvariantCulture) + suffix));
         }

@@ -1,3 +1,4 @@
+using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Engine;
 
@@ -10,7 +11,7 @@ public sealed class ReturnRewardElement : Behaviour
     public Text? mTextPrizeNum;
 #pragma warning restore CS0649
 
-    public static string MinutesText(int minutes) => "~" + minutes.ToString(CultureInfo.InvariantCulture) + "m";
+    public static string MinutesText(int minutes) => CountText.Minutes(minutes);
 
     public void SetMinutes(int minutes) => RewardsUi.SetText(mTextPrizeNum, MinutesText(minutes));
 }

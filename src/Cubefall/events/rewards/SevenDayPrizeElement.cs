@@ -32,7 +32,7 @@ public sealed class SevenDayPrizeElement : Behaviour
     /// <summary>The amount as the calendar shows it: minutes of infinite lives with "m", else "×" and the count.</summary>
     public static string AmountText(RewardItem prize) => prize.rewardKind == RewardKind.live_Infinite
         ? prize.count.ToString(CultureInfo.InvariantCulture) + "m"
-        : "×" + prize.count.ToString(CultureInfo.InvariantCulture);
+        : CountText.Of(prize.count);
 
     public void SetPrize(RewardItem prize, int status, int todayIndex)
     {

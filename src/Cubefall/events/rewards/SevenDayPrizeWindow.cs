@@ -187,7 +187,7 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
 
     /// <summary>"*" and the count, or minutes of infinite lives with "m".</summary>
     public static string ReceivedText(RewardKind kind, int count) =>
-        kind == RewardKind.live_Infinite ? MinutesText(count) : "*" + count.ToString(CultureInfo.InvariantCulture);
+        kind == RewardKind.live_Infinite ? MinutesText(count) : CountText.Of(count);
 
     private static string MinutesText(int minutes) => minutes.ToString(CultureInfo.InvariantCulture) + "m";
 

@@ -131,9 +131,9 @@ public class HolidayPushLvTests : IDisposable
         Assert.Equal(stone, MotherDayPushLvManager.PathPosition(advanced));
 
     [Theory]
-    [InlineData(120, 2, "2H", "×2h")]
-    [InlineData(1440, 1, "1D", "×1d")]
-    [InlineData(2880, 2, "2D", "×2d")]
+    [InlineData(120, 2, "2h", "×2h")]
+    [InlineData(1440, 1, "1d", "×1d")]
+    [InlineData(2880, 2, "2d", "×2d")]
     public void Infinite_lives_read_in_hours_below_a_day_else_in_days(int minutes, int count, string label, string detail)
     {
         var item = HolidayPrizeItems.Of(new PushLvStepPrize(infiniteLifeMinutes: minutes)).Single();

@@ -57,7 +57,7 @@ public class RewardWindowTests : IDisposable
         window.OnClaim();
         _f.Host.RunFrames(40);
         Assert.True(window.mGetWidget!.ActiveSelf);
-        Assert.Equal("*10", window.mTextNumList[0].Value);
+        Assert.Equal("×10", window.mTextNumList[0].Value);
         Assert.False(window.mButtonDouble!.ActiveSelf); // no video is ever ready yet
         // Below level 5 the decline shows at once, reading "tap to continue".
         Assert.True(window.mButton_No!.ActiveSelf);
@@ -96,10 +96,10 @@ public class RewardWindowTests : IDisposable
         _f.Host.RunFrames(30);
         window.OnClaim();
         _f.Host.RunFrames(40);
-        Assert.Equal(["*100", "30m"], window.mTextNumList.Select(t => t.Value));
+        Assert.Equal(["×100", "30m"], window.mTextNumList.Select(t => t.Value));
         Assert.True(window.mIconList[1].GameObject.ActiveSelf);
         window.OnAdRewarded();
-        Assert.Equal(["*200", "60m"], window.mTextNumList.Select(t => t.Value));
+        Assert.Equal(["×200", "60m"], window.mTextNumList.Select(t => t.Value));
         Assert.False(window.mButton_No!.ActiveSelf);
         Assert.True(window.mGetBG!.ActiveSelf);
         var gold = Data.Gold;
@@ -136,14 +136,14 @@ public class RewardWindowTests : IDisposable
         _f.Host.RunFrames(30);
         Assert.InRange(window.mBlack!.Color.A, 0.79f, 0.81f);
         Assert.True(window.mBlack.GameObject.ActiveInHierarchy);
-        Assert.Equal(["~15m", "~15m", "~15m", "~30m"], window.mElementList.Select(e => e.mTextPrizeNum!.Value));
+        Assert.Equal(["15m", "15m", "15m", "30m"], window.mElementList.Select(e => e.mTextPrizeNum!.Value));
         Assert.False(window.mButtonAds!.ActiveSelf);
         Assert.Equal(window.mMid!.LocalPosition, window.mButtonGet!.Transform.LocalPosition);
         _f.Host.PressBack();
         Assert.True(_f.IsOpen(nameof(ReturnRewardWindow)));
 
         window.OnAdRewarded();
-        Assert.Equal(["~30m", "~30m", "~30m", "~60m"], window.mElementList.Select(e => e.mTextPrizeNum!.Value));
+        Assert.Equal(["30m", "30m", "30m", "60m"], window.mElementList.Select(e => e.mTextPrizeNum!.Value));
         window.OnClaim();
         Assert.True(_f.Host.RunUntil(() => Done, 3f));
         Assert.False(_f.IsOpen(nameof(ReturnRewardWindow)));

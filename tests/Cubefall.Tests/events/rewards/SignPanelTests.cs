@@ -85,7 +85,7 @@ public class SignPanelTests : IDisposable
         var lastPaid = SignPrizeTables.MonthPaid()[20];
         Assert.Equal([("qm_coin2", "×200"), ("qm_heart_Infinite", "×2h")], MonthSignDayRecord.BuildDisplayLists(lastPaid));
         var items = MonthSignDayRecord.BuildRewardItems(lastPaid);
-        Assert.Equal(["200", "2H"], items.Select(i => i.amountText));
+        Assert.Equal(["200", "2h"], items.Select(i => i.amountText));
         var half = MonthSignDayRecord.BuildRewardItems(new MonthSignPrize { infiniteMinutes = 30 });
         Assert.Equal("30m", half.Single().amountText);
         Assert.Equal("×30m", MonthSignDayRecord.BuildDisplayLists(new MonthSignPrize { infiniteMinutes = 30 }).Single().Text);
