@@ -2,12 +2,11 @@ using System.Net;
 using Cubefall.Backend.StandIn.Endpoints;
 using Cubefall.Backend.StandIn.Simulation;
 using Cubefall.Backend.StandIn.Store;
-using Cubefall.Backend.StandIn.Wire;
+using Cubefall.Backend.Wire;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -20,32 +19,17 @@ namespace Cubefall.Backend.StandIn;
 /// </summary>
 public sealed class StandInServer : IAsyncDisposable
 {
-    public const string PathPrefix = "/zarnitServer/";
-
-    private delegate byte[] Handler(byte[] body, RequestContext ctx);
-
-    private static readonly Dictionary<string, Handler> Handlers = new()
-    {
-        ["v1/queryServerTime"] = UserEndpoints.QueryServerTime,
-        ["v1/userUidLogin"] = UserEndpoints.UidLogin,
-        ["v1/userBind"] = UserEndpoints.Bind,
-        ["v2/userSaveData"] = UserEndpoints.SaveData,
-        ["v2/queryUserEmail"] = MailEndpoints.Query,
-        ["v1/completeUserEmail"] = MailEndpoints.Complete,
-        ["v4/queryTopInfo"] = TopEndpoints.Query,
-        ["v3/joinGroup"] = GroupEndpoints.Join,
-        ["v3/queryGroup"] = GroupEndpoints.Query,
-        ["v2/saveDataToGroup"] = GroupEndpoints.Save,
-        ["v1/dataEvent"] = EventEndpoints.DataEvent,
-    };
+    public const string PathPrefix = WireRoutes.PathPrefix;
 
     private readonly WebApplication _app;
     private readonly RequestContext _ctx;
+    private readonly RequestLog _requests;
 
-    private StandInServer(WebApplication app, RequestContext ctx, int port)
+    private StandInServer(WebApplication app, RequestContext ctx, RequestLog requests, int port)
     {
         _app = app;
         _ctx = ctx;
+        _requests = requests;
         Port = port;
     }
 
@@ -66,20 +50,23 @@ public sealed class StandInServer : IAsyncDisposable
         var settings = options.Settings ?? StandInSettings.Load(options.DataFolder, options.Log);
         if (options.Simulation is { } sim) settings = settings with { Simulation = sim };
         if (options.Seed is { } seed) settings = settings with { Seed = seed };
+        RequestLog? requests = null;
         IStandInStore store = options.Store != null ? PostgresStore.Open(options.Store) : SqliteStore.Open(options.DataFolder, options.Log);
         try
         {
             var ctx = MakeContext(store, options, settings);
             int port = options.Port ?? settings.Port;
-            var app = Build(ctx, options.Address, port, settings.MaxBodyBytes);
+            requests = new RequestLog(options.DataFolder, options.Log);
+            var app = Build(ctx, requests, options.Address, port, settings.MaxBodyBytes);
             await app.StartAsync(cancel);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            var server = new StandInServer(app, ctx, new Uri(bound).Port);
+            var server = new StandInServer(app, ctx, requests, new Uri(bound).Port);
             options.Log($"stand-in: listening on {server.Url} with the store {store.Description}");
             return server;
         }
         catch
         {
+            requests?.Dispose();
             store.Dispose();
             throw;
         }
@@ -97,7 +84,7 @@ public sealed class StandInServer : IAsyncDisposable
         return new RequestContext(store, options.UtcNow, settings, population, seededAt, options.Log);
     }
 
-    private static WebApplication Build(RequestContext ctx, IPAddress address, int port, int maxBody)
+    private static WebApplication Build(RequestContext ctx, RequestLog requests, IPAddress address, int port, int maxBody)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = Array.Empty<string>() });
         builder.Logging.ClearProviders();
@@ -108,72 +95,16 @@ public sealed class StandInServer : IAsyncDisposable
             k.AddServerHeader = false;
         });
         var app = builder.Build();
-        app.MapPost(PathPrefix + "{**endpoint}", (HttpContext http, string endpoint) => Serve(http, endpoint, ctx, maxBody));
+        app.Use(requests.Middleware);
+        app.UseRouting();
+        var api = app.MapGroup(PathPrefix.TrimEnd('/'));
+        UserEndpoints.Map(api, ctx);
+        MailEndpoints.Map(api, ctx);
+        TopEndpoints.Map(api, ctx);
+        GroupEndpoints.Map(api, ctx);
+        EventEndpoints.Map(api, ctx);
+        ArchiveEndpoints.Map(api, ctx, maxBody);
         return app;
-    }
-
-    private static async Task Serve(HttpContext http, string endpoint, RequestContext ctx, int maxBody)
-    {
-        try
-        {
-            if (endpoint == "v1/uploadArchive")
-            {
-                await ArchiveEndpoints.Upload(http, ctx);
-                return;
-            }
-            if (endpoint != "v1/downloadArchive" && !Handlers.ContainsKey(endpoint))
-            {
-                http.Response.StatusCode = StatusCodes.Status404NotFound;
-                return;
-            }
-            var body = await ReadBody(http.Request, maxBody);
-            if (body == null)
-            {
-                http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
-                return;
-            }
-            if (endpoint == "v1/downloadArchive")
-            {
-                await ArchiveEndpoints.Download(http, ctx, body);
-                return;
-            }
-            byte[] reply;
-            try
-            {
-                reply = Handlers[endpoint](BodyMask.Apply(body, ctx.Settings.BodyMask), ctx);
-            }
-            catch (BadRequestException)
-            {
-                http.Response.StatusCode = StatusCodes.Status400BadRequest;
-                return;
-            }
-            http.Response.ContentType = "application/x-msgpack";
-            await http.Response.Body.WriteAsync(BodyMask.Apply(reply, ctx.Settings.BodyMask), http.RequestAborted);
-        }
-        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
-        {
-            http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            ctx.Log($"stand-in: {endpoint} failed: {e.GetType().Name}: {e.Message}");
-            if (!http.Response.HasStarted) http.Response.StatusCode = StatusCodes.Status500InternalServerError;
-        }
-    }
-
-    /// <summary>The whole body, or null when it is bigger than <paramref name="max"/>.</summary>
-    private static async Task<byte[]?> ReadBody(HttpRequest request, int max)
-    {
-        if (request.ContentLength > max) return null;
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int n;
-        while ((n = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted)) > 0)
-        {
-            if (buffer.Length + n > max) return null;
-            buffer.Write(chunk, 0, n);
-        }
-        return buffer.ToArray();
     }
 
     public async ValueTask DisposeAsync()
@@ -181,5 +112,6 @@ public sealed class StandInServer : IAsyncDisposable
         await _app.StopAsync();
         await _app.DisposeAsync();
         _ctx.Store.Dispose();
+        _requests.Dispose();
     }
 }

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Cubefall.Backend.Wire;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -10,6 +13,35 @@ namespace Cubefall.Backend.StandIn.Endpoints;
 /// </summary>
 public static class ArchiveEndpoints
 {
+    public static void Map(RouteGroupBuilder api, RequestContext ctx, int maxBody)
+    {
+        api.MapPost(ArchiveRoutes.Upload, (HttpContext http) => Guarded(http, ctx, ArchiveRoutes.Upload, () => Upload(http, ctx)));
+        api.MapPost(ArchiveRoutes.Download, (HttpContext http) => Guarded(http, ctx, ArchiveRoutes.Download, async () =>
+        {
+            var body = await BodyReader.ReadAll(http.Request, maxBody);
+            if (body == null) http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            else await Download(http, ctx, body);
+        }));
+    }
+
+    /// <summary>Runs a transfer: a body over the limit is answered 413, any other fault 500 with a line.</summary>
+    private static async Task Guarded(HttpContext http, RequestContext ctx, string route, Func<Task> transfer)
+    {
+        try
+        {
+            await transfer();
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            ctx.Log($"stand-in: {route} failed: {e.GetType().Name}: {e.Message}");
+            if (!http.Response.HasStarted) http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+    }
+
     public static async Task Upload(HttpContext http, RequestContext ctx)
     {
         if (!http.Request.HasFormContentType)
@@ -19,6 +51,7 @@ public static class ArchiveEndpoints
         }
         var form = await http.Request.ReadFormAsync(http.RequestAborted);
         string userId = form["userId"].ToString(), projectId = form["projectId"].ToString();
+        RequestLog.NoteUser(http, userId);
         var file = form.Files.GetFile("file");
         if (file == null || userId.Length == 0)
         {
@@ -45,6 +78,7 @@ public static class ArchiveEndpoints
             using var doc = JsonDocument.Parse(body);
             projectId = doc.RootElement.GetProperty("projectId").GetString() ?? "";
             userId = doc.RootElement.GetProperty("userId").GetString() ?? "";
+            RequestLog.NoteUser(http, userId);
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {

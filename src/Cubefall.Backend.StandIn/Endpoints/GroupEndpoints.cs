@@ -1,7 +1,8 @@
 using System.Globalization;
 using Cubefall.Backend.StandIn.Simulation;
 using Cubefall.Backend.StandIn.Store;
-using Cubefall.Backend.StandIn.Wire;
+using Cubefall.Backend.Wire;
+using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -12,52 +13,38 @@ namespace Cubefall.Backend.StandIn.Endpoints;
 /// </summary>
 public static class GroupEndpoints
 {
-    public static byte[] Join(byte[] body, RequestContext ctx)
+    public static void Map(RouteGroupBuilder api, RequestContext ctx)
     {
-        var r = new RequestReader(body);
-        r.Str();
-        r.Int();
-        var userId = r.Str();
-        long start = r.Long(), end = r.Long();
-        var data = r.Str();
-        int category = r.Int(), level = r.Int();
-        r.End();
-        if (ctx.Store.FindAccount(userId) == null) return ReplyWriter.NoPayload(StandInCodes.UnknownUser);
+        api.MapWire<JoinGroup, GroupReply>(ctx, Join);
+        api.MapWire<QueryGroup, GroupReply>(ctx, Query);
+        api.MapWire<SaveDataToGroup, CodeOnly>(ctx, Save);
+    }
+
+    public static Reply<GroupReply> Join(JoinGroup request, RequestContext ctx)
+    {
+        var (userId, category, start, end, level) = (request.userId, request.category, request.startTime, request.endTime, request.level);
+        if (ctx.Store.FindAccount(userId) == null) return StandInCodes.UnknownUser;
         var size = ctx.Settings.GroupOf(category);
         string Key(int ordinal) => string.Join("|", category, start, end, level, ordinal.ToString(CultureInfo.InvariantCulture));
-        var join = new GroupJoin(userId, category, start, end, level, data, size.Size,
+        var join = new GroupJoin(userId, category, start, end, level, request.data, size.Size,
             ordinal => Fill(ctx, Key(ordinal), size.Size - size.Kept),
             ordinal => ctx.Population?.GroupId(Key(ordinal)) ?? Guid.NewGuid().ToString("N"));
         return GroupInfo(ctx.Store.JoinGroup(join, ctx.NowMs), ctx, userId);
     }
 
-    public static byte[] Query(byte[] body, RequestContext ctx)
+    public static Reply<GroupReply> Query(QueryGroup request, RequestContext ctx)
     {
-        var r = new RequestReader(body);
-        r.Str();
-        r.Int();
-        var groupId = r.Str();
-        r.Int();
-        r.End();
-        var group = ctx.Store.FindGroup(groupId);
+        var group = ctx.Store.FindGroup(request.groupId);
         // A query names no player: every member's login id stays out.
-        return group == null ? ReplyWriter.NoPayload(StandInCodes.UnknownGroup) : GroupInfo(group, ctx, null);
+        return group == null ? StandInCodes.UnknownGroup : GroupInfo(group, ctx, null);
     }
 
-    public static byte[] Save(byte[] body, RequestContext ctx)
+    public static Reply<CodeOnly> Save(SaveDataToGroup request, RequestContext ctx)
     {
-        var r = new RequestReader(body);
-        r.Str();
-        r.Int();
-        var userId = r.Str();
-        var groupId = r.Str();
-        var data = r.Str();
-        r.Int();
-        r.End();
-        if (ctx.Store.FindGroup(groupId) == null) return ReplyWriter.CodeOnly(StandInCodes.UnknownGroup);
-        return ReplyWriter.CodeOnly(ctx.Store.SaveGroupMember(groupId, userId, stored => Documents.MergeObject(stored, data))
+        if (ctx.Store.FindGroup(request.groupId) == null) return StandInCodes.UnknownGroup;
+        return ctx.Store.SaveGroupMember(request.groupId, request.userId, stored => Documents.MergeObject(stored, request.data))
             ? StandInCodes.Ok
-            : StandInCodes.NotInGroup);
+            : StandInCodes.NotInGroup;
     }
 
     /// <summary>The simulated members of a new group; none while the simulation is off.</summary>
@@ -71,12 +58,11 @@ public static class GroupEndpoints
             .ToList();
     }
 
-    /// <summary>[code, group id, {member MD5 id: data}, level].</summary>
-    private static byte[] GroupInfo(GroupRow group, RequestContext ctx, string? viewer)
+    private static Reply<GroupReply> GroupInfo(GroupRow group, RequestContext ctx, string? viewer)
     {
-        var w = new ReplyWriter().Array(4).Int(StandInCodes.Ok).Str(group.GroupId).Map(group.Members.Count);
-        foreach (var (member, data) in MemberData(group, ctx, viewer)) w.Str(Documents.Md5(member.UserId)).Str(data);
-        return w.Int(group.Level).ToArray();
+        var members = new Dictionary<string, string?>();
+        foreach (var (member, data) in MemberData(group, ctx, viewer)) members[Documents.Md5(member.UserId)] = data;
+        return Reply.Of(StandInCodes.Ok, new GroupReply(group.GroupId, members, group.Level));
     }
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, IReadOnlyDictionary<int, IGroupRule>> RulesBySeed = new();

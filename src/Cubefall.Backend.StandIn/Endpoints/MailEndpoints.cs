@@ -1,33 +1,27 @@
-using Cubefall.Backend.StandIn.Wire;
+using Cubefall.Backend.Wire;
+using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
 /// <summary>A player's open mails and the completing of one.</summary>
 public static class MailEndpoints
 {
-    public static byte[] Query(byte[] body, RequestContext ctx)
+    public static void Map(RouteGroupBuilder api, RequestContext ctx)
     {
-        var r = new RequestReader(body);
-        r.Str();
-        var userId = r.Str();
-        r.Str();
-        r.End();
-        if (ctx.Store.FindAccount(userId) == null) return ReplyWriter.NoPayload(StandInCodes.UnknownUser);
-        var mails = ctx.Store.OpenMails(userId);
-        var w = new ReplyWriter().Array(2).Int(StandInCodes.Ok).Array(mails.Count);
-        foreach (var m in mails) w.Array(5).Str(m.Id).Int(m.Category).Str(m.Content).Int(m.Status).Long(m.CreateTime);
-        return w.ToArray();
+        api.MapWire<QueryUserEmail, MailsReply>(ctx, Query);
+        api.MapWire<CompleteUserEmail, CodeOnly>(ctx, Complete);
     }
 
-    public static byte[] Complete(byte[] body, RequestContext ctx)
+    public static Reply<MailsReply> Query(QueryUserEmail request, RequestContext ctx)
     {
-        var r = new RequestReader(body);
-        r.Str();
-        var userId = r.Str();
-        var mailId = r.Str();
-        var data = r.Str();
-        r.End();
-        if (ctx.Store.FindAccount(userId) == null) return ReplyWriter.CodeOnly(StandInCodes.UnknownUser);
-        return ReplyWriter.CodeOnly(ctx.Store.CompleteMail(userId, mailId, data) ? StandInCodes.Ok : StandInCodes.UnknownMail);
+        if (ctx.Store.FindAccount(request.userId) == null) return StandInCodes.UnknownUser;
+        var mails = ctx.Store.OpenMails(request.userId);
+        return Reply.Of(StandInCodes.Ok, new MailsReply(mails.Select(m => new MailEntry(m.Id, m.Category, m.Content, m.Status, m.CreateTime)).ToList()));
+    }
+
+    public static Reply<CodeOnly> Complete(CompleteUserEmail request, RequestContext ctx)
+    {
+        if (ctx.Store.FindAccount(request.userId) == null) return StandInCodes.UnknownUser;
+        return ctx.Store.CompleteMail(request.userId, request.emailId, request.data) ? StandInCodes.Ok : StandInCodes.UnknownMail;
     }
 }

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Cubefall.Backend.StandIn.Store;
-using Cubefall.Backend.StandIn.Wire;
+using Cubefall.Backend.Wire;
+using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -13,41 +14,26 @@ public static class TopEndpoints
     /// <summary>How long the client may keep a ranking before it asks again.</summary>
     public const int RefreshSeconds = 300;
 
-    public static byte[] Query(byte[] body, RequestContext ctx)
+    public static void Map(RouteGroupBuilder api, RequestContext ctx) => api.MapWire<QueryTopInfo, TopReply>(ctx, Query);
+
+    public static Reply<TopReply> Query(QueryTopInfo request, RequestContext ctx)
     {
-        var r = new RequestReader(body);
-        r.Str();
-        var userId = r.Str();
-        r.Int();
-        var categories = r.IntList();
-        r.End();
-        var caller = ctx.Store.FindAccount(userId);
-        if (caller == null) return ReplyWriter.NoPayload(StandInCodes.UnknownUser);
-        var asked = categories.Distinct().ToList();
-        var w = new ReplyWriter().Array(4).Int(StandInCodes.Ok).Int(RefreshSeconds).Map(asked.Count);
+        var caller = ctx.Store.FindAccount(request.userId);
+        if (caller == null) return StandInCodes.UnknownUser;
         long now = ctx.NowMs;
-        foreach (var category in asked)
+        var rows = new Dictionary<int, IReadOnlyList<TopRow>>();
+        foreach (var category in request.topCategoryList.Distinct())
         {
-            w.Int(category);
             // Team rankings come with the teams; until then they are empty.
-            if (category is not (Global or Local))
-            {
-                w.Array(0);
-                continue;
-            }
-            var rows = ctx.Store.TopByLevel(category == Local ? caller.Country : null, RowLimit, now);
-            w.Array(rows.Count);
-            foreach (var row in rows)
-            {
-                var (id, data) = Rendered.GetValue(row, Render);
-                w.Array(4).Str(id).Str("").Str("").Str(data);
-            }
+            rows[category] = category is Global or Local
+                ? ctx.Store.TopByLevel(category == Local ? caller.Country : null, RowLimit, now).Select(row => Rendered.GetValue(row, Render)).ToList()
+                : Array.Empty<TopRow>();
         }
-        return w.Long(now).ToArray();
+        return Reply.Of(StandInCodes.Ok, new TopReply(RefreshSeconds, rows, now));
     }
 
     // A ranking the store keeps comes back with the same rows: each is hashed and written out once.
-    private static readonly ConditionalWeakTable<RankRow, Tuple<string, string>> Rendered = new();
+    private static readonly ConditionalWeakTable<RankRow, TopRow> Rendered = new();
 
-    private static Tuple<string, string> Render(RankRow row) => Tuple.Create(Documents.Md5(row.UserId), Documents.UserDataText(row.Document, row.Level));
+    private static TopRow Render(RankRow row) => new PlayerTopRow(Documents.Md5(row.UserId), "", "", Documents.UserDataText(row.Document, row.Level));
 }

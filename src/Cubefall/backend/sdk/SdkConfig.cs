@@ -31,7 +31,7 @@ public sealed class SdkConfig
 
     /// <summary>The prefix of every endpoint: scheme, host, ":", port, "/zarnitServer/".</summary>
     public void RefreshRequestUrl() =>
-        requestUrl = requestProtocol + hostName + ":" + port.ToString(CultureInfo.InvariantCulture) + "/zarnitServer/";
+        requestUrl = requestProtocol + hostName + ":" + port.ToString(CultureInfo.InvariantCulture) + Wire.WireRoutes.PathPrefix;
 
     public void InitHttpsProtocol(bool isHttps)
     {

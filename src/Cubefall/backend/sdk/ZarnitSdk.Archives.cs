@@ -5,8 +5,8 @@ namespace Cubefall.Backend.Sdk;
 
 public static partial class ZarnitSdk
 {
-    public const string UploadArchiveEndpoint = "v1/uploadArchive";
-    public const string DownloadArchiveEndpoint = "v1/downloadArchive";
+    public const string UploadArchiveEndpoint = Wire.ArchiveRoutes.Upload;
+    public const string DownloadArchiveEndpoint = Wire.ArchiveRoutes.Download;
 
     /// <summary>
     /// Uploads the file <paramref name="filePath"/> + <paramref name="fileName"/> on a worker thread. The reply

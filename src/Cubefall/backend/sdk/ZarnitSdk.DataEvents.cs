@@ -40,7 +40,7 @@ public static partial class ZarnitSdk
     }
 
     /// <summary>Posts a batch of data events; no record when the exchange fails.</summary>
-    public static Task<Res_DataEvent?> SendDataEvent(Req_DataEvent reqDataEvent) => Send<Res_DataEvent>(Req_DataEvent.Endpoint, reqDataEvent);
+    public static Task<Res_DataEvent?> SendDataEvent(Req_DataEvent reqDataEvent) => Send<Res_DataEvent>(reqDataEvent);
 
     private static async Task SendQuietly(Req_DataEvent batch)
     {

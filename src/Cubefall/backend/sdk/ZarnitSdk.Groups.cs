@@ -9,7 +9,7 @@ public static partial class ZarnitSdk
     public static Task<Res_GroupInfo?> GroupJoin(JoinGroupParams? joinGroupParams)
     {
         if (joinGroupParams == null) return Refused<Res_GroupInfo>("### JoinGroupParams could not to be null");
-        return Send<Res_GroupInfo>(Req_GroupJoin.Endpoint, new Req_GroupJoin
+        return Send<Res_GroupInfo>(new Req_GroupJoin
         {
             userId = joinGroupParams.userId,
             startTime = joinGroupParams.startTime,
@@ -23,13 +23,13 @@ public static partial class ZarnitSdk
     public static Task<Res_GroupInfo?> GroupQuery(string? groupId, int category)
     {
         if (Empty(groupId)) return Refused<Res_GroupInfo>("### GroupQuery groupId could not to be null or empty string");
-        return Send<Res_GroupInfo>(Req_GroupQuery.Endpoint, new Req_GroupQuery { groupId = groupId, category = category });
+        return Send<Res_GroupInfo>(new Req_GroupQuery { groupId = groupId, category = category });
     }
 
     public static Task<Res_GroupInfo?> GroupQueryByCode(QueryGroupByCodeParams? queryGroupByCodeParams)
     {
         if (queryGroupByCodeParams == null) return Refused<Res_GroupInfo>("### QueryGroupByCodeParams could not to be null");
-        return Send<Res_GroupInfo>(Req_GroupQueryByCode.Endpoint, new Req_GroupQueryByCode
+        return Send<Res_GroupInfo>(new Req_GroupQueryByCode
         {
             userId = queryGroupByCodeParams.userId,
             startTime = queryGroupByCodeParams.startTime,
@@ -44,7 +44,6 @@ public static partial class ZarnitSdk
         if (Empty(userId)) return Refused<Res_GroupSaveData>("### GroupSaveData userId could not to be null or empty string");
         if (Empty(groupId)) return Refused<Res_GroupSaveData>("### GroupSaveData groupId could not to be null or empty string");
         if (Empty(data)) return Refused<Res_GroupSaveData>("### GroupSaveData data could not to be null or empty string");
-        return Send<Res_GroupSaveData>(Req_GroupSaveData.Endpoint,
-            new Req_GroupSaveData { userId = userId, groupId = groupId, data = data, category = category });
+        return Send<Res_GroupSaveData>(new Req_GroupSaveData { userId = userId, groupId = groupId, data = data, category = category });
     }
 }

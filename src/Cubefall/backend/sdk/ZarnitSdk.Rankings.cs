@@ -9,9 +9,9 @@ public static partial class ZarnitSdk
     public static Task<Res_TopInfo?> QueryTopInfo(string? userId, List<int>? topCategoryList)
     {
         if (Empty(userId)) return Refused<Res_TopInfo>("### query top info userId could not to be null or empty string");
-        return Send<Res_TopInfo>(Req_TopInfo.Endpoint, new Req_TopInfo { userId = userId, topCategoryList = topCategoryList });
+        return Send<Res_TopInfo>(new Req_TopInfo { userId = userId, topCategoryList = topCategoryList });
     }
 
     public static Task<Res_FameInfo?> QueryFameInfo() =>
-        Send<Res_FameInfo>(Req_FameInfo.Endpoint, new Req_FameInfo());
+        Send<Res_FameInfo>(new Req_FameInfo());
 }

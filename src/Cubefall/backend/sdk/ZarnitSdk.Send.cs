@@ -5,16 +5,16 @@ namespace Cubefall.Backend.Sdk;
 public static partial class ZarnitSdk
 {
     /// <summary>
-    /// Writes <paramref name="request"/> and posts it to the endpoint. The URL and the body are made now, on the
+    /// Writes <paramref name="request"/> and posts it to its endpoint. The URL and the body are made now, on the
     /// caller's thread; no configuration, or a value that cannot be written, faults the task and sends nothing.
     /// </summary>
-    private static Task<T?> Send<T>(string endpoint, ICustomSerialize request) where T : class, ICustomDeserialize, new()
+    private static Task<T?> Send<T>(ICustomSerialize request) where T : class, ICustomDeserialize, new()
     {
         string url;
         byte[] body;
         try
         {
-            url = RequireConfig().requestUrl + endpoint;
+            url = RequireConfig().requestUrl + request.Route;
             body = WireCodec.Encode(request);
         }
         catch (Exception e)

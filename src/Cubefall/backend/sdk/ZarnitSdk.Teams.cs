@@ -10,71 +10,71 @@ public static partial class ZarnitSdk
     {
         if (Empty(userId)) return Refused<Res_TeamCreate>("### TeamCreate userId could not to be null or empty string");
         if (createTeamParams == null) return Refused<Res_TeamCreate>("### TeamCreate createTeamParams could not to be null");
-        return Send<Res_TeamCreate>(Req_TeamCreate.Endpoint, new Req_TeamCreate { userId = userId, createTeamParams = createTeamParams });
+        return Send<Res_TeamCreate>(new Req_TeamCreate { userId = userId, createTeamParams = createTeamParams });
     }
 
     public static Task<Res_TeamEdit?> TeamEdit(string? userId, EditTeamParams? editTeamParams)
     {
         if (Empty(userId)) return Refused<Res_TeamEdit>("### TeamEdit userId could not to be null or empty string");
         if (editTeamParams == null) return Refused<Res_TeamEdit>("### TeamEdit editTeamParams could not to be null");
-        return Send<Res_TeamEdit>(Req_TeamEdit.Endpoint, new Req_TeamEdit { userId = userId, editTeamParams = editTeamParams });
+        return Send<Res_TeamEdit>(new Req_TeamEdit { userId = userId, editTeamParams = editTeamParams });
     }
 
     public static Task<Res_TeamJoin?> TeamJoin(string? userId, string? teamId)
     {
         if (Empty(userId)) return Refused<Res_TeamJoin>("### TeamJoin userId could not to be null or empty string");
         if (Empty(teamId)) return Refused<Res_TeamJoin>("### TeamJoin teamId could not to be null or empty string");
-        return Send<Res_TeamJoin>(Req_TeamJoin.Endpoint, new Req_TeamJoin { userId = userId, teamId = teamId });
+        return Send<Res_TeamJoin>(new Req_TeamJoin { userId = userId, teamId = teamId });
     }
 
     public static Task<Res_TeamLeave?> TeamLeave(string? userId)
     {
         if (Empty(userId)) return Refused<Res_TeamLeave>("### TeamLeave userId could not to be null or empty string");
-        return Send<Res_TeamLeave>(Req_TeamLeave.Endpoint, new Req_TeamLeave { userId = userId });
+        return Send<Res_TeamLeave>(new Req_TeamLeave { userId = userId });
     }
 
     public static Task<Res_TeamKickMember?> TeamKickMember(string? userId, string? kickMd5UserId)
     {
         if (Empty(userId)) return Refused<Res_TeamKickMember>("### TeamKickMember userId could not to be null or empty string");
         if (Empty(kickMd5UserId)) return Refused<Res_TeamKickMember>("### TeamKickMember kickMd5UserId could not to be null or empty string");
-        return Send<Res_TeamKickMember>(Req_TeamKickMember.Endpoint, new Req_TeamKickMember { userId = userId, kickMd5UserId = kickMd5UserId });
+        return Send<Res_TeamKickMember>(new Req_TeamKickMember { userId = userId, kickMd5UserId = kickMd5UserId });
     }
 
     public static Task<Res_TeamQuery?> TeamQuery(string? userId)
     {
         if (Empty(userId)) return Refused<Res_TeamQuery>("### TeamQuery userId could not to be null or empty string");
-        return Send<Res_TeamQuery>(Req_TeamQuery.Endpoint, new Req_TeamQuery { userId = userId });
+        return Send<Res_TeamQuery>(new Req_TeamQuery { userId = userId });
     }
 
     public static Task<Res_TeamQueryInfo?> TeamQueryInfo(string? teamId)
     {
         if (Empty(teamId)) return Refused<Res_TeamQueryInfo>("### TeamQueryInfo teamId could not to be null or empty string");
-        return Send<Res_TeamQueryInfo>(Req_TeamQueryInfo.Endpoint, new Req_TeamQueryInfo { teamId = teamId });
+        return Send<Res_TeamQueryInfo>(new Req_TeamQueryInfo { teamId = teamId });
     }
 
     public static Task<Res_TeamSearch?> TeamSearch(string? searchName)
     {
         if (Empty(searchName)) return Refused<Res_TeamSearch>("### TeamSearch searchName could not to be null or empty string");
-        return Send<Res_TeamSearch>(Req_TeamSearch.Endpoint, new Req_TeamSearch { searchName = searchName });
+        return Send<Res_TeamSearch>(new Req_TeamSearch { searchName = searchName });
     }
 
     public static Task<Res_TeamQueryMsg?> TeamQueryMsg(string? userId)
     {
         if (Empty(userId)) return Refused<Res_TeamQueryMsg>("### TeamQueryMsg userId could not to be null or empty string");
-        return Send<Res_TeamQueryMsg>(Req_TeamQueryMsg.Endpoint, new Req_TeamQueryMsg { userId = userId });
+        return Send<Res_TeamQueryMsg>(new Req_TeamQueryMsg { userId = userId });
     }
 
     public static Task<Res_TeamChat?> TeamChat(string? userId, string? content)
     {
         if (Empty(userId)) return Refused<Res_TeamChat>("### TeamChat userId could not to be null or empty string");
         if (Empty(content)) return Refused<Res_TeamChat>("### TeamChat content could not to be null or empty string");
-        return Send<Res_TeamChat>(Req_TeamChat.Endpoint, new Req_TeamChat { userId = userId, content = content });
+        return Send<Res_TeamChat>(new Req_TeamChat { userId = userId, content = content });
     }
 
     public static Task<Res_TeamApplyHelps?> TeamApplyHelps(string? userId)
     {
         if (Empty(userId)) return Refused<Res_TeamApplyHelps>("### TeamApplyHelps userId could not to be null or empty string");
-        return Send<Res_TeamApplyHelps>(Req_TeamApplyHelps.Endpoint, new Req_TeamApplyHelps { userId = userId });
+        return Send<Res_TeamApplyHelps>(new Req_TeamApplyHelps { userId = userId });
     }
 
     /// <summary>Answers a team mate's help request (<paramref name="teamMsgId"/>) with a life.</summary>
@@ -82,6 +82,6 @@ public static partial class ZarnitSdk
     {
         if (Empty(userId)) return Refused<Res_TeamGivingLife>("### TeamGivingLife userId could not to be null or empty string");
         if (Empty(teamMsgId)) return Refused<Res_TeamGivingLife>("### TeamGivingLife teamMsgId could not to be null or empty string");
-        return Send<Res_TeamGivingLife>(Req_TeamGivingLife.Endpoint, new Req_TeamGivingLife { userId = userId, teamMsgId = teamMsgId });
+        return Send<Res_TeamGivingLife>(new Req_TeamGivingLife { userId = userId, teamMsgId = teamMsgId });
     }
 }

@@ -1,6 +1,6 @@
 using System.Net;
 using Cubefall.Backend.StandIn;
-using Cubefall.Backend.StandIn.Wire;
+using Cubefall.Backend.Wire;
 using MessagePack;
 
 namespace Cubefall.Tests.Backend.StandIn;

@@ -3,10 +3,5 @@ namespace Cubefall.Backend.Sdk.Config;
 /// <summary>The one-byte mask laid over every body on the wire, both ways; applying it twice gives the bytes back.</summary>
 public static class BodyMask
 {
-    public static byte[] Apply(ReadOnlySpan<byte> data, byte mask)
-    {
-        var result = new byte[data.Length];
-        for (int i = 0; i < data.Length; i++) result[i] = (byte)(data[i] ^ mask);
-        return result;
-    }
+    public static byte[] Apply(ReadOnlySpan<byte> data, byte mask) => Wire.BodyMask.Apply(data, mask);
 }

@@ -1,72 +1,38 @@
-using Cubefall.Backend.Sdk.Config;
-using Cubefall.Backend.Sdk.Entry;
-using MessagePack;
+using Cubefall.Backend.Wire;
+// A null text is the codec's to refuse, with the value's name.
+#nullable disable warnings
 
 namespace Cubefall.Backend.Sdk.Request;
 
-public sealed class Req_EmailQuery : ICustomSerialize
+public sealed class Req_EmailQuery : WireRequest<QueryUserEmail>
 {
-    public const string Endpoint = "v2/queryUserEmail";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_EmailQuery));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, c.language?.ToLowerInvariant(), "language");
-    }
+    protected override QueryUserEmail Body(SdkConfig c) => new(c.projectId, userId, c.language?.ToLowerInvariant());
 }
 
-public sealed class Req_UserEmailRead : ICustomSerialize
+public sealed class Req_UserEmailRead : WireRequest<ReadUserEmail>
 {
-    public const string Endpoint = "v1/readUserEmail";
-
     public string? userId { get; set; }
     public string? emailId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserEmailRead));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, emailId);
-    }
+    protected override ReadUserEmail Body(SdkConfig c) => new(c.projectId, userId, emailId);
 }
 
-public sealed class Req_UserEmailComplete : ICustomSerialize
+public sealed class Req_UserEmailComplete : WireRequest<CompleteUserEmail>
 {
-    public const string Endpoint = "v1/completeUserEmail";
-
     public string? userId { get; set; }
     public string? emailId { get; set; }
     public string? data { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserEmailComplete));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, emailId);
-        WireWrite.Text(ref writer, data);
-    }
+    protected override CompleteUserEmail Body(SdkConfig c) => new(c.projectId, userId, emailId, data);
 }
 
-public sealed class Req_UserEmailMultiComplete : ICustomSerialize
+public sealed class Req_UserEmailMultiComplete : WireRequest<MultiCompleteUserEmail>
 {
-    public const string Endpoint = "v1/multiCompleteUserEmail";
-
     public string? userId { get; set; }
     public List<string>? emailIdlList { get; set; }
     public string? data { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserEmailMultiComplete));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.TextList(ref writer, emailIdlList);
-        WireWrite.Text(ref writer, data);
-    }
+    protected override MultiCompleteUserEmail Body(SdkConfig c) => new(c.projectId, userId, emailIdlList, data);
 }

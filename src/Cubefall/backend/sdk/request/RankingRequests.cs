@@ -1,34 +1,18 @@
-using Cubefall.Backend.Sdk.Config;
-using Cubefall.Backend.Sdk.Entry;
-using MessagePack;
+using Cubefall.Backend.Wire;
+// A null text is the codec's to refuse, with the value's name.
+#nullable disable warnings
 
 namespace Cubefall.Backend.Sdk.Request;
 
-public sealed class Req_TopInfo : ICustomSerialize
+public sealed class Req_TopInfo : WireRequest<QueryTopInfo>
 {
-    public const string Endpoint = "v4/queryTopInfo";
-
     public string? userId { get; set; }
     public List<int>? topCategoryList { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TopInfo));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Int(ref writer, c.platformId);
-        WireWrite.IntList(ref writer, topCategoryList);
-    }
+    protected override QueryTopInfo Body(SdkConfig c) => new(c.projectId, userId, c.platformId, topCategoryList);
 }
 
-public sealed class Req_FameInfo : ICustomSerialize
+public sealed class Req_FameInfo : WireRequest<QueryFameInfo>
 {
-    public const string Endpoint = "v1/queryFameInfo";
-
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_FameInfo));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Int(ref writer, c.platformId);
-    }
+    protected override QueryFameInfo Body(SdkConfig c) => new(c.projectId, c.platformId);
 }

@@ -1,95 +1,50 @@
-using Cubefall.Backend.Sdk.Config;
-using Cubefall.Backend.Sdk.Entry;
-using MessagePack;
+using Cubefall.Backend.Wire;
+// A null text is the codec's to refuse, with the value's name.
+#nullable disable warnings
 
 namespace Cubefall.Backend.Sdk.Request;
 
-public sealed class Req_QueryTeamBattleInfo : ICustomSerialize
+public sealed class Req_QueryTeamBattleInfo : WireRequest<QueryTeamBattleInfo>
 {
-    public const string Endpoint = "v1/queryTeamBattleInfo";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_QueryTeamBattleInfo));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override QueryTeamBattleInfo Body(SdkConfig c) => new(c.projectId, userId);
 }
 
-public sealed class Req_QueryHistoryTeamBattleInfo : ICustomSerialize
+public sealed class Req_QueryHistoryTeamBattleInfo : WireRequest<QueryHistoryTeamBattleInfo>
 {
-    public const string Endpoint = "v1/queryHistoryTeamBattleInfo";
-
     public string? battleId { get; set; }
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_QueryHistoryTeamBattleInfo));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, battleId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override QueryHistoryTeamBattleInfo Body(SdkConfig c) => new(c.projectId, battleId, userId);
 }
 
-public sealed class Req_QueryTeamTreasureInfo : ICustomSerialize
+public sealed class Req_QueryTeamTreasureInfo : WireRequest<QueryTeamTreasureInfo>
 {
-    public const string Endpoint = "v1/queryTeamTreasureInfo";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_QueryTeamTreasureInfo));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override QueryTeamTreasureInfo Body(SdkConfig c) => new(c.projectId, userId);
 }
 
-public sealed class Req_QueryHistoryTeamTreasureInfo : ICustomSerialize
+public sealed class Req_QueryHistoryTeamTreasureInfo : WireRequest<QueryHistoryTeamTreasureInfo>
 {
-    public const string Endpoint = "v1/queryHistoryTeamTreasureInfo";
-
     public string? treasureId { get; set; }
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_QueryHistoryTeamTreasureInfo));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, treasureId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override QueryHistoryTeamTreasureInfo Body(SdkConfig c) => new(c.projectId, treasureId, userId);
 }
 
-public sealed class Req_CompleteTeamTreasure : ICustomSerialize
+public sealed class Req_CompleteTeamTreasure : WireRequest<CompleteTeamTreasure>
 {
-    public const string Endpoint = "v1/completeTeamTreasure";
-
     public string? treasureId { get; set; }
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_CompleteTeamTreasure));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, treasureId);
-    }
+    protected override CompleteTeamTreasure Body(SdkConfig c) => new(c.projectId, userId, treasureId);
 }
 
-public sealed class Req_QueryUserTeamData : ICustomSerialize
+public sealed class Req_QueryUserTeamData : WireRequest<QueryUserTeamData>
 {
-    public const string Endpoint = "v1/queryUserTeamData";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_QueryUserTeamData));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override QueryUserTeamData Body(SdkConfig c) => new(c.projectId, userId);
 }

@@ -1,197 +1,104 @@
-using Cubefall.Backend.Sdk.Config;
 using Cubefall.Backend.Sdk.Entry;
-using MessagePack;
+using Cubefall.Backend.Wire;
+// A null text is the codec's to refuse, with the value's name.
+#nullable disable warnings
 
 namespace Cubefall.Backend.Sdk.Request;
 
-public sealed class Req_TeamCreate : ICustomSerialize
+public sealed class Req_TeamCreate : WireRequest<CreateTeam>
 {
-    public const string Endpoint = "v1/createTeam";
-
     public string? userId { get; set; }
     public CreateTeamParams? createTeamParams { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
+    protected override CreateTeam Body(SdkConfig c)
     {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamCreate));
         var team = createTeamParams ?? throw new InvalidOperationException("the request has no createTeamParams");
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, team.logo);
-        WireWrite.Text(ref writer, team.name);
-        WireWrite.Text(ref writer, team.description);
-        WireWrite.Int(ref writer, team.status);
-        WireWrite.Int(ref writer, team.minJoinLevel);
-        WireWrite.Text(ref writer, team.data);
+        return new(c.projectId, userId, team.logo, team.name, team.description, team.status, team.minJoinLevel, team.data);
     }
 }
 
-public sealed class Req_TeamEdit : ICustomSerialize
+public sealed class Req_TeamEdit : WireRequest<EditTeam>
 {
-    public const string Endpoint = "v1/editTeam";
-
     public string? userId { get; set; }
     public EditTeamParams? editTeamParams { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
+    protected override EditTeam Body(SdkConfig c)
     {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamEdit));
         var edit = editTeamParams ?? throw new InvalidOperationException("the request has no editTeamParams");
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, edit.logo);
-        WireWrite.Text(ref writer, edit.description);
-        WireWrite.Int(ref writer, edit.status);
-        WireWrite.Int(ref writer, edit.minJoinLevel);
+        return new(c.projectId, userId, edit.logo, edit.description, edit.status, edit.minJoinLevel);
     }
 }
 
-public sealed class Req_TeamJoin : ICustomSerialize
+public sealed class Req_TeamJoin : WireRequest<JoinTeam>
 {
-    public const string Endpoint = "v1/joinTeam";
-
     public string? userId { get; set; }
     public string? teamId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamJoin));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, teamId);
-    }
+    protected override JoinTeam Body(SdkConfig c) => new(c.projectId, userId, teamId);
 }
 
-public sealed class Req_TeamLeave : ICustomSerialize
+public sealed class Req_TeamLeave : WireRequest<LeaveTeam>
 {
-    public const string Endpoint = "v1/leaveTeam";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamLeave));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override LeaveTeam Body(SdkConfig c) => new(c.projectId, userId);
 }
 
-public sealed class Req_TeamKickMember : ICustomSerialize
+public sealed class Req_TeamKickMember : WireRequest<KickTeamMember>
 {
-    public const string Endpoint = "v1/kickTeamMember";
-
     public string? userId { get; set; }
     public string? kickMd5UserId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamKickMember));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, kickMd5UserId);
-    }
+    protected override KickTeamMember Body(SdkConfig c) => new(c.projectId, userId, kickMd5UserId);
 }
 
-public sealed class Req_TeamQuery : ICustomSerialize
+public sealed class Req_TeamQuery : WireRequest<QueryTeam>
 {
-    public const string Endpoint = "v1/queryTeam";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamQuery));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override QueryTeam Body(SdkConfig c) => new(c.projectId, userId);
 }
 
-public sealed class Req_TeamQueryInfo : ICustomSerialize
+public sealed class Req_TeamQueryInfo : WireRequest<QueryTeamInfo>
 {
-    public const string Endpoint = "v2/queryTeamInfo";
-
     public string? teamId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamQueryInfo));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Int(ref writer, c.platformId);
-        WireWrite.Text(ref writer, teamId);
-    }
+    protected override QueryTeamInfo Body(SdkConfig c) => new(c.projectId, c.platformId, teamId);
 }
 
-public sealed class Req_TeamSearch : ICustomSerialize
+public sealed class Req_TeamSearch : WireRequest<SearchTeam>
 {
-    public const string Endpoint = "v2/searchTeam";
-
     public string? searchName { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamSearch));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Int(ref writer, c.platformId);
-        WireWrite.Text(ref writer, searchName);
-    }
+    protected override SearchTeam Body(SdkConfig c) => new(c.projectId, c.platformId, searchName);
 }
 
-public sealed class Req_TeamQueryMsg : ICustomSerialize
+public sealed class Req_TeamQueryMsg : WireRequest<QueryTeamMsg>
 {
-    public const string Endpoint = "v1/queryTeamMsg";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamQueryMsg));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override QueryTeamMsg Body(SdkConfig c) => new(c.projectId, userId);
 }
 
-public sealed class Req_TeamChat : ICustomSerialize
+public sealed class Req_TeamChat : WireRequest<ChatInTeam>
 {
-    public const string Endpoint = "v1/chatInTeam";
-
     public string? userId { get; set; }
     public string? content { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamChat));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, content);
-    }
+    protected override ChatInTeam Body(SdkConfig c) => new(c.projectId, userId, content);
 }
 
-public sealed class Req_TeamApplyHelps : ICustomSerialize
+public sealed class Req_TeamApplyHelps : WireRequest<ApplyHelpInTeam>
 {
-    public const string Endpoint = "v1/applyHelpInTeam";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamApplyHelps));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-    }
+    protected override ApplyHelpInTeam Body(SdkConfig c) => new(c.projectId, userId);
 }
 
-public sealed class Req_TeamGivingLife : ICustomSerialize
+public sealed class Req_TeamGivingLife : WireRequest<GivingLifeInTeam>
 {
-    public const string Endpoint = "v1/givingLifeInTeam";
-
     public string? userId { get; set; }
     public string? teamMsgId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_TeamGivingLife));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, teamMsgId);
-    }
+    protected override GivingLifeInTeam Body(SdkConfig c) => new(c.projectId, userId, teamMsgId);
 }

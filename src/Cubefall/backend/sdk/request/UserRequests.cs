@@ -1,146 +1,81 @@
-using Cubefall.Backend.Sdk.Config;
-using MessagePack;
+using Cubefall.Backend.Sdk.Entry;
+using Cubefall.Backend.Wire;
+// A null text is the codec's to refuse, with the value's name.
+#nullable disable warnings
 
 namespace Cubefall.Backend.Sdk.Request;
 
-public sealed class Req_UserRegister : ICustomSerialize
+public sealed class Req_UserRegister : WireRequest<UserRegister>
 {
-    public const string Endpoint = "v1/userRegister";
-
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserRegister));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, c.country?.ToUpperInvariant(), "country");
-        WireWrite.Int(ref writer, c.platformId);
-        WireWrite.Int(ref writer, c.channelId);
-        WireWrite.Text(ref writer, c.version);
-        WireWrite.Text(ref writer, c.userCategory);
-        WireWrite.Text(ref writer, c.origin);
-        WireWrite.Text(ref writer, c.campaign);
-    }
+    protected override UserRegister Body(SdkConfig c) =>
+        new(c.projectId, c.country?.ToUpperInvariant(), c.platformId, c.channelId, c.version, c.userCategory, c.origin, c.campaign);
 }
 
-public sealed class Req_UserUidLogin : ICustomSerialize
+public sealed class Req_UserUidLogin : WireRequest<UserUidLogin>
 {
-    public const string Endpoint = "v1/userUidLogin";
-
     public string? uid { get; set; }
     public string? uidCategory { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserUidLogin));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, c.country?.ToUpperInvariant(), "country");
-        WireWrite.Int(ref writer, c.platformId);
-        WireWrite.Int(ref writer, c.channelId);
-        WireWrite.Text(ref writer, c.version);
-        WireWrite.Text(ref writer, uid);
-        WireWrite.Text(ref writer, c.userCategory);
-        WireWrite.Text(ref writer, c.origin);
-        WireWrite.Text(ref writer, c.campaign);
-        WireWrite.Text(ref writer, uidCategory);
-    }
+    protected override UserUidLogin Body(SdkConfig c) =>
+        new(c.projectId, c.country?.ToUpperInvariant(), c.platformId, c.channelId, c.version, uid, c.userCategory, c.origin, c.campaign, uidCategory);
 }
 
-public sealed class Req_UserLogin : ICustomSerialize
+public sealed class Req_UserLogin : WireRequest<UserLogin>
 {
-    public const string Endpoint = "v2/userLogin";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserLogin));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, c.version);
-        WireWrite.Int(ref writer, c.platformId);
-    }
+    protected override UserLogin Body(SdkConfig c) => new(c.projectId, userId, c.version, c.platformId);
 }
 
-public sealed class Req_UserSaveData : ICustomSerialize
+public sealed class Req_UserSaveData : WireRequest<UserSaveData>
 {
-    public const string Endpoint = "v2/userSaveData";
-
     public string? userId { get; set; }
     public string? data { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserSaveData));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, data);
-        WireWrite.Int(ref writer, c.platformId);
-    }
+    protected override UserSaveData Body(SdkConfig c) => new(c.projectId, userId, data, c.platformId);
 }
 
-public sealed class Req_UserOverrideData : ICustomSerialize
+public sealed class Req_UserOverrideData : WireRequest<UserOverrideData>
 {
-    public const string Endpoint = "v1/userOverrideData";
-
     public string? userId { get; set; }
     public string? data { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserOverrideData));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, data);
-        WireWrite.Int(ref writer, c.platformId);
-    }
+    protected override UserOverrideData Body(SdkConfig c) => new(c.projectId, userId, data, c.platformId);
 }
 
-public sealed class Req_QueryUserData : ICustomSerialize
+public sealed class Req_QueryUserData : WireRequest<QueryUserData>
 {
-    public const string Endpoint = "v2/queryUserData";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_QueryUserData));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Int(ref writer, c.platformId);
-    }
+    protected override QueryUserData Body(SdkConfig c) => new(c.projectId, userId, c.platformId);
 }
 
-public sealed class Req_UserUidBind : ICustomSerialize
+public sealed class Req_UserUidBind : WireRequest<UserBind>
 {
-    public const string Endpoint = "v1/userBind";
-
     public string? userId { get; set; }
     public string? uid { get; set; }
     public string? uidCategory { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserUidBind));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Text(ref writer, uidCategory);
-        WireWrite.Text(ref writer, uid);
-        WireWrite.Text(ref writer, c.version);
-        WireWrite.Int(ref writer, c.platformId);
-        WireWrite.Int(ref writer, c.channelId);
-    }
+    protected override UserBind Body(SdkConfig c) => new(c.projectId, userId, uidCategory, uid, c.version, c.platformId, c.channelId);
 }
 
-public sealed class Req_UserDelete : ICustomSerialize
+public sealed class Req_UserDelete : WireRequest<DeleteUser>
 {
-    public const string Endpoint = "v2/deleteUser";
-
     public string? userId { get; set; }
 
-    public void Serialize(ref MessagePackWriter writer)
-    {
-        var c = ZarnitSdk.BeginRequest(nameof(Req_UserDelete));
-        WireWrite.Text(ref writer, c.projectId);
-        WireWrite.Text(ref writer, userId);
-        WireWrite.Int(ref writer, c.platformId);
-    }
+    protected override DeleteUser Body(SdkConfig c) => new(c.projectId, userId, c.platformId);
+}
+
+public sealed class Req_QueryServerTime : WireRequest<QueryServerTime>
+{
+    protected override QueryServerTime Body(SdkConfig c) => new(c.projectId);
+}
+
+public sealed class Req_DataEvent : WireRequest<DataEvents>
+{
+    public List<DataEvent> dataEventList { get; set; } = new();
+
+    // Each event carries its own project id; the batch has none of its own.
+    protected override DataEvents Body(SdkConfig c) =>
+        new(dataEventList.Select(e => new DataEventEntry(e.projectId, e.userId, e.baseData, e.eventData)).ToList());
 }

@@ -1,6 +1,6 @@
-namespace Cubefall.Backend.StandIn.Wire;
+namespace Cubefall.Backend.Wire;
 
-/// <summary>The one-byte mask laid over every MessagePack body in both directions; masking twice gives the bytes back.</summary>
+/// <summary>The one-byte mask laid over every MessagePack body on the wire, both ways; applying it twice gives the bytes back.</summary>
 public static class BodyMask
 {
     public static byte[] Apply(ReadOnlySpan<byte> data, byte mask)

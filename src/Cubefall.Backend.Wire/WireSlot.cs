@@ -1,0 +1,244 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using MessagePack;
+
+namespace Cubefall.Backend.Wire;
+
+/// <summary>Which way a body goes: the two sides write numbers and absent values differently.</summary>
+internal enum Direction
+{
+    /// <summary>Client to server: an int in the 5-byte form, a long in the 9-byte form, never a nil.</summary>
+    Request,
+    /// <summary>Server to client: numbers in their smallest form, nil for an absent text or entry.</summary>
+    Reply,
+}
+
+/// <summary>How one type of value goes on the wire and comes off it.</summary>
+internal abstract class WireSlot
+{
+    /// <summary>More list elements or map pairs than any body of the game holds.</summary>
+    public const int MaxCount = 10_000;
+
+    private static readonly ConcurrentDictionary<Type, WireSlot> Slots = new();
+
+    public abstract void Write(ref MessagePackWriter w, object? value, Direction d, string path);
+
+    public abstract object? Read(ref MessagePackReader r, string path);
+
+    public static WireSlot For(Type type) => Slots.GetOrAdd(type, Make);
+
+    private static WireSlot Make(Type type)
+    {
+        if (type == typeof(string)) return new TextSlot();
+        if (type == typeof(int)) return new IntegerSlot(false);
+        if (type == typeof(long)) return new IntegerSlot(true);
+        if (type == typeof(bool)) return new BoolSlot();
+        if (type.IsGenericType)
+        {
+            var definition = type.GetGenericTypeDefinition();
+            var args = type.GetGenericArguments();
+            if (definition == typeof(List<>) || definition == typeof(IReadOnlyList<>)) return new ListSlot(args[0]);
+            if (definition == typeof(Dictionary<,>) || definition == typeof(IReadOnlyDictionary<,>)) return new MapSlot(args[0], args[1]);
+        }
+        if (type.IsClass) return new EntrySlot(type);
+        throw new NotSupportedException($"{type.Name} has no wire form");
+    }
+
+    protected static void Expect(ref MessagePackReader r, MessagePackType type, string path)
+    {
+        if (r.End) throw new WireFormatException($"{path}: the body ends where a value was expected");
+        if (r.NextMessagePackType != type) throw new WireFormatException($"{path}: {type} expected, found {r.NextMessagePackType}");
+    }
+
+    protected static int Count(int n, string path) => n <= MaxCount ? n : throw new WireFormatException($"{path}: {n} elements");
+}
+
+internal sealed class TextSlot : WireSlot
+{
+    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path)
+    {
+        if (value == null && d == Direction.Request) throw new InvalidOperationException($"the request text {path} is null; send an empty text for no value");
+        w.Write((string?)value);
+    }
+
+    public override object? Read(ref MessagePackReader r, string path)
+    {
+        Expect(ref r, MessagePackType.String, path);
+        return r.ReadString();
+    }
+}
+
+/// <summary>An int or a long: in requests always in the 5-byte or 9-byte form, in replies in the smallest.</summary>
+internal sealed class IntegerSlot(bool wide) : WireSlot
+{
+    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path)
+    {
+        if (wide && d == Direction.Request) w.WriteInt64((long)value!);
+        else if (wide) w.Write((long)value!);
+        else if (d == Direction.Request) w.WriteInt32((int)value!);
+        else w.Write((int)value!);
+    }
+
+    public override object? Read(ref MessagePackReader r, string path)
+    {
+        Expect(ref r, MessagePackType.Integer, path);
+        try
+        {
+            return wide ? r.ReadInt64() : (object)r.ReadInt32();
+        }
+        catch (OverflowException) { throw new WireFormatException($"{path}: out of the {(wide ? "long" : "int")} range"); }
+    }
+}
+
+internal sealed class BoolSlot : WireSlot
+{
+    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path) => w.Write((bool)value!);
+
+    public override object? Read(ref MessagePackReader r, string path)
+    {
+        Expect(ref r, MessagePackType.Boolean, path);
+        return r.ReadBoolean();
+    }
+}
+
+/// <summary>A list: an array of its elements. An absent list goes as the empty one.</summary>
+internal sealed class ListSlot(Type element) : WireSlot
+{
+    private readonly Type _listType = typeof(List<>).MakeGenericType(element);
+
+    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path)
+    {
+        var list = (IList?)value;
+        w.WriteArrayHeader(list?.Count ?? 0);
+        if (list == null) return;
+        var slot = For(element);
+        for (int i = 0; i < list.Count; i++) slot.Write(ref w, list[i], d, $"{path}[{i}]");
+    }
+
+    public override object? Read(ref MessagePackReader r, string path)
+    {
+        Expect(ref r, MessagePackType.Array, path);
+        int n = Count(r.ReadArrayHeader(), path);
+        var list = (IList)Activator.CreateInstance(_listType, n)!;
+        var slot = For(element);
+        for (int i = 0; i < n; i++) list.Add(slot.Read(ref r, $"{path}[{i}]"));
+        return list;
+    }
+}
+
+/// <summary>A dictionary: a map of its pairs in the dictionary's order. An absent one goes as the empty map.</summary>
+internal sealed class MapSlot(Type key, Type value) : WireSlot
+{
+    private readonly Type _mapType = typeof(Dictionary<,>).MakeGenericType(key, value);
+
+    public override void Write(ref MessagePackWriter w, object? map, Direction d, string path)
+    {
+        var pairs = (IDictionary?)map;
+        w.WriteMapHeader(pairs?.Count ?? 0);
+        if (pairs == null) return;
+        WireSlot keys = For(key), values = For(value);
+        foreach (DictionaryEntry pair in pairs)
+        {
+            keys.Write(ref w, pair.Key, d, path + ".key");
+            values.Write(ref w, pair.Value, d, $"{path}[{pair.Key}]");
+        }
+    }
+
+    public override object? Read(ref MessagePackReader r, string path)
+    {
+        Expect(ref r, MessagePackType.Map, path);
+        int n = Count(r.ReadMapHeader(), path);
+        var map = (IDictionary)Activator.CreateInstance(_mapType)!;
+        WireSlot keys = For(key), values = For(value);
+        for (int i = 0; i < n; i++)
+        {
+            var k = keys.Read(ref r, path + ".key") ?? throw new WireFormatException($"{path}: a nil key");
+            map[k] = values.Read(ref r, $"{path}[{k}]");
+        }
+        return map;
+    }
+}
+
+/// <summary>
+/// A nested entry (a positional record): an array of exactly its values. An abstract entry type is written as the
+/// record the value is, so one list may hold rows of two shapes.
+/// </summary>
+internal sealed class EntrySlot(Type type) : WireSlot
+{
+    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path)
+    {
+        if (value == null)
+        {
+            if (d == Direction.Request) throw new InvalidOperationException($"the request entry {path} is null");
+            w.WriteNil();
+            return;
+        }
+        var shape = WireShape.Of(value.GetType());
+        w.WriteArrayHeader(shape.Fields.Length);
+        shape.WriteValues(ref w, value, d, path, shape.Fields.Length);
+    }
+
+    public override object? Read(ref MessagePackReader r, string path)
+    {
+        Expect(ref r, MessagePackType.Array, path);
+        var shape = WireShape.Of(type);
+        int n = r.ReadArrayHeader();
+        if (n != shape.Fields.Length) throw new WireFormatException($"{path}: {shape.Fields.Length} values expected, found {n}");
+        return shape.ReadValues(ref r, path);
+    }
+}
+
+/// <summary>A positional record's values in the order of its constructor, as the wire holds them.</summary>
+internal sealed class WireShape
+{
+    private static readonly ConcurrentDictionary<Type, WireShape> Shapes = new();
+
+    public sealed record Field(string Name, WireSlot Slot, PropertyInfo Property);
+
+    private readonly ConstructorInfo _constructor;
+
+    private WireShape(Type type)
+    {
+        if (type.IsAbstract) throw new NotSupportedException($"{type.Name} is abstract and cannot be read");
+        _constructor = type.GetConstructors().OrderByDescending(c => c.GetParameters().Length).First();
+        var parameters = _constructor.GetParameters();
+        Fields = parameters.Select(p => new Field(p.Name!, WireSlot.For(p.ParameterType),
+            type.GetProperty(p.Name!) ?? throw new NotSupportedException($"{type.Name}.{p.Name} is not a property"))).ToArray();
+        TailFrom = Array.FindIndex(parameters, p => p.IsDefined(typeof(WireTailAttribute), false));
+        if (TailFrom < 0) TailFrom = Fields.Length;
+    }
+
+    public Field[] Fields { get; }
+
+    /// <summary>The first value written only with those after it; the count of values when none is.</summary>
+    public int TailFrom { get; }
+
+    public static WireShape Of(Type type) => Shapes.GetOrAdd(type, static t => new WireShape(t));
+
+    /// <summary>How many values <paramref name="value"/> puts on the wire: all, or those before an absent tail.</summary>
+    public int WrittenCount(object value) =>
+        TailFrom < Fields.Length && Fields[TailFrom].Property.GetValue(value) == null ? TailFrom : Fields.Length;
+
+    public void WriteValues(ref MessagePackWriter w, object value, Direction d, string path, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var f = Fields[i];
+            f.Slot.Write(ref w, f.Property.GetValue(value), d, path.Length == 0 ? f.Name : path + "." + f.Name);
+        }
+    }
+
+    /// <summary>The record made of the values read in order; a tail the body does not hold stays null.</summary>
+    public object ReadValues(ref MessagePackReader r, string path)
+    {
+        var values = new object?[Fields.Length];
+        for (int i = 0; i < Fields.Length; i++)
+        {
+            if (i == TailFrom && r.End) break;
+            var f = Fields[i];
+            values[i] = f.Slot.Read(ref r, path.Length == 0 ? f.Name : path + "." + f.Name);
+        }
+        return _constructor.Invoke(values);
+    }
+}
