@@ -26,6 +26,7 @@ public static class EditorScene
 
     public static void Build(Scene scene)
     {
+        EditorArt.Ensure();
         var camGo = new GameObject("EditorCamera") { Tag = "MainCamera" };
         var camera = camGo.AddComponent<Camera>();
         camera.OrthographicSize = LevelEditorBoard.ZoomBase;

@@ -20,7 +20,17 @@ public static class EditorArt
 
     private static readonly string[] Dirs = { "Up", "Right", "Down", "Left" };
 
-    public static void Register()
+    /// <summary>
+    /// Registers the editor's pictures, once (again after the registry was cleared). Only the editor shows them, so
+    /// they are registered when it opens rather than painted on every start.
+    /// </summary>
+    public static void Ensure()
+    {
+        if (SpriteArt.Contains(CellLight)) return;
+        Register();
+    }
+
+    private static void Register()
     {
         SpriteArt.Register(CellLight, CellPixels, CellPixels, c => c.Fill(Shapes.Rect(0, 0, CellPixels, CellPixels), Palette.Rgb(222, 232, 246)));
         SpriteArt.Register(CellDark, CellPixels, CellPixels, c => c.Fill(Shapes.Rect(0, 0, CellPixels, CellPixels), Palette.Rgb(196, 210, 232)));

@@ -33,8 +33,7 @@ public static class GameArt
         ShopArt.Register();
         OfferArt.Register();
         SmallGameArt.Register();
-        // Last: the editor names the pictures above.
-        EditorArt.Register();
+        // The editor's pictures (which name the ones above) are registered when the editor opens: EditorArt.Ensure.
         _registered = true;
     }
 }

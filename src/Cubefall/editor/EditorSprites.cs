@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 
@@ -9,6 +10,7 @@ public static class EditorSprites
     public static Sprite? Get(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
+        EditorArt.Ensure();
         return IconContainer.GetInstance()?.GetSprite(name) ?? (SpriteArt.Contains(name) ? Sprites.Get(name) : null);
     }
 }
