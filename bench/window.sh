@@ -45,7 +45,7 @@ play() {
     rc=0
     # shellcheck disable=SC2086 # the extra options are words on purpose
     dotnet "$game" "$@" ${WINDOW_ARGS:-} --stats >"$tmp/run.log" 2>&1 || rc=$?
-    grep -q 'could not open the game window' "$tmp/run.log" && [ "$tries" -lt 3 ] || break
+    grep -q 'could not open the game window\|Failed to open display' "$tmp/run.log" && [ "$tries" -lt 3 ] || break
     tries=$((tries + 1))
     echo "window: the display refused the window, launch $tries of 3 tried again" >&2
     sleep 1

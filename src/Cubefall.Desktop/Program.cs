@@ -51,6 +51,7 @@ public static class Program
         int exitCode;
         EmbeddedStandIn? backend = null;
         var watch = new Stopwatch();
+        var memory = "";
         // Ctrl+C or a termination request ends the frame loop, so the exit path still saves the player's data.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Quit(130); });
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Quit(143); });
@@ -64,6 +65,8 @@ public static class Program
             backend = EmbeddedBackend.Start(options);
             watch.Start();
             exitCode = host.Run(options.Frames, options.ScreenshotPath, out var screenshotSaved);
+            // Read while the window and the server still stand, as they stood in the run.
+            if (options.Stats) memory = MemoryText();
             if (!screenshotSaved)
             {
                 Console.Error.WriteLine($"Cubefall: could not write the screenshot {options.ScreenshotPath}");
@@ -78,19 +81,21 @@ public static class Program
             host.Dispose();
         }
         // A folder that takes no save does not fail the player's game; the figure tells a tester.
-        if (options.Stats) Console.WriteLine(StatsLine(host.Stats, watch.Elapsed.TotalSeconds, Prefs.Store.FailedSaves));
+        if (options.Stats) Console.WriteLine(StatsLine(host.Stats, watch.Elapsed.TotalSeconds, Prefs.Store.FailedSaves, memory));
         return exitCode;
     }
 
-    private static string StatsLine(FrameStats s, double seconds, int savesFailed) =>
+    private static string StatsLine(FrameStats s, double seconds, int savesFailed, string memory) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()} saves_failed={savesFailed} {MemoryText()}");
+            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()} saves_failed={savesFailed} {memory}");
 
-    // Resident memory at the end of the run and at its highest, in MB.
+    // Resident memory at the end of the run and at its highest, and what of it the collector holds, in MB.
     private static string MemoryText()
     {
         using var self = Process.GetCurrentProcess();
-        return string.Create(CultureInfo.InvariantCulture, $"rss_mb={self.WorkingSet64 / 1048576.0:F0} rss_peak_mb={self.PeakWorkingSet64 / 1048576.0:F0}");
+        var gc = GC.GetGCMemoryInfo();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"rss_mb={self.WorkingSet64 / 1048576.0:F0} rss_peak_mb={self.PeakWorkingSet64 / 1048576.0:F0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:F0} gc_heap_mb={gc.HeapSizeBytes / 1048576.0:F0}");
     }
 
     // Process start to the end of the first frame a player can act on, less the designed waits that ran.

@@ -34,13 +34,19 @@ internal sealed class AtlasBatch
         var buffers = _pages.Select(p => new byte[p.Width * p.Height * 4]).ToArray();
         // Set before painting: should painting stop part-way, what was painted is still shown.
         _buffers = buffers;
+        // Each painter thread paints on one scratch buffer after the other, so the batch leaves a few behind, not one per sprite.
+        var scratch = new System.Collections.Concurrent.ConcurrentBag<float[]>();
         void PaintOne(int i)
         {
-            var canvas = PaintSafely(Entries[i]);
+            var sprite = Entries[i].Sprite;
+            if (!scratch.TryTake(out var buffer) || buffer.Length < sprite.Width * sprite.Height * 4)
+                buffer = new float[sprite.Width * sprite.Height * 4];
+            var canvas = PaintSafely(Entries[i], buffer);
             var pl = _placements[i];
             var (pw, _) = _pages[pl.Page];
             canvas.CopyRgba8(buffers[pl.Page], pw * 4, (pl.Y * pw + pl.X) * 4);
             Extrude(buffers[pl.Page], pw, pl, _padding / 2);
+            scratch.Add(buffer);
         }
         // Largest first, so no core is left with a big sprite at the end.
         var bySize = Enumerable.Range(0, Entries.Length).OrderByDescending(i => Entries[i].Sprite.Width * Entries[i].Sprite.Height).ToArray();
@@ -61,14 +67,14 @@ internal sealed class AtlasBatch
         IsUploaded = true;
     }
 
-    private static PixelCanvas PaintSafely(SpriteArtEntry entry)
+    private static PixelCanvas PaintSafely(SpriteArtEntry entry, float[] scratch)
     {
-        try { return entry.Paint(); }
+        try { return entry.Paint(scratch); }
         catch (Exception e)
         {
             // A broken painter leaves its sprite clear rather than stopping the game.
             Log.Error($"art: painter of {entry.Name} failed: {e.Message}");
-            return new PixelCanvas(entry.Sprite.Width, entry.Sprite.Height);
+            return new PixelCanvas(entry.Sprite.Width, entry.Sprite.Height, scratch);
         }
     }
 

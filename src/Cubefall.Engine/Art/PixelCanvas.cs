@@ -19,10 +19,21 @@ public sealed partial class PixelCanvas
         _px = new float[width * height * 4];
     }
 
+    /// <summary>A clear canvas on a scratch buffer of at least width × height × 4 floats, which the caller lends it.</summary>
+    internal PixelCanvas(int width, int height, float[] scratch)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "canvas sizes must be positive");
+        if (scratch.Length < width * height * 4) throw new ArgumentException("the scratch buffer is smaller than the canvas", nameof(scratch));
+        Width = width;
+        Height = height;
+        _px = scratch;
+        Array.Clear(_px, 0, width * height * 4);
+    }
+
     public void Clear(Color c)
     {
         float r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = c.A;
-        for (int i = 0; i < _px.Length; i += 4) { _px[i] = r; _px[i + 1] = g; _px[i + 2] = b; _px[i + 3] = a; }
+        for (int i = 0, n = Width * Height * 4; i < n; i += 4) { _px[i] = r; _px[i + 1] = g; _px[i + 2] = b; _px[i + 3] = a; }
     }
 
     /// <summary>Paints a shape over what is there.</summary>

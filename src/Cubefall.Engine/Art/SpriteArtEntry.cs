@@ -21,4 +21,12 @@ public sealed class SpriteArtEntry
         Painter(canvas);
         return canvas;
     }
+
+    /// <summary>Paints the sprite on a canvas of its size over a scratch buffer; the canvas is good until the buffer is lent again.</summary>
+    internal PixelCanvas Paint(float[] scratch)
+    {
+        var canvas = new PixelCanvas(Sprite.Width, Sprite.Height, scratch);
+        Painter(canvas);
+        return canvas;
+    }
 }

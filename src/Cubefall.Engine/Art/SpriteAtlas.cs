@@ -115,6 +115,8 @@ public sealed class SpriteAtlas
         Record(batch, total.Elapsed.TotalMilliseconds);
         Log.Dev($"art: uploaded {batch.Entries.Length} sprites painted ahead in {batch.PaintMilliseconds:0} ms, {batch.PageCount} pages" +
                 (waited ? $", waited {total.Elapsed.TotalMilliseconds:0} ms" : ""));
+        // The last of the painting's buffers are garbage now: the memory they held goes back.
+        if (_ahead.Count == 0) SceneManager.CollectAndCompactSoon();
     }
 
     private void Record(AtlasBatch batch, double milliseconds)

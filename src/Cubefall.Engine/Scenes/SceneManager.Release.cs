@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Cubefall.Engine;
 
 public static partial class SceneManager
@@ -24,13 +26,33 @@ public static partial class SceneManager
     public static bool CollectGarbageAfterLoad { get; set; }
 
     private static int _collectAtFrame = -1;
+    private static bool _compact;
+
+    /// <summary>
+    /// Where <see cref="CollectGarbageAfterLoad"/> is set, asks for one collection at the end of this frame (or joins
+    /// the one a load has asked for) that also compacts the heap and gives the freed memory back to the system: the
+    /// atlas asks for it once every sprite painted ahead is uploaded, as the painting's buffers are all garbage then.
+    /// </summary>
+    public static void CollectAndCompactSoon()
+    {
+        if (!CollectGarbageAfterLoad) return;
+        _compact = true;
+        if (_collectAtFrame < 0) _collectAtFrame = Time.FrameCount;
+    }
 
     /// <summary>The runtime calls this at the end of every frame.</summary>
     internal static void CollectIfDue()
     {
         if (_collectAtFrame < 0 || Time.FrameCount < _collectAtFrame) return;
         _collectAtFrame = -1;
-        GC.Collect();
+        if (!_compact)
+        {
+            GC.Collect();
+            return;
+        }
+        _compact = false;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>How many times resources were released (tests of scene switches).</summary>
