@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cubefall.Analytics;
 using Cubefall.Backend.Account;
+using Cubefall.Teams;
+using Cubefall.Teams.Windows;
 using Cubefall.Core.Platform;
 using Cubefall.DevTools;
 using Cubefall.Events;
@@ -88,7 +90,15 @@ public static class ServiceWiring
             SocialLoggedIn = text => GameInterfaceManager.GetInstance()?.UserLogInSuccess(text),
             QueryUserTeamData = () => LongMapLoaded.GetInstance()?.QueryUserTeamData(),
             GroupQueried = Events.Races.RaceGroupHooks.OnGroupQueried,
+            ResetTeamTab = () => MainGroup_Team.UIType = TeamTabType.join,
+            RefreshTeamTab = () =>
+            {
+                if (MainGroup_Team.GetInstance() is { IsShown: true } tab) tab.RefreshState();
+            },
+            SwitchToTeamTab = () => Widgets.ScreenWindows.MainScreen?.SwitchToTeamTab(),
         });
+        // The desktop build has no reachability signal of its own: a game without a backend address has no network.
+        Core.Services.InternetReachable = () => Cubefall.Backend.BackendAddress.Current != null;
         ProfileUpload.Upload = field => ZarnitHelper.GetInstance().SaveData(new[] { field });
         ProfileUpload.Team = () =>
         {

@@ -89,8 +89,8 @@ public static partial class GameTools
 
     public static bool IsIos() => false;
 
-    /// <summary>The desktop build has no reachability signal: the network counts as reachable.</summary>
-    public static bool IsInternetReachable() => true;
+    /// <summary>Whether the network counts as reachable (<see cref="Services.InternetReachable"/>).</summary>
+    public static bool IsInternetReachable() => Services.InternetReachable();
 
     /// <summary>Text resource "folder/android/name", else "folder/name".</summary>
     public static string? LoadPlatformText(string folder, string name)

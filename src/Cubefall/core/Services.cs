@@ -40,6 +40,18 @@ public static class Services
     public static IMobileAnalyticsService MobileAnalytics => Current.MobileAnalytics;
     public static IAdMediationSdk AdSdk => Current.AdSdk;
 
+    private sealed class Reach { public Func<bool> Probe = () => true; }
+
+    /// <summary>
+    /// Whether the network counts as reachable: the app says how (a game with no backend address has none); a test
+    /// switches it. Reachable until told otherwise.
+    /// </summary>
+    public static Func<bool> InternetReachable
+    {
+        get => Single(() => new Reach()).Probe;
+        set => Single(() => new Reach()).Probe = value;
+    }
+
     /// <summary>Installs <paramref name="set"/> and drops every singleton made so far.</summary>
     public static void Reset(ServiceSet set)
     {

@@ -10,7 +10,7 @@ using Cubefall.Widgets;
 namespace Cubefall.Home;
 
 /// <summary>Asks the player for a name: 3 to 11 letters, digits or spaces, and no blocked word; every refusal is a tip.</summary>
-public sealed partial class InputNameWindow : BaseWindow
+public sealed partial class InputNameWindow : BaseWindow, ICloseCallbackWindow
 {
     public const int MaxLength = 11, MinLength = 3;
 

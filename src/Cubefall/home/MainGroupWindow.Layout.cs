@@ -17,6 +17,7 @@ public sealed partial class MainGroupWindow
     private static readonly string[] TabLabels = { "Shop", "Rank", "Home", "Team", "Settings" };
     private static readonly string[] TabIcons = { "qm_shopItem_Coin", "icon_cup", "home_tab_home", "home_tab_team", "ui_gear" };
     private const string ShopTabTemplate = "MainGroup_Shop";
+    private const string TeamTabTemplate = "MainGroup_Team";
     private static readonly Color BarOutline = Color.FromBytes(20, 40, 96);
 
     [WindowTemplate]
@@ -34,6 +35,8 @@ public sealed partial class MainGroupWindow
             w.mSubUI_Base.Add(slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<MainGroup_SubUI>() : null);
         }
         PlaceShopTab(w, content.Find("Slot_shop")!);
+        w.mTeam = PlaceTab(TeamTabTemplate, content.Find("Slot_team")!) ?? w.mTeam;
+        w.mSubUI_Base[4] = w.mTeam;
         w._removeAdsBar = PlaceRemoveAdsBar(content.Find("Slot_home/mHome"));
         var bar = root.Transform.Find("mBottom/Bar")!;
         for (int i = 0; i < TabNames.Length; i++)
@@ -48,12 +51,18 @@ public sealed partial class MainGroupWindow
     // The shop tab comes from the shop by its template's name; the main screen gives it the top bar.
     private static void PlaceShopTab(MainGroupWindow w, Transform slot)
     {
-        if (TemplateRegistry.Prefab(ShopTabTemplate) is not { } template) return;
-        var tab = template.Instantiate(slot);
+        if (PlaceTab(ShopTabTemplate, slot) is not { } tab) return;
         var bar = TopBarWidget.Layout("mTopBarWidget", mainGroupHome: true).At(0, -12).Build(tab.Transform);
-        w.mShop = tab.GetComponent<MainGroup_SubUI>();
+        w.mShop = tab;
         w._shopTopBar = bar.GetComponent<TopBarWidget>();
         w.mSubUI_Base[1] = w.mShop;
+    }
+
+    /// <summary>A tab panel of another screen, by its template's name, in its slot; null when no screen registered it.</summary>
+    private static MainGroup_SubUI? PlaceTab(string templateName, Transform slot)
+    {
+        if (TemplateRegistry.Prefab(templateName) is not { } template) return null;
+        return template.Instantiate(slot).GetComponent<MainGroup_SubUI>();
     }
 
     private const string RemoveAdsBarTemplate = "RemoveAdsWidget";
@@ -89,7 +98,8 @@ public sealed partial class MainGroupWindow
         {
             "Slot_home" => slot.Children(Panel<MainGroup_Home>("mHome", null).Children(MainGroup_Home.Content())),
             "Slot_ranking" => slot.Children(Panel<MainGroup_SubUI>("mRanking", "Rank")),
-            "Slot_team" => slot.Children(Panel<MainGroup_SubUI>("mTeam", "Team")),
+            // The team screens' own tab takes the slot; without it the slot shows the tab's name.
+            "Slot_team" when TemplateRegistry.Prefab(TeamTabTemplate) == null => slot.Children(Panel<MainGroup_SubUI>("mTeam", "Team")),
             "Slot_config" => slot.Children(Panel<MainGroup_Config>("mConfig", null).Children(MainGroup_Config.Content())),
             _ => slot,
         };

@@ -11,7 +11,8 @@ public sealed partial class LongMapLoaded
     private void SyncBackend()
     {
         var zarnit = ZarnitHelper.GetInstance();
-        // later: teams (the mails, and the team messages when the player is in a team)
+        StartRoutine(zarnit.QueryEmail(false));
+        // later: teams (the team messages when the team data manager says the player is in a team)
         StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
         // A new player has no user id until the login answers, so the first entry uploads nothing.
         if (zarnit.HasLogin) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());

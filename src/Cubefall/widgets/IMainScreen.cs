@@ -29,6 +29,13 @@ public interface IMainScreen
     /// <summary>Whether the screen is being swiped (sideways) or scrolled (up and down); lists inside it ignore taps meanwhile.</summary>
     MainGroupDragState GetDragState();
 
+    /// <summary>The tab showing now.</summary>
+    MainGroupTab GetCurrentTab();
+
+    void SwitchToTeamTab();
+
+    void SwitchToShopTab();
+
     void OnBeginDrag(PointerEventData e);
 
     void OnDrag(PointerEventData e);

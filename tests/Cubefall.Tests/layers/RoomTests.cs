@@ -11,7 +11,7 @@ public class RoomTests
     /// <summary>A room: the namespaces it holds and the rooms it may use.</summary>
     public sealed record Room(string Name, string[] Namespaces, string[] MayUse);
 
-    private static readonly string[] Below = ["level", "art", "core.base", "core", "devtools", "backend", "player", "backend.account", "analytics", "minigames", "ads", "board", "board.views"];
+    private static readonly string[] Below = ["level", "art", "core.base", "core", "devtools", "backend", "player", "backend.account", "analytics", "team", "minigames", "ads", "board", "board.views"];
 
     public static readonly Room[] Table =
     [
@@ -35,6 +35,8 @@ public class RoomTests
         // It also reads the tester's device id suffix and save switch (devtools).
         new("backend.account", ["Cubefall.Backend.Account"], ["level", "art", "core.base", "core", "devtools", "backend", "player"]),
         new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "devtools", "player"]),
+        // The team records and managers: the events, the victory bookkeeping, the map and the home tab read them.
+        new("team", ["Cubefall.Teams"], ["level", "art", "core.base", "core", "player", "backend", "backend.account", "analytics"]),
         // The small games' progress and the time-limited level records: the victory window, the home tab and the
         // small-game windows read them; the board never does.
         new("minigames", ["Cubefall.MiniGames"], ["level", "art", "core.base", "core", "player", "analytics"]),
@@ -57,12 +59,14 @@ public class RoomTests
         new("home", ["Cubefall.Home"], [.. Below, "widgets", "events"]),
         new("shop", ["Cubefall.Shop"], [.. Below, "widgets", "events"]),
         new("minigames.windows", ["Cubefall.MiniGames.Windows"], [.. Below, "widgets", "events"]),
+        // The team tab and the team windows; they reach the main screen through IMainScreen.
+        new("team.windows", ["Cubefall.Teams.Windows"], [.. Below, "widgets", "events"]),
         // The level editor: a developer's screen of its own, beside the player's screens.
         new("editor", ["Cubefall.Editor"], [.. Below, "widgets"]),
         // The developer's window and panels: they read and force what the screens show (the order count reads the
         // shop's compensation orders), the screenshot tool drives the editor's board, and no screen uses them.
         new("devtools.panels", ["Cubefall.DevTools.Panels"], [.. Below, "widgets", "events", "shop", "editor"]),
-        new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "minigames.windows", "editor", "devtools.panels"]),
+        new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "minigames.windows", "team.windows", "editor", "devtools.panels"]),
     ];
 
     /// <summary>References kept on purpose, each with why.</summary>

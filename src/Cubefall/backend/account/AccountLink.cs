@@ -5,7 +5,7 @@ namespace Cubefall.Backend.Account;
 
 /// <summary>
 /// Where the account's hooks reach the game above it: the merge of a returned player record, the native receiver's
-/// social id and social-login callback, the team-data query of the map and the races' group outcomes. The app fills them at start-up; unfilled, the step is dropped with a development line.
+/// social id and social-login callback, the team-data query of the map, the races' group outcomes and the team tab's steps after a team change. The app fills them at start-up; unfilled, the step is dropped with a development line.
 /// </summary>
 public sealed class AccountLink
 {
@@ -23,6 +23,15 @@ public sealed class AccountLink
 
     /// <summary>A race group's join or query ended (category, success): the races' managers and windows take it up.</summary>
     public Action<int, bool>? GroupQueried { get; init; }
+
+    /// <summary>Sets the team tab back to its join panel (after a leave).</summary>
+    public Action? ResetTeamTab { get; init; }
+
+    /// <summary>Shows the team tab's state that fits now, while the tab is showing.</summary>
+    public Action? RefreshTeamTab { get; init; }
+
+    /// <summary>Switches the main screen to its team tab, when there is a main screen.</summary>
+    public Action? SwitchToTeamTab { get; init; }
 
     private sealed class Holder { public AccountLink Link = new(); }
 

@@ -72,7 +72,12 @@ public abstract partial class ZarnitBase
         {
             Log(LogType.Error, $"创建缓存目录失败，{e.Message}");
         }
-        // later: rankings, teams (the rank, mail, team-message and team-event caches load here)
+        // later: rankings (the rank caches load here, before the team ones)
+        foreach (var type in MailTypes) _emailDict[type] = _loadEmailData(type);
+        _teamMsgList = _loadTeamMsgData();
+        _teamBattleInfo = _loadTeamBattleInfo();
+        _userTeamData = _loadUserTeamData();
+        _teamTreasureInfo = _loadTeamTreasureInfo();
     }
 
     /// <summary>Plain HTTP only to a test server on this machine; any other host is reached with its certificate checked.</summary>

@@ -80,6 +80,8 @@ public static partial class ZarnitDefine
     public sealed class TeamTreasureInfo
     {
         public string TeamTreasureId = "";
+        /// <summary>Not written to the cache: a treasure read back keeps the minimum here and its end in <see cref="EndTimeLong"/>.</summary>
+        [System.Text.Json.Serialization.JsonIgnore]
         public DateTime EndTime;
         public long EndTimeLong;
         public int Level;

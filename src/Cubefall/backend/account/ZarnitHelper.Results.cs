@@ -103,19 +103,19 @@ public partial class ZarnitHelper
 
     public override void onQueryTeamMsgOver(bool success)
     {
-        // later: teams (the team message view)
+        // later: team life (the team message view)
         Log.Dev("[ZarnitHelper]查询社团消息列表完成 " + success);
     }
 
-    public override void onTeamChatOver() => Log.Dev("[ZarnitHelper]社团聊天完成"); // later: teams
-    public override void onTeamChatResult(bool success) => Log.Dev("[ZarnitHelper]社团聊天出结果 " + success); // later: teams
-    public override void onRequestTeamHelpOver() => Log.Dev("[ZarnitHelper]社团帮助请求完成 "); // later: teams
-    public override void onRequestTeamHelpResult(bool success) => Log.Dev("[ZarnitHelper]请求社团帮助完成 " + success); // later: teams
-    public override void onGiveTeamHelpOver(string msgId) => Log.Dev("[ZarnitHelper]给予社团帮助完成 " + msgId); // later: teams
-    public override void onGiveTeamHelpResult(bool success, string msgId) => Log.Dev($"[ZarnitHelper]给予社团帮助成功 {success} {msgId}"); // later: teams
-    public override void onQueryEmailOver(bool success) => Log.Dev("[ZarnitHelper]查询邮件完成 " + success); // later: teams
+    public override void onTeamChatOver() => Log.Dev("[ZarnitHelper]社团聊天完成"); // later: team life
+    public override void onTeamChatResult(bool success) => Log.Dev("[ZarnitHelper]社团聊天出结果 " + success); // later: team life
+    public override void onRequestTeamHelpOver() => Log.Dev("[ZarnitHelper]社团帮助请求完成 "); // later: team life
+    public override void onRequestTeamHelpResult(bool success) => Log.Dev("[ZarnitHelper]请求社团帮助完成 " + success); // later: team life
+    public override void onGiveTeamHelpOver(string msgId) => Log.Dev("[ZarnitHelper]给予社团帮助完成 " + msgId); // later: team life
+    public override void onGiveTeamHelpResult(bool success, string msgId) => Log.Dev($"[ZarnitHelper]给予社团帮助成功 {success} {msgId}"); // later: team life
+    public override void onQueryEmailOver(bool success) => Log.Dev("[ZarnitHelper]查询邮件完成 " + success); // later: team life
     public override void onCompleteEmailOver() => Log.Dev("[ZarnitHelper]完成邮件完成");
-    public override void onCompleteEmailResult(bool success) => Log.Dev("[ZarnitHelper]完成邮件出结果 " + success); // later: teams
+    public override void onCompleteEmailResult(bool success) => Log.Dev("[ZarnitHelper]完成邮件出结果 " + success); // later: team life
     public override void onQueryTeamBattleResult(bool success) => Log.Dev("[ZarnitHelper]查询团战信息出结果 " + success); // later: team events
     public override void onQueryHistoryTeamBattleResult(bool success) => Log.Dev("[ZarnitHelper]查询团战历史信息出结果 " + success); // later: team events
     public override void onQueryTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]查询社团宝藏出结果 " + success); // later: team events

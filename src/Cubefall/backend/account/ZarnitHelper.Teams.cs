@@ -1,5 +1,6 @@
 using System.Collections;
 using Cubefall.Core;
+using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Player;
 using static Cubefall.Backend.Account.ZarnitDefine;
@@ -13,9 +14,6 @@ public partial class ZarnitHelper
     public const int TeamPrice = 50;
 
     public enum TeamChange { Create, Join, Leave }
-
-    /// <summary>Set by the create step: true when the reply made a new team, false when it adopted an existing one.</summary>
-    public bool CreateMadeNewTeam { get; set; }
 
     public override void onCreateTeamOver(bool success)
     {
@@ -36,13 +34,21 @@ public partial class ZarnitHelper
     }
 
     /// <summary>
-    /// What a team change does to the player's record: the new team fields go up, a newly founded team is paid
-    /// for (never below 0 gold), and the previous team's event ids are forgotten.
+    /// What a team change does: the new team fields go up, the team tab follows (back to its join panel after a
+    /// leave, refreshed while it shows, switched to after a join), a newly founded team is paid for (never below 0
+    /// gold), the previous team's event ids are forgotten, and the team flags are asked again or cleared.
     /// </summary>
     public void OnTeamChanged(TeamChange change, bool newTeamMade)
     {
-        // later: teams (the joined flag, the team windows' throttles, the team tab and the main screen's tab switch)
+        // later: teams (the joined flag of the team data manager)
         SaveData(PlayerProfileFields.BuildTeamFields());
+        // later: team life, team events (a join resets the message, treasure and battle windows' request throttles)
+        // later: teams (a join or leave hides the team info and team battle windows)
+        var link = AccountLink.Current;
+        if (change == TeamChange.Leave) Wired(link.ResetTeamTab, nameof(link.ResetTeamTab));
+        Wired(link.RefreshTeamTab, nameof(link.RefreshTeamTab));
+        if (change == TeamChange.Join) Wired(link.SwitchToTeamTab, nameof(link.SwitchToTeamTab));
+        LoadingMask.GetInstance()?.Hide();
         if (change == TeamChange.Create && newTeamMade)
         {
             var manager = PlayerDataManager.GetInstance();
@@ -54,8 +60,15 @@ public partial class ZarnitHelper
         // later: team events (the treasure progress and completion, the battle's first win)
         TeamTreasureId = "";
         TeamBattleId = "";
-        if (change != TeamChange.Leave) AccountLink.Current.QueryUserTeamData?.Invoke();
-        // later: teams (the user team data is cleared on leaving)
+        if (change != TeamChange.Leave) Wired(link.QueryUserTeamData, nameof(link.QueryUserTeamData));
+        else ClearUserTeamData();
+    }
+
+    /// <summary>Runs a step the app wires; an unwired one is dropped with a development line.</summary>
+    private static void Wired(Action? step, string name)
+    {
+        if (step != null) step();
+        else Log.Dev($"[ZarnitHelper]{name}: not wired, the step is dropped");
     }
 
     /// <summary>Every two entries compare equal: a list keeps the order it came in.</summary>
@@ -106,7 +119,18 @@ public partial class ZarnitHelper
     public IEnumerator QueryUserTeamDataRoutine(bool showWait)
     {
         if (TeamId.Length == 0) yield break;
-        // later: teams (the user-team-data query of the backend)
-        yield break;
+        yield return QueryUserTeamData(showWait);
+    }
+
+    /// <summary>The current battle while no battle id is stored, else the battle of that id.</summary>
+    public IEnumerator QueryTeamBattleRoutine(bool showWait)
+    {
+        yield return TeamBattleId.Length == 0 ? QueryTeamBattle(showWait) : QueryHistoryTeamBattle(TeamBattleId, showWait);
+    }
+
+    /// <summary>The current treasure while no treasure id is stored, else the treasure of that id.</summary>
+    public IEnumerator QueryTeamTreasureRoutine(bool showWait)
+    {
+        yield return TeamTreasureId.Length == 0 ? QueryTeamTreasure(showWait) : QueryHistoryTeamTreasure(TeamTreasureId, showWait);
     }
 }

@@ -18,6 +18,34 @@ public sealed class RecordingHelper : ZarnitHelper
     public override void onSaveDataOver(string fieldName, bool success) => Calls.Add($"saved {fieldName} {success}");
     public override void onQueryGroupOver(int category, bool success) => Calls.Add($"group {category} {success}");
 
+    // The team, board, mail and team-event hooks, written down before the game's bodies run.
+    public override void onJoinTeamFull() { Calls.Add("full"); base.onJoinTeamFull(); }
+    public override void onCreateTeamOver(bool success) { Calls.Add($"create {success}"); base.onCreateTeamOver(success); }
+    public override void onJoinTeamOver(bool success) { Calls.Add($"join {success}"); base.onJoinTeamOver(success); }
+    public override void onEditTeamOver(bool success) { Calls.Add($"edit {success}"); base.onEditTeamOver(success); }
+    public override void onLoseTeam() { Calls.Add("lose"); base.onLoseTeam(); }
+    public override void onQueryTeamInfoOver(bool success) { Calls.Add($"info {success}"); base.onQueryTeamInfoOver(success); }
+    public override void onQueryTeamOver(bool success) { Calls.Add($"teams {success}"); base.onQueryTeamOver(success); }
+    public override void onSearchTeamOver(bool success) { Calls.Add($"search {success}"); base.onSearchTeamOver(success); }
+    public override void onLeaveTeamOver(bool success) { Calls.Add($"leave {success}"); base.onLeaveTeamOver(success); }
+    public override void onKickMemberOver(bool success) { Calls.Add($"kick {success}"); base.onKickMemberOver(success); }
+    public override void onQueryTeamMsgOver(bool success) { Calls.Add($"board {success}"); base.onQueryTeamMsgOver(success); }
+    public override void onTeamChatOver() { Calls.Add("chat"); base.onTeamChatOver(); }
+    public override void onTeamChatResult(bool success) { Calls.Add($"chat {success}"); base.onTeamChatResult(success); }
+    public override void onRequestTeamHelpOver() { Calls.Add("help"); base.onRequestTeamHelpOver(); }
+    public override void onRequestTeamHelpResult(bool success) { Calls.Add($"help {success}"); base.onRequestTeamHelpResult(success); }
+    public override void onGiveTeamHelpOver(string msgId) { Calls.Add($"give {msgId}"); base.onGiveTeamHelpOver(msgId); }
+    public override void onGiveTeamHelpResult(bool success, string msgId) { Calls.Add($"give {success} {msgId}"); base.onGiveTeamHelpResult(success, msgId); }
+    public override void onQueryEmailOver(bool success) { Calls.Add($"mails {success}"); base.onQueryEmailOver(success); }
+    public override void onCompleteEmailOver() { Calls.Add("complete"); base.onCompleteEmailOver(); }
+    public override void onCompleteEmailResult(bool success) { Calls.Add($"complete {success}"); base.onCompleteEmailResult(success); }
+    public override void onQueryTeamBattleResult(bool success) { Calls.Add($"battle {success}"); base.onQueryTeamBattleResult(success); }
+    public override void onQueryHistoryTeamBattleResult(bool success) { Calls.Add($"past battle {success}"); base.onQueryHistoryTeamBattleResult(success); }
+    public override void onQueryTeamTreasureResult(bool success) { Calls.Add($"treasure {success}"); base.onQueryTeamTreasureResult(success); }
+    public override void onQueryHistoryTeamTreasureResult(bool success) { Calls.Add($"past treasure {success}"); base.onQueryHistoryTeamTreasureResult(success); }
+    public override void onCompleteTeamTreasureResult(bool success) { Calls.Add($"claim {success}"); base.onCompleteTeamTreasureResult(success); }
+    public override void onQueryUserTeamDataResult(bool success) { Calls.Add($"flags {success}"); base.onQueryUserTeamDataResult(success); }
+
     public override bool onSync(ZarnitDefine.LoginType type, ZarnitDefine.UserInfo info)
     {
         Calls.Add($"sync {type} {info.userData?.CurLevel}");
@@ -70,6 +98,13 @@ public sealed class AccountRig : IDisposable
         return Account;
     }
 
+    /// <summary>A restart of the game: fresh services over the same data folder, and a new helper that reads its caches.</summary>
+    public RecordingHelper Restart()
+    {
+        World.UseHost(Host);
+        return NewAccount();
+    }
+
     /// <summary>Runs <paramref name="action"/> in the next frame, on the main thread with its context current.</summary>
     public void OnFrame(Action action)
     {
@@ -90,6 +125,27 @@ public sealed class AccountRig : IDisposable
     {
         yield return routine;
         done();
+    }
+
+    /// <summary>Runs the routine a call makes, in a frame, and frames until it ends.</summary>
+    public void RunToEnd(Func<System.Collections.IEnumerator> routine)
+    {
+        var done = false;
+        OnFrame(() => Run(routine(), () => done = true));
+        Until(() => done, "the routine never ended");
+    }
+
+    /// <summary>Answers the peer's requests by endpoint with replies made by <paramref name="reply"/> (masked); an endpoint it gives null for answers 503.</summary>
+    public void Answer(Func<string, byte[]?> reply)
+    {
+        var mask = Cubefall.Backend.Sdk.Config.BackendSettings.Load(World.Folder).BodyMask;
+        Peer!.Answer = seen =>
+        {
+            var endpoint = seen.Path[(seen.Path.IndexOf("/zarnitServer/", StringComparison.Ordinal) + "/zarnitServer/".Length)..];
+            return reply(endpoint) is { } body
+                ? new ScriptedPeer.Reply(Body: Cubefall.Backend.Sdk.Config.BodyMask.Apply(body, mask))
+                : new ScriptedPeer.Reply(Status: 503);
+        };
     }
 
     /// <summary>Runs frames paced in real time until the condition holds; fails the test after a generous real-time limit.</summary>

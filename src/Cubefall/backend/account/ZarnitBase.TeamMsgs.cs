@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Text;
+using System.Text.Json;
+using Cubefall.Backend.Sdk;
+using static Cubefall.Backend.Account.ZarnitDefine;
+using SdkTeamMsg = Cubefall.Backend.Sdk.Entry.TeamMsg;
+
+namespace Cubefall.Backend.Account;
+
+// The team's board: its messages, chat, asking for lives and giving them. Posting, asking and giving change the
+// board at once and tell the game before the server is asked.
+public abstract partial class ZarnitBase
+{
+    private List<TeamMsg> _teamMsgList = new();
+
+    /// <summary>The board, index 0 first: the live list.</summary>
+    public List<TeamMsg> GetTeamMsgList() => _teamMsgList;
+
+    public IEnumerator QueryTeamMsg(bool showWait) => _coroutineExcuteTask(_asyncQueryTeamMsg(), showWait);
+
+    public IEnumerator TeamChat(string content, bool showWait) => _coroutineExcuteTask(_asyncTeamChat(content), showWait);
+
+    public IEnumerator RequestTeamHelp(bool showWait) => _coroutineExcuteTask(_asyncRequestTeamHelp(), showWait);
+
+    public IEnumerator GiveTeamHelp(string msgId, bool showWait) => _coroutineExcuteTask(_asyncGiveTeamHelp(msgId), showWait);
+
+    private void _clearTeamMsgs()
+    {
+        _teamMsgList.Clear();
+        _saveTeamMsgData();
+    }
+
+    private async Task _asyncQueryTeamMsg()
+    {
+        Log(LogType.Log, "查询社团信息");
+        var success = false;
+        var reply = await _askWithUser(() => ZarnitSdk.TeamQueryMsg(UserId));
+        if (reply != null)
+        {
+            if (reply.code == Constants.code_200)
+            {
+                Log(LogType.Log, "查询社团信息成功");
+                _onGetTeamMsg(reply.teamMsgList);
+                success = true;
+            }
+            else if (reply.code == CodeNoTeam) _onNoTeamReply();
+            else _onHttpErr("ZarnitSdk.TeamQueryMsg", reply.code);
+        }
+        onQueryTeamMsgOver(success);
+    }
+
+    private async Task _asyncTeamChat(string content)
+    {
+        Log(LogType.Log, $"社团聊天:{content}");
+        _addOwnMessage(new TeamMsg { MsgType = TeamMsgType.Chat, Content = content ?? "" });
+        _saveTeamMsgData();
+        onTeamChatOver();
+        var success = false;
+        var reply = await _askWithUser(() => ZarnitSdk.TeamChat(UserId, content));
+        if (reply != null)
+        {
+            if (reply.code == Constants.code_200)
+            {
+                success = true;
+                Log(LogType.Log, "社团聊天成功");
+                _onGetTeamMsg(reply.teamMsgList);
+            }
+            else if (reply.code == CodeNoTeam) _onNoTeamReply();
+            else _onHttpErr("ZarnitSdk.TeamChat", reply.code);
+        }
+        onTeamChatResult(success);
+    }
+
+    private async Task _asyncRequestTeamHelp()
+    {
+        Log(LogType.Log, "请求社团帮助");
+        // The board holds at most one request of the player: a new one replaces the last.
+        for (int i = _teamMsgList.Count - 1; i >= 0; i--)
+            if (_teamMsgList[i].IsMe && _teamMsgList[i].MsgType == TeamMsgType.Help) _teamMsgList.RemoveAt(i);
+        _addOwnMessage(new TeamMsg { MsgType = TeamMsgType.Help, HelpMax = HelpMax, HelpCur = Array.Empty<string>() });
+        _saveTeamMsgData();
+        onRequestTeamHelpOver();
+        var success = false;
+        var reply = await _askWithUser(() => ZarnitSdk.TeamApplyHelps(UserId));
+        if (reply != null)
+        {
+            if (reply.code == Constants.code_200)
+            {
+                success = true;
+                Log(LogType.Log, "请求社团帮助成功");
+                _onGetTeamMsg(reply.teamMsgList);
+            }
+            else if (reply.code == CodeNoTeam) _onNoTeamReply();
+        }
+        onRequestTeamHelpResult(success);
+    }
+
+    private async Task _asyncGiveTeamHelp(string msgId)
+    {
+        Log(LogType.Log, "给予社团帮助");
+        var index = _teamMsgList.FindIndex(m => m.Id == msgId);
+        if (index >= 0)
+        {
+            var msg = _teamMsgList[index];
+            var givers = msg.HelpCur?.Length ?? 0;
+            // The life that fills the request closes it.
+            if (givers + 1 >= msg.HelpMax) _teamMsgList.RemoveAt(index);
+            else
+            {
+                if (msg.HelpCur != null) msg.HelpCur = [.. msg.HelpCur, UserIdMD5];
+                msg.HasHelped = true;
+                _teamMsgList[index] = msg;
+            }
+        }
+        _saveTeamMsgData();
+        onGiveTeamHelpOver(msgId);
+        var success = false;
+        var reply = await _askWithUser(() => ZarnitSdk.TeamGivingLife(UserId, msgId));
+        if (reply != null)
+        {
+            if (reply.code == Constants.code_200)
+            {
+                Log(LogType.Log, "给予社团帮助成功");
+                success = true;
+            }
+            else if (reply.code == CodeNoTeam) _onNoTeamReply();
+            else _onHttpErr("ZarnitSdk.TeamGivingLife", reply.code);
+        }
+        onGiveTeamHelpResult(success, msgId);
+    }
+
+    /// <summary>Puts a message of the player's at the top of the board, which keeps <see cref="ZarnitConfig.TeamChatMax"/> messages.</summary>
+    private void _addOwnMessage(TeamMsg msg)
+    {
+        msg.Id = "";
+        msg.SenderIdMd5 = UserIdMD5;
+        msg.SenderNickName = getName() ?? "";
+        msg.KickMemberMd5 ??= "";
+        msg.KickMemberNickName ??= "";
+        msg.Content ??= "";
+        msg.SendTime = getUtcNow();
+        msg.IsMe = true;
+        _teamMsgList.Insert(0, msg);
+        if (_teamMsgList.Count > ZarnitConfig.TeamChatMax)
+            _teamMsgList.RemoveRange(ZarnitConfig.TeamChatMax, _teamMsgList.Count - ZarnitConfig.TeamChatMax);
+    }
+
+    /// <summary>The server's board replaces the local one, in the reply's order.</summary>
+    private void _onGetTeamMsg(List<SdkTeamMsg>? msgs)
+    {
+        if (msgs == null) return;
+        if (enableLog())
+        {
+            var sb = new StringBuilder("获取聊天信息:").Append('\n');
+            foreach (var m in msgs) sb.Append(_teamMsg2Str(m)).Append('\n');
+            log(LogType.Log, sb.ToString());
+        }
+        _teamMsgList.Clear();
+        foreach (var m in msgs) _teamMsgList.Add(_convertTeamMsg(m));
+        _saveTeamMsgData();
+    }
+
+    private static string _teamMsg2Str(SdkTeamMsg m) =>
+        $"Id:{m.id} catetory:{m.category} md5SenderId:{m.md5SenderId} senderNickname:{m.senderNickname} content:{m.content}, createTime{m.createTime}";
+
+    protected TeamMsg _convertTeamMsg(SdkTeamMsg? msg)
+    {
+        var result = new TeamMsg { Id = "", SenderIdMd5 = "", SenderNickName = "", KickMemberMd5 = "", KickMemberNickName = "", Content = "" };
+        if (msg == null) return result;
+        result.Id = msg.id ?? "";
+        if (msg.category is >= 1 and <= 5) result.MsgType = (TeamMsgType)msg.category;
+        result.SenderIdMd5 = msg.md5SenderId ?? "";
+        result.IsMe = msg.md5SenderId != null && msg.md5SenderId == UserIdMD5;
+        result.SenderNickName = msg.senderNickname ?? "";
+        try
+        {
+            var content = JsonSerializer.Deserialize<RawTeamMsgContent>(msg.content ?? "", ZarnitData.Json) ?? new RawTeamMsgContent();
+            switch (result.MsgType)
+            {
+                case TeamMsgType.Chat:
+                    result.Content = content.chatContent ?? "";
+                    break;
+                case TeamMsgType.Help:
+                    result.HelpMax = content.sumProgress;
+                    result.HelpCur = content.curProgress;
+                    result.HasHelped = content.curProgress?.Contains(UserIdMD5) == true;
+                    break;
+                case TeamMsgType.Kick:
+                    result.KickMemberMd5 = content.md5UserId ?? "";
+                    result.KickMemberNickName = content.kickedNickname ?? "";
+                    break;
+            }
+        }
+        catch (JsonException e)
+        {
+            Log(LogType.Error, $"转换社团消息异常，Error:{e.Message}，消息内容:\n{msg.content}");
+        }
+        result.SendTime = _serverTimeToDateTime(msg.createTime);
+        result.SendTimeUnix = msg.createTime;
+        return result;
+    }
+
+    private void _saveTeamMsgData() =>
+        _writeFile(ZarnitConfig.TeamMsgCacheFile, JsonSerializer.Serialize(new TeamMsgList { MsgList = _teamMsgList }, ZarnitData.Json));
+
+    private List<TeamMsg> _loadTeamMsgData()
+    {
+        var text = _readFile(ZarnitConfig.TeamMsgCacheFile);
+        if (text.Length == 0) return new List<TeamMsg>();
+        try
+        {
+            var list = JsonSerializer.Deserialize<TeamMsgList>(text, ZarnitData.Json)?.MsgList ?? new List<TeamMsg>();
+            for (int i = 0; i < list.Count; i++)
+            {
+                var m = list[i];
+                m.SendTime = _serverTimeToDateTime(m.SendTimeUnix);
+                list[i] = m;
+            }
+            return list;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentOutOfRangeException or NotSupportedException)
+        {
+            Log(LogType.Error, $"加载社团消息缓存出错，msg:{e.Message}\n{e.StackTrace}");
+            return new List<TeamMsg>();
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using Cubefall.Backend.Account;
+using static Cubefall.Backend.Account.ZarnitDefine;
+using static Cubefall.Tests.Backend.Wire;
+
+namespace Cubefall.Tests.Backend.Account;
+
+/// <summary>The team board's local changes, and the mailbox with its trash, against a peer.</summary>
+public class TeamBoardTests
+{
+    private const string Me = "user-1";
+    private static readonly string MyMd5 = ZarnitBase._calMD5(Me);
+
+    private static AccountRig Rig(Func<string, byte[]?> reply)
+    {
+        var rig = new AccountRig(AccountRig.Backend.Peer);
+        rig.Account.UserId = Me;
+        rig.Answer(reply);
+        return rig;
+    }
+
+    private static TeamMsg Help(string id, int max, params string[] givers) =>
+        new() { Id = id, MsgType = TeamMsgType.Help, HelpMax = max, HelpCur = givers };
+
+    [Fact]
+    public void A_chat_line_on_a_full_board_goes_on_top_and_pushes_the_last_message_off_before_the_server_answers()
+    {
+        using var rig = Rig(_ => null);
+        var board = rig.Account.GetTeamMsgList();
+        for (var i = 0; i < ZarnitConfig.TeamChatMax; i++) board.Add(new TeamMsg { Id = "m" + i, MsgType = TeamMsgType.Chat });
+
+        rig.RunToEnd(() => rig.Account.TeamChat("hello", false));
+
+        Assert.Equal(["chat", "chat False"], rig.Account.Calls);
+        Assert.Equal(10, board.Count);
+        Assert.Equal(("", "hello", true, MyMd5), (board[0].Id, board[0].Content, board[0].IsMe, board[0].SenderIdMd5));
+        Assert.Equal("m8", board[9].Id);
+    }
+
+    [Fact]
+    public void A_second_help_request_replaces_the_first()
+    {
+        using var rig = Rig(_ => null);
+        rig.RunToEnd(() => rig.Account.RequestTeamHelp(false));
+        rig.RunToEnd(() => rig.Account.RequestTeamHelp(false));
+
+        var own = Assert.Single(rig.Account.GetTeamMsgList());
+        Assert.Equal((TeamMsgType.Help, 5, 0), (own.MsgType, own.HelpMax, own.HelpCur!.Length));
+        Assert.Equal(["help", "help False", "help", "help False"], rig.Account.Calls);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(3, true)]
+    public void Giving_the_life_that_fills_a_request_closes_it_and_any_other_adds_the_player(int givers, bool stays)
+    {
+        using var rig = Rig(endpoint => endpoint == "v1/givingLifeInTeam" ? Reply(200) : null);
+        var board = rig.Account.GetTeamMsgList();
+        board.Add(Help("h", 5, Enumerable.Range(0, givers).Select(i => "g" + i).ToArray()));
+
+        rig.RunToEnd(() => rig.Account.GiveTeamHelp("h", false));
+
+        Assert.Equal(["give h", "give True h"], rig.Account.Calls);
+        Assert.Equal(stays, board.Count == 1);
+        if (!stays) return;
+        Assert.Equal(MyMd5, board[0].HelpCur![^1]);
+        Assert.True(board[0].HasHelped);
+    }
+
+    [Fact]
+    public void A_server_board_replaces_the_local_one_and_comes_back_from_its_cache_with_its_times()
+    {
+        var content = new Dictionary<int, string>
+        {
+            [4] = """{"sumProgress":5,"curProgress":["x","MD5"]}""".Replace("MD5", MyMd5, StringComparison.Ordinal),
+            [5] = """{"chatContent":"hi"}""",
+            [3] = """{"md5UserId":"k","kickedNickname":"Kim"}""",
+        };
+        using var rig = Rig(endpoint => endpoint == "v1/queryTeamMsg"
+            ? Reply(200, 1000L, A(
+                A("1", 5, MyMd5, "Me", content[5], 1_700_000_000_000L),
+                A("2", 4, "other", "Ann", content[4], 1_700_000_001_000L),
+                A("3", 3, "other", "Ann", content[3], 1_700_000_002_000L),
+                A("4", 9, "other", "Ann", "not json", 5L)))
+            : null);
+        rig.RunToEnd(() => rig.Account.RequestTeamHelp(false));
+        using (LoggedErrors.Expect("转换社团消息异常"))
+            rig.RunToEnd(() => rig.Account.QueryTeamMsg(false));
+
+        foreach (var account in new[] { rig.Account, rig.Restart() })
+        {
+            var board = account.GetTeamMsgList();
+            Assert.Equal(["1", "2", "3", "4"], board.Select(m => m.Id));
+            Assert.Equal(("hi", true), (board[0].Content, board[0].IsMe));
+            Assert.Equal((5, true), (board[1].HelpMax, board[1].HasHelped));
+            Assert.Equal(("k", "Kim"), (board[2].KickMemberMd5, board[2].KickMemberNickName));
+            Assert.Equal((TeamMsgType)0, board[3].MsgType);
+            Assert.Equal(DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_001_000L).UtcDateTime, board[1].SendTime);
+        }
+    }
+
+    [Fact]
+    public void A_completed_mail_waits_in_the_trash_across_a_restart_until_a_query_shows_the_server_has_it_again()
+    {
+        var reachable = true;
+        var mails = Reply(200, A(
+            A("a", 6, """{"nickname":"Ann"}""", 0, 1L),
+            A("b", 6, "not json", 0, 2L),
+            A("c", 7, "{}", 0, 3L),
+            A("d", 1, "", 0, 4L)));
+        using var rig = Rig(endpoint => !reachable ? null : endpoint switch
+        {
+            "v2/queryUserEmail" => mails,
+            "v1/completeUserEmail" => Reply(200),
+            _ => null,
+        });
+        using (LoggedErrors.Expect("解析社团生命赠送信息失败"))
+            rig.RunToEnd(() => rig.Account.QueryEmail(false));
+        var lives = rig.Account.GetEmailListByType(EmailType.TeamGiveLife);
+        Assert.Equal(["a", "b"], lives.Select(m => m.Id));
+        Assert.Equal("Ann", lives[0].TeamGiveLifeData!.nickname);
+        Assert.Null(lives[1].TeamGiveLifeData);
+        Assert.Equal(["d"], rig.Account.GetEmailListByType(EmailType.Normal).Select(m => m.Id));
+
+        reachable = false;
+        rig.RunToEnd(() => rig.Account.CompleteEmail("a", "", false));
+        Assert.Equal(["b"], lives.Select(m => m.Id));
+        Assert.Equal(["a"], rig.Account.GetEmailListByType(EmailType.Trash).Select(m => m.Id));
+        Assert.Equal(["mails True", "complete", "complete False"], rig.Account.Calls);
+
+        var restarted = rig.Restart();
+        Assert.Equal(["a"], restarted.GetEmailListByType(EmailType.Trash).Select(m => m.Id));
+        Assert.Equal(["b"], restarted.GetEmailListByType(EmailType.TeamGiveLife).Select(m => m.Id));
+
+        reachable = true;
+        using (LoggedErrors.Expect("解析社团生命赠送信息失败"))
+            rig.RunToEnd(() => restarted.QueryEmail(false));
+        // The lost completion was sent once while unreachable, and once more now.
+        Assert.True(ScriptedPeer.Eventually(() => rig.Peer!.Requests.Count(r => r.Path.EndsWith("v1/completeUserEmail", StringComparison.Ordinal)) == 2));
+        Assert.Equal(["b"], restarted.GetEmailListByType(EmailType.TeamGiveLife).Select(m => m.Id));
+        Assert.Empty(restarted.GetEmailListByType(EmailType.Trash));
+    }
+}
