@@ -23,10 +23,10 @@ public sealed partial class MainGroup_Team
                         Label("mTextTitle", "Team", 46, Color.White).Size(380, 70).At(0, 8))),
                 SubTabBar(),
                 Ui.Panel("Body", CardWidth, CardHeight).At(0, CardY).Children(
-                    Panel("mJoin_Object"),
-                    Panel("mSearch_Object"),
+                    Panel("mJoin_Object", List("mScrollRect_Join")),
+                    Panel("mSearch_Object", List("mScrollRect_Recommend"), List("mScrollRect_Search").Active(false)),
                     Panel("mCreate_Object"),
-                    Panel("mHasJoin_Object"),
+                    Panel("mHasJoin_Object", List("mScrollRect_HasJoin")),
                     Notice("mNoNet_Object", "mTextNoNet", "TeamNoNetwork", "ui_icon_team"),
                     Notice("mLocking", "mTextLocking", "TeamUnlockAtLv20", "ui_lock"))));
 
@@ -45,7 +45,11 @@ public sealed partial class MainGroup_Team
                 Label("mText_Select_" + name, name, 34, Color.White).Stretch(10).At(0, 2)));
 
     /// <summary>A panel the team screens fill; empty until they come.</summary>
-    private static UiNode Panel(string name) => Ui.Panel(name).Stretch().Active(false);
+    private static UiNode Panel(string name, params UiNode[] lists) => Ui.Panel(name).Stretch().Active(false).Children(lists);
+
+    /// <summary>A list of the panel's rows, filling it; the rows come with the team screens.</summary>
+    private static UiNode List(string name) =>
+        Ui.Scroll(name, new System.Numerics.Vector2(CardWidth, CardHeight), true).Anchor(UiAnchor.Stretch);
 
     /// <summary>A card with a picture and one line: the locked and the no-network panels.</summary>
     private static UiNode Notice(string name, string label, string key, string icon) =>

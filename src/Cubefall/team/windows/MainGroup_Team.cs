@@ -50,12 +50,12 @@ public sealed partial class MainGroup_Team : MainGroup_SubUI
     public GameObject? mLocking;
     public Text? mTextLocking;
     public Text? mTextNoNet;
-#pragma warning restore CS0649
-    // The panels' lists, which the teams and team life issues fill; the main screen's vertical drags go to them.
+    // The panels' lists, which the team screens fill; the main screen's vertical drags go to them.
     public ScrollRect? mScrollRect_Join;
     public ScrollRect? mScrollRect_Recommend;
     public ScrollRect? mScrollRect_Search;
     public ScrollRect? mScrollRect_HasJoin;
+#pragma warning restore CS0649
 
     private sealed class Statics { public MainGroup_Team? Instance; public TeamTabType UIType; }
 
