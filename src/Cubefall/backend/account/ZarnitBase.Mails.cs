@@ -39,34 +39,27 @@ public abstract partial class ZarnitBase
     private async Task _asyncQueryEmail()
     {
         Log(LogType.Log, "开始查询邮件");
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.EmailQuery(UserId));
-        if (reply != null)
+        onQueryEmailOver(_judge(reply?.code, "ZarnitSdk.EmailQuery", () =>
         {
-            if (reply.code == Constants.code_200)
+            foreach (var type in MailTypes)
+                if (type != EmailType.Trash) GetEmailListByType(type).Clear();
+            var trash = GetEmailListByType(EmailType.Trash);
+            foreach (var mail in reply!.userEmailsList ?? new List<UserEmail>())
             {
-                success = true;
-                foreach (var type in MailTypes)
-                    if (type != EmailType.Trash) GetEmailListByType(type).Clear();
-                var trash = GetEmailListByType(EmailType.Trash);
-                foreach (var mail in reply.userEmailsList ?? new List<UserEmail>())
+                var data = _convertEmailData(mail);
+                if (data == null || data.Type == EmailType.None) continue;
+                if (trash.Exists(t => t.Id == data.Id))
                 {
-                    var data = _convertEmailData(mail);
-                    if (data == null || data.Type == EmailType.None) continue;
-                    if (trash.Exists(t => t.Id == data.Id))
-                    {
-                        // The server missed the completion: tell it again, without waiting.
-                        _ = ZarnitSdk.EmailComplete(UserId, data.Id, "");
-                        continue;
-                    }
-                    GetEmailListByType(data.Type).Add(data);
+                    // The server missed the completion: tell it again, without waiting.
+                    _ = ZarnitSdk.EmailComplete(UserId, data.Id, "");
+                    continue;
                 }
-                trash.Clear();
-                _saveAllEmailData();
+                GetEmailListByType(data.Type).Add(data);
             }
-            else _onHttpErr("ZarnitSdk.EmailQuery", reply.code);
-        }
-        onQueryEmailOver(success);
+            trash.Clear();
+            _saveAllEmailData();
+        }, teamLoss: false));
     }
 
     private async Task _asyncCompleteEmail(string emailId, string data)
@@ -86,18 +79,8 @@ public abstract partial class ZarnitBase
         }
         _saveAllEmailData();
         onCompleteEmailOver();
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.EmailComplete(UserId, emailId, data));
-        if (reply != null)
-        {
-            if (reply.code == Constants.code_200)
-            {
-                success = true;
-                Log(LogType.Log, "完成邮件成功");
-            }
-            else _onHttpErr("ZarnitSdk.EmailComplete", reply.code);
-        }
-        onCompleteEmailResult(success);
+        onCompleteEmailResult(_judge(reply?.code, "ZarnitSdk.EmailComplete", () => Log(LogType.Log, "完成邮件成功"), teamLoss: false));
     }
 
     /// <summary>A server mail as the mailbox keeps it; null for a category the game does not list.</summary>

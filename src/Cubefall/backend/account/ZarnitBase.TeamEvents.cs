@@ -61,22 +61,15 @@ public abstract partial class ZarnitBase
     {
         var history = battleId != null;
         Log(LogType.Log, history ? $"查询历史团战信息, battleId:{battleId}" : "查询团战信息");
-        var success = false;
         var reply = await _askWithUser(() => history ? ZarnitSdk.QueryHistoryTeamBattleInfo(battleId, UserId) : ZarnitSdk.QueryTeamBattleInfo(UserId));
-        if (reply != null)
+        var success = _judge(reply?.code, history ? "ZarnitSdk.QueryHistoryTeamBattleInfo" : "ZarnitSdk.QueryTeamBattleInfo", () =>
         {
-            if (reply.code == Constants.code_200)
-            {
-                success = true;
-                Log(LogType.Log, history ? "查询历史团战信息成功" : "查询团战信息成功");
-                _onGetTeamBattleInfo(reply.battleId ?? "", reply.endTime,
-                    _convertMembers(reply.teamMemberList, m => (m.md5UserId, m.userData, m.isBan),
-                        (id, data, ban) => new TeamBattleMemberData { userIdMd5 = id, userData = data, isBan = ban }, "转换团战团队成员数据异常"),
-                    _convertTexts<TeamBattleTeamData>(reply.globalList, "转换团战社团成员数据", "idx {0} json {1}", "转换团战团队数据异常"));
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-            else _onHttpErr(history ? "ZarnitSdk.QueryHistoryTeamBattleInfo" : "ZarnitSdk.QueryTeamBattleInfo", reply.code);
-        }
+            Log(LogType.Log, history ? "查询历史团战信息成功" : "查询团战信息成功");
+            _onGetTeamBattleInfo(reply!.battleId ?? "", reply.endTime,
+                _convertMembers(reply.teamMemberList, m => (m.md5UserId, m.userData, m.isBan),
+                    (id, data, ban) => new TeamBattleMemberData { userIdMd5 = id, userData = data, isBan = ban }, "转换团战团队成员数据异常"),
+                _convertTexts<TeamBattleTeamData>(reply.globalList, "转换团战社团成员数据", "idx {0} json {1}", "转换团战团队数据异常"));
+        });
         if (history) onQueryHistoryTeamBattleResult(success);
         else onQueryTeamBattleResult(success);
     }
@@ -85,22 +78,15 @@ public abstract partial class ZarnitBase
     {
         var history = treasureId != null;
         Log(LogType.Log, history ? $"查询历史团队宝藏信息，treasureId:{treasureId}" : "查询团队宝藏信息");
-        var success = false;
         var reply = await _askWithUser(() => history ? ZarnitSdk.QueryHistoryTeamTreasureInfo(treasureId, UserId) : ZarnitSdk.QueryTeamTreasureInfo(UserId));
-        if (reply != null)
+        var success = _judge(reply?.code, history ? "ZarnitSdk.QueryHistoryTeamTreasureInfo" : "ZarnitSdk.QueryTeamTreasureInfo", () =>
         {
-            if (reply.code == Constants.code_200)
-            {
-                success = true;
-                Log(LogType.Log, history ? "查询历史团队宝藏信息成功"
-                    : $"查询团队宝藏信息成功, treasureId:{reply.treasureId} endTime:{reply.endTime} level:{reply.level} sumItemCount:{reply.sumItemCount}");
-                _onGetTeamTreasureInfo(reply.treasureId ?? "", reply.endTime, reply.level, reply.sumItemCount,
-                    _convertMembers(reply.teamMemberList, m => (m.md5UserId, m.userData, m.isBan),
-                        (id, data, ban) => new TeamTreasureMemberData { userIdMd5 = id, userData = data, isBan = ban }, "转换团战社团成员数据异常"));
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-            else _onHttpErr(history ? "ZarnitSdk.QueryHistoryTeamTreasureInfo" : "ZarnitSdk.QueryTeamTreasureInfo", reply.code);
-        }
+            Log(LogType.Log, history ? "查询历史团队宝藏信息成功"
+                : $"查询团队宝藏信息成功, treasureId:{reply!.treasureId} endTime:{reply.endTime} level:{reply.level} sumItemCount:{reply.sumItemCount}");
+            _onGetTeamTreasureInfo(reply!.treasureId ?? "", reply.endTime, reply.level, reply.sumItemCount,
+                _convertMembers(reply.teamMemberList, m => (m.md5UserId, m.userData, m.isBan),
+                    (id, data, ban) => new TeamTreasureMemberData { userIdMd5 = id, userData = data, isBan = ban }, "转换团战社团成员数据异常"));
+        });
         if (history) onQueryHistoryTeamTreasureResult(success);
         else onQueryTeamTreasureResult(success);
     }
@@ -108,18 +94,8 @@ public abstract partial class ZarnitBase
     public async Task<bool> _asyncCompleteTeamTreasure(string treasureId)
     {
         Log(LogType.Log, $"领取社团宝藏:{treasureId}");
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.CompleteTeamTreasure(treasureId, UserId));
-        if (reply != null)
-        {
-            if (reply.code == Constants.code_200)
-            {
-                Log(LogType.Log, "领取社团宝藏成功");
-                success = true;
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-            else _onHttpErr("ZarnitSdk.CompleteTeamTreasure", reply.code);
-        }
+        var success = _judge(reply?.code, "ZarnitSdk.CompleteTeamTreasure", () => Log(LogType.Log, "领取社团宝藏成功"));
         onCompleteTeamTreasureResult(success);
         return success;
     }

@@ -33,20 +33,12 @@ public abstract partial class ZarnitBase
     private async Task _asyncQueryTeamMsg()
     {
         Log(LogType.Log, "查询社团信息");
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.TeamQueryMsg(UserId));
-        if (reply != null)
+        onQueryTeamMsgOver(_judge(reply?.code, "ZarnitSdk.TeamQueryMsg", () =>
         {
-            if (reply.code == Constants.code_200)
-            {
-                Log(LogType.Log, "查询社团信息成功");
-                _onGetTeamMsg(reply.teamMsgList);
-                success = true;
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-            else _onHttpErr("ZarnitSdk.TeamQueryMsg", reply.code);
-        }
-        onQueryTeamMsgOver(success);
+            Log(LogType.Log, "查询社团信息成功");
+            _onGetTeamMsg(reply!.teamMsgList);
+        }));
     }
 
     private async Task _asyncTeamChat(string content)
@@ -55,20 +47,12 @@ public abstract partial class ZarnitBase
         _addOwnMessage(new TeamMsg { MsgType = TeamMsgType.Chat, Content = content ?? "" });
         _saveTeamMsgData();
         onTeamChatOver();
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.TeamChat(UserId, content));
-        if (reply != null)
+        onTeamChatResult(_judge(reply?.code, "ZarnitSdk.TeamChat", () =>
         {
-            if (reply.code == Constants.code_200)
-            {
-                success = true;
-                Log(LogType.Log, "社团聊天成功");
-                _onGetTeamMsg(reply.teamMsgList);
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-            else _onHttpErr("ZarnitSdk.TeamChat", reply.code);
-        }
-        onTeamChatResult(success);
+            Log(LogType.Log, "社团聊天成功");
+            _onGetTeamMsg(reply!.teamMsgList);
+        }));
     }
 
     private async Task _asyncRequestTeamHelp()
@@ -80,19 +64,13 @@ public abstract partial class ZarnitBase
         _addOwnMessage(new TeamMsg { MsgType = TeamMsgType.Help, HelpMax = HelpMax, HelpCur = Array.Empty<string>() });
         _saveTeamMsgData();
         onRequestTeamHelpOver();
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.TeamApplyHelps(UserId));
-        if (reply != null)
+        // A refusal of a help request fails without an error line.
+        onRequestTeamHelpResult(_judge(reply?.code, "ZarnitSdk.TeamApplyHelps", () =>
         {
-            if (reply.code == Constants.code_200)
-            {
-                success = true;
-                Log(LogType.Log, "请求社团帮助成功");
-                _onGetTeamMsg(reply.teamMsgList);
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-        }
-        onRequestTeamHelpResult(success);
+            Log(LogType.Log, "请求社团帮助成功");
+            _onGetTeamMsg(reply!.teamMsgList);
+        }, report: false));
     }
 
     private async Task _asyncGiveTeamHelp(string msgId)
@@ -114,19 +92,8 @@ public abstract partial class ZarnitBase
         }
         _saveTeamMsgData();
         onGiveTeamHelpOver(msgId);
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.TeamGivingLife(UserId, msgId));
-        if (reply != null)
-        {
-            if (reply.code == Constants.code_200)
-            {
-                Log(LogType.Log, "给予社团帮助成功");
-                success = true;
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-            else _onHttpErr("ZarnitSdk.TeamGivingLife", reply.code);
-        }
-        onGiveTeamHelpResult(success, msgId);
+        onGiveTeamHelpResult(_judge(reply?.code, "ZarnitSdk.TeamGivingLife", () => Log(LogType.Log, "给予社团帮助成功")), msgId);
     }
 
     /// <summary>Puts a message of the player's at the top of the board, which keeps <see cref="ZarnitConfig.TeamChatMax"/> messages.</summary>

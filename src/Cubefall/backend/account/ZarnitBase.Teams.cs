@@ -63,23 +63,33 @@ public abstract partial class ZarnitBase
         _onLoseTeam();
     }
 
+    /// <summary>
+    /// Judges a reply's code: none is a failure; 200 runs <paramref name="ok"/> and succeeds; where the operation knows
+    /// it, the no-team code drops the player's team; any other code goes to the error report of <paramref name="operation"/>.
+    /// </summary>
+    private bool _judge(int? code, string operation, Action ok, bool teamLoss = true, bool report = true)
+    {
+        if (code == null) return false;
+        if (code == Constants.code_200)
+        {
+            ok();
+            return true;
+        }
+        if (teamLoss && code == CodeNoTeam) _onNoTeamReply();
+        else if (report) _onHttpErr(operation, code.Value);
+        return false;
+    }
+
     private async Task _asyncQueryTeam()
     {
         Log(LogType.Log, "查询推荐社团");
         _teamList.Clear();
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.TeamQuery(UserId));
-        if (reply != null)
+        onQueryTeamOver(_judge(reply?.code, "ZarnitSdk.TeamQuery", () =>
         {
-            if (reply.code == Constants.code_200)
-            {
-                Log(LogType.Log, "查询社团成功");
-                _teamList.AddRange(reply.teamBaseInfoList);
-                success = true;
-            }
-            else _onHttpErr("ZarnitSdk.TeamQuery", reply.code);
-        }
-        onQueryTeamOver(success);
+            Log(LogType.Log, "查询社团成功");
+            _teamList.AddRange(reply!.teamBaseInfoList);
+        }, teamLoss: false));
     }
 
     private async Task _asyncSearchTeam(string name)
@@ -89,33 +99,22 @@ public abstract partial class ZarnitBase
         var reply = await _serverUp() ? await ZarnitSdk.TeamSearch(name) : null;
         // No reply (an empty name or a failed transfer): no hook.
         if (reply == null) return;
-        var success = false;
-        if (reply.code == Constants.code_200)
+        onSearchTeamOver(_judge(reply.code, "ZarnitSdk.TeamSearch", () =>
         {
             Log(LogType.Log, $"搜索社团:{name}成功");
             _teamList.AddRange(reply.teamBaseInfoList);
-            success = true;
-        }
-        else _onHttpErr("ZarnitSdk.TeamSearch", reply.code);
-        onSearchTeamOver(success);
+        }, teamLoss: false));
     }
 
     private async Task _asyncQueryTeamInfo(string teamId)
     {
         Log(LogType.Log, $"查询社团信息:{teamId}");
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.TeamQueryInfo(teamId));
-        if (reply != null)
+        onQueryTeamInfoOver(_judge(reply?.code, "ZarnitSdk.TeamQueryInfo", () =>
         {
-            if (reply.code == Constants.code_200)
-            {
-                success = true;
-                Log(LogType.Log, $"查询社团信息{teamId}成功");
-                _onGetTeamInfo(reply.team, false);
-            }
-            else _onHttpErr("ZarnitSdk.TeamQueryInfo", reply.code);
-        }
-        onQueryTeamInfoOver(success);
+            Log(LogType.Log, $"查询社团信息{teamId}成功");
+            _onGetTeamInfo(reply!.team, false);
+        }, teamLoss: false));
     }
 
     private async Task _asyncCreateTeam(string logo, string name, string desc, int status, int minLevel, string data)
@@ -152,20 +151,9 @@ public abstract partial class ZarnitBase
             _myTeamData.minJoinLevel = minLevel;
             Log(LogType.Log, "修改本地数据完成");
         }
-        var success = false;
         var request = new EditTeamParams { logo = logo, description = desc, status = status, minJoinLevel = minLevel };
         var reply = await _askWithUser(() => ZarnitSdk.TeamEdit(UserId, request));
-        if (reply != null)
-        {
-            if (reply.code == Constants.code_200)
-            {
-                Log(LogType.Log, "编辑社团成功");
-                success = true;
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-            else _onHttpErr("ZarnitSdk.TeamEdit", reply.code);
-        }
-        onEditTeamOver(success);
+        onEditTeamOver(_judge(reply?.code, "ZarnitSdk.TeamEdit", () => Log(LogType.Log, "编辑社团成功")));
     }
 
     private async Task _asyncJoinTeam(string teamId)
@@ -204,37 +192,20 @@ public abstract partial class ZarnitBase
     private async Task _asyncLeaveTeam()
     {
         Log(LogType.Log, "离开社团");
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.TeamLeave(UserId));
-        if (reply != null)
+        // A 1005 here is an error like any other code.
+        onLeaveTeamOver(_judge(reply?.code, "ZarnitSdk.TeamLeave", () =>
         {
-            if (reply.code == Constants.code_200)
-            {
-                Log(LogType.Log, "离开社团成功");
-                success = true;
-                _onLoseTeam();
-            }
-            else _onHttpErr("ZarnitSdk.TeamLeave", reply.code);
-        }
-        onLeaveTeamOver(success);
+            Log(LogType.Log, "离开社团成功");
+            _onLoseTeam();
+        }, teamLoss: false));
     }
 
     private async Task _asyncKickMember(string kickUserMd5)
     {
         Log(LogType.Log, $"踢出成员:{kickUserMd5}");
-        var success = false;
         var reply = await _askWithUser(() => ZarnitSdk.TeamKickMember(UserId, kickUserMd5));
-        if (reply != null)
-        {
-            if (reply.code == Constants.code_200)
-            {
-                Log(LogType.Log, $"踢出成员:{kickUserMd5}成功");
-                success = true;
-            }
-            else if (reply.code == CodeNoTeam) _onNoTeamReply();
-            else _onHttpErr("ZarnitSdk.TeamKickMember", reply.code);
-        }
-        onKickMemberOver(success);
+        onKickMemberOver(_judge(reply?.code, "ZarnitSdk.TeamKickMember", () => Log(LogType.Log, $"踢出成员:{kickUserMd5}成功")));
     }
 
     /// <summary>
