@@ -21,7 +21,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         if (DisplayProbe.WhyNoDisplay() is { } why) throw new InvalidOperationException(why);
         Rl.SetTraceLogLevel(Log.DevEnabled ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(width, height, title);
+        WindowOpenWatch.Around(() => Rl.InitWindow(width, height, title));
         _open = Rl.IsWindowReady();
         if (!_open) throw new InvalidOperationException("could not open the game window (is a display available?)");
         // Escape is the game's back key; the window's close button is the way out.
