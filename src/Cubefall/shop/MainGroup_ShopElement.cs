@@ -74,13 +74,18 @@ public sealed class MainGroup_ShopElement : Behaviour
     public static string LiveTimeText(float hours) =>
         hours < 24 ? Num(hours) + "h" : hours <= 24000 ? Num(hours / 24) + "d" : "∞";
 
-    public void Setup(ShopCommodity c, Action<ShopCommodity>? onBuy)
+    /// <summary>Hours as the in-level pack rows show them: "24h" up to a whole day, "3d" up to 24,000 hours, else "~".</summary>
+    public static string PackLiveTimeText(float hours) =>
+        hours <= 24 ? Num(hours) + "h" : hours <= 24000 ? Num(hours / 24) + "d" : "~";
+
+    /// <summary>Fills the row from a record; <paramref name="packRow"/> writes the hours as the in-level pack rows do.</summary>
+    public void Setup(ShopCommodity c, Action<ShopCommodity>? onBuy, bool packRow = false)
     {
         Commodity = c;
         _onBuy = onBuy;
         SetName(c);
         ShopUi.SetText(mTextGold, c.Gold.ToString("N0", CultureInfo.InvariantCulture));
-        var live = LiveTimeText(c.InfiniteLifeHours);
+        var live = packRow ? PackLiveTimeText(c.InfiniteLifeHours) : LiveTimeText(c.InfiniteLifeHours);
         var infinite = live == "∞";
         ShopUi.SetText(mTextLiveTime, infinite ? "" : live);
         ShopUi.Show(mInfinite, infinite);

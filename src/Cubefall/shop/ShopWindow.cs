@@ -182,7 +182,7 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
     public void FillRows()
     {
         var records = ShopManager.GetInstance().GetCommodities();
-        for (var i = 0; i < _rows.Count && i < records.Count; i++) _rows[i].Setup(records[i], OnBuy);
+        for (var i = 0; i < _rows.Count && i < records.Count; i++) _rows[i].Setup(records[i], OnBuy, ShowsPackPanel);
         for (var i = 0; i < _rows.Count && i < Layout.slots.Count; i++)
         {
             var slot = Layout.slots[i];

@@ -112,16 +112,18 @@ public class StrategyWiringTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "002")]
-    [InlineData(true, "001")]
-    public void A_remote_reduce_strategy_reaches_the_start_of_the_current_level(bool revised, string mode)
+    [InlineData(StrategyId.Reduce_Difficulty_1, 120, false, "002")]
+    [InlineData(StrategyId.Reduce_Difficulty_1, 120, true, "001")]
+    [InlineData(StrategyId.Increase_Difficulty_1, 4, false, "002")]
+    public void A_remote_difficulty_strategy_reaches_the_start_of_the_current_level(StrategyId strategy, int level, bool revised, string mode)
     {
-        RemoteStrategies("[{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [1401]}]");
-        var (h, m) = Board(currentLevel: 120);
+        RemoteStrategies($"[{{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [{(int)strategy}]}}]");
+        var (h, m) = Board(currentLevel: level);
         m.LoadTemplates();
+        Assert.Equal((int)strategy, Assert.Single(Assert.Single(m.StrategyTemplates).strategies_id_list!));
         m.EvaluateStrategies();
         var info = h.NewLevelInfo();
-        info.index = 120;
+        info.index = level;
         if (revised)
         {
             // The level has failed often enough for its eased variant, which is no part of the test.
@@ -132,9 +134,9 @@ public class StrategyWiringTests : IDisposable
         }
         Assert.True(h.Load(BoardPicture.Parse("RRB"), info));
         // A revised play takes the strategy's id as well; the game mode and the refill rate leave it out.
-        Assert.Equal(StrategyId.Reduce_Difficulty_1, h.Status.difficultyStrategy);
+        Assert.Equal(strategy, h.Status.difficultyStrategy);
         Assert.Contains($"native SetAbTestGameMode(\"{mode}\")", Services.PlatformLog.Lines);
-        Assert.Equal("1401", _w.Events("level_enter").Last().Text("is_aI_difficult"));
+        Assert.Equal(((int)strategy).ToString(System.Globalization.CultureInfo.InvariantCulture), _w.Events("level_enter").Last().Text("is_aI_difficult"));
     }
 
     [Fact]

@@ -136,16 +136,23 @@ public class ShopTabTests : IDisposable
     private static ShopCommodity Record(int id = 3, float hours = 24, bool hot = false, bool best = false, bool value = false, int rockets = 0) =>
         new(id, rockets, 0, 0, 0, 0, 0, true, 1234567, hours, best, hot, value, 1f);
 
+    // The in-level pack rows write a whole day in hours and the unlimited lives as "~", with no infinity sign.
     [Theory]
-    [InlineData(876000f, "", true, true)]
-    [InlineData(720f, "30d", false, true)]
-    [InlineData(168f, "7d", false, true)]
-    [InlineData(1f, "1h", false, true)]
-    [InlineData(0f, "0h", false, false)]
-    public void A_row_writes_hours_of_infinite_lives_in_their_shortest_form(float hours, string text, bool infinite, bool group)
+    [InlineData(876000f, false, "", true, true)]
+    [InlineData(720f, false, "30d", false, true)]
+    [InlineData(168f, false, "7d", false, true)]
+    [InlineData(24f, false, "1d", false, true)]
+    [InlineData(1f, false, "1h", false, true)]
+    [InlineData(0f, false, "0h", false, false)]
+    [InlineData(876000f, true, "~", false, true)]
+    [InlineData(24001f, true, "~", false, true)]
+    [InlineData(24000f, true, "1000d", false, true)]
+    [InlineData(24f, true, "24h", false, true)]
+    [InlineData(0.5f, true, "0.5h", false, true)]
+    public void A_row_writes_hours_of_infinite_lives_in_their_shortest_form(float hours, bool packRow, string text, bool infinite, bool group)
     {
         var row = OpenTab().mElementList[0];
-        row.Setup(Record(hours: hours), null);
+        row.Setup(Record(hours: hours), null, packRow);
         Assert.Equal(text, row.mTextLiveTime!.Value);
         Assert.Equal(infinite, row.mInfinite!.ActiveSelf);
         Assert.Equal(group, row.mLiveGroup!.ActiveSelf);
