@@ -121,7 +121,7 @@ public partial class MainGroup_Home
         var current = ProgressManager.GetInstance().CurrentLevel;
         var shown = status.mapFromLevel < status.mapToLevel ? status.mapFromLevel : current;
         var milestone = NextChestMilestone(PlayerDataManager.GetInstance().GetData().GoldLevelMark);
-        var n = shown - milestone + LevelChestSpan;
+        var n = GoldLevelEntryWindow.ChestProgress(shown, milestone, LevelChestSpan);
         HomeUi.SetText(mTextLevelChest, n.ToString(CultureInfo.InvariantCulture) + "/" + LevelChestSpan.ToString(CultureInfo.InvariantCulture));
         SetFill(mProgressLevelChest, (float)n / LevelChestSpan);
         var open = shown >= milestone;

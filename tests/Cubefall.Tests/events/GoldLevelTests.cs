@@ -86,7 +86,7 @@ public class GoldLevelTests : IDisposable
 
     [Theory]
     [InlineData(35, 29, "16/20", 4)]
-    [InlineData(45, 29, "26/20", 0)]
+    [InlineData(45, 29, "20/20", 0)] // past the chest it reads full until the chest is claimed
     public void The_chest_progress_counts_the_levels_since_the_last_chest(int current, int mark, string progress, int left)
     {
         _f.ReachLevel(12);

@@ -70,7 +70,7 @@ public class HomeTabTests : IDisposable
     [Theory]
     [InlineData(9, 12, "13/20", 0.65f, false)]
     [InlineData(9, 19, "20/20", 1f, true)]
-    [InlineData(9, 25, "26/20", 1.3f, true)]
+    [InlineData(9, 25, "20/20", 1f, true)] // a passed chest waits for its map start: full, not past it
     [InlineData(0, 3, "14/20", 0.7f, false)]
     public void The_level_chest_counts_to_the_next_milestone(int claimed, int level, string text, float fill, bool open)
     {

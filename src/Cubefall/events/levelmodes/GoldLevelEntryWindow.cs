@@ -81,8 +81,11 @@ public sealed partial class GoldLevelEntryWindow : LevelModeWindow, IDevShowSamp
         if (bar.IsAlive()) bar!.FillAmount = Math.Clamp((float)p / steps, 0f, 1f);
     }
 
-    /// <summary>How far the player stands into the stretch before the next chest: current − next + steps.</summary>
-    public static int ChestProgress(int current, int next, int steps) => current - next + steps;
+    /// <summary>
+    /// How far the player stands into the stretch before the next chest: current − next + steps, full while a chest
+    /// passed waits to be claimed at the next map start.
+    /// </summary>
+    public static int ChestProgress(int current, int next, int steps) => Math.Clamp(current - next + steps, 0, steps);
 
     /// <summary>The levels left to the next chest in the description's "20": never below 0.</summary>
     public static string ChestDescription(string text, int current, int next) =>
