@@ -39,7 +39,9 @@ public sealed class SaveFolderNotice : Behaviour
     protected override void Update()
     {
         if (!ScreenTakesTip()) return;
-        SimpleInfoTipWindow.Show(TipText(_folder));
+        // The path can be long: the tip stays as long as its text takes to read.
+        var text = TipText(_folder);
+        SimpleInfoTipWindow.Show(text, SimpleInfoTipWindow.ReadingSeconds(text));
         Destroy(GameObject);
     }
 

@@ -46,15 +46,21 @@ public class SaveFolderNoticeTests : IDisposable
 
         var shown = new List<string>();
         var wasShowing = false;
+        var framesShown = 0;
         _host.RunUntil(() =>
         {
             var showing = Tip() is { IsShowing: true } tip && tip.mTextTip!.Value.Length > 0;
             if (showing && !wasShowing) shown.Add(Tip()!.mTextTip!.Value);
+            if (showing) framesShown++;
             wasShowing = showing;
             return false;
-        }, 20f);
+        }, 30f);
 
-        Assert.Equal(new[] { "Impossible d'enregistrer la progression dans " + prefs.Folder }, shown);
+        var text = "Impossible d'enregistrer la progression dans " + prefs.Folder;
+        Assert.Equal(new[] { text }, shown);
+        // A path takes longer to read than the usual tip's 2.2 s, and the tip stays for it.
+        Assert.True(SimpleInfoTipWindow.ReadingSeconds(text) > SimpleInfoTipWindow.TipSeconds + 2);
+        Assert.InRange(framesShown / 60f, SimpleInfoTipWindow.ReadingSeconds(text) - 0.1f, SimpleInfoTipWindow.ReadingSeconds(text) + 0.2f);
         // A new player's start-up goes straight to the board of the first level: the tip showed there.
         Assert.Equal((int)SceneIndex.level_GamePlay, SceneManager.GetActiveScene().BuildIndex);
         Assert.Single(Log.RecentLines(), l => l.StartsWith("ERROR", StringComparison.Ordinal));
