@@ -18,14 +18,19 @@ public sealed class VersionUpdateManager
 
     public static VersionUpdateManager GetInstance() => Services.Single(() => new VersionUpdateManager());
 
+    /// <summary>Whether <see cref="Load"/> ran in this process (a developer's lone window may come before any start-up).</summary>
+    public bool IsLoaded { get; private set; }
+
     public void Load()
     {
+        IsLoaded = true;
         var prefs = Services.Prefs;
         _maxVersionSeen = prefs.GetInt(KeyMaxVersionCode, 0);
         _runningVersion = NativeBridge.GetAppVersionCode();
         if (_maxVersionSeen < _runningVersion)
         {
-            prefs.SetInt(KeyMaxVersionCode, _runningVersion);
+            // The running version is the highest seen from now on, in this run too.
+            prefs.SetInt(KeyMaxVersionCode, _maxVersionSeen = _runningVersion);
             prefs.Save();
         }
 

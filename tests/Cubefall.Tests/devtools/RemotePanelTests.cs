@@ -78,12 +78,13 @@ public class RemotePanelTests : IDisposable
     [Fact]
     public void The_version_panel_prints_the_four_version_lines_first()
     {
-        VersionUpdateManager.GetInstance().Load();
+        // No start-up ran (a developer's lone window) and the folder is new: the running version is the highest seen.
         var panel = BuildPanel<VersionUpdateInfoWidget>(VersionUpdateInfoWidget.Layout());
         var lines = panel.mText!.Value.Split("\r\n");
         var m = VersionUpdateManager.GetInstance();
         Assert.Equal("当前版本号：" + NativeBridge.GetAppVersionCode(), lines[0]);
-        Assert.Equal("见过的最高版本号：" + m.GetMaxVersionCode(), lines[1]);
+        Assert.Equal("见过的最高版本号：" + NativeBridge.GetAppVersionCode(), lines[1]);
+        Assert.Equal(NativeBridge.GetAppVersionCode(), m.GetMaxVersionCode());
         Assert.Equal("奖励数据：" + m.PrizeInfoToJson(), lines[2]);
         Assert.Equal("更新数据：" + m.UpdateInfoToJson(), lines[3]);
         Assert.StartsWith("level set: ", lines[4]);

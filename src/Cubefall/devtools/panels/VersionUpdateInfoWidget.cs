@@ -26,6 +26,7 @@ public sealed class VersionUpdateInfoWidget : PanelBase
     public static string Lines()
     {
         var m = VersionUpdateManager.GetInstance();
+        if (!m.IsLoaded) m.Load();
         var b = new StringBuilder();
         b.Append("当前版本号：").Append(NativeBridge.GetAppVersionCode()).Append("\r\n");
         b.Append("见过的最高版本号：").Append(m.GetMaxVersionCode()).Append("\r\n");
