@@ -123,6 +123,13 @@ public sealed partial class GameInterfaceManager : Behaviour
             PanelHelper.GetInstance()?.OpenWindow<LogInFailWindow>(UIRefManager.GetInstance()?.LogInFailWindow, w => w?.SetLoginKind(kind));
             return;
         }
+        // A first social login arms the first user record: the next start sends it to the ranking service once.
+        var prefs = Services.Prefs;
+        if (!prefs.HasKey(LoadScene.KeyFirstAddUserState))
+        {
+            prefs.SetInt(LoadScene.KeyFirstAddUserState, 0);
+            prefs.Save();
+        }
         StartRoutine(ZarnitHelper.GetInstance().Login(ZarnitDefine.LoginType.Facebook, false));
     }
 

@@ -2,6 +2,7 @@ using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Scenes;
 using Cubefall.Engine;
+using Cubefall.Events.Tournaments;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
@@ -17,6 +18,7 @@ public static class KeptObjects
         if (NotificationsManage.GetInstance() == null) new GameObject("NotificationsManage").AddComponent<NotificationsManage>();
         if (IconContainer.GetInstance() == null) IconContainer.Create();
         FBSDKManager.GetInstance();
+        if (CloudData.GetInstance() == null) CloudData.Create();
         if (GameObject.Find("PlayerDataManager") == null)
         {
             var driver = new GameObject("PlayerDataManager");

@@ -6,6 +6,7 @@ using Cubefall.Teams.Windows;
 using Cubefall.Core.Platform;
 using Cubefall.DevTools;
 using Cubefall.Events;
+using Cubefall.Events.Tournaments;
 using Cubefall.InGame;
 using Cubefall.Map;
 using Cubefall.Player;
@@ -99,6 +100,16 @@ public static class ServiceWiring
         });
         // The desktop build has no reachability signal of its own: a game without a backend address has no network.
         Core.Services.InternetReachable = () => Cubefall.Backend.BackendAddress.Current != null;
+        // The player record's copy on the ranking service, and the service's replies back into the game.
+        NativeBridge.State.CloudUpdateUser = data => CloudData.GetInstance()?.UpdateUser(data);
+        NativeBridge.State.CloudFirstAddUser = data => CloudData.GetInstance()?.FirstAddUser(data);
+        CloudReplyRoutes.Install(new CloudReplyRoutes
+        {
+            AddUser = () => GameInterfaceManager.GetInstance()?.AddUser(""),
+            RefreshProgress = text => GameInterfaceManager.GetInstance()?.RefreshProgress(text),
+            ForwardRankFields = GameInterfaceManager.ForwardRankFields,
+            ForwardTeamRankFields = GameInterfaceManager.ForwardTeamRankFields,
+        });
         ProfileUpload.Upload = field => ZarnitHelper.GetInstance().SaveData(new[] { field });
         ProfileUpload.Team = () =>
         {

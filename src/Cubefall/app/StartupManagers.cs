@@ -8,6 +8,7 @@ using Cubefall.Events.Rewards;
 using Cubefall.Events;
 using Cubefall.Events.LevelModes;
 using Cubefall.Events.Races;
+using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
@@ -65,6 +66,9 @@ public static class StartupManagers
         ("Anniversary2022Manager.Load", () => Anniversary2022Manager.GetInstance().Load()),
         ("Anniversary2022_NewYear_2023.Load", () => Anniversary2022_NewYear_2023.GetInstance().Load()),
         ("DoublePrizeManager.Load", () => DoublePrizeManager.GetInstance().Load()),
+        ("CollectActivityManager.Load", () => CollectActivityManager.GetInstance().Load()),
+        ("CollectActivityNoticeManager.Load", () => CollectActivityNoticeManager.GetInstance().Load()),
+        ("CollectActivity_NewYear2023.Load", () => CollectActivity_NewYear2023.GetInstance().Load()),
         ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
         ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),
         ("SkyRaceManager.Load", () => SkyRaceManager.GetInstance().Load()),

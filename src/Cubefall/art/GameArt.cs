@@ -22,6 +22,7 @@ public static class GameArt
         ElementArt.Register();
         MapArt.Register();
         FestivalArt.Register();
+        CollectArt.Register();
         MapSkyArt.Register();
         HomeArt.Register();
         ChestArt.Register();

@@ -2,6 +2,9 @@ using Cubefall.Level;
 
 namespace Cubefall.Board;
 
+/// <summary>The sign a marked cube carries: the collect activity's bell, or the New-Year ornament while its twin runs.</summary>
+public enum EventMarkLook { bell, newYear }
+
 /// <summary>
 /// What the live events hear of the board: cubes leaving it, specials used, event-marked cubes, combinations and
 /// the level reset. The game fills it with the events' hooks; <see cref="Silent"/> hears nothing.
@@ -10,6 +13,9 @@ public interface IBoardEvents
 {
     /// <summary>Whether a collect event that counts marked cubes is running.</summary>
     bool MarkEventRunning { get; }
+
+    /// <summary>How a marked cube shows the event that marked it.</summary>
+    EventMarkLook MarkLook => EventMarkLook.bell;
 
     /// <summary>A cube of <paramref name="color"/> left the board at cell (x, y).</summary>
     void CubeRemoved(EColorType color, int x, int y);

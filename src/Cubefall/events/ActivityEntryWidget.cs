@@ -16,7 +16,7 @@ namespace Cubefall.Events;
 /// </summary>
 public sealed partial class ActivityEntryWidget : Behaviour
 {
-    public const string CollectDates = "9.8~9.17";
+    public const string CollectDates = Tournaments.CollectActivityManager.Dates;
     public const string SeriesDates = LevelModes.SeriesPushLvManager.Dates;
     public const int CollectUnlockLevel = 50;
 
@@ -88,12 +88,12 @@ public sealed partial class ActivityEntryWidget : Behaviour
         ActivityEntryDrop.FadeTitle(mTitleFade, 1f, from: 0f);
     }
 
-    // The collect tournament does not run in this game, so it shows its dates; so does the series while it is not running.
+    // The collect tournament and the series show their countdowns while they run, else their dates.
     private IEnumerator CountdownRoutine()
     {
         while (true)
         {
-            SetText(mTextCollect, CollectDates);
+            SetText(mTextCollect, Tournaments.CollectActivityEntry.Text(Tournaments.CollectActivityManager.GetInstance(), CollectDates));
             SetText(mTextSeriesPushLvCountDown, SeriesCountdown(LevelModes.SeriesPushLvManager.GetInstance().GetSecondsLeft()));
             yield return Wait.Seconds(1f);
         }
@@ -111,12 +111,21 @@ public sealed partial class ActivityEntryWidget : Behaviour
         ActivityEntryDrop.DropOutShown(mAnniversary2022, mCollect, mSeriesPushLv);
     }
 
-    /// <summary>The collect tournament is not running: below level 50 a tip tells where it unlocks, else its notice.</summary>
+    /// <summary>
+    /// The collect tournament: while it runs its notice until a bell is collected, then its window; else below level
+    /// 50 a tip tells where it unlocks, and from there its notice.
+    /// </summary>
     public void OnCollectClicked()
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        var collect = Tournaments.CollectActivityManager.GetInstance();
+        if (collect.IsValid == 1)
+        {
+            Tournaments.CollectActivityEntry.Open(collect);
+            return;
+        }
         if (TipWhileCollectLocked()) return;
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.CollectActivityNoticeWindow, static _ => { });
+        Tournaments.CollectActivityEntry.OpenNotice(false);
     }
 
     /// <summary>Below the collect tournament's unlock level, a tip tells where it unlocks; answers whether it did.</summary>

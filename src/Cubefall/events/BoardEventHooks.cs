@@ -1,5 +1,6 @@
 using Cubefall.Board;
 using Cubefall.Events.Rewards;
+using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 
 namespace Cubefall.Events;
@@ -13,7 +14,12 @@ namespace Cubefall.Events;
 /// </summary>
 public sealed class BoardEventHooks : IBoardEvents
 {
-    public bool MarkEventRunning => false;
+    public bool MarkEventRunning =>
+        CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1;
+
+    /// <summary>The New-Year twin's ornament is drawn on marked cubes instead of the bell while the twin runs.</summary>
+    public EventMarkLook MarkLook =>
+        CollectActivity_NewYear2023.GetInstance().IsValid == 1 ? EventMarkLook.newYear : EventMarkLook.bell;
 
     public void CubeRemoved(EColorType color, int x, int y)
     {
@@ -24,7 +30,11 @@ public sealed class BoardEventHooks : IBoardEvents
     public void SpecialUsed(EItemType kind, int x, int y) =>
         Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
 
-    public void MarkedCubeRemoved(int x, int y) { }
+    public void MarkedCubeRemoved(int x, int y)
+    {
+        CollectActivityManager.GetInstance().AddCollected(1, x, y);
+        CollectActivity_NewYear2023.GetInstance().AddCollected(1, x, y);
+    }
 
     public void SpecialCreated(EItemType kind, int x, int y)
     {
@@ -45,6 +55,8 @@ public sealed class BoardEventHooks : IBoardEvents
         EveryDayActivityManager.GetInstance().ResetLevelCounters();
         Anniversary2022Manager.GetInstance().PendingCount = 0;
         Anniversary2022_NewYear_2023.GetInstance().PendingCount = 0;
+        CollectActivityManager.GetInstance().ResetPending();
+        CollectActivity_NewYear2023.GetInstance().ResetPending();
     }
 
     /// <summary>The daily task a special made counts for, or <see cref="DailyTaskKind.autoMax"/>.</summary>

@@ -31,8 +31,7 @@ public abstract partial class StagedCollectEvent<TKind>
         if (tip != AchievementType.none) EventEnvironment.Current.ShowTip(tip, added, x, y);
     }
 
-    private static bool IsFrontierLevel() =>
-        GamePlay.mLevelInfo is { levelKind: LevelKind.normal } info && info.index >= ProgressManager.GetInstance().CurrentLevel;
+    private static bool IsFrontierLevel() => FrontierLevel.IsPlaying();
 
     /// <summary>Adds the won level's count to the stage (twice in double-prize time) and completes the stage at its goal.</summary>
     public void CommitLevelProgress()

@@ -9,10 +9,11 @@ using Cubefall.Engine;
 using Cubefall.Events.Rewards;
 using Cubefall.Player;
 using Cubefall.Widgets;
+using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Home;
 
-// later: prize wheels, key hunt, collect activity, zoo marathon, star tournament, endless treasure, pass
+// later: prize wheels, key hunt, zoo marathon, star tournament, endless treasure, pass
 // The event buttons of the older home window: one routine per entry while the window shows, and the taps. An entry
 // whose event is not in the game stays hidden, and its tap ends after the click sound.
 public sealed partial class MainWindow
@@ -104,8 +105,8 @@ public sealed partial class MainWindow
         (mButtonSnowman, MissingEventTap),
         (mButtonChristmas, OnChristmasButton),
         (mButtonFreeReward, FreeRewardEntry.Tap),
-        (mButtonCollectActivity, MissingEventTap),
-        (mButtonCollect_NewYear_2023, MissingEventTap),
+        (mButtonCollectActivity, () => OnCollectButton(CollectActivityManager.GetInstance())),
+        (mButtonCollect_NewYear_2023, () => OnCollectButton(CollectActivity_NewYear2023.GetInstance())),
         (mButtonZoo, MissingEventTap),
         (mButtonMotherCopy, null),
         (mButtonPiggyBank, OnPiggyBankButton),
@@ -134,8 +135,8 @@ public sealed partial class MainWindow
         yield return FreeRewardRoutine();
         yield return Retired(mButtonSnowman);
         yield return Retired(mButtonChristmas);
-        yield return Every(() => Hide(mButtonCollectActivity));
-        yield return Every(() => Hide(mButtonCollect_NewYear_2023));
+        yield return Every(() => RefreshCollect(mButtonCollectActivity, mTextCollectActivity_CountDown, CollectActivityManager.GetInstance()));
+        yield return Every(() => RefreshCollect(mButtonCollect_NewYear_2023, mTextCollect_NewYear_2023_CountDown, CollectActivity_NewYear2023.GetInstance()));
         yield return Every(() => Hide(mButtonZoo));
         yield return Retired(mButtonMotherCopy);
         yield return Every(RefreshPiggyBank);
@@ -232,6 +233,22 @@ public sealed partial class MainWindow
             Hide(mButtonPass);
             yield return Wait.Seconds(1f);
         }
+    }
+
+    /// <summary>A collect activity's entry shows while its leg is valid, with its countdown.</summary>
+    private static void RefreshCollect(GameObject? button, Text? countdown, CollectActivityBase manager)
+    {
+        var shown = manager.IsValid == 1;
+        HomeUi.SetActive(SlotOf(button), shown);
+        if (shown) HomeUi.SetText(countdown, CollectActivityEntry.Text(manager, ""));
+    }
+
+    /// <summary>A collect activity's notice until an item is collected, then its window, whose Play opens the current level's entry.</summary>
+    public void OnCollectButton(CollectActivityBase manager)
+    {
+        Click();
+        if (manager.IsValid != 1) return;
+        CollectActivityEntry.Open(manager, ShowCurrentLevelEntry);
     }
 
     // The tap of an entry whose event is not in the game: its guard cannot pass.

@@ -14,9 +14,7 @@ namespace Cubefall.Home;
 public sealed class SettingAinIcon : Behaviour
 {
     public const double RefreshSeconds = 60;
-    public const int MaxPictureBytes = 2 * 1024 * 1024;
-
-    private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(10) };
+    public const int MaxPictureBytes = PortraitDownload.MaxPictureBytes;
 
     public Image? mIcon;
 
@@ -81,39 +79,12 @@ public sealed class SettingAinIcon : Behaviour
     public IEnumerator ShowIcon(string address)
     {
         Downloads++;
-        var request = Fetch(address);
-        yield return Wait.Task(request);
+        yield return PortraitDownload.Load(address, Show);
         _download = null;
-        if (request.Status != TaskStatus.RanToCompletion || request.Result is not { } png) yield break;
-        var render = GameHost.Current?.Render;
-        if (render == null) yield break;
-        var texture = render.CreateTextureFromPng(png, out var width, out var height);
-        if (width <= 0 || height <= 0) yield break;
-        var sprite = new Sprite("portrait:" + address, width, height);
-        sprite.SetBaked(texture, new Rect(0, 0, width, height));
-        Show(sprite);
-        IconContainer.GetInstance()?.CachePortrait(address, sprite);
     }
 
     private void Show(Sprite sprite)
     {
         if (mIcon.IsAlive()) mIcon!.Sprite = sprite;
-    }
-
-    // The bytes of the reply, or null on any failure; a reply over the size limit is not read.
-    private static async Task<byte[]?> Fetch(string address)
-    {
-        try
-        {
-            using var reply = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
-            if (!reply.IsSuccessStatusCode || reply.Content.Headers.ContentLength > MaxPictureBytes) return null;
-            var bytes = await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
-            return bytes.Length > MaxPictureBytes ? null : bytes;
-        }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
-        {
-            Log.Dev($"portrait download failed: {e.Message}");
-            return null;
-        }
     }
 }

@@ -9,6 +9,7 @@ using Cubefall.Engine;
 using Cubefall.Events;
 using Cubefall.Level;
 using Cubefall.Widgets;
+using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Map;
 
@@ -60,6 +61,7 @@ public sealed partial class LongMapLoaded : Behaviour
         CampaignPolicyManager.GetInstance().LoadPolicy();
         OnlineActivitiesManager.GetInstance().Refresh();
         RefreshStrategies();
+        ArmRankingPulls();
         CoreEnvironment.Current.MapEntered();
         panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
         panels?.OpenWindow<IMainScreen>(templates?.MainGroupWindow, w =>
@@ -77,6 +79,16 @@ public sealed partial class LongMapLoaded : Behaviour
 
         ShowLevelFileReport();
         SyncBackend();
+    }
+
+    // Each ranking pulls once per map visit, the next time its window shows it.
+    private static void ArmRankingPulls()
+    {
+        StarRankingDataManager.GetInstance().RequestAllowed = true;
+        // later: star tournament (the cup ranking)
+        BellRankingDataManager.GetInstance().RequestAllowed = true;
+        // later: Thanksgiving events (the Thanksgiving collect ranking)
+        ZooMarathonDataManager.GetInstance().RequestAllowed = true;
     }
 
     // The campaign's templates, the tables and the day's open, then the strategies weighed for this entry.

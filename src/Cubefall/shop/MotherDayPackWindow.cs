@@ -8,6 +8,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Widgets;
+using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Shop;
 
@@ -104,9 +105,10 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
         ShopUi.SetText(mText_FerrisWheel, CountText.Of(offer.FerrisWheelCount));
         ShopUi.SetText(mTextLuckDrawTicket, CountText.Of(offer.LuckDrawTickets));
         ShopUi.SetText(mTextSakura, CountText.Of(offer.CollectPoints));
-        // later: collect activity (while the New-Year collect runs the points cell shows in place of the tickets)
-        ShowCell(mTextLuckDrawTicket, offer.LuckDrawTickets >= 1);
-        ShowCell(mTextSakura, false);
+        // While the New-Year collect runs the points cell shows in place of the tickets.
+        var points = CollectActivity_NewYear2023.GetInstance().IsValid == 1;
+        ShowCell(mTextLuckDrawTicket, !points && offer.LuckDrawTickets >= 1);
+        ShowCell(mTextSakura, points && offer.CollectPoints > 0);
         ShowCell(mText_Hammer, offer.HammerCount > 0);
         ShowCell(mText_CrossRocket, offer.CrossRocketCount > 0);
         ShowCell(mText_FerrisWheel, offer.FerrisWheelCount > 0);

@@ -59,5 +59,6 @@ public static class HolidayPackLinks
         pack.IsValid = () => m().IsValid;
         pack.ShouldPopUp = () => m().ShouldPopUp();
         pack.AddPopCount = () => m().AddPopCount();
+        pack.OfferedId = () => m().GetOfferCommodity()?.Id ?? 0;
     }
 }

@@ -6,6 +6,7 @@ using Cubefall.Core.Platform;
 using Cubefall.Engine;
 using Cubefall.Level;
 using Cubefall.Player;
+using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Shop;
 
@@ -60,7 +61,15 @@ public static class PurchaseAnalytics
             ["buy_number"] = data.GetPayCount(),
             ["buy_scene"] = SceneManager.GetActiveScene().Name,
         });
-        // later: events (the collect activity's paid counters, the Christmas and holiday pack events)
+        var price = entry?.GetPrice() ?? 0f;
+        if (price > 0)
+        {
+            var collect = CollectActivityManager.GetInstance();
+            collect.SetCashNum(collect.CashNum + price);
+            var twin = CollectActivity_NewYear2023.GetInstance();
+            twin.SetCashNum(twin.CashNum + price);
+        }
+        // later: events (the Christmas and holiday pack events)
     }
 
     public static void LogFirstPurchaseOfNonPayer(int id)

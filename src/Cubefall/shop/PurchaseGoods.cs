@@ -6,6 +6,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Player;
 using Cubefall.Widgets;
+using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Shop;
 
@@ -34,7 +35,9 @@ public static class PurchaseGoods
         if (d.GetAdsRemoved() == 1) ApplyAdsRemoved();
         CashNumInSevenDay.GetInstance().AddCash(r.Price);
         TotalCashNumManager.GetInstance().AddCash(r.Price);
-        // later: events (collect-activity points and luck-draw tickets)
+        var collect = CollectActivityManager.GetInstance();
+        if (collect.IsValid == 1 && r.CollectPoints > 0) collect.AddProgress(r.CollectPoints);
+        // later: prize wheels (the luck draw's tickets while no collect leg runs)
     }
 
     /// <summary>The items a record gave, in the order the reward window shows them.</summary>
@@ -67,6 +70,7 @@ public static class PurchaseGoods
             items.Add(new RewardItem(0, RewardKind.gold, r.Gold, "remove_ads", removeAds) { overrideText = removeAds });
         }
         Add(RewardKind.gold, r.Gold, "qm_shopItem_Coin3", N(r.Gold));
+        if (CollectActivityManager.GetInstance().IsValid == 1) Add(RewardKind.none, r.CollectPoints, SpriteNames.icon_sakura, N(r.CollectPoints));
         var hours = r.InfiniteLifeHours;
         if (hours > 0)
         {

@@ -16,6 +16,8 @@ public static class HolidayPackLink
         public Func<bool> IsValid = () => false;
         public Func<bool> ShouldPopUp = () => false;
         public Action AddPopCount = () => { };
+        /// <summary>The commodity id of the pack the offer shows this player, or 0.</summary>
+        public Func<int> OfferedId = () => 0;
     }
 
     public sealed class Links

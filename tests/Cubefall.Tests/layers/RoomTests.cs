@@ -53,7 +53,7 @@ public class RoomTests
         // stand just under the screens, because the screens read them (the map's music, the preview's double time,
         // the home entries, the switches in the screens' templates); what an event shows in a screen goes through a
         // seam the app fills (the in-level tips).
-        new("events", ["Cubefall.Events", "Cubefall.Events.LevelModes", "Cubefall.Events.Rewards", "Cubefall.Events.Races"], [.. Below, "widgets"]),
+        new("events", ["Cubefall.Events", "Cubefall.Events.LevelModes", "Cubefall.Events.Rewards", "Cubefall.Events.Races", "Cubefall.Events.Tournaments"], [.. Below, "widgets"]),
         new("ingame", ["Cubefall.InGame", "Cubefall.InGame.Endings", "Cubefall.InGame.Tutorials"], [.. Below, "widgets", "events"]),
         new("map", ["Cubefall.Map"], [.. Below, "widgets", "events"]),
         new("home", ["Cubefall.Home"], [.. Below, "widgets", "events"]),

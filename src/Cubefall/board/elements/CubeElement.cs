@@ -16,7 +16,10 @@ public sealed class CubeElement : BoardElement
     public SpriteRenderer mBody = null!;
     public SpriteRenderer mHint = null!;
     public SpriteRenderer mBack_0 = null!;
-    private int _shownColor = -1, _shownHint = -1;
+    /// <summary>The sign of the collect event that marked the cube.</summary>
+    public SpriteRenderer mMark = null!;
+    private int _shownColor = -1, _shownHint = -1, _shownMark = -1;
+    private const float MarkUnits = 0.42f;
 
     public static void Build(GameObject root)
     {
@@ -28,6 +31,8 @@ public sealed class CubeElement : BoardElement
         ElementParts.Sprite(s, "body", null, ElementParts.Fill);
         var hint = ElementParts.Sprite(s, "hint", null, HintUnits, 0, 0.2f, 0.19f);
         hint.GameObject.SetActive(false);
+        var mark = ElementParts.Sprite(s, "mark", null, MarkUnits, 0, -0.16f, -0.14f);
+        mark.GameObject.SetActive(false);
         root.AddComponent<CubeElement>();
     }
 
@@ -37,6 +42,7 @@ public sealed class CubeElement : BoardElement
         mBack_0 = mSpriteGroup.Find("back")!.GameObject.GetComponent<SpriteRenderer>()!;
         mBody = mSpriteGroup.Find("body")!.GameObject.GetComponent<SpriteRenderer>()!;
         mHint = mSpriteGroup.Find("hint")!.GameObject.GetComponent<SpriteRenderer>()!;
+        mMark = mSpriteGroup.Find("mark")!.GameObject.GetComponent<SpriteRenderer>()!;
     }
 
     protected override void RegisterRefresh() => mAc_Refresh = RefreshCube;
@@ -62,6 +68,7 @@ public sealed class CubeElement : BoardElement
             _shownColor = color;
             ElementParts.SetSprite(mBody, ArtNames.Cube(color), ElementParts.Fill);
         }
+        RefreshMark();
         int h = mBody.Sprite == null ? 0 : HintIndex(mData.groupSize);
         if (h == _shownHint) return;
         _shownHint = h;
@@ -69,11 +76,23 @@ public sealed class CubeElement : BoardElement
         if (h > 0) ElementParts.SetSprite(mHint, Hints[h], HintUnits);
     }
 
+    /// <summary>The mark shown now: −1 none, else the look's number.</summary>
+    public int ShownMark => _shownMark;
+
+    private void RefreshMark()
+    {
+        var look = mData!.eventMark ? (int)(Board?.Env.Events.MarkLook ?? EventMarkLook.bell) : -1;
+        if (look == _shownMark) return;
+        _shownMark = look;
+        ElementParts.Show(mMark, look >= 0);
+        if (look >= 0) ElementParts.SetSprite(mMark, look == (int)EventMarkLook.newYear ? CollectArt.Ornament : CollectArt.Bell, MarkUnits);
+    }
+
     public void ShowBack() => ElementParts.Show(mBack_0, true);
 
     protected override void OnMergeStart() => ShowBack();
 
-    protected override void OnTakenAgain() => _shownColor = _shownHint = -1;
+    protected override void OnTakenAgain() => _shownColor = _shownHint = _shownMark = -1;
 }
 
 public sealed class RocketElement : SpecialElement

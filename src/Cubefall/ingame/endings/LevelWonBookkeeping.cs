@@ -6,6 +6,7 @@ using Cubefall.Events;
 using Cubefall.Events.LevelModes;
 using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
+using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
@@ -167,6 +168,8 @@ public static class LevelWonBookkeeping
         if (record.EventsCounted) return;
         record.EventsCounted = true;
         Anniversary2022Manager.GetInstance().AddCollected(AnniversaryCollectKind.star, record.NewStars, 0, 0);
+        CollectActivityManager.GetInstance().OnLevelWon(record.LevelIndex);
+        CollectActivity_NewYear2023.GetInstance().OnLevelWon(record.LevelIndex);
         if (!record.FirstWin) return;
         var tasks = EveryDayActivityManager.GetInstance();
         if (record.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);

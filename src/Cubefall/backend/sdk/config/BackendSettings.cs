@@ -24,6 +24,12 @@ public sealed class BackendSettings
     /// <summary>The host names of the three test servers (plain HTTP, port 8080); empty when not configured.</summary>
     public IReadOnlyList<string> TestHosts { get; private init; } = new[] { "", "", "" };
 
+    /// <summary>
+    /// The ranking web service's base address ("https://host:port"); empty means the embedded stand-in while it runs.
+    /// Only https, or plain http on 127.0.0.1, is taken.
+    /// </summary>
+    public string RankingServiceAddress { get; private init; } = "";
+
     /// <summary>The shipped settings with the data folder's override over them. Throws when the shipped file is missing or broken.</summary>
     public static BackendSettings Load(string? dataFolder)
     {
@@ -48,9 +54,17 @@ public sealed class BackendSettings
 
         BackendSettings Ignored(string at)
         {
-            Log.Error($"BackendSettings: {at} is not valid settings (a JSON object with a bodyMask of 0 to 255, a productionPort of 1 to 65535); the shipped settings hold");
+            Log.Error($"BackendSettings: {at} is not valid settings (a JSON object with a bodyMask of 0 to 255, a productionPort of 1 to 65535, a rankingServiceAddress of https or http://127.0.0.1); the shipped settings hold");
             return settings;
         }
+    }
+
+    /// <summary>Whether an address may carry the ranking service: https anywhere, plain http only to 127.0.0.1, no path, query or user.</summary>
+    public static bool IsRankingAddress(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
+        var scheme = uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp && uri.Host == "127.0.0.1";
+        return scheme && uri.UserInfo.Length == 0 && uri.Query.Length == 0 && uri.Fragment.Length == 0 && uri.AbsolutePath == "/";
     }
 
     /// <summary>The settings <paramref name="json"/> gives over <paramref name="under"/>, or null when it is not valid.</summary>
@@ -85,7 +99,14 @@ public sealed class BackendSettings
                 var given = t.EnumerateArray().Select(e => e.GetString()!.Trim()).ToList();
                 tests = Enumerable.Range(0, 3).Select(i => i < given.Count ? given[i] : "").ToArray();
             }
-            return new BackendSettings { BodyMask = mask.Value, ProductionHost = host, ProductionPort = port, TestHosts = tests };
+            var ranking = under?.RankingServiceAddress ?? "";
+            if (doc.RootElement.TryGetProperty("rankingServiceAddress", out var r))
+            {
+                if (r.ValueKind != JsonValueKind.String) return null;
+                ranking = r.GetString()!.Trim();
+                if (ranking.Length > 0 && !IsRankingAddress(ranking)) return null;
+            }
+            return new BackendSettings { BodyMask = mask.Value, ProductionHost = host, ProductionPort = port, TestHosts = tests, RankingServiceAddress = ranking };
         }
         catch (JsonException)
         {

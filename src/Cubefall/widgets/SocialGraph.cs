@@ -1,4 +1,4 @@
-namespace Cubefall.Home;
+namespace Cubefall.Widgets;
 
 /// <summary>
 /// Where profile pictures come from: the social network's graph host, an https setting (empty on the desktop, so no

@@ -1,0 +1,20 @@
+using Cubefall.Events.Tournaments;
+
+namespace Cubefall.App;
+
+// The ranking service's ranking replies, handed to the ranking of the event that runs.
+public sealed partial class GameInterfaceManager
+{
+    /// <summary>A collect-type ranking: the bell ranking while the collect activity or its twin is valid.</summary>
+    public static void ForwardRankFields(List<RankField> list, int rank)
+    {
+        if (CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1)
+            BellRankingDataManager.GetInstance().MergeServerRanking(list, rank);
+        // later: Thanksgiving events (the Thanksgiving collect ranking while its manager is valid)
+        // later: zoo marathon (the zoo ranking while the zoo marathon is valid)
+    }
+
+    /// <summary>The star ranking.</summary>
+    public static void ForwardTeamRankFields(List<RankField> list, int rank) =>
+        StarRankingDataManager.GetInstance().MergeServerRanking(list, rank);
+}
