@@ -17,4 +17,6 @@ public static class StandInCodes
     public const int EmptyIdentity = 4105;
     public const int BadDocument = 4106;
     public const int NoArchive = 404;
+    /// <summary>A ranking-service form without its fields, with a field that is not a number, or too big.</summary>
+    public const int BadRankingForm = 4201;
 }

@@ -104,6 +104,7 @@ public sealed class StandInServer : IAsyncDisposable
         GroupEndpoints.Map(api, ctx);
         EventEndpoints.Map(api, ctx);
         ArchiveEndpoints.Map(api, ctx, maxBody);
+        RankingServiceEndpoints.Map(app, ctx, maxBody);
         return app;
     }
 

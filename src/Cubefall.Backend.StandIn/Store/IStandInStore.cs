@@ -52,4 +52,23 @@ public interface IStandInStore : IDisposable
     void PutArchive(string projectId, string userId, byte[] bytes, string token);
 
     (byte[] bytes, string token)? GetArchive(string projectId, string userId);
+
+    // ---- the ranking web service ----
+
+    /// <summary>Adds the rival rows of a new ranking (activity and rank id, or "cups" and 0) once; false when it was seeded before.</summary>
+    bool SeedRanking(string activity, long rankId, IReadOnlyList<RankingScoreRow> rivals, long now);
+
+    /// <summary>Keeps a player's score in a ranking, with the name it shows.</summary>
+    void PutRankingScore(string activity, long rankId, string playerId, string name, int score, long now);
+
+    /// <summary>A ranking's first <paramref name="limit"/> rows by score now (rivals grown with the clock), highest first.</summary>
+    IReadOnlyList<RankingScoreRow> TopRankingScores(string activity, long rankId, int limit, long now);
+
+    /// <summary>A player's row in a ranking and the number of rows above it, or null when the player has none.</summary>
+    (RankingScoreRow row, int above)? RankingPlace(string activity, long rankId, string playerId, long now);
+
+    /// <summary>Replaces a social account's user record by what <paramref name="merge"/> makes of it (empty when new).</summary>
+    void SaveUserRecord(string socialId, Func<string, string> merge);
+
+    string? FindUserRecord(string socialId);
 }

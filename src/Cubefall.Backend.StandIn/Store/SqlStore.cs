@@ -62,6 +62,10 @@ public abstract class SqlStore : IStandInStore
             $"CREATE TABLE IF NOT EXISTS archives (project TEXT NOT NULL, user_id TEXT NOT NULL, bytes {BytesType} NOT NULL, token TEXT NOT NULL, " +
                 "PRIMARY KEY (project, user_id))",
             "CREATE TABLE IF NOT EXISTS store_marks (name TEXT PRIMARY KEY, value BIGINT NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS ranking_seeds (activity TEXT NOT NULL, rank_id BIGINT NOT NULL, seeded BIGINT NOT NULL, PRIMARY KEY (activity, rank_id))",
+            "CREATE TABLE IF NOT EXISTS ranking_scores (activity TEXT NOT NULL, rank_id BIGINT NOT NULL, player_id TEXT NOT NULL, name TEXT NOT NULL, " +
+                "score BIGINT NOT NULL, rival BIGINT NOT NULL, pace BIGINT NOT NULL, since BIGINT NOT NULL, PRIMARY KEY (activity, rank_id, player_id))",
+            "CREATE TABLE IF NOT EXISTS user_records (social_id TEXT PRIMARY KEY, document TEXT NOT NULL)",
         })
             c.Exec(null, ddl);
     }
@@ -294,6 +298,70 @@ public abstract class SqlStore : IStandInStore
         using var r = c.Command(null, "SELECT bytes, token FROM archives WHERE project = @p AND user_id = @u", ("p", projectId), ("u", userId)).ExecuteReader();
         return r.Read() ? ((byte[])r.GetValue(0), r.GetString(1)) : null;
     }
+
+    // ---- the ranking web service ----
+
+    // A rival's score now: what it was seeded with and its pace for every whole hour since.
+    private const string ScoreNow = "(score + pace * ((@now - since) / 3600000))";
+
+    public bool SeedRanking(string activity, long rankId, IReadOnlyList<RankingScoreRow> rivals, long now) => InTransaction((c, tx) =>
+    {
+        if (Scalar(c, tx, "SELECT COUNT(*) FROM ranking_seeds WHERE activity = @a AND rank_id = @r", ("a", activity), ("r", rankId)) > 0) return false;
+        Exec(c, tx, "INSERT INTO ranking_seeds (activity, rank_id, seeded) VALUES (@a, @r, @now)", ("a", activity), ("r", rankId), ("now", now));
+        foreach (var rival in rivals)
+            Exec(c, tx, "INSERT INTO ranking_scores (activity, rank_id, player_id, name, score, rival, pace, since) " +
+                        "VALUES (@a, @r, @id, @name, @score, 1, @pace, @now) ON CONFLICT DO NOTHING",
+                ("a", activity), ("r", rankId), ("id", rival.PlayerId), ("name", rival.Name), ("score", rival.Score), ("pace", rival.PacePerHour), ("now", now));
+        return true;
+    });
+
+    public void PutRankingScore(string activity, long rankId, string playerId, string name, int score, long now) => InTransaction((c, tx) =>
+        Exec(c, tx, "INSERT INTO ranking_scores (activity, rank_id, player_id, name, score, rival, pace, since) VALUES (@a, @r, @id, @name, @score, 0, 0, @now) " +
+                    "ON CONFLICT (activity, rank_id, player_id) DO UPDATE SET name = @name, score = @score, rival = 0, pace = 0, since = @now",
+            ("a", activity), ("r", rankId), ("id", playerId), ("name", name), ("score", score), ("now", now)));
+
+    public IReadOnlyList<RankingScoreRow> TopRankingScores(string activity, long rankId, int limit, long now)
+    {
+        using var c = Open();
+        using var cmd = Command(c, null, $"SELECT player_id, name, {ScoreNow} AS s, rival FROM ranking_scores WHERE activity = @a AND rank_id = @r " +
+                                          "ORDER BY s DESC, player_id LIMIT @limit", ("a", activity), ("r", rankId), ("now", now), ("limit", limit));
+        using var r = cmd.ExecuteReader();
+        var list = new List<RankingScoreRow>();
+        while (r.Read()) list.Add(new RankingScoreRow(r.GetString(0), r.GetString(1), ClampInt(r.GetValue(2)), ToInt(r.GetValue(3)) == 1));
+        return list;
+    }
+
+    public (RankingScoreRow row, int above)? RankingPlace(string activity, long rankId, string playerId, long now)
+    {
+        using var c = Open();
+        RankingScoreRow? row = null;
+        using (var cmd = Command(c, null, $"SELECT player_id, name, {ScoreNow}, rival FROM ranking_scores WHERE activity = @a AND rank_id = @r AND player_id = @id",
+                   ("a", activity), ("r", rankId), ("id", playerId), ("now", now)))
+        using (var r = cmd.ExecuteReader())
+            if (r.Read()) row = new RankingScoreRow(r.GetString(0), r.GetString(1), ClampInt(r.GetValue(2)), ToInt(r.GetValue(3)) == 1);
+        if (row == null) return null;
+        var above = Scalar(c, null, $"SELECT COUNT(*) FROM ranking_scores WHERE activity = @a AND rank_id = @r AND " +
+                                    $"({ScoreNow} > @score OR ({ScoreNow} = @score AND player_id < @id))",
+            ("a", activity), ("r", rankId), ("now", now), ("score", (long)row.Score), ("id", playerId));
+        return (row, (int)above);
+    }
+
+    public void SaveUserRecord(string socialId, Func<string, string> merge) => InTransaction((c, tx) =>
+    {
+        var stored = Text(c, tx, "SELECT document FROM user_records WHERE social_id = @id" + ForUpdate, ("id", socialId));
+        var document = merge(stored ?? "");
+        if (stored == null) Exec(c, tx, "INSERT INTO user_records (social_id, document) VALUES (@id, @doc)", ("id", socialId), ("doc", document));
+        else Exec(c, tx, "UPDATE user_records SET document = @doc WHERE social_id = @id", ("doc", document), ("id", socialId));
+        return true;
+    });
+
+    public string? FindUserRecord(string socialId)
+    {
+        using var c = Open();
+        return Text(c, null, "SELECT document FROM user_records WHERE social_id = @id", ("id", socialId));
+    }
+
+    private static int ClampInt(object value) => (int)Math.Clamp(Convert.ToInt64(value), 0, int.MaxValue);
 
     // ---- plumbing ----
 

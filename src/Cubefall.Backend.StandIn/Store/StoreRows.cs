@@ -16,6 +16,12 @@ public sealed record GroupMemberRow(string UserId, string Data);
 public sealed record GroupRow(string GroupId, int Category, int Level, IReadOnlyList<GroupMemberRow> Members, long StartTime = 0, long EndTime = 0);
 
 /// <summary>One data event of a batch.</summary>
+/// <summary>
+/// One row of a ranking of the ranking web service: a player (or a rival the server made), its name and its score;
+/// a rival's score grows by <see cref="PacePerHour"/> for every whole hour since <see cref="Since"/>.
+/// </summary>
+public sealed record RankingScoreRow(string PlayerId, string Name, int Score, bool Rival = false, int PacePerHour = 0, long Since = 0);
+
 public sealed record DataEventRow(string ProjectId, string UserId, string BaseData, string EventData);
 
 /// <summary>A simulated player as the population makes it: a level that rises at its pace from a start time.</summary>

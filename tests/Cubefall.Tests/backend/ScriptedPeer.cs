@@ -9,7 +9,11 @@ namespace Cubefall.Tests.Backend;
 /// </summary>
 public sealed class ScriptedPeer : IDisposable
 {
-    public sealed record Seen(string Path, string Method, IReadOnlyDictionary<string, string> Headers, byte[] Body);
+    public sealed record Seen(string Path, string Method, IReadOnlyDictionary<string, string> Headers, byte[] Body)
+    {
+        /// <summary>The query as it came, with its "?".</summary>
+        public string Query { get; init; } = "";
+    }
 
     public sealed record Reply(int Status = 200, byte[]? Body = null, TimeSpan Delay = default, bool Cut = false,
         IReadOnlyDictionary<string, string>? Headers = null, bool Chunked = false);
@@ -59,7 +63,7 @@ public sealed class ScriptedPeer : IDisposable
             using var body = new MemoryStream();
             await request.InputStream.CopyToAsync(body);
             var headers = request.Headers.AllKeys.Where(k => k != null).ToDictionary(k => k!, k => request.Headers[k]!, StringComparer.OrdinalIgnoreCase);
-            var seen = new Seen(request.Url!.AbsolutePath, request.HttpMethod, headers, body.ToArray());
+            var seen = new Seen(request.Url!.AbsolutePath, request.HttpMethod, headers, body.ToArray()) { Query = request.Url.Query };
             Requests.Enqueue(seen);
             var reply = Answer(seen);
             if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token);

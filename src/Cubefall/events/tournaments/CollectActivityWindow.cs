@@ -43,18 +43,18 @@ public sealed partial class CollectActivityWindow : LevelModeWindow, Core.Dev.ID
     public GameObject? mLoading;
 #pragma warning restore CS0649
 
-    private static CollectActivityWindow? _instance;
+    private static readonly LiveInstance<CollectActivityWindow> Live = new();
     private Action? _play, _close;
     private float _shownAt;
 
-    public static CollectActivityWindow? GetInstance() => _instance.InCurrentWorld() ? _instance : null;
+    public static CollectActivityWindow? GetInstance() => Live.Value;
 
     private static CollectActivityManager Collect => CollectActivityManager.GetInstance();
     private static BellRankingDataManager Ranking => BellRankingDataManager.GetInstance();
 
     protected override void Awake()
     {
-        _instance = this;
+        Live.Set(this);
         Ranking.Pulling += ShowLoading;
         Ranking.Merged += OnRankingMerged;
         Collect.ProgressBought += OnRankingMerged;
@@ -66,7 +66,7 @@ public sealed partial class CollectActivityWindow : LevelModeWindow, Core.Dev.ID
         Ranking.Pulling -= ShowLoading;
         Ranking.Merged -= OnRankingMerged;
         Collect.ProgressBought -= OnRankingMerged;
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Live.Clear(this);
     }
 
     protected override void BindButtons()

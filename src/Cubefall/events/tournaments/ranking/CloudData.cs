@@ -26,7 +26,7 @@ public sealed partial class CloudData : Behaviour
     /// <summary>The service's form of the upload expiry: a 12-hour clock without its marker.</summary>
     public const string ExpiryFormat = "yyyy-MM-dd hh:mm:ss";
 
-    private static CloudData? _instance;
+    private static readonly LiveInstance<CloudData> Live = new();
 
     /// <summary>First-add attempts re-sent in this process.</summary>
     public int FirstAddRetryCount;
@@ -34,7 +34,7 @@ public sealed partial class CloudData : Behaviour
     /// <summary>Requests sent and not yet answered.</summary>
     public int InFlight { get; private set; }
 
-    public static CloudData? GetInstance() => _instance is { Alive: true } ? _instance : null;
+    public static CloudData? GetInstance() => Live.Value;
 
     /// <summary>Makes the client object, kept across scene switches.</summary>
     public static CloudData Create()
@@ -51,12 +51,12 @@ public sealed partial class CloudData : Behaviour
             Destroy(GameObject);
             return;
         }
-        _instance = this;
+        Live.Set(this);
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        Live.Clear(this);
     }
 
     // ---- the player's user record ----

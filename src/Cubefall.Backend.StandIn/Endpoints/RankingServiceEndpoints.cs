@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Cubefall.Backend.StandIn.Store;
+using Cubefall.Platform;
+
+namespace Cubefall.Backend.StandIn.Endpoints;
+
+/// <summary>
+/// The ranking web service beside the backend: forms in, compact JSON out. The first upload or pull of a new ranking
+/// seeds its rivals, whose scores grow with the server's clock at paces seeded from the rank id. A reply names the
+/// caller by its own id and every other real player by a digest of theirs, so no login id reaches another player.
+/// </summary>
+public static class RankingServiceEndpoints
+{
+    public const int ListLimit = 50;
+    public const string CupsActivity = "cups";
+    private static readonly string BadForm = "{\"code\":" + StandInCodes.BadRankingForm + ",\"data\":[],\"list\":[]}";
+
+    private static readonly string[] RivalNames = ["Mia", "Leo", "Ava", "Noah", "Zoe", "Luca", "Ines", "Omar", "Yuki", "Sara", "Finn", "Nora"];
+
+    /// <summary>The reply to a method with its form fields by name; a missing field or a bad number answers the refusal.</summary>
+    public static string Serve(string? methodName, IReadOnlyDictionary<string, string> form, RequestContext ctx)
+    {
+        var method = RankingServiceMethods.Find(methodName);
+        if (method == null) return BadForm;
+        if (method.Fields.Any(f => !form.ContainsKey(f))) return BadForm;
+        string F(string name) => form[name];
+        var playerId = method.Fields.Contains("devicesid") && F("fbid").Length == 0 ? F("devicesid") : F("fbid");
+        var now = ctx.NowMs;
+        if (method == RankingServiceMethods.FirstAddUser || method == RankingServiceMethods.UpdateUser)
+        {
+            if (F("fbid").Length == 0 || Documents.ParseObject(F("data")) == null) return BadForm;
+            ctx.Store.SaveUserRecord(F("fbid"), stored => stored.Length == 0 ? F("data") : Documents.MergeObject(stored, F("data")));
+            return RankingServiceMethods.StatusTrue;
+        }
+        if (method == RankingServiceMethods.ReadUser || method == RankingServiceMethods.ReadRankList) return RankingServiceMethods.EmptyAnswer;
+        if (playerId.Length == 0) return BadForm;
+        if (method == RankingServiceMethods.UploadActivity || method == RankingServiceMethods.PullActivity)
+        {
+            if (!long.TryParse(F("rankId"), NumberStyles.None, CultureInfo.InvariantCulture, out var rankId) || rankId <= 0) return BadForm;
+            var activity = F("activeType");
+            if (activity is not ("collectbell" or "collectstar")) return BadForm;
+            Seed(ctx, activity, rankId, now);
+            if (method == RankingServiceMethods.UploadActivity)
+            {
+                if (!int.TryParse(F("progress"), NumberStyles.None, CultureInfo.InvariantCulture, out var score)) return BadForm;
+                ctx.Store.PutRankingScore(activity, rankId, playerId, F("FbName"), score, now);
+                return RankingServiceMethods.StatusTrue;
+            }
+            return RankReply(ctx, activity, rankId, playerId, now, cups: false, F("devicesid"));
+        }
+        Seed(ctx, CupsActivity, 0, now);
+        if (method == RankingServiceMethods.UploadCups)
+        {
+            if (!int.TryParse(F("progress"), NumberStyles.None, CultureInfo.InvariantCulture, out var cups)) return BadForm;
+            ctx.Store.PutRankingScore(CupsActivity, 0, playerId, F("FbName"), cups, now);
+            return RankingServiceMethods.StatusTrue;
+        }
+        return RankReply(ctx, CupsActivity, 0, playerId, now, cups: true, F("devicesid"));
+    }
+
+    private static string RankReply(RequestContext ctx, string activity, long rankId, string playerId, long now, bool cups, string deviceId)
+    {
+        var top = ctx.Store.TopRankingScores(activity, rankId, ListLimit, now);
+        var place = ctx.Store.RankingPlace(activity, rankId, playerId, now);
+        var list = new JsonArray();
+        var shown = false;
+        foreach (var row in top)
+        {
+            list.Add(Entry(row, playerId, cups, deviceId));
+            shown |= row.PlayerId == playerId;
+        }
+        if (!shown && place is { } own) list.Add(Entry(own.row, playerId, cups, deviceId));
+        var rank = place?.above ?? top.Count;
+        var reply = new JsonObject { ["code"] = 0, ["data"] = new JsonObject { ["rank"] = rank, ["list"] = list } };
+        return reply.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+    }
+
+    // The caller by its own id; rivals by the id the server gave them; every other player by a digest of its id.
+    private static JsonObject Entry(RankingScoreRow row, string caller, bool cups, string deviceId)
+    {
+        var own = row.PlayerId == caller;
+        var id = own || row.Rival ? row.PlayerId : Documents.Md5(row.PlayerId);
+        var entry = new JsonObject { ["fbid"] = own && cups && caller == deviceId ? "" : id };
+        if (cups) entry["devicesid"] = own ? deviceId : "";
+        entry["fbname"] = row.Name;
+        entry["score"] = row.Score;
+        if (!cups) entry["starcount"] = 0;
+        return entry;
+    }
+
+    /// <summary>The rivals of a ranking, the same for every store and run: 30 to 50, mostly anonymous, each with its pace.</summary>
+    public static IReadOnlyList<RankingScoreRow> Rivals(string activity, long rankId)
+    {
+        var rng = new Random(HashCode.Combine(StableHash(activity), rankId.GetHashCode()) ^ (int)(rankId % 1_000_003));
+        var count = rng.Next(30, 51);
+        var (scoreMax, paceMax) = activity switch { "collectstar" => (40, 3), CupsActivity => (30, 1), _ => (260, 14) };
+        var rivals = new List<RankingScoreRow>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var named = rng.Next(6) == 0;
+            string id;
+            if (named) id = "10" + rng.NextInt64(1_000_000_000, 9_999_999_999).ToString(CultureInfo.InvariantCulture);
+            else
+            {
+                var bytes = new byte[16];
+                rng.NextBytes(bytes);
+                id = Convert.ToHexString(bytes).ToLowerInvariant();
+            }
+            var name = named ? RivalNames[rng.Next(RivalNames.Length)] : "";
+            rivals.Add(new RankingScoreRow(id, name, rng.Next(0, scoreMax + 1), true, rng.Next(0, paceMax + 1)));
+        }
+        return rivals;
+    }
+
+    private static void Seed(RequestContext ctx, string activity, long rankId, long now)
+    {
+        ctx.Store.SeedRanking(activity, rankId, Rivals(activity, rankId), now);
+    }
+
+    private static int StableHash(string text)
+    {
+        var h = 17;
+        foreach (var ch in text) h = h * 31 + ch;
+        return h;
+    }
+}
