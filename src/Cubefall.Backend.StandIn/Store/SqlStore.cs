@@ -306,26 +306,25 @@ public abstract class SqlStore : IStandInStore
 
     public bool SeedRanking(string activity, long rankId, IReadOnlyList<RankingScoreRow> rivals, long now) => InTransaction((c, tx) =>
     {
-        if (Scalar(c, tx, "SELECT COUNT(*) FROM ranking_seeds WHERE activity = @a AND rank_id = @r", ("a", activity), ("r", rankId)) > 0) return false;
-        Exec(c, tx, "INSERT INTO ranking_seeds (activity, rank_id, seeded) VALUES (@a, @r, @now)", ("a", activity), ("r", rankId), ("now", now));
+        if (c.Scalar(tx, "SELECT COUNT(*) FROM ranking_seeds WHERE activity = @a AND rank_id = @r", ("a", activity), ("r", rankId)) > 0) return false;
+        c.Exec(tx, "INSERT INTO ranking_seeds (activity, rank_id, seeded) VALUES (@a, @r, @now)", ("a", activity), ("r", rankId), ("now", now));
         foreach (var rival in rivals)
-            Exec(c, tx, "INSERT INTO ranking_scores (activity, rank_id, player_id, name, score, rival, pace, since) " +
+            c.Exec(tx, "INSERT INTO ranking_scores (activity, rank_id, player_id, name, score, rival, pace, since) " +
                         "VALUES (@a, @r, @id, @name, @score, 1, @pace, @now) ON CONFLICT DO NOTHING",
                 ("a", activity), ("r", rankId), ("id", rival.PlayerId), ("name", rival.Name), ("score", rival.Score), ("pace", rival.PacePerHour), ("now", now));
         return true;
     });
 
     public void PutRankingScore(string activity, long rankId, string playerId, string name, int score, long now) => InTransaction((c, tx) =>
-        Exec(c, tx, "INSERT INTO ranking_scores (activity, rank_id, player_id, name, score, rival, pace, since) VALUES (@a, @r, @id, @name, @score, 0, 0, @now) " +
+        c.Exec(tx, "INSERT INTO ranking_scores (activity, rank_id, player_id, name, score, rival, pace, since) VALUES (@a, @r, @id, @name, @score, 0, 0, @now) " +
                     "ON CONFLICT (activity, rank_id, player_id) DO UPDATE SET name = @name, score = @score, rival = 0, pace = 0, since = @now",
             ("a", activity), ("r", rankId), ("id", playerId), ("name", name), ("score", score), ("now", now)));
 
     public IReadOnlyList<RankingScoreRow> TopRankingScores(string activity, long rankId, int limit, long now)
     {
-        using var c = Open();
-        using var cmd = Command(c, null, $"SELECT player_id, name, {ScoreNow} AS s, rival FROM ranking_scores WHERE activity = @a AND rank_id = @r " +
-                                          "ORDER BY s DESC, player_id LIMIT @limit", ("a", activity), ("r", rankId), ("now", now), ("limit", limit));
-        using var r = cmd.ExecuteReader();
+        using var c = _sessions.Lease();
+        using var r = c.Command(null, $"SELECT player_id, name, {ScoreNow} AS s, rival FROM ranking_scores WHERE activity = @a AND rank_id = @r " +
+                                          "ORDER BY s DESC, player_id LIMIT @limit", ("a", activity), ("r", rankId), ("now", now), ("limit", limit)).ExecuteReader();
         var list = new List<RankingScoreRow>();
         while (r.Read()) list.Add(new RankingScoreRow(r.GetString(0), r.GetString(1), ClampInt(r.GetValue(2)), ToInt(r.GetValue(3)) == 1));
         return list;
@@ -333,14 +332,13 @@ public abstract class SqlStore : IStandInStore
 
     public (RankingScoreRow row, int above)? RankingPlace(string activity, long rankId, string playerId, long now)
     {
-        using var c = Open();
+        using var c = _sessions.Lease();
         RankingScoreRow? row = null;
-        using (var cmd = Command(c, null, $"SELECT player_id, name, {ScoreNow}, rival FROM ranking_scores WHERE activity = @a AND rank_id = @r AND player_id = @id",
-                   ("a", activity), ("r", rankId), ("id", playerId), ("now", now)))
-        using (var r = cmd.ExecuteReader())
+        using (var r = c.Command(null, $"SELECT player_id, name, {ScoreNow}, rival FROM ranking_scores WHERE activity = @a AND rank_id = @r AND player_id = @id",
+                   ("a", activity), ("r", rankId), ("id", playerId), ("now", now)).ExecuteReader())
             if (r.Read()) row = new RankingScoreRow(r.GetString(0), r.GetString(1), ClampInt(r.GetValue(2)), ToInt(r.GetValue(3)) == 1);
         if (row == null) return null;
-        var above = Scalar(c, null, $"SELECT COUNT(*) FROM ranking_scores WHERE activity = @a AND rank_id = @r AND " +
+        var above = c.Scalar(null, $"SELECT COUNT(*) FROM ranking_scores WHERE activity = @a AND rank_id = @r AND " +
                                     $"({ScoreNow} > @score OR ({ScoreNow} = @score AND player_id < @id))",
             ("a", activity), ("r", rankId), ("now", now), ("score", (long)row.Score), ("id", playerId));
         return (row, (int)above);
@@ -348,17 +346,17 @@ public abstract class SqlStore : IStandInStore
 
     public void SaveUserRecord(string socialId, Func<string, string> merge) => InTransaction((c, tx) =>
     {
-        var stored = Text(c, tx, "SELECT document FROM user_records WHERE social_id = @id" + ForUpdate, ("id", socialId));
+        var stored = c.Text(tx, "SELECT document FROM user_records WHERE social_id = @id" + ForUpdate, ("id", socialId));
         var document = merge(stored ?? "");
-        if (stored == null) Exec(c, tx, "INSERT INTO user_records (social_id, document) VALUES (@id, @doc)", ("id", socialId), ("doc", document));
-        else Exec(c, tx, "UPDATE user_records SET document = @doc WHERE social_id = @id", ("doc", document), ("id", socialId));
+        if (stored == null) c.Exec(tx, "INSERT INTO user_records (social_id, document) VALUES (@id, @doc)", ("id", socialId), ("doc", document));
+        else c.Exec(tx, "UPDATE user_records SET document = @doc WHERE social_id = @id", ("doc", document), ("id", socialId));
         return true;
     });
 
     public string? FindUserRecord(string socialId)
     {
-        using var c = Open();
-        return Text(c, null, "SELECT document FROM user_records WHERE social_id = @id", ("id", socialId));
+        using var c = _sessions.Lease();
+        return c.Text(null, "SELECT document FROM user_records WHERE social_id = @id", ("id", socialId));
     }
 
     private static int ClampInt(object value) => (int)Math.Clamp(Convert.ToInt64(value), 0, int.MaxValue);
