@@ -64,8 +64,9 @@ public static class CollectArt
 
     private static void DrawPortrait(PixelCanvas c, (Color Skin, Color Hair, Color Shirt, Color Back) f, bool shortHair)
     {
-        c.Fill(Shapes.RoundedRect(0, 0, 128, 128, 22), f.Back);
-        c.Fill(Shapes.Ellipse(64, 132, 48, 36), f.Shirt);
+        var frame = Shapes.RoundedRect(4, 4, 120, 120, 22);
+        c.Fill(frame, f.Back);
+        c.Fill(Shapes.Ellipse(64, 132, 48, 36).Intersect(frame), f.Shirt);
         if (!shortHair) c.Fill(Shapes.RoundedRect(26, 34, 76, 78, 30), Dark(f.Hair, 0.9f));
         c.Fill(Shapes.Rect(54, 78, 20, 20), Dark(f.Skin, 0.9f));
         Body(c, Shapes.Circle(64, 58, 32), f.Skin, 2f, 0.25f);
