@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Cubefall.Backend.StandIn.Store;
-using Cubefall.Platform;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Cubefall.Backend.Wire;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -18,6 +21,44 @@ public static class RankingServiceEndpoints
     private static readonly string BadForm = "{\"code\":" + StandInCodes.BadRankingForm + ",\"data\":[],\"list\":[]}";
 
     private static readonly string[] RivalNames = ["Mia", "Leo", "Ava", "Noah", "Zoe", "Luca", "Ines", "Omar", "Yuki", "Sara", "Finn", "Nora"];
+
+    /// <summary>Maps the service beside the backend's wire: a form posted to "/zarnit/public/?s=METHOD"; a body over the cap is refused.</summary>
+    public static void Map(IEndpointRouteBuilder app, RequestContext ctx, int maxBody) =>
+        app.MapPost(RankingServiceMethods.PathPrefix, (HttpContext http) => Serve(http, ctx, maxBody));
+
+    private static async Task Serve(HttpContext http, RequestContext ctx, int maxBody)
+    {
+        var body = await ReadBody(http.Request, maxBody);
+        var form = body == null ? new Dictionary<string, string>()
+            : Microsoft.AspNetCore.WebUtilities.QueryHelpers.ParseQuery(System.Text.Encoding.UTF8.GetString(body)).ToDictionary(p => p.Key, p => p.Value.ToString());
+        var method = body == null ? null : http.Request.Query["s"].ToString();
+        RequestLog.NoteUser(http, form.TryGetValue("fbid", out var fbid) && fbid.Length > 0 ? fbid : form.GetValueOrDefault("devicesid"));
+        var reply = Serve(method, form, ctx);
+        http.Response.ContentType = "application/json; charset=utf-8";
+        await http.Response.WriteAsync(reply, http.RequestAborted);
+    }
+
+    /// <summary>The whole body, or null when it is bigger than <paramref name="max"/> (or cut short).</summary>
+    private static async Task<byte[]?> ReadBody(HttpRequest request, int max)
+    {
+        if (request.ContentLength > max) return null;
+        try
+        {
+            using var buffer = new MemoryStream();
+            var chunk = new byte[16 * 1024];
+            int n;
+            while ((n = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted)) > 0)
+            {
+                if (buffer.Length + n > max) return null;
+                buffer.Write(chunk, 0, n);
+            }
+            return buffer.ToArray();
+        }
+        catch (BadHttpRequestException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>The reply to a method with its form fields by name; a missing field or a bad number answers the refusal.</summary>
     public static string Serve(string? methodName, IReadOnlyDictionary<string, string> form, RequestContext ctx)

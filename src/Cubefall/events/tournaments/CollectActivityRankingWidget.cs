@@ -124,7 +124,7 @@ public sealed class CollectActivityRankingElement : Behaviour
         Refresh();
         PrizeSprite = sprite.Length > 0 ? sprite : NullPic;
         if (mPrizeIcon.IsAlive()) mPrizeIcon!.Sprite = IconContainer.GetInstance()?.GetSprite(PrizeSprite) ?? Sprites.Get(PrizeSprite);
-        Set(mTextPrizeNum, count >= 1 ? "×" + count.ToString(CultureInfo.InvariantCulture) : "");
+        Set(mTextPrizeNum, count >= 1 ? CountText.Of(count) : "");
     }
 
     public void Refresh()
@@ -206,7 +206,7 @@ public sealed class CollectActivityPrizeWidget : Behaviour
         var name = sprite.Length > 0 ? sprite : CollectActivityRankingElement.NullPic;
         if (mImageIcon.IsAlive()) mImageIcon!.Sprite = IconContainer.GetInstance()?.GetSprite(name) ?? Sprites.Get(name);
         if (mTextRanking.IsAlive()) mTextRanking!.Value = place >= 0 ? "#" + (place + 1).ToString(CultureInfo.InvariantCulture) : "";
-        if (mTextPrizeNum.IsAlive()) mTextPrizeNum!.Value = count >= 1 ? "×" + count.ToString(CultureInfo.InvariantCulture) : "";
+        if (mTextPrizeNum.IsAlive()) mTextPrizeNum!.Value = count >= 1 ? CountText.Of(count) : "";
         if (mNoPrize.IsAlive()) mNoPrize!.SetActive(count < 1);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;

@@ -1,5 +1,5 @@
 using Cubefall.Core;
-using Cubefall.Platform;
+using Cubefall.Backend.Wire;
 
 namespace Cubefall.Events.Tournaments;
 

@@ -5,7 +5,7 @@ using Cubefall.Backend.Sdk.Config;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
 using Cubefall.Engine;
-using Cubefall.Platform;
+using Cubefall.Backend.Wire;
 
 namespace Cubefall.Events.Tournaments;
 

@@ -1,11 +1,12 @@
-namespace Cubefall.Platform;
+namespace Cubefall.Backend.Wire;
 
 /// <summary>One method of the ranking web service: its name in the query, whether "&amp;project=2" follows it, and its form fields in order.</summary>
 public sealed record RankingServiceMethod(string Name, bool UserProject, IReadOnlyList<string> Fields);
 
 /// <summary>
-/// The ranking web service as both ends speak it: URL-encoded forms posted to "/zarnit/public/?s=METHOD", JSON replies.
-/// The game's client builds its forms from these and the stand-in reads them by the same lists.
+/// The ranking web service, which goes beside the MessagePack wire: URL-encoded forms posted to
+/// "/zarnit/public/?s=METHOD", answered in JSON. The game's client builds its forms from these lists and the
+/// stand-in reads them by the same lists.
 /// </summary>
 public static class RankingServiceMethods
 {
