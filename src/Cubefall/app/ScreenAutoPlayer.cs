@@ -93,6 +93,14 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
             chest.TapShownButton();
             return;
         }
+        // The gold level stands in front of the next level: it is played, as the map's marker leads to it again.
+        if (PanelHelper.GetInstance()?.FindWindow(nameof(Events.LevelModes.GoldLevelEntryWindow)) is { ActiveInHierarchy: true } goldWindow
+            && goldWindow.GetComponent<Events.LevelModes.GoldLevelEntryWindow>() is { mButtonPlay.ActiveInHierarchy: true } gold)
+        {
+            Log.Dev("autoplay: Play on the gold level");
+            gold.OnPlayClicked();
+            return;
+        }
         // Offers and notices that pop up on the map are left the way a player declines them: the back key.
         if (DismissTopPopup()) return;
         if (!root.PopupsDone) return;
@@ -222,6 +230,13 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         {
             Log.Dev("autoplay: Next on the victory window");
             victory.OnNext();
+        }
+        else if (PanelHelper.GetInstance()?.FindWindow(nameof(Events.LevelModes.GoldLevelVictoryWindow)) is { ActiveInHierarchy: true } goldWindow
+                 && goldWindow.GetComponent<Events.LevelModes.GoldLevelVictoryWindow>() is { } gold)
+        {
+            // A gold level always ends won: its coins are taken and the map goes on to the level behind it.
+            Log.Dev("autoplay: close on the gold level's victory window");
+            gold.OnCloseClicked();
         }
         else if (Shown(MovesUseOutWindow.GetInstance()) is { } offer) offer.OnClose();
         else if (fail != null) fail.OnClose();

@@ -1,3 +1,4 @@
+using Cubefall.App;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Core.Dev;
@@ -80,6 +81,18 @@ public class GoldLevelRoadTests : IDisposable
         GuideWindow_Simple.GetInstance()!.OnNextClicked();
         Assert.True(_host.RunUntil(() => !Shown(nameof(GuideWindow_Simple)), 2f));
         return GamePlay.Instance!;
+    }
+
+    [Fact]
+    public void The_auto_player_plays_the_gold_level_in_front_of_the_next_level_and_then_that_level()
+    {
+        var player = ScreenAutoPlayer.Begin(2);
+        Assert.True(_host.RunUntil(() => player.ExitCode != null, 900f), "the auto-player never finished");
+        Assert.True(player.ExitCode == 0, player.Outcome);
+        Assert.Equal(2, player.LevelsPlayed);
+        // The last level played was the main-line level behind the gold level.
+        Assert.Equal(Cubefall.Level.LevelKind.normal, GamePlay.mLevelInfo!.levelKind);
+        Assert.Equal(39, GamePlay.mLevelInfo.index);
     }
 
     [Fact]
