@@ -34,9 +34,12 @@ public sealed partial class TopBarWidget
                 GameUi.Image("mCoin", "qm_coin").Size(80, 80).Anchor(UiAnchor.Left).At(-4, 0).RaycastTarget(false)),
             Festival());
 
-    // The festival bunting that hangs under the bar while Father's Day runs; nothing hangs there otherwise.
+    // The festival bunting that hangs under the bar while Father's Day runs; nothing hangs there otherwise. Its string
+    // runs just under the bar's lower edge, clear of the lives and gold plates.
+    private const float BuntingHeight = 84;
+
     private static UiNode Festival() =>
-        Ui.Panel("FatherDay2023", 720, 84).Anchor(UiAnchor.Bottom).At(0, -44).Controller<FatherDay2023Switch>().Children(
+        Ui.Panel("FatherDay2023", 720, BuntingHeight).Anchor(UiAnchor.Bottom).At(0, -BuntingHeight - 2).Controller<FatherDay2023Switch>().Children(
             Ui.Panel("mNormal", 720, 84),
             GameUi.Image("mFestival", FestivalArt.FatherDayBunting).Stretch().RaycastTarget(false).Active(false));
 
