@@ -151,6 +151,25 @@ public class TimeLimitedLevelTests : IDisposable
         _f.Seconds(1.05f);
         Assert.True(_f.IsOpen("SmallGameWinWindow"));
         Assert.Equal(5, Overlay.Remaining);
+        Assert.Equal("3/3", Overlay.mTextTargetNum!.Value);
+    }
+
+    [Fact]
+    public void The_win_window_waits_for_the_last_trails_so_the_goal_reads_met_under_it()
+    {
+        _f.Start(OneTap, "cube,red,3\n", seconds: 30);
+        Assert.True(_f.H.Tap(0, 2));
+        Assert.True(_f.H.Host.RunUntil(() => Status.levelWon, 5f));
+        _f.Seconds(3f);
+        // A trail still in the air when Stop is pressed holds the win window back until it lands.
+        Overlay.flyingTrailCount++;
+        Overlay.OnStopClicked();
+        _f.Seconds(2.5f);
+        Assert.False(_f.IsOpen("SmallGameWinWindow"));
+        Overlay.flyingTrailCount--;
+        _f.Seconds(0.1f);
+        Assert.True(_f.IsOpen("SmallGameWinWindow"));
+        Assert.Equal("3/3", Overlay.mTextTargetNum!.Value);
     }
 
     [Fact]

@@ -173,6 +173,9 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
         mine?.PlayScaredBack();
         mAlertEffect?.Hide();
         yield return Wait.Seconds(1f);
+        // The win shows once the goal reads met: the last trails land and the count catches up first.
+        yield return Wait.Until(() => !HasFlyingTrails());
+        RefreshTargetProgress();
         _stopping = false;
         SmallGameUi.Open("SmallGameWinWindow");
     }
