@@ -21,6 +21,7 @@ public sealed class RequestLog : IDisposable
     private readonly Action<string> _log;
     private readonly StreamWriter? _file;
     private readonly object _gate = new();
+    private bool _closed;
 
     public RequestLog(string dataFolder, Action<string> log)
     {
@@ -43,17 +44,23 @@ public sealed class RequestLog : IDisposable
     /// <summary>The first eight hex digits of the id's SHA-256: enough to follow one caller, nothing to find them by.</summary>
     public static string Hash(string userId) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId)))[..8];
 
-    /// <summary>Runs the request and writes its line when it is answered.</summary>
+    /// <summary>Runs the request and writes its line once the answer is out, so the line never holds the answer up.</summary>
     public async Task Middleware(HttpContext http, RequestDelegate next)
     {
         var clock = Stopwatch.StartNew();
+        double ms = 0;
+        http.Response.OnCompleted(() =>
+        {
+            Write(http, ms);
+            return Task.CompletedTask;
+        });
         try
         {
             await next(http);
         }
         finally
         {
-            Write(http, clock.Elapsed.TotalMilliseconds);
+            ms = clock.Elapsed.TotalMilliseconds;
         }
     }
 
@@ -68,11 +75,16 @@ public sealed class RequestLog : IDisposable
         var text = line.ToString();
         _log(text);
         if (_file == null) return;
-        lock (_gate) _file.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + " " + text);
+        lock (_gate)
+            if (!_closed) _file.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + " " + text);
     }
 
     public void Dispose()
     {
-        lock (_gate) _file?.Dispose();
+        lock (_gate)
+        {
+            _closed = true;
+            _file?.Dispose();
+        }
     }
 }

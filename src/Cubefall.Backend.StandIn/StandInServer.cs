@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -59,6 +60,8 @@ public sealed class StandInServer : IAsyncDisposable
             requests = new RequestLog(options.DataFolder, options.Log);
             var app = Build(ctx, requests, options.Address, port, settings.MaxBodyBytes);
             await app.StartAsync(cancel);
+            // The endpoints are built now rather than on the first request, which the player waits for.
+            _ = app.Services.GetRequiredService<EndpointDataSource>().Endpoints;
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var server = new StandInServer(app, ctx, requests, new Uri(bound).Port);
             options.Log($"stand-in: listening on {server.Url} with the store {store.Description}");

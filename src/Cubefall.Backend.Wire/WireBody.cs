@@ -15,7 +15,11 @@ public static class WireBody
     public static void Write<T>(ref MessagePackWriter writer, T request) where T : class, IWireRequest
     {
         var shape = WireShape.Of(request.GetType());
-        shape.WriteValues(ref writer, request, Direction.Request, "", shape.WrittenCount(request));
+        try
+        {
+            shape.WriteValues(ref writer, request, Direction.Request, shape.WrittenCount(request));
+        }
+        catch (WireFault f) { throw f.Public(); }
     }
 
     public static byte[] Encode<T>(T request) where T : class, IWireRequest
@@ -36,9 +40,13 @@ public static class WireBody
         var reader = new MessagePackReader(body);
         try
         {
-            var record = (T)WireShape.Of(typeof(T)).ReadValues(ref reader, "");
+            var record = (T)WireShape.Of(typeof(T)).ReadValues(ref reader);
             if (!reader.End) throw new WireFormatException("bytes left after the last value");
             return record;
+        }
+        catch (WireFault f)
+        {
+            throw f.Public();
         }
         catch (Exception e) when (e is MessagePackSerializationException or EndOfStreamException)
         {
@@ -62,26 +70,36 @@ public static class WireBody
             writer.Write(reply.Code);
             writer.WriteNil();
         }
-        else if (reply.Payload is IWireWritable own)
-        {
-            writer.WriteArrayHeader(1 + own.ValueCount);
-            writer.Write(reply.Code);
-            own.Write(ref writer);
-        }
         else
         {
-            var shape = WireShape.Of(reply.Payload.GetType());
-            writer.WriteArrayHeader(1 + shape.Fields.Length);
-            writer.Write(reply.Code);
-            shape.WriteValues(ref writer, reply.Payload, Direction.Reply, "", shape.Fields.Length);
+            try
+            {
+                WritePayload(ref writer, reply.Code, reply.Payload);
+            }
+            catch (WireFault f) { throw f.Public(); }
         }
         writer.Flush();
         return buffer.WrittenSpan.ToArray();
     }
 
+    private static void WritePayload(ref MessagePackWriter writer, int code, object payload)
+    {
+        if (payload is IWireWritable own)
+        {
+            writer.WriteArrayHeader(1 + own.ValueCount);
+            writer.Write(code);
+            own.Write(ref writer);
+            return;
+        }
+        var shape = WireShape.Of(payload.GetType());
+        writer.WriteArrayHeader(1 + shape.Fields.Length);
+        writer.Write(code);
+        shape.WriteValues(ref writer, payload, Direction.Reply, shape.Fields.Length);
+    }
+
     /// <summary>Writes one reply value of any wire form, for a payload that lays out its own values.</summary>
     public static void WriteReplyValue(ref MessagePackWriter writer, object? value, Type type) =>
-        WireSlot.For(type).Write(ref writer, value, Direction.Reply, type.Name);
+        WireSlot.For(type).Write(ref writer, value, Direction.Reply);
 }
 
 /// <summary>A reply payload whose layout no record states (a value that stands for two), written by its own code.</summary>

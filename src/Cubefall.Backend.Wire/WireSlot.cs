@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using MessagePack;
 
@@ -22,9 +23,9 @@ internal abstract class WireSlot
 
     private static readonly ConcurrentDictionary<Type, WireSlot> Slots = new();
 
-    public abstract void Write(ref MessagePackWriter w, object? value, Direction d, string path);
+    public abstract void Write(ref MessagePackWriter w, object? value, Direction d);
 
-    public abstract object? Read(ref MessagePackReader r, string path);
+    public abstract object? Read(ref MessagePackReader r);
 
     public static WireSlot For(Type type) => Slots.GetOrAdd(type, Make);
 
@@ -45,26 +46,26 @@ internal abstract class WireSlot
         throw new NotSupportedException($"{type.Name} has no wire form");
     }
 
-    protected static void Expect(ref MessagePackReader r, MessagePackType type, string path)
+    protected static void Expect(ref MessagePackReader r, MessagePackType type)
     {
-        if (r.End) throw new WireFormatException($"{path}: the body ends where a value was expected");
-        if (r.NextMessagePackType != type) throw new WireFormatException($"{path}: {type} expected, found {r.NextMessagePackType}");
+        if (r.End) throw WireFault.Read("the body ends where a value was expected");
+        if (r.NextMessagePackType != type) throw WireFault.Read($"{type} expected, found {r.NextMessagePackType}");
     }
 
-    protected static int Count(int n, string path) => n <= MaxCount ? n : throw new WireFormatException($"{path}: {n} elements");
+    protected static int Count(int n) => n <= MaxCount ? n : throw WireFault.Read($"{n} elements");
 }
 
 internal sealed class TextSlot : WireSlot
 {
-    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path)
+    public override void Write(ref MessagePackWriter w, object? value, Direction d)
     {
-        if (value == null && d == Direction.Request) throw new InvalidOperationException($"the request text {path} is null; send an empty text for no value");
+        if (value == null && d == Direction.Request) throw WireFault.Write("the request text {0} is null; send an empty text for no value");
         w.Write((string?)value);
     }
 
-    public override object? Read(ref MessagePackReader r, string path)
+    public override object? Read(ref MessagePackReader r)
     {
-        Expect(ref r, MessagePackType.String, path);
+        Expect(ref r, MessagePackType.String);
         return r.ReadString();
     }
 }
@@ -72,7 +73,7 @@ internal sealed class TextSlot : WireSlot
 /// <summary>An int or a long: in requests always in the 5-byte or 9-byte form, in replies in the smallest.</summary>
 internal sealed class IntegerSlot(bool wide) : WireSlot
 {
-    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path)
+    public override void Write(ref MessagePackWriter w, object? value, Direction d)
     {
         if (wide && d == Direction.Request) w.WriteInt64((long)value!);
         else if (wide) w.Write((long)value!);
@@ -80,24 +81,24 @@ internal sealed class IntegerSlot(bool wide) : WireSlot
         else w.Write((int)value!);
     }
 
-    public override object? Read(ref MessagePackReader r, string path)
+    public override object? Read(ref MessagePackReader r)
     {
-        Expect(ref r, MessagePackType.Integer, path);
+        Expect(ref r, MessagePackType.Integer);
         try
         {
             return wide ? r.ReadInt64() : (object)r.ReadInt32();
         }
-        catch (OverflowException) { throw new WireFormatException($"{path}: out of the {(wide ? "long" : "int")} range"); }
+        catch (OverflowException) { throw WireFault.Read($"out of the {(wide ? "long" : "int")} range"); }
     }
 }
 
 internal sealed class BoolSlot : WireSlot
 {
-    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path) => w.Write((bool)value!);
+    public override void Write(ref MessagePackWriter w, object? value, Direction d) => w.Write((bool)value!);
 
-    public override object? Read(ref MessagePackReader r, string path)
+    public override object? Read(ref MessagePackReader r)
     {
-        Expect(ref r, MessagePackType.Boolean, path);
+        Expect(ref r, MessagePackType.Boolean);
         return r.ReadBoolean();
     }
 }
@@ -107,22 +108,36 @@ internal sealed class ListSlot(Type element) : WireSlot
 {
     private readonly Type _listType = typeof(List<>).MakeGenericType(element);
 
-    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path)
+    public override void Write(ref MessagePackWriter w, object? value, Direction d)
     {
         var list = (IList?)value;
         w.WriteArrayHeader(list?.Count ?? 0);
         if (list == null) return;
         var slot = For(element);
-        for (int i = 0; i < list.Count; i++) slot.Write(ref w, list[i], d, $"{path}[{i}]");
+        for (int i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                slot.Write(ref w, list[i], d);
+            }
+            catch (WireFault f) { throw f.Within(i); }
+        }
     }
 
-    public override object? Read(ref MessagePackReader r, string path)
+    public override object? Read(ref MessagePackReader r)
     {
-        Expect(ref r, MessagePackType.Array, path);
-        int n = Count(r.ReadArrayHeader(), path);
+        Expect(ref r, MessagePackType.Array);
+        int n = Count(r.ReadArrayHeader());
         var list = (IList)Activator.CreateInstance(_listType, n)!;
         var slot = For(element);
-        for (int i = 0; i < n; i++) list.Add(slot.Read(ref r, $"{path}[{i}]"));
+        for (int i = 0; i < n; i++)
+        {
+            try
+            {
+                list.Add(slot.Read(ref r));
+            }
+            catch (WireFault f) { throw f.Within(i); }
+        }
         return list;
     }
 }
@@ -132,7 +147,7 @@ internal sealed class MapSlot(Type key, Type value) : WireSlot
 {
     private readonly Type _mapType = typeof(Dictionary<,>).MakeGenericType(key, value);
 
-    public override void Write(ref MessagePackWriter w, object? map, Direction d, string path)
+    public override void Write(ref MessagePackWriter w, object? map, Direction d)
     {
         var pairs = (IDictionary?)map;
         w.WriteMapHeader(pairs?.Count ?? 0);
@@ -140,21 +155,29 @@ internal sealed class MapSlot(Type key, Type value) : WireSlot
         WireSlot keys = For(key), values = For(value);
         foreach (DictionaryEntry pair in pairs)
         {
-            keys.Write(ref w, pair.Key, d, path + ".key");
-            values.Write(ref w, pair.Value, d, $"{path}[{pair.Key}]");
+            try
+            {
+                keys.Write(ref w, pair.Key, d);
+                values.Write(ref w, pair.Value, d);
+            }
+            catch (WireFault f) { throw f.Within(pair.Key); }
         }
     }
 
-    public override object? Read(ref MessagePackReader r, string path)
+    public override object? Read(ref MessagePackReader r)
     {
-        Expect(ref r, MessagePackType.Map, path);
-        int n = Count(r.ReadMapHeader(), path);
+        Expect(ref r, MessagePackType.Map);
+        int n = Count(r.ReadMapHeader());
         var map = (IDictionary)Activator.CreateInstance(_mapType)!;
         WireSlot keys = For(key), values = For(value);
         for (int i = 0; i < n; i++)
         {
-            var k = keys.Read(ref r, path + ".key") ?? throw new WireFormatException($"{path}: a nil key");
-            map[k] = values.Read(ref r, $"{path}[{k}]");
+            var k = keys.Read(ref r) ?? throw WireFault.Read("a nil key");
+            try
+            {
+                map[k] = values.Read(ref r);
+            }
+            catch (WireFault f) { throw f.Within(k); }
         }
         return map;
     }
@@ -166,26 +189,26 @@ internal sealed class MapSlot(Type key, Type value) : WireSlot
 /// </summary>
 internal sealed class EntrySlot(Type type) : WireSlot
 {
-    public override void Write(ref MessagePackWriter w, object? value, Direction d, string path)
+    public override void Write(ref MessagePackWriter w, object? value, Direction d)
     {
         if (value == null)
         {
-            if (d == Direction.Request) throw new InvalidOperationException($"the request entry {path} is null");
+            if (d == Direction.Request) throw WireFault.Write("the request entry {0} is null");
             w.WriteNil();
             return;
         }
         var shape = WireShape.Of(value.GetType());
         w.WriteArrayHeader(shape.Fields.Length);
-        shape.WriteValues(ref w, value, d, path, shape.Fields.Length);
+        shape.WriteValues(ref w, value, d, shape.Fields.Length);
     }
 
-    public override object? Read(ref MessagePackReader r, string path)
+    public override object? Read(ref MessagePackReader r)
     {
-        Expect(ref r, MessagePackType.Array, path);
+        Expect(ref r, MessagePackType.Array);
         var shape = WireShape.Of(type);
         int n = r.ReadArrayHeader();
-        if (n != shape.Fields.Length) throw new WireFormatException($"{path}: {shape.Fields.Length} values expected, found {n}");
-        return shape.ReadValues(ref r, path);
+        if (n != shape.Fields.Length) throw WireFault.Read($"{shape.Fields.Length} values expected, found {n}");
+        return shape.ReadValues(ref r);
     }
 }
 
@@ -194,7 +217,7 @@ internal sealed class WireShape
 {
     private static readonly ConcurrentDictionary<Type, WireShape> Shapes = new();
 
-    public sealed record Field(string Name, WireSlot Slot, PropertyInfo Property);
+    public sealed record Field(string Name, WireSlot Slot, Func<object, object?> Get);
 
     private readonly ConstructorInfo _constructor;
 
@@ -204,7 +227,7 @@ internal sealed class WireShape
         _constructor = type.GetConstructors().OrderByDescending(c => c.GetParameters().Length).First();
         var parameters = _constructor.GetParameters();
         Fields = parameters.Select(p => new Field(p.Name!, WireSlot.For(p.ParameterType),
-            type.GetProperty(p.Name!) ?? throw new NotSupportedException($"{type.Name}.{p.Name} is not a property"))).ToArray();
+            Getter(type, type.GetProperty(p.Name!) ?? throw new NotSupportedException($"{type.Name}.{p.Name} is not a property")))).ToArray();
         TailFrom = Array.FindIndex(parameters, p => p.IsDefined(typeof(WireTailAttribute), false));
         if (TailFrom < 0) TailFrom = Fields.Length;
     }
@@ -216,29 +239,94 @@ internal sealed class WireShape
 
     public static WireShape Of(Type type) => Shapes.GetOrAdd(type, static t => new WireShape(t));
 
+    private static Func<object, object?> Getter(Type type, PropertyInfo property)
+    {
+        var record = Expression.Parameter(typeof(object));
+        var read = Expression.Property(Expression.Convert(record, type), property);
+        return Expression.Lambda<Func<object, object?>>(Expression.Convert(read, typeof(object)), record).Compile();
+    }
+
     /// <summary>How many values <paramref name="value"/> puts on the wire: all, or those before an absent tail.</summary>
     public int WrittenCount(object value) =>
-        TailFrom < Fields.Length && Fields[TailFrom].Property.GetValue(value) == null ? TailFrom : Fields.Length;
+        TailFrom < Fields.Length && Fields[TailFrom].Get(value) == null ? TailFrom : Fields.Length;
 
-    public void WriteValues(ref MessagePackWriter w, object value, Direction d, string path, int count)
+    public void WriteValues(ref MessagePackWriter w, object value, Direction d, int count)
     {
         for (int i = 0; i < count; i++)
         {
             var f = Fields[i];
-            f.Slot.Write(ref w, f.Property.GetValue(value), d, path.Length == 0 ? f.Name : path + "." + f.Name);
+            try
+            {
+                f.Slot.Write(ref w, f.Get(value), d);
+            }
+            catch (WireFault fault) { throw fault.Within(f.Name); }
         }
     }
 
     /// <summary>The record made of the values read in order; a tail the body does not hold stays null.</summary>
-    public object ReadValues(ref MessagePackReader r, string path)
+    public object ReadValues(ref MessagePackReader r)
     {
         var values = new object?[Fields.Length];
         for (int i = 0; i < Fields.Length; i++)
         {
             if (i == TailFrom && r.End) break;
-            var f = Fields[i];
-            values[i] = f.Slot.Read(ref r, path.Length == 0 ? f.Name : path + "." + f.Name);
+            try
+            {
+                values[i] = Fields[i].Slot.Read(ref r);
+            }
+            catch (WireFault fault) { throw fault.Within(Fields[i].Name); }
         }
         return _constructor.Invoke(values);
+    }
+}
+
+/// <summary>
+/// A fault met deep in a body: each record, list and map it passes on the way out adds its step to the path, so
+/// the path is only made when something is wrong.
+/// </summary>
+internal sealed class WireFault : Exception
+{
+    private readonly string _format;
+    private readonly bool _write;
+    private readonly List<object> _steps = new();
+
+    private WireFault(string format, bool write) : base(format)
+    {
+        _format = format;
+        _write = write;
+    }
+
+    /// <summary>A value that cannot be written; <paramref name="format"/> holds {0} for the path.</summary>
+    public static WireFault Write(string format) => new(format, true);
+
+    /// <summary>A value that does not read.</summary>
+    public static WireFault Read(string what) => new("{0}: " + what.Replace("{", "{{").Replace("}", "}}"), false);
+
+    /// <summary>Adds a step: a field name, or a list index or map key (an object other than a string).</summary>
+    public WireFault Within(object step)
+    {
+        _steps.Add(step);
+        return this;
+    }
+
+    public string Path
+    {
+        get
+        {
+            var path = new System.Text.StringBuilder();
+            for (int i = _steps.Count - 1; i >= 0; i--)
+            {
+                if (_steps[i] is string name) path.Append(path.Length > 0 ? "." : "").Append(name);
+                else path.Append('[').Append(Convert.ToString(_steps[i], System.Globalization.CultureInfo.InvariantCulture)).Append(']');
+            }
+            return path.ToString();
+        }
+    }
+
+    /// <summary>The exception the codec's callers see: a refused write, or a body that does not read.</summary>
+    public Exception Public()
+    {
+        var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, _format, Path);
+        return _write ? new InvalidOperationException(message) : new WireFormatException(message);
     }
 }

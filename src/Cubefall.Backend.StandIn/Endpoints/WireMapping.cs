@@ -83,7 +83,17 @@ public sealed class MaskFilter(byte mask, int maxBody)
         if (body == null) return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
         http.Items[BodyKey] = BodyMask.Apply(body, mask);
         var result = await next(context);
-        return result is WireReplyBody reply ? Results.Bytes(BodyMask.Apply(reply.Bytes, mask), "application/x-msgpack") : result;
+        return result is WireReplyBody reply ? new MaskedReply(BodyMask.Apply(reply.Bytes, mask)) : result;
+    }
+}
+
+/// <summary>A masked reply body, written as it is.</summary>
+internal sealed class MaskedReply(byte[] body) : IResult
+{
+    public Task ExecuteAsync(HttpContext http)
+    {
+        http.Response.ContentType = "application/x-msgpack";
+        return http.Response.Body.WriteAsync(body, http.RequestAborted).AsTask();
     }
 }
 
