@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Cubefall.Backend.StandIn;
 
@@ -16,21 +17,48 @@ public static class Program
         }
         var started = DateTime.UtcNow;
         Func<DateTime> clock = clockStart is { } c ? () => c + (DateTime.UtcNow - started) : () => DateTime.UtcNow;
-        await using var server = await StandInServer.StartAsync(new StandInOptions(data!, clock, Console.WriteLine)
-        {
-            Port = port,
-            Store = store,
-            HostCountry = RegionInfo.CurrentRegion.TwoLetterISORegionName,
-        });
         var stop = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
+        // A service manager's SIGTERM and a Ctrl+C both stop the server; requests in flight are finished first.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, s => { s.Cancel = true; stop.TrySetResult(); });
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, s => { s.Cancel = true; stop.TrySetResult(); });
+        StandInServer server;
+        try
         {
-            e.Cancel = true;
-            stop.TrySetResult();
-        };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
-        await stop.Task;
+            server = await StandInServer.StartAsync(new StandInOptions(data!, clock, Console.WriteLine)
+            {
+                Port = port,
+                Store = store,
+                HostCountry = RegionInfo.CurrentRegion.TwoLetterISORegionName,
+            });
+        }
+        catch (Exception e) when (StartFault(e, port) is { } why)
+        {
+            Console.Error.WriteLine("stand-in: cannot start: " + why);
+            return 2;
+        }
+        await using (server)
+        {
+            await stop.Task;
+            Console.WriteLine("stand-in: stopping");
+        }
         return 0;
+    }
+
+    /// <summary>The one line a start that failed on its surroundings prints: a taken port, a store that does not open.</summary>
+    public static string? StartFault(Exception e, int port)
+    {
+        for (var inner = e; inner != null; inner = inner.InnerException)
+            if (inner is System.Net.Sockets.SocketException { SocketErrorCode: System.Net.Sockets.SocketError.AddressAlreadyInUse })
+                return $"port {port} is taken by another program";
+        if (e is IOException && e.Message.Contains("address already in use", StringComparison.OrdinalIgnoreCase))
+            return $"port {port} is taken by another program";
+        return e switch
+        {
+            Npgsql.NpgsqlException or System.Net.Sockets.SocketException or TimeoutException => $"the PostgreSQL store cannot be reached ({e.Message})",
+            Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException => $"the store in the data folder does not open ({e.Message})",
+            ArgumentException or FormatException => $"the store address does not read ({e.Message})",
+            _ => null,
+        };
     }
 
     public static bool TryParse(string[] args, out int port, out string? data, out DateTime? clock, out string? store)

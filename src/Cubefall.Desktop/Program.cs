@@ -30,6 +30,13 @@ public static class Program
 
         if (options.Dev) Log.DevEnabled = true;
         if (options.DataDir != null) DataFolder.Current = options.DataDir;
+        // Before anything reads or writes the folder: a second game on it would overwrite the first one's progress.
+        using var folderLock = DataFolderLock.Take(DataFolder.Current);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Cubefall: the data folder {DataFolder.Current} is in use by another game; close that game or start with another --data folder");
+            return 1;
+        }
 
         // The board's warm-up, which start-up begins, compiles ahead what the window backend calls too.
         JitWarmup.AlsoFollow(typeof(RaylibHost).Assembly);

@@ -76,7 +76,8 @@ public sealed class DesktopNativeLayer : INativeLayer
             "getIapJson" => Store?.GetIapJson() ?? "[]",
             _ => "null",
         };
-        _log.Add($"native {method} -> {answer}");
+        // The device id logs its player in: the log shows its first four characters.
+        _log.Add($"native {method} -> {(method == "getUniqueId" && answer.Length > 4 ? answer[..4] + "…" : answer)}");
         return answer;
     }
 
@@ -110,7 +111,8 @@ public sealed class DesktopNativeLayer : INativeLayer
                 if (Guid.TryParseExact(stored, "N", out _)) return stored;
                 Log.Warn("native: stored unique id unreadable; making a new one");
             }
-            var id = Guid.NewGuid().ToString("N");
+            // 128 random bits: the id logs this device's player in, so it must not be guessable.
+            var id = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
             Directory.CreateDirectory(_dataFolder);
             var temp = path + ".tmp";
             File.WriteAllText(temp, id);

@@ -57,6 +57,9 @@ public sealed class PostgresStore : SqlStore
         s.Exec(tx, "SELECT pg_advisory_xact_lock(@k)", ("k", key));
     }
 
+    /// <summary>"40001" could not serialize access, "40P01" deadlock detected: the transaction is run again.</summary>
+    protected override bool IsConflict(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected };
+
     public override void Dispose()
     {
         base.Dispose();

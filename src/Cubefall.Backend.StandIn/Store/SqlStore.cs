@@ -43,6 +43,10 @@ public abstract class SqlStore : IStandInStore
     /// <summary>Closes the connections kept open; the store is not used after.</summary>
     public virtual void Dispose() => _sessions.Dispose();
 
+    /// <summary>Every table of the store, as <see cref="CreateTables"/> makes them.</summary>
+    protected static readonly IReadOnlyList<string> TableNames =
+        ["accounts", "uids", "mails", "rank_groups", "group_members", "data_events", "archives", "store_marks"];
+
     protected void CreateTables()
     {
         using var c = _sessions.Lease();
@@ -363,15 +367,35 @@ public abstract class SqlStore : IStandInStore
 
     // ---- plumbing ----
 
+    /// <summary>How many times a transaction that lost to a concurrent one is run in all.</summary>
+    public const int TransactionAttempts = 6;
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in one serializable transaction. One that the database ends because a concurrent
+    /// transaction won (<see cref="IsConflict"/>) runs again after a short, jittered wait, a few times.
+    /// </summary>
     private T InTransaction<T>(Func<StoreSession, DbTransaction, T> work)
     {
-        using var c = _sessions.Lease();
-        using var tx = c.Connection.BeginTransaction(IsolationLevel.Serializable);
-        var result = work(c, tx);
-        tx.Commit();
-        Committed();
-        return result;
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                using var c = _sessions.Lease();
+                using var tx = c.Connection.BeginTransaction(IsolationLevel.Serializable);
+                var result = work(c, tx);
+                tx.Commit();
+                Committed();
+                return result;
+            }
+            catch (DbException e) when (attempt < TransactionAttempts && IsConflict(e))
+            {
+                Thread.Sleep(Random.Shared.Next(5, 20) * attempt);
+            }
+        }
     }
+
+    /// <summary>Whether the database ended the transaction for a concurrent one (a serialization failure, a deadlock).</summary>
+    protected virtual bool IsConflict(DbException e) => false;
 
     /// <summary>Told after every committed transaction.</summary>
     protected virtual void Committed() { }

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Cubefall.Backend.StandIn.Store;
 
-/// <summary>The embedded store: one SQLite file in the data folder. A file that is not a database is set aside and a new one made.</summary>
+/// <summary>The embedded store: one SQLite file in the data folder, checked at open; a damaged one is rebuilt or set aside.</summary>
 public sealed class SqliteStore : SqlStore
 {
     public const string FileName = "backend.db";
@@ -28,7 +28,11 @@ public sealed class SqliteStore : SqlStore
     public override string Description => Path;
     protected override string BytesType => "BLOB";
 
-    /// <summary>Opens (or makes) the store file; <paramref name="log"/> hears of a file set aside.</summary>
+    /// <summary>
+    /// Opens (or makes) the store file. A file SQLite finds is no database, or damaged past opening, is set aside
+    /// and a new store made; one that opens but fails its check is rebuilt from what reads, the old file kept
+    /// beside it. A full or read-only disk throws (the game runs offline) and leaves the file as it is.
+    /// </summary>
     public static SqliteStore Open(string folder, Action<string> log)
     {
         Directory.CreateDirectory(folder);
@@ -38,18 +42,132 @@ public sealed class SqliteStore : SqlStore
         {
             tried = new SqliteStore(path);
             tried.Prepare();
-            return tried;
+            var fault = tried.QuickCheck();
+            return fault == null ? tried : Rebuild(tried, fault, log);
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (IsDamage(e))
         {
             tried?.Dispose();
-            var aside = path + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            File.Move(path, aside, overwrite: true);
-            log($"stand-in: {path} is not a database ({e.SqliteErrorCode}); set aside as {aside}, a new store is made");
+            var aside = SetAside(path);
+            log($"stand-in: {path} is not a database ({e.SqliteErrorCode}: {e.Message}); set aside as {aside}, a new store is made");
             var store = new SqliteStore(path);
             store.Prepare();
             return store;
         }
+    }
+
+    /// <summary>What SQLite says of a file that is no database or a damaged one; a full, read-only or locked disk is none of that.</summary>
+    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+
+    private const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
+
+    /// <summary>The first fault <c>PRAGMA quick_check</c> reports; null for a sound file.</summary>
+    private string? QuickCheck()
+    {
+        using var c = Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "PRAGMA quick_check";
+        var answer = cmd.ExecuteScalar() as string;
+        return answer == "ok" ? null : answer ?? "no answer";
+    }
+
+    /// <summary>
+    /// Copies every row that reads of a damaged store into a new file, sets the old file aside and puts the copy in
+    /// its place. Rows go one by one through SQL (a whole-file copy would carry the damaged pages over as they are).
+    /// </summary>
+    private static SqliteStore Rebuild(SqliteStore damaged, string fault, Action<string> log)
+    {
+        var path = damaged.Path;
+        var copy = path + ".rebuilt";
+        DeleteWithJournal(copy);
+        string how;
+        try
+        {
+            how = CopyTables(damaged, copy);
+        }
+        finally
+        {
+            damaged.Dispose();
+        }
+        var aside = SetAside(path);
+        File.Move(copy, path);
+        log($"stand-in: {path} failed its check ({fault.Split('\n')[^1]}); rebuilt from what reads ({how}); the damaged file is kept as {aside}");
+        var store = new SqliteStore(path);
+        store.Prepare();
+        if (store.QuickCheck() is { } still) throw new InvalidOperationException($"the rebuilt store {path} still fails its check ({still})");
+        return store;
+    }
+
+    /// <summary>
+    /// Makes the tables in <paramref name="copy"/> and copies every row that reads, row by row: from the front of
+    /// each table up to a damaged page, then from its back, so only the rows on damaged pages are lost.
+    /// </summary>
+    private static string CopyTables(SqliteStore damaged, string copy)
+    {
+        using var fresh = new SqliteStore(copy);
+        fresh.CreateTables();
+        using var from = (SqliteConnection)damaged.Open();
+        using var to = (SqliteConnection)fresh.Open();
+        int whole = 0, rows = 0;
+        using (var tx = to.BeginTransaction())
+        {
+            foreach (var table in TableNames)
+            {
+                bool read = true;
+                foreach (var order in new[] { "rowid", "rowid DESC" })
+                {
+                    try
+                    {
+                        rows += CopyRows(from, to, tx, table, order);
+                        if (read) break;
+                    }
+                    catch (SqliteException)
+                    {
+                        read = false;
+                    }
+                }
+                if (read) whole++;
+            }
+            tx.Commit();
+        }
+        return $"{rows} rows, {whole} of {TableNames.Count} tables whole";
+    }
+
+    private static int CopyRows(SqliteConnection from, SqliteConnection to, SqliteTransaction tx, string table, string order)
+    {
+        using var select = from.CreateCommand();
+        select.CommandText = $"SELECT * FROM {table} ORDER BY {order}";
+        using var r = select.ExecuteReader();
+        using var insert = to.CreateCommand();
+        insert.Transaction = tx;
+        insert.CommandText = $"INSERT OR IGNORE INTO {table} VALUES ({string.Join(", ", Enumerable.Range(0, r.FieldCount).Select(i => "@p" + i))})";
+        for (int i = 0; i < r.FieldCount; i++) insert.Parameters.Add(new SqliteParameter("@p" + i, null));
+        int n = 0;
+        while (r.Read())
+        {
+            for (int i = 0; i < r.FieldCount; i++) insert.Parameters[i].Value = r.GetValue(i);
+            n += insert.ExecuteNonQuery();
+        }
+        return n;
+    }
+
+    /// <summary>Moves the file and its write-ahead log aside under a dated name; answers that name.</summary>
+    private static string SetAside(string path)
+    {
+        SqliteConnection.ClearAllPools();
+        var aside = path + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        File.Move(path, aside, overwrite: true);
+        foreach (var suffix in JournalSuffixes)
+            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+        return aside;
+    }
+
+    private static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
+
+    private static void DeleteWithJournal(string path)
+    {
+        File.Delete(path);
+        foreach (var suffix in JournalSuffixes) File.Delete(path + suffix);
     }
 
     private void Prepare()

@@ -26,6 +26,10 @@ public sealed class PrefStore
     private Dictionary<string, PrefValue>? _heldFrom;
     private int _failedSaves;
     private int _failStreak;
+    // The main file on disk is one this store may copy over the backup: it loaded cleanly or this store wrote it.
+    private bool _mainSound = true;
+    // A key was deleted since the last save: the backup follows the saved file, so the key does not come back from it.
+    private bool _deleted;
 
     public string Folder { get; }
     public string FilePath { get; }
@@ -79,7 +83,7 @@ public sealed class PrefStore
     public void DeleteKey(string key)
     {
         lock (_gate)
-            if (_values.Remove(key)) _dirty = true;
+            if (_values.Remove(key)) _dirty = _deleted = true;
     }
 
     public void DeleteAll()
@@ -88,7 +92,7 @@ public sealed class PrefStore
         {
             if (_values.Count == 0) return;
             _values.Clear();
-            _dirty = true;
+            _dirty = _deleted = true;
         }
     }
 
@@ -99,12 +103,15 @@ public sealed class PrefStore
     public bool Save()
     {
         string json;
+        bool deleted;
         lock (_gate)
         {
             // Inside a hold the changes wait for its release, which writes them in one go.
             if (_holds > 0 || !_dirty) return false;
             json = Serialize();
             _dirty = false;
+            deleted = _deleted;
+            _deleted = false;
         }
         try
         {
@@ -118,9 +125,12 @@ public sealed class PrefStore
                 stream.Flush(flushToDisk: true);
             }
             Step(SaveStep.Backup);
-            if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
+            // A file that lost keys the backup holds is no backup: the backup stays until a sound file replaces it.
+            if (_mainSound && File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
             Step(SaveStep.Rename);
             File.Move(TempPath, FilePath, overwrite: true);
+            if (deleted) File.Copy(FilePath, BackupPath, overwrite: true);
+            _mainSound = true;
             _failStreak = 0;
             return true;
         }
@@ -131,7 +141,11 @@ public sealed class PrefStore
             if (_failStreak++ == 0) Log.Error($"Prefs: save to {FilePath} failed: {e.Message}");
             else Log.Dev($"Prefs: save failed again ({e.Message})");
             TryDelete(TempPath);
-            lock (_gate) _dirty = true;
+            lock (_gate)
+            {
+                _dirty = true;
+                _deleted |= deleted;
+            }
             return false;
         }
     }
@@ -259,7 +273,12 @@ public sealed class PrefStore
         var damaged = false;
         if (File.Exists(FilePath))
         {
-            if (TryRead(FilePath, out var main)) { Adopt(main); return; }
+            if (TryRead(FilePath, out var main))
+            {
+                Adopt(main);
+                FillFromBackup();
+                return;
+            }
             SetAside(FilePath);
             damaged = true;
         }
@@ -277,6 +296,21 @@ public sealed class PrefStore
             damaged = true;
         }
         if (damaged) Log.Error("Prefs: no readable preferences file; starting empty");
+    }
+
+    /// <summary>
+    /// A file that reads may still have lost keys (a flipped bit in a key's name leaves valid JSON): the keys the
+    /// backup holds and the file lacks are taken from the backup, and that file is not copied over the backup.
+    /// </summary>
+    private void FillFromBackup()
+    {
+        if (!File.Exists(BackupPath) || !TryRead(BackupPath, out var backup)) return;
+        var missing = backup.Keys.Where(k => !_values.ContainsKey(k)).ToList();
+        if (missing.Count == 0) return;
+        foreach (var k in missing) _values[k] = backup[k];
+        _mainSound = false;
+        _dirty = true;
+        Log.Warn($"Prefs: {FilePath} lacks {missing.Count} key(s) the backup holds ({string.Join(", ", missing.Take(5))}{(missing.Count > 5 ? ", ..." : "")}); read them from the backup");
     }
 
     private void Adopt(Dictionary<string, PrefValue> values)

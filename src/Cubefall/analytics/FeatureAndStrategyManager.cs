@@ -91,7 +91,8 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
     public void CountAppOpen()
     {
         var now = Services.Clock.LocalNow;
-        if (now.Date == _lastOpen.Date) return;
+        // A day before the latest open seen (a clock set back) is no new day: the absence counts from that open.
+        if (now.Date <= _lastOpen.Date) return;
         var prefs = Services.Prefs;
         _reportedToday.Clear();
         prefs.SetString(KeyMessageHasSend, "");

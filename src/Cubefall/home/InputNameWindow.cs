@@ -12,7 +12,7 @@ namespace Cubefall.Home;
 /// <summary>Asks the player for a name: 3 to 11 letters, digits or spaces, and no blocked word; every refusal is a tip.</summary>
 public sealed partial class InputNameWindow : BaseWindow, ICloseCallbackWindow
 {
-    public const int MaxLength = 11, MinLength = 3;
+    public const int MaxLength = UserNameManager.MaxNameLength, MinLength = UserNameManager.MinNameLength;
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mUI;

@@ -17,6 +17,8 @@ public static class LevelFileValidator
     public static void Validate(LevelFile f, List<string> errors)
     {
         var board = new Dictionary<(int, int), LevelCellInfo>();
+        // One record per cell, on the board or off it (the rows a scrolling board brings in).
+        var seen = new HashSet<(int, int)>();
         foreach (var c in f.cells)
         {
             if (c.x < 0 || c.x >= GridSize || c.y < 0 || c.y >= GridSize)
@@ -34,8 +36,17 @@ public static class LevelFileValidator
                 errors.Add($"{c.Kind} at ({c.x}, {c.y}) has size {c.size}, not 1 to 3");
                 continue;
             }
-            if (!c.IsOnBoard) continue;
-            if (!board.TryAdd((c.x, c.y), c)) errors.Add($"two board records for cell ({c.x}, {c.y})");
+            if (c.onBoard > 1)
+            {
+                errors.Add($"cell ({c.x}, {c.y}) has board flag {c.onBoard}, not 0 or 1");
+                continue;
+            }
+            if (!seen.Add((c.x, c.y)))
+            {
+                errors.Add($"two records for cell ({c.x}, {c.y})");
+                continue;
+            }
+            if (c.IsOnBoard) board[(c.x, c.y)] = c;
         }
 
         CheckCoveredCells(board, errors);

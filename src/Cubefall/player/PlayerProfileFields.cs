@@ -24,6 +24,12 @@ public static class PlayerProfileFields
     /// <summary>The player's team id and name as the backend account keeps them; none before it is wired.</summary>
     public static (string Id, string Name) Team() => ProfileUpload.Team?.Invoke() ?? ("", "");
 
+    /// <summary>
+    /// What "FbId" carries: the id the social login filled, else nothing. Never the device id: that id logs this
+    /// player in, and the record is shown to other players.
+    /// </summary>
+    public static string SocialId() => NativeBridge.GetFacebookUser(out _, out var id) ? id : "";
+
     public static ProfileField[] BuildArchiveFields()
     {
         var d = PlayerDataManager.GetInstance().GetData();
@@ -33,7 +39,7 @@ public static class PlayerProfileFields
         {
             ProfileField.Int("PortraitId", UserPortraitManager.GetInstance().GetPortraitId()),
             ProfileField.Text("Name", UserNameManager.GetInstance().GetUserName()),
-            ProfileField.Text("FbId", NativeBridge.GetUniqueId()),
+            ProfileField.Text("FbId", SocialId()),
             ProfileField.Int("CurLevel", progress.CurrentLevel),
             ProfileField.Int("Coin", d.Gold),
             ProfileField.Int("PreProp1", d.RandomPosRocket),
@@ -64,7 +70,7 @@ public static class PlayerProfileFields
     {
         ProfileField.Int("PortraitId", UserPortraitManager.GetInstance().GetPortraitId()),
         ProfileField.Text("Name", UserNameManager.GetInstance().GetUserName()),
-        ProfileField.Text("FbId", NativeBridge.GetUniqueId()),
+        ProfileField.Text("FbId", SocialId()),
         ProfileField.Time("GoldPortrait", GoldPortraitEnd()),
     };
 

@@ -9,6 +9,8 @@ public sealed class UserNameManager
     public const string KeyChangeNameTimes = "_KeyChangeNameTimes_UserNameManager";
     public const string KeyHasInputName = "_KeyHasInputName_UserNameManager";
 
+    /// <summary>The shortest and longest name the game gives or takes.</summary>
+    public const int MinNameLength = 3, MaxNameLength = 11;
     public const string BasicChars = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ ";
     public const string ExtendedChars = BasicChars + "·~!@#$%^&*()-_=+;:'\"\\|,<.>/?";
 

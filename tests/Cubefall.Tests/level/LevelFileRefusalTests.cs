@@ -29,6 +29,11 @@ public class LevelFileRefusalTests
         { "element of size 0", () => Bytes(f => f.At(1, 1).size = 0), "cube at (1, 1) has size 0, not 1 to 3" },
         { "element of size 4", () => Bytes(f => f.At(0, 0).size = 4), "cube at (0, 0) has size 4, not 1 to 3" },
         { "cell kind the game does not know", () => Bytes(f => f.At(2, 2).itemType = 5000), "cell (2, 2) holds kind 5000, which the game does not know" },
+        { "two board records on one cell", () => Bytes(f => f.cells.Add(f.At(1, 2).Clone())), "two records for cell (1, 2)" },
+        { "two off-board records on one cell", () => Bytes(f => f.cells.AddRange([new LevelCellInfo(1, 5) { onBoard = 0 }, new LevelCellInfo(1, 5) { onBoard = 0 }])),
+            "two records for cell (1, 5)" },
+        { "an off-board record on a board cell", () => Bytes(f => f.cells.Add(new LevelCellInfo(2, 0) { onBoard = 0 })), "two records for cell (2, 0)" },
+        { "a board flag that is neither on nor off", () => Bytes(f => f.At(0, 1).onBoard = 3), "cell (0, 1) has board flag 3, not 0 or 1" },
         { "move limit 0", () => Bytes(f => f.moveLimit = 0), "move limit 0 is not 1 to 99" },
         { "negative move limit", () => Bytes(f => f.moveLimit = -3), "move limit -3 is not 1 to 99" },
         { "move limit 100", () => Bytes(f => f.moveLimit = 100), "move limit 100 is not 1 to 99" },
@@ -47,6 +52,18 @@ public class LevelFileRefusalTests
         var line = Assert.Single(Log.RecentLines(), l => l.Contains("refused"));
         Assert.Contains(reason, line);
         Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
+    public void A_shipped_level_with_a_flipped_bit_that_stacks_two_records_is_refused()
+    {
+        // One bit of an off-board record's row moves it onto its neighbour's cell; the board's group finding used to throw every frame.
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content", "LevelData", "qm_level_2155"));
+        Assert.NotNull(LevelFileReader.Read(bytes, "qm_level_2155"));
+        bytes[1592] ^= 1;
+        Log.ClearRecent();
+        Assert.Null(LevelFileReader.Read(bytes, "qm_level_2155"));
+        Assert.Contains(Log.RecentLines(), l => l.Contains("refused") && l.Contains("two records for cell (47, 76)"));
     }
 
     public static TheoryData<string, Func<byte[]>> Accepted => new()

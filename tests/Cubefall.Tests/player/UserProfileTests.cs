@@ -1,5 +1,6 @@
 using Cubefall.Analytics;
 using Cubefall.Core;
+using Cubefall.Core.Platform;
 using Cubefall.Player;
 
 namespace Cubefall.Tests.Player;
@@ -90,7 +91,9 @@ public class UserProfileTests : IDisposable
         Assert.Equal(100, fields.Single(f => f.Key == "Coin").IntValue);
         Assert.Equal(DateTime.MinValue, fields.Single(f => f.Key == "GoldPortrait").TimeValue);
         Assert.Equal("", fields.Single(f => f.Key == "TeamId").TextValue);
-        Assert.Equal(32, fields.Single(f => f.Key == "FbId").TextValue.Length); // the desktop's kept id
+        // The record is shown to other players: it never carries the device id, which logs this player in.
+        Assert.Equal("", fields.Single(f => f.Key == "FbId").TextValue);
+        Assert.DoesNotContain(fields, f => f.TextValue.Contains(NativeBridge.GetUniqueId(), StringComparison.Ordinal));
         Assert.Equal(new[] { "SkyRaceCnt", "SkyRaceTime" }, PlayerProfileFields.BuildSkyRaceScoreFields(3).Select(f => f.Key));
     }
 }

@@ -53,11 +53,7 @@ public abstract partial class ZarnitBase
                 var bind = await _serverUp() ? await ZarnitSdk.UserUidBind(UserId, _getUIDCategory(loginType), uid) : null;
                 if (bind != null)
                 {
-                    if (bind.code is 100 or 200)
-                    {
-                        _onLoginSuccess(loginType, bind.serverUserInfo);
-                        success = true;
-                    }
+                    if (bind.code is 100 or 200) success = _onLoginSuccess(loginType, bind.serverUserInfo);
                     else _onHttpErr("ZarnitSdk.UserUidBind", bind.code);
                 }
             }
@@ -67,11 +63,7 @@ public abstract partial class ZarnitBase
                 var login = await _serverUp() ? await ZarnitSdk.UserUidLogin(uid, _getUIDCategory(loginType)) : null;
                 if (login != null)
                 {
-                    if (login.code == 200)
-                    {
-                        _onLoginSuccess(loginType, login.serverUserInfo);
-                        success = true;
-                    }
+                    if (login.code == 200) success = _onLoginSuccess(loginType, login.serverUserInfo);
                     else _onHttpErr("ZarnitSdk.UserUidLogin", login.code);
                 }
             }
@@ -83,21 +75,42 @@ public abstract partial class ZarnitBase
         }
     }
 
-    private void _onLoginSuccess(LoginType loginType, ServerUserInfo? info)
+    /// <summary>
+    /// Takes a login's answer: a user id of a form servers do not give refuses the whole answer; the record is read
+    /// whole and held to its ranges before it is applied, or, when it does not read, nothing of it is.
+    /// </summary>
+    private bool _onLoginSuccess(LoginType loginType, ServerUserInfo? info)
     {
-        Log(LogType.Log, "登录成功");
-        if (info == null) return;
-        Log(LogType.Log, $"登录成功，userId:{Masked(info.userId)} data:{info.data}");
+        if (info == null)
+        {
+            Log(LogType.Log, "登录成功");
+            return true;
+        }
+        if (!string.IsNullOrEmpty(info.userId) && !ZarnitRecordClamp.IsUserId(info.userId))
+        {
+            Log(LogType.Warning, $"login refused: the server's user id {Masked(info.userId)} ({info.userId.Length} characters) is not one a server gives");
+            return false;
+        }
+        UserInfo? record = null;
+        if (!string.IsNullOrEmpty(info.data))
+        {
+            try
+            {
+                record = JsonSerializer.Deserialize<UserInfo>(info.data, ZarnitData.Json);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+            {
+                Log(LogType.Error, $"解析登录数据失败，the record is not applied ({info.data.Length} characters): {e.Message}");
+            }
+        }
+        Log(LogType.Log, $"登录成功，userId:{Masked(info.userId)}");
         if (!string.IsNullOrEmpty(info.userId)) UserId = info.userId;
-        if (string.IsNullOrEmpty(info.data)) return;
-        try
-        {
-            var record = JsonSerializer.Deserialize<UserInfo>(info.data, ZarnitData.Json);
-            if (record != null) onSync(loginType, record);
-        }
-        catch (Exception e)
-        {
-            Log(LogType.Error, $"解析登录数据失败，data{info.data}\n{e.Message}");
-        }
+        if (record?.userData is not { } data) return true;
+        var now = getNow();
+        var utc = getUtcNow();
+        var held = ZarnitRecordClamp.Clamp(data, now > utc ? now : utc);
+        if (held.Count > 0) Log(LogType.Warning, "the server's record is applied held to its ranges: " + string.Join(", ", held));
+        onSync(loginType, record);
+        return true;
     }
 }

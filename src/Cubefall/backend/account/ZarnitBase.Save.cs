@@ -24,8 +24,10 @@ public abstract partial class ZarnitBase
 
     private async Task _asyncSaveData(bool useCallback, ProfileField[]? fields)
     {
-        var document = _getSaveDataJson(fields ?? Array.Empty<ProfileField>());
-        Log(LogType.Log, $"保存数据:{document}");
+        fields ??= Array.Empty<ProfileField>();
+        var document = _getSaveDataJson(fields);
+        var shown = _getSaveDataJson(ForLog(fields));
+        Log(LogType.Log, $"保存数据:{shown}");
         var success = false;
         if (await _asyncGetUserId())
         {
@@ -34,15 +36,19 @@ public abstract partial class ZarnitBase
             {
                 if (reply.code == 200)
                 {
-                    Log(LogType.Log, $"保存数据成功:{document}");
+                    Log(LogType.Log, $"保存数据成功:{shown}");
                     success = true;
                 }
                 else _onHttpErr("ZarnitSdk.UserSaveData", reply.code);
             }
         }
-        if (useCallback && fields != null)
+        if (useCallback)
             foreach (var field in fields) onSaveDataOver(field.GetField(), success);
     }
+
+    /// <summary>The fields as a log line may show them: an id that logs a player in shows its first four characters.</summary>
+    private static ProfileField[] ForLog(ProfileField[] fields) =>
+        Array.ConvertAll(fields, f => f.Key == "FbId" ? f with { TextValue = Masked(f.TextValue) } : f);
 
     /// <summary>The document <c>{"userData":{...}}</c> of the fields in order.</summary>
     public string _getSaveDataJson(ProfileField[] fields)

@@ -29,6 +29,9 @@ public static partial class ZarnitDefine
         return CultureInfo.ReadOnly(c);
     }
 
+    /// <summary>The code a server answers for a user id it does not know.</summary>
+    public const int UserNotFound = 4101;
+
     public enum LoginType { Device = 0, Facebook = 1, Apple = 2 }
 
     public enum RankType { Global = 0, Local = 1, Team = 2, TeamLocal = 3 }

@@ -43,7 +43,11 @@ public partial class ZarnitHelper
         };
     }
 
-    public override void onLoginOver(bool success) { }
+    /// <summary>A login that reached the server uploads the local record, merged: an account made anew (a rebuilt store) gets the player's progress.</summary>
+    public override void onLoginOver(bool success)
+    {
+        if (success) SaveData(PlayerProfileFields.BuildArchiveFields());
+    }
 
     public override void onSaveDataOver(string fieldName, bool success)
     {

@@ -55,7 +55,7 @@ public class MapEntryTests : IDisposable
         Log.RecentLines().ToList().FindIndex(l => l.Contains(fragment, StringComparison.Ordinal));
 
     [Fact]
-    public async Task A_new_player_logs_in_on_the_first_entry_and_uploads_the_record_from_the_second_on()
+    public async Task A_new_player_logs_in_on_the_first_entry_uploading_the_record_once_the_login_answers_and_on_every_entry_after()
     {
         await UseStandIn();
         EnterMap();
@@ -65,15 +65,44 @@ public class MapEntryTests : IDisposable
         Assert.False(LongMapLoaded.mTimeValidated);
         Assert.True(_host.RunUntilReal(() => ZarnitHelper.GetInstance().HasLogin && LongMapLoaded.mTimeValidated), "no login or no clock check");
         var id = ZarnitHelper.GetInstance().UserId;
-        Assert.Equal("", _server!.Server.Store.FindAccount(id)!.Document);
+        Assert.True(_host.RunUntilReal(() => _server!.Server.Store.FindAccount(id)!.Document.Contains("\"CurLevel\"", StringComparison.Ordinal)),
+            "the first login did not upload the record");
         Assert.True(_host.RunUntil(() => LongMapLoaded.GetInstance()!.PopupsDone, 10f), "the pop-up sequence did not end");
 
         EnterMap();
         Assert.True(ArchiveUploaded());
-        Assert.True(_host.RunUntilReal(() => _server.Server.Store.FindAccount(id)!.Document.Contains("\"CurLevel\"", StringComparison.Ordinal)),
-            "the record never reached the stand-in");
         Assert.Equal(id, ZarnitHelper.GetInstance().UserId);
-        Assert.Contains("\"TeamId\":\"\"", _server.Server.Store.FindAccount(id)!.Document, StringComparison.Ordinal);
+        Assert.Contains("\"TeamId\":\"\"", _server!.Server.Store.FindAccount(id)!.Document, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_store_lost_under_the_player_gets_the_player_back_with_the_local_progress_on_the_next_entry()
+    {
+        await UseStandIn();
+        EnterMap();
+        Assert.True(_host.RunUntilReal(() => ZarnitHelper.GetInstance().HasLogin), "no login");
+        var lost = ZarnitHelper.GetInstance().UserId;
+        Assert.True(_host.RunUntilReal(() => _server!.Server.Store.FindAccount(lost)!.Document.Contains("\"CurLevel\"", StringComparison.Ordinal)), "no upload");
+
+        // The stand-in's file is cut to 1,000 bytes; the next start makes a new store beside the damaged one.
+        await _server!.Server.DisposeAsync(); // the server alone: the host's disposal would take the folder with it
+        _server = null;
+        var file = Path.Combine(_w.Folder, Cubefall.Backend.StandIn.Store.SqliteStore.FileName);
+        using (var f = new FileStream(file, FileMode.Open)) f.SetLength(1000);
+        await UseStandIn();
+        Assert.Null(_server!.Server.Store.FindAccount(lost));
+
+        // The save of the next entry hears "user not found": the stored id is forgotten, and the entry after logs in anew.
+        EnterMap();
+        Assert.True(_host.RunUntilReal(() => !ZarnitHelper.GetInstance().HasLogin), "the unknown user id was kept");
+        Assert.Contains(Log.RecentLines(), l => l.Contains("does not know the user id", StringComparison.Ordinal));
+        EnterMap();
+        Assert.True(_host.RunUntilReal(() => ZarnitHelper.GetInstance().HasLogin), "no new login");
+        var back = ZarnitHelper.GetInstance().UserId;
+        Assert.NotEqual(lost, back);
+        var level = Cubefall.Player.ProgressManager.GetInstance().CurrentLevel;
+        Assert.True(_host.RunUntilReal(() => _server.Server.Store.FindAccount(back)!.Document.Contains($"\"CurLevel\":{level}", StringComparison.Ordinal)),
+            "the local progress did not reach the new account");
     }
 
     [Fact]
