@@ -8,8 +8,10 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "cubefall.lock";
 
-    // What the system answers when another process holds the file.
-    private const int SharingViolation = unchecked((int)0x80070020);
+    // What the system answers when another process holds the file: a sharing violation on Windows, EWOULDBLOCK
+    // from flock elsewhere (11 on Linux, 35 on the BSDs and macOS).
+    private static bool HeldElsewhere(IOException e) =>
+        e.HResult == unchecked((int)0x80070020) || (!OperatingSystem.IsWindows() && e.HResult == (OperatingSystem.IsLinux() ? 11 : 35));
 
     private readonly FileStream? _file;
 
@@ -38,7 +40,7 @@ public sealed class DataFolderLock : IDisposable
                 return new DataFolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
             }
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (HeldElsewhere(e))
         {
             return null;
         }

@@ -76,6 +76,9 @@ public class PrefStoreFuzzTests : IDisposable
         if (readable != null)
         {
             Assert.True(File.Exists(main) && !File.Exists(damaged), $"{what}: a readable file was set aside");
+            // Keys the readable file lost (a flip inside a name) come from the backup beside it.
+            if (withBackup)
+                foreach (var (k, v) in previous) readable.TryAdd(k, v);
             AssertHolds(store!, readable, what);
             return Outcome.File;
         }

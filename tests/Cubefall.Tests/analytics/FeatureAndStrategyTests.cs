@@ -86,6 +86,36 @@ public class FeatureAndStrategyTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_set_back_and_forward_again_gives_the_return_reward_once()
+    {
+        // The return reward as the next start reads it.
+        static ReturnRewardManager Reward()
+        {
+            var r = ReturnRewardManager.GetInstance();
+            r.Load();
+            return r;
+        }
+
+        // Ten days away: the reward waits, and the player takes it.
+        _w.Clock.Advance(TimeSpan.FromDays(10));
+        NewProcess();
+        Assert.True(Reward().ClaimReward(1));
+
+        // The clock goes back fifteen days, then forward again to two hours after the claim.
+        _w.Clock.Advance(TimeSpan.FromDays(-15));
+        NewProcess();
+        Assert.Equal(0, Reward().GetCanGetPrize());
+        _w.Clock.Advance(TimeSpan.FromDays(15) + TimeSpan.FromHours(2));
+        NewProcess();
+        Assert.False(Reward().ClaimReward(1));
+
+        // A real absence from the latest open seen still counts.
+        _w.Clock.Advance(TimeSpan.FromDays(4));
+        NewProcess();
+        Assert.Equal(1, Reward().GetCanGetPrize());
+    }
+
+    [Fact]
     public void A_stored_list_with_damaged_entries_keeps_its_numbers_and_an_unreadable_last_open_counts_as_long_ago()
     {
         Services.Prefs.SetString(FeatureAndStrategyManager.KeyMessageHasSend, "3,x,,7,");
