@@ -37,10 +37,17 @@ public static class Documents
         return (root.ToJsonString(), LevelOf(data));
     }
 
-    /// <summary>The "userData" object of a document as a JSON text; "{}" when there is none.</summary>
+    /// <summary>The field of a player record that may carry a login uid: other players never see it.</summary>
+    public const string LoginIdField = "FbId";
+
+    /// <summary>
+    /// The "userData" object of a document as another player sees it, as a JSON text: without the login uid; "{}"
+    /// when there is none.
+    /// </summary>
     public static string UserDataText(string document, int? level = null)
     {
         var data = UserDataOf(document) ?? new JsonObject();
+        data.Remove(LoginIdField);
         if (level is { } l) data["CurLevel"] = l;
         return data.ToJsonString();
     }

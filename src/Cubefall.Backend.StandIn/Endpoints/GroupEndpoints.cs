@@ -88,7 +88,7 @@ public static class GroupEndpoints
             var ownRow = viewer != null && m.UserId == viewer;
             if (simulated == null && ownRow) { yield return (m, m.Data); continue; }
             if (Documents.ParseObject(m.Data) is not { } data) { yield return (m, ownRow ? m.Data : "{}"); continue; }
-            if (!ownRow) data.Remove("FbId");
+            if (!ownRow) data.Remove(Documents.LoginIdField);
             if (simulated != null)
             {
                 rule?.Apply(data, group, m.UserId, order[m.UserId], now);

@@ -57,6 +57,8 @@ public sealed class PostgresStore : SqlStore
         s.Exec(tx, "SELECT pg_advisory_xact_lock(@k)", ("k", key));
     }
 
+    protected override System.Data.IsolationLevel GroupJoinIsolation => System.Data.IsolationLevel.ReadCommitted;
+
     /// <summary>"40001" could not serialize access, "40P01" deadlock detected: the transaction is run again.</summary>
     protected override bool IsConflict(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected };
 

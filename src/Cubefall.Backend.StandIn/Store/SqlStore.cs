@@ -200,7 +200,7 @@ public abstract class SqlStore : IStandInStore
         return list;
     }
 
-    public GroupRow JoinGroup(GroupJoin join, long now) => InTransaction((c, tx) =>
+    public GroupRow JoinGroup(GroupJoin join, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         LockGroupWindow(c, tx, join.Category, join.StartTime, join.EndTime, join.Level);
         var target = c.Command(tx,
@@ -368,20 +368,29 @@ public abstract class SqlStore : IStandInStore
     // ---- plumbing ----
 
     /// <summary>How many times a transaction that lost to a concurrent one is run in all.</summary>
-    public const int TransactionAttempts = 6;
+    public const int TransactionAttempts = 10;
 
     /// <summary>
     /// Runs <paramref name="work"/> in one serializable transaction. One that the database ends because a concurrent
     /// transaction won (<see cref="IsConflict"/>) runs again after a short, jittered wait, a few times.
     /// </summary>
-    private T InTransaction<T>(Func<StoreSession, DbTransaction, T> work)
+    private T InTransaction<T>(Func<StoreSession, DbTransaction, T> work) => InTransaction(IsolationLevel.Serializable, work);
+
+    /// <summary>
+    /// The isolation of a group join. Where <see cref="LockGroupWindow"/> holds the joins of a window in line, read
+    /// committed lets each statement read what the join before committed; a serializable snapshot is taken before
+    /// the lock is granted, so every join that waited would fail on it.
+    /// </summary>
+    protected virtual IsolationLevel GroupJoinIsolation => IsolationLevel.Serializable;
+
+    private T InTransaction<T>(IsolationLevel isolation, Func<StoreSession, DbTransaction, T> work)
     {
         for (int attempt = 1; ; attempt++)
         {
             try
             {
                 using var c = _sessions.Lease();
-                using var tx = c.Connection.BeginTransaction(IsolationLevel.Serializable);
+                using var tx = c.Connection.BeginTransaction(isolation);
                 var result = work(c, tx);
                 tx.Commit();
                 Committed();
@@ -389,7 +398,7 @@ public abstract class SqlStore : IStandInStore
             }
             catch (DbException e) when (attempt < TransactionAttempts && IsConflict(e))
             {
-                Thread.Sleep(Random.Shared.Next(5, 20) * attempt);
+                Thread.Sleep(Random.Shared.Next(5, 25) * attempt);
             }
         }
     }
