@@ -20,17 +20,15 @@ public abstract partial class ZarnitBase
     /// <summary>Whether the server can be asked: the game's server has started (waited for here, never in a frame).</summary>
     protected async Task<bool> _serverUp() => await _serverReady;
 
+    protected void _onHttpErr(string func, int errCode) => Log(LogType.Error, $"执行{func}返回错误码:{errCode}");
+
     /// <summary>
-    /// Logs a refusal. "User not found" means the server no longer knows the stored user id (its store was rebuilt):
-    /// the id is forgotten, so the next map entry logs in by device again and uploads the local record.
+    /// A save answered "user not found": the server no longer knows the stored user id (its store was rebuilt). The id
+    /// is forgotten, so the next map entry logs in by device again and uploads the local record.
     /// </summary>
-    protected void _onHttpErr(string func, int errCode)
+    protected void _onUserNotFound(string func)
     {
-        if (errCode != ZarnitDefine.UserNotFound || UserId.Length == 0)
-        {
-            Log(LogType.Error, $"执行{func}返回错误码:{errCode}");
-            return;
-        }
+        if (UserId.Length == 0) return;
         Log(LogType.Warning, $"{func}: the server does not know the user id {Masked(UserId)}; it is forgotten and the next map entry logs in again");
         Logout();
     }

@@ -39,7 +39,11 @@ public abstract partial class ZarnitBase
                     Log(LogType.Log, $"保存数据成功:{shown}");
                     success = true;
                 }
-                else _onHttpErr("ZarnitSdk.UserSaveData", reply.code);
+                else
+                {
+                    _onHttpErr("ZarnitSdk.UserSaveData", reply.code);
+                    if (reply.code == ZarnitDefine.UserNotFound) _onUserNotFound("ZarnitSdk.UserSaveData");
+                }
             }
         }
         if (useCallback)

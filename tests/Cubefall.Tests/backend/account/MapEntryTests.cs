@@ -3,6 +3,7 @@ using Cubefall.Backend.Account;
 using Cubefall.Core.Dev;
 using Cubefall.Engine;
 using Cubefall.Map;
+using Cubefall.Testing;
 using Cubefall.Tests.Backend.StandIn;
 
 namespace Cubefall.Tests.Backend.Account;
@@ -93,6 +94,7 @@ public class MapEntryTests : IDisposable
         Assert.Null(_server!.Server.Store.FindAccount(lost));
 
         // The save of the next entry hears "user not found": the stored id is forgotten, and the entry after logs in anew.
+        using var _ = LoggedErrors.Expect("执行ZarnitSdk.UserSaveData返回错误码:4101", "执行ZarnitSdk.EmailQuery返回错误码:4101");
         EnterMap();
         Assert.True(_host.RunUntilReal(() => !ZarnitHelper.GetInstance().HasLogin), "the unknown user id was kept");
         Assert.Contains(Log.RecentLines(), l => l.Contains("does not know the user id", StringComparison.Ordinal));
