@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using System.Diagnostics;
 using Cubefall.Board;
 using Cubefall.Engine;

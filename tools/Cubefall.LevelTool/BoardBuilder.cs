@@ -133,7 +133,7 @@ internal sealed class BoardBuilder
         c.itemType = (int)kind;
         c.count = count;
         c.colorType = color;
-        c.size = (byte)GameTools.CreateItemProperties(kind).size;
+        c.size = (byte)ElementDefaults.Create(kind).size;
         if (size > 1) c.size = (byte)size;
         return c;
     }

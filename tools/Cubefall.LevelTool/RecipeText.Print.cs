@@ -90,7 +90,7 @@ internal static partial class RecipeText
             sb.Append(KindCodes.CodeOf(kind));
             if (c.count != 1) sb.Append(c.count);
             if (c.colorType != 0) sb.Append('@').Append(KindCodes.ColorLetter(c.colorType));
-            if (c.size != GameTools.CreateItemProperties(kind).size) sb.Append('$').Append(c.size);
+            if (c.size != ElementDefaults.Create(kind).size) sb.Append('$').Append(c.size);
         }
         if (c.dir != 0) sb.Append('^').Append(c.dir < KindCodes.DirLetters.Length ? KindCodes.DirLetters[c.dir] : '?');
         if (c.counter != 0) sb.Append('%').Append(c.counter);

@@ -130,7 +130,7 @@ internal static partial class RecipeText
             else if (!KindCodes.TryKind(head, out kind)) throw new FormatException("unknown kind code " + head);
             if (kind == EItemType.autoMax) throw new FormatException("unknown kind " + head);
             c.itemType = (int)kind;
-            c.size = (byte)GameTools.CreateItemProperties(kind).size;
+            c.size = (byte)ElementDefaults.Create(kind).size;
         }
         if (m.Groups["count"].Success) c.count = byte.Parse(m.Groups["count"].Value, CultureInfo.InvariantCulture);
 

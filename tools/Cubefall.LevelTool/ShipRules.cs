@@ -31,7 +31,7 @@ internal static class ShipRules
         {
             if (c.itemType < 0 || c.itemType >= (int)EItemType.autoMax) faults.Add($"{name}: cell ({c.x}, {c.y}) has kind {c.itemType}");
             else if (c.itemType != 0 && c.Kind is not (EItemType.big_rocket or >= EItemType.ice_breaker_up and <= EItemType.ice_breaker_right)
-                     && c.size != GameTools.CreateItemProperties(c.Kind).size)
+                     && c.size != ElementDefaults.Create(c.Kind).size)
                 faults.Add($"{name}: {c.Kind} at ({c.x}, {c.y}) has size {c.size}");
             if (c.colorType > (byte)EColorType.autoMax) faults.Add($"{name}: cell ({c.x}, {c.y}) has colour {c.colorType}");
             if (c.itemType != 0 && c.Kind == EItemType.colorChange_3_3 && !dropColours.Contains((EColorType)c.colorType))

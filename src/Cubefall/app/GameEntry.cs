@@ -1,3 +1,5 @@
+using Cubefall.Core.Windows;
+using Cubefall.Board.Harness;
 using Cubefall.Art;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;

@@ -60,9 +60,12 @@ public static class ServiceWiring
             FestiveLoading = () => Christmas2022ThemeFlag.GetInstance().IsOn || NewYear2023ThemeFlag.GetInstance().IsOn,
             SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
             MapEntered = () => OrderInquireManager.GetInstance().LoadOrders(),
-            RateOverride = () => DebugSwitches.GetInstance().RateOverride(),
             Ads = () => SelfMaxSDK.Current,
         });
+        Core.GameSpeedFactor.GetInstance().RateOverride = () => DebugSwitches.GetInstance().RateOverride();
+        // The level set's remote A/B type comes from the native layer's remote values, and goes back to it.
+        Level.LevelSetConfig.RemoteConfig = key => NativeBridge.GetRemoteConfigString(key, true);
+        Level.LevelSetConfig.TellNative = NativeBridge.SetAbTestConfigType;
         // The ad wrapper's results go to the rewarded-video dispatcher and the segmentation's counters.
         SelfMaxSDK.Game.PlayVideoComplete = GameInterfaceManager.PlayVideoComplete;
         SelfMaxSDK.Game.InterstitialShown = GameInterfaceManager.ChaPing_Num_Add;

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Analytics;
 using Cubefall.App;
 using Cubefall.Board;

@@ -26,7 +26,7 @@ public class ElementDataTests
     [InlineData((EItemType)200, "000000", 0, 1)]
     public void New_elements_take_the_defaults_of_their_kind(EItemType kind, string flags, int score, int size)
     {
-        var e = GameTools.CreateItemProperties(kind);
+        var e = ElementDefaults.Create(kind);
         var actual = string.Concat(new[] { e.falls, e.swappable, e.infectable, e.hittable, e.sideDamage, e.isPiece }.Select(b => b ? '1' : '0'));
         Assert.Equal(kind, e.itemType);
         Assert.Equal(flags, actual);
@@ -40,7 +40,7 @@ public class ElementDataTests
         for (int k = -1; k <= (int)EItemType.autoMax + 1; k++)
         {
             var kind = (EItemType)k;
-            Assert.True(GameTools.CreateItemProperties(kind) is { falls: true, size: not 2 } == GameTools.FallsAloneByDefault(kind), kind.ToString());
+            Assert.True(ElementDefaults.Create(kind) is { falls: true, size: not 2 } == GameTools.FallsAloneByDefault(kind), kind.ToString());
         }
         Assert.True(GameTools.FallsAloneByDefault(EItemType.bear));
         Assert.False(GameTools.FallsAloneByDefault(EItemType.box));
@@ -49,25 +49,25 @@ public class ElementDataTests
     [Fact]
     public void Multi_part_kinds_get_their_parts_and_hit_rules()
     {
-        var bowling = GameTools.CreateItemProperties(EItemType.bowling);
+        var bowling = ElementDefaults.Create(EItemType.bowling);
         Assert.Equal((-1, ElementState.special, HitKind.hit), (bowling.hitLockFrames, bowling.sideReaction, bowling.sideHitKind));
 
-        var ice = GameTools.CreateItemProperties(EItemType.ice_breaker_left);
+        var ice = ElementDefaults.Create(EItemType.ice_breaker_left);
         Assert.Equal((10, ElementState.special, HitKind.destroy, false), (ice.hitLockFrames, ice.sideReaction, ice.sideHitKind, ice.destroyOnRemove));
 
-        Assert.Equal(new[] { EColorType.red, EColorType.yellow, EColorType.green, EColorType.blue }, GameTools.CreateItemProperties(EItemType.windmill).windmillColors);
-        Assert.Equal(new[] { EColorType.blue, EColorType.red, EColorType.green, EColorType.yellow }, GameTools.CreateItemProperties(EItemType.paint_box).paintColors);
-        var nuclear = GameTools.CreateItemProperties(EItemType.nuclear_device);
+        Assert.Equal(new[] { EColorType.red, EColorType.yellow, EColorType.green, EColorType.blue }, ElementDefaults.Create(EItemType.windmill).windmillColors);
+        Assert.Equal(new[] { EColorType.blue, EColorType.red, EColorType.green, EColorType.yellow }, ElementDefaults.Create(EItemType.paint_box).paintColors);
+        var nuclear = ElementDefaults.Create(EItemType.nuclear_device);
         Assert.Equal(8, nuclear.layerColors.Count);
         Assert.False(nuclear.destroyOnRemove);
-        Assert.True(GameTools.CreateItemProperties(EItemType.cube).destroyOnRemove);
+        Assert.True(ElementDefaults.Create(EItemType.cube).destroyOnRemove);
     }
 
     [Fact]
     public void Two_records_of_one_kind_do_not_share_their_colour_lists()
     {
-        var a = GameTools.CreateItemProperties(EItemType.huoJian);
-        var b = GameTools.CreateItemProperties(EItemType.huoJian);
+        var a = ElementDefaults.Create(EItemType.huoJian);
+        var b = ElementDefaults.Create(EItemType.huoJian);
         a.missileColors.Clear();
         Assert.Equal(4, b.missileColors.Count);
     }
@@ -89,7 +89,7 @@ public class ElementDataTests
         try
         {
             RandomGen.Source = new SeededRandom(3);
-            var e = GameTools.CreateItemProperties(EItemType.nuclear_device);
+            var e = ElementDefaults.Create(EItemType.nuclear_device);
             for (int i = 0; i < 8; i++) e.layerColors[i] = EColorType.none;
             Assert.Equal(-1, e.PickColorLayer());
 

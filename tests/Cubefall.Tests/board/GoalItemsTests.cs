@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Level;
@@ -56,7 +57,7 @@ public class GoalItemsTests
     public void New_cubes_are_recoloured_only_when_the_rate_differs_from_one()
     {
         var h = Board("cube,red,99\n", picture: "-.\nRB");
-        var cube = Cubefall.Core.GameTools.CreateItemProperties(EItemType.cube);
+        var cube = Cubefall.Board.ElementDefaults.Create(EItemType.cube);
         cube.x = 1;
         cube.y = 1;
         cube.colorType = EColorType.green;

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Board;
 using Cubefall.Engine;
 using Cubefall.Level;

@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;

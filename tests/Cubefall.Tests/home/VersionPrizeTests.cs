@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Home;
 using Cubefall.Player;

@@ -1,126 +1,135 @@
-using System.Reflection;
+using System.Xml.Linq;
+using Microsoft.CodeAnalysis;
 
 namespace Cubefall.Tests.Layers;
 
 /// <summary>
-/// Holds the game's rooms (docs/layers.md): each namespace of the game assembly belongs to one room, and a type may
-/// use the types of its own room and of the rooms its row allows, nothing above or beside it.
+/// Holds the game's rooms as docs/layers.md's table gives them: every file's folder and namespace are of one room,
+/// a room uses only its own room and the rooms its row names, and a project references only projects below it.
 /// </summary>
 public class RoomTests
 {
-    /// <summary>A room: the namespaces it holds and the rooms it may use.</summary>
-    public sealed record Room(string Name, string[] Namespaces, string[] MayUse);
+    private static readonly string Repo = FindRepo();
+    private static readonly RoomTable Table = RoomTable.Parse(File.ReadAllText(Path.Combine(Repo, "docs", "layers.md")));
 
-    private static readonly string[] Below = ["level", "art", "core.base", "core", "devtools", "backend", "player", "backend.account", "analytics", "team", "minigames", "ads", "board", "board.views"];
+    private static readonly Lazy<MetadataReference[]> References = new(() =>
+        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Where(p => !Path.GetFileName(p).StartsWith("Cubefall", StringComparison.Ordinal)
+                        || Path.GetFileName(p) is "Cubefall.Engine.dll" or "Cubefall.Platform.dll" or "Cubefall.Backend.Wire.dll")
+            .Select(p => (MetadataReference)MetadataReference.CreateFromFile(p)).ToArray());
 
-    public static readonly Room[] Table =
-    [
-        new("level", ["Cubefall.Level"], []),
-        // Pictures and sounds by name: no game state, so every room above may draw and play them.
-        new("art", ["Cubefall.Art"], ["level"]),
-        // The part of the core the board rules may use; the two halves of the core use each other freely.
-        new("core.base", ["Cubefall.Core", "Cubefall.Core.Motion", "Cubefall.Core.Pools"], ["level", "art", "core"]),
-        new("core", ["Cubefall.Core.Texts", "Cubefall.Core.Audio", "Cubefall.Core.Dev", "Cubefall.Core.Platform",
-            "Cubefall.Core.Widgets", "Cubefall.Core.Windows", "Cubefall.Core.Scenes"], ["level", "art", "core.base"]),
-        // The backend client and where it sends its requests: its records, codec and transport stand on the core
-        // alone, so a server can share them.
-        // The developer's persisted switches and test user: on the core alone, so the analytics, the HUD and the
-        // backend can read them (the core's own rate reads them through its environment).
-        new("devtools", ["Cubefall.DevTools"], ["level", "art", "core.base", "core"]),
-        new("backend", ["Cubefall.Backend", "Cubefall.Backend.Sdk", "Cubefall.Backend.Sdk.Config", "Cubefall.Backend.Sdk.Entry",
-            "Cubefall.Backend.Sdk.Request", "Cubefall.Backend.Sdk.Response"], ["core.base", "core"]),
-        new("player", ["Cubefall.Player"], ["level", "art", "core.base", "core"]),
-        // The backend account merges and uploads the player data, so it sits above the player room; it reaches the
-        // app and the map only through AccountLink, and the player data reaches it through ProfileUpload.
-        // It also reads the tester's device id suffix and save switch (devtools).
-        new("backend.account", ["Cubefall.Backend.Account"], ["level", "art", "core.base", "core", "devtools", "backend", "player"]),
-        new("analytics", ["Cubefall.Analytics"], ["level", "art", "core.base", "core", "devtools", "player"]),
-        // The team records and managers: the events, the victory bookkeeping, the map and the home tab read them.
-        new("team", ["Cubefall.Teams"], ["level", "art", "core.base", "core", "player", "backend", "backend.account", "analytics"]),
-        // The small games' progress and the time-limited level records: the victory window, the home tab and the
-        // small-game windows read them; the board never does.
-        new("minigames", ["Cubefall.MiniGames"], ["level", "art", "core.base", "core", "player", "analytics"]),
-        // The rewarded videos' road and the small ad stores (the placement, the readiness of the offers, the gift
-        // boxes' and free coins' daily counts): the map, the home tab, the board windows and the events all make
-        // video offers, so they stand under the screens; the ad wrapper and the ad windows are the shop's.
-        new("ads", ["Cubefall.Ads"], ["level", "art", "core.base", "core", "player", "analytics"]),
-        new("board", ["Cubefall.Board"], ["level", "core.base", "player"]),
-        new("board.views", ["Cubefall.Board.Views", "Cubefall.Board.Effects", "Cubefall.Board.Elements", "Cubefall.Board.Launchers"],
-            ["level", "core.base", "core", "player", "analytics", "board", "art"]),
-        // Game widgets several screens show, and the small seams through which one screen reaches another.
-        new("widgets", ["Cubefall.Widgets"], Below),
-        // The live events: their managers, flags, festival switches and the tables where they join the game. They
-        // stand just under the screens, because the screens read them (the map's music, the preview's double time,
-        // the home entries, the switches in the screens' templates); what an event shows in a screen goes through a
-        // seam the app fills (the in-level tips).
-        new("events", ["Cubefall.Events", "Cubefall.Events.LevelModes", "Cubefall.Events.Rewards", "Cubefall.Events.Races", "Cubefall.Events.Tournaments"], [.. Below, "widgets"]),
-        new("ingame", ["Cubefall.InGame", "Cubefall.InGame.Endings", "Cubefall.InGame.Tutorials"], [.. Below, "widgets", "events"]),
-        new("map", ["Cubefall.Map"], [.. Below, "widgets", "events"]),
-        new("home", ["Cubefall.Home"], [.. Below, "widgets", "events"]),
-        new("shop", ["Cubefall.Shop"], [.. Below, "widgets", "events"]),
-        new("minigames.windows", ["Cubefall.MiniGames.Windows"], [.. Below, "widgets", "events"]),
-        // The team tab and the team windows; they reach the main screen through IMainScreen.
-        new("team.windows", ["Cubefall.Teams.Windows"], [.. Below, "widgets", "events"]),
-        // The level editor: a developer's screen of its own, beside the player's screens.
-        new("editor", ["Cubefall.Editor"], [.. Below, "widgets"]),
-        // The developer's window and panels: they read and force what the screens show (the order count reads the
-        // shop's compensation orders), the screenshot tool drives the editor's board, and no screen uses them.
-        new("devtools.panels", ["Cubefall.DevTools.Panels"], [.. Below, "widgets", "events", "shop", "editor"]),
-        new("app", ["Cubefall.App"], [.. Below, "widgets", "events", "ingame", "map", "home", "shop", "minigames.windows", "team.windows", "editor", "devtools.panels"]),
-    ];
-
-    /// <summary>References kept on purpose, each with why.</summary>
-    public static readonly (string from, string to, string why)[] Exceptions =
-    [
-        ("Cubefall.Core.GameTools", "Cubefall.Board.ElementData",
-            "the one utility class builds an element kind's default properties (CreateItemProperties), as the design has it"),
-        ("Cubefall.Core.GameTools", "Cubefall.Board.ElementState", "the same: the default side reaction of a kind"),
-        ("Cubefall.Core.GameTools", "Cubefall.Board.HitKind", "the same: the default side hit of a kind"),
-        ("Cubefall.Board.GamePlay", "Cubefall.Board.Effects.HeadlessEffects",
-            "a board that is given no effects plays with the headless ones, which draw nothing"),
-    ];
-
-    private static readonly Assembly Game = typeof(Cubefall.Board.GamePlay).Assembly;
+    private static readonly Lazy<Microsoft.CodeAnalysis.CSharp.CSharpCompilation> Game = new(() => RoomCheck.Compile(GameSources(), References.Value));
 
     [Fact]
-    public void Every_namespace_of_the_game_has_a_room()
+    public void Every_file_of_the_game_keeps_to_its_room()
     {
-        var missing = Game.GetTypes().Select(t => TypeReferences.Outermost(t).Namespace)
-            .Where(ns => ns != null && ns.StartsWith("Cubefall", StringComparison.Ordinal) && RoomOf(ns, Table) == null)
-            .Distinct().ToList();
-        Assert.True(missing.Count == 0, "namespaces without a room: " + string.Join(", ", missing));
+        var offending = RoomCheck.Offending(Table, Game.Value);
+        Assert.True(offending.Count == 0, $"{offending.Count} lines against the room table (docs/layers.md):\n" + string.Join("\n", offending));
     }
 
     [Fact]
-    public void No_type_uses_a_room_above_or_beside_its_own()
+    public void A_project_references_only_projects_below_it()
     {
-        var offending = Offending(Table);
-        Assert.True(offending.Count == 0, $"{offending.Count} references against the room table:\n" + string.Join("\n", offending));
+        int Height(string project) => Table.Rooms.Select((r, i) => (r, i)).Where(x => x.r.Folders.Any(f => f.StartsWith(project + "/", StringComparison.Ordinal)))
+            .Select(x => x.i).DefaultIfEmpty(-1).Min();
+        var wrong = new List<string>();
+        foreach (var project in Table.Projects.Select(p => p.TrimEnd('/')))
+        {
+            var file = Path.Combine(Repo, "src", project, project + ".csproj");
+            var refs = XDocument.Load(file).Descendants("ProjectReference").Select(e => Path.GetFileNameWithoutExtension(e.Attribute("Include")!.Value));
+            foreach (var used in refs.Where(r => Height(r) >= 0 && Height(r) >= Height(project)))
+                wrong.Add($"{project} -> {used}");
+        }
+        Assert.True(wrong.Count == 0, "project references that go up the table: " + string.Join(", ", wrong));
     }
 
     [Fact]
     public void Taking_away_an_allowed_room_is_noticed()
     {
-        var narrowed = Table.Select(r => r.Name == "board" ? r with { MayUse = [.. r.MayUse.Where(u => u != "level")] } : r).ToArray();
-        var offending = Offending(narrowed);
-        Assert.Contains(offending, line => line.StartsWith("board: Cubefall.Board.", StringComparison.Ordinal) && line.Contains("-> level: Cubefall.Level."));
+        var narrowed = new RoomTable(Table.Rooms.Select(r => r.Name == "board" ? r with { MayUse = [.. r.MayUse.Where(u => u != "level")] } : r).ToList());
+        var offending = RoomCheck.Offending(narrowed, Game.Value, path => narrowed.OfFile(path)?.Name == "board");
+        Assert.Contains(offending, line => line.StartsWith("board: Cubefall.Board/", StringComparison.Ordinal) && line.Contains("-> level: Cubefall.Level."));
     }
 
-    private static List<string> Offending(Room[] table)
-    {
-        var result = new List<string>();
-        foreach (var (from, to) in TypeReferences.Of(Game))
+    // Two rooms: "low" may use nothing, "high" may use "low"; each case is a file in low/ that reaches high/.
+    private static readonly RoomTable Pair = RoomTable.Parse("""
+        | room | folders | namespaces | holds | may use |
+        |---|---|---|---|---|
+        | low | `low/` | `Low` | | — |
+        | high | `high/` | `High` | | `low` |
+        """);
+
+    private const string High = """
+        namespace High;
+        public static class Up
         {
-            var a = RoomOf(from.Namespace, table);
-            var b = RoomOf(to.Namespace, table);
-            if (a == null || b == null || a == b || a.MayUse.Contains(b.Name)) continue;
-            if (Exceptions.Any(e => e.from == from.FullName && e.to == to.FullName)) continue;
-            result.Add($"{a.Name}: {from.FullName} -> {b.Name}: {to.FullName}");
+            public const int Limit = 3;
+            public const string Name = "up";
+            public static int Count => 1;
+            public static void Call() { }
         }
-        result.Sort(StringComparer.Ordinal);
-        return result;
+        public enum Colour { Red }
+        public class Base { }
+        """;
+
+    private const string Foreign = "namespace Elsewhere; public class Thing { }";
+
+    public static TheoryData<string, string> Upward => new()
+    {
+        { "a static call", "class C { void M() => High.Up.Call(); }" },
+        { "a static property", "class C { int M() => High.Up.Count; }" },
+        { "a constant", "class C { int x = High.Up.Limit; }" },
+        { "an enum value", "class C { int x = (int)High.Colour.Red; }" },
+        { "nameof", "class C { string s = nameof(High.Up); }" },
+        { "a generic constraint", "class C<T> where T : High.Base { }" },
+        { "an attribute argument", "[System.Obsolete(High.Up.Name)] class C { }" },
+        { "a using static", "using static High.Up; class C { int x = Limit; }" },
+        { "a type in a namespace outside the game's", "class C { Elsewhere.Thing? t; }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Upward))]
+    public void A_reference_up_the_table_fails_the_check(string kind, string body)
+    {
+        var offending = SelfCase("namespace Low;\n" + body);
+        Assert.True(offending.Any(l => l.StartsWith("low: low/Case.cs -> high:", StringComparison.Ordinal)), kind + " was not noticed");
     }
 
-    private static Room? RoomOf(string? ns, Room[] table) =>
-        ns == null ? null : table.FirstOrDefault(r => r.Namespaces.Contains(ns));
+    [Fact]
+    public void A_reference_down_the_table_passes_and_a_folder_of_another_room_fails()
+    {
+        var files = new List<RoomCheck.SourceFile>
+        {
+            new("high/Up.cs", High),
+            new("low/Low.cs", "namespace Low; public static class Down { public const int Limit = 1; }"),
+            new("high/Uses.cs", "namespace High; class D { int x = Low.Down.Limit; }"),
+        };
+        Assert.Empty(RoomCheck.Offending(Pair, files, References.Value));
+
+        files.Add(new("low/Wrong.cs", "namespace High; class E { }"));
+        files.Add(new("elsewhere/Lost.cs", "namespace Low; class F { }"));
+        var offending = RoomCheck.Offending(Pair, files, References.Value);
+        Assert.Contains("low: low/Wrong.cs declares namespace High, which is room high", offending);
+        Assert.Contains("elsewhere/Lost.cs: in no room's folder", offending);
+    }
+
+    private static List<string> SelfCase(string low) =>
+        RoomCheck.Offending(Pair, [new("high/Up.cs", High), new("high/Foreign.cs", Foreign), new("low/Case.cs", low)], References.Value)
+            .Where(l => !l.Contains("declares namespace", StringComparison.Ordinal)).ToList();
+
+    private static List<RoomCheck.SourceFile> GameSources()
+    {
+        var src = Path.Combine(Repo, "src");
+        return Table.Projects.SelectMany(p => Directory.EnumerateFiles(Path.Combine(src, p), "*.cs", SearchOption.AllDirectories))
+            .Select(f => Path.GetRelativePath(src, f).Replace('\\', '/'))
+            .Where(f => !f.Contains("/obj/", StringComparison.Ordinal) && !f.Contains("/bin/", StringComparison.Ordinal))
+            .Select(f => new RoomCheck.SourceFile(f, File.ReadAllText(Path.Combine(src, f)))).ToList();
+    }
+
+    private static string FindRepo()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Cubefall.sln"))) return dir.FullName;
+        throw new InvalidOperationException("the test runs outside the repository");
+    }
 }

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.App;
 using Cubefall.Board;
 using Cubefall.Core.Dev;

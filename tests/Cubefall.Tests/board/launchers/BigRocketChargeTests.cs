@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using System.Numerics;
 using Cubefall.Core.Motion;
 using Cubefall.Board;

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Board;
 using Cubefall.Board.Launchers;
 using Cubefall.Level;

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using System.Numerics;
 using Cubefall.Board;
 using Cubefall.Board.Launchers;

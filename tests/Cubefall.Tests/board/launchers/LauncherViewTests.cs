@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Elements;
@@ -21,7 +22,7 @@ public class LauncherViewTests
 
     private static ElementData Record(EItemType kind, int count = 1, EColorType color = EColorType.none, EDir dir = EDir.none)
     {
-        var e = GameTools.CreateItemProperties(kind);
+        var e = ElementDefaults.Create(kind);
         e.count = count;
         e.colorType = color;
         e.dir = dir;

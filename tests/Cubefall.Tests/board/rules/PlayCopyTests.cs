@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using System.Collections;
 using System.Reflection;
 using System.Text;

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Board;
 using Cubefall.Board.Effects;
 using Cubefall.Level;
@@ -38,7 +39,7 @@ internal static class RulesBoard
     public static ElementData Replace(this BoardHarness h, int x, int y, EItemType kind, int count = 1, EColorType color = EColorType.none)
     {
         var old = h.At(x, y);
-        var e = Cubefall.Core.GameTools.CreateItemProperties(kind);
+        var e = Cubefall.Board.ElementDefaults.Create(kind);
         e.id = old.id;
         e.x = x;
         e.y = y;

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
@@ -34,7 +35,7 @@ public class AnimatedViewTests
     private panda_2022_5_17 Panda(params int[] draws)
     {
         _h.Game.Random = new Draws(draws.Length == 0 ? new[] { 0 } : draws);
-        var e = GameTools.CreateItemProperties(EItemType.small_panda_2022_5_17);
+        var e = ElementDefaults.Create(EItemType.small_panda_2022_5_17);
         e.x = 3;
         e.y = 3;
         return View<panda_2022_5_17>(e);
@@ -118,7 +119,7 @@ public class AnimatedViewTests
         _h.Load(BoardPicture.Parse("RRR\nRRR\nRRR", "c..\n...\n..."));
         var caged = _h.Game.cells.Cast<CellData?>().First(c => c is { cage: > 0 })!;
         _h.Game.Random = new Draws(25);
-        var e = GameTools.CreateItemProperties(EItemType.small_panda_2022_5_17);
+        var e = ElementDefaults.Create(EItemType.small_panda_2022_5_17);
         e.x = caged.x;
         e.y = caged.y;
         var panda = View<panda_2022_5_17>(e);
@@ -132,7 +133,7 @@ public class AnimatedViewTests
     [Fact]
     public void Potion_changed_twice_within_its_fade_keeps_only_the_last_colour()
     {
-        var e = GameTools.CreateItemProperties(EItemType.magicPotion);
+        var e = ElementDefaults.Create(EItemType.magicPotion);
         e.colorType = EColorType.red;
         var view = View<MagicPotionElement>(e);
         Seconds(0.3f);

@@ -1,7 +1,8 @@
+using Cubefall.Board.Views;
+using Cubefall.Board.Harness;
 using System.Numerics;
 using Cubefall.App;
 using Cubefall.Board.Elements;
-using Cubefall.Board.Views;
 using Cubefall.Board;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Art;
 using Cubefall.Board.Elements;
 using Cubefall.Board;
@@ -18,7 +19,7 @@ public class ElementViewTests
 
     private static ElementData Record(EItemType kind, EColorType color = EColorType.none, int count = 1)
     {
-        var e = GameTools.CreateItemProperties(kind);
+        var e = ElementDefaults.Create(kind);
         e.colorType = color;
         e.count = count;
         return e;

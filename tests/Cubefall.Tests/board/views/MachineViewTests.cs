@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
@@ -26,7 +27,7 @@ public class MachineViewTests
     [Fact]
     public void Nuclear_device_lights_a_lamp_per_layer_and_darkens_only_the_spent_one()
     {
-        var e = GameTools.CreateItemProperties(EItemType.nuclear_device);
+        var e = ElementDefaults.Create(EItemType.nuclear_device);
         e.layerColors.Clear();
         e.layerColors.AddRange(new[] { EColorType.red, EColorType.blue, EColorType.green, EColorType.yellow });
         e.count = 4;
@@ -52,7 +53,7 @@ public class MachineViewTests
     [Fact]
     public void Ice_breaker_track_slides_a_cell_toward_the_machine_and_grinds_the_block_that_arrives()
     {
-        var e = GameTools.CreateItemProperties(EItemType.ice_breaker_right);
+        var e = ElementDefaults.Create(EItemType.ice_breaker_right);
         e.count = 2;
         var view = View<IceBreakerElement>(e);
         Assert.Equal(2, view.mIceBlocks.Count);
@@ -82,7 +83,7 @@ public class MachineViewTests
     [InlineData((EColorType)9, 3, null, 0)]
     public void Bowling_rack_stands_a_pin_of_its_colour_per_hit_left(EColorType color, int count, string? sprite, int shown)
     {
-        var e = GameTools.CreateItemProperties(EItemType.bowling);
+        var e = ElementDefaults.Create(EItemType.bowling);
         e.colorType = color;
         e.count = count;
         var view = View<BowlingElement>(e);
@@ -98,7 +99,7 @@ public class MachineViewTests
     [Fact]
     public void Bowling_pin_answers_where_it_stands_under_the_board_content()
     {
-        var e = GameTools.CreateItemProperties(EItemType.bowling);
+        var e = ElementDefaults.Create(EItemType.bowling);
         e.x = 2;
         e.y = 1;
         e.count = 10;

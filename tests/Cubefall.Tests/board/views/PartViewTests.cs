@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Board;
@@ -21,7 +22,7 @@ public class PartViewTests
 
     private static ElementData Record(EItemType kind, int count, EColorType color = EColorType.none)
     {
-        var e = GameTools.CreateItemProperties(kind);
+        var e = ElementDefaults.Create(kind);
         e.count = count;
         e.colorType = color;
         return e;

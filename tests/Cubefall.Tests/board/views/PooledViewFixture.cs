@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Elements;
@@ -27,7 +28,7 @@ public abstract class PooledViewFixture
 
     protected static ElementData Record(EItemType kind, EColorType color = EColorType.none, int count = 1, int x = 1, int y = 1, Action<ElementData>? more = null)
     {
-        var e = GameTools.CreateItemProperties(kind);
+        var e = ElementDefaults.Create(kind);
         e.colorType = color;
         e.count = count;
         e.x = x;

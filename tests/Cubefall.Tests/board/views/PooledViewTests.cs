@@ -73,7 +73,7 @@ public class PooledViewTests : PooledViewFixture
     [Fact]
     public void Broken_bubble_box_goes_back_at_once_while_its_bear_jumps_on_beside_the_next_box()
     {
-        var box = GameTools.CreateItemProperties(EItemType.bubbleBox_2_2);
+        var box = ElementDefaults.Create(EItemType.bubbleBox_2_2);
         box.count = 1;
         box.size = 2;
         var first = (BubbleBox_2_2_Element)View(box);
@@ -82,7 +82,7 @@ public class PooledViewTests : PooledViewFixture
         Assert.False(first.GameObject.ActiveSelf);
         var bear = first.Jumper!;
 
-        var next = GameTools.CreateItemProperties(EItemType.bubbleBox_2_2);
+        var next = ElementDefaults.Create(EItemType.bubbleBox_2_2);
         next.count = 5;
         next.size = 2;
         var again = (BubbleBox_2_2_Element)View(next);

@@ -1,3 +1,4 @@
+using Cubefall.Board.Harness;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Board.Elements;
@@ -16,7 +17,7 @@ public class SmallElementViewTests
 
     private BoardElement View(EItemType kind, int count = 1, EDir dir = EDir.none, int size = 1)
     {
-        var e = GameTools.CreateItemProperties(kind);
+        var e = ElementDefaults.Create(kind);
         e.count = count;
         e.dir = dir;
         e.size = size;

@@ -1,0 +1,90 @@
+using Cubefall.Engine;
+using Cubefall.Platform;
+
+namespace Cubefall.Core;
+
+/// <summary>
+/// The one place the game's managers take their services from, and the home of their singletons.
+/// <see cref="Reset"/> swaps every service and forgets every singleton (tests, a restart).
+/// </summary>
+public static class Services
+{
+    private static readonly object Gate = new();
+    private static ServiceSet? _current;
+    private static readonly Dictionary<Type, object> Singles = new();
+
+    public static ServiceSet Current
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (_current == null) Install(DefaultSet());
+                return _current!;
+            }
+        }
+    }
+
+    public static IDeviceClock Clock => Current.Clock;
+    public static PrefStore Prefs => Current.Prefs;
+    public static IRandomSource Random => Current.Random;
+    public static PlatformLog PlatformLog => Current.PlatformLog;
+    public static INativeLayer Native => Current.Native;
+    public static NativeMessageQueue NativeMessages => Current.NativeMessages;
+    public static DesktopStore? Store => Current.Store;
+    public static ISocialSdk Social => Current.Social;
+    public static WebBrowser Browser => Current.Browser;
+    public static AnalyticsLog AnalyticsLog => Current.AnalyticsLog;
+    public static IBehaviourAnalytics BehaviourAnalytics => Current.BehaviourAnalytics;
+    public static IMobileAnalyticsService MobileAnalytics => Current.MobileAnalytics;
+    public static IAdMediationSdk AdSdk => Current.AdSdk;
+
+    private sealed class Reach { public Func<bool> Probe = () => true; }
+
+    /// <summary>
+    /// Whether the network counts as reachable: the app says how (a game with no backend address has none); a test
+    /// switches it. Reachable until told otherwise.
+    /// </summary>
+    public static Func<bool> InternetReachable
+    {
+        get => Single(() => new Reach()).Probe;
+        set => Single(() => new Reach()).Probe = value;
+    }
+
+    /// <summary>Installs <paramref name="set"/> and drops every singleton made so far.</summary>
+    public static void Reset(ServiceSet set)
+    {
+        lock (Gate) Install(set);
+    }
+
+    /// <summary>The singleton of <typeparamref name="T"/>, made on first use.</summary>
+    public static T Single<T>(Func<T> create) where T : class
+    {
+        lock (Gate)
+        {
+            if (_current == null) Install(DefaultSet());
+            if (Singles.TryGetValue(typeof(T), out var existing)) return (T)existing;
+            var made = create();
+            Singles[typeof(T)] = made;
+            return made;
+        }
+    }
+
+    /// <summary>The singleton of <typeparamref name="T"/> when it was made, else null.</summary>
+    public static T? Existing<T>() where T : class
+    {
+        lock (Gate) return Singles.TryGetValue(typeof(T), out var o) ? (T)o : null;
+    }
+
+    private static void Install(ServiceSet set)
+    {
+        _current = set;
+        Singles.Clear();
+        Engine.Prefs.Use(set.Prefs);
+        RandomGen.Source = set.Random;
+    }
+
+    private static ServiceSet DefaultSet() =>
+        ServiceSet.Desktop(DataFolder.Ensure(), new SystemClock(), RandomGen.Source,
+            a => EngineRuntime.Current.MainThread.Post(a));
+}

@@ -1,0 +1,51 @@
+using Cubefall.Core;
+using Cubefall.Core.Texts;
+using System.Globalization;
+using Cubefall.Engine;
+using Cubefall.Events;
+
+namespace Cubefall.Map;
+
+/// <summary>The multiplier's detail panel: what the multiplier does, and the running collect events it applies to.</summary>
+public sealed class LevelPreviewDoubleDetail : Behaviour
+{
+#pragma warning disable CS0649 // bound from the template by name
+    public RectTransform? mBG;
+    public Text? mTextDesc;
+    public GameObject? mGoldTicket;
+    public GameObject? mCubeParty_Target;
+    public GameObject? mCup;
+    public GameObject? mTeamTreasure;
+    public GameObject? mTeamBattle;
+#pragma warning restore CS0649
+    public List<Text> mTextNumList = new();
+    public List<GameObject> mTargetList = new();
+
+    public void Show(string text, int multiplier)
+    {
+        if (mTextDesc.IsAlive()) mTextDesc!.Value = text;
+        var times = CountText.Of(multiplier);
+        foreach (var t in mTextNumList)
+            if (t.IsAlive()) t.Value = times;
+        RefreshEventIcons(CollectEventFlags.Read());
+    }
+
+    /// <summary>One icon per running event; the panel grows a row when all five run.</summary>
+    public void RefreshEventIcons(CollectEventFlags flags)
+    {
+        Show(mGoldTicket, flags.passTickets);
+        Show(mCubeParty_Target, flags.cubePartyTarget);
+        Show(mCup, flags.cupRace);
+        Show(mTeamTreasure, flags.teamTreasure);
+        Show(mTeamBattle, flags.teamBattle);
+        // later: cube party
+        // The marker of the cube party's current target kind shows here with the cube party.
+        foreach (var marker in mTargetList) Show(marker, false);
+        if (mBG != null) mBG.SizeDelta = PreviewRewardMultiplier.DetailPanelSize(flags);
+    }
+
+    private static void Show(GameObject? go, bool on)
+    {
+        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
+    }
+}

@@ -1,0 +1,289 @@
+using Cubefall.Art;
+using System.Collections;
+using System.Globalization;
+using Cubefall.Ads;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Events.LevelModes;
+using Cubefall.Events.Rewards;
+using Cubefall.Player;
+using Cubefall.Widgets;
+
+namespace Cubefall.Map;
+
+// The pop-up sequence of a map entry: first what the last won level earned flies in and the marker walks to the new
+// level, then the pending windows are offered one after another, each continuing the chain when it closes.
+public sealed partial class LongMapLoaded
+{
+    /// <summary>Counted windows after which the limited steps end the sequence.</summary>
+    public const int PopLimit = 2;
+    /// <summary>The return reward is offered from this current level on.</summary>
+    public const int ReturnRewardFromLevel = 6;
+    public const float CollectStagger = 0.3f;
+    public const float CollectSecondsPerItem = 0.2f;
+    public const float SettleSeconds = 0.5f;
+
+    // Sent when the map offers the free reward by itself, and again when that reward is already unlocked.
+    private const string FreeRewardPopToken = "mfr4pz";
+    private const string FreeRewardUnlockedToken = "mfr7ul";
+
+    /// <summary>
+    /// One window step. <paramref name="Prelude"/> runs before the limit test; <paramref name="Condition"/> after it
+    /// (and may do the step's own checks first); <paramref name="Open"/> asks for the window with the continuation and
+    /// answers false when the window could not open, so the chain goes straight on.
+    /// </summary>
+    private sealed record WindowStep(string Name, bool Limited, bool Counted, Func<bool> Condition, Action? Before,
+        Func<Action, bool> Open, Action? Prelude = null);
+
+    private IReadOnlyList<WindowStep>? _steps;
+    private bool _chainEnded;
+
+    /// <summary>The names of the window steps in the order they are tried.</summary>
+    public IReadOnlyList<string> WindowStepNames => Steps.Select(s => s.Name).ToArray();
+
+    private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
+
+    // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
+    // result (before the return reward), the deep sea result (before the level chest), the season-pass news, the two
+    // cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize (before the
+    // level gift box); then the holiday packs, the puzzle notice, the deep sea notice and
+    // start, the endless treasure, the race and team windows and the lava race start, which is the last.
+    private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
+    {
+        new WindowStep("TryVersionPrize", Limited: false, Counted: false,
+            Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryReturnReward", Limited: false, Counted: false,
+            Condition: () => ReturnRewardManager.GetInstance().GetCanGetPrize() == 1 &&
+                             ProgressManager.GetInstance().CurrentLevel >= ReturnRewardFromLevel,
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ReturnRewardWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryLevelChest", Limited: false, Counted: true,
+            Condition: LevelChestReady,
+            Before: null,
+            Open: next => OpenStepWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
+                w => w.Setup(TreasureChestKind.progressPrize, AfterLevelChest, next))),
+        new WindowStep("TryGoldLevelCoins", Limited: false, Counted: false,
+            Condition: () => GoldLevelManager.GetInstance() is var gold && gold.GetGoldNum() + gold.GetAdsGoldNum() > 0,
+            Before: null,
+            Open: next =>
+            {
+                int goldBefore = PlayerDataManager.GetInstance().GetData().Gold;
+                int paid = GoldLevelManager.GetInstance().PayOut();
+                RewardWindows.Show(new[] { new RewardItem(0, RewardKind.gold, paid, SpriteNames.qm_coin2, paid.ToString(CultureInfo.InvariantCulture)) }, goldBefore, next);
+                return true;
+            }),
+        new WindowStep("TrySevenDayPrize", Limited: true, Counted: true,
+            Condition: () =>
+            {
+                VideoReadyCache.Refresh(VideoReadyCache.DefaultVideoType);
+                return SevenDayPrize.GetInstance() is var days && days.HasPrizeToday() && days.GetPopCount() == 0;
+            },
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.SevenDayPrizeWindow, w =>
+            {
+                SevenDayPrize.GetInstance().AddPopCount();
+                w.SetCloseCallback(next);
+            })),
+        new WindowStep("TryLevelGiftBox", Limited: true, Counted: true,
+            Condition: () =>
+            {
+                var box = LevelGiftBoxManager.GetInstance();
+                box.ResetIfNewDay();
+                return box.CanOffer();
+            },
+            Before: () => LevelGiftBoxManager.GetInstance().StampOffer(),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.GiftBox_Lv_Window, w => w.SetCloseCallback(next))),
+        new WindowStep("TryGiftPackage", Limited: true, Counted: true,
+            Prelude: () => GiftPackageLink.L.ResetDailyCounts(),
+            Condition: () => GiftPackageLink.L.ShouldPopUp(),
+            Before: () => GiftPackageLink.L.MarkPopped(),
+            Open: next => GiftPackageLink.OpenWindow(next, next)),
+        new WindowStep("TryRemoveAds", Limited: true, Counted: true,
+            Condition: () => ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetFeatureLevel20()
+                             && PlayerDataManager.GetInstance().GetData().GetAdsRemoved() != 1
+                             && ShopLink.RemoveAdsPops == 0,
+            Before: () => ShopLink.SetRemoveAdsPops(ShopLink.RemoveAdsPops + 1),
+            Open: next => OpenStepWindow<IRemoveAdsOffer>(UIRefManager.GetInstance()?.RemoveAdsWindow, w => w.SetCallbacks(next, next))),
+        new WindowStep("TrySocialPrize", Limited: true, Counted: true,
+            Condition: () => FaceBookPrize.GetInstance().ShouldPopUp(),
+            Before: () => FaceBookPrize.GetInstance().AddPopCount(),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FaceBookPrizeWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryGoldLevelNotice", Limited: true, Counted: true,
+            Condition: () => GoldLevelActivityNoticeManager.GetInstance().ShouldPop(),
+            Before: () => GoldLevelActivityNoticeManager.GetInstance().AddPopCount(),
+            Open: next => OpenStepWindow<GoldLevelNoticeWindow>(UIRefManager.GetInstance()?.GoldLevelNoticeWindow, w => w.SetOnClose(next))),
+        new WindowStep("TryGoldLevelActivity", Limited: true, Counted: true,
+            Condition: () => GoldLevelActivityManager.GetInstance().ShouldPop(),
+            Before: () => GoldLevelActivityManager.GetInstance().AddPopCount(),
+            Open: next => GoldLevelEntry.Open(null, null, next)),
+        new WindowStep("TryFreeReward", Limited: true, Counted: true,
+            Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
+            Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),
+            Before: () =>
+            {
+                var manager = FreeRewardManager.GetInstance();
+                manager.AddViewRequest();
+                NativeBridge.SetAdjustEvent(FreeRewardPopToken);
+                if (manager.GetLockSecondsLeft() < 0) NativeBridge.SetAdjustEvent(FreeRewardUnlockedToken);
+            },
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
+        // later: september events (step 19 TryFatherDayPack: HolidayPackLink.L.FatherDay.ShouldPopUp, its AddPopCount, then
+        // FatherDayPackWindow with the continuation as its close action)
+        new WindowStep("TryPiggyBank", Limited: true, Counted: true,
+            Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
+            Before: () => PiggyBankLink.L.AddPopCount(),
+            Open: PiggyBankLink.OpenWindow),
+    };
+
+    // The chest taken moves the mark on: the map's chest points and the home tab's count both follow it.
+    private static void AfterLevelChest()
+    {
+        LongMap.GetInstance()?.RefreshLevelPoints();
+        ScreenWindows.MainScreen?.HomeTab?.RefreshProgress();
+    }
+
+    /// <summary>
+    /// The level chest offers itself once the player stands at or past the next chest's level, unless the gold-level
+    /// activity runs (its gold levels then take the chests' place).
+    /// </summary>
+    public static bool LevelChestReady()
+    {
+        if (GoldLevelActivityManager.GetInstance().IsValidNow) return false;
+        var next = GoldLevelList.GetNextGoldLevel();
+        return next > 0 && Player.ProgressManager.GetInstance().CurrentLevel >= next;
+    }
+
+    /// <summary>The routine the map entry runs: the collect steps, the marker walk, then the window steps.</summary>
+    public IEnumerator StartPopupChain()
+    {
+        _chainEnded = false;
+        SetBlock(true);
+        mCollectWait = 0;
+        yield return null;
+        if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
+
+        CountInStars();
+        // later: cube party
+        // The cube party's prize claim comes before the fly-ins; it joins with the cube party.
+        yield return MapCollectRows.Run(MapCollectRows.Table, GamePlay.mGameStatus, ExtendCollectWait);
+
+        if (mCollectWait > 0) yield return Wait.Seconds(mCollectWait);
+        var map = LongMap.GetInstance();
+        var status = GamePlay.mGameStatus;
+        if (map != null)
+        {
+            var walked = false;
+            map.WalkMarkerToTargetLevel(() => walked = true);
+            yield return Wait.Until(() => walked || !map.IsAlive());
+        }
+
+        status.mapFromLevel = status.mapToLevel;
+        if (map.IsAlive()) map!.RefreshLevelPoints();
+        yield return Wait.Seconds(SettleSeconds);
+        RunWindowStep(0);
+    }
+
+    // later: star tournament
+    /// <summary>
+    /// The stars of the won level. Their fly-in window joins with the star tournament; until then they are counted into
+    /// the home tab's star prize at once, so it never stays behind the player's record.
+    /// </summary>
+    private static void CountInStars()
+    {
+        var status = GamePlay.mGameStatus;
+        var home = ScreenWindows.MainScreen?.HomeTab;
+        if (status.starsGained < 1 || home == null || Player.ProgressManager.GetInstance().CurrentLevel < home.StarPrizeFromLevel) return;
+        for (int i = 0; i < status.starsGained; i++) home.AddStarPrizeStar();
+        status.starsGained = 0;
+    }
+
+    /// <summary>The longest fly-in asked for so far decides how long the marker waits.</summary>
+    public void ExtendCollectWait(float seconds) => mCollectWait = Math.Max(mCollectWait, seconds);
+
+    private void RunWindowStep(int index)
+    {
+        if (_chainEnded || !this.IsAlive()) return;
+        var steps = Steps;
+        if (index >= steps.Count)
+        {
+            FinishPopupChain();
+            return;
+        }
+        var step = steps[index];
+        step.Prelude?.Invoke();
+        if (step.Limited && mPopCount >= PopLimit)
+        {
+            FinishPopupChain();
+            return;
+        }
+        if (!step.Condition())
+        {
+            RunWindowStep(index + 1);
+            return;
+        }
+        if (step.Counted) mPopCount++;
+        step.Before?.Invoke();
+        var ran = false;
+        void Next()
+        {
+            if (ran) return;
+            ran = true;
+            RunWindowStep(index + 1);
+        }
+        if (!step.Open(Next))
+        {
+            Log.Dev($"pop-up {step.Name}: its window is missing, going on");
+            Next();
+        }
+    }
+
+    private static bool OpenStepWindow<T>(Template? template, Action<T> setup) where T : class
+    {
+        var panels = PanelHelper.GetInstance();
+        if (panels == null || template == null) return false;
+        var opened = false;
+        panels.OpenWindow<T>(template, w =>
+        {
+            if (w == null) return;
+            opened = true;
+            setup(w);
+        });
+        return opened;
+    }
+
+    /// <summary>The normal end: the block goes, and the next level's preview opens when the victory asked for it.</summary>
+    public void FinishPopupChain()
+    {
+        if (!EndChain()) return;
+        var status = GamePlay.mGameStatus;
+        if (status.returnFromWin)
+        {
+            status.returnFromWin = false;
+            ScreenWindows.MainScreen?.HomeTab?.OpenCurrentLevelEntry();
+        }
+        RaiseFinished();
+    }
+
+    /// <summary>The end taken when the player leaves for a feature from a join or start window: nothing opens.</summary>
+    public void EndPopupChain()
+    {
+        if (!EndChain()) return;
+        GamePlay.mGameStatus.returnFromWin = false;
+        RaiseFinished();
+    }
+
+    private bool EndChain()
+    {
+        if (_chainEnded) return false;
+        _chainEnded = true;
+        SetBlock(false);
+        return true;
+    }
+
+    private static void SetBlock(bool on) => ScreenWindows.MainScreen?.SetBlock(on);
+}

@@ -1,0 +1,124 @@
+using Cubefall.Core;
+using System.Globalization;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Engine;
+
+namespace Cubefall.Shop;
+
+/// <summary>One shop row: its name, gold, hours of infinite lives, boosters, corner tag and price button.</summary>
+public sealed class MainGroup_ShopElement : Behaviour
+{
+#pragma warning disable CS0649 // bound from the template by name; a row without one skips it
+    public GameObject? mBG_Normal;
+    public GameObject? mBG_Special;
+    public Text? mTextName;
+    public GameObject? mButtonBuy;
+    public Text? mTextPrice;
+    public Text? mTextGold;
+    public Text? mTextLiveTime;
+    public GameObject? mLiveGroup;
+    public GameObject? mInfinite;
+    public GameObject? mHot;
+    public Text? mTextHot;
+    public GameObject? mBest;
+    public Text? mTextBest;
+    public GameObject? mValue;
+    public Text? mTextValue;
+    public GameObject? mRocket;
+    public Text? mTextRocket;
+    public GameObject? mBomb;
+    public Text? mTextBomb;
+    public GameObject? mColorBall;
+    public Text? mTextColorBall;
+    public GameObject? mHammer;
+    public Text? mTextHammer;
+    public GameObject? mCrossRocket;
+    public Text? mTextCrossRocket;
+    public GameObject? mFerrisWheel;
+    public Text? mTextFerrisWheel;
+#pragma warning restore CS0649
+
+    private static readonly string[] NameKeys = { "NovicePack", "AdvancedPack", "PreferentialPack", "SupervalvePack", "DeluxePack", "UltimatePack" };
+
+    private Action<ShopCommodity>? _onBuy;
+
+    public ShopCommodity? Commodity { get; private set; }
+
+    protected override void Awake()
+    {
+        if (mButtonBuy.IsAlive())
+            UIClickListener.Get(mButtonBuy!, true, 0.9f).onClick = _ =>
+            {
+                ShopUi.Click();
+                if (Commodity != null) _onBuy?.Invoke(Commodity);
+            };
+        RefreshTags();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTags;
+    }
+
+    protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTags;
+
+    private void RefreshTags()
+    {
+        if (!this.IsAlive()) return;
+        ShopUi.Apply(mTextBest, "Best");
+        ShopUi.Apply(mTextHot, "Hot");
+        ShopUi.Apply(mTextValue, "Value");
+        if (Commodity != null) SetName(Commodity);
+    }
+
+    /// <summary>The name key of a pack (commodities 7 to 12); empty for every other commodity.</summary>
+    public static string GetNameKey(int commodityId) => commodityId is >= 7 and <= 12 ? NameKeys[commodityId - 7] : "";
+
+    /// <summary>Hours as the row shows them: "2h" below a day, "3d" up to 24,000 hours, else the infinity sign.</summary>
+    public static string LiveTimeText(float hours) =>
+        hours < 24 ? Num(hours) + "h" : hours <= 24000 ? Num(hours / 24) + "d" : "∞";
+
+    /// <summary>Hours as the in-level pack rows show them: "24h" up to a whole day, "3d" up to 24,000 hours, else "~".</summary>
+    public static string PackLiveTimeText(float hours) =>
+        hours <= 24 ? Num(hours) + "h" : hours <= 24000 ? Num(hours / 24) + "d" : "~";
+
+    /// <summary>Fills the row from a record; <paramref name="packRow"/> writes the hours as the in-level pack rows do.</summary>
+    public void Setup(ShopCommodity c, Action<ShopCommodity>? onBuy, bool packRow = false)
+    {
+        Commodity = c;
+        _onBuy = onBuy;
+        SetName(c);
+        ShopUi.SetText(mTextGold, c.Gold.ToString("N0", CultureInfo.InvariantCulture));
+        var live = packRow ? PackLiveTimeText(c.InfiniteLifeHours) : LiveTimeText(c.InfiniteLifeHours);
+        var infinite = live == "∞";
+        ShopUi.SetText(mTextLiveTime, infinite ? "" : live);
+        ShopUi.Show(mInfinite, infinite);
+        ShopUi.Show(mLiveGroup, c.InfiniteLifeHours > 0);
+        ShopUi.SetText(mTextPrice, c.GetPriceText());
+        if (mTextPrice.IsAlive()) mTextPrice!.Font = GameFonts.Display();
+        ShopUi.Show(mHot, c.HotTag);
+        ShopUi.Show(mBest, c.BestTag);
+        ShopUi.Show(mValue, c.ValueTag);
+        ShopUi.Show(mBG_Special, c.HasTag);
+        ShopUi.Show(mBG_Normal, !c.HasTag);
+        Booster(mRocket, mTextRocket, Math.Max(c.RandomRocketCount, c.ExtraRocketCount));
+        Booster(mBomb, mTextBomb, c.RandomBombCount);
+        Booster(mColorBall, mTextColorBall, Math.Max(c.RandomBallCount, c.ExtraBallCount));
+        Booster(mHammer, mTextHammer, c.HammerCount);
+        Booster(mCrossRocket, mTextCrossRocket, c.CrossRocketCount);
+        Booster(mFerrisWheel, mTextFerrisWheel, c.FerrisWheelCount);
+    }
+
+    private void SetName(ShopCommodity c)
+    {
+        var key = GetNameKey(c.Id);
+        var text = key.Length == 0 ? null : LanguageManager.GetInstance().GetText(key);
+        ShopUi.SetText(mTextName, text?.Text ?? "");
+        if (text != null) UiFonts.ApplyLanguage(mTextName);
+    }
+
+    private static void Booster(GameObject? icon, Text? label, int count)
+    {
+        ShopUi.Show(icon, count > 0);
+        ShopUi.SetText(label, CountText.Of(count));
+    }
+
+    private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);
+}
