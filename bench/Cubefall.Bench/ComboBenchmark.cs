@@ -15,6 +15,7 @@ namespace Cubefall.Bench;
 /// sends a charge flying to the rocket for every cube it clears. Times the update of every frame from the tap until the board rests,
 /// and counts the element views built meanwhile (with the board's view pool, which fills ahead at the level's start, none; --pool off builds every one new);
 /// the first play of a process pays the just-in-time compiler, so the summary line gives the middle of the later plays' times.
+/// Options: --plays N (4), --pool off, --only ROW,ROW (ball_bomb, ball_ball, ball_charge).
 /// </summary>
 public static class ComboBenchmark
 {
@@ -31,8 +32,11 @@ public static class ComboBenchmark
             ("ball_ball", 9, ["4,4=colorBall", "5,4=colorBall"], false),
             ("ball_charge", 390, ["4,4=colorBall"], true),
         };
+        // --only NAME,NAME runs just those rows.
+        var only = BenchArgs.Text(args, "only")?.Split(',');
         foreach (var (name, level, puts, rocketColour) in rows)
         {
+            if (only != null && !only.Contains(name)) continue;
             var p99s = new List<double>();
             var medians = new List<double>();
             for (int play = 0; play < plays; play++)

@@ -46,6 +46,37 @@ public class BigRocketChargeTests
     }
 
     [Fact]
+    public void Charges_in_flight_allocate_nothing_per_frame()
+    {
+        var h = Rockets(9, 9);
+        Assert.True(h.RunUntilSettled());
+        var charges = h.Launchers().Charges;
+        // A batch of each colour from the left column's cells, as cleared cubes send them.
+        for (int y = 0; y < 5; y++)
+        {
+            charges.StartChargeFly(new BigRocketChargeFly(h.At(2, 3).id, EColorType.red, TargetPicker.GetCellPosition(0, y, 1), TargetPicker.GetCellPosition(2, 3, 1), 0));
+            charges.StartChargeFly(new BigRocketChargeFly(h.At(2, 0).id, EColorType.blue, TargetPicker.GetCellPosition(0, y, 1), TargetPicker.GetCellPosition(2, 0, 1), 0));
+        }
+        // The launch frame builds the charges, and their first frame starts them.
+        h.Frames(2);
+        Assert.Equal(10, charges.GetFlyingCount());
+        int frames = 0;
+        long bytes = 0;
+        while (true)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            h.Host.Step();
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            // A landing charges its rocket: the frames before it are the flight's.
+            if (charges.GetFlyingCount() < 10) break;
+            bytes += spent;
+            frames++;
+        }
+        Assert.True(frames >= 10, $"the charges were in the air for only {frames} frames");
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_delayed_charge_is_busy_from_the_start_and_a_bad_colour_is_dropped()
     {
         var h = Rockets(9);
