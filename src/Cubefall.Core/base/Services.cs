@@ -10,13 +10,23 @@ namespace Cubefall.Core;
 public static class Services
 {
     private static readonly object Gate = new();
-    private static ServiceSet? _current;
+    private static volatile ServiceSet? _current;
     private static readonly Dictionary<Type, object> Singles = new();
+    // Bumped by every install: a singleton's slot holds it for the install it was made in.
+    private static int _generation;
+
+    // The board reads its singletons many times a frame: a slot per type answers them without the lock.
+    private static class Slot<T> where T : class
+    {
+        public static T? Value;
+        public static int Generation = -1;
+    }
 
     public static ServiceSet Current
     {
         get
         {
+            if (_current is { } set) return set;
             lock (Gate)
             {
                 if (_current == null) Install(DefaultSet());
@@ -60,13 +70,21 @@ public static class Services
     /// <summary>The singleton of <typeparamref name="T"/>, made on first use.</summary>
     public static T Single<T>(Func<T> create) where T : class
     {
+        int generation = Volatile.Read(ref _generation);
+        if (Volatile.Read(ref Slot<T>.Generation) == generation && Slot<T>.Value is { } kept) return kept;
         lock (Gate)
         {
             if (_current == null) Install(DefaultSet());
-            if (Singles.TryGetValue(typeof(T), out var existing)) return (T)existing;
-            var made = create();
-            Singles[typeof(T)] = made;
-            return made;
+            if (!Singles.TryGetValue(typeof(T), out var found))
+            {
+                found = create();
+                Singles[typeof(T)] = found;
+            }
+            var single = (T)found;
+            // The value first, then the install it belongs to, so a slot that names this install holds its singleton.
+            Slot<T>.Value = single;
+            Volatile.Write(ref Slot<T>.Generation, _generation);
+            return single;
         }
     }
 
@@ -80,6 +98,7 @@ public static class Services
     {
         _current = set;
         Singles.Clear();
+        Interlocked.Increment(ref _generation);
         Engine.Prefs.Use(set.Prefs);
         RandomGen.Source = set.Random;
     }
