@@ -5,7 +5,7 @@ namespace Cubefall.Core.Texts;
 // The shipped table read and parsed on a worker thread while the window opens; the start-up's Init takes it.
 public sealed partial class LanguageManager
 {
-    private sealed record PreloadedTable(Dictionary<string, LanguageTextRow> Table, int[] CodePoints);
+    private sealed record PreloadedTable(Dictionary<string, LanguageTextRow> Table, int[][] CodePoints);
 
     private static readonly ReadAhead<PreloadedTable> Preloaded = new("language table");
 
@@ -19,7 +19,7 @@ public sealed partial class LanguageManager
             // A missing table is left to Init, which reports it as it always has.
             if (text == null) return null;
             var table = LanguageTable.Parse(text);
-            return new PreloadedTable(table, CodePointsOf(table));
+            return new PreloadedTable(table, CodePointsByLanguage(table));
         });
     }
 

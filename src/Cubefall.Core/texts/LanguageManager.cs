@@ -15,6 +15,7 @@ public sealed partial class LanguageManager
     public const string KeyCurrentLanguageType = "vopMap_KeyCurrentLanguageType";
 
     private Dictionary<string, LanguageTextRow> _table = new(StringComparer.Ordinal);
+    private int[][] _codePoints = [];
     private LanguageType _language = LanguageType.English;
     private bool _initialised;
 
@@ -45,15 +46,16 @@ public sealed partial class LanguageManager
     {
         if (text == null) Log.Error($"language table '{TableResource}' is missing");
         var table = LanguageTable.Parse(text);
-        UseTable(table, CodePointsOf(table));
+        UseTable(table, CodePointsByLanguage(table));
     }
 
-    private void UseTable(Dictionary<string, LanguageTextRow> table, int[] codePoints)
+    private void UseTable(Dictionary<string, LanguageTextRow> table, int[][] codePoints)
     {
         _initialised = true;
         _table = table;
-        // Fonts load only the glyphs in use: announce the whole table at once rather than text by text.
-        foreach (var cp in codePoints) GlyphRegistry.Add(cp);
+        _codePoints = codePoints;
+        // Fonts load only the glyphs in use: announce the language's whole column at once rather than text by text.
+        AnnounceGlyphs(_language);
         // Texts that layouts mark with a key show the key's text in the current language from their build on.
         TextKey.Resolve = static key => LanguageTexts.Get(key, key);
     }
@@ -105,6 +107,11 @@ public sealed partial class LanguageManager
         }
         _language = language;
         FontManager.GetInstance()?.ApplyLanguage(language);
+        // The fonts drop the glyphs of the language left (the CJK and Hangul faces load only for their languages);
+        // texts set already, and those the switch refills, announce theirs again.
+        GlyphRegistry.Reset();
+        AnnounceGlyphs(language);
+        Text.AnnounceAll();
         RaiseLanguageChanged();
         Services.Prefs.SetInt(KeyCurrentLanguageType, (int)language);
         Services.Prefs.Save();
@@ -161,6 +168,27 @@ public sealed partial class LanguageManager
     {
         EnsureInit();
         return CodePointsOf(_table);
+    }
+
+    private void AnnounceGlyphs(LanguageType language)
+    {
+        if ((int)language < _codePoints.Length)
+            foreach (var cp in _codePoints[(int)language]) GlyphRegistry.Add(cp);
+    }
+
+    // The code points of each language's column, with the interface's own characters.
+    private static int[][] CodePointsByLanguage(Dictionary<string, LanguageTextRow> table)
+    {
+        var byLanguage = new int[LanguageTextRow.LanguageCount][];
+        var texts = new List<string>(table.Count + 1);
+        for (int l = 0; l < byLanguage.Length; l++)
+        {
+            texts.Clear();
+            texts.Add(InterfaceCharacters);
+            foreach (var row in table.Values) texts.Add(row.GetText((LanguageType)l));
+            byLanguage[l] = LanguageTable.CodePointsOf(texts);
+        }
+        return byLanguage;
     }
 
     private static int[] CodePointsOf(Dictionary<string, LanguageTextRow> table)

@@ -28,6 +28,26 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>
+    /// Announces the glyphs of every text of the loaded scenes again, shown or hidden: after the glyph registry was
+    /// reset to one language's, so the texts already set keep theirs.
+    /// </summary>
+    public static void AnnounceAll()
+    {
+        var scenes = EngineRuntime.Current.Scenes;
+        var texts = new List<Text>();
+        for (int s = 0; s < scenes.UpdateSceneCount; s++)
+        {
+            var roots = scenes.UpdateSceneAt(s).Roots;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                texts.Clear();
+                roots[i].GetComponentsInChildren(texts, includeInactive: true);
+                foreach (var t in texts) GlyphRegistry.AddText(t._text);
+            }
+        }
+    }
+
     /// <summary>The font; null uses <see cref="Engine.Font.Default"/>.</summary>
     public Font? Font { get; set; }
     public float FontSize { get; set; } = 28;

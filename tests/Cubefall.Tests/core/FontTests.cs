@@ -140,13 +140,34 @@ public class FontTests : LanguageTestBase
         Assert.Same(Font.Builtin, Font.Default);
     }
 
-    [Fact]
-    public void Loading_the_table_announces_its_characters_to_the_renderer()
+    [Theory]
+    // The language's own letters are announced, another script's are not (so its face and atlas stay unloaded).
+    [InlineData("en-GB", "Level", "載입к")]
+    [InlineData("ru-RU", "к", "載입")]
+    [InlineData("ko-KR", "입", "載к")]
+    [InlineData("zh-CN", "关卡", "입к")]
+    public void Loading_the_table_announces_the_characters_of_the_players_language_only(string culture, string announced, string left)
     {
         GlyphRegistry.Reset();
 
-        Start("en-GB");
+        Start(culture);
 
-        foreach (var c in "載입кäñ") Assert.True(GlyphRegistry.Contains(c), $"U+{(int)c:X4}");
+        foreach (var c in announced) Assert.True(GlyphRegistry.Contains(c), $"U+{(int)c:X4} not announced");
+        foreach (var c in left) Assert.False(GlyphRegistry.Contains(c), $"U+{(int)c:X4} announced");
+    }
+
+    [Fact]
+    public void A_language_switch_drops_the_glyphs_of_the_language_left_but_keeps_those_of_texts_set()
+    {
+        GlyphRegistry.Reset();
+        var m = Start("zh-CN");
+        var name = GameObject.CreateWith<RectTransform>("PlayerName").AddComponent<Text>();
+        name.Value = "玩家";
+
+        m.SetLanguage(LanguageType.Korean);
+
+        Assert.True(GlyphRegistry.Contains('입'));
+        Assert.False(GlyphRegistry.Contains('关'), "the Chinese column's glyphs stayed");
+        Assert.All("玩家", c => Assert.True(GlyphRegistry.Contains(c), "a text set before the switch lost its glyphs"));
     }
 }

@@ -31,10 +31,11 @@ public class LanguageManagerTests : LanguageTestBase
     [Fact]
     public void A_table_read_ahead_on_a_worker_gives_the_same_texts_and_glyphs_as_one_read_at_init()
     {
+        GlyphRegistry.Reset();
         var direct = Start("fr-FR");
         var keys = direct.Keys.Order(StringComparer.Ordinal).ToList();
         var texts = keys.Select(k => direct.GetEntry(k)!.Texts).ToList();
-        var glyphs = direct.GetCodePoints();
+        var glyphs = GlyphRegistry.CodePoints.ToArray();
         Restart();
         GlyphRegistry.Reset();
 
