@@ -49,6 +49,11 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
         SmallGameUi.OnClick(mButtonClose, OnCloseClicked);
         SmallGameUi.OnClick(mButtonStop, OnStopClicked);
         SmallGameUi.Key(mTextStop, "Stop");
+        // The back key leaves as the close button does, while that button shows (not once the targets are met).
+        mAc_ESC = _ =>
+        {
+            if (mButtonClose is { ActiveInHierarchy: true }) OnCloseClicked();
+        };
     }
 
     protected override void OnDestroy()

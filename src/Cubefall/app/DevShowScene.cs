@@ -34,6 +34,11 @@ public static class DevShowScene
         AnalyticsSdk.MarkInitialized();
         // The offers read their prices from the catalogue the start-up loads.
         CommodityManager.GetInstance().Init();
+        // The player's own records load as the start-up loads them and the native receiver is up, so what a window
+        // shown alone pays or sells (a purchase in the shop) goes into the player's record in this run.
+        FeatureAndStrategyManager.Ensure();
+        StartupManagers.LoadAll();
+        KeptObjects.Ensure();
         Register();
         SceneManager.LoadScene(BuildIndex);
     }

@@ -102,6 +102,12 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
             gold.OnPlayClicked();
             return;
         }
+        // The seven-day prize ignores the back key: today's prize is claimed.
+        if (SevenDayPrizeWindow.GetInstance() is { } days && days.GameObject.ActiveInHierarchy)
+        {
+            if (days.TapShownButton()) Log.Dev("autoplay: the seven-day prize, claimed");
+            return;
+        }
         // Offers and notices that pop up on the map are left the way a player declines them: the back key.
         if (DismissTopPopup()) return;
         if (!root.PopupsDone) return;

@@ -71,6 +71,29 @@ public class DevShowTests : LanguageTestBase
     }
 
     [Fact]
+    public void A_purchase_in_the_shop_shown_alone_is_delivered_into_the_players_record_in_the_same_run()
+    {
+        Cubefall.Core.Services.Prefs.SetInt(Cubefall.Player.PlayerDataStore.KeyGold, 321);
+        Cubefall.Core.Services.Prefs.Save();
+        var host = new HeadlessHost(World.Clock);
+        World.UseHost(host);
+        Cubefall.Core.Services.Store!.Answer = StoreAnswer.Buy;
+        DevShowScene.Start(nameof(Cubefall.Shop.ShopWindow), null);
+        host.RunFrames(2);
+        var shop = Cubefall.Shop.ShopWindow.GetInstance()!;
+        var pack = Cubefall.Shop.ShopManager.GetInstance().FindCommodity(2)!;
+
+        shop.OnBuy(pack);
+        Assert.True(host.RunUntil(() => Cubefall.Core.Services.Store!.Record.Open.Count == 0 && Data.Gold > 321, 3f), "not delivered");
+
+        // The gold went onto the player's own 321, and what was written is what the next start reads.
+        Assert.Equal(321 + pack.Gold, Data.Gold);
+        Assert.Equal(321 + pack.Gold, Cubefall.Core.Services.Prefs.GetInt(Cubefall.Player.PlayerDataStore.KeyGold, 0));
+    }
+
+    private static Cubefall.Player.PlayerData Data => Cubefall.Player.PlayerDataManager.GetInstance().GetData();
+
+    [Fact]
     public void A_window_that_is_not_built_yet_is_reported_on_an_empty_backdrop()
     {
         var host = new HeadlessHost(World.Clock);

@@ -117,6 +117,27 @@ public class RoadTests : IDisposable
     }
 
     [Fact]
+    public void The_auto_player_claims_the_seven_day_prize_that_pops_on_the_map_and_plays_on()
+    {
+        // The second app start: the run's second map entry, after level 6, pops today's prize.
+        Services.Prefs.SetString(ProgressManager.KeyGameProgress, string.Join(",", Enumerable.Repeat("3", 5)));
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.SevenDayPrize.KeyAppOpenCount, 1);
+        Services.Prefs.Save();
+        NewProcess();
+        var player = ScreenAutoPlayer.Begin(2);
+        var days = Cubefall.Events.Rewards.SevenDayPrize.GetInstance();
+        Assert.True(_host.RunUntil(() => GamePlay.mGameStatus.levelWon, 260f), $"level 6 was not won: {player.Outcome}");
+
+        Assert.True(_host.RunUntil(() => Cubefall.Events.Rewards.SevenDayPrizeWindow.GetInstance()?.GameObject.ActiveInHierarchy == true, 30f),
+            $"no seven-day prize on the map: {player.Outcome}");
+        Assert.True(_host.RunUntil(() => In(SceneIndex.level_GamePlay) && GamePlay.mLevelInfo?.index == 6, 60f),
+            $"the auto-player did not go on to level 7: {player.Outcome}");
+        Assert.Null(player.ExitCode);
+        Assert.False(days.HasPrizeToday());
+        Assert.Equal(1, days.GetTodayIndex());
+    }
+
+    [Fact]
     public void A_new_player_is_played_through_level_one_on_the_board_and_the_player_quits_cleanly()
     {
         NewProcess();

@@ -160,6 +160,7 @@ public class SmallGameWindowTests : IDisposable
 
     [Theory]
     [InlineData("close")]
+    [InlineData("back key")]
     [InlineData("quit")]
     [InlineData("get")]
     public void Every_way_out_of_a_time_limited_level_costs_no_life_at_the_next_start(string exit)
@@ -170,6 +171,7 @@ public class SmallGameWindowTests : IDisposable
         switch (exit)
         {
             case "close": _f.Overlay.OnCloseClicked(); break;
+            case "back key": Cubefall.Core.Windows.PanelHelper.GetInstance()!.CloseTopWindow(); break;
             case "quit": Open<SmallGameFailWindow>().OnQuit(); break;
             default: Open<SmallGameWinWindow>().OnGet(); break;
         }

@@ -293,6 +293,20 @@ public sealed partial class SevenDayPrizeWindow : BaseWindow, ICloseCallbackWind
         RunCloseAction();
     }
 
+    /// <summary>
+    /// Presses the button a player would take next, for the auto-player (the back key does nothing here): claim in
+    /// the calendar, then continue once the prize is shown (without the video's double). Answers whether it pressed one.
+    /// </summary>
+    public bool TapShownButton()
+    {
+        if (Finished) return false;
+        if (mButtonClaim is { ActiveInHierarchy: true }) OnClaim();
+        else if (mButton_No is { ActiveInHierarchy: true }) Decline();
+        else if (mGetBG is { ActiveInHierarchy: true }) Continue();
+        else return false;
+        return true;
+    }
+
     /// <summary>Leaves the calendar without claiming; today's prize stays due.</summary>
     public void OnClose()
     {
