@@ -21,6 +21,7 @@ public sealed partial class ActivityEntryWidget
             Ui.Panel("mGroup", 640, 240).Anchor(UiAnchor.Top).At(0, -56)
                 .With<HorizontalLayoutGroup>(g => { g.Spacing = 16; g.ChildAlignment = TextAnchor.UpperCenter; }).Children(
                 AnniversaryEntry(),
+                Entry("mMotherDayCopy", "mButtonMotherDayCopy", "mTextMotherDayCopy", "ui_icon_event"),
                 Entry("mCollect", "mButtonCollect", "mTextCollect", "ui_icon_event"),
                 Entry("mSeriesPushLv", "mButtonSeriesPushLv", "mTextSeriesPushLvCountDown", "ui_chest")));
 

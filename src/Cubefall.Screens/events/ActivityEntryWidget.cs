@@ -18,6 +18,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
 {
     public const string CollectDates = Tournaments.CollectActivityManager.Dates;
     public const string SeriesDates = LevelModes.SeriesPushLvManager.Dates;
+    public const string MotherDayCopyDates = "5.8~5.21";
     public const int CollectUnlockLevel = 50;
 
     private static readonly LiveInstance<ActivityEntryWidget> Live = new();
@@ -36,6 +37,9 @@ public sealed partial class ActivityEntryWidget : Behaviour
     public ActivityEntryDrop? mSeriesPushLv;
     public GameObject? mButtonSeriesPushLv;
     public Text? mTextSeriesPushLvCountDown;
+    public ActivityEntryDrop? mMotherDayCopy;
+    public GameObject? mButtonMotherDayCopy;
+    public Text? mTextMotherDayCopy;
 #pragma warning restore CS0649
 
     /// <summary>Whether the holiday pack offer runs.</summary>
@@ -50,6 +54,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
         UIClickListener.OnTap(mButtonAnniversary2022, OnAnniversaryClicked);
         UIClickListener.OnTap(mButtonCollect, OnCollectClicked);
         UIClickListener.OnTap(mButtonSeriesPushLv, OnSeriesPushLvClicked);
+        UIClickListener.OnTap(mButtonMotherDayCopy, OnMotherDayCopyClicked);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
@@ -67,6 +72,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
     {
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "HalloweenEvent");
+        SetText(mTextMotherDayCopy, MotherDayCopyDates);
     }
 
     /// <summary>Hides the widget while the offer does not run; else drops the shown entries in, 0.1 s apart.</summary>
@@ -79,9 +85,11 @@ public sealed partial class ActivityEntryWidget : Behaviour
         }
         if (mCollect.IsAlive()) mCollect!.GameObject.SetActive(true);
         var delay = ActivityEntryDrop.DropInShown(0.1f, mAnniversary2022);
-        // later: snowman, copy levels, puzzle, prize wheels, september events
-        // The snowman, mother's-day copy, puzzle, luck draw and deep sea entries drop in here, in that order, when a
-        // template shows them; they join with their events.
+        // later: snowman (its entry drops in before the mother's-day copy entry)
+        delay = ActivityEntryDrop.DropInShown(delay, mMotherDayCopy);
+        // later: puzzle, prize wheels, september events
+        // The puzzle, luck draw and deep sea entries drop in here, in that order, when a template shows them; they
+        // join with their events.
         ActivityEntryDrop.DropInShown(delay, mCollect, mSeriesPushLv);
         if (!GameObject.ActiveInHierarchy) return;
         StartRoutine(CountdownRoutine());
@@ -108,7 +116,7 @@ public sealed partial class ActivityEntryWidget : Behaviour
     {
         if (!GameObject.ActiveInHierarchy) return;
         ActivityEntryDrop.FadeTitle(mTitleFade, 0f);
-        ActivityEntryDrop.DropOutShown(mAnniversary2022, mCollect, mSeriesPushLv);
+        ActivityEntryDrop.DropOutShown(mAnniversary2022, mCollect, mMotherDayCopy, mSeriesPushLv);
     }
 
     /// <summary>
@@ -135,6 +143,14 @@ public sealed partial class ActivityEntryWidget : Behaviour
         var text = LanguageManager.GetInstance().GetText("UnlockAtLv55");
         if (text != null) SimpleInfoTipWindow.Show(text.Text.Replace("55", "50"));
         return true;
+    }
+
+    /// <summary>The mother's-day copy levels: their window while the event runs (no click sound), else nothing.</summary>
+    public void OnMotherDayCopyClicked()
+    {
+        if (LevelModes.MotherDayCopyManager.GetInstance().IsValid != 1) return;
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.MotherDayCopyWindow,
+            static go => go.GetComponent<LevelModes.MotherDayCopyWindow>()?.SetCloseCallback(null));
     }
 
     /// <summary>The push-level series: its window while it runs, else its notice.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core;
+using Cubefall.Core.Scenes;
 using Cubefall.Core.Platform;
 using Cubefall.Engine;
 using Cubefall.Level;
@@ -70,6 +71,28 @@ public static class PurchaseAnalytics
             twin.SetCashNum(twin.CashNum + price);
         }
         // later: events (the Christmas and holiday pack events)
+    }
+
+    /// <summary>The one-shot key and the token name of each copy-level kind's payments.</summary>
+    private static (string Key, string Name)? CopyLevelPayment(LevelKind kind) => kind switch
+    {
+        LevelKind.summer_day_level => ("qm_key_FirstPay_in_SummerDayCopy", "summer"),
+        LevelKind.father_day_level => ("qm_key_FirstPay_in_FatherDayCopy", "father"),
+        LevelKind.mother_day_level => ("qm_key_FirstPay_in_MotherDayCopy", "mother"),
+        _ => null,
+    };
+
+    /// <summary>A payment made while a copy level is played: its kind's payment token, and once per device its first-payment token.</summary>
+    public static void LogCopyEventFirstPay()
+    {
+        if (SceneManager.GetActiveScene().Name != nameof(SceneIndex.level_GamePlay)) return;
+        if (GamePlay.mLevelInfo is not { } level || CopyLevelPayment(level.levelKind) is not var (key, name)) return;
+        SendToken("2_" + name + "copy_iap_pay");
+        var prefs = Services.Prefs;
+        if (prefs.GetInt(key) != 0) return;
+        prefs.SetInt(key, 1);
+        prefs.Save();
+        SendToken("2_" + name + "copy_firstpay_iap_pay");
     }
 
     public static void LogFirstPurchaseOfNonPayer(int id)

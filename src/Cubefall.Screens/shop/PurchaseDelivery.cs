@@ -61,6 +61,7 @@ public static class PurchaseDelivery
         MainGroup_Shop.GetInstance()?.Refresh();
         PurchaseAnalytics.SendAttribution(id);
         FeatureAndStrategyManager.GetInstance()?.CountPayment();
+        PurchaseAnalytics.LogCopyEventFirstPay();
         return true;
     }
 
@@ -81,5 +82,6 @@ public static class PurchaseDelivery
         PlayerDataManager.GetInstance().Save();
         PurchaseAnalytics.SendToken(PurchaseAnalytics.PaidName);
         FeatureAndStrategyManager.GetInstance()?.CountPayment();
+        PurchaseAnalytics.LogCopyEventFirstPay();
     }
 }

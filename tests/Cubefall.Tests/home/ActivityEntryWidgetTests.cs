@@ -34,16 +34,21 @@ public class ActivityEntryWidgetTests : IDisposable
     public void The_entries_drop_in_one_after_another_and_rise_out_again()
     {
         var widget = Build(offerValid: true);
+        var copy = widget.mMotherDayCopy!;
         var collect = widget.mCollect!;
         var series = widget.mSeriesPushLv!;
         Assert.Equal(ActivityEntryWidget.CollectDates, widget.mTextCollect!.Value);
         Assert.Equal(ActivityEntryWidget.SeriesDates, widget.mTextSeriesPushLvCountDown!.Value);
+        Assert.Equal("5.8~5.21", widget.mTextMotherDayCopy!.Value);
         Assert.Equal(0f, collect.mFade!.Alpha);
 
-        // 0.1 s and 0.2 s
+        // 0.1 s, 0.2 s and 0.3 s: the mother's-day copy levels, the collect tournament, the series
         _f.Host.RunFrames(4);
-        Assert.Equal(0f, collect.mFade.Alpha);
+        Assert.Equal(0f, copy.mFade!.Alpha);
         _f.Host.RunFrames(5);
+        Assert.True(copy.mFade.Alpha > 0);
+        Assert.Equal(0f, collect.mFade.Alpha);
+        _f.Host.RunFrames(6);
         Assert.True(collect.mFade.Alpha > 0);
         Assert.Equal(0f, series.mFade!.Alpha);
         _f.Host.RunFrames(6);
@@ -58,6 +63,21 @@ public class ActivityEntryWidgetTests : IDisposable
         _f.Host.RunFrames(25);
         Assert.Equal(0f, collect.mFade.Alpha, 3);
         Assert.Equal(ActivityEntryDrop.StartHeight, collect.mT.LocalPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData("2023-05-10T10:00:00", true)]
+    [InlineData("2023-05-22T10:00:00", false)]
+    public void The_mother_day_copy_entry_opens_the_event_window_only_while_the_event_runs(string at, bool opens)
+    {
+        _f.World.Clock.SetUtc(DateTime.Parse(at, System.Globalization.CultureInfo.InvariantCulture));
+        _f.ReachLevel(31);
+        Cubefall.Events.LevelModes.MotherDayCopyManager.GetInstance().Load();
+        Cubefall.Events.MapStartEvents.RunAll();
+        var widget = Build(offerValid: true);
+        widget.OnMotherDayCopyClicked();
+        _f.Host.RunFrames(2);
+        Assert.Equal(opens, _f.IsOpen(nameof(Cubefall.Events.LevelModes.MotherDayCopyWindow)));
     }
 
     [Theory]
