@@ -117,8 +117,11 @@ public static partial class NativeBridge
     public static void SendMail() => CallStatic("onSendMail");
     public static string GetCountry() => CallStaticString("getCountry").ToLowerInvariant();
 
-    public static void ReportLevelStart(int levelNumber, bool flag) { }
-    public static void ReportLevelEnd(int levelId, bool success) { }
+    /// <summary>Tells the native layer that a level starts (its number, index + 1; the flag marks a restart in place).</summary>
+    public static void ReportLevelStart(int levelNumber, bool flag) => CallStaticWithArgs("ReportLevelStart", levelNumber, flag ? 1 : 0);
+
+    /// <summary>Tells the native layer that a level ended, won or not.</summary>
+    public static void ReportLevelEnd(int levelId, bool success) => CallStaticWithArgs("ReportLevelEnd", levelId, success ? 1 : 0);
     public static bool IsEnterFirstLevelAllowed() => true;
 
     // ---- remote configuration ----

@@ -14,6 +14,7 @@ namespace Cubefall.Events;
 /// </summary>
 public sealed class BoardEventHooks : IBoardEvents
 {
+    // later: Thanksgiving events, zoo marathon (they mark cubes too)
     public bool MarkEventRunning =>
         CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1;
 
@@ -21,15 +22,18 @@ public sealed class BoardEventHooks : IBoardEvents
     public EventMarkLook MarkLook =>
         CollectActivity_NewYear2023.GetInstance().IsValid == 1 ? EventMarkLook.newYear : EventMarkLook.bell;
 
+    // later: snowman, cube party
     public void CubeRemoved(EColorType color, int x, int y)
     {
         Anniversary2022Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
         Anniversary2022_NewYear_2023.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
     }
 
+    // later: snowman
     public void SpecialUsed(EItemType kind, int x, int y) =>
         Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
 
+    // later: Thanksgiving events, zoo marathon
     public void MarkedCubeRemoved(int x, int y)
     {
         CollectActivityManager.GetInstance().AddCollected(1, x, y);

@@ -16,6 +16,8 @@ public static class LostLevelNotices
     [
         ("PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak()),
     ];
+    // later: Thanksgiving events, prize wheels, deep sea, cube party, space mission, races (the Thanksgiving series,
+    // the luck draw, the deep sea, the cube party, the space mission and the lava race)
     public static readonly IReadOnlyList<(string Name, Action Notice)> Rest =
     [
         ("SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail()),

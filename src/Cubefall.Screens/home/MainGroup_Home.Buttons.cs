@@ -137,6 +137,7 @@ public partial class MainGroup_Home
     /// </summary>
     public void LayoutColumns()
     {
+        // later: cube party (its top banner pushes the columns down)
         if (mLeft == null || mRight == null) return;
         mLeft.LocalPosition = _leftRest;
         mRight.LocalPosition = _rightRest;

@@ -174,6 +174,7 @@ public sealed partial class MainWindow
     {
         _turnTableTicks++;
         // Below level 15 the slot hides; from 15 on it would show with the wheel's free spins or cooldown.
+        // later: prize wheels (the lucky wheel)
         Hide(mButtonTurnTable);
     }
 

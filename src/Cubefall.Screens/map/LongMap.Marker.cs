@@ -48,6 +48,7 @@ public sealed partial class LongMap
     /// <summary>The up button sits lower while the cube-party top widget shows; that widget is not in this build.</summary>
     public void PlaceHomingUpButton()
     {
+        // later: cube party (the up button stays low only while its top widget shows)
         if (mButtonHomingUp?.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0, -130);
     }
 

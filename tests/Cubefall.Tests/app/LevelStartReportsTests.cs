@@ -27,6 +27,17 @@ public class LevelStartReportsTests : IDisposable
     }
 
     [Fact]
+    public void A_start_reaches_the_native_layer_and_a_restart_in_place_a_second_time_marked_as_one()
+    {
+        GamePlay.mLevelInfo = new LevelInfo { index = 4 };
+        GamePlay.mGameStatus = new GameStatus();
+        LevelStartReports.Send(_board.Game, false);
+        LevelStartReports.Send(_board.Game, true);
+        Assert.Equal(new[] { "native ReportLevelStart(5, 0)", "native ReportLevelStart(5, 0)", "native ReportLevelStart(5, 1)" },
+            Services.PlatformLog.Lines.Where(l => l.StartsWith("native ReportLevelStart", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Only_a_main_line_level_takes_the_first_start_attribution_of_its_number()
     {
         // A small game's first level and a copy level count from 0 in their own lists: neither is level 1.

@@ -121,4 +121,32 @@ public class DataEventDropTests
         await Task.Delay(50);
         Assert.Empty(cold.Peer.Requests);
     }
+
+    public static TheoryData<string, int, string> Refusals => new()
+    {
+        { "an error status", 500, "(no answer)" },
+        { "a refusing code", 200, "(code 4101)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_batch_the_server_does_not_take_is_dropped_with_a_warning(string what, int status, string reason)
+    {
+        using var w = new BackendWorld();
+        w.Peer.Answer = _ => new ScriptedPeer.Reply(status, w.Masked([0x91, 0xcd, 0x10, 0x05]));
+        ZarnitSdk.AddDataEvent("u", "e", true);
+        Assert.True(ScriptedPeer.Eventually(() => Engine.Log.RecentLines().Any(l => l.StartsWith("WARN backend: a batch of 1 data events was not taken " + reason, StringComparison.Ordinal)), 30), what);
+    }
+
+    [Fact]
+    public void A_batch_that_cannot_be_written_is_dropped_with_an_error()
+    {
+        using var w = new BackendWorld();
+        using (LoggedErrors.Expect("a batch of 1 data events could not be written (InvalidOperationException: the request text dataEventList[0].userId is null"))
+        {
+            ZarnitSdk.AddDataEvent(null, "e", true);
+            Assert.True(ScriptedPeer.Eventually(() => Engine.Log.RecentLines().Any(l => l.Contains("could not be written", StringComparison.Ordinal)), 30));
+        }
+        Assert.Empty(w.Peer.Requests);
+    }
 }

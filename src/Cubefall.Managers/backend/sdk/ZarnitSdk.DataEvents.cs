@@ -11,7 +11,7 @@ public static partial class ZarnitSdk
 
     /// <summary>
     /// Queues one data event for the backend's own analytics; the third queued event, or a flush, sends them all
-    /// as one batch in the background. Nothing is reported back, and a batch whose send fails is lost.
+    /// as one batch in the background. Nothing is reported back, and a batch whose send fails is lost (with a line).
     /// </summary>
     public static void AddDataEvent(string? userId, string? eventData, bool isFlush)
     {
@@ -42,15 +42,21 @@ public static partial class ZarnitSdk
     /// <summary>Posts a batch of data events; no record when the exchange fails.</summary>
     public static Task<Res_DataEvent?> SendDataEvent(Req_DataEvent reqDataEvent) => Send<Res_DataEvent>(reqDataEvent);
 
+    /// <summary>
+    /// Sends a batch in the background. A batch the server did not take (no answer, or a code other than 200) is
+    /// dropped with a warning; one that cannot be written is a fault of the game, dropped with an error.
+    /// </summary>
     private static async Task SendQuietly(Req_DataEvent batch)
     {
         try
         {
-            await SendDataEvent(batch);
+            var reply = await SendDataEvent(batch);
+            if (reply?.code != Constants.code_200)
+                Engine.Log.Warn($"backend: a batch of {batch.dataEventList.Count} data events was not taken ({(reply == null ? "no answer" : "code " + reply.code)}) and is dropped");
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // A batch that cannot be written or sent is dropped, as any failed batch is.
+            Engine.Log.Error($"backend: a batch of {batch.dataEventList.Count} data events could not be written ({e.GetType().Name}: {e.Message}) and is dropped");
         }
     }
 }

@@ -17,6 +17,7 @@ public class FailAndReplayTests : EndingsFixture
         var w = Open<FailWindow>();
         Host.RunFrames(2);
         Assert.Single(World.Events(LevelEndReport.Fail));
+        Assert.Single(Services.PlatformLog.Lines, $"native ReportLevelEnd({GamePlay.mLevelInfo!.index + 1}, 0)");
         var bomb = w.mPropList[1];
         Assert.Equal("2", bomb.mTextNum!.Value);
         Assert.True(Click(nameof(FailWindow) + "/mUI/Boosters/Slot1/mBG"));
