@@ -60,6 +60,48 @@ public static class Documents
         return target.ToJsonString();
     }
 
+    /// <summary>What another player may see of a player: the name, portrait, level and team; never a login id.</summary>
+    private static readonly string[] Shown = { "PortraitId", "Name", "CurLevel", "GoldPortrait", "TotalStarNum", "TeamId", "TeamName" };
+
+    /// <summary>
+    /// The shown fields of a document's "userData" as a JSON text, with the level now and the given event points;
+    /// the rest (the login ids among it) stays on the server.
+    /// </summary>
+    public static string PublicUserData(string document, int level, params (string key, long value)[] extra)
+    {
+        var data = UserDataOf(document) ?? new JsonObject();
+        var shown = new JsonObject();
+        foreach (var key in Shown)
+            if (data[key] is { } value) shown[key] = value.DeepClone();
+        shown["CurLevel"] = level;
+        foreach (var (key, value) in extra) shown[key] = value;
+        return shown.ToJsonString();
+    }
+
+    /// <summary>The player's name in a document; empty when it has none.</summary>
+    public static string NameOf(string document) =>
+        UserDataOf(document)?["Name"] is JsonValue v && v.TryGetValue<string>(out var name) ? name : "";
+
+    /// <summary>
+    /// Takes the event increments "BattleCnt" and "TeamTreasureCnt" out of a sent save document: they add to the
+    /// player's points and are not stored as fields. A text that is no such document is given back as it is.
+    /// </summary>
+    public static string TakeIncrements(string sent, out int battle, out int treasure)
+    {
+        battle = treasure = 0;
+        if (Parse(sent) is not JsonObject root || root["userData"] is not JsonObject data) return sent;
+        battle = Take(data, "BattleCnt");
+        treasure = Take(data, "TeamTreasureCnt");
+        return root.ToJsonString();
+    }
+
+    private static int Take(JsonObject data, string key)
+    {
+        var value = data[key] is JsonValue v && v.TryGetValue<int>(out var n) ? n : 0;
+        data.Remove(key);
+        return value;
+    }
+
     /// <summary>A data text read as a JSON object the caller may change; null when it is not one.</summary>
     public static JsonObject? ParseObject(string text) => Parse(text);
 

@@ -19,4 +19,26 @@ public static class StandInCodes
     public const int NoArchive = 404;
     /// <summary>A ranking-service form without its fields, with a field that is not a number, or too big.</summary>
     public const int BadRankingForm = 4201;
+
+    // The team codes the client knows.
+    /// <summary>The user's team data asked for by a player in no team.</summary>
+    public const int NoTeamData = 1004;
+    /// <summary>A team operation of a player in no team (a create: of a player who has one, with that team).</summary>
+    public const int NoTeam = 1005;
+    public const int TeamFull = 1006;
+    public const int SameTeam = 1007;
+
+    // Team refusals of ours.
+    public const int NotLeader = 4107;
+    public const int UnknownTeam = 4108;
+    /// <summary>A join of a team that is not open, or by a player below its join level.</summary>
+    public const int JoinRefused = 4109;
+    /// <summary>A leave of a player in no team, or a removal of someone who is not a member.</summary>
+    public const int NotAMember = 4110;
+    /// <summary>A life given to a request that is not open, is the giver's own, or was answered by the giver.</summary>
+    public const int HelpRefused = 4111;
+    /// <summary>A team name, description, chat text, logo, status or join level the game never sends.</summary>
+    public const int BadTeamInput = 4112;
+    public const int UnknownEvent = 4113;
+    public const int AlreadyClaimed = 4114;
 }

@@ -83,6 +83,7 @@ public sealed class StandInServer : IAsyncDisposable
         // The seeding time is the store's: a restart keeps the players' climb where it was.
         long now = probe.NowMs;
         store.SeedOnce(population.Players, now);
+        store.SeedTeamsOnce(population.Teams, now);
         long seededAt = store.SeededAt() ?? now;
         return new RequestContext(store, options.UtcNow, settings, population, seededAt, options.Log);
     }
@@ -106,6 +107,8 @@ public sealed class StandInServer : IAsyncDisposable
         TopEndpoints.Map(api, ctx);
         GroupEndpoints.Map(api, ctx);
         EventEndpoints.Map(api, ctx);
+        TeamEndpoints.Map(api, ctx);
+        TeamEventEndpoints.Map(api, ctx);
         ArchiveEndpoints.Map(api, ctx, maxBody);
         RankingServiceEndpoints.Map(app, ctx, maxBody);
         return app;

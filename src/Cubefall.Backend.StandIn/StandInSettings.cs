@@ -26,6 +26,10 @@ public sealed record StandInSettings
     /// <summary>The largest request body taken; a bigger one is answered 413.</summary>
     public int MaxBodyBytes { get; init; } = 4 * 1024 * 1024;
     public IReadOnlyDictionary<int, GroupSize> Groups { get; init; } = new Dictionary<int, GroupSize>();
+    /// <summary>Seconds of server time after which a simulated team mate answers a real member's help request.</summary>
+    public int SimulatedHelpSeconds { get; init; } = 180;
+    /// <summary>The fewest members a team takes part in a team battle with (the battle's tip names it).</summary>
+    public int BattleMinMembers { get; init; } = 10;
 
     /// <summary>Groups of a category without a setting: 30 places, one kept.</summary>
     public GroupSize GroupOf(int category) => Groups.TryGetValue(category, out var g) ? g : new GroupSize(30, 1);
@@ -68,6 +72,8 @@ public sealed record StandInSettings
         if (st.TryGetProperty("population", out v)) s = s with { Population = Range(v.GetInt32(), 0, 100_000, "population") };
         if (st.TryGetProperty("clockOffsetSeconds", out v)) s = s with { ClockOffsetSeconds = v.GetInt64() };
         if (st.TryGetProperty("maxBodyBytes", out v)) s = s with { MaxBodyBytes = Range(v.GetInt32(), 1024, 256 * 1024 * 1024, "maxBodyBytes") };
+        if (st.TryGetProperty("simulatedHelpSeconds", out v)) s = s with { SimulatedHelpSeconds = Range(v.GetInt32(), 0, 86_400, "simulatedHelpSeconds") };
+        if (st.TryGetProperty("battleMinMembers", out v)) s = s with { BattleMinMembers = Range(v.GetInt32(), 1, 50, "battleMinMembers") };
         if (st.TryGetProperty("groups", out var groups))
         {
             var map = new Dictionary<int, GroupSize>(s.Groups);

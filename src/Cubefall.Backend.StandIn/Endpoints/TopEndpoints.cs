@@ -5,11 +5,16 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
-/// <summary>The player rankings: all players, or those of the caller's country, by level.</summary>
+/// <summary>
+/// The rankings: the players, all or those of the caller's country, by level, each with its team; and the teams,
+/// all or those whose leader is of the caller's country, by score.
+/// </summary>
 public static class TopEndpoints
 {
     public const int Global = 1;
     public const int Local = 2;
+    public const int Team = 4;
+    public const int TeamLocal = 5;
     public const int RowLimit = 100;
     /// <summary>How long the client may keep a ranking before it asks again.</summary>
     public const int RefreshSeconds = 300;
@@ -24,12 +29,26 @@ public static class TopEndpoints
         var rows = new Dictionary<int, IReadOnlyList<TopRow>>();
         foreach (var category in request.topCategoryList.Distinct())
         {
-            // Team rankings come with the teams; until then they are empty.
-            rows[category] = category is Global or Local
-                ? ctx.Store.TopByLevel(category == Local ? caller.Country : null, RowLimit, now).Select(row => Rendered.GetValue(row, Render)).ToList()
-                : Array.Empty<TopRow>();
+            rows[category] = category switch
+            {
+                Global or Local => Players(ctx.Store.TopByLevel(category == Local ? caller.Country : null, RowLimit, now), ctx),
+                Team or TeamLocal => ctx.Store.TopTeams(category == TeamLocal ? caller.Country : null, RowLimit, now)
+                    .Select(t => (TopRow)new TeamTopRow(t.Id, t.Name, t.Logo, t.MemberCount, TeamRow.MaxMembers, t.Score)).ToList(),
+                _ => Array.Empty<TopRow>(),
+            };
         }
         return Reply.Of(StandInCodes.Ok, new TopReply(RefreshSeconds, rows, now));
+    }
+
+    /// <summary>The player rows, each with the team its player is in now.</summary>
+    private static List<TopRow> Players(IReadOnlyList<RankRow> rows, RequestContext ctx)
+    {
+        var teams = ctx.Store.TeamsOf(rows.Select(r => r.UserId).ToList());
+        return rows.Select(row =>
+        {
+            var rendered = (PlayerTopRow)Rendered.GetValue(row, Render);
+            return teams.TryGetValue(row.UserId, out var team) ? rendered with { teamName = team.name, teamId = team.id } : (TopRow)rendered;
+        }).ToList();
     }
 
     // A ranking the store keeps comes back with the same rows: each is hashed and written out once.

@@ -36,9 +36,11 @@ public static class UserEndpoints
     {
         try
         {
-            return ctx.Store.SaveDocument(request.userId, stored => Documents.MergeUserData(stored, request.data))
-                ? StandInCodes.Ok
-                : StandInCodes.UnknownUser;
+            // The team-event fields of a save are increments of the player's points, not fields to keep.
+            var fields = Documents.TakeIncrements(request.data, out var battle, out var treasure);
+            if (!ctx.Store.SaveDocument(request.userId, stored => Documents.MergeUserData(stored, fields))) return StandInCodes.UnknownUser;
+            TeamEventEndpoints.AddIncrements(ctx, request.userId, battle, treasure);
+            return StandInCodes.Ok;
         }
         catch (FormatException)
         {

@@ -8,7 +8,7 @@ namespace Cubefall.Backend.StandIn.Simulation;
 /// The other players a lone player meets in rankings and race groups: a population made from a fixed seed, so the
 /// same seed always gives the same players, names, levels and paces, and the same members in the same group.
 /// </summary>
-public sealed class SimulatedPopulation
+public sealed partial class SimulatedPopulation
 {
     private static readonly string[] Countries = { "US", "GB", "DE", "FR", "BR", "IT", "ES", "JP" };
     private const string NameChars = "abcdefghijklmnopqrstuvwxyz0123456789";

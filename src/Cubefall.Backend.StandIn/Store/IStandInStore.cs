@@ -4,7 +4,7 @@ namespace Cubefall.Backend.StandIn.Store;
 /// Everything the stand-in keeps. Each call is one transaction, so a request is stored whole or not at all, and
 /// nothing lives in the server process itself: several servers can share one database.
 /// </summary>
-public interface IStandInStore : IDisposable
+public partial interface IStandInStore : IDisposable
 {
     /// <summary>A short name for the log: the file or the database it opened.</summary>
     string Description { get; }

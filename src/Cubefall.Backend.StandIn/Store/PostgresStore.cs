@@ -62,6 +62,13 @@ public sealed class PostgresStore : SqlStore
     /// <summary>"40001" could not serialize access, "40P01" deadlock detected: the transaction is run again.</summary>
     protected override bool IsConflict(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected };
 
+    protected override void LockTeam(StoreSession s, DbTransaction tx, string teamId)
+    {
+        // A key every server process derives alike from the team's id.
+        long key = BitConverter.ToInt64(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes("team|" + teamId)));
+        s.Exec(tx, "SELECT pg_advisory_xact_lock(@k)", ("k", key));
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -9,7 +9,7 @@ namespace Cubefall.Backend.StandIn.Store;
 /// between requests (<see cref="StoreSession"/>), each with the commands it has prepared, so a request pays for no
 /// connect and no parse of its SQL.
 /// </summary>
-public abstract class SqlStore : IStandInStore
+public abstract partial class SqlStore : IStandInStore
 {
     /// <summary>The highest level a simulated player climbs to.</summary>
     public const int TopLevel = 3675;
@@ -72,6 +72,7 @@ public abstract class SqlStore : IStandInStore
             "CREATE TABLE IF NOT EXISTS user_records (social_id TEXT PRIMARY KEY, document TEXT NOT NULL)",
         })
             c.Exec(null, ddl);
+        foreach (var ddl in TeamTables) c.Exec(null, ddl);
     }
 
     public bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now)

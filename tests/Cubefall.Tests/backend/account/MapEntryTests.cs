@@ -134,4 +134,21 @@ public class MapEntryTests : IDisposable
         Assert.Equal(id, ZarnitHelper.GetInstance().UserId);
         Assert.Equal(id, (await Cubefall.Backend.Sdk.ZarnitSdk.UserUidLogin(Cubefall.Core.Platform.NativeBridge.GetUniqueId(), "deviceId"))!.serverUserInfo!.userId);
     }
+
+    [Fact]
+    public async Task The_entry_asks_for_the_mails_first_and_for_the_team_data_only_with_a_team()
+    {
+        await UseStandIn();
+        EnterMap();
+        Assert.InRange(Index("开始查询邮件"), 0, Index("异步登录开始") - 1);
+        Assert.True(_host.RunUntilReal(() => ZarnitHelper.GetInstance().HasLogin), "no login");
+        Assert.False(Logged("查询用户社团数据"));
+        Assert.True(_host.RunUntil(() => LongMapLoaded.GetInstance()!.PopupsDone, 10f), "the pop-up sequence did not end");
+
+        // A team the stand-in does not know: the answer drops it, as a team the player was removed from.
+        ZarnitHelper.GetInstance().TeamId = "t-gone";
+        EnterMap();
+        Assert.True(_host.RunUntilReal(() => Logged("查询用户社团数据出结果 True")), "the team data was not asked for");
+        Assert.Equal("", ZarnitHelper.GetInstance().TeamId);
+    }
 }

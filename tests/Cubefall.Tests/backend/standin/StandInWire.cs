@@ -33,5 +33,19 @@ public static class StandInWire
     public static async Task<object?[]> Mails(this StandInHost host, string userId) =>
         StandInHost.Read((await host.Post("v2/queryUserEmail", StandInHost.Body(Project, userId, "en"))).reply);
 
+    public static async Task<object?[]> Call(this StandInHost host, string endpoint, params object[] values) =>
+        StandInHost.Read((await host.Post(endpoint, StandInHost.Body([Project, .. values]))).reply);
+
+    public static Task<object?[]> CreateTeam(this StandInHost host, string userId, string name, int status = 1, int minLevel = 0) =>
+        host.Call("v1/createTeam", userId, "7", name, "hoot", status, minLevel, "");
+
+    public static Task<object?[]> JoinTeam(this StandInHost host, string userId, string teamId) => host.Call("v1/joinTeam", userId, teamId);
+
+    public static Task<object?[]> LeaveTeam(this StandInHost host, string userId) => host.Call("v1/leaveTeam", userId);
+
+    public static Task<object?[]> TeamInfo(this StandInHost host, string teamId) => host.Call("v2/queryTeamInfo", 2, teamId);
+
+    public static Task<object?[]> Board(this StandInHost host, string userId) => host.Call("v1/queryTeamMsg", userId);
+
     public static int Code(this object?[] reply) => Convert.ToInt32(reply[0]);
 }

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Cubefall.Backend.StandIn.Store;
+using Cubefall.Backend.Wire;
+using Microsoft.AspNetCore.Routing;
+
+namespace Cubefall.Backend.StandIn.Endpoints;
+
+/// <summary>
+/// The two weekly team events: the battle of the weekend (Friday 08:00 to Monday 08:00 UTC) and the treasure of
+/// the week between (Monday 08:00 to Friday 08:00 UTC). Points come from the saves' increments; a member who
+/// joined after an event began is barred from it.
+/// </summary>
+public static class TeamEventEndpoints
+{
+    public const int TeamsShown = 50;
+    private const string BattlePrefix = "B", TreasurePrefix = "T";
+    private const long HourMs = 3_600_000, DayMs = 24 * HourMs, WeekMs = 7 * DayMs;
+    // 1970-01-02 was a Friday: the battle weekends start 08:00 of each Friday from there.
+    private const long FirstBattle = DayMs + 8 * HourMs, BattleMs = 3 * DayMs;
+
+    public static void Map(RouteGroupBuilder api, RequestContext ctx)
+    {
+        api.MapWire<QueryTeamBattleInfo, TeamBattleReply>(ctx, (r, c) => Battle(r.userId, null, c));
+        api.MapWire<QueryHistoryTeamBattleInfo, TeamBattleReply>(ctx, (r, c) => Battle(r.userId, r.battleId, c));
+        api.MapWire<QueryTeamTreasureInfo, TeamTreasureReply>(ctx, (r, c) => Treasure(r.userId, null, c));
+        api.MapWire<QueryHistoryTeamTreasureInfo, TeamTreasureReply>(ctx, (r, c) => Treasure(r.userId, r.treasureId, c));
+        api.MapWire<CompleteTeamTreasure, CodeOnly>(ctx, Claim);
+        api.MapWire<QueryUserTeamData, UserTeamDataReply>(ctx, Flags);
+    }
+
+    /// <summary>The battle weekend that began last at or before <paramref name="now"/>: its start and end.</summary>
+    public static (long start, long end) BattleWindow(long now)
+    {
+        long start = FirstBattle + (long)Math.Floor((now - FirstBattle) / (double)WeekMs) * WeekMs;
+        return (start, start + BattleMs);
+    }
+
+    /// <summary>The treasure week that began last at or before <paramref name="now"/>: Monday 08:00 to Friday 08:00.</summary>
+    public static (long start, long end) TreasureWindow(long now)
+    {
+        var (battle, battleEnd) = BattleWindow(now);
+        long start = now >= battleEnd ? battleEnd : battleEnd - WeekMs;
+        return (start, start + WeekMs - BattleMs);
+    }
+
+    public static Reply<TeamBattleReply> Battle(string userId, string? battleId, RequestContext ctx)
+    {
+        if (ctx.Store.FindAccount(userId) == null) return StandInCodes.UnknownUser;
+        long now = ctx.NowMs;
+        if (ctx.Store.TeamOf(userId, now) is not { } team) return StandInCodes.NoTeam;
+        var window = BattleWindow(now);
+        if (battleId != null)
+        {
+            if (ParseWindow(battleId, BattlePrefix, BattleWindow, now) is not { } asked) return StandInCodes.UnknownEvent;
+            window = asked;
+        }
+        var totals = ctx.Store.TeamTotals(TeamEvent.Battle, window.start, TeamsShown).ToList();
+        if (totals.All(t => t.TeamId != team.Id)) totals.Add(new TeamPoints(team.Id, team.Name, team.Logo, 0));
+        var global = totals.Select(t => (string?)new JsonObject
+        {
+            ["teamId"] = t.TeamId, ["name"] = t.Name, ["logo"] = t.Logo, ["contribution"] = t.Points,
+        }.ToJsonString()).ToList();
+        return Reply.Of(StandInCodes.Ok, new TeamBattleReply(BattlePrefix + window.start.ToString(CultureInfo.InvariantCulture), window.end,
+            SecondsLeft(window.end, now), global, Members(ctx, team, TeamEvent.Battle, "BattleCnt", window.start)));
+    }
+
+    public static Reply<TeamTreasureReply> Treasure(string userId, string? treasureId, RequestContext ctx)
+    {
+        if (ctx.Store.FindAccount(userId) == null) return StandInCodes.UnknownUser;
+        long now = ctx.NowMs;
+        if (ctx.Store.TeamOf(userId, now) is not { } team) return StandInCodes.NoTeam;
+        var window = TreasureWindow(now);
+        if (treasureId != null)
+        {
+            if (ParseWindow(treasureId, TreasurePrefix, TreasureWindow, now) is not { } asked) return StandInCodes.UnknownEvent;
+            window = asked;
+        }
+        var members = Members(ctx, team, TeamEvent.Treasure, "TeamTreasureCnt", window.start);
+        long items = ctx.Store.MemberPoints(team.Id, TeamEvent.Treasure, window.start).Values.Sum();
+        return Reply.Of(StandInCodes.Ok, new TeamTreasureReply(members, TreasurePrefix + window.start.ToString(CultureInfo.InvariantCulture), window.end,
+            SecondsLeft(window.end, now), team.TreasureLevel, (int)Math.Min(int.MaxValue, items)));
+    }
+
+    public static Reply<CodeOnly> Claim(CompleteTeamTreasure r, RequestContext ctx)
+    {
+        if (ctx.Store.FindAccount(r.userId) == null) return StandInCodes.UnknownUser;
+        long now = ctx.NowMs;
+        if (ctx.Store.TeamOf(r.userId, now) is not { } team) return StandInCodes.NoTeam;
+        if (ParseWindow(r.treasureId, TreasurePrefix, TreasureWindow, now) == null) return StandInCodes.UnknownEvent;
+        return ctx.Store.ClaimTreasure(team.Id, r.userId, r.treasureId) ? StandInCodes.Ok : StandInCodes.AlreadyClaimed;
+    }
+
+    public static Reply<UserTeamDataReply> Flags(QueryUserTeamData r, RequestContext ctx)
+    {
+        if (ctx.Store.FindAccount(r.userId) == null) return StandInCodes.UnknownUser;
+        long now = ctx.NowMs;
+        if (ctx.Store.TeamOf(r.userId, now) is not { } team) return StandInCodes.NoTeamData;
+        var battle = BattleWindow(now);
+        var treasure = TreasureWindow(now);
+        bool battleOpen = now < battle.end, treasureOpen = now < treasure.end;
+        long joined = team.Member(r.userId)!.Joined;
+        return Reply.Of(StandInCodes.Ok, new UserTeamDataReply(new UserTeamFlags(battleOpen, team.Members.Count < ctx.Settings.BattleMinMembers,
+            battleOpen && joined > battle.start, treasureOpen, treasureOpen && joined > treasure.start)));
+    }
+
+    /// <summary>The points a save's increments add: to the running battle and the running treasure of the player's team.</summary>
+    public static void AddIncrements(RequestContext ctx, string userId, int battle, int treasure)
+    {
+        long now = ctx.NowMs;
+        if (battle != 0 && BattleWindow(now) is var (b, bEnd) && now < bEnd) ctx.Store.AddPoints(userId, TeamEvent.Battle, b, battle);
+        if (treasure != 0 && TreasureWindow(now) is var (t, tEnd) && now < tEnd) ctx.Store.AddPoints(userId, TeamEvent.Treasure, t, treasure);
+    }
+
+    /// <summary>The team's members with their public fields and their points; barred when they joined after the window began.</summary>
+    private static List<TeamEventMember> Members(RequestContext ctx, TeamRow team, string kind, string field, long start)
+    {
+        var points = ctx.Store.MemberPoints(team.Id, kind, start);
+        return team.Members.Select(m => new TeamEventMember(Documents.Md5(m.UserId), m.Joined > start,
+            Documents.PublicUserData(m.Document, m.Level, (field, points.GetValueOrDefault(m.UserId))))).ToList();
+    }
+
+    /// <summary>The window an event id names, when it is one of that event's windows that has begun; else null.</summary>
+    private static (long start, long end)? ParseWindow(string id, string prefix, Func<long, (long start, long end)> windowOf, long now)
+    {
+        if (!id.StartsWith(prefix, StringComparison.Ordinal) || !long.TryParse(id.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var start))
+            return null;
+        var window = windowOf(start);
+        return window.start == start && start <= now ? window : null;
+    }
+
+    private static int SecondsLeft(long end, long now) => (int)Math.Clamp((end - now) / 1000, 0, int.MaxValue);
+}

@@ -1,0 +1,147 @@
+using System.Data.Common;
+using System.Text.Json.Nodes;
+
+namespace Cubefall.Backend.StandIn.Store;
+
+// The team's board (joins, leaves, removals, help requests and chat), the lives given, and the event points.
+public abstract partial class SqlStore
+{
+    /// <summary>The mail category of a life a team mate gave.</summary>
+    public const int LifeMailCategory = 6;
+
+    public TeamBoard Board(string userId, string callerName, BoardPost? post, long helpDelayMs, long now, int limit) => InTransaction((c, tx) =>
+    {
+        if (TeamIdOf(c, tx, userId) is not { } teamId) return new TeamBoard(StandInCodes.NoTeam, Array.Empty<TeamMsgRow>());
+        if (helpDelayMs >= 0) AnswerHelp(c, tx, teamId, helpDelayMs, now);
+        if (post != null)
+        {
+            // A new help request replaces the caller's open one.
+            if (post.Category == CategoryHelp)
+                c.Exec(tx, "DELETE FROM team_msgs WHERE team_id = @t AND sender_id = @u AND category = 4 AND open = 1", ("t", teamId), ("u", userId));
+            AddMessage(c, tx, teamId, post.Category, userId, callerName, post.Content, now);
+        }
+        var list = new List<TeamMsgRow>();
+        using var r = c.Command(tx, "SELECT id, category, sender_id, sender_name, content, create_time FROM team_msgs WHERE team_id = @t " +
+                                    $"ORDER BY seq DESC LIMIT {Math.Clamp(limit, 1, 500)}", ("t", teamId)).ExecuteReader();
+        while (r.Read())
+            list.Add(new TeamMsgRow(r.GetString(0), ToInt(r.GetValue(1)), r.GetString(2), r.GetString(3), r.GetString(4), Convert.ToInt64(r.GetValue(5))));
+        return new TeamBoard(StandInCodes.Ok, list);
+    });
+
+    public int GiveLife(string userId, string msgId, string giverName, long now) => InTransaction((c, tx) =>
+    {
+        if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NoTeam;
+        string asker, content;
+        using (var r = c.Command(tx, "SELECT sender_id, content FROM team_msgs WHERE id = @m AND team_id = @t AND category = 4 AND open = 1",
+                   ("m", msgId), ("t", teamId)).ExecuteReader())
+        {
+            if (!r.Read()) return StandInCodes.HelpRefused;
+            (asker, content) = (r.GetString(0), r.GetString(1));
+        }
+        if (asker == userId) return StandInCodes.HelpRefused;
+        return GiveTo(c, tx, msgId, asker, content, Documents.Md5(userId), giverName, now) ? StandInCodes.Ok : StandInCodes.HelpRefused;
+    });
+
+    public void AnswerHelp(string userId, long helpDelayMs, long now)
+    {
+        if (helpDelayMs < 0) return;
+        InTransaction((c, tx) =>
+        {
+            if (TeamIdOf(c, tx, userId) is { } teamId) AnswerHelp(c, tx, teamId, helpDelayMs, now);
+            return 0;
+        });
+    }
+
+    /// <summary>
+    /// A simulated member of the team answers each real member's open help request that has waited the delay, once:
+    /// so no timer runs, and every server process sharing the store answers alike.
+    /// </summary>
+    private static void AnswerHelp(StoreSession c, DbTransaction tx, string teamId, long delayMs, long now)
+    {
+        var waiting = new List<(string id, string asker, string content)>();
+        using (var r = c.Command(tx, "SELECT g.id, g.sender_id, g.content FROM team_msgs g JOIN accounts a ON a.user_id = g.sender_id " +
+                                     "WHERE g.team_id = @t AND g.category = 4 AND g.open = 1 AND g.sim_answered = 0 AND a.sim_pace = 0 AND g.create_time <= @due " +
+                                     "ORDER BY g.seq", ("t", teamId), ("due", now - delayMs)).ExecuteReader())
+            while (r.Read()) waiting.Add((r.GetString(0), r.GetString(1), r.GetString(2)));
+        if (waiting.Count == 0) return;
+        var mates = new List<(string id, string document)>();
+        using (var r = c.Command(tx, "SELECT m.user_id, a.document FROM team_members m JOIN accounts a ON a.user_id = m.user_id " +
+                                     "WHERE m.team_id = @t AND a.sim_pace > 0 ORDER BY m.seq", ("t", teamId)).ExecuteReader())
+            while (r.Read()) mates.Add((r.GetString(0), r.GetString(1)));
+        foreach (var (id, asker, content) in waiting)
+        {
+            c.Exec(tx, "UPDATE team_msgs SET sim_answered = 1 WHERE id = @m", ("m", id));
+            var givers = Givers(content);
+            var mate = mates.FirstOrDefault(m => !givers.Contains(Documents.Md5(m.id)));
+            if (mate.id != null) GiveTo(c, tx, id, asker, content, Documents.Md5(mate.id), Documents.NameOf(mate.document), now);
+        }
+    }
+
+    /// <summary>Adds the giver to the request, closes a request that reached its count, and mails the asker the life.</summary>
+    private static bool GiveTo(StoreSession c, DbTransaction tx, string msgId, string asker, string content, string giverMd5, string giverName, long now)
+    {
+        var help = Documents.ParseObject(content) ?? new JsonObject();
+        var givers = Givers(content);
+        if (givers.Contains(giverMd5)) return false;
+        givers.Add(giverMd5);
+        help["curProgress"] = new JsonArray(givers.Select(g => (JsonNode?)JsonValue.Create(g)).ToArray());
+        int sum = help["sumProgress"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : 0;
+        c.Exec(tx, "UPDATE team_msgs SET content = @c, open = @open WHERE id = @m",
+            ("c", help.ToJsonString()), ("open", givers.Count >= sum ? 0 : 1), ("m", msgId));
+        c.Exec(tx, "INSERT INTO mails (id, user_id, category, content, status, create_time, data) VALUES (@mail, @id, @cat, @content, 0, @time, '')",
+            ("mail", Guid.NewGuid().ToString("N")), ("id", asker), ("cat", LifeMailCategory),
+            ("content", new JsonObject { ["nickname"] = giverName }.ToJsonString()), ("time", now));
+        return true;
+    }
+
+    private static List<string> Givers(string content) =>
+        Documents.ParseObject(content)?["curProgress"] is JsonArray a ? a.Select(g => g?.GetValue<string>() ?? "").ToList() : new List<string>();
+
+    private static void AddMessage(StoreSession c, DbTransaction tx, string teamId, int category, string senderId, string senderName, string content, long now)
+    {
+        long seq = c.Scalar(tx, "SELECT COALESCE(MAX(seq), 0) + 1 FROM team_msgs WHERE team_id = @t", ("t", teamId));
+        c.Exec(tx, "INSERT INTO team_msgs (id, team_id, category, sender_id, sender_name, content, create_time, seq, open, sim_answered) " +
+                   "VALUES (@id, @t, @cat, @s, @name, @c, @now, @seq, @open, 0)",
+            ("id", Guid.NewGuid().ToString("N")), ("t", teamId), ("cat", category), ("s", senderId), ("name", senderName), ("c", content),
+            ("now", now), ("seq", seq), ("open", category == CategoryHelp ? 1 : 0));
+        // The board keeps its latest messages; older ones go, but never a help request still open.
+        c.Exec(tx, "DELETE FROM team_msgs WHERE team_id = @t AND open = 0 AND seq <= @old", ("t", teamId), ("old", seq - BoardKept));
+    }
+
+    /// <summary>How many messages a board keeps.</summary>
+    public const int BoardKept = 200;
+
+    public bool AddPoints(string userId, string kind, long windowStart, int points) => InTransaction((c, tx) =>
+    {
+        if (TeamIdOf(c, tx, userId) is not { } teamId) return false;
+        c.Exec(tx, "INSERT INTO team_points (team_id, user_id, kind, window_start, points) VALUES (@t, @u, @k, @w, @p) " +
+                   "ON CONFLICT (team_id, user_id, kind, window_start) DO UPDATE SET points = team_points.points + excluded.points",
+            ("t", teamId), ("u", userId), ("k", kind), ("w", windowStart), ("p", points));
+        return true;
+    });
+
+    public IReadOnlyList<TeamPoints> TeamTotals(string kind, long windowStart, int limit)
+    {
+        using var c = _sessions.Lease();
+        using var r = c.Command(null, "SELECT p.team_id, t.name, t.logo, SUM(p.points) FROM team_points p JOIN teams t ON t.team_id = p.team_id " +
+                                      $"WHERE p.kind = @k AND p.window_start = @w GROUP BY p.team_id, t.name, t.logo ORDER BY SUM(p.points) DESC, p.team_id LIMIT {Math.Clamp(limit, 1, 1000)}",
+            ("k", kind), ("w", windowStart)).ExecuteReader();
+        var list = new List<TeamPoints>();
+        while (r.Read()) list.Add(new TeamPoints(r.GetString(0), r.GetString(1), r.GetString(2), Convert.ToInt64(r.GetValue(3))));
+        return list;
+    }
+
+    public IReadOnlyDictionary<string, long> MemberPoints(string teamId, string kind, long windowStart)
+    {
+        using var c = _sessions.Lease();
+        using var r = c.Command(null, "SELECT user_id, points FROM team_points WHERE team_id = @t AND kind = @k AND window_start = @w",
+            ("t", teamId), ("k", kind), ("w", windowStart)).ExecuteReader();
+        var map = new Dictionary<string, long>();
+        while (r.Read()) map[r.GetString(0)] = Convert.ToInt64(r.GetValue(1));
+        return map;
+    }
+
+    public bool ClaimTreasure(string teamId, string userId, string treasureId) => InTransaction((c, tx) =>
+        c.Exec(tx, "INSERT INTO treasure_claims (team_id, user_id, treasure_id) VALUES (@t, @u, @id) ON CONFLICT (team_id, user_id, treasure_id) DO NOTHING",
+            ("t", teamId), ("u", userId), ("id", treasureId)) == 1);
+}

@@ -1,0 +1,238 @@
+using System.Data.Common;
+using System.Text.Json.Nodes;
+
+namespace Cubefall.Backend.StandIn.Store;
+
+// Teams and their members. A player is in one team at most (the member table is keyed by the player).
+public abstract partial class SqlStore
+{
+    private const int CategoryJoin = 1, CategoryLeave = 2, CategoryKick = 3, CategoryHelp = 4;
+
+    // A member's level now: a simulated player climbs at its pace per thousand days, a whole day at a time.
+    private const string MemberLevel = "(a.cur_level + a.sim_pace * ((@now - a.sim_from) / 86400000) / 1000)";
+
+    private static readonly string[] TeamTables =
+    {
+        "CREATE TABLE IF NOT EXISTS teams (team_id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key TEXT NOT NULL, logo TEXT NOT NULL, " +
+            "description TEXT NOT NULL, status BIGINT NOT NULL, min_level BIGINT NOT NULL, data TEXT NOT NULL, leader_id TEXT NOT NULL, " +
+            "treasure_level BIGINT NOT NULL, created BIGINT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS team_members (user_id TEXT PRIMARY KEY, team_id TEXT NOT NULL, joined BIGINT NOT NULL, seq BIGINT NOT NULL)",
+        "CREATE INDEX IF NOT EXISTS team_members_by_team ON team_members (team_id, seq)",
+        "CREATE TABLE IF NOT EXISTS team_msgs (id TEXT PRIMARY KEY, team_id TEXT NOT NULL, category BIGINT NOT NULL, sender_id TEXT NOT NULL, " +
+            "sender_name TEXT NOT NULL, content TEXT NOT NULL, create_time BIGINT NOT NULL, seq BIGINT NOT NULL, open BIGINT NOT NULL, " +
+            "sim_answered BIGINT NOT NULL)",
+        "CREATE INDEX IF NOT EXISTS team_msgs_by_team ON team_msgs (team_id, seq)",
+        "CREATE TABLE IF NOT EXISTS team_points (team_id TEXT NOT NULL, user_id TEXT NOT NULL, kind TEXT NOT NULL, window_start BIGINT NOT NULL, " +
+            "points BIGINT NOT NULL, PRIMARY KEY (team_id, user_id, kind, window_start))",
+        "CREATE TABLE IF NOT EXISTS treasure_claims (team_id TEXT NOT NULL, user_id TEXT NOT NULL, treasure_id TEXT NOT NULL, " +
+            "PRIMARY KEY (team_id, user_id, treasure_id))",
+    };
+
+    /// <summary>
+    /// Holds other joins, leaves and removals of the team off until this transaction ends; they run at the isolation
+    /// of a group join, each reading what the one before it committed.
+    /// </summary>
+    protected virtual void LockTeam(StoreSession s, DbTransaction tx, string teamId) { }
+
+    public bool SeedTeamsOnce(IReadOnlyList<SimulatedTeam> teams, long now) => InTransaction((c, tx) =>
+    {
+        if (c.Scalar(tx, "SELECT COUNT(*) FROM store_marks WHERE name = 'teams_seeded'") > 0) return false;
+        c.Exec(tx, "INSERT INTO store_marks (name, value) VALUES ('teams_seeded', @now)", ("now", now));
+        foreach (var t in teams)
+        {
+            var members = t.MemberIds.Where(id => FindAccount(c, tx, id) != null && TeamIdOf(c, tx, id) == null).ToList();
+            if (members.Count == 0) continue;
+            InsertTeam(c, tx, t.Id, members[0], new TeamSettings(t.Logo, t.Name, t.Description, t.Status, t.MinLevel, ""), now);
+            for (int i = 0; i < members.Count; i++) AddTeamMember(c, tx, t.Id, members[i], now, i);
+        }
+        return true;
+    });
+
+    public TeamRow? TeamOf(string userId, long now)
+    {
+        using var c = _sessions.Lease();
+        return TeamIdOf(c, null, userId) is { } id ? LoadTeam(c, null, id, now) : null;
+    }
+
+    public TeamRow? FindTeam(string teamId, long now)
+    {
+        using var c = _sessions.Lease();
+        return LoadTeam(c, null, teamId, now);
+    }
+
+    public (bool created, TeamRow team) CreateTeam(string userId, string newTeamId, TeamSettings settings, long now) => InTransaction((c, tx) =>
+    {
+        if (TeamIdOf(c, tx, userId) is { } own) return (false, LoadTeam(c, tx, own, now)!);
+        InsertTeam(c, tx, newTeamId, userId, settings, now);
+        AddTeamMember(c, tx, newTeamId, userId, now, 0);
+        return (true, LoadTeam(c, tx, newTeamId, now)!);
+    });
+
+    public int EditTeam(string userId, TeamSettings settings) => InTransaction((c, tx) =>
+    {
+        if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NoTeam;
+        if (c.Text(tx, "SELECT leader_id FROM teams WHERE team_id = @t", ("t", teamId)) != userId) return StandInCodes.NotLeader;
+        c.Exec(tx, "UPDATE teams SET logo = @logo, description = @desc, status = @status, min_level = @min WHERE team_id = @t",
+            ("logo", settings.Logo), ("desc", settings.Description), ("status", settings.Status), ("min", settings.MinLevel), ("t", teamId));
+        return StandInCodes.Ok;
+    });
+
+    public (int code, TeamRow? team) JoinTeam(string userId, string teamId, int callerLevel, string callerName, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    {
+        LockTeam(c, tx, teamId);
+        var team = LoadTeam(c, tx, teamId, now);
+        if (team == null) return (StandInCodes.UnknownTeam, (TeamRow?)null);
+        var old = TeamIdOf(c, tx, userId);
+        if (old == teamId) return (StandInCodes.SameTeam, null);
+        if (team.Members.Count >= TeamRow.MaxMembers) return (StandInCodes.TeamFull, null);
+        if (team.Status != TeamRow.Open || callerLevel < team.MinLevel) return (StandInCodes.JoinRefused, null);
+        if (old != null)
+        {
+            LockTeam(c, tx, old);
+            RemoveMember(c, tx, old, userId, callerName, now, CategoryLeave, "{}", userId);
+        }
+        AddTeamMember(c, tx, teamId, userId, now, c.Scalar(tx, "SELECT COALESCE(MAX(seq), -1) + 1 FROM team_members WHERE team_id = @t", ("t", teamId)));
+        AddMessage(c, tx, teamId, CategoryJoin, userId, callerName, "{}", now);
+        return (StandInCodes.Ok, LoadTeam(c, tx, teamId, now));
+    });
+
+    public int LeaveTeam(string userId, string callerName, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    {
+        if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NotAMember;
+        LockTeam(c, tx, teamId);
+        RemoveMember(c, tx, teamId, userId, callerName, now, CategoryLeave, "{}", userId);
+        return StandInCodes.Ok;
+    });
+
+    public int KickMember(string userId, string memberMd5, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    {
+        if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NoTeam;
+        LockTeam(c, tx, teamId);
+        var team = LoadTeam(c, tx, teamId, now)!;
+        if (team.LeaderId != userId) return StandInCodes.NotLeader;
+        var member = team.Members.FirstOrDefault(m => m.UserId != userId && Documents.Md5(m.UserId) == memberMd5);
+        if (member == null) return StandInCodes.NotAMember;
+        var leaderName = Documents.NameOf(team.Member(userId)!.Document);
+        var content = new JsonObject { ["md5UserId"] = memberMd5, ["kickedNickname"] = Documents.NameOf(member.Document) }.ToJsonString();
+        RemoveMember(c, tx, teamId, member.UserId, leaderName, now, CategoryKick, content, userId);
+        return StandInCodes.Ok;
+    });
+
+    private const string SummarySelect =
+        "SELECT t.team_id, t.name, t.logo, COUNT(m.user_id), COALESCE(SUM(" + MemberLevel + "), 0) FROM teams t " +
+        "JOIN team_members m ON m.team_id = t.team_id JOIN accounts a ON a.user_id = m.user_id ";
+
+    public IReadOnlyList<TeamSummary> RecommendTeams(string country, int limit, long now)
+    {
+        using var c = _sessions.Lease();
+        return Summaries(c.Command(null, SummarySelect + "JOIN accounts l ON l.user_id = t.leader_id WHERE t.status = 1 " +
+            $"GROUP BY t.team_id, t.name, t.logo, l.country HAVING COUNT(m.user_id) < {TeamRow.MaxMembers} " +
+            $"ORDER BY CASE WHEN l.country = @country THEN 0 ELSE 1 END, COUNT(m.user_id) DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 100)}",
+            ("now", now), ("country", country)));
+    }
+
+    public IReadOnlyList<TeamSummary> SearchTeams(string text, int limit, long now)
+    {
+        using var c = _sessions.Lease();
+        // The text is a value, its wildcards taken as they stand.
+        var pattern = "%" + text.ToLowerInvariant().Replace("\\", "\\\\", StringComparison.Ordinal).Replace("%", "\\%", StringComparison.Ordinal)
+            .Replace("_", "\\_", StringComparison.Ordinal) + "%";
+        return Summaries(c.Command(null, SummarySelect + "WHERE t.name_key LIKE @p ESCAPE '\\' GROUP BY t.team_id, t.name, t.logo " +
+            $"ORDER BY t.name_key, t.team_id LIMIT {Math.Clamp(limit, 1, 100)}", ("now", now), ("p", pattern)));
+    }
+
+    public IReadOnlyList<TeamSummary> TopTeams(string? country, int limit, long now)
+    {
+        using var c = _sessions.Lease();
+        var sql = SummarySelect + (country == null ? "" : "JOIN accounts l ON l.user_id = t.leader_id WHERE l.country = @country ") +
+                  $"GROUP BY t.team_id, t.name, t.logo ORDER BY COALESCE(SUM({MemberLevel}), 0) DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 1000)}";
+        return Summaries(country == null ? c.Command(null, sql, ("now", now)) : c.Command(null, sql, ("now", now), ("country", country)));
+    }
+
+    private static List<TeamSummary> Summaries(DbCommand cmd)
+    {
+        var list = new List<TeamSummary>();
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+            list.Add(new TeamSummary(r.GetString(0), r.GetString(1), r.GetString(2), ToInt(r.GetValue(3)),
+                (int)Math.Min(int.MaxValue, Convert.ToInt64(r.GetValue(4)))));
+        return list;
+    }
+
+    public IReadOnlyDictionary<string, (string id, string name)> TeamsOf(IReadOnlyCollection<string> userIds)
+    {
+        var map = new Dictionary<string, (string, string)>();
+        if (userIds.Count == 0) return map;
+        using var c = _sessions.Lease();
+        var ids = userIds.Take(1000).ToList();
+        var names = string.Join(", ", ids.Select((_, i) => "@u" + i));
+        using var r = c.Command(null, $"SELECT m.user_id, t.team_id, t.name FROM team_members m JOIN teams t ON t.team_id = m.team_id WHERE m.user_id IN ({names})",
+            ids.Select((id, i) => ("u" + i, (object)id)).ToArray()).ExecuteReader();
+        while (r.Read()) map[r.GetString(0)] = (r.GetString(1), r.GetString(2));
+        return map;
+    }
+
+    public void SetTreasureLevel(string teamId, int level) => InTransaction((c, tx) =>
+        c.Exec(tx, "UPDATE teams SET treasure_level = @l WHERE team_id = @t", ("l", level), ("t", teamId)));
+
+    // ---- the team plumbing ----
+
+    private static string? TeamIdOf(StoreSession c, DbTransaction? tx, string userId) =>
+        c.Text(tx, "SELECT team_id FROM team_members WHERE user_id = @u", ("u", userId));
+
+    private static void InsertTeam(StoreSession c, DbTransaction tx, string teamId, string leaderId, TeamSettings s, long now) =>
+        c.Exec(tx, "INSERT INTO teams (team_id, name, name_key, logo, description, status, min_level, data, leader_id, treasure_level, created) " +
+                   "VALUES (@t, @name, @key, @logo, @desc, @status, @min, @data, @leader, 1, @now)",
+            ("t", teamId), ("name", s.Name), ("key", s.Name.ToLowerInvariant()), ("logo", s.Logo), ("desc", s.Description), ("status", s.Status),
+            ("min", s.MinLevel), ("data", s.Data), ("leader", leaderId), ("now", now));
+
+    private static void AddTeamMember(StoreSession c, DbTransaction tx, string teamId, string userId, long now, long seq) =>
+        c.Exec(tx, "INSERT INTO team_members (user_id, team_id, joined, seq) VALUES (@u, @t, @now, @seq)",
+            ("u", userId), ("t", teamId), ("now", now), ("seq", seq));
+
+    /// <summary>
+    /// Takes the member out with a message on the board; the lead goes to the member who joined first, and the
+    /// last member's going removes the team with its board.
+    /// </summary>
+    private static void RemoveMember(StoreSession c, DbTransaction tx, string teamId, string userId, string senderName, long now, int category,
+        string content, string senderId)
+    {
+        c.Exec(tx, "DELETE FROM team_members WHERE user_id = @u", ("u", userId));
+        var next = c.Text(tx, "SELECT user_id FROM team_members WHERE team_id = @t ORDER BY seq LIMIT 1", ("t", teamId));
+        if (next == null)
+        {
+            c.Exec(tx, "DELETE FROM team_msgs WHERE team_id = @t", ("t", teamId));
+            c.Exec(tx, "DELETE FROM teams WHERE team_id = @t", ("t", teamId));
+            return;
+        }
+        c.Exec(tx, "UPDATE teams SET leader_id = @n WHERE team_id = @t AND leader_id = @u", ("n", next), ("t", teamId), ("u", userId));
+        // A member who goes leaves no help request open behind.
+        c.Exec(tx, "UPDATE team_msgs SET open = 0 WHERE team_id = @t AND sender_id = @u AND category = 4", ("t", teamId), ("u", userId));
+        AddMessage(c, tx, teamId, category, senderId, senderName, content, now);
+    }
+
+    private static TeamRow? LoadTeam(StoreSession c, DbTransaction? tx, string teamId, long now)
+    {
+        string name, logo, desc, leader;
+        int status, min, treasure;
+        using (var r = c.Command(tx, "SELECT name, logo, description, status, min_level, leader_id, treasure_level FROM teams WHERE team_id = @t",
+                   ("t", teamId)).ExecuteReader())
+        {
+            if (!r.Read()) return null;
+            (name, logo, desc, status, min, leader, treasure) =
+                (r.GetString(0), r.GetString(1), r.GetString(2), ToInt(r.GetValue(3)), ToInt(r.GetValue(4)), r.GetString(5), ToInt(r.GetValue(6)));
+        }
+        var members = new List<TeamMemberRow>();
+        string country = "";
+        using (var r = c.Command(tx, $"SELECT m.user_id, a.document, {MemberLevel}, m.joined, a.sim_pace, a.country FROM team_members m " +
+                                     "JOIN accounts a ON a.user_id = m.user_id WHERE m.team_id = @t ORDER BY m.seq", ("now", now), ("t", teamId)).ExecuteReader())
+            while (r.Read())
+            {
+                var id = r.GetString(0);
+                if (id == leader) country = r.GetString(5);
+                members.Add(new TeamMemberRow(id, r.GetString(1), (int)Math.Min(TopLevel, Convert.ToInt64(r.GetValue(2))), Convert.ToInt64(r.GetValue(3)),
+                    Convert.ToInt64(r.GetValue(4)) > 0));
+            }
+        return new TeamRow(teamId, name, logo, desc, status, min, leader, country, treasure, members);
+    }
+}
