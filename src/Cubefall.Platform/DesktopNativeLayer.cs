@@ -58,6 +58,9 @@ public sealed class DesktopNativeLayer : INativeLayer
         _log.Add(args.Length == 0 ? $"native {method}" : $"native {method}({string.Join(", ", args.Select(Show))})");
         if (method == "BuyCoins" && Store != null && args.Length >= 1 && args[0] is int id)
             Store.BuyCoins(id, args.Length > 1 ? args[1] as string ?? "" : "");
+        if (method == "FinishPurchase" && Store != null && args.Length == 1 && args[0] is string tx
+            && long.TryParse(tx, NumberStyles.Integer, CultureInfo.InvariantCulture, out var transaction))
+            Store.Finish(transaction);
         if (method == "followUsOnFacebook") Social?.FollowPage();
         if (method == "onSendMail") Browser?.OpenMail(SupportMail, FeedbackSubject);
         if (method == "on_Rate") Browser?.Open(StorePage);
@@ -74,6 +77,7 @@ public sealed class DesktopNativeLayer : INativeLayer
             "GetPlayerCampaignInformation" => CampaignInformation,
             "GetPackageName" => PackageName,
             "getIapJson" => Store?.GetIapJson() ?? "[]",
+            "getOpenPurchases" => Store?.OpenPurchasesText() ?? "",
             _ => "null",
         };
         // The device id logs its player in: the log shows its first four characters.

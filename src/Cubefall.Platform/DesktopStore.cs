@@ -10,8 +10,9 @@ public enum StoreAnswer { Ask, Buy, Cancel, Restore }
 /// <summary>
 /// The store behind the desktop's native layer. It takes no money: it asks in its own window (or answers as it
 /// was set to), one purchase at a time, and posts its answer to the game half a second after the choice, never
-/// inside the call. Bought purchases stay open in its record until the game was handed the success, so a run
-/// that ends in between gets them posted again at the next start.
+/// inside the call: "commodity|transaction" for a purchase bought, the commodity for one cancelled. Bought
+/// purchases stay open in its record until the game says it delivered them ("FinishPurchase"), so a run that ends
+/// in between gets them posted again at the next start.
 /// </summary>
 public sealed class DesktopStore : IFrameSystem
 {
@@ -39,7 +40,6 @@ public sealed class DesktopStore : IFrameSystem
         _queue = queue;
         _log = log;
         _clock = clock;
-        _queue.HandedOver += OnHandedOver;
     }
 
     public FramePhase Phase => FramePhase.Callbacks;
@@ -82,7 +82,7 @@ public sealed class DesktopStore : IFrameSystem
             foreach (var t in Record.Open)
             {
                 _log.Add($"store: purchase {t.Commodity} (transaction {t.Id}) still open; posted again");
-                _queue.Post("BuyCoinsOk_CallBack", t.Commodity.ToString(CultureInfo.InvariantCulture));
+                _queue.Post("BuyCoinsOk_CallBack", Success(t));
             }
             if (Answer == StoreAnswer.Restore && Record.RemoveAds)
             {
@@ -130,7 +130,7 @@ public sealed class DesktopStore : IFrameSystem
         _current = null;
         _choice = null;
         if (bought) Deliver(id);
-        else _queue.Post("BuyCoinsCancel", "");
+        else _queue.Post("BuyCoinsCancel", id.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Shutdown()
@@ -167,19 +167,25 @@ public sealed class DesktopStore : IFrameSystem
         if (id == 0) record.RemoveAds = true;
         record.Write(_folder);
         _log.Add($"store: bought {id} (transaction {tx.Id})");
-        _queue.Post("BuyCoinsOk_CallBack", id.ToString(CultureInfo.InvariantCulture));
+        _queue.Post("BuyCoinsOk_CallBack", Success(tx));
     }
 
-    private void OnHandedOver(string method, string text)
+    private static string Success(StoreTransaction t) =>
+        t.Commodity.ToString(CultureInfo.InvariantCulture) + "|" + t.Id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The game delivered the transaction: it leaves the record and is not posted again.</summary>
+    public void Finish(long transaction)
     {
-        if (method != "BuyCoinsOk_CallBack") return;
         var record = Record;
-        var i = record.Open.FindIndex(t => t.Commodity.ToString(CultureInfo.InvariantCulture) == text);
+        var i = record.Open.FindIndex(t => t.Id == transaction);
         if (i < 0) return;
-        _log.Add($"store: transaction {record.Open[i].Id} finished");
+        _log.Add($"store: transaction {transaction} finished");
         record.Open.RemoveAt(i);
         record.Write(_folder);
     }
+
+    /// <summary>The purchases bought and not finished, as "commodity|transaction" joined by commas.</summary>
+    public string OpenPurchasesText() => string.Join(",", Record.Open.Select(Success));
 
     private string ReadPrices()
     {

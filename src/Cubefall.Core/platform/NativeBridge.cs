@@ -50,6 +50,14 @@ public static partial class NativeBridge
         CallStaticWithArgs("BuyCoins", productIndex, payload ?? "");
     }
 
+    /// <summary>Tells the store a bought purchase was delivered, so it stops posting it again.</summary>
+    public static void FinishPurchase(long transaction) => CallStaticWithArgs("FinishPurchase", transaction.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Whether the store's record shows the transaction bought (of that commodity) and not yet finished.</summary>
+    public static bool IsPurchaseOpen(int commodityId, long transaction) =>
+        CallStaticString("getOpenPurchases").Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Contains(commodityId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "|" + transaction.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     public static string GetPackageName() => CallStaticString("GetPackageName");
 
     public static void SetPolicyResult(string text) =>

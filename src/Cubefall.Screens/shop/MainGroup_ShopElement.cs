@@ -91,6 +91,7 @@ public sealed class MainGroup_ShopElement : Behaviour
         ShopUi.SetText(mTextLiveTime, infinite ? "" : live);
         ShopUi.Show(mInfinite, infinite);
         ShopUi.Show(mLiveGroup, c.InfiniteLifeHours > 0);
+        _busy = false;
         ShopUi.SetText(mTextPrice, c.GetPriceText());
         if (mTextPrice.IsAlive()) mTextPrice!.Font = GameFonts.Display();
         ShopUi.Show(mHot, c.HotTag);
@@ -104,6 +105,21 @@ public sealed class MainGroup_ShopElement : Behaviour
         Booster(mHammer, mTextHammer, c.HammerCount);
         Booster(mCrossRocket, mTextCrossRocket, c.CrossRocketCount);
         Booster(mFerrisWheel, mTextFerrisWheel, c.FerrisWheelCount);
+    }
+
+    /// <summary>What the price button shows while a purchase of its pack waits for the store's answer.</summary>
+    public const string BusyPrice = "...";
+
+    private bool _busy;
+
+    // The price button shows it is busy until the store answers its purchase.
+    protected override void Update()
+    {
+        if (Commodity == null) return;
+        var busy = Cubefall.Core.Platform.PurchaseLedger.GetInstance().IsAwaitingAnswer(Commodity.Id);
+        if (busy == _busy) return;
+        _busy = busy;
+        ShopUi.SetText(mTextPrice, busy ? BusyPrice : Commodity.GetPriceText());
     }
 
     private void SetName(ShopCommodity c)

@@ -19,6 +19,12 @@ public static class ShopPurchases
             Log.Dev("the starter pack was bought already; not sold again");
             return;
         }
+        // One purchase of a pack at a time from its button: a second tap before the store answers starts nothing.
+        if (PurchaseLedger.GetInstance().IsAwaitingAnswer(commodityId))
+        {
+            Log.Dev($"a purchase of {commodityId} waits for the store's answer; not started again");
+            return;
+        }
         NativeBridge.BuyCoins(commodityId, PurchaseContext.GetInstance().BuildContextString());
     }
 

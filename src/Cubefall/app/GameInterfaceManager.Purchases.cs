@@ -13,17 +13,27 @@ public sealed partial class GameInterfaceManager
 {
     public const int RemoveAdsCommodity = 0;
 
+    /// <summary>A purchase bought: "commodity|transaction", or the commodity alone from a store that names no transaction.</summary>
     public void BuyCoinsOk_CallBack(string text)
     {
         if (string.IsNullOrEmpty(text)) return;
-        if (!int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+        var parts = text.Trim().Split('|');
+        long? transaction = null;
+        if (parts.Length > 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            || (parts.Length == 2 && !TryTransaction(parts[1], out transaction)))
         {
-            Log.Warn($"BuyCoinsOk_CallBack: unreadable commodity id \"{text}\"");
+            Log.Warn($"BuyCoinsOk_CallBack: unreadable purchase \"{text}\"");
             BuyBlockWindow.HideIfShown();
             return;
         }
-        ForwardPurchaseDelivery(id);
+        ForwardPurchaseDelivery(id, transaction);
         BuyBlockWindow.HideIfShown();
+    }
+
+    private static bool TryTransaction(string text, out long? transaction)
+    {
+        transaction = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) ? t : null;
+        return transaction != null;
     }
 
     /// <summary>Starts the store purchase of a commodity, with the player's situation as its context.</summary>
@@ -46,21 +56,32 @@ public sealed partial class GameInterfaceManager
         BuyBlockWindow.HideIfShown();
     }
 
+    /// <summary>A purchase cancelled: the commodity's own, or, from a store that names none, every purchase started.</summary>
     public void BuyCoinsCancel(string text)
     {
-        PurchaseLedger.GetInstance().CancelAll();
+        if (int.TryParse(text?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) PurchaseLedger.GetInstance().Cancel(id);
+        else PurchaseLedger.GetInstance().CancelAll();
         BuyBlockWindow.HideIfShown();
         ShopWindows.OpenPurchaseResult(success: false);
     }
 
     /// <summary>
-    /// Delivers a started purchase once; anything else is refused with a log line. The ledger change and everything
-    /// the delivery writes reach the preferences in one save: a run that stops anywhere keeps both or neither.
+    /// Delivers a started purchase once, and a store transaction once; a success the ledger cannot match is
+    /// delivered when the store's record shows it bought and not yet finished, anything else is refused with a log
+    /// line. The ledger change and everything the delivery writes reach the preferences in one save: a run that stops
+    /// anywhere keeps both or neither. Only a delivered transaction is finished in the store.
     /// </summary>
-    public bool ForwardPurchaseDelivery(int commodityId)
+    public bool ForwardPurchaseDelivery(int commodityId, long? transaction = null)
     {
         var ledger = PurchaseLedger.GetInstance();
-        if (!ledger.IsPending(commodityId))
+        if (transaction is { } done && ledger.WasDelivered(done))
+        {
+            Log.Dev($"purchase {commodityId} (transaction {done}) was delivered already; finished");
+            NativeBridge.FinishPurchase(done);
+            return false;
+        }
+        var unmatched = !ledger.IsPending(commodityId);
+        if (unmatched && !(transaction is { } open && NativeBridge.IsPurchaseOpen(commodityId, open)))
         {
             Log.Warn($"purchase {commodityId} was not started or was delivered already; ignored");
             return false;
@@ -76,7 +97,7 @@ public sealed partial class GameInterfaceManager
         prefs.Hold();
         try
         {
-            ledger.TryComplete(commodityId);
+            ledger.TryComplete(commodityId, transaction, unmatched);
             delivered = deliver(commodityId);
         }
         finally
@@ -84,6 +105,7 @@ public sealed partial class GameInterfaceManager
             prefs.Release(keep: delivered);
             if (!delivered) Undo(commodityId);
         }
+        if (delivered && transaction is { } finished) NativeBridge.FinishPurchase(finished);
         return delivered;
     }
 
