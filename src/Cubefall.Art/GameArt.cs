@@ -27,6 +27,7 @@ public static class GameArt
         HomeArt.Register();
         ChestArt.Register();
         PushLvArt.Register();
+        RaceArt.Register();
         GoldLevelArt.Register();
         CopyLevelArt.Register();
         InGameArt.Register();

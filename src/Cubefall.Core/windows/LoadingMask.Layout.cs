@@ -18,6 +18,12 @@ public sealed partial class LoadingMask
                     Ui.Text("mTextLoading").Caption(32).Size(280, 56).At(0, -76)
                         .Set<Text>(t => t.Wrap = false).BestFit(16, 32)))));
 
+    /// <summary>A small loading mark for a window's or widget's button place: the turning ring and the loading text under it.</summary>
+    public static UiNode Spinner(string name, float width, float height) =>
+        Ui.Panel(name, width, height).Controller<LoadingSpinner>().Children(
+            Ui.Panel("mRing", 130, 130).Scale(height / 200f).At(0, height * 0.12f).Children(Dots()),
+            Ui.Text("mTextLoading").Caption(22).Size(width, 30).At(0, -height * 0.36f).Set<Text>(t => t.Wrap = false).BestFit(10, 22));
+
     private static readonly string[] Cubes = { "cube_yellow", "cube_red", "cube_blue", "cube_green", "cube_purple", "cube_orange" };
 
     // The six cubes round the ring, fading and shrinking behind the leader, so the turning ring reads as a chasing tail.

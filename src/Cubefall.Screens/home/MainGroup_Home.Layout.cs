@@ -1,6 +1,7 @@
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.Races;
 
 namespace Cubefall.Home;
 
@@ -27,7 +28,10 @@ public partial class MainGroup_Home
         Column("mRight", UiAnchor.TopRight, -16,
             Slot("Slot_FreeReward", FreeReward()),
             Slot("Slot_SmallGame", SmallGame()),
-            Slot("Slot_RemoveAds", RemoveAds())),
+            Slot("Slot_RemoveAds", RemoveAds()),
+            Slot("Slot_SkyRace", SkyRace())),
+        SkyRaceWidgets.JoinWidget("mSkyRaceJoinWidget").Anchor(UiAnchor.Bottom).At(0, MainGroupWindow.BarHeight + 100),
+        SkyRaceWidgets.CollectWidget("mSkyRaceCollectWidget"),
         Ui.Panel(BottomName).Anchor(UiAnchor.StretchBottom).Size(0, MainGroupWindow.BarHeight),
     };
 

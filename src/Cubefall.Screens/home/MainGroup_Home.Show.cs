@@ -82,6 +82,7 @@ public partial class MainGroup_Home
     {
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextStarIsFull, "Open");
+        LanguageTexts.Apply(mText_SkyRace_Open, "Open");
         if (mTextLevelChest.IsAlive()) mTextLevelChest!.Font = GameFonts.Display();
     }
 

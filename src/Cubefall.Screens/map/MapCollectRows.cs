@@ -1,6 +1,8 @@
 using System.Collections;
 using Cubefall.Board;
+using Cubefall.Backend.Account;
 using Cubefall.Engine;
+using Cubefall.Events.Races;
 
 namespace Cubefall.Map;
 
@@ -15,12 +17,20 @@ public sealed record MapCollectRow(int Number, string Name, Func<GameStatus, int
 
 /// <summary>
 /// The fly-ins of the map's first phase, in the game's order: the star tournament, the cube party, the pass, the
-/// cup race, the two team events, the sky race and the space mission. Each event adds its row with its number;
-/// none is in the game yet.
+/// cup race, the two team events, the sky race and the space mission. Each event adds its row with its number.
 /// </summary>
 public static class MapCollectRows
 {
-    public static readonly IReadOnlyList<MapCollectRow> Table = [];
+    public static readonly IReadOnlyList<MapCollectRow> Table =
+    [
+        // later: star tournament, cube party, pass, races (the cup race's row 4), team events (rows 5 and 6)
+        new(7, "StepCollectSkyRace", s => s.skyRaceGained, () => SkyRaceManager.GetInstance().IsValid == 1,
+            () => SkyRaceCollectWidget.GetInstance() is { } widget
+                ? count => widget.PlayCollect(count, () => widget.StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(SkyRaceManager.Category)))
+                : null,
+            s => s.skyRaceGained = 0),
+        // later: space mission (row 8)
+    ];
 
     /// <summary>
     /// Runs the rows in order: a row with something to fly, its event running and its widget there flies, asks the

@@ -8,6 +8,7 @@ using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events.LevelModes;
+using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -138,7 +139,33 @@ public sealed partial class LongMapLoaded
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow),
+        // later: teams, team events (the team join tip and the team treasure and team battle joins come here)
+        SkyRaceJoinStep("TrySkyRaceJoin", limited: true),
+        // later: space mission (its join), team events (the team treasure and team battle results)
+        new WindowStep("TrySkyRaceResult", Limited: true, Counted: true,
+            Condition: SkyRaceDecided,
+            Before: null,
+            Open: next => OpenStepWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w.SetCloseCallback(next))),
+        SkyRaceJoinStep("TrySkyRaceJoinAgain", limited: false),
+        // later: space mission (its result and its second join), lava race (its start, the last step)
     };
+
+    // The invitation to join, once per run while an open race has no group; its start ends the chain.
+    private WindowStep SkyRaceJoinStep(string name, bool limited) =>
+        new(name, Limited: limited, Counted: true,
+            Condition: () =>
+            {
+                var race = SkyRaceManager.GetInstance();
+                return race.IsValid == 1 && !race.HasEnded() && !race.HasJoinedGroup() && !race.JoinPopShown;
+            },
+            Before: () => SkyRaceManager.GetInstance().JoinPopShown = true,
+            Open: next => OpenStepWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(EndPopupChain, next)));
+
+    private static bool SkyRaceDecided()
+    {
+        var race = SkyRaceManager.GetInstance();
+        return race.IsValid == 1 && race.HasJoinedGroup() && (race.HasEnded() || race.IsPodiumFull() || race.HasWon);
+    }
 
     // The chest taken moves the mark on: the map's chest points and the home tab's count both follow it.
     private static void AfterLevelChest()

@@ -1,6 +1,6 @@
 namespace Cubefall.Widgets;
 
-/// <summary>What the map's pop-up sequence asks of the home tab: the star prize, the level chest and the current level's entry.</summary>
+/// <summary>What the map's pop-up sequence asks of the home tab: the star prize, the level chest, the current level's entry and the race buttons the tickets land on.</summary>
 public interface IHomeTab
 {
     /// <summary>The current level (0-based) from which the star prize counts stars.</summary>
@@ -12,4 +12,7 @@ public interface IHomeTab
     void RefreshProgress();
 
     void OpenCurrentLevelEntry();
+
+    /// <summary>A sky race ticket landed on the sky race button.</summary>
+    void PunchSkyRaceButton();
 }

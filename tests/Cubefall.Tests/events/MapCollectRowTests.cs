@@ -33,6 +33,6 @@ public class MapCollectRowTests
         Assert.Equal(["pass 3", "pass done", "cups 7", "cups done"], flown);
         Assert.Equal(2, waits);
         Assert.Equal(7 * LongMapLoaded.CollectSecondsPerItem, wait, 3);
-        Assert.Empty(MapCollectRows.Table);
+        Assert.Equal([7], MapCollectRows.Table.Select(r => r.Number));
     }
 }

@@ -1,9 +1,34 @@
+using Cubefall.Core.Windows;
+
 namespace Cubefall.Events.Races;
 
-/// <summary>The sky race's side of the group outcomes.</summary>
+/// <summary>
+/// The sky race's side of the group outcomes: a join from the detail window ends in the race window opened in its
+/// place, a join from the banner refreshes the banner, fresh data otherwise updates an open race window.
+/// </summary>
 public sealed class SkyRaceGroupHook : IRaceGroupHook
 {
-    public void OnReceived() => SkyRaceManager.GetInstance().OnGroupRankReceived();
+    public void OnReceived()
+    {
+        SkyRaceManager.GetInstance().OnGroupRankReceived();
+        var panels = PanelHelper.GetInstance();
+        if (SkyRaceDetailWindow.IsShowing)
+        {
+            panels?.HideWindow<SkyRaceDetailWindow>();
+            panels?.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w?.SetCloseCallback(null));
+            return;
+        }
+        if (SkyRaceJoinWidget.GetInstance() is { IsJoining: true } banner)
+        {
+            banner.Refresh();
+            return;
+        }
+        if (SkyRaceWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.OnGroupDataReceived();
+    }
 
-    public void OnFailed() { }
+    public void OnFailed()
+    {
+        if (SkyRaceDetailWindow.IsShowing) PanelHelper.GetInstance()?.HideWindow<SkyRaceDetailWindow>();
+        SkyRaceJoinWidget.GetInstance()?.HideAfterFailedJoin();
+    }
 }

@@ -1,0 +1,107 @@
+using Cubefall.Engine;
+using static Cubefall.Art.Toy;
+
+namespace Cubefall.Art;
+
+/// <summary>
+/// The weekly races: the sky race's planes (the player's own in green, the rivals' in red, each with a separate
+/// propeller that turns), its ticket, the chequered end line, the lane of a track row, and the nine player portraits
+/// the race rows and chips show.
+/// </summary>
+public static class RaceArt
+{
+    public const string PlaneOwn = "skyrace_plane_own";
+    public const string PlaneOther = "skyrace_plane_other";
+    public const string Blade = "skyrace_blade";
+    public const string Ticket = "skyrace_ticket";
+    public const string EndLine = "skyrace_end_line";
+    public const string Lane = "skyrace_lane";
+    public const string LaneOwn = "skyrace_lane_own";
+    public const string PortraitPrefix = "player-head-icon-";
+    public const int PortraitCount = 9;
+
+    private static readonly Color Cloud = Palette.Rgb(236, 246, 255);
+
+    private static readonly (Color Skin, Color Hair, Color Shirt)[] Heads =
+    {
+        (Palette.Rgb(255, 214, 176), Palette.Rgb(120, 70, 40), Palette.Blue),
+        (Palette.Rgb(240, 190, 150), Palette.Rgb(40, 30, 30), Palette.Red),
+        (Palette.Rgb(200, 140, 100), Palette.Rgb(30, 20, 20), Palette.Green),
+        (Palette.Rgb(255, 220, 190), Palette.Rgb(250, 200, 80), Palette.Purple),
+        (Palette.Rgb(160, 110, 80), Palette.Rgb(20, 20, 30), Palette.Orange),
+        (Palette.Rgb(255, 206, 170), Palette.Rgb(220, 90, 40), Palette.Blue),
+        (Palette.Rgb(230, 180, 140), Palette.Rgb(90, 60, 140), Palette.Yellow),
+        (Palette.Rgb(255, 224, 200), Palette.Rgb(180, 180, 190), Palette.Green),
+        (Palette.Rgb(190, 130, 90), Palette.Rgb(60, 40, 30), Palette.Red),
+    };
+
+    public static void Register()
+    {
+        SpriteArt.Register(PlaneOwn, 150, 100, c => Plane(c, Palette.ButtonGreen));
+        SpriteArt.Register(PlaneOther, 150, 100, c => Plane(c, Palette.ButtonRed));
+        SpriteArt.Register(Blade, 20, 72, BladeShape);
+        SpriteArt.Register(Ticket, 72, 72, TicketShape);
+        SpriteArt.Register(EndLine, 24, 160, Chequered);
+        SpriteArt.Register(Lane, 96, 48, c => LaneShape(c, Palette.Rgb(120, 190, 250)));
+        SpriteArt.Register(LaneOwn, 96, 48, c => LaneShape(c, Palette.Rgb(150, 220, 110)));
+        for (var i = 0; i < PortraitCount; i++)
+        {
+            var look = Heads[i];
+            SpriteArt.Register(PortraitPrefix + i, 96, 96, c => Head(c, look.Skin, look.Hair, look.Shirt, i));
+        }
+    }
+
+    private static void Plane(PixelCanvas c, Color paint)
+    {
+        // Tail fin, wing behind, body, wing in front, cockpit window, nose cone.
+        Body(c, Shapes.Polygon(V(14, 22), V(36, 22), V(44, 50), V(18, 52)), Dark(paint, 0.85f), 2.5f, 0.2f);
+        Body(c, Shapes.RoundedRect(52, 34, 46, 14, 6), Dark(paint, 0.8f), 2f, 0.2f);
+        Body(c, Shapes.Capsule(22, 58, 118, 56, 20), paint, 3f, 0.5f);
+        Body(c, Shapes.RoundedRect(48, 60, 58, 16, 7), Light(paint, 1.15f), 2.5f, 0.3f);
+        Ball(c, 92, 50, 9, Palette.Rgb(160, 220, 255), 2f);
+        Body(c, Shapes.Ellipse(132, 57, 10, 15), Palette.Steel, 2f, 0.3f);
+        Shadow(c, 2f, 3f);
+    }
+
+    private static void BladeShape(PixelCanvas c)
+    {
+        Body(c, Shapes.Pill(6, 2, 8, 68), Palette.Rgb(110, 100, 110), 1.5f, 0.3f);
+        Ball(c, 10, 36, 5, Palette.Gold, 1.5f);
+    }
+
+    private static void TicketShape(PixelCanvas c)
+    {
+        var ticket = Shapes.RoundedRect(6, 16, 60, 40, 8).Subtract(Shapes.Circle(6, 36, 7)).Subtract(Shapes.Circle(66, 36, 7));
+        Body(c, ticket, Palette.Gold, 3f, 0.5f);
+        c.Fill(Shapes.Strokes(2f, new[] { (V(24, 20), V(24, 52)) }), Dark(Palette.Gold, 0.6f).WithAlpha(0.7f));
+        c.Fill(Shapes.Star(45, 36, 12, 5.5f), Dark(Palette.GoldDeep, 0.75f));
+        Shadow(c, 2f, 3f);
+    }
+
+    private static void Chequered(PixelCanvas c)
+    {
+        for (var row = 0; row < 20; row++)
+        for (var col = 0; col < 3; col++)
+            c.Fill(Shapes.Rect(col * 8, row * 8, 8, 8), (row + col) % 2 == 0 ? Palette.Rgb(40, 40, 50) : Color.White);
+    }
+
+    private static void LaneShape(PixelCanvas c, Color tint)
+    {
+        Body(c, Shapes.RoundedRect(2, 2, 92, 44, 20), tint, 2.5f, 0.25f);
+        foreach (var (x, y, r) in new[] { (22f, 30f, 10f), (36f, 26f, 13f), (52f, 31f, 9f) })
+            c.Fill(Shapes.Circle(x, y, r), Cloud.WithAlpha(0.55f));
+    }
+
+    private static void Head(PixelCanvas c, Color skin, Color hair, Color shirt, int variant)
+    {
+        c.Fill(Shapes.Circle(48, 48, 46), Paint.Vertical(0, 96, Palette.Rgb(150, 210, 255), Palette.Rgb(90, 160, 235)));
+        Body(c, Shapes.Ellipse(48, 92, 34, 22), shirt, 2.5f, 0.3f);
+        Body(c, Shapes.Circle(48, 46, 25), skin, 2f, 0.35f);
+        var hairTop = Shapes.Ellipse(48, 30, 27, 15).Union(Shapes.Circle(variant % 2 == 0 ? 26 : 70, 38, 9));
+        Body(c, hairTop.Subtract(Shapes.Ellipse(48, 48, 22, 14)), hair, 2f, 0.3f);
+        c.Fill(Shapes.Circle(39, 48, 3.2f), Palette.Rgb(40, 30, 40));
+        c.Fill(Shapes.Circle(57, 48, 3.2f), Palette.Rgb(40, 30, 40));
+        c.Fill(Shapes.Polyline(2.5f, V(40, 57), V(48, 61), V(56, 57)), Palette.Rgb(170, 70, 70));
+        c.Fill(Shapes.Ring(48, 48, 46, 2f), Color.White.WithAlpha(0.5f));
+    }
+}

@@ -1,0 +1,109 @@
+using Cubefall.Backend.Account;
+using Cubefall.Core;
+using Cubefall.Core.Dev;
+using Cubefall.Engine;
+using Cubefall.Player;
+
+namespace Cubefall.Events.Races;
+
+/// <summary>Explains the sky race, counts down to its end and joins a race group when the player presses start.</summary>
+public sealed partial class SkyRaceDetailWindow : RaceInfoWindow, IDevShowSample
+{
+    private static readonly LiveInstance<SkyRaceDetailWindow> Live = new();
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mButtonStart;
+    public Text? mTextStart;
+    public GameObject? mLoading;
+#pragma warning restore CS0649
+
+    public static SkyRaceDetailWindow? GetInstance() => Live.Value;
+
+    /// <summary>The window is up and waiting, or could be, for a join's answer.</summary>
+    public static bool IsShowing => GetInstance() is { } w && w.GameObject.ActiveInHierarchy;
+
+    protected override string TitleKey => "SkyRaceTittle";
+    protected override string ActionKey => "Start";
+    protected override Text? ActionText => mTextStart;
+    protected override GameObject? ActionButton => mButtonStart;
+    protected override bool ActionCloses => false;
+
+    protected override void Awake() => Live.Set(this);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Live.Clear(this);
+    }
+
+    protected override long RemainingSeconds() => SkyRaceManager.GetInstance().GetRemainingSeconds();
+    protected override string RemainingText() => SkyRaceManager.GetInstance().GetRemainingTimeText();
+
+    /// <summary>The place whose prize was claimed last in this run names the description; none, the plain one.</summary>
+    protected override string DescriptionKey() => SkyRaceManager.GetInstance().ClaimedPlace switch
+    {
+        0 => "SkyRaceDesc_1st",
+        1 => "SkyRaceDesc_2nd",
+        2 => "SkyRaceDesc_3rd",
+        _ => "SkyRaceDesc",
+    };
+
+    protected override void OnAction()
+    {
+        StartRoutine(SkyRaceJoin.Routine());
+        RaceUi.Show(mButtonStart, false);
+        RaceUi.Show(mLoading, true);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        RaceUi.Show(mButtonStart, true);
+        RaceUi.Show(mLoading, false);
+    }
+
+    public void ShowSample() => SetCallbacks(null, null);
+}
+
+/// <summary>The one join of the sky race, from the detail window or the home widget: its answer comes through the group hook.</summary>
+public static class SkyRaceJoin
+{
+    public static System.Collections.IEnumerator Routine()
+    {
+        var m = SkyRaceManager.GetInstance();
+        return ZarnitHelper.GetInstance().JoinGroup(SkyRaceManager.Category, m.StartTime, m.EndTime, true, 0, false,
+            PlayerProfileFields.BuildSkyRaceFields(m.Progress));
+    }
+}
+
+/// <summary>Tells how the race is won, counts down, and leads to the current level.</summary>
+public sealed partial class SkyRacePlayWindow : RaceInfoWindow, IDevShowSample
+{
+    private static readonly LiveInstance<SkyRacePlayWindow> Live = new();
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mButtonPlay;
+    public Text? mTextPlay;
+#pragma warning restore CS0649
+
+    public static SkyRacePlayWindow? GetInstance() => Live.Value;
+
+    protected override string TitleKey => "SkyRaceTittle";
+    protected override string ActionKey => "Play";
+    protected override Text? ActionText => mTextPlay;
+    protected override GameObject? ActionButton => mButtonPlay;
+    protected override string DescriptionKey() => "SkyRaceRankDesc";
+
+    protected override void Awake() => Live.Set(this);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Live.Clear(this);
+    }
+
+    protected override long RemainingSeconds() => SkyRaceManager.GetInstance().GetRemainingSeconds();
+    protected override string RemainingText() => SkyRaceManager.GetInstance().GetRemainingTimeText();
+
+    public void ShowSample() => SetCallbacks(null, null);
+}

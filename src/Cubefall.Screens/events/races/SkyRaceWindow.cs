@@ -1,0 +1,328 @@
+using System.Collections;
+using System.Numerics;
+using Cubefall.Backend.Account;
+using Cubefall.Core;
+using Cubefall.Core.Dev;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Player;
+using Cubefall.Widgets;
+
+namespace Cubefall.Events.Races;
+
+/// <summary>
+/// The sky race's main window: a track row per group member whose plane flies toward the end line as the member
+/// wins, the finishers' prize rows, the state of the race and its countdown. Each showing starts from the standings
+/// shown last and flies to the fresh ones.
+/// </summary>
+public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
+{
+    private static readonly LiveInstance<SkyRaceWindow> Live = new();
+
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mBG;
+    public Text? mTextTitle;
+    public Text? mTextDesc;
+    public Text? mTextCountDown;
+    public Text? mTextEndLine;
+    public GameObject? mButtonDetail;
+    public GameObject? mButtonClose;
+    public Transform? mClock_Anim;
+    public GameObject? mLoading;
+    public RectTransform? mScrollRect_1;
+    public RectTransform? mScrollRect_2;
+    public List<SkyRaceElement> mElementList = new();
+    public List<SkyRacePrizeDetail> mPrizeList_1 = new();
+    public List<SkyRacePrizeDetail> mPrizeList_2 = new();
+    public List<RectTransform> mLine_List = new();
+    public RectTransform? mBottomCover;
+    public RectTransform? mTop;
+    public RectTransform? mBottom;
+#pragma warning restore CS0649
+
+    /// <summary>The finish burst a row plays when its plane crosses the end line.</summary>
+    public Template? mEffect_Collect = RaceBurst;
+
+    private Action? _closeCallback;
+
+    public RaceWindowClock Clock { get; } = new();
+
+    public static SkyRaceWindow? GetInstance() => Live.Value;
+
+    /// <summary>The row height and offset the layout gave (for the look of five rows in any scroll height).</summary>
+    public (float Row, float Offset) RowLayout { get; private set; }
+
+    public void SetCloseCallback(Action? action) => _closeCallback = action;
+
+    public bool IsRankingEmpty() => SkyRaceManager.GetInstance().Members.Count == 0;
+
+    protected override void Awake()
+    {
+        Live.Set(this);
+        ApplySafeArea();
+        LayoutRows();
+        foreach (var row in mElementList)
+        {
+            row.mRoot = this;
+            if (row.mPrizeElement != null) row.mPrizeElement.mRoot = this;
+        }
+        Clock.Created(Time.TotalTime);
+    }
+
+    protected override void Start()
+    {
+        UIClickListener.OnTap(mButtonDetail, OnDetailButton);
+        UIClickListener.OnTap(mButtonClose, OnCloseButton);
+        foreach (var area in new GameObject?[] { mBG, mScrollRect_1?.GameObject, mScrollRect_2?.GameObject })
+            if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HideAllPrizeDetails();
+        RefreshTexts();
+        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        mAc_ESC = _ =>
+        {
+            if (mButtonClose.IsAlive() && mButtonClose!.ActiveInHierarchy) OnCloseButton();
+        };
+    }
+
+    protected override void OnDestroy()
+    {
+        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+        Live.Clear(this);
+    }
+
+    private void RefreshTexts()
+    {
+        if (!this.IsAlive()) return;
+        LanguageTexts.Apply(mTextTitle, "SkyRaceTittle");
+        LanguageTexts.Apply(mTextEndLine, "SkyRaceEndlineDesc");
+    }
+
+    private void ApplySafeArea()
+    {
+        var safe = SafeAreaManager.GetInstance();
+        if (safe == null) return;
+        float top = safe.GetTopOffset(), bottom = safe.GetBottomOffset();
+        if (top == 0 && bottom == 0) return;
+        if (mTop.IsAlive()) mTop!.AnchoredPosition -= new Vector2(0, top);
+        if (mBottom.IsAlive()) mBottom!.AnchoredPosition += new Vector2(0, bottom);
+        foreach (var area in new[] { mScrollRect_1, mScrollRect_2 })
+        {
+            if (!area.IsAlive()) continue;
+            area!.OffsetMax -= new Vector2(0, top);
+            area.OffsetMin += new Vector2(0, bottom);
+        }
+    }
+
+    /// <summary>Five rows share the first scroll area's height, at most 170 each, centred in rows taller than 125.</summary>
+    public static (float Row, float Offset) RowGeometry(float height)
+    {
+        var r = height <= 850 ? height / 5 : 170;
+        return (r, r > 125 ? (r - 125) / 2 : 0);
+    }
+
+    private void LayoutRows()
+    {
+        var h = mScrollRect_1.IsAlive() ? mScrollRect_1!.Rect.Height : 0;
+        var (r, o) = RowGeometry(h);
+        RowLayout = (r, o);
+        for (var i = 0; i < mElementList.Count; i++)
+            if (mElementList[i].Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0, -r * i - o);
+        for (var i = 0; i < mLine_List.Count; i++) mLine_List[i].AnchoredPosition = new Vector2(0, -r * (i + 1));
+        if (mBottomCover.IsAlive()) mBottomCover!.AnchoredPosition = new Vector2(0, -5 * r);
+    }
+
+    protected override void OnEnable()
+    {
+        var manager = SkyRaceManager.GetInstance();
+        var ask = Clock.Shown(Time.TotalTime);
+        StartRoutine(ZarnitHelper.GetInstance().ValidateTime(false, OnTimeChecked));
+        StartRoutine(Countdown());
+        FillPrizeDetails();
+        ShowPrevious(manager);
+        if (ask) StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(SkyRaceManager.Category));
+        else OnGroupDataReceived();
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        HideAllPrizeDetails();
+        foreach (var row in mElementList)
+        {
+            row.StopTweens();
+            RaceUi.Show(row.GameObject, false);
+        }
+        RaceUi.Show(mLoading, false);
+    }
+
+    private void OnTimeChecked(bool ok)
+    {
+        Clock.TimeValid = ok;
+        if (!ok) SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
+    }
+
+    private IEnumerator Countdown()
+    {
+        var manager = SkyRaceManager.GetInstance();
+        while (true)
+        {
+            var running = RaceUi.ShowCountdown(mTextCountDown, manager.GetRemainingSeconds(), manager.GetRemainingTimeText);
+            ClockRunning = running;
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    /// <summary>Whether the clock by the countdown turns (time is left).</summary>
+    public bool ClockRunning
+    {
+        get => _clockRunning;
+        private set
+        {
+            _clockRunning = value;
+            if (mClock_Anim?.GetComponent<SkeletonAnimation>() is { } clock)
+            {
+                if (value && clock.AnimationState.GetCurrent(0) == null) clock.SetAnimation(0, "shake", true);
+                else if (!value) clock.ClearTracks();
+            }
+        }
+    }
+
+    private bool _clockRunning;
+
+    private void ShowPrevious(SkyRaceManager manager)
+    {
+        var previous = manager.ShownMembers;
+        for (var i = 0; i < mElementList.Count; i++)
+        {
+            var row = mElementList[i];
+            if (i < previous.Count)
+            {
+                RaceUi.Show(row.GameObject, true);
+                row.ShowPrevious(previous[i]);
+            }
+            else
+            {
+                RaceUi.Show(row.GameObject, false);
+                row.ResetRow();
+            }
+        }
+    }
+
+    /// <summary>Fresh group data is at hand (or the cache is used): both standings are rebuilt and every row flies to the new one.</summary>
+    public void OnGroupDataReceived()
+    {
+        var manager = SkyRaceManager.GetInstance();
+        manager.BuildRanking();
+        manager.OnGroupRankReceived();
+        var current = manager.Members;
+        for (var i = 0; i < mElementList.Count; i++)
+        {
+            var row = mElementList[i];
+            if (i < current.Count)
+            {
+                RaceUi.Show(row.GameObject, true);
+                row.ShowCurrent(current[i]);
+            }
+            else RaceUi.Show(row.GameObject, false);
+        }
+        RefreshDescription();
+        if (manager.HasEnded() || manager.IsPodiumFull()) manager.SetEndPop(1);
+    }
+
+    public void RefreshDescription()
+    {
+        var m = SkyRaceManager.GetInstance();
+        string key;
+        if (m.HasWon) key = "SkyRaceCompleteDesc";
+        else if (m.IsPodiumFull()) key = "SkyRaceFailedDesc";
+        else if (m.HasEnded()) key = "SkyRaceOverDesc";
+        else key = "SkyRaceRankDesc";
+        LanguageTexts.Apply(mTextDesc, key);
+        RaceUi.Show(mButtonDetail, key == "SkyRaceRankDesc");
+    }
+
+    private void FillPrizeDetails()
+    {
+        var m = SkyRaceManager.GetInstance();
+        for (var place = 0; place < 3; place++)
+        {
+            var items = SkyRaceManager.GetPrizeItems(m.GetPrizeByPlace(place));
+            if (place < mPrizeList_1.Count) mPrizeList_1[place].Fill(items);
+            if (place < mPrizeList_2.Count) mPrizeList_2[place].Fill(items);
+        }
+    }
+
+    public void HideAllPrizeDetails()
+    {
+        foreach (var d in mPrizeList_1.Concat(mPrizeList_2)) d.Hide();
+    }
+
+    public void ShowBoxPrizeDetail(int place, float x, float y) => ShowPrizeDetail(mPrizeList_1, place, x, y);
+
+    public void ShowMedalPrizeDetail(int place, float x, float y) => ShowPrizeDetail(mPrizeList_2, place, x, y);
+
+    private void ShowPrizeDetail(List<SkyRacePrizeDetail> list, int place, float x, float y)
+    {
+        HideAllPrizeDetails();
+        if (place < 0 || place >= list.Count) return;
+        list[place].PopAt(new Vector3(x, y, 0));
+    }
+
+    /// <summary>A point of a transform in the window's own coordinates (for the prize pop-ups).</summary>
+    public Vector2 LocalPointOf(Transform t)
+    {
+        var world = t.Position;
+        return Transform.InverseTransformPoint(new Vector2(world.X, world.Y));
+    }
+
+    /// <summary>
+    /// The player's claim: refused with the no-network tip until the server confirmed the clock on this showing;
+    /// the items granted go to the reward window, whose closing closes this window too.
+    /// </summary>
+    public void ClaimOwnPrize(Action? afterClaim)
+    {
+        RaceUi.Click();
+        if (!Clock.TimeValid)
+        {
+            SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
+            return;
+        }
+        var prize = SkyRaceManager.GetInstance().ClaimPrize();
+        afterClaim?.Invoke();
+        var items = RacePrizes.RewardItems(prize);
+        if (items.Count == 0) return;
+        EventRewardStep.Show(items, Close);
+    }
+
+    public void OnCloseButton()
+    {
+        RaceUi.Click();
+        Close();
+    }
+
+    private void Close()
+    {
+        PanelHelper.GetInstance()?.HideWindow<SkyRaceWindow>();
+        if (this.IsAlive() && GameObject.ActiveSelf) GameObject.SetActive(false);
+        if (Clock.TimeValid)
+        {
+            var m = SkyRaceManager.GetInstance();
+            m.CheckEnd();
+            m.TryOpen();
+        }
+        var action = _closeCallback;
+        _closeCallback = null;
+        action?.Invoke();
+    }
+
+    private void OnDetailButton()
+    {
+        RaceUi.Click();
+        PanelHelper.GetInstance()?.HideWindow<SkyRaceWindow>();
+        var ui = UIRefManager.GetInstance();
+        PanelHelper.GetInstance()?.OpenWindow<SkyRacePlayWindow>(ui?.SkyRacePlayWindow, w => w?.SetCallbacks(
+            () => ScreenWindows.MainScreen?.HomeTab?.OpenCurrentLevelEntry(),
+            () => PanelHelper.GetInstance()?.OpenWindow(ui?.SkyRaceWindow, _ => { })));
+    }
+}
