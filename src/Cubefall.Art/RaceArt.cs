@@ -80,9 +80,9 @@ public static class RaceArt
 
     private static void Chequered(PixelCanvas c)
     {
-        for (var row = 0; row < 20; row++)
+        for (var row = 0; row < 26; row++)
         for (var col = 0; col < 3; col++)
-            c.Fill(Shapes.Rect(col * 8, row * 8, 8, 8), (row + col) % 2 == 0 ? Palette.Rgb(40, 40, 50) : Color.White);
+            c.Fill(Shapes.Rect(3 + col * 6, 2 + row * 6, 6, 6), (row + col) % 2 == 0 ? Palette.Rgb(40, 40, 50) : Color.White);
     }
 
     private static void LaneShape(PixelCanvas c, Color tint)
@@ -94,14 +94,15 @@ public static class RaceArt
 
     private static void Head(PixelCanvas c, Color skin, Color hair, Color shirt, int variant)
     {
-        c.Fill(Shapes.Circle(48, 48, 46), Paint.Vertical(0, 96, Palette.Rgb(150, 210, 255), Palette.Rgb(90, 160, 235)));
-        Body(c, Shapes.Ellipse(48, 92, 34, 22), shirt, 2.5f, 0.3f);
-        Body(c, Shapes.Circle(48, 46, 25), skin, 2f, 0.35f);
-        var hairTop = Shapes.Ellipse(48, 30, 27, 15).Union(Shapes.Circle(variant % 2 == 0 ? 26 : 70, 38, 9));
-        Body(c, hairTop.Subtract(Shapes.Ellipse(48, 48, 22, 14)), hair, 2f, 0.3f);
-        c.Fill(Shapes.Circle(39, 48, 3.2f), Palette.Rgb(40, 30, 40));
-        c.Fill(Shapes.Circle(57, 48, 3.2f), Palette.Rgb(40, 30, 40));
-        c.Fill(Shapes.Polyline(2.5f, V(40, 57), V(48, 61), V(56, 57)), Palette.Rgb(170, 70, 70));
-        c.Fill(Shapes.Ring(48, 48, 46, 2f), Color.White.WithAlpha(0.5f));
+        var frame = Shapes.Circle(48, 48, 42);
+        c.Fill(frame, Paint.Vertical(6, 90, Palette.Rgb(150, 210, 255), Palette.Rgb(90, 160, 235)));
+        Body(c, Shapes.Ellipse(48, 88, 30, 20).Intersect(frame), shirt, 2.5f, 0.3f);
+        Body(c, Shapes.Circle(48, 46, 23), skin, 2f, 0.35f);
+        var hairTop = Shapes.Ellipse(48, 31, 25, 14).Union(Shapes.Circle(variant % 2 == 0 ? 28 : 68, 38, 8));
+        Body(c, hairTop.Subtract(Shapes.Ellipse(48, 48, 20, 13)), hair, 2f, 0.3f);
+        c.Fill(Shapes.Circle(40, 48, 3f), Palette.Rgb(40, 30, 40));
+        c.Fill(Shapes.Circle(56, 48, 3f), Palette.Rgb(40, 30, 40));
+        c.Fill(Shapes.Polyline(2.5f, V(41, 56), V(48, 60), V(55, 56)), Palette.Rgb(170, 70, 70));
+        c.Fill(Shapes.Ring(48, 48, 42, 2f), Color.White.WithAlpha(0.5f));
     }
 }
