@@ -53,13 +53,6 @@ public sealed partial class ActivityEntryWidget
         _ => null,
     };
 
-    /// <summary>Binds what the builder cannot: the anniversary markers by number, and the hidden entry's fade.</summary>
-    public static void BindParts(ActivityEntryWidget widget)
-    {
-        widget.mTargetList = TargetMarkers(widget.Transform);
-        if (widget.mAnniversary2022 is { } entry) entry.mFade ??= entry.GetComponent<CanvasGroup>();
-    }
-
     /// <summary>The anniversary entry's markers of a group built by <see cref="GroupLayout{T}"/>, by collect kind.</summary>
     public static List<GameObject> TargetMarkers(Transform group)
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
@@ -14,7 +13,7 @@ namespace Cubefall.Events;
 /// The titled group of live-event entries at the top of the level preview. It shows only while the holiday pack
 /// offer runs; its entries drop in one after another and drop out when the preview closes.
 /// </summary>
-public sealed partial class ActivityEntryWidget : Behaviour
+public sealed partial class ActivityEntryWidget : ActivityEntryGroup
 {
     public const string CollectDates = Tournaments.CollectActivityManager.Dates;
     public const string SeriesDates = LevelModes.SeriesPushLvManager.Dates;
@@ -24,19 +23,6 @@ public sealed partial class ActivityEntryWidget : Behaviour
     private static readonly LiveInstance<ActivityEntryWidget> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
-    public CanvasGroup? mTitleFade;
-    public ActivityEntryDrop? mAnniversary2022;
-    public GameObject? mButtonAnniversary2022;
-    public Text? mTextAnniversary2022;
-    public Image? mAnniversary2022Progress;
-    public List<GameObject> mTargetList = new();
-    public Text? mTextTitle;
-    public ActivityEntryDrop? mCollect;
-    public GameObject? mButtonCollect;
-    public Text? mTextCollect;
-    public ActivityEntryDrop? mSeriesPushLv;
-    public GameObject? mButtonSeriesPushLv;
-    public Text? mTextSeriesPushLvCountDown;
     public ActivityEntryDrop? mMotherDayCopy;
     public GameObject? mButtonMotherDayCopy;
     public Text? mTextMotherDayCopy;
@@ -47,42 +33,30 @@ public sealed partial class ActivityEntryWidget : Behaviour
 
     public static ActivityEntryWidget? GetInstance() => Live.Value;
 
+    protected override AnniversaryCollectEvent Anniversary => Anniversary2022Manager.GetInstance();
+
+    protected override bool Shows() => OfferValid();
+
+    protected override void Register(bool on)
+    {
+        if (on) Live.Set(this);
+        else Live.Clear(this);
+    }
+
     protected override void Awake()
     {
-        Live.Set(this);
-        if (mTargetList.Count == 0) BindParts(this);
-        UIClickListener.OnTap(mButtonAnniversary2022, OnAnniversaryClicked);
-        UIClickListener.OnTap(mButtonCollect, OnCollectClicked);
-        UIClickListener.OnTap(mButtonSeriesPushLv, OnSeriesPushLvClicked);
+        base.Awake();
         UIClickListener.OnTap(mButtonMotherDayCopy, OnMotherDayCopyClicked);
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
 
-    protected override void OnDestroy()
+    public override void RefreshTexts()
     {
-        Live.Clear(this);
+        base.RefreshTexts();
+        if (this.IsAlive()) SetText(mTextMotherDayCopy, MotherDayCopyDates);
     }
 
-    protected override void OnEnable() => ShowEntries();
-
-    protected override void OnDisable() => StopAllRoutines();
-
-    public void RefreshTexts()
+    protected override void DropIn()
     {
-        if (!this.IsAlive()) return;
-        LanguageTexts.Apply(mTextTitle, "HalloweenEvent");
-        SetText(mTextMotherDayCopy, MotherDayCopyDates);
-    }
-
-    /// <summary>Hides the widget while the offer does not run; else drops the shown entries in, 0.1 s apart.</summary>
-    public void ShowEntries()
-    {
-        if (!OfferValid())
-        {
-            GameObject.SetActive(false);
-            return;
-        }
         if (mCollect.IsAlive()) mCollect!.GameObject.SetActive(true);
         var delay = ActivityEntryDrop.DropInShown(0.1f, mAnniversary2022);
         // later: snowman (its entry drops in before the mother's-day copy entry)
@@ -91,13 +65,14 @@ public sealed partial class ActivityEntryWidget : Behaviour
         // The puzzle, luck draw and deep sea entries drop in here, in that order, when a template shows them; they
         // join with their events.
         ActivityEntryDrop.DropInShown(delay, mCollect, mSeriesPushLv);
-        if (!GameObject.ActiveInHierarchy) return;
-        StartRoutine(CountdownRoutine());
-        ActivityEntryDrop.FadeTitle(mTitleFade, 1f, from: 0f);
     }
 
+    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mCollect, mMotherDayCopy, mSeriesPushLv);
+
+    protected override IEnumerable<IEnumerator> Countdowns() => [Countdown()];
+
     // The collect tournament and the series show their countdowns while they run, else their dates.
-    private IEnumerator CountdownRoutine()
+    private IEnumerator Countdown()
     {
         while (true)
         {
@@ -111,21 +86,21 @@ public sealed partial class ActivityEntryWidget : Behaviour
     public static string SeriesCountdown(int seconds) =>
         seconds < 0 ? SeriesDates : GameTools.FormatDaysOrCountdown(seconds);
 
-    /// <summary>The preview closes: the title fades and every shown entry rises out.</summary>
-    public void HideEntries()
+    // later: anniversary windows
+    /// <summary>Opens the anniversary event's window with no close actions; the window joins with the retired anniversary windows.</summary>
+    public override void OnAnniversaryClicked()
     {
-        if (!GameObject.ActiveInHierarchy) return;
-        ActivityEntryDrop.FadeTitle(mTitleFade, 0f);
-        ActivityEntryDrop.DropOutShown(mAnniversary2022, mCollect, mMotherDayCopy, mSeriesPushLv);
+        Click();
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Anniversary2022Window, static _ => { });
     }
 
     /// <summary>
     /// The collect tournament: while it runs its notice until a bell is collected, then its window; else below level
     /// 50 a tip tells where it unlocks, and from there its notice.
     /// </summary>
-    public void OnCollectClicked()
+    public override void OnCollectClicked()
     {
-        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        Click();
         var collect = Tournaments.CollectActivityManager.GetInstance();
         if (collect.IsValid == 1)
         {
@@ -154,9 +129,9 @@ public sealed partial class ActivityEntryWidget : Behaviour
     }
 
     /// <summary>The push-level series: its window while it runs, else its notice.</summary>
-    public void OnSeriesPushLvClicked()
+    public override void OnSeriesClicked()
     {
-        AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
+        Click();
         var windows = UIRefManager.GetInstance();
         if (LevelModes.SeriesPushLvManager.GetInstance().IsValid == 1)
             PanelHelper.GetInstance()?.OpenWindow(windows?.SeriesPushLvWindow,
@@ -164,10 +139,5 @@ public sealed partial class ActivityEntryWidget : Behaviour
         else
             PanelHelper.GetInstance()?.OpenWindow(windows?.SeriesPushLvNoticeWindow,
                 static go => go.GetComponent<LevelModes.SeriesPushLvNoticeWindow>()?.SetCloseCallback(null));
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text.IsAlive() && text!.Value != value) text.Value = value;
     }
 }

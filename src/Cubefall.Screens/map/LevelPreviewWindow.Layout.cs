@@ -30,7 +30,7 @@ public sealed partial class LevelPreviewWindow
         foreach (var slot in w.mPropList) slot.mRoot = w;
         w.mActivityEntryWidget = root.Transform.Find("mActivityEntryWidget")?.GameObject.GetComponent<ActivityEntryWidget>();
         w.mLevelPreviewDoubleWidget = ui.Find("mLevelPreviewDoubleWidget")?.GameObject.GetComponent<LevelPreviewDoubleWidget>();
-        if (w.mActivityEntryWidget != null) ActivityEntryWidget.BindParts(w.mActivityEntryWidget);
+        w.mActivityEntryWidget?.BindParts();
         if (w.mLevelPreviewDoubleWidget != null) LevelPreviewDoubleWidget.BindLists(w.mLevelPreviewDoubleWidget);
         w.mPushLevelWidget = ui.Find("mPushLevelWidget")!.GameObject.GetComponent<PushLevelWidget>()!;
         PushLevelWidget.Bind(w.mPushLevelWidget);

@@ -84,7 +84,7 @@ public class PreviewEventWidgetTests : IDisposable
         Anniversary2022Manager.GetInstance().Load();
         var go = ActivityEntryWidget.Layout().ToTemplate().InstantiateInactive(null);
         var entry = go.GetComponent<ActivityEntryWidget>()!;
-        ActivityEntryWidget.BindParts(entry);
+        entry.BindParts();
         entry.RefreshAnniversaryProgress();
         Assert.Equal("120/300", entry.mTextAnniversary2022!.Value);
         Assert.Equal(0.4f, entry.mAnniversary2022Progress!.FillAmount, 3);

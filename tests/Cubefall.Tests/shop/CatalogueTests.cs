@@ -16,6 +16,7 @@ public class CatalogueTests : IDisposable
     [Theory]
     [InlineData(0, "r5_lumo384621957.removeads.099", "r5_lumo472630185.removeads.099")]
     [InlineData(33, "r5_lumo384621957.fatherdaypack1.199", "r5_lumo472630185.fathersdaypack1.199")]
+    [InlineData(50, "r5_lumo384621957.halloween1.199", "r5_lumo472630185.Halloween1.199")]
     [InlineData(62, "r5_lumo384621957.sakurafestival.099", "r5_lumo472630185.sakurafestival0.199")]
     [InlineData(69, "r5_lumo384621957.goldenpass.999", "r5_lumo472630185.goldenpass.999")]
     public void Both_catalogues_name_each_commodity(int id, string first, string second)
@@ -24,6 +25,15 @@ public class CatalogueTests : IDisposable
         Assert.Equal(second, CommodityCatalogue.SecondProductId(id));
         Assert.Equal(id, Manager.GetIntId(first));
         Assert.Equal(id, Manager.GetIntIdInSecondCatalogue(second));
+    }
+
+    [Fact]
+    public void The_second_catalogue_names_nine_products_apart_and_no_two_alike()
+    {
+        string Name(string id) => id[(id.IndexOf('.') + 1)..];
+        var ids = Enumerable.Range(0, CommodityCatalogue.Count);
+        Assert.Equal(9, ids.Count(id => Name(CommodityCatalogue.FirstProductId(id)) != Name(CommodityCatalogue.SecondProductId(id))));
+        Assert.Equal(CommodityCatalogue.Count, ids.Select(CommodityCatalogue.SecondProductId).Distinct().Count());
     }
 
     [Fact]
