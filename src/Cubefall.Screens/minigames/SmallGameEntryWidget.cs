@@ -30,7 +30,7 @@ public sealed class SmallGameEntryWidget : Behaviour
 
     protected override void Start()
     {
-        SmallGameUi.OnClick(mButtonPlay, OnPlay);
+        WindowKit.OnClickWithSound(mButtonPlay, OnPlay);
         RefreshTitle();
         LanguageManager.GetInstance().LanguageChanged += RefreshTitle;
         _subscribed = true;
@@ -46,7 +46,7 @@ public sealed class SmallGameEntryWidget : Behaviour
 
     public void RefreshTitle()
     {
-        if (this.IsAlive()) SmallGameUi.Key(mTextTitle, "SmallGameName");
+        if (this.IsAlive()) WindowKit.Key(mTextTitle, "SmallGameName");
     }
 
     /// <summary>
@@ -65,12 +65,12 @@ public sealed class SmallGameEntryWidget : Behaviour
     {
         while (true)
         {
-            SmallGameUi.Show(mGroup, ShouldShow());
+            WindowKit.Show(mGroup, ShouldShow());
             yield return Wait.Seconds(1f);
         }
     }
 
-    public void OnPlay() => SmallGameUi.Open(nameof(SmallGamePreviewWindow));
+    public void OnPlay() => WindowKit.Open(nameof(SmallGamePreviewWindow));
 
     /// <summary>The widget: the gamepad on its round base with the title under it.</summary>
     public static UiNode Layout(string name) =>

@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
@@ -27,16 +28,16 @@ public sealed partial class SmallGameFailWindow : SmallGameWindowBase, IDevShowS
 
     protected override void SetUp()
     {
-        SmallGameUi.OnClick(mButtonRetry, OnRetry);
-        SmallGameUi.OnClick(mButtonQuit, OnQuit);
+        WindowKit.OnClickWithSound(mButtonRetry, OnRetry);
+        WindowKit.OnClickWithSound(mButtonQuit, OnQuit);
         mAc_ESC = _ => OnQuit();
     }
 
     public override void RefreshTexts()
     {
-        SmallGameUi.Key(mTextTitle, "LevelFailed");
-        SmallGameUi.Key(mTextRetry, "TryAgain");
-        SmallGameUi.Key(mTextQuit, "Quit");
+        WindowKit.Key(mTextTitle, "LevelFailed");
+        WindowKit.Key(mTextRetry, "TryAgain");
+        WindowKit.Key(mTextQuit, "Quit");
     }
 
     protected override void OnShown()

@@ -21,7 +21,7 @@ public sealed class SmallGameNameTip : Behaviour
     {
         _callback = callback;
         GameObject.SetActive(true);
-        SmallGameUi.Key(mTextTitle, "SmallGameName");
+        WindowKit.Key(mTextTitle, "SmallGameName");
         if (mTextDesc.IsAlive() && Core.Texts.LanguageManager.GetInstance().GetText("SmallGameReachLv3") is { } entry)
         {
             mTextDesc!.Value = entry.Text.Replace("55", "3", StringComparison.Ordinal);

@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using System.Globalization;
 using System.Numerics;
 using Cubefall.Core;
@@ -40,18 +41,18 @@ public sealed partial class SmallGamePreviewWindow : SmallGameWindowBase, IDevSh
 
     protected override void SetUp()
     {
-        SmallGameUi.OnClick(mButtonClose, OnClose);
-        SmallGameUi.OnClick(mButtonPlay, OnPlay);
+        WindowKit.OnClickWithSound(mButtonClose, OnClose);
+        WindowKit.OnClickWithSound(mButtonPlay, OnPlay);
         mAc_ESC = _ => OnClose();
     }
 
     public override void RefreshTexts()
     {
-        SmallGameUi.Key(mTextPrize, "Prize");
-        SmallGameUi.Key(mTextPlay, "FlowerGo");
+        WindowKit.Key(mTextPrize, "Prize");
+        WindowKit.Key(mTextPlay, "FlowerGo");
         if (shownGame == null) return;
-        SmallGameUi.Key(mTextTitle, shownGame.nameKey);
-        SmallGameUi.Key(mTextDesc, shownGame.descKey);
+        WindowKit.Key(mTextTitle, shownGame.nameKey);
+        WindowKit.Key(mTextDesc, shownGame.descKey);
     }
 
     protected override void OnShown()
@@ -78,8 +79,8 @@ public sealed partial class SmallGamePreviewWindow : SmallGameWindowBase, IDevSh
     protected override void OnDisable()
     {
         StopAllRoutines();
-        SmallGameUi.Show(mDog, false);
-        SmallGameUi.Show(mPiece, false);
+        WindowKit.Show(mDog, false);
+        WindowKit.Show(mPiece, false);
     }
 
     /// <summary>Shows the first undone game; with none, the window keeps what it showed.</summary>
@@ -94,18 +95,18 @@ public sealed partial class SmallGamePreviewWindow : SmallGameWindowBase, IDevSh
             mTextPrizeNum!.Value = game.reward.ToString(CultureInfo.InvariantCulture);
             Core.Texts.UiFonts.ApplyLanguage(mTextPrizeNum);
         }
-        for (int i = 0; i < mPicList.Count; i++) SmallGameUi.Show(mPicList[i], i == game.id);
+        for (int i = 0; i < mPicList.Count; i++) WindowKit.Show(mPicList[i], i == game.id);
     }
 
     public void OnClose()
     {
         if (_closing) return;
         _closing = true;
-        SmallGameUi.Show(mDog, false);
-        SmallGameUi.Show(mPiece, false);
+        WindowKit.Show(mDog, false);
+        WindowKit.Show(mPiece, false);
         void Closed()
         {
-            SmallGameUi.Show(GameObject, false);
+            WindowKit.Show(GameObject, false);
             var done = _onClose;
             _onClose = null;
             done?.Invoke();
@@ -118,7 +119,7 @@ public sealed partial class SmallGamePreviewWindow : SmallGameWindowBase, IDevSh
         var games = SmallGameManager.GetInstance();
         // With no game left, Play does nothing (the map hides its button anyway).
         if (games.GetFirstUndone() < 0 || shownGame == null) return;
-        SmallGameStarter.FromMap(shownGame, () => SmallGameUi.Show(GameObject, false));
+        SmallGameStarter.FromMap(shownGame, () => WindowKit.Show(GameObject, false));
     }
 
     /// <summary>The first time-limit game, with the entry button and the name tip the window can hold.</summary>
@@ -126,7 +127,7 @@ public sealed partial class SmallGamePreviewWindow : SmallGameWindowBase, IDevSh
     {
         shownGame = SmallGameManager.GetInstance().GetGame(3);
         RefreshTexts();
-        for (int i = 0; i < mPicList.Count; i++) SmallGameUi.Show(mPicList[i], i == 3);
+        for (int i = 0; i < mPicList.Count; i++) WindowKit.Show(mPicList[i], i == 3);
         if (mTextPrizeNum.IsAlive()) mTextPrizeNum!.Value = "50";
         if (Transform.Find("SampleEntry") == null)
         {
@@ -136,7 +137,7 @@ public sealed partial class SmallGamePreviewWindow : SmallGameWindowBase, IDevSh
             if (entry.GetComponent<SmallGameEntryWidget>() is { } widget)
             {
                 widget.Enabled = false;
-                SmallGameUi.Show(widget.mGroup, true);
+                WindowKit.Show(widget.mGroup, true);
             }
             var tip = SmallGameNameTip.Layout("SampleNameTip").Build(Transform);
             ((RectTransform)tip.Transform).AnchoredPosition = new Vector2(120, 560);

@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using Cubefall.Board;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Windows;
@@ -28,7 +29,7 @@ public static class SmallGameStarter
             hideTip();
             PanelHelper.GetInstance()?.FindWindow("VictoryWindow")?.SetActive(false);
         }
-        bool opened = SmallGameUi.Open(nameof(CurtainCoverWindow), go =>
+        bool opened = WindowKit.Open(nameof(CurtainCoverWindow), go =>
         {
             if (go.GetComponent<CurtainCoverWindow>() is { } curtain) curtain.mAc_Covered = Covered;
         });

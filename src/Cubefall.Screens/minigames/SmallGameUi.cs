@@ -11,54 +11,9 @@ using Cubefall.Player;
 
 namespace Cubefall.MiniGames.Windows;
 
-/// <summary>The small steps the small-game windows share: clicks, texts, opening windows and leaving the level.</summary>
+/// <summary>The steps of the small-game windows beside the window kit's (<see cref="WindowKit"/>): switching scenes, leaving the level, placing flights.</summary>
 public static class SmallGameUi
 {
-    public const string ClickSound = "qm_sound_button_clicked";
-
-    public static void Sound(string name) => AudioManager.GetInstance()?.PlaySound(name);
-
-    /// <summary>A button that presses to 0.9 and plays the click sound before its action.</summary>
-    public static void OnClick(GameObject? button, Action action)
-    {
-        if (!button.IsAlive()) return;
-        UIClickListener.Get(button!, true, 0.9f).onClick = _ =>
-        {
-            Sound(ClickSound);
-            action();
-        };
-    }
-
-    public static void Show(GameObject? go, bool on)
-    {
-        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
-    }
-
-    public static bool IsShown(GameObject? go) => go.IsAlive() && go!.ActiveInHierarchy;
-
-    /// <summary>The text of a key in the language's font and style; a missing key leaves the text as it is.</summary>
-    public static void Key(Text? text, string key)
-    {
-        if (LanguageTexts.Apply(text, key)) UiFonts.ApplyLanguage(text);
-    }
-
-    /// <summary>Opens a window of the scene's table by name; false when there is no window manager or no template.</summary>
-    public static bool Open(string name, Action<GameObject>? onOpen = null)
-    {
-        var panels = PanelHelper.GetInstance();
-        var template = UIRefManager.GetInstance()?.GetTemplate(name) ?? TemplateRegistry.Window(name);
-        if (panels == null || template == null)
-        {
-            Log.Dev("window not there: " + name);
-            return false;
-        }
-        panels.OpenWindow(template, go => onOpen?.Invoke(go));
-        return true;
-    }
-
-    /// <summary>Whether the window of that template name is open and shown.</summary>
-    public static bool IsWindowShown(string name) => PanelHelper.GetInstance()?.FindWindow(name) is { } go && go.ActiveInHierarchy;
-
     public static void Switch(SceneIndex from, SceneIndex to) => LevelManager.GetInstance()?.LoadScene(from, to);
 
     /// <summary>Leaves a time-limited level: the player is no longer inside a level, which costs no life at the next start.</summary>

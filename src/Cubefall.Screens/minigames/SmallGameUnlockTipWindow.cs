@@ -27,17 +27,17 @@ public sealed partial class SmallGameUnlockTipWindow : SmallGameWindowBase, IDev
 
     protected override void SetUp()
     {
-        SmallGameUi.OnClick(mButtonPlay, OnPlay);
-        SmallGameUi.OnClick(mButtonSkip, OnSkip);
+        WindowKit.OnClickWithSound(mButtonPlay, OnPlay);
+        WindowKit.OnClickWithSound(mButtonSkip, OnSkip);
         // The back key is ignored: the tip is left by Play or Skip.
         mAc_ESC = static _ => { };
     }
 
     public override void RefreshTexts()
     {
-        SmallGameUi.Key(mTextPlay, "PlaySmallGame");
-        SmallGameUi.Key(mTextDesc, "SmallGameUnlockTipDesc");
-        SmallGameUi.Key(mTextTitle, "SmallGameName");
+        WindowKit.Key(mTextPlay, "PlaySmallGame");
+        WindowKit.Key(mTextDesc, "SmallGameUnlockTipDesc");
+        WindowKit.Key(mTextTitle, "SmallGameName");
     }
 
     protected override void OnShown()
@@ -55,14 +55,14 @@ public sealed partial class SmallGameUnlockTipWindow : SmallGameWindowBase, IDev
 
     private void ShowPicture(int id)
     {
-        for (int i = 0; i < mPicList.Count; i++) SmallGameUi.Show(mPicList[i], i == id);
+        for (int i = 0; i < mPicList.Count; i++) WindowKit.Show(mPicList[i], i == id);
     }
 
     public void OnPlay()
     {
         var games = SmallGameManager.GetInstance();
         if (games.GetGame(games.GetLastUndone()) is not { } game) return;
-        SmallGameStarter.FromBoard(game, () => SmallGameUi.Show(GameObject, false));
+        SmallGameStarter.FromBoard(game, () => WindowKit.Show(GameObject, false));
     }
 
     /// <summary>The player declines the game for now: the panel goes, the backdrop fades out, then the window.</summary>
@@ -70,14 +70,14 @@ public sealed partial class SmallGameUnlockTipWindow : SmallGameWindowBase, IDev
     {
         if (_closing) return;
         _closing = true;
-        SmallGameUi.Show(mUI, false);
+        WindowKit.Show(mUI, false);
         if (!mBlack.IsAlive())
         {
-            SmallGameUi.Show(GameObject, false);
+            WindowKit.Show(GameObject, false);
             return;
         }
         Tween.Kill(mBlack);
-        mBlack!.DoFade(0f, 0.3f).OnComplete(() => SmallGameUi.Show(GameObject, false));
+        mBlack!.DoFade(0f, 0.3f).OnComplete(() => WindowKit.Show(GameObject, false));
     }
 
     public void ShowSample() => ShowPicture(0);

@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using Cubefall.Ads;
 using System.Globalization;
 using Cubefall.Analytics;
@@ -55,8 +56,8 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
     protected override void SetUp()
     {
         Live.Set(this);
-        SmallGameUi.OnClick(mButtonGet, OnGet);
-        SmallGameUi.OnClick(mButtonAds, OnDouble);
+        WindowKit.OnClickWithSound(mButtonGet, OnGet);
+        WindowKit.OnClickWithSound(mButtonAds, OnDouble);
         // The back key does nothing here: the player leaves with Get.
         mAc_ESC = static _ => { };
     }
@@ -69,10 +70,10 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
 
     public override void RefreshTexts()
     {
-        SmallGameUi.Key(mTextTitle, "LevelCompleted");
-        SmallGameUi.Key(mTextYouWin, "YouDoIt");
-        SmallGameUi.Key(mTextGet, "Get");
-        SmallGameUi.Key(mTextAds, "Double");
+        WindowKit.Key(mTextTitle, "LevelCompleted");
+        WindowKit.Key(mTextYouWin, "YouDoIt");
+        WindowKit.Key(mTextGet, "Get");
+        WindowKit.Key(mTextAds, "Double");
     }
 
     protected override void OnShown()
@@ -110,7 +111,7 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
         if (video)
         {
             PlaceGet(mLeft);
-            SmallGameUi.Show(mButtonAds, true);
+            WindowKit.Show(mButtonAds, true);
             if (mButtonAds.IsAlive() && mRight.IsAlive()) mButtonAds!.Transform.LocalPosition = mRight!.LocalPosition;
             NativeBridge.SetAdjustEvent(TokenDoubleShown);
             AdFunnelStatistics.LogAdButtonShown(Cubefall.Ads.VideoPlacement.mini_game_double);
@@ -118,7 +119,7 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
         else
         {
             PlaceGet(mMid);
-            SmallGameUi.Show(mButtonAds, false);
+            WindowKit.Show(mButtonAds, false);
         }
     }
 
@@ -171,7 +172,7 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
     /// <summary>The doubling video was watched: the count runs up to twice the reward, which is paid once more.</summary>
     public void GrantDoubledReward()
     {
-        if (!SmallGameUi.IsShown(mButtonAds)) return;
+        if (!WindowKit.IsSeen(mButtonAds)) return;
         float from = shownReward;
         Tween.To(() => from, v =>
         {
@@ -179,14 +180,14 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
             shownReward = v;
             SetPrizeText(v);
         }, 2f * reward, 1f).SetTarget(this);
-        SmallGameUi.Sound("qm_sound_gold_collect");
+        WindowKit.Sound("qm_sound_gold_collect");
         var players = PlayerDataManager.GetInstance();
         var data = players.GetData();
         data.SetGold(data.GetGold() + reward);
         players.SetData(data);
         PlayerData.LogCoinGain(CoinSource.ad_minigame, reward);
         PlaceGet(mMid);
-        SmallGameUi.Show(mButtonAds, false);
+        WindowKit.Show(mButtonAds, false);
         NativeBridge.SetAdjustEvent(TokenDoubleGranted);
     }
 
@@ -198,7 +199,7 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
         shownReward = 50;
         SetPrizeText(50);
         PlaceGet(mLeft);
-        SmallGameUi.Show(mButtonAds, true);
+        WindowKit.Show(mButtonAds, true);
         if (mButtonAds.IsAlive() && mRight.IsAlive()) mButtonAds!.Transform.LocalPosition = mRight!.LocalPosition;
     }
 }

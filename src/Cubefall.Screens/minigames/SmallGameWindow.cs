@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Windows;
@@ -15,8 +16,8 @@ public sealed partial class SmallGameWindow : BaseWindow, IDevShowSample
 
     protected override void Awake()
     {
-        SmallGameUi.OnClick(mButtonReset, OnReset);
-        SmallGameUi.OnClick(mButtonExit, OnExit);
+        WindowKit.OnClickWithSound(mButtonReset, OnReset);
+        WindowKit.OnClickWithSound(mButtonExit, OnExit);
     }
 
     public void OnReset()

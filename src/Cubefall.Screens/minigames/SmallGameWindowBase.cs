@@ -1,44 +1,12 @@
 using System.Collections;
-using Cubefall.Core.Texts;
-using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.MiniGames.Windows;
 
-/// <summary>The base of the small-game windows: set-up once, texts that follow the language, and a step each showing.</summary>
-public abstract class SmallGameWindowBase : BaseWindow
+/// <summary>The base of the small-game windows: the window kit's base (set-up once, texts that follow the language, a step each showing) and their entrances.</summary>
+public abstract class SmallGameWindowBase : LocalizedWindow
 {
-    private bool _subscribed;
-
-    protected override void Awake()
-    {
-        SetUp();
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += OnLanguageChanged;
-        _subscribed = true;
-    }
-
-    protected override void OnEnable() => OnShown();
-
-    protected override void OnDestroy()
-    {
-        if (_subscribed) LanguageManager.GetInstance().LanguageChanged -= OnLanguageChanged;
-        _subscribed = false;
-    }
-
-    private void OnLanguageChanged()
-    {
-        if (this.IsAlive()) RefreshTexts();
-    }
-
-    /// <summary>Once after creation: buttons and the back key.</summary>
-    protected abstract void SetUp();
-
-    /// <summary>Each time the window is shown.</summary>
-    protected abstract void OnShown();
-
-    public abstract void RefreshTexts();
-
     /// <summary>Waits a frame, then deactivates the window (the win and fail windows leave this way).</summary>
     protected void HideNextFrame() => StartRoutine(HideRoutine());
 

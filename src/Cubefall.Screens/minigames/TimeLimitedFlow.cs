@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using System.Numerics;
 using Cubefall.Board;
 using Cubefall.Core.Windows;
@@ -25,7 +26,7 @@ public sealed class TimeLimitedFlow(IBoardHud inner) : IBoardHud
             return inner.OpenHud(info);
         }
         panels?.DestroyWindow("GameWindow");
-        return SmallGameUi.Open(nameof(TimeLimitedLevelGamingWindow), go => go.GetComponent<TimeLimitedLevelGamingWindow>()?.RefreshTargetProgress());
+        return WindowKit.Open(nameof(TimeLimitedLevelGamingWindow), go => go.GetComponent<TimeLimitedLevelGamingWindow>()?.RefreshTargetProgress());
     }
 
     public bool OpenTargetsIntro(Action onFinished) => inner.OpenTargetsIntro(onFinished);

@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using System.Collections;
 using Cubefall.Board;
 using Cubefall.Core;
@@ -20,7 +21,7 @@ public sealed partial class TimeLimitedLevelGamingWindow
     private static int TimeLimit() => Math.Max(0, GamePlay.mLevelInfo?.timeLimit ?? 0);
 
     private static bool ClockHeld() =>
-        GamePlay.Instance?.AreTargetsComplete() == true || SmallGameUi.IsWindowShown("GuideWindow_Simple");
+        GamePlay.Instance?.AreTargetsComplete() == true || WindowKit.IsWindowShown("GuideWindow_Simple");
 
     private IEnumerator CountdownRoutine()
     {
@@ -42,7 +43,7 @@ public sealed partial class TimeLimitedLevelGamingWindow
             SetCountdownText();
             yield return Wait.Seconds(1f);
             if (!timeUp) continue;
-            SmallGameUi.Open("SmallGameFailWindow");
+            WindowKit.Open("SmallGameFailWindow");
             yield break;
         }
     }

@@ -68,7 +68,7 @@ public sealed partial class TimeLimitedLevelGamingWindow : IDevShowSample
         if (mTargetIcon.IsAlive()) mTargetIcon!.Sprite = Sprites.Get(ElementSprites.For(Level.EItemType.cube, Level.EColorType.red) ?? ArtNames.Star);
         mAlertEffect?.Show();
         SetStopClickable(true);
-        SmallGameUi.Show(mHandTip, true);
-        SmallGameUi.Show(mButtonClose, false);
+        WindowKit.Show(mHandTip, true);
+        WindowKit.Show(mButtonClose, false);
     }
 }

@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using Cubefall.Core;
 using System.Collections;
 using System.Globalization;
@@ -46,9 +47,9 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
     protected override void Awake()
     {
         Live.Set(this);
-        SmallGameUi.OnClick(mButtonClose, OnCloseClicked);
-        SmallGameUi.OnClick(mButtonStop, OnStopClicked);
-        SmallGameUi.Key(mTextStop, "Stop");
+        WindowKit.OnClickWithSound(mButtonClose, OnCloseClicked);
+        WindowKit.OnClickWithSound(mButtonStop, OnStopClicked);
+        WindowKit.Key(mTextStop, "Stop");
         // The back key leaves as the close button does, while that button shows (not once the targets are met).
         mAc_ESC = _ =>
         {
@@ -64,8 +65,8 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
     protected override void OnEnable()
     {
         SetStopClickable(false);
-        SmallGameUi.Show(mHandTip, false);
-        SmallGameUi.Show(mButtonClose, true);
+        WindowKit.Show(mHandTip, false);
+        WindowKit.Show(mButtonClose, true);
         StartRoutine(CountdownRoutine());
     }
 
@@ -140,7 +141,7 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
         _trails.Remove(trail);
         flyingTrailCount = Math.Max(0, flyingTrailCount - 1);
         GamePlay.Instance?.OnCollectFlightArrived(flight);
-        SmallGameUi.Sound(SmallGameUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         TimeLimitedTrailElement.Burst(Transform, end);
     }
 
@@ -149,14 +150,14 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
     {
         if (timeUp) return;
         SetStopClickable(true);
-        SmallGameUi.Show(mHandTip, true);
-        SmallGameUi.Show(mButtonClose, false);
+        WindowKit.Show(mHandTip, true);
+        WindowKit.Show(mButtonClose, false);
     }
 
     private void SetStopClickable(bool on)
     {
         // The button comes up with the hint: during play the board under it stays clear.
-        SmallGameUi.Show(mButtonStop, on);
+        WindowKit.Show(mButtonStop, on);
         if (mButtonStop?.GetComponent<Image>() is { } image && image.IsAlive()) image.RaycastTarget = on;
     }
 
@@ -165,7 +166,7 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
         if (timeUp || _stopping || GamePlay.Instance?.AreTargetsComplete() != true) return;
         _stopping = true;
         SetStopClickable(false);
-        SmallGameUi.Show(mHandTip, false);
+        WindowKit.Show(mHandTip, false);
         StartRoutine(StopRoutine());
     }
 
@@ -182,7 +183,7 @@ public sealed partial class TimeLimitedLevelGamingWindow : BaseWindow
         yield return Wait.Until(() => !HasFlyingTrails());
         RefreshTargetProgress();
         _stopping = false;
-        SmallGameUi.Open("SmallGameWinWindow");
+        WindowKit.Open("SmallGameWinWindow");
     }
 
     /// <summary>Back to the map; a time-limited level costs no life.</summary>

@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using System.Numerics;
 using Cubefall.Board;
 using Cubefall.Core;
@@ -31,7 +32,7 @@ public class SmallGameWindowTests : IDisposable
 
     private T Open<T>() where T : Component
     {
-        Assert.True(SmallGameUi.Open(typeof(T).Name));
+        Assert.True(WindowKit.Open(typeof(T).Name));
         return _f.Window<T>(typeof(T).Name);
     }
 

@@ -58,9 +58,9 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
     protected override void SetUp()
     {
         if (mButtonReplay.IsAlive()) _replayRestPos = mButtonReplay!.Transform.LocalPosition;
-        EndingsUi.OnClick(mButtonClose, OnClose);
-        EndingsUi.OnClick(mButtonReplay, OnTryAgain);
-        EndingsUi.OnClick(mButtonAds, OnFreeBoosterVideo);
+        WindowKit.OnClick(mButtonClose, OnClose);
+        WindowKit.OnClick(mButtonReplay, OnTryAgain);
+        WindowKit.OnClick(mButtonAds, OnFreeBoosterVideo);
         PlayerDataManager.GetInstance().mAc_Refresh += Refresh;
         mAc_ESC = _ => OnClose();
     }
@@ -92,7 +92,7 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
         EndingsUi.ApplyDifficulty(info?.difficulty ?? LevelDifficulty.normal, mNormal_Obj_List, mHard_Obj_List, mVeryHard_Obj_List);
         RefreshTexts();
         var video = ProgressManager.GetInstance().CurrentLevel >= VideoFromLevel && NativeBridge.IsRewardedVideoReady(VideoAdPlacement);
-        EndingsUi.Show(mButtonAds, video);
+        WindowKit.Show(mButtonAds, video);
         if (video)
         {
             NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf(VideoShownToken));
@@ -119,7 +119,7 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
     public void OpenBuyBooster(RewardKind kind)
     {
         var difficulty = GamePlay.mLevelInfo?.difficulty ?? LevelDifficulty.normal;
-        EndingsUi.Open("BuyPropWindow", go => go.GetComponent<IBoosterPurchase>()?.Setup(kind, difficulty, _ => Refresh()));
+        WindowKit.Open("BuyPropWindow", go => go.GetComponent<IBoosterPurchase>()?.Setup(kind, difficulty, _ => Refresh()));
     }
 
     /// <summary>No life and no infinite lives: the buy-lives window instead of a restart.</summary>
@@ -131,7 +131,7 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
 
     public void OnClose()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (!TakeAction()) return;
         LogLevelExit();
         HideSelf();
@@ -141,11 +141,11 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
 
     public void OnTryAgain()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (HasActed) return;
         if (OutOfLives())
         {
-            if (!EndingsUi.Open("BuyLiveWindow")) LifeTips.ShowNextLife();
+            if (!WindowKit.Open("BuyLiveWindow")) LifeTips.ShowNextLife();
             return;
         }
         if (TakeAction()) RestartInPlace(freeBooster: false);
@@ -153,11 +153,11 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
 
     public void OnFreeBoosterVideo()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (HasActed) return;
         if (OutOfLives())
         {
-            if (!EndingsUi.Open("BuyLiveWindow")) LifeTips.ShowNextLife();
+            if (!WindowKit.Open("BuyLiveWindow")) LifeTips.ShowNextLife();
             return;
         }
         VideoAds.Offer(VideoOffer, VideoAdPlacement);

@@ -1,19 +1,16 @@
 using Cubefall.Core;
-using Cubefall.Core.Texts;
-using Cubefall.Core.Windows;
-using Cubefall.Engine;
+using Cubefall.Widgets;
 
 namespace Cubefall.InGame.Endings;
 
 /// <summary>
-/// The base of the level-end windows: texts that follow the language, and a gate that lets a paying or
-/// life-taking button act once per opening, however often it is pressed.
+/// The base of the level-end windows: the window kit's base (texts that follow the language), the live window of
+/// each type, and a gate that lets a paying or life-taking button act once per opening, however often it is pressed.
 /// </summary>
-public abstract class EndingWindow : BaseWindow
+public abstract class EndingWindow : LocalizedWindow
 {
     private static readonly Dictionary<Type, LiveInstance<EndingWindow>> LiveWindows = new();
     private bool _acted;
-    private bool _subscribed;
 
     /// <summary>The live window of a type: set when it is created, cleared when it is destroyed.</summary>
     protected static T? Live<T>() where T : EndingWindow =>
@@ -34,35 +31,18 @@ public abstract class EndingWindow : BaseWindow
     {
         if (!LiveWindows.TryGetValue(GetType(), out var live)) LiveWindows[GetType()] = live = new();
         live.Set(this);
-        SetUp();
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += OnLanguageChanged;
-        _subscribed = true;
+        base.Awake();
     }
 
     protected override void OnEnable()
     {
         _acted = false;
-        OnShown();
+        base.OnEnable();
     }
 
     protected override void OnDestroy()
     {
         if (LiveWindows.TryGetValue(GetType(), out var live)) live.Clear(this);
-        if (_subscribed) LanguageManager.GetInstance().LanguageChanged -= OnLanguageChanged;
-        _subscribed = false;
+        base.OnDestroy();
     }
-
-    private void OnLanguageChanged()
-    {
-        if (this.IsAlive()) RefreshTexts();
-    }
-
-    /// <summary>Once after creation: listeners and the back key.</summary>
-    protected abstract void SetUp();
-
-    /// <summary>Each time the window is shown.</summary>
-    protected abstract void OnShown();
-
-    public abstract void RefreshTexts();
 }

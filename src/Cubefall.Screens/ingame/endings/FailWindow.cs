@@ -77,6 +77,6 @@ public sealed partial class FailWindow : BoosterSlotOwner, IDevShowSample
     protected override void HideSelf()
     {
         PlayerDataManager.GetInstance().blShowGifDlgInGame = false;
-        EndingsUi.Hide<FailWindow>();
+        WindowKit.Hide<FailWindow>();
     }
 }

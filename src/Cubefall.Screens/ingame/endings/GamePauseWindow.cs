@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using System.Collections;
 using System.Numerics;
 using Cubefall.Board;
@@ -44,11 +45,11 @@ public sealed partial class GamePauseWindow : BaseWindow
 
     protected override void Start()
     {
-        EndingsUi.OnClick(mButtonRePlay, OnLeave);
-        EndingsUi.OnClick(mButtonSound, ToggleSound);
-        EndingsUi.OnClick(mButtonMusic, ToggleMusic);
-        EndingsUi.OnClick(mButtonContinue, Close);
-        EndingsUi.OnClick(mBG, Close, pressScale: false);
+        WindowKit.OnClick(mButtonRePlay, OnLeave);
+        WindowKit.OnClick(mButtonSound, ToggleSound);
+        WindowKit.OnClick(mButtonMusic, ToggleMusic);
+        WindowKit.OnClick(mButtonContinue, Close);
+        WindowKit.OnClick(mBG, Close, pressScale: false);
         ApplySafeArea();
         var pdm = PlayerDataManager.GetInstance();
         pdm.mAc_Banner -= OnBannerRemoved;
@@ -120,8 +121,8 @@ public sealed partial class GamePauseWindow : BaseWindow
     private static void SetIcon(GameObject? button, bool on)
     {
         if (!button.IsAlive()) return;
-        EndingsUi.Show(button!.Transform.Find("group/open")?.GameObject, on);
-        EndingsUi.Show(button.Transform.Find("group/close")?.GameObject, !on);
+        WindowKit.Show(button!.Transform.Find("group/open")?.GameObject, on);
+        WindowKit.Show(button.Transform.Find("group/close")?.GameObject, !on);
     }
 
     public void ToggleSound() => Toggle(s => s.soundMute = !s.soundMute);
@@ -130,7 +131,7 @@ public sealed partial class GamePauseWindow : BaseWindow
 
     private void Toggle(Action<AudioVolumeSettings> flip)
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         var audio = AudioManager.GetInstance();
         if (audio == null) return;
         var settings = audio.GetVolumeSettings();
@@ -141,7 +142,7 @@ public sealed partial class GamePauseWindow : BaseWindow
 
     public void Close()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (_closing) return;
         _closing = true;
         _targetAlpha = 0f;
@@ -157,21 +158,21 @@ public sealed partial class GamePauseWindow : BaseWindow
     /// <summary>Leave the level: the quit confirmation, whose quit opens the replay window (the gold one on gold levels).</summary>
     public void OnLeave()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (_closing) return;
         _closing = true;
         if (mBG.IsAlive()) mBG!.Color = new Color(0, 0, 0, 0);
         _targetAlpha = 0f;
         StartRoutine(HideAfter(0.1f, null));
         var gold = GamePlay.mLevelInfo?.levelKind == LevelKind.gold_level;
-        EndingsUi.Open(nameof(QuitConfirmWindow), go => go.GetComponent<QuitConfirmWindow>()?.SetOnQuit(() =>
-            EndingsUi.Open(gold ? "GoldLevelReplayWindow" : nameof(ReplayWindow))));
+        WindowKit.Open(nameof(QuitConfirmWindow), go => go.GetComponent<QuitConfirmWindow>()?.SetOnQuit(() =>
+            WindowKit.Open(gold ? "GoldLevelReplayWindow" : nameof(ReplayWindow))));
     }
 
     private IEnumerator HideAfter(float seconds, Action? then)
     {
         yield return Wait.Seconds(seconds);
-        EndingsUi.Hide<GamePauseWindow>();
+        WindowKit.Hide<GamePauseWindow>();
         then?.Invoke();
     }
 

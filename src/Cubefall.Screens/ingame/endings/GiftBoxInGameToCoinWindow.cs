@@ -34,8 +34,8 @@ public sealed partial class GiftBoxInGameToCoinWindow : EndingWindow, IWindowFin
 
     protected override void SetUp()
     {
-        EndingsUi.OnClick(mButtonClose, OnClose);
-        EndingsUi.OnClick(mButtonGet, OnGet);
+        WindowKit.OnClick(mButtonClose, OnClose);
+        WindowKit.OnClick(mButtonGet, OnGet);
         mAc_ESC = _ => OnClose();
     }
 
@@ -56,7 +56,7 @@ public sealed partial class GiftBoxInGameToCoinWindow : EndingWindow, IWindowFin
 
     public void OnClose()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (!TakeAction()) return;
         var players = PlayerDataManager.GetInstance();
         // The success interstitial is shown here when paced; the victory window then shows none.
@@ -70,7 +70,7 @@ public sealed partial class GiftBoxInGameToCoinWindow : EndingWindow, IWindowFin
 
     public void OnGet()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (HasActed) return;
         VideoAds.Offer(VideoPlacement.giftBoxInGame_Coin, "gameover");
     }
@@ -82,13 +82,13 @@ public sealed partial class GiftBoxInGameToCoinWindow : EndingWindow, IWindowFin
         var players = PlayerDataManager.GetInstance();
         if (!players.blShowAdGameOver) players.blShowGifDlgInGame = true;
         var gold = players.GetData().GetGold();
-        EndingsUi.Hide<GiftBoxInGameToCoinWindow>();
+        WindowKit.Hide<GiftBoxInGameToCoinWindow>();
         RewardWindows.Show(RewardLists.Goods(RewardCoins, 0, 0, 0, 0, 0, 0, 0), gold - RewardCoins, Finish);
     }
 
     private void Finish()
     {
-        EndingsUi.Hide<GiftBoxInGameToCoinWindow>();
+        WindowKit.Hide<GiftBoxInGameToCoinWindow>();
         var done = _onFinished;
         _onFinished = null;
         done?.Invoke();

@@ -87,11 +87,11 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         if (mNormal.IsAlive()) _normalRestPos = mNormal!.Transform.LocalPosition;
         if (mPushLvObj.IsAlive()) _pushLvRestPos = mPushLvObj!.Transform.LocalPosition;
         if (mDeepSeaObj.IsAlive()) _deepSeaRestPos = mDeepSeaObj!.Transform.LocalPosition;
-        EndingsUi.OnClick(mButtonClose, OnClose);
-        EndingsUi.OnClick(mButtonBuy, OnBuyWithGold);
-        EndingsUi.OnClick(mButtonFreeGet, OnWatchVideo);
-        EndingsUi.OnClick(mButtonCash, OnBuyCash);
-        EndingsUi.OnClick(mButtonSeeTheBoard, OnSeeTheBoard, pressScale: false);
+        WindowKit.OnClick(mButtonClose, OnClose);
+        WindowKit.OnClick(mButtonBuy, OnBuyWithGold);
+        WindowKit.OnClick(mButtonFreeGet, OnWatchVideo);
+        WindowKit.OnClick(mButtonCash, OnBuyCash);
+        WindowKit.OnClick(mButtonSeeTheBoard, OnSeeTheBoard, pressScale: false);
         ReliveGiftPack?.SetOnBought(ResetPanelPosition);
         mAc_ESC = _ => OnBack();
     }
@@ -102,7 +102,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         LanguageTexts.Apply(mTextBuy, "PlayOn");
         LanguageTexts.Apply(mTextFreeGet, "OrWatchAVideo");
         // The cash caption is the store price of the continue pack, once the catalogue is there.
-        EndingsUi.SetText(mTextCash, "");
+        WindowKit.SetText(mTextCash, "");
         LanguageTexts.Apply(mTextSeeTheBoard, "SeeTheBoard");
         LanguageTexts.Apply(mTextClickToBack, "ClickToBack");
         foreach (var t in mText_Add_5_List) UiFonts.ApplyLanguage(t);
@@ -113,9 +113,9 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     protected override void OnShown()
     {
         SpreadBoardButton(false);
-        EndingsUi.Show(mButtonSeeTheBoard, false);
-        EndingsUi.Show(mTextSeeTheBoard, false);
-        EndingsUi.Show(mTextClickToBack, false);
+        WindowKit.Show(mButtonSeeTheBoard, false);
+        WindowKit.Show(mTextSeeTheBoard, false);
+        WindowKit.Show(mTextClickToBack, false);
         SetMaskAlpha(1f);
         _maskFading = false;
         // later: cube party, space mission, deep sea (their progress at stake joins the warnings)
@@ -134,31 +134,31 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         var gifts = GiftPackageLink.L;
         gifts.ResetDailyCounts();
         var pack = gifts.SecondsLeft() >= 1 && EndingsUi.Player.GetGold() < price;
-        EndingsUi.Show(mReliveGiftPack, pack);
+        WindowKit.Show(mReliveGiftPack, pack);
         if (pack) ReliveGiftPack?.Refresh();
         if (mUI.IsAlive())
         {
-            EndingsUi.Show(mUI, true);
+            WindowKit.Show(mUI, true);
             var t = mUI!.Transform;
             t.LocalScale = Vector3.One;
             t.LocalPosition = new Vector3(OffX, PanelY + (pack ? 110 : 0), 0);
             t.DoLocalMoveX(0, SlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
             {
-                EndingsUi.Show(mButtonSeeTheBoard, true);
-                EndingsUi.Show(mTextSeeTheBoard, !pack);
+                WindowKit.Show(mButtonSeeTheBoard, true);
+                WindowKit.Show(mTextSeeTheBoard, !pack);
             });
         }
-        EndingsUi.Show(mButtonFreeGet, false);
+        WindowKit.Show(mButtonFreeGet, false);
         // Five more moves for real money, while the gold is short and the offer has not been taken twice.
         var cash = EndingsUi.Player.GetGold() < price && offer < 2;
-        EndingsUi.Show(mButtonCash, cash);
-        EndingsUi.SetText(mTextCash, ShopLink.GetPriceText(CashPackCommodity));
-        var place = cash || EndingsUi.IsShown(mButtonFreeGet) ? mPos_Up : mPos_Mid;
+        WindowKit.Show(mButtonCash, cash);
+        WindowKit.SetText(mTextCash, ShopLink.GetPriceText(CashPackCommodity));
+        var place = cash || WindowKit.IsShown(mButtonFreeGet) ? mPos_Up : mPos_Mid;
         if (mButtonBuy.IsAlive() && place.IsAlive()) mButtonBuy!.Transform.LocalPosition = place!.LocalPosition;
-        EndingsUi.SetNumber(mText_Price, price.ToString(CultureInfo.InvariantCulture));
-        EndingsUi.Show(mNormal, true);
-        EndingsUi.Show(mPushLvObj, false);
-        EndingsUi.Show(mDeepSeaObj, false);
+        WindowKit.SetNumber(mText_Price, price.ToString(CultureInfo.InvariantCulture));
+        WindowKit.Show(mNormal, true);
+        WindowKit.Show(mPushLvObj, false);
+        WindowKit.Show(mDeepSeaObj, false);
         EndingsUi.ShowOnly(mPrizeList, Math.Clamp(offer - 1, 0, 3));
         if (LanguageTexts.Apply(mText_1, GetRewardTextKey(offer))) UiFonts.ApplyLanguage(mText_1);
         RefreshWarnings();
@@ -178,7 +178,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     /// <summary>"Play on": pays the price and continues, or opens the shop when the gold is short.</summary>
     public void OnBuyWithGold()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (HasActed) return;
         var price = GetGoldPrice();
         var data = EndingsUi.Player;
@@ -186,7 +186,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         {
             // The offer stays under the shop; what is bought there is a purchase from a level ("G0").
             ShopLink.SetPurchaseSource("G0");
-            EndingsUi.Open("ShopWindow");
+            WindowKit.Open("ShopWindow");
             return;
         }
         if (!PlayHandOver.IsWaitingOnOffer || !TakeAction()) return;
@@ -222,14 +222,14 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     /// <summary>Buys five more moves through the store; the delivery calls <see cref="ContinueWithCashPack"/>.</summary>
     public void OnBuyCash()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (HasActed) return;
         ShopLink.BuyProduct(CashPackCommodity);
     }
 
     public void OnWatchVideo()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (HasActed) return;
         VideoAds.Offer(VideoPlacement.watchAdsToAddMoves, "revive");
     }
@@ -238,9 +238,9 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     {
         PlayHandOver.Continue();
         GamePlay.Instance?.SetPandaMood(BoardMood.idle);
-        EndingsUi.Show(mButtonSeeTheBoard, false);
-        EndingsUi.Show(mTextSeeTheBoard, false);
-        SlideOut(() => EndingsUi.Hide<MovesUseOutWindow>());
+        WindowKit.Show(mButtonSeeTheBoard, false);
+        WindowKit.Show(mTextSeeTheBoard, false);
+        SlideOut(() => WindowKit.Hide<MovesUseOutWindow>());
     }
 
     private void SlideOut(Action then)
@@ -258,7 +258,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     /// <summary>Give up: after any warning panels, hands the play to the fail flow.</summary>
     public void OnClose()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (HasActed) return;
         if (_eventWarningPending)
         {
@@ -269,12 +269,12 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         if (_deepSeaWarningPending)
         {
             _deepSeaWarningPending = false;
-            SwapPanel(EndingsUi.IsShown(mPushLvObj) ? mPushLvObj : mNormal, mDeepSeaObj);
+            SwapPanel(WindowKit.IsShown(mPushLvObj) ? mPushLvObj : mNormal, mDeepSeaObj);
             return;
         }
         if (!TakeAction()) return;
-        EndingsUi.Show(mButtonSeeTheBoard, false);
-        EndingsUi.Show(mTextSeeTheBoard, false);
+        WindowKit.Show(mButtonSeeTheBoard, false);
+        WindowKit.Show(mTextSeeTheBoard, false);
         SlideOut(OfferGiftPackageOrFail);
     }
 
@@ -288,13 +288,13 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         var strategy = Analytics.FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(StrategyId.showGiftPackWhileFail) == true;
         if (fresh && strategy && GiftPackageLink.L.SecondsLeft() >= 1)
         {
-            EndingsUi.Hide<MovesUseOutWindow>();
+            WindowKit.Hide<MovesUseOutWindow>();
             if (GiftPackageLink.OpenWindow(ConfirmFail, ShowAgain)) return;
         }
         ConfirmFail();
     }
 
-    private static void ShowAgain() => EndingsUi.Open(nameof(MovesUseOutWindow));
+    private static void ShowAgain() => WindowKit.Open(nameof(MovesUseOutWindow));
 
     /// <summary>The relive gift pack was bought: the panel moves back to its place without the pack.</summary>
     public void ResetPanelPosition()
@@ -304,7 +304,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
 
     bool IGiftPackReward.TryShowGiftPackReward(IReadOnlyList<RewardItem> items, int goldBefore)
     {
-        if (!GameObject.ActiveInHierarchy || !EndingsUi.IsShown(mReliveGiftPack) || ReliveGiftPack is not { } pack) return false;
+        if (!GameObject.ActiveInHierarchy || !WindowKit.IsShown(mReliveGiftPack) || ReliveGiftPack is not { } pack) return false;
         pack.OpenRewardWindow(items, goldBefore);
         return true;
     }
@@ -312,17 +312,17 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     private void SwapPanel(GameObject? from, GameObject? to)
     {
         if (!from.IsAlive() || !to.IsAlive()) return;
-        EndingsUi.Show(to, true);
+        WindowKit.Show(to, true);
         to!.Transform.LocalPosition = new Vector3(OffX, _pushLvRestPos.Y, 0);
         var seq = Tween.Sequence();
         seq.Append(from!.Transform.DoLocalMoveX(OffX, 0.5f).SetEase(Ease.InBack))
-           .AppendCallback(() => EndingsUi.Show(from, false))
+           .AppendCallback(() => WindowKit.Show(from, false))
            .Append(to.Transform.DoLocalMoveX(0, 0.5f).SetEase(Ease.OutBack));
     }
 
     private void ConfirmFail()
     {
-        EndingsUi.Hide<MovesUseOutWindow>();
+        WindowKit.Hide<MovesUseOutWindow>();
         PlayerDataManager.GetInstance().blShowAdGameOver = true;
         NativeBridge.ShowInterstitialOnFail();
         PlayHandOver.Decline();
@@ -331,24 +331,24 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     /// <summary>Looks at the board with the offer put away, or brings it back.</summary>
     public void OnSeeTheBoard()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (_maskFading || !mUI.IsAlive()) return;
         _maskFading = true;
         if (mUI!.ActiveSelf)
         {
-            EndingsUi.Show(mUI, false);
-            EndingsUi.Show(mTextSeeTheBoard, false);
+            WindowKit.Show(mUI, false);
+            WindowKit.Show(mTextSeeTheBoard, false);
             SpreadBoardButton(true);
-            FadeMask(1f, 0f, () => EndingsUi.Show(mTextClickToBack, true));
+            FadeMask(1f, 0f, () => WindowKit.Show(mTextClickToBack, true));
         }
         else
         {
             SpreadBoardButton(false);
-            EndingsUi.Show(mTextClickToBack, false);
+            WindowKit.Show(mTextClickToBack, false);
             FadeMask(0f, 1f, null);
-            EndingsUi.Show(mUI, true);
+            WindowKit.Show(mUI, true);
             mUI.Transform.LocalScale = new Vector3(0.2f);
-            mUI.Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack).OnComplete(() => EndingsUi.Show(mTextSeeTheBoard, true));
+            mUI.Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack).OnComplete(() => WindowKit.Show(mTextSeeTheBoard, true));
         }
     }
 
@@ -383,7 +383,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
 
     public void OnBack()
     {
-        if (EndingsUi.IsShown(mUI)) OnClose();
+        if (WindowKit.IsShown(mUI)) OnClose();
         else OnSeeTheBoard();
     }
 
@@ -392,9 +392,9 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         StopAllRoutines();
         foreach (var b in new[] { mButtonBuy, mButtonFreeGet, mButtonCash })
             if (b.IsAlive()) b!.Transform.LocalScale = Vector3.One;
-        EndingsUi.Show(mNormal, true);
-        EndingsUi.Show(mPushLvObj, false);
-        EndingsUi.Show(mDeepSeaObj, false);
+        WindowKit.Show(mNormal, true);
+        WindowKit.Show(mPushLvObj, false);
+        WindowKit.Show(mDeepSeaObj, false);
         if (mNormal.IsAlive()) mNormal!.Transform.LocalPosition = _normalRestPos;
         if (mPushLvObj.IsAlive()) mPushLvObj!.Transform.LocalPosition = _pushLvRestPos;
         if (mDeepSeaObj.IsAlive()) mDeepSeaObj!.Transform.LocalPosition = _deepSeaRestPos;

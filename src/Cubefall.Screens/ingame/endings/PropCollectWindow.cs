@@ -49,7 +49,7 @@ public sealed partial class PropCollectWindow : BaseWindow, ICoinFlyer, IDevShow
     protected override void Awake()
     {
         Live.Set(this);
-        EndingsUi.Show(mBlock, false);
+        WindowKit.Show(mBlock, false);
     }
 
     protected override void OnDestroy()
@@ -100,7 +100,7 @@ public sealed partial class PropCollectWindow : BaseWindow, ICoinFlyer, IDevShow
             coin.Transform.SetAsFirstSibling();
             coin.AddComponent<FlyingCoin>().Launch(this, target, i);
         }
-        EndingsUi.Show(mBlock, true);
+        WindowKit.Show(mBlock, true);
     }
 
     private Vector3 ToLocal(Vector2 screen)
@@ -123,7 +123,7 @@ public sealed partial class PropCollectWindow : BaseWindow, ICoinFlyer, IDevShow
     {
         yield return null;
         PlayerDataManager.GetInstance().ReleaseShownGold();
-        EndingsUi.Show(mBlock, false);
+        WindowKit.Show(mBlock, false);
         var done = _onAllLanded;
         _onAllLanded = null;
         _flying = false;

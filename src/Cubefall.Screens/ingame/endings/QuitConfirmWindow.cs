@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using System.Collections;
 using System.Numerics;
 using Cubefall.Analytics;
@@ -51,8 +52,8 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     {
         if (mPushLvObj.IsAlive()) _pushLvPos = mPushLvObj!.Transform.LocalPosition;
         if (mDeepSeaObj.IsAlive()) _deepSeaPos = mDeepSeaObj!.Transform.LocalPosition;
-        EndingsUi.OnClick(mButtonContinue, Close);
-        EndingsUi.OnClick(mButtonQuit, Quit);
+        WindowKit.OnClick(mButtonContinue, Close);
+        WindowKit.OnClick(mButtonQuit, Quit);
         mAc_ESC = _ => Close();
     }
 
@@ -91,10 +92,10 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
         EndingsUi.ShowOnly(mCrownList, PushLevelStreakManager.CrownsOf(streak.GetWinCount()) - 1);
         // The panel of what is at stake takes the heart's place and carries the message itself.
         bool atStake = crown || eventProgress;
-        EndingsUi.Show(mImageLiveLose, !atStake);
-        EndingsUi.Show(mText_1, !atStake);
-        EndingsUi.Show(mPushLvObj, atStake);
-        EndingsUi.Show(mDeepSeaObj, false);
+        WindowKit.Show(mImageLiveLose, !atStake);
+        WindowKit.Show(mText_1, !atStake);
+        WindowKit.Show(mPushLvObj, atStake);
+        WindowKit.Show(mDeepSeaObj, false);
     }
 
     public void ShowSample()
@@ -106,15 +107,15 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
 
     public void Close()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (HasActed) return;
-        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, null, () => EndingsUi.Hide<QuitConfirmWindow>());
-        else EndingsUi.Hide<QuitConfirmWindow>();
+        if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, null, () => WindowKit.Hide<QuitConfirmWindow>());
+        else WindowKit.Hide<QuitConfirmWindow>();
     }
 
     public void Quit()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (!TakeAction()) return;
         if (GamePlay.mLevelInfo is { } info) NativeBridge.ReportLevelEnd(info.index + 1, false);
         NativeBridge.ShowInterstitialOnPause();
@@ -133,14 +134,14 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     private IEnumerator HideAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        EndingsUi.Hide<QuitConfirmWindow>();
+        WindowKit.Hide<QuitConfirmWindow>();
     }
 
     protected override void OnDisable()
     {
         StopAllRoutines();
-        EndingsUi.Show(mPushLvObj, false);
-        EndingsUi.Show(mDeepSeaObj, false);
+        WindowKit.Show(mPushLvObj, false);
+        WindowKit.Show(mDeepSeaObj, false);
         if (mPushLvObj.IsAlive()) mPushLvObj!.Transform.LocalPosition = _pushLvPos;
         if (mDeepSeaObj.IsAlive()) mDeepSeaObj!.Transform.LocalPosition = _deepSeaPos;
         if (mUI.IsAlive()) mUI!.Transform.LocalScale = Vector3.One;

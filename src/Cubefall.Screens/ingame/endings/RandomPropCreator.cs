@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using System.Collections;
 using Cubefall.Board;
 using Cubefall.Core;
@@ -90,7 +91,7 @@ public sealed class RandomPropCreator : Behaviour
             {
                 var color = game!.PickDropItem(true).colorType;
                 if (Replace(game, targets[0].x, targets[0].y, boosterTypes[0], color) >= 0) Created++;
-                EndingsUi.Sound(CreateSound);
+                WindowKit.Sound(CreateSound);
             }
             targets.RemoveAt(0);
             boosterTypes.RemoveAt(0);

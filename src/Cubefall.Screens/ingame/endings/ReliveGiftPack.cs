@@ -34,7 +34,7 @@ public sealed partial class ReliveGiftPack : Behaviour
     {
         foreach (var panel in mSubUI_List)
             if (panel.GetComponent<Text>() is { } name) _names.Add(name);
-        EndingsUi.OnClick(mButtonBuyGift, OnBuy);
+        WindowKit.OnClick(mButtonBuyGift, OnBuy);
         RefreshNames();
         LanguageManager.GetInstance().LanguageChanged += RefreshNames;
         _subscribed = true;
@@ -47,7 +47,7 @@ public sealed partial class ReliveGiftPack : Behaviour
 
     protected override void OnDisable()
     {
-        foreach (var panel in mSubUI_List) EndingsUi.Show(panel, false);
+        foreach (var panel in mSubUI_List) WindowKit.Show(panel, false);
     }
 
     private void RefreshNames()
@@ -66,23 +66,23 @@ public sealed partial class ReliveGiftPack : Behaviour
         var index = link.CurrentIndex();
         Current = link.CurrentCommodity();
         link.LogOfferToken();
-        for (var i = 0; i < mSubUI_List.Count; i++) EndingsUi.Show(mSubUI_List[i], i == index);
+        for (var i = 0; i < mSubUI_List.Count; i++) WindowKit.Show(mSubUI_List[i], i == index);
         var goods = Current >= 0 ? link.Goods(Current) : Array.Empty<RewardItem>();
         for (var i = 0; i < mGoods_List.Count; i++)
         {
             var slot = mGoods_List[i];
-            EndingsUi.Show(slot, i < goods.Count);
+            WindowKit.Show(slot, i < goods.Count);
             if (i >= goods.Count) continue;
             if (slot.Transform.Find("Icon")?.GameObject.GetComponent<Image>() is { } icon) icon.Sprite = Sprites.Get(goods[i].iconName) ?? icon.Sprite;
-            EndingsUi.SetText(slot.Transform.Find("TextNum")?.GameObject.GetComponent<Text>(), goods[i].amountText);
+            WindowKit.SetText(slot.Transform.Find("TextNum")?.GameObject.GetComponent<Text>(), goods[i].amountText);
         }
-        EndingsUi.SetText(mTextPrice, Current >= 0 ? ShopLink.GetPriceText(Current) : "");
+        WindowKit.SetText(mTextPrice, Current >= 0 ? ShopLink.GetPriceText(Current) : "");
         UiFonts.ApplyLanguage(mTextPrice);
     }
 
     public void OnBuy()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (Current < 0) return;
         ShopLink.SetPurchaseSource("G9");
         ShopLink.BuyProduct(Current);
@@ -91,7 +91,7 @@ public sealed partial class ReliveGiftPack : Behaviour
     /// <summary>After the pack was bought: the pack goes, the reward window shows the goods, the window moves back.</summary>
     public void OpenRewardWindow(IReadOnlyList<RewardItem> items, int goldBefore)
     {
-        EndingsUi.Show(GameObject, false);
+        WindowKit.Show(GameObject, false);
         RewardWindows.Show(items, goldBefore, null);
         _onBought?.Invoke();
     }

@@ -62,5 +62,5 @@ public sealed partial class ReplayWindow : BoosterSlotOwner, IDevShowSample
         GoalsHeader.Show(mTargetElementList, new[] { new LevelItemRecord(EItemType.cube, EColorType.red, 30), new LevelItemRecord(EItemType.box, EColorType.none, 12) });
     }
 
-    protected override void HideSelf() => EndingsUi.Hide<ReplayWindow>();
+    protected override void HideSelf() => WindowKit.Hide<ReplayWindow>();
 }

@@ -1,3 +1,4 @@
+using Cubefall.Widgets;
 using System.Globalization;
 using System.Numerics;
 using Cubefall.Core.Texts;
@@ -28,22 +29,22 @@ public sealed class VictoryLuckDrawWidget : Behaviour
     /// <summary>Wins needed in the current stage.</summary>
     public int StageTarget { get; set; } = 1;
 
-    protected override void Awake() => EndingsUi.OnClick(mButtonLuckDraw, OnClick);
+    protected override void Awake() => WindowKit.OnClick(mButtonLuckDraw, OnClick);
 
     protected override void OnEnable()
     {
-        if (!LanguageTexts.Apply(mTextGold, "BigWinner")) EndingsUi.SetText(mTextGold, "4500");
+        if (!LanguageTexts.Apply(mTextGold, "BigWinner")) WindowKit.SetText(mTextGold, "4500");
     }
 
     public void SetProgress(int progress) => ShowProgress(progress, StageTarget);
 
     private void ShowProgress(int progress, int target)
     {
-        EndingsUi.SetNumber(mTextProgress, progress.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture));
+        WindowKit.SetNumber(mTextProgress, progress.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture));
         if (mImageProgress.IsAlive()) mImageProgress!.FillAmount = target > 0 ? Math.Clamp(progress / (float)target, 0f, 1f) : 0f;
     }
 
-    public void SetTickets(int count) => EndingsUi.SetNumber(mTextTicketNum, count.ToString(CultureInfo.InvariantCulture));
+    public void SetTickets(int count) => WindowKit.SetNumber(mTextTicketNum, count.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Wins needed by the stage a win just completed: the manager has moved on to <paramref name="currentStage"/>,
@@ -88,7 +89,7 @@ public sealed class VictoryLuckDrawWidget : Behaviour
         var end = mPosList.Count > 0 && mPosList[^1].IsAlive() ? mPosList[^1].LocalPosition : TicketStartPosition;
         var fly = Tween.Sequence();
         fly.AppendInterval(1f)
-           .AppendCallback(() => EndingsUi.Sound("qm_sound_StarMove"))
+           .AppendCallback(() => WindowKit.Sound("qm_sound_StarMove"))
            .Append(ticket.DoLocalMove(TicketStartPosition + new Vector3(0, 10, 0), 0.5f).SetEase(Ease.OutBack))
            .AppendInterval(0.25f)
            .Append(ticket.DoLocalMove(end, 0.75f).SetEase(Ease.InBack))
@@ -100,14 +101,14 @@ public sealed class VictoryLuckDrawWidget : Behaviour
     {
         SetProgress(progress);
         SetTickets(tickets);
-        EndingsUi.Show(mTicketObj, false);
-        EndingsUi.Sound("qm_sound_StarArrival");
+        WindowKit.Show(mTicketObj, false);
+        WindowKit.Sound("qm_sound_StarArrival");
     }
 
     private void OnClick()
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         // The luck-draw window (or its notice while the draw is closed) opens here when the event exists.
-        EndingsUi.Open("LuckDrawNoticeWindow");
+        WindowKit.Open("LuckDrawNoticeWindow");
     }
 }

@@ -80,9 +80,9 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
     protected override void SetUp()
     {
-        EndingsUi.OnClick(mButtonNext, OnNext);
-        EndingsUi.OnClick(mButtonClose, OnClose);
-        EndingsUi.OnClick(mBG, OnBackgroundClick, pressScale: false);
+        WindowKit.OnClick(mButtonNext, OnNext);
+        WindowKit.OnClick(mButtonClose, OnClose);
+        WindowKit.OnClick(mBG, OnBackgroundClick, pressScale: false);
         mAc_ESC = _ => OnClose();
     }
 
@@ -90,7 +90,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     {
         EndingsUi.ApplyLevelTitle(mTextTitle_List);
         LanguageTexts.Apply(mTextScore, "Score", ":");
-        if (gameObjectShown) EndingsUi.SetNumber(mTextScoreNum, GamePlay.mGameStatus.score.ToString(CultureInfo.InvariantCulture));
+        if (gameObjectShown) WindowKit.SetNumber(mTextScoreNum, GamePlay.mGameStatus.score.ToString(CultureInfo.InvariantCulture));
         LanguageTexts.Apply(mTextNext, "Next");
         LanguageTexts.Apply(mTextGoal, "Goal");
         LanguageTexts.Apply(mTextWellDone, "LevelCompleted");
@@ -126,7 +126,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         panelPosition = Vector3.Zero;
         FeatureAndStrategyManager.GetInstance()?.CountLevelPassed();
         RefreshTexts();
-        EndingsUi.SetNumber(mTextScoreNum, status.score.ToString(CultureInfo.InvariantCulture));
+        WindowKit.SetNumber(mTextScoreNum, status.score.ToString(CultureInfo.InvariantCulture));
 
         var result = LevelWonBookkeeping.Run(info, status, ratio, (stars, held) =>
         {
@@ -142,8 +142,8 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
         GoalsHeader.Show(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
         ApplyWidgets(info.levelKind);
-        bool bandUsed = EndingsUi.IsShown(mTargetGroup) || EndingsUi.IsShown(mLuckDrawWidget?.GameObject) || EndingsUi.IsShown(mPiggyWidget);
-        EndingsUi.Show(mTextWellDone, !bandUsed);
+        bool bandUsed = WindowKit.IsShown(mTargetGroup) || WindowKit.IsShown(mLuckDrawWidget?.GameObject) || WindowKit.IsShown(mPiggyWidget);
+        WindowKit.Show(mTextWellDone, !bandUsed);
         FitBand(bandUsed);
     }
 
@@ -152,16 +152,16 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         switch (kind)
         {
             case LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level:
-                EndingsUi.Show(mTargetGroup, true);
-                EndingsUi.Show(mPiggyWidget, false);
-                EndingsUi.Show(mLuckDrawWidget, false);
+                WindowKit.Show(mTargetGroup, true);
+                WindowKit.Show(mPiggyWidget, false);
+                WindowKit.Show(mLuckDrawWidget, false);
                 break;
             case LevelKind.normal:
-                EndingsUi.Show(mTargetGroup, false);
-                EndingsUi.Show(mPiggyWidget, true);
+                WindowKit.Show(mTargetGroup, false);
+                WindowKit.Show(mPiggyWidget, true);
                 // later: puzzle
                 // The luck draw shows its widget while it runs; the puzzle joins with its event.
-                EndingsUi.Show(mLuckDrawWidget, false);
+                WindowKit.Show(mLuckDrawWidget, false);
                 break;
         }
     }
@@ -219,7 +219,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         star.SetActive(true);
         var place = 2 * k - 1;
         if (place < mPosList.Count && mPosList[place].IsAlive()) star.Transform.LocalPosition = mPosList[place].LocalPosition;
-        EndingsUi.Sound("qm_star" + k);
+        WindowKit.Sound("qm_star" + k);
         foreach (var name in new[] { "effect_win_star", "effect_win_star2" })
             if (star.Transform.Find(name) is { } fx) fx.GameObject.SetActive(true);
     }
@@ -252,7 +252,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
             Destroy(fx, 2f);
         }
         PiggyWidget?.StepShownCoins();
-        EndingsUi.Sound(PiggyBankWidget.CollectSound);
+        WindowKit.Sound(PiggyBankWidget.CollectSound);
     }
 
     private IEnumerator FollowUp()
@@ -275,7 +275,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     }
 
     // The tip and rating windows open when they are built; until then their flag stays for the buttons to pass over.
-    private static bool OpenFollowUp(string window) => EndingsUi.Open(window);
+    private static bool OpenFollowUp(string window) => WindowKit.Open(window);
 
     public void OnNext() => Leave(next: true);
 
@@ -283,7 +283,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
     private void Leave(bool next)
     {
-        EndingsUi.Sound(EndingsUi.ClickSound);
+        WindowKit.Sound(WindowKit.ClickSound);
         if (showSmallGameTip)
         {
             showSmallGameTip = false;
@@ -314,7 +314,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         var next = info?.levelKind == LevelKind.normal ? nextRecord : null;
         if (next != null && StartsNextInPlace(progress.CurrentLevel) && GamePlay.Instance.IsAlive())
         {
-            var opened = EndingsUi.Open(nameof(CurtainCoverWindow), go =>
+            var opened = WindowKit.Open(nameof(CurtainCoverWindow), go =>
             {
                 if (go.GetComponent<CurtainCoverWindow>() is { } curtain) curtain.mAc_Covered = () => StartInPlace(next);
             });
@@ -355,7 +355,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     private IEnumerator HideNextFrame()
     {
         yield return null;
-        EndingsUi.Hide<VictoryWindow>();
+        WindowKit.Hide<VictoryWindow>();
     }
 
     /// <summary>
@@ -368,13 +368,13 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         GamePlay.mGameStatus.score = 12_480;
         EndingsUi.ApplyDifficulty(LevelDifficulty.normal, mNormal_Obj_List, mHard_Obj_List, mVeryHard_Obj_List);
         RefreshTexts();
-        EndingsUi.SetNumber(mTextScoreNum, "12480");
+        WindowKit.SetNumber(mTextScoreNum, "12480");
         var progress = ProgressManager.GetInstance();
         if (progress.CurrentLevel < SampleLevel) progress.CurrentLevel = SampleLevel;
         var bank = PiggyBankLink.L;
         bank.TryOpen();
-        EndingsUi.Show(mPiggyWidget, false);
-        EndingsUi.Show(mPiggyWidget, true);
+        WindowKit.Show(mPiggyWidget, false);
+        WindowKit.Show(mPiggyWidget, true);
         var coins = PiggyCoinFlags(3, 0, normal: true);
         PayPiggyBank(3, 0);
         FitBand(used: true);
@@ -398,10 +398,10 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
             foreach (var name in new[] { "effect_win_star", "effect_win_star2" })
                 if (star.Transform.Find(name) is { } fx) fx.GameObject.SetActive(false);
         }
-        EndingsUi.SetText(mTextScore, "");
-        EndingsUi.SetText(mTextScoreNum, "");
+        WindowKit.SetText(mTextScore, "");
+        WindowKit.SetText(mTextScoreNum, "");
         if (mButtonNext.IsAlive()) mButtonNext!.Transform.LocalScale = Vector3.One;
-        EndingsUi.Show(mTargetGroup, false);
-        EndingsUi.Show(mPiggyWidget, false);
+        WindowKit.Show(mTargetGroup, false);
+        WindowKit.Show(mPiggyWidget, false);
     }
 }
