@@ -19,7 +19,7 @@ public sealed class CubeElement : BoardElement
     /// <summary>The sign of the collect event that marked the cube.</summary>
     public SpriteRenderer mMark = null!;
     private int _shownColor = -1, _shownHint = -1, _shownMark = -1;
-    private const float MarkUnits = 0.42f;
+    private const float MarkUnits = 0.46f;
 
     public static void Build(GameObject root)
     {
@@ -82,7 +82,8 @@ public sealed class CubeElement : BoardElement
     private void RefreshMark()
     {
         var look = mData!.eventMark ? (int)(Board?.Env.Events.MarkLook ?? EventMarkLook.bell) : -1;
-        if (look == _shownMark) return;
+        // The pool puts a view's parts back as built when it is taken, so the shown state is checked as well.
+        if (look == _shownMark && mMark.GameObject.ActiveSelf == look >= 0) return;
         _shownMark = look;
         ElementParts.Show(mMark, look >= 0);
         if (look >= 0) ElementParts.SetSprite(mMark, look == (int)EventMarkLook.newYear ? CollectArt.Ornament : CollectArt.Bell, MarkUnits);

@@ -79,7 +79,8 @@ public sealed class GamePlaySceneStart : Behaviour
         var name = LaunchOptions.Current.Show;
         if (_shown || name == null || LaunchOptions.Current.Level == null || game.Stage != GamePlay.StartStage.playing) return;
         _shown = true;
-        if (!Cubefall.InGame.InGameUi.Open(name, _ => { })) Log.Warn("--show: no window template " + name);
+        if (!Cubefall.InGame.InGameUi.Open(name, go => go?.GetComponent<Core.Dev.IDevShowSample>()?.ShowSample()))
+            Log.Warn("--show: no window template " + name);
     }
 
     // For scripting taps: where the groups that make specials stand once the board first rests.

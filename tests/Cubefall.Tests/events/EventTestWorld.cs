@@ -61,6 +61,9 @@ public sealed class EventTestWorld : IDisposable
         Anniversary2022Manager.GetInstance().Load();
         Anniversary2022_NewYear_2023.GetInstance().Load();
         DoublePrizeManager.GetInstance().Load();
+        Cubefall.Events.Tournaments.CollectActivityManager.GetInstance().Load();
+        Cubefall.Events.Tournaments.CollectActivityNoticeManager.GetInstance().Load();
+        Cubefall.Events.Tournaments.CollectActivity_NewYear2023.GetInstance().Load();
     }
 
     public static void MapStart() => MapStartEvents.RunAll();

@@ -66,6 +66,9 @@ public abstract partial class CollectActivityBase
         _ => "vopMap_Key" + field + "_" + Name,
     };
 
+    // The tables hold from the start, before the load reads the stored fields.
+    protected CollectActivityBase() => BuildPrizes();
+
     protected static DateTime Now => Services.Clock.LocalNow;
 
     protected bool GateOpen => EventGates.IsOpen(Name, LockLevel);

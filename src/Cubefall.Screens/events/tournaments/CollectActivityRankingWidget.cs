@@ -116,6 +116,8 @@ public sealed class CollectActivityRankingElement : Behaviour
     public string PrizeSprite { get; private set; } = "";
 
     private Routine? _download;
+    private Sprite? _template;
+    private bool _kept;
 
     public void Setup(RankingRow row, RankingRow? own, string sprite, int count)
     {
@@ -153,12 +155,18 @@ public sealed class CollectActivityRankingElement : Behaviour
         if (!mIcon.IsAlive()) return;
         StopRoutine(_download);
         _download = null;
+        // The template's own picture stands while no portrait is there.
+        if (!_kept)
+        {
+            _template = mIcon!.Sprite;
+            _kept = true;
+        }
         if (row.IconName.Length > 0)
         {
             mIcon!.Sprite = IconContainer.GetInstance()?.GetSprite(row.IconName) ?? Sprites.Get(row.IconName);
             return;
         }
-        mIcon!.Sprite = null;
+        mIcon!.Sprite = _template;
         if (row.Id.Length == 0) return;
         var cached = PortraitDownload.Cached(row.Id, out var address);
         if (cached != null) mIcon.Sprite = cached;

@@ -121,7 +121,13 @@ public sealed partial class CollectActivityWindow : LevelModeWindow, Core.Dev.ID
         RefreshButtons();
     }
 
-    public void ShowSample() => SetCallbacks(() => { }, null);
+    /// <summary>The developer's look: the window with a play action, and the bell ranking pulled now.</summary>
+    public void ShowSample()
+    {
+        SetCallbacks(() => { }, null);
+        Ranking.RequestAllowed = true;
+        Ranking.RequestRanking();
+    }
 
     private void ShowLoading()
     {

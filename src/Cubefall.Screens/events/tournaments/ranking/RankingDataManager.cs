@@ -58,7 +58,12 @@ public abstract class RankingDataManager
             Rows.Clear();
             Rows.AddRange(RankingFiles.DecodeRows(rows));
         }
-        if (RankingFiles.Read(OwnRowPath) is { } own) RankingFiles.DecodeOwn(own, OwnRow ??= new RankingRow());
+        if (RankingFiles.Read(OwnRowPath) is { } own)
+        {
+            RankingFiles.DecodeOwn(own, OwnRow ??= new RankingRow());
+            // The file keeps no looks: the own row takes the player's portrait and name again, as a merge gives them.
+            SetOwnIdentity(OwnRow);
+        }
         PlaceOwnRow(true);
     }
 

@@ -1,0 +1,87 @@
+using System.Net.Http;
+using System.Text;
+using Cubefall.Backend.StandIn.Endpoints;
+using Cubefall.Events.Tournaments;
+using Cubefall.Tests.Backend.StandIn;
+
+namespace Cubefall.Tests.Events.Tournaments;
+
+public sealed class StandInRankingTests : IAsyncLifetime
+{
+    private static readonly HttpClient Http = new();
+    private StandInHost _host = null!;
+    private RankingWorld _w = null!;
+
+    public async Task InitializeAsync()
+    {
+        _host = await StandInHost.Start();
+        _host.Time.Now = new DateTime(2023, 9, 8, 10, 0, 0, DateTimeKind.Utc);
+        _w = new RankingWorld(address: $"http://127.0.0.1:{_host.Server.Port}");
+    }
+
+    public async Task DisposeAsync()
+    {
+        _w.Dispose();
+        await _host.DisposeAsync();
+    }
+
+    [Fact]
+    public void The_client_uploads_and_pulls_a_seeded_ranking_that_names_only_the_caller_by_its_id()
+    {
+        _w.Social.In = true;
+        CollectActivityManager.GetInstance().RefreshPeriod();
+        CollectActivityManager.GetInstance().SetProgress(120);
+        _w.Cloud.UploadActivityProgress(120, 60, RankingActivityType.collect_activity);
+        _w.Settle();
+        _w.Cloud.PullActivityRanking(60, RankingActivityType.collect_activity);
+        _w.Settle();
+
+        var rows = BellRankingDataManager.GetInstance().Rows;
+        Assert.InRange(rows.Count, 31, 51);
+        Assert.Equal(rows.OrderByDescending(r => r.Score).Select(r => r.Score), rows.Select(r => r.Score));
+        var own = Assert.Single(rows, r => r.Id == "1001");
+        Assert.Equal((120, "Tester"), (own.Score, own.Name));
+        Assert.DoesNotContain(rows, r => r.Id == RankingWorld.DeviceId);
+
+        // The rivals climb with the server's clock.
+        var before = rows.Where(r => r.Id != "1001").Sum(r => r.Score);
+        _host.Time.Now = _host.Time.Now.AddHours(5);
+        _w.Cloud.PullActivityRanking(60, RankingActivityType.collect_activity);
+        _w.Settle();
+        Assert.True(BellRankingDataManager.GetInstance().Rows.Where(r => r.Id != "1001").Sum(r => r.Score) > before);
+    }
+
+    [Fact]
+    public async Task Another_players_row_carries_a_digest_of_its_id_and_the_user_methods_answer_as_the_service()
+    {
+        var url = $"http://127.0.0.1:{_host.Server.Port}/zarnit/public/?s=";
+        async Task<string> Post(string method, string form)
+        {
+            using var reply = await Http.PostAsync(url + method, new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"));
+            return await reply.Content.ReadAsStringAsync();
+        }
+        const string upload = "Server_ActiveRankID.uploadUserInfo";
+        Assert.Equal("{\"status\":true}", await Post(upload,
+            "fbid=2002&devicesid=d2&ostype=android&activeType=collectbell&expiry=x&FbName=Bo&progress=90&rankId=2023090800&project=2"));
+        var pull = await Post("Server_ActiveRankID.pullActiveRank", "fbid=&devicesid=d3&ostype=android&activeType=collectbell&rankId=2023090800&project=2");
+        Assert.DoesNotContain("2002", pull);
+        Assert.Contains("\"fbname\":\"Bo\"", pull);
+
+        Assert.Equal("{\"status\":true}", await Post("Server_User.firstUpdateUserInfo&project=2", "fbid=2002&ostype=android&data={\"GoldCount\":3}"));
+        Assert.Equal("{\"code\":0,\"data\":[]}", await Post("Server_User.getUserInfo&project=2", "fbid=2002&ostype=android"));
+
+        foreach (var bad in new[] { "fbid=2002", "fbid=2002&devicesid=d2&ostype=android&activeType=collectbell&expiry=x&FbName=Bo&progress=lots&rankId=2023090800&project=2",
+                     "fbid=2002&devicesid=d2&ostype=android&activeType=collectbell&expiry=x&FbName=Bo&progress=1&rankId=-4&project=2" })
+            Assert.Contains("\"code\":4201", await Post(upload, bad));
+    }
+
+    [Fact]
+    public void The_rivals_of_a_ranking_are_the_same_for_its_rank_id_and_mostly_anonymous()
+    {
+        var rivals = RankingServiceEndpoints.Rivals("collectbell", 2023090801);
+        Assert.Equal(rivals, RankingServiceEndpoints.Rivals("collectbell", 2023090801));
+        Assert.InRange(rivals.Count, 30, 50);
+        Assert.True(rivals.Count(r => r.PlayerId.Length == 32 && r.Name.Length == 0) > rivals.Count / 2);
+        Assert.NotEqual(rivals, RankingServiceEndpoints.Rivals("collectbell", 2023090802));
+    }
+}
