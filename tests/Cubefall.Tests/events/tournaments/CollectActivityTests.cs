@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Board.Harness;
 using Cubefall.Core;
 using Cubefall.Events;
 using Cubefall.Events.Tournaments;
