@@ -129,6 +129,8 @@ public abstract partial class ZarnitBase
 
     private static void SetPref(string key, string? value)
     {
+        // Every login sets the same id again: the file is written (and synced) only for a change.
+        if (Services.Prefs.HasKey(key) && Services.Prefs.GetString(key) == (value ?? "")) return;
         Services.Prefs.SetString(key, value ?? "");
         Services.Prefs.Save();
     }
