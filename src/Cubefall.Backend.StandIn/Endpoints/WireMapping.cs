@@ -93,6 +93,8 @@ internal sealed class MaskedReply(byte[] body) : IResult
     public Task ExecuteAsync(HttpContext http)
     {
         http.Response.ContentType = "application/x-msgpack";
+        // With its length known the client has the whole answer without waiting for the end of a chunked body.
+        http.Response.ContentLength = body.Length;
         return http.Response.Body.WriteAsync(body, http.RequestAborted).AsTask();
     }
 }
