@@ -11,18 +11,20 @@ namespace Cubefall.Bench;
 /// Starts the stand-in backend in-process on a fresh store with its simulated players, then sends requests through
 /// the game's own client: logins, saves, ranking queries, group joins and queries. Options: --players N (accounts
 /// made, 200), --rounds N (requests per account and kind, 4). Ends with
-/// "backend: start_ms=... first_reply_ms=... requests=... round_trip_us_median=... round_trip_us_p99=... topinfo_us_median=... save_us_median=... join_us_median=...".
+/// "backend: start_ms=... first_reply_ms=... requests=... round_trip_us_median=... round_trip_us_p99=... topinfo_us_median=... save_us_median=... join_us_median=...",
+/// then, over --teams N teams seeded in the store (1000), the team requests (create, join, search, team info, board,
+/// chat, help, mails, battle, treasure, team rankings): "teams: requests=... round_trip_us_median=... search_us_median=... teamtop_us_median=...".
 /// </summary>
 public static class BackendBenchmark
 {
     public static int Run(string[] args)
     {
-        int players = BenchArgs.Int(args, "players", 200), rounds = BenchArgs.Int(args, "rounds", 4);
+        int players = BenchArgs.Int(args, "players", 200), rounds = BenchArgs.Int(args, "rounds", 4), teams = BenchArgs.Int(args, "teams", 1000);
         var folder = Directory.CreateTempSubdirectory("cubefall-bench-backend-").FullName;
         DataFolder.Current = folder;
         try
         {
-            return RunIn(folder, players, rounds).GetAwaiter().GetResult();
+            return RunIn(folder, players, rounds, teams).GetAwaiter().GetResult();
         }
         finally
         {
@@ -30,7 +32,7 @@ public static class BackendBenchmark
         }
     }
 
-    private static async Task<int> RunIn(string folder, int players, int rounds)
+    private static async Task<int> RunIn(string folder, int players, int rounds, int teams)
     {
         var clock = Stopwatch.StartNew();
         await using var server = await StandInServer.StartAsync(new StandInOptions(folder, () => DateTime.UtcNow, _ => { }) { Port = 0, Simulation = true, HostCountry = "IT" });
@@ -72,7 +74,57 @@ public static class BackendBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"backend: start_ms={startMs:F0} first_reply_ms={firstMs:F1} requests={all.Count} round_trip_us_median={Percentile(all, 0.5):F0} " +
             $"round_trip_us_p99={Percentile(all, 0.99):F0} topinfo_us_median={Percentile(top, 0.5):F0} save_us_median={Percentile(save, 0.5):F0} join_us_median={Percentile(join, 0.5):F0}"));
+        await TeamRequests(server, ids, teams, rounds);
         return 0;
+    }
+
+    /// <summary>Seeds the teams in the store (untimed), then times the team requests of the players through the client.</summary>
+    private static async Task TeamRequests(StandInServer server, List<string> ids, int teams, int rounds)
+    {
+        var store = server.Store;
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var teamIds = new List<string>();
+        for (int t = 0; t < teams; t++)
+        {
+            var leader = store.LoginOrCreate("deviceId", "bench-team-" + t, t % 2 == 0 ? "IT" : "US", Guid.NewGuid().ToString(), now).UserId;
+            store.SaveDocument(leader, _ => ("{\"userData\":{\"Name\":\"Lead" + t + "\",\"CurLevel\":" + (t % 400) + "}}", t % 400));
+            var name = "Team " + t.ToString("D4", CultureInfo.InvariantCulture);
+            var (_, team) = store.CreateTeam(leader, Guid.NewGuid().ToString("N"), new(((t % 104)).ToString(CultureInfo.InvariantCulture), name, "bench", 1, 0, ""), now);
+            teamIds.Add(team.Id);
+            for (int m = 0; m < 4; m++)
+            {
+                var member = store.LoginOrCreate("deviceId", $"bench-team-{t}-{m}", "IT", Guid.NewGuid().ToString(), now).UserId;
+                store.JoinTeam(member, team.Id, 0, "M" + m, now);
+            }
+        }
+        var all = new List<double>();
+        var search = new List<double>();
+        var teamTop = new List<double>();
+        var teamCategories = new List<int> { Constants.top_category_team, Constants.top_category_team_local };
+        for (int p = 0; p < ids.Count; p++)
+        {
+            var id = ids[p];
+            if (p % 4 == 0) await Timed(all, () => ZarnitSdk.TeamCreate(id, new CreateTeamParams { logo = "3", name = "Bench" + p, description = "", status = 1, minJoinLevel = 0, data = "" }));
+            else await Timed(all, () => ZarnitSdk.TeamJoin(id, teamIds[p % teamIds.Count]));
+            for (int r = 0; r < rounds; r++)
+            {
+                await Timed(search, () => Timed(all, () => ZarnitSdk.TeamSearch("team " + (p * 7 + r) % 100)));
+                await Timed(all, () => ZarnitSdk.TeamQuery(id));
+                await Timed(all, () => ZarnitSdk.TeamQueryInfo(teamIds[(p + r) % teamIds.Count]));
+                await Timed(all, () => ZarnitSdk.TeamQueryMsg(id));
+                await Timed(all, () => ZarnitSdk.TeamChat(id, "hello " + r));
+                var board = await Timed(all, () => ZarnitSdk.TeamApplyHelps(id));
+                await Timed(all, () => ZarnitSdk.EmailQuery(id));
+                await Timed(all, () => ZarnitSdk.QueryTeamBattleInfo(id));
+                await Timed(all, () => ZarnitSdk.QueryTeamTreasureInfo(id));
+                await Timed(teamTop, () => Timed(all, () => ZarnitSdk.QueryTopInfo(id, teamCategories)));
+                if (board?.teamMsgList.FirstOrDefault(m => m.category == 4 && m.md5SenderId != Documents.Md5(id)) is { } help)
+                    await Timed(all, () => ZarnitSdk.TeamGivingLife(id, help.id));
+            }
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"teams: requests={all.Count} round_trip_us_median={Percentile(all, 0.5):F0} round_trip_us_p99={Percentile(all, 0.99):F0} " +
+            $"search_us_median={Percentile(search, 0.5):F0} teamtop_us_median={Percentile(teamTop, 0.5):F0}"));
     }
 
     private static async Task<T> Timed<T>(List<double> into, Func<Task<T>> call)

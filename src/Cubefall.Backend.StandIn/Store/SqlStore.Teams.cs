@@ -28,13 +28,42 @@ public abstract partial class SqlStore
             "PRIMARY KEY (team_id, user_id, treasure_id))",
     };
 
+    // What the team lists read, kept (while this process is the store's only writer) until what they show changes:
+    // the teams and their members for both, the members' levels too for the team rankings.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, (long generation, object value)> _teamViews = new();
+    private long _teamGeneration, _levelGeneration;
+
+    /// <summary>
+    /// A team view read by <paramref name="read"/>, or the one kept under <paramref name="key"/> when nothing it shows
+    /// changed since; a view read while a change committed is never kept past it.
+    /// </summary>
+    private T TeamView<T>(string key, bool showsLevels, Func<T> read) where T : class
+    {
+        if (!KeepsRankings) return read();
+        long generation = Interlocked.Read(ref _teamGeneration) * 1_000_003 + (showsLevels ? Interlocked.Read(ref _levelGeneration) : 0);
+        if (_teamViews.TryGetValue(key, out var kept) && kept.generation == generation) return (T)kept.value;
+        var value = read();
+        _teamViews[key] = (generation, value);
+        return value;
+    }
+
+    /// <summary>Gives the result of a change of teams or members, after telling the team views.</summary>
+    private T Changing<T>(T result)
+    {
+        Interlocked.Increment(ref _teamGeneration);
+        return result;
+    }
+
+    /// <summary>Told after a player's level changed, which is part of its team's score.</summary>
+    private void LevelChanged() => Interlocked.Increment(ref _levelGeneration);
+
     /// <summary>
     /// Holds other joins, leaves and removals of the team off until this transaction ends; they run at the isolation
     /// of a group join, each reading what the one before it committed.
     /// </summary>
     protected virtual void LockTeam(StoreSession s, DbTransaction tx, string teamId) { }
 
-    public bool SeedTeamsOnce(IReadOnlyList<SimulatedTeam> teams, long now) => InTransaction((c, tx) =>
+    public bool SeedTeamsOnce(IReadOnlyList<SimulatedTeam> teams, long now) => Changing(InTransaction((c, tx) =>
     {
         if (c.Scalar(tx, "SELECT COUNT(*) FROM store_marks WHERE name = 'teams_seeded'") > 0) return false;
         c.Exec(tx, "INSERT INTO store_marks (name, value) VALUES ('teams_seeded', @now)", ("now", now));
@@ -46,7 +75,7 @@ public abstract partial class SqlStore
             for (int i = 0; i < members.Count; i++) AddTeamMember(c, tx, t.Id, members[i], now, i);
         }
         return true;
-    });
+    }));
 
     public TeamRow? TeamOf(string userId, long now)
     {
@@ -60,24 +89,24 @@ public abstract partial class SqlStore
         return LoadTeam(c, null, teamId, now);
     }
 
-    public (bool created, TeamRow team) CreateTeam(string userId, string newTeamId, TeamSettings settings, long now) => InTransaction((c, tx) =>
+    public (bool created, TeamRow team) CreateTeam(string userId, string newTeamId, TeamSettings settings, long now) => Changing(InTransaction((c, tx) =>
     {
         if (TeamIdOf(c, tx, userId) is { } own) return (false, LoadTeam(c, tx, own, now)!);
         InsertTeam(c, tx, newTeamId, userId, settings, now);
         AddTeamMember(c, tx, newTeamId, userId, now, 0);
         return (true, LoadTeam(c, tx, newTeamId, now)!);
-    });
+    }));
 
-    public int EditTeam(string userId, TeamSettings settings) => InTransaction((c, tx) =>
+    public int EditTeam(string userId, TeamSettings settings) => Changing(InTransaction((c, tx) =>
     {
         if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NoTeam;
         if (c.Text(tx, "SELECT leader_id FROM teams WHERE team_id = @t", ("t", teamId)) != userId) return StandInCodes.NotLeader;
         c.Exec(tx, "UPDATE teams SET logo = @logo, description = @desc, status = @status, min_level = @min WHERE team_id = @t",
             ("logo", settings.Logo), ("desc", settings.Description), ("status", settings.Status), ("min", settings.MinLevel), ("t", teamId));
         return StandInCodes.Ok;
-    });
+    }));
 
-    public (int code, TeamRow? team) JoinTeam(string userId, string teamId, int callerLevel, string callerName, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    public (int code, TeamRow? team) JoinTeam(string userId, string teamId, int callerLevel, string callerName, long now) => Changing(InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         LockTeam(c, tx, teamId);
         var team = LoadTeam(c, tx, teamId, now);
@@ -94,17 +123,17 @@ public abstract partial class SqlStore
         AddTeamMember(c, tx, teamId, userId, now, c.Scalar(tx, "SELECT COALESCE(MAX(seq), -1) + 1 FROM team_members WHERE team_id = @t", ("t", teamId)));
         AddMessage(c, tx, teamId, CategoryJoin, userId, callerName, "{}", now);
         return (StandInCodes.Ok, LoadTeam(c, tx, teamId, now));
-    });
+    }));
 
-    public int LeaveTeam(string userId, string callerName, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    public int LeaveTeam(string userId, string callerName, long now) => Changing(InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NotAMember;
         LockTeam(c, tx, teamId);
         RemoveMember(c, tx, teamId, userId, callerName, now, CategoryLeave, "{}", userId);
         return StandInCodes.Ok;
-    });
+    }));
 
-    public int KickMember(string userId, string memberMd5, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    public int KickMember(string userId, string memberMd5, long now) => Changing(InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NoTeam;
         LockTeam(c, tx, teamId);
@@ -116,7 +145,7 @@ public abstract partial class SqlStore
         var content = new JsonObject { ["md5UserId"] = memberMd5, ["kickedNickname"] = Documents.NameOf(member.Document) }.ToJsonString();
         RemoveMember(c, tx, teamId, member.UserId, leaderName, now, CategoryKick, content, userId);
         return StandInCodes.Ok;
-    });
+    }));
 
     private const string SummarySelect =
         "SELECT t.team_id, t.name, t.logo, COUNT(m.user_id), COALESCE(SUM(" + MemberLevel + "), 0) FROM teams t " +
@@ -141,7 +170,10 @@ public abstract partial class SqlStore
             $"ORDER BY t.name_key, t.team_id LIMIT {Math.Clamp(limit, 1, 100)}", ("now", now), ("p", pattern)));
     }
 
-    public IReadOnlyList<TeamSummary> TopTeams(string? country, int limit, long now)
+    public IReadOnlyList<TeamSummary> TopTeams(string? country, int limit, long now) =>
+        TeamView($"top|{country}|{limit}|{now / DayMs}", true, () => ReadTopTeams(country, limit, now));
+
+    private List<TeamSummary> ReadTopTeams(string? country, int limit, long now)
     {
         using var c = _sessions.Lease();
         var sql = SummarySelect + (country == null ? "" : "JOIN accounts l ON l.user_id = t.leader_id WHERE l.country = @country ") +
@@ -161,8 +193,28 @@ public abstract partial class SqlStore
 
     public IReadOnlyDictionary<string, (string id, string name)> TeamsOf(IReadOnlyCollection<string> userIds)
     {
+        if (userIds.Count == 0) return new Dictionary<string, (string, string)>();
+        // Kept, every member's team is read once per change of the teams; else only those asked for.
+        if (!KeepsRankings) return ReadTeamsOf(userIds);
+        var all = TeamView("members", false, ReadAllMemberships);
         var map = new Dictionary<string, (string, string)>();
-        if (userIds.Count == 0) return map;
+        foreach (var id in userIds)
+            if (all.TryGetValue(id, out var team)) map[id] = team;
+        return map;
+    }
+
+    private Dictionary<string, (string id, string name)> ReadAllMemberships()
+    {
+        using var c = _sessions.Lease();
+        using var r = c.Command(null, "SELECT m.user_id, t.team_id, t.name FROM team_members m JOIN teams t ON t.team_id = m.team_id").ExecuteReader();
+        var map = new Dictionary<string, (string, string)>();
+        while (r.Read()) map[r.GetString(0)] = (r.GetString(1), r.GetString(2));
+        return map;
+    }
+
+    private Dictionary<string, (string id, string name)> ReadTeamsOf(IReadOnlyCollection<string> userIds)
+    {
+        var map = new Dictionary<string, (string, string)>();
         using var c = _sessions.Lease();
         var ids = userIds.Take(1000).ToList();
         var names = string.Join(", ", ids.Select((_, i) => "@u" + i));

@@ -158,6 +158,8 @@ public abstract partial class SqlStore : IStandInStore
         // Told once the save is committed, so no ranking read before it is kept after it.
         if (s.country == null) _rankings?.Clear();
         else _rankings?.Saved(userId, s.country, s.document, s.level);
+        // A member's level is part of its team's score.
+        LevelChanged();
         return true;
     }
 

@@ -138,4 +138,29 @@ public class TeamStandInTests
         Assert.Empty((object?[])(await host.Call("v2/searchTeam", 2, "w_l"))[1]!);
         Assert.Equal(team, ((object?[])((object?[])(await host.Call("v2/searchTeam", 2, "OWL"))[1]!).Single()!)[0]);
     }
+
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task Team_rankings_and_the_players_team_fields_follow_joins_and_levels(string store)
+    {
+        await using var host = await StandInHost.Start(store: store);
+        var a = await Player(host, "a", 30);
+        var b = await Player(host, "b", 20, "US");
+        var team = (string)(await host.CreateTeam(a, "Owls"))[1]!;
+        // [id, name, logo, members, most members, score] under category 4; player rows [md5 id, team name, team id, data] under 1.
+        static object?[] Rows(object?[] reply, int category) =>
+            (object?[])((IDictionary<object, object>)reply[2]!).Single(p => Convert.ToInt32(p.Key) == category).Value;
+        async Task<object?[]> TeamRow() => (object?[])Rows(await host.Top(a, 4), 4)[0]!;
+        async Task<object?[]> PlayerRow(string id) => Rows(await host.Top(a, 1), 1).Cast<object?[]>().Single(r => (string)r[0]! == Documents.Md5(id));
+        Assert.Equal((1L, 30L), (Convert.ToInt64((await TeamRow())[3]), Convert.ToInt64((await TeamRow())[5])));
+        Assert.Equal("", (await PlayerRow(b))[2]);
+
+        await host.JoinTeam(b, team);
+        Assert.Equal((2L, 50L), (Convert.ToInt64((await TeamRow())[3]), Convert.ToInt64((await TeamRow())[5])));
+        Assert.Equal(("Owls", team), ((await PlayerRow(b))[1], (await PlayerRow(b))[2]));
+        await host.Save(b, "{\"userData\":{\"CurLevel\":25}}");
+        Assert.Equal(55L, Convert.ToInt64((await TeamRow())[5]));
+        // The local team ranking holds the teams whose leader is of the caller's country.
+        Assert.Empty(Rows(await host.Top(b, 5), 5));
+    }
 }
