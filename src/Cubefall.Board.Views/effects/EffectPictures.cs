@@ -53,7 +53,6 @@ public static class EffectPictures
         var dust = Sparks(root.Transform, "dust", Color.White, 4, 0.6f, 1.6f, 0.09f, ArtNames.Dot);
         dust.Gravity = Vector2.Zero;
         TintBreak(shards, dust, c);
-        Expire(root, 1.0f);
     }
 
     private static void TintBreak(ParticleEmitter shards, ParticleEmitter dust, EColorType c)
@@ -87,8 +86,8 @@ public static class EffectPictures
     /// </summary>
     public static GameObject TakeBreak(ObjectPool? pool, EColorType c, Transform parent, Vector3 at)
     {
-        if (pool == null) return CubeBreak(c).Instantiate(parent, at);
-        var go = pool.Take(Plain, parent, at);
+        if (pool == null) return Expiring(CubeBreak(c).Instantiate(parent, at));
+        var go = Expiring(pool.Take(Plain, parent, at));
         go.Name = CubeBreak(c).Name;
         var t = go.Transform;
         TintBreak(t.GetChild(1).GameObject.GetComponent<ParticleEmitter>()!, t.GetChild(2).GameObject.GetComponent<ParticleEmitter>()!, c);
@@ -417,6 +416,13 @@ public static class EffectPictures
 
     /// <summary>Removes the picture after its time (when nothing else removes it first).</summary>
     public static void Expire(GameObject root, float seconds) => root.AddComponent<FxExpire>().Seconds = seconds;
+
+    // A break goes back to its pool (or away, when it came from none) 3 s after it appears.
+    private static GameObject Expiring(GameObject brk)
+    {
+        DelayRunner.Get(brk).Run(DelayRunner.EffectSeconds);
+        return brk;
+    }
 }
 
 /// <summary>Turns its object about z at a steady speed.</summary>

@@ -1,4 +1,5 @@
 using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events.Races;
@@ -56,7 +57,9 @@ public partial class MainGroup_Home
     private static UiNode LevelChest() =>
         Base("mButtonLevelChest").Children(
             GameUi.Image("mLevelChest_Normal", "map_chest").Size(96, 86).At(0, 4).RaycastTarget(false),
-            GameUi.Image("mLevelChest_Active", "ui_chest_open").Size(100, 100).At(0, 6).RaycastTarget(false).Active(false),
+            // The chest that can be opened wiggles to draw the eye.
+            GameUi.Image("mLevelChest_Active", "ui_chest_open").Size(100, 100).At(0, 6).RaycastTarget(false).Active(false)
+                .Controller<BoxShake>().Do(go => go.GetComponent<BoxShake>()!.mBox = go.Transform),
             Bar("mProgressLevelChest", "mTextLevelChest", "ui_progress_fill"));
 
     private static UiNode FreeReward() =>

@@ -1,5 +1,6 @@
 using Cubefall.Art;
 using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
 namespace Cubefall.Map;
@@ -28,7 +29,7 @@ public static class LevelPointLayout
             Look("mVeryHard_Current", "lvpoint_veryhard_current", 120),
             Look("mLockBG", "lvpoint_locked", 90),
             Ui.Image("mBG", null, Color.Clear).Size(110, 110),
-            Ui.Image("mTreasureBox", null, Color.Clear).Size(112, 100).At(0, 4).Active(false).Children(
+            Ui.Image("mTreasureBox", null, Color.Clear).Size(112, 100).At(0, 4).Active(false).Controller<BoxAnimation>().Children(
                 Ui.Panel("BoxLightBack", 0, 0).At(0, 4),
                 Ui.Image("Box", Sprites.Get("map_chest")).Stretch().RaycastTarget(false),
                 Ui.Panel("BoxLight", 0, 0).At(0, 4).Controller<BoxLightEmitter>()),
@@ -40,6 +41,8 @@ public static class LevelPointLayout
         var point = root.GetComponent<LevelPoint>()!;
         var box = root.Transform.Find("mTreasureBox")!;
         box.Find("BoxLight")!.GameObject.GetComponent<BoxLightEmitter>()!.mContent = box.Find("BoxLightBack");
+        // The box wiggles a second after it shows, then every four seconds.
+        box.GameObject.GetComponent<BoxAnimation>()!.mBox = box.Find("Box");
         point.mStarList = Children(root, "Stars");
         point.mStar_BG_List = Children(root, "StarBGs");
     }

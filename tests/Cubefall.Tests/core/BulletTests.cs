@@ -10,7 +10,11 @@ public class BulletTests
     public void A_bullet_flies_its_distance_ahead_leaves_its_explosion_from_the_pool_and_goes_back()
     {
         var host = new HeadlessHost();
-        var explosion = new Template("explosion", _ => { });
+        var explosion = new Template("explosion", root =>
+        {
+            var e = root.AddComponent<Explosion>();
+            e.duration = 1f;
+        });
         var bullet = new Template("bullet", root =>
         {
             var b = root.AddComponent<Bullet>();
@@ -33,6 +37,17 @@ public class BulletTests
         var boom = Assert.Single(booms);
         Assert.Equal(-1f, boom.Transform.LocalPosition.X, 3);
         Assert.Equal(0f, boom.Transform.LocalPosition.Y, 3);
+
+        // The bullet landed on frame 25; the burst shrinks along its curve (straight here) and goes back to its pool a
+        // second after it appeared.
+        Assert.InRange(boom.Transform.LocalScale.X, 0.88f, 0.94f);
+        for (int i = 0; i < 25; i++) host.Frame(0.02f);
+        Assert.InRange(boom.Transform.LocalScale.X, 0.38f, 0.44f);
+        int frames = 55;
+        while (PoolTools.IsSpawned(boom) && frames < 150) { host.Frame(0.02f); frames++; }
+        Assert.InRange(frames, 75, 78);
+        // Taken again it starts whole.
+        Assert.Equal(1f, PoolTools.Spawn(explosion, parent).Transform.LocalScale.X);
 
         // Taken again, it flies its whole distance anew.
         var again = PoolTools.Spawn<Bullet>(bullet, parent, Vector3.Zero, 0)!;

@@ -6,6 +6,7 @@ namespace Cubefall.Core.Pools;
 /// <summary>
 /// A pooled projectile: once shown it flies straight ahead (its local up, turned by its z rotation) at its speed
 /// until it has covered its distance, then leaves its explosion from the pool where it stopped and goes back.
+/// The explosion template is one that carries an <see cref="Explosion"/>, which takes itself back to its pool.
 /// </summary>
 public sealed class Bullet : Behaviour
 {
@@ -38,7 +39,16 @@ public sealed class Bullet : Behaviour
             if (_travelled < shootDistance) return;
         }
         _flying = false;
-        if (explosionTemplate != null) PoolTools.Spawn(explosionTemplate, Transform.Parent, Transform.LocalPosition);
+        if (explosionTemplate != null)
+        {
+            var burst = PoolTools.Spawn(explosionTemplate, Transform.Parent, Transform.LocalPosition);
+            // Only an Explosion takes itself back to its pool; anything else would stay where it landed for good.
+            if (burst.GetComponent<Explosion>() == null)
+            {
+                Log.Warn($"bullet: the explosion template {explosionTemplate.Name} has no Explosion; nothing is left where it landed");
+                PoolTools.Recycle(burst);
+            }
+        }
         PoolTools.Recycle(GameObject);
     }
 }

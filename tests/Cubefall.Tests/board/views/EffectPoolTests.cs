@@ -34,18 +34,19 @@ public class ObjectPoolTests
         }
     }
 
-    // How a picture is taken from the pool, and the template a fresh copy of the same picture is built from.
-    private static readonly Dictionary<string, (Func<ObjectPool, Transform, GameObject> take, Template fresh)> Pictures = new()
+    // How a picture is taken from the pool, and the template a fresh copy of the same picture is built from (a break
+    // is taken with no pool, as a board without one takes it).
+    private static readonly Dictionary<string, (Func<ObjectPool?, Transform, GameObject> take, Template fresh)> Pictures = new()
     {
         ["red break"] = ((p, c) => EffectPictures.TakeBreak(p, EColorType.red, c, At), EffectPictures.CubeRed),
         ["plain break"] = ((p, c) => EffectPictures.TakeBreak(p, EColorType.none, c, At), EffectPictures.Plain),
         ["green ray"] = ((p, c) => Placed(EffectPictures.TakeRay(p, EColorType.green, c)), EffectPictures.Rays[3]),
-        ["rocket head"] = ((p, c) => p.Take(EffectPictures.RocketHead, c, At), EffectPictures.RocketHead),
-        ["bomb blast"] = ((p, c) => p.Take(EffectPictures.BombBlast, c, At), EffectPictures.BombBlast),
-        ["big bomb ignition"] = ((p, c) => p.Take(EffectPictures.BigBombIgnite, c, At), EffectPictures.BigBombIgnite),
-        ["double ball"] = ((p, c) => p.Take(EffectPictures.DoubleBall, c, At), EffectPictures.DoubleBall),
-        ["wave"] = ((p, c) => p.Take(EffectPictures.Wave, c, At), EffectPictures.Wave),
-        ["bomb holder"] = ((p, c) => p.Take(EffectPictures.BombHolder, c, At), EffectPictures.BombHolder),
+        ["rocket head"] = ((p, c) => p!.Take(EffectPictures.RocketHead, c, At), EffectPictures.RocketHead),
+        ["bomb blast"] = ((p, c) => p!.Take(EffectPictures.BombBlast, c, At), EffectPictures.BombBlast),
+        ["big bomb ignition"] = ((p, c) => p!.Take(EffectPictures.BigBombIgnite, c, At), EffectPictures.BigBombIgnite),
+        ["double ball"] = ((p, c) => p!.Take(EffectPictures.DoubleBall, c, At), EffectPictures.DoubleBall),
+        ["wave"] = ((p, c) => p!.Take(EffectPictures.Wave, c, At), EffectPictures.Wave),
+        ["bomb holder"] = ((p, c) => p!.Take(EffectPictures.BombHolder, c, At), EffectPictures.BombHolder),
     };
 
     private static GameObject Placed(GameObject go)
@@ -82,7 +83,7 @@ public class ObjectPoolTests
 
         var again = take(w.Pool, w.Content);
         Assert.Same(first, again);
-        var reference = fresh.Instantiate(w.Content, At);
+        var reference = name.EndsWith("break", StringComparison.Ordinal) ? take(null, w.Content) : fresh.Instantiate(w.Content, At);
         for (int frame = 0; frame < 75; frame++)
         {
             // Particle lives are random: how many are alive is the same only until the first ones may go.
@@ -93,22 +94,22 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void A_break_goes_at_the_frame_a_destroy_after_its_second_from_its_start_would_have_removed_it()
+    public void A_break_goes_back_about_when_a_destroy_three_seconds_from_its_start_would_have_removed_it()
     {
         var w = new World();
         w.Host.RunFrames(7);
         var pooled = EffectPictures.TakeBreak(w.Pool, EColorType.blue, w.Content, At);
         var timed = new GameObject("timed", w.Content);
-        timed.AddComponent<DestroyAfterFromStart>().Seconds = 1f;
+        timed.AddComponent<DestroyAfterFromStart>().Seconds = DelayRunner.EffectSeconds;
         int pooledGone = -1, timedGone = -1;
-        for (int frame = 1; frame <= 120 && (pooledGone < 0 || timedGone < 0); frame++)
+        for (int frame = 1; frame <= 240 && (pooledGone < 0 || timedGone < 0); frame++)
         {
             w.Host.Step();
             if (pooledGone < 0 && !pooled.ActiveInHierarchy) pooledGone = frame;
             if (timedGone < 0 && !timed.IsAlive()) timedGone = frame;
         }
-        Assert.InRange(timedGone, 55, 65);
-        Assert.Equal(timedGone, pooledGone);
+        Assert.InRange(timedGone, 175, 185);
+        Assert.InRange(pooledGone, timedGone - 2, timedGone + 2);
         Assert.Equal(1, w.Pool.IdleCount(EffectPictures.Plain));
     }
 
