@@ -32,16 +32,24 @@ public sealed partial class TopBarWidget
                     Number("mTextGold", 32).Size(150, 50).At(-2, 0),
                     GameUi.Image("Plus", "ui_plus").Size(50, 50).Anchor(UiAnchor.Right).At(-4, 0).RaycastTarget(false)),
                 GameUi.Image("mCoin", "qm_coin").Size(80, 80).Anchor(UiAnchor.Left).At(-4, 0).RaycastTarget(false)),
-            Festival());
+            Bunting<FatherDay2023Switch>("FatherDay2023", FestivalArt.FatherDayBunting),
+            Bunting<MotherDay2023ThemeSwitch>("MotherDay2023", FestivalArt.MotherDayBunting),
+            Bunting<Summer2022ThemeSwitch>("Summer2022", FestivalArt.SummerBunting),
+            Bunting<ChristmasSwitch>("Christmas", FestivalArt.ChristmasBunting),
+            Bunting<Chrismas2022Switch>("Christmas2022", FestivalArt.ChristmasBunting),
+            Bunting<Halloween2022Switch>("Halloween2022", FestivalArt.HalloweenBunting),
+            Bunting<SpringFestivalSwitch>("SpringFestival", FestivalArt.SpringFestivalBunting, "mSpringFestival"),
+            Bunting<EasterThemeSwitch>("Easter", FestivalArt.EasterBunting),
+            Bunting<Easter2022Switch>("Easter2022", FestivalArt.EasterBunting));
 
-    // The festival bunting that hangs under the bar while Father's Day runs; nothing hangs there otherwise. Its string
-    // runs just under the bar's lower edge, clear of the lives and gold plates.
+    // A festival's bunting that hangs under the bar while the festival runs; nothing hangs there otherwise. Its string
+    // runs just under the bar's lower edge, clear of the lives and gold plates. The festivals never overlap.
     private const float BuntingHeight = 84;
 
-    private static UiNode Festival() =>
-        Ui.Panel("FatherDay2023", 720, BuntingHeight).Anchor(UiAnchor.Bottom).At(0, -BuntingHeight - 2).Controller<FatherDay2023Switch>().Children(
+    private static UiNode Bunting<TSwitch>(string name, string sprite, string festival = "mFestival") where TSwitch : FestivalSwitch, new() =>
+        Ui.Panel(name, 720, BuntingHeight).Anchor(UiAnchor.Bottom).At(0, -BuntingHeight - 2).Controller<TSwitch>().Children(
             Ui.Panel("mNormal", 720, 84),
-            GameUi.Image("mFestival", FestivalArt.FatherDayBunting).Stretch().RaycastTarget(false).Active(false));
+            GameUi.Image(festival, sprite).Stretch().RaycastTarget(false).Active(false));
 
     private static UiNode Number(string name, float size) =>
         Ui.Text(name, "", size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 3f).BestFit(14, size)

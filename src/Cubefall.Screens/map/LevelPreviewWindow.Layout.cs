@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -77,7 +78,17 @@ public sealed partial class LevelPreviewWindow
             Ui.Panel("mImage_bg", 420, 90).At(0, 108).Children(
                 Caption("TextTitle", "Level", 50).Stretch().At(0, 8)),
             Badge("HardBadge", "mTextHard", "Hard", "map_badge_hard"),
-            Badge("VeryHardBadge", "mTextVeryHard", "Very hard", "map_badge_veryhard"));
+            Badge("VeryHardBadge", "mTextVeryHard", "Very hard", "map_badge_veryhard"),
+            // The preview's festival look: pennants over the ribbon; and the Halloween and Thanksgiving looks of its
+            // corner, which this game keeps hidden.
+            Ui.Panel("FestivalLook", 520, 56).At(0, 190).Controller<LevelPreviewThemeSwitch>().Children(
+                Ui.Panel("mNormal", 520, 56),
+                GameUi.Image("mFestival", FestivalArt.HalloweenBunting).Stretch().RaycastTarget(false).Active(false)),
+            Ui.Panel("CornerLook", 120, 40).At(-230, 170).Controller<HallowThanksgivingSwitch>().Children(
+                Ui.Panel("mNormal", 120, 40),
+                GameUi.Image("mHallow", FestivalArt.HalloweenBunting).Stretch().RaycastTarget(false).Active(false),
+                GameUi.Image("mThanksgiving", FestivalArt.HalloweenBunting).Stretch().RaycastTarget(false)
+                    .Set<Image>(i => i.Color = Color.FromBytes(200, 140, 80)).Active(false)));
 
     private static UiNode Badge(string name, string textName, string text, string sprite) =>
         GameUi.Image(name, sprite, sliced: true).Size(220, 50).At(0, 36).Active(false).Children(

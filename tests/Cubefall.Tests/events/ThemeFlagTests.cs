@@ -61,6 +61,34 @@ public class ThemeFlagTests : IDisposable
         Assert.False(sw.mSpringFestival.ActiveSelf);
     }
 
+    // The top bar hangs the bunting of the festival that runs, and none at other times.
+    [Theory]
+    [InlineData("2023-05-10T10:00:00", "MotherDay2023")]
+    [InlineData("2022-07-10T10:00:00", "Summer2022")]
+    [InlineData("2023-09-05T10:00:00", "FatherDay2023")]
+    [InlineData("2023-06-10T10:00:00", "")]
+    public void The_top_bar_hangs_the_bunting_of_the_festival_that_runs(string at, string shown)
+    {
+        _w.At(at);
+        var bar = Cubefall.Home.TopBarWidget.Layout("TopBar", mainGroupHome: true).ToTemplate().InstantiateInactive(new GameObject("root").Transform);
+        bar.SetActive(true);
+        string[] spots = ["FatherDay2023", "MotherDay2023", "Summer2022", "Christmas", "Christmas2022", "Halloween2022", "SpringFestival", "Easter", "Easter2022"];
+        foreach (var name in spots)
+        {
+            var spot = FindDeep(bar.Transform, name)!;
+            var festival = spot.Find(name == "SpringFestival" ? "mSpringFestival" : "mFestival")!.GameObject;
+            Assert.Equal((name == shown, name != shown), (festival.ActiveSelf, spot.Find("mNormal")!.GameObject.ActiveSelf));
+        }
+    }
+
+    private static Transform? FindDeep(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FindDeep(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
     [Fact]
     public void The_hallow_thanksgiving_switch_hides_all_three()
     {

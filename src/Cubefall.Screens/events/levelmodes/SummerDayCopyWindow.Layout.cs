@@ -1,3 +1,5 @@
+using Cubefall.Art;
+using Cubefall.Core;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
@@ -10,5 +12,12 @@ public sealed partial class SummerDayCopyWindow
     {
         Layout<SummerDayCopyWindow, SummerDayCopyLevelElement>(nameof(SummerDayCopyWindow), "Summer Day", SummerDayCopyManager.PrizeList[0]).BuildInto(root);
         Bind<SummerDayCopyLevelElement>(root);
+        RegionBadge().Build(root.Transform.Find("mCanvasGroup") ?? root.Transform);
     }, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
+
+    // The summer badge by the title: stars and stripes for players in the USA, the sun for everyone else.
+    private static UiNode RegionBadge() =>
+        Ui.Panel("RegionBadge", 96, 96).Anchor(UiAnchor.Top).At(250, -118).Controller<RegionBannerSwitch>().Children(
+            GameUi.Image("mUs", FestivalArt.SummerBadgeUs).Stretch().RaycastTarget(false),
+            GameUi.Image("mOther", FestivalArt.SummerBadgeOther).Stretch().RaycastTarget(false).Active(false));
 }
