@@ -15,9 +15,10 @@ public sealed partial class SummerDayCopyWindow
         RegionBadge().Build(root.Transform.Find("mCanvasGroup") ?? root.Transform);
     }, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
 
-    // The summer badge by the title: stars and stripes for players in the USA, the sun for everyone else.
+    // The summer badge on the title's left end, clear of the close button: stars and stripes for players in the USA,
+    // the sun for everyone else.
     private static UiNode RegionBadge() =>
-        Ui.Panel("RegionBadge", 96, 96).Anchor(UiAnchor.Top).At(250, -118).Controller<RegionBannerSwitch>().Children(
+        Ui.Panel("RegionBadge", 96, 96).Anchor(UiAnchor.Top).At(-262, -112).Controller<RegionBannerSwitch>().Children(
             GameUi.Image("mUs", FestivalArt.SummerBadgeUs).Stretch().RaycastTarget(false),
             GameUi.Image("mOther", FestivalArt.SummerBadgeOther).Stretch().RaycastTarget(false).Active(false));
 }
