@@ -6,14 +6,13 @@ namespace Cubefall.Events;
 /// One spot of a template with a normal look and a festival look: each time it is shown it shows the look its
 /// flag asks for, and does not look again while it stays shown.
 /// </summary>
-public abstract class FestivalSwitch : Behaviour
+public abstract class FestivalSpot : Behaviour
 {
     public GameObject? mNormal;
-    public GameObject? mFestival;
 
     protected abstract bool FestivalOn { get; }
 
-    protected virtual GameObject? FestivalObject => mFestival;
+    protected abstract GameObject? FestivalObject { get; }
 
     protected override void OnEnable()
     {
@@ -21,6 +20,14 @@ public abstract class FestivalSwitch : Behaviour
         mNormal?.SetActive(!on);
         FestivalObject?.SetActive(on);
     }
+}
+
+/// <summary>A festival spot whose festival look is <see cref="mFestival"/>.</summary>
+public abstract class FestivalSwitch : FestivalSpot
+{
+    public GameObject? mFestival;
+
+    protected override GameObject? FestivalObject => mFestival;
 }
 
 public sealed class Chrismas2022Switch : FestivalSwitch
@@ -43,7 +50,7 @@ public sealed class Halloween2022Switch : FestivalSwitch
     protected override bool FestivalOn => Halloween2022ThemeFlag.GetInstance().IsOn;
 }
 
-public sealed class SpringFestivalSwitch : FestivalSwitch
+public sealed class SpringFestivalSwitch : FestivalSpot
 {
     public GameObject? mSpringFestival;
     protected override GameObject? FestivalObject => mSpringFestival;

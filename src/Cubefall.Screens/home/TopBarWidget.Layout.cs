@@ -46,7 +46,7 @@ public sealed partial class TopBarWidget
     // runs just under the bar's lower edge, clear of the lives and gold plates. The festivals never overlap.
     private const float BuntingHeight = 84;
 
-    private static UiNode Bunting<TSwitch>(string name, string sprite, string festival = "mFestival") where TSwitch : FestivalSwitch, new() =>
+    private static UiNode Bunting<TSwitch>(string name, string sprite, string festival = "mFestival") where TSwitch : FestivalSpot, new() =>
         Ui.Panel(name, 720, BuntingHeight).Anchor(UiAnchor.Bottom).At(0, -BuntingHeight - 2).Controller<TSwitch>().Children(
             Ui.Panel("mNormal", 720, 84),
             GameUi.Image(festival, sprite).Stretch().RaycastTarget(false).Active(false));

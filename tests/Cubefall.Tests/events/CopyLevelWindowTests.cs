@@ -65,6 +65,8 @@ public class CopyLevelWindowTests : IDisposable
         Assert.Equal(1, Mother.GetPrizeCount);
         var shown = prize.mElementList.Where(e => e.GameObject.ActiveSelf).ToList();
         Assert.Single(shown);
+        // The hammer is gone once the prize is out, so it never covers a prize card.
+        Assert.False(prize.mHammerEffectList[0].GameObject.ActiveSelf);
         _f.Host.RunFrames(30);
         Assert.Equal(0, shown[0].Transform.LocalPosition.X, 3);
 

@@ -109,6 +109,8 @@ public sealed partial class MotherDayCopyGetPrizeWindow : CopyPrizeWindow, IDevS
         yield return Wait.Seconds(0.3f);
         AudioManager.GetInstance()?.PlaySound("qm_sound_create");
         Prize = MotherDayCopyManager.GetInstance().ClaimPrize();
+        // The hammer's blow is over once the egg has opened: it leaves before the prizes come out under it.
+        if (mHammerEffectList.Count > 0 && mHammerEffectList[0].IsAlive()) mHammerEffectList[0].GameObject.SetActive(false);
         ShowItems(CopyPrizeItems.Split(Prize));
         yield return Wait.Seconds(0.4f);
         if (mButtonClaim.IsAlive()) mButtonClaim!.SetActive(true);
