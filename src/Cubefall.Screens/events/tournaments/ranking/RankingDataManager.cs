@@ -100,24 +100,25 @@ public abstract class RankingDataManager
     public void MergeServerRanking(List<RankField>? list, int rank)
     {
         if (list == null) return;
-        var entries = new List<RankField>(list);
-        for (var i = Rows.Count - 1; i >= 0; i--)
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var e in list) ids.Add(e.fbid ?? "");
+        Rows.RemoveAll(r => !ids.Contains(r.Id));
+        var known = new Dictionary<string, List<RankingRow>>(StringComparer.Ordinal);
+        foreach (var row in Rows)
         {
-            var id = Rows[i].Id;
-            if (!entries.Exists(e => e.fbid == id)) Rows.RemoveAt(i);
+            if (!known.TryGetValue(row.Id, out var same)) known[row.Id] = same = new List<RankingRow>(1);
+            same.Add(row);
         }
-        for (var i = entries.Count - 1; i >= 0; i--)
+        // From the last entry to the first, so that of two entries for one id the first one's score stands.
+        var added = new List<RankField>();
+        for (var i = list.Count - 1; i >= 0; i--)
         {
-            var matched = false;
-            foreach (var row in Rows)
-            {
-                if (row.Id != entries[i].fbid) continue;
-                row.Score = entries[i].score;
-                matched = true;
-            }
-            if (matched) entries.RemoveAt(i);
+            var e = list[i];
+            if (known.TryGetValue(e.fbid ?? "", out var same))
+                foreach (var row in same) row.Score = e.score;
+            else added.Add(e);
         }
-        foreach (var e in entries) Rows.Add(NewRow(e));
+        for (var i = added.Count - 1; i >= 0; i--) Rows.Add(NewRow(added[i]));
         OwnRow ??= new RankingRow();
         OwnRow.Place = rank;
         SetOwnIdentity(OwnRow);
@@ -227,13 +228,14 @@ public abstract class RankingDataManager
         }
     }
 
-    /// <summary>Stable bubble sort by shown score, highest first; then places and the own row's offset.</summary>
+    /// <summary>Sorts by shown score, highest first and stably; then places and the own row's offset.</summary>
     public void SortAndPlace()
     {
+        // A stable sort: rows that show the same score keep their order, as neighbour swaps would leave them.
+        var sorted = Rows.OrderByDescending(r => r.DisplayScore).ToList();
+        Rows.Clear();
+        Rows.AddRange(sorted);
         var n = Rows.Count;
-        for (var i = 0; i < n - 1; i++)
-            for (var j = 0; j < n - 1 - i; j++)
-                if (Rows[j].DisplayScore < Rows[j + 1].DisplayScore) (Rows[j], Rows[j + 1]) = (Rows[j + 1], Rows[j]);
         for (var i = 0; i < n; i++) Rows[i].Place = i;
         if (OwnRow != null && Rows.IndexOf(OwnRow) is var at and >= 0) OwnRowOffset = at * 100;
     }
