@@ -30,7 +30,7 @@ public sealed partial class SkyRaceWindow
             Ui.Panel("mScrollRect_2").Anchor(UiAnchor.Stretch).Do(Track).Children(
                 GameUi.Image("Plate", ArtNames.PanelInner, sliced: true).Stretch().Color(new Color(1, 1, 1, 0.35f)),
                 GameUi.Image("EndLine", RaceArt.EndLine).Size(14, 0).Anchor(UiAnchor.StretchVertical).At(EndLineX, 0).RaycastTarget(false).Children(
-                    Ui.Text("mTextEndLine", "Finish", 22, Color.White).Size(140, 30).Anchor(UiAnchor.Top).At(0, 30).Align(TextAnchor.MiddleCenter)
+                    Ui.Text("mTextEndLine", "Finish", 22, Color.White).Size(140, 30).Anchor(UiAnchor.Top).At(0, -4).Align(TextAnchor.MiddleCenter)
                         .Bold().Outline(Color.FromBytes(20, 60, 120), 2f).BestFit(10, 22))),
             Ui.Panel("mScrollRect_1").Anchor(UiAnchor.Stretch).Do(Track).With<RectMask>().Children(
                 Ui.Panel("mElementList").Stretch().Children(Enumerable.Range(0, 5).Select(i => Row("Row" + i)).ToArray()),

@@ -25,7 +25,14 @@ public static class TicketFlyIn
         return list;
     }
 
-    /// <summary>The start offsets in UI units (30 per ring step) of the picked positions.</summary>
-    public static List<System.Numerics.Vector2> StartOffsets(int count, IRandomSource random) =>
-        CircleBrush.GetInstance().GetOffsets(PickRing(count, random)).Select(o => new System.Numerics.Vector2(30 * o.x, 30 * o.y)).ToList();
+    /// <summary>
+    /// The start offsets in UI units (30 per ring step) of the picked positions, one per ticket: a position the brush
+    /// does not have starts at the start point itself.
+    /// </summary>
+    public static List<System.Numerics.Vector2> StartOffsets(int count, IRandomSource random)
+    {
+        var offsets = CircleBrush.GetInstance().GetOffsets(PickRing(count, random)).Select(o => new System.Numerics.Vector2(30 * o.x, 30 * o.y)).ToList();
+        while (offsets.Count < count) offsets.Add(System.Numerics.Vector2.Zero);
+        return offsets;
+    }
 }

@@ -1,0 +1,106 @@
+using Cubefall.App;
+using Cubefall.Art;
+using Cubefall.Backend.Account;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Events.Races;
+using Cubefall.Map;
+using Cubefall.Player;
+using Cubefall.Tests.Backend.Account;
+
+namespace Cubefall.Tests.Events.Races;
+
+/// <summary>The sky race on the map against the stand-in: the invitation, the join, a won level's ticket and its upload.</summary>
+public sealed class SkyRaceRoadTests : IDisposable
+{
+    private static readonly DateTime Friday = new(2023, 9, 8, 10, 0, 0, DateTimeKind.Utc);
+    private readonly AccountRig _rig = new();
+
+    public SkyRaceRoadTests()
+    {
+        _rig.Host.ClockFollowsFrames = false;
+        _rig.Host.Clock.SetUtc(Friday);
+        _rig.Server!.Time.Now = Friday;
+        GameArt.RegisterAll();
+        LanguageManager.GetInstance().Init();
+        var progress = ProgressManager.GetInstance();
+        progress.Load();
+        PlayerDataManager.GetInstance().Load();
+        for (var i = 0; i < 26; i++) progress.SetStars(i, 3);
+        progress.RecomputeCurrentLevel();
+        // The level chests on the way were taken and the offers shown before: the invitation is the first window.
+        PlayerDataManager.GetInstance().GetData().GoldLevelMark = 19;
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
+        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
+        Cubefall.Shop.ShopManager.GetInstance().Load();
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
+        FreeRewardManager.GetInstance().Load();
+        SkyRaceManager.GetInstance().Load();
+        var status = BoardLink.Status;
+        status.mapFromLevel = status.mapToLevel = 0;
+        status.returnFromWin = false;
+        status.starsGained = 0;
+        LongMapLoaded.mWaitTime = 0;
+        MainScene.Register();
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    private static SkyRaceManager Race => SkyRaceManager.GetInstance();
+    private static bool IsOpen(string window) => PanelHelper.GetInstance()?.FindWindow(window) is { ActiveSelf: true };
+
+    private void EnterMap()
+    {
+        SceneManager.LoadScene((int)SceneIndex.level_Main);
+        _rig.Host.RunFrames(3);
+    }
+
+    private static void Tap(GameObject? button) => UIClickListener.Get(button!).onClick!(button!);
+
+    [Fact]
+    public void The_invitation_joins_a_group_and_a_won_level_flies_a_ticket_and_uploads_the_win()
+    {
+        EnterMap();
+        _rig.Until(() => Race.IsValid == 1, "the race never opened");
+        _rig.Until(() => IsOpen(nameof(SkyRaceDetailWindow)), "no invitation");
+        Assert.True(Race.JoinPopShown);
+
+        _rig.Host.RunFrames(2);
+        var detail = SkyRaceDetailWindow.GetInstance()!;
+        Tap(detail.mButtonStart);
+        Assert.True(LongMapLoaded.GetInstance()!.PopupsDone);
+        _rig.Until(() => IsOpen(nameof(SkyRaceWindow)), "the race window never opened");
+        Assert.False(IsOpen(nameof(SkyRaceDetailWindow)));
+        Assert.True(Race.HasJoinedGroup());
+        var groupId = ZarnitHelper.GetInstance().GroupId[SkyRaceManager.Category];
+        Assert.Single(Race.Members, m => m.isSelf);
+        Assert.Single(_rig.World.Events("skyrace_join"));
+        PanelHelper.GetInstance()!.HideWindow<SkyRaceWindow>();
+
+        // A level won: one win, one ticket to the race button, the win uploaded and the group asked after the ticket.
+        BoardLink.Status.skyRaceGained = Race.CountFirstWin();
+        Assert.Equal(1, Race.Progress);
+        EnterMap();
+        var widget = SkyRaceCollectWidget.GetInstance();
+        _rig.Until(() => SkyRaceCollectWidget.GetInstance() is { Arrived: 1 }, "the ticket never landed");
+        Assert.Equal(0, BoardLink.Status.skyRaceGained);
+        _rig.Until(() => _rig.Server!.Server.Store.FindGroup(groupId)!.Members.Single().Data.Contains("\"SkyRaceCnt\":1", StringComparison.Ordinal),
+            "the win was never uploaded");
+        _rig.Until(() => Race.Members.SingleOrDefault(m => m.isSelf) is { progress: 1 }, "the group was not asked again");
+    }
+
+    [Fact]
+    public void Without_a_group_a_won_level_counts_nothing()
+    {
+        EnterMap();
+        _rig.Until(() => Race.IsValid == 1, "the race never opened");
+        Assert.Equal(0, Race.CountFirstWin());
+        Assert.Equal(0, Race.Progress);
+    }
+}
