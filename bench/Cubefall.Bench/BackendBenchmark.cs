@@ -14,17 +14,20 @@ namespace Cubefall.Bench;
 /// "backend: start_ms=... first_reply_ms=... requests=... round_trip_us_median=... round_trip_us_p99=... topinfo_us_median=... save_us_median=... join_us_median=...",
 /// then, over --teams N teams seeded in the store (1000), the team requests (create, join, search, team info, board,
 /// chat, help, mails, battle, treasure, team rankings): "teams: requests=... round_trip_us_median=... search_us_median=... teamtop_us_median=...".
+/// then the race groups over a store already holding --groups N groups (10000): joins and queries of categories 0 to 2
+/// in a race weekend with their rules on, "race_groups: groups=... group_join_us_median=... group_query_us_median=...".
 /// </summary>
 public static class BackendBenchmark
 {
     public static int Run(string[] args)
     {
-        int players = BenchArgs.Int(args, "players", 200), rounds = BenchArgs.Int(args, "rounds", 4), teams = BenchArgs.Int(args, "teams", 1000);
+        int players = BenchArgs.Int(args, "players", 200), rounds = BenchArgs.Int(args, "rounds", 4), teams = BenchArgs.Int(args, "teams", 1000),
+            groups = BenchArgs.Int(args, "groups", 10000);
         var folder = Directory.CreateTempSubdirectory("cubefall-bench-backend-").FullName;
         DataFolder.Current = folder;
         try
         {
-            return RunIn(folder, players, rounds, teams).GetAwaiter().GetResult();
+            return RunIn(folder, players, rounds, teams, groups).GetAwaiter().GetResult();
         }
         finally
         {
@@ -32,10 +35,45 @@ public static class BackendBenchmark
         }
     }
 
-    private static async Task<int> RunIn(string folder, int players, int rounds, int teams)
+    private static readonly DateTime RaceStart = new(2023, 9, 8, 8, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// Fills the store with old groups of other weekends, then times joins and queries of the three race categories in
+    /// one weekend, where the sky race's rule works out its rivals' wins on every answer.
+    /// </summary>
+    private static async Task RaceGroups(StandInServer server, List<string> ids, int groups)
+    {
+        for (var g = 0; g < groups; g++)
+            server.Store.JoinGroup(new Cubefall.Backend.StandIn.Store.GroupJoin("old-" + g, g % 3, 1000L * g, 1000L * g + 999, 0, "{}", 5,
+                _ => Array.Empty<Cubefall.Backend.StandIn.Store.GroupMemberRow>(), o => "old-" + g + "-" + o), 0);
+        long start = new DateTimeOffset(RaceStart).ToUnixTimeMilliseconds(), end = start + 72 * 3_600_000L;
+        var join = new List<double>();
+        var query = new List<double>();
+        var joined = new List<(string Id, int Category)>();
+        for (int p = 0; p < ids.Count; p++)
+        {
+            var category = p % 3;
+            var reply = await Timed(join, () => ZarnitSdk.GroupJoin(new JoinGroupParams
+                { userId = ids[p], startTime = start, endTime = end, data = "{\"SkyRaceCnt\":0}", category = category, level = 0 }));
+            if (reply?.groupId is { } id) joined.Add((id, category));
+        }
+        for (var r = 0; r < 3; r++)
+            foreach (var (id, category) in joined)
+                await Timed(query, () => ZarnitSdk.GroupQuery(id, category));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"race_groups: groups={groups} group_join_us_median={Percentile(join, 0.5):F0} group_query_us_median={Percentile(query, 0.5):F0} group_query_us_p99={Percentile(query, 0.99):F0}"));
+    }
+
+    private static async Task<int> RunIn(string folder, int players, int rounds, int teams, int groups)
     {
         var clock = Stopwatch.StartNew();
-        await using var server = await StandInServer.StartAsync(new StandInOptions(folder, () => DateTime.UtcNow, _ => { }) { Port = 0, Simulation = true, HostCountry = "IT" });
+        var now = RaceStart.AddHours(30);
+        var settings = new StandInSettings
+        {
+            Groups = new Dictionary<int, GroupSize> { [0] = new GroupSize(30, 1), [1] = new GroupSize(5, 1), [2] = new GroupSize(5, 1) },
+        };
+        await using var server = await StandInServer.StartAsync(new StandInOptions(folder, () => now, _ => { })
+            { Port = 0, Simulation = true, HostCountry = "IT", Settings = settings });
         double startMs = clock.Elapsed.TotalMilliseconds;
         ZarnitSdk.SetLogStatus(false);
         ZarnitSdk.Init(new SdkConfig { hostName = "127.0.0.1", port = server.Port, projectId = "Kelbrix", version = "1", country = "IT", language = "en", platformId = 2, channelId = 1 });
@@ -69,6 +107,7 @@ public static class BackendBenchmark
                 var group = await Timed(join, () => Timed(all, () => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = r, endTime = r + 1, data = "{}", category = p % 3, level = 0 })));
                 await Timed(all, () => ZarnitSdk.GroupQuery(group!.groupId, p % 3));
             }
+        await RaceGroups(server, ids, groups);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"p99 by kind: save {Percentile(save, 0.99):F0} us, ranking {Percentile(top, 0.99):F0} us, group join {Percentile(join, 0.99):F0} us"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
