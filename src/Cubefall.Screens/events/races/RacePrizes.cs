@@ -30,24 +30,12 @@ public static class RacePrizes
         return items;
     }
 
-    /// <summary>What the reward window shows of a granted prize (the timed boosters are not among them).</summary>
+    /// <summary>What the reward window shows of a granted prize: its lines as a stage prize's, without the timed boosters.</summary>
     public static List<RewardItem> RewardItems(SkyRacePrize prize)
     {
-        var items = new List<RewardItem>();
-        void Add(RewardKind kind, int n, string sprite, string? text = null)
-        {
-            if (n > 0) items.Add(new RewardItem(0, kind, n, sprite, text ?? n.ToString(CultureInfo.InvariantCulture)));
-        }
-        Add(RewardKind.gold, prize.Gold, "qm_coin2");
-        Add(RewardKind.prop_RandomPosRocket, prize.RandomRocket, "qm_shopItem_Rocket");
-        Add(RewardKind.prop_RandomPosBomb, prize.RandomBomb, "qm_shopItem_Bomb");
-        Add(RewardKind.prop_RandomPosBall, prize.RandomBall, "qm_shopItem_ColorBall");
-        Add(RewardKind.prop_hammer, prize.Hammer, "qm_shopItem_Hammer");
-        Add(RewardKind.prop_rocket_cross, prize.CrossRocket, "qm_shopItem_CrossRocket");
-        Add(RewardKind.prop_ferrisWheel, prize.FerrisWheel, "qm_shopItem_FerrisWheel");
-        Add(RewardKind.live_Infinite, prize.InfiniteLifeMinutes, "qm_heart_Infinite",
-            prize.InfiniteLifeMinutes.ToString(CultureInfo.InvariantCulture) + "m");
-        return items;
+        var stage = prize.ToStagePrize();
+        stage.timedRocketMinutes = stage.timedBombMinutes = stage.timedBallMinutes = 0;
+        return StagePrizeItems.Of(stage);
     }
 
     private static readonly EventPolicy Claim = EventPolicy.Template with { Report = PrizeReport.resourceChange, CoinGain = true, Double = DoubleTimeSource.none };

@@ -71,6 +71,7 @@ public sealed class SkyRaceElement : Behaviour
     public void ShowPrevious(SkyRaceMember member)
     {
         _previous = member;
+        LastFlight = null;
         ApplyMemberLook(member);
         PlaceFromPrevious();
     }
