@@ -107,13 +107,16 @@ internal sealed class BoolSlot : WireSlot
 internal sealed class ListSlot(Type element) : WireSlot
 {
     private readonly Type _listType = typeof(List<>).MakeGenericType(element);
+    private WireSlot? _element;
+
+    private WireSlot Element => _element ??= For(element);
 
     public override void Write(ref MessagePackWriter w, object? value, Direction d)
     {
         var list = (IList?)value;
         w.WriteArrayHeader(list?.Count ?? 0);
         if (list == null) return;
-        var slot = For(element);
+        var slot = Element;
         for (int i = 0; i < list.Count; i++)
         {
             try
@@ -129,7 +132,7 @@ internal sealed class ListSlot(Type element) : WireSlot
         Expect(ref r, MessagePackType.Array);
         int n = Count(r.ReadArrayHeader());
         var list = (IList)Activator.CreateInstance(_listType, n)!;
-        var slot = For(element);
+        var slot = Element;
         for (int i = 0; i < n; i++)
         {
             try
@@ -146,13 +149,14 @@ internal sealed class ListSlot(Type element) : WireSlot
 internal sealed class MapSlot(Type key, Type value) : WireSlot
 {
     private readonly Type _mapType = typeof(Dictionary<,>).MakeGenericType(key, value);
+    private WireSlot? _keys, _values;
 
     public override void Write(ref MessagePackWriter w, object? map, Direction d)
     {
         var pairs = (IDictionary?)map;
         w.WriteMapHeader(pairs?.Count ?? 0);
         if (pairs == null) return;
-        WireSlot keys = For(key), values = For(value);
+        WireSlot keys = _keys ??= For(key), values = _values ??= For(value);
         foreach (DictionaryEntry pair in pairs)
         {
             try
@@ -169,7 +173,7 @@ internal sealed class MapSlot(Type key, Type value) : WireSlot
         Expect(ref r, MessagePackType.Map);
         int n = Count(r.ReadMapHeader());
         var map = (IDictionary)Activator.CreateInstance(_mapType)!;
-        WireSlot keys = For(key), values = For(value);
+        WireSlot keys = _keys ??= For(key), values = _values ??= For(value);
         for (int i = 0; i < n; i++)
         {
             var k = keys.Read(ref r) ?? throw WireFault.Read("a nil key");
@@ -189,6 +193,10 @@ internal sealed class MapSlot(Type key, Type value) : WireSlot
 /// </summary>
 internal sealed class EntrySlot(Type type) : WireSlot
 {
+    private WireShape? _shape;
+
+    private WireShape Shape => _shape ??= WireShape.Of(type);
+
     public override void Write(ref MessagePackWriter w, object? value, Direction d)
     {
         if (value == null)
@@ -197,7 +205,7 @@ internal sealed class EntrySlot(Type type) : WireSlot
             w.WriteNil();
             return;
         }
-        var shape = WireShape.Of(value.GetType());
+        var shape = value.GetType() == type ? Shape : WireShape.Of(value.GetType());
         w.WriteArrayHeader(shape.Fields.Length);
         shape.WriteValues(ref w, value, d, shape.Fields.Length);
     }
@@ -205,7 +213,7 @@ internal sealed class EntrySlot(Type type) : WireSlot
     public override object? Read(ref MessagePackReader r)
     {
         Expect(ref r, MessagePackType.Array);
-        var shape = WireShape.Of(type);
+        var shape = Shape;
         int n = r.ReadArrayHeader();
         if (n != shape.Fields.Length) throw WireFault.Read($"{shape.Fields.Length} values expected, found {n}");
         return shape.ReadValues(ref r);
