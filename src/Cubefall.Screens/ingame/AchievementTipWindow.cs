@@ -37,10 +37,10 @@ public sealed class AchievementTipWindow : Behaviour, IDevShowSample
         AchievementType.rocket_Rocket => SpriteNames.qm_UI_daoju_crossRocket,
         AchievementType.rocket_Bomb or AchievementType.bomb_Bomb => ArtNames.Bomb,
         AchievementType.colorBall_Rocket or AchievementType.colorBall_Bomb => ArtNames.ColorBall,
-        AchievementType.bell => ArtNames.Star,
+        AchievementType.bell => CollectArt.Bell,
         AchievementType.zoo_target => ArtNames.Star,
         >= AchievementType.cube_yellow and <= AchievementType.cube_orange => ArtNames.Cube(kind - AchievementType.cube_yellow + 1),
-        AchievementType.new_year_2023 => ArtNames.Gift,
+        AchievementType.new_year_2023 => CollectArt.Ornament,
         _ => null,
     };
 

@@ -175,4 +175,23 @@ public sealed class CollectWindowTests : IDisposable
         notice.CheckEnd();
         Assert.Equal(0, notice.IsValid);
     }
+
+    [Fact]
+    public void The_entries_open_the_notice_until_a_bell_is_collected_then_the_window_and_count_down_while_the_leg_runs()
+    {
+        CollectActivityEntry.Open(Bell);
+        _f.Host.RunFrames(3);
+        Assert.True(_f.IsOpen(nameof(CollectActivityNoticeWindow)));
+        Assert.False(_f.IsOpen(nameof(CollectActivityWindow)));
+        Bell.SetProgress(1);
+        CollectActivityEntry.Open(Bell, () => { });
+        _f.Host.RunFrames(3);
+        Assert.True(_f.IsOpen(nameof(CollectActivityWindow)));
+        Assert.True(CollectActivityWindow.GetInstance()!.mButtonPlay!.ActiveSelf);
+
+        Assert.Equal(GameTools.FormatDaysOrCountdown(Bell.GetRemainingSeconds()), CollectActivityEntry.Text(Bell, CollectActivityManager.Dates));
+        Assert.Equal(CollectActivity_NewYear2023.Dates, CollectActivityEntry.Text(CollectActivity_NewYear2023.GetInstance(), CollectActivity_NewYear2023.Dates));
+        _f.World.Clock.SetUtc(new DateTime(2023, 9, 11, 0, 0, 0));
+        Assert.Equal("Finished", CollectActivityEntry.Text(Bell, CollectActivityManager.Dates));
+    }
 }
