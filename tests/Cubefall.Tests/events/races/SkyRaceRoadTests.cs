@@ -96,6 +96,25 @@ public sealed class SkyRaceRoadTests : IDisposable
     }
 
     [Fact]
+    public void Offline_the_map_start_opens_no_race_and_nothing_waits()
+    {
+        using var offline = new AccountRig(AccountRig.Backend.Off);
+        offline.Host.ClockFollowsFrames = false;
+        offline.Host.Clock.SetUtc(Friday);
+        var progress = ProgressManager.GetInstance();
+        progress.Load();
+        for (var i = 0; i < 26; i++) progress.SetStars(i, 3);
+        progress.RecomputeCurrentLevel();
+        SkyRaceManager.GetInstance().Load();
+        LongMapLoaded.mWaitTime = 0;
+        MainScene.Register();
+        SceneManager.LoadScene((int)SceneIndex.level_Main);
+        offline.Host.RunFrames(120);
+        Assert.Equal(0, Race.IsValid);
+        Assert.False(IsOpen(nameof(SkyRaceDetailWindow)));
+    }
+
+    [Fact]
     public void Without_a_group_a_won_level_counts_nothing()
     {
         EnterMap();

@@ -123,6 +123,23 @@ public sealed class SkyRaceWindowTests : IDisposable
         Assert.False(w.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_failed_join_or_query_closes_the_invitation_and_an_open_race_window_keeps_its_rows()
+    {
+        Group(("a", 4), ("me", 2));
+        var w = Open();
+        SkyRaceDetailWindow? detail = null;
+        PanelHelper.GetInstance()!.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()!.SkyRaceDetailWindow, d => detail = d);
+        _host.RunFrames(2);
+        Assert.True(SkyRaceDetailWindow.IsShowing);
+
+        RaceGroupHooks.OnGroupQueried(SkyRaceManager.Category, false);
+        _host.RunFrames(1);
+        Assert.False(SkyRaceDetailWindow.IsShowing);
+        Assert.Equal(2, w.mElementList.Count(r => r.GameObject.ActiveSelf));
+        Assert.Equal(4, w.mElementList[0].CurrentMember.progress);
+    }
+
     private sealed class FloatTriple : IEqualityComparer<(float, float, float)>
     {
         public bool Equals((float, float, float) a, (float, float, float) b) =>
