@@ -17,6 +17,30 @@ public sealed class BubbleEffectWidget : Behaviour
     /// <summary>The bubble pictures, parked above the top until they start.</summary>
     public readonly List<BubbleEffectElement> mElementList = new();
 
+    /// <summary>
+    /// A full-screen layer of rising bubbles for a window: its top a little over the screen's top edge, its bottom at
+    /// the bottom edge, and <paramref name="count"/> bubble pictures parked above the top until they start.
+    /// </summary>
+    public static UiNode Layout(string name = "BubbleEffect", int count = 24) =>
+        Ui.Panel(name).Stretch().Controller<BubbleEffectWidget>().Children(
+            Enumerable.Range(0, count).Select(i => GameUi.Image("Bubble_" + i, BubbleSprite).Size(120, 120).At(0, ParkedY)
+                .RaycastTarget(false).Controller<BubbleEffectElement>()).Prepend(Ui.Panel("mBottom", 10, 10).At(0, -640))
+                .Prepend(Ui.Panel("mTop", 10, 10).At(0, 700)).ToArray())
+        .AfterChildren(go =>
+        {
+            var widget = go.GetComponent<BubbleEffectWidget>()!;
+            for (int i = 0; i < go.Transform.ChildCount; i++)
+                if (go.Transform.GetChild(i).GameObject.GetComponent<BubbleEffectElement>() is { } bubble)
+                {
+                    bubble.mRoot = widget;
+                    bubble.mBubble = bubble.Transform;
+                    widget.mElementList.Add(bubble);
+                }
+        });
+
+    private const string BubbleSprite = "elem_bubble";
+    private const float ParkedY = 1100;
+
     protected override void OnEnable() => StartRoutine(Release());
 
     private IEnumerator Release()

@@ -1,5 +1,6 @@
 using Cubefall.Core.Windows;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
 namespace Cubefall.Events.Rewards;
@@ -12,6 +13,8 @@ public sealed partial class ReturnRewardWindow
     public static Template Template { get; } = GameUi.Template(nameof(ReturnRewardWindow), () =>
         GameUi.Window(nameof(ReturnRewardWindow), SortingOrder).Children(
             Ui.Blocker("mBlack", 0.8f),
+            // Bubbles rise behind the welcome.
+            BubbleEffectWidget.Layout(),
             Ui.Panel("mUI", 680, 760).Children(
                 GameUi.Image("Panel", "ui_panel", sliced: true).Stretch(),
                 Ui.Panel("mGroup_1", 680, 200).At(0, 280).Children(
