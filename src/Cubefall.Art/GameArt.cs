@@ -23,6 +23,7 @@ public static class GameArt
         MapArt.Register();
         FestivalArt.Register();
         CollectArt.Register();
+        LavaArt.Register();
         MapSkyArt.Register();
         HomeArt.Register();
         ChestArt.Register();

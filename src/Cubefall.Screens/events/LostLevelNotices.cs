@@ -22,6 +22,7 @@ public static class LostLevelNotices
     [
         ("SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail()),
         ("SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail()),
+        ("LavaActivityManager.OnLevelFailed", () => Races.LavaActivityManager.GetInstance().OnLevelFailed()),
     ];
 
     public static void RunFirst() => Run(First);

@@ -52,6 +52,7 @@ public partial class MainGroup_Home
         if (mButtonRemoveAds.IsAlive()) UIClickListener.Get(mButtonRemoveAds!, true, 0.9f).onClick = _ => OnRemoveAdsButton();
         if (mButtonPiggyBank.IsAlive()) UIClickListener.Get(mButtonPiggyBank!, true, 0.9f).onClick = _ => OnPiggyBankButton();
         if (mButtonSkyRace.IsAlive()) UIClickListener.Get(mButtonSkyRace!, true, 0.9f).onClick = _ => OnSkyRaceButton();
+        if (mButtonLava.IsAlive()) UIClickListener.Get(mButtonLava!, true, 0.9f).onClick = _ => OnLavaButton();
     }
 
     // In the order the tab starts them.
@@ -62,6 +63,7 @@ public partial class MainGroup_Home
         yield return RemoveAdsRoutine();
         yield return ColumnLayoutRoutine();
         yield return SkyRaceRoutine();
+        yield return LavaRoutine();
         yield return PiggyBankRoutine();
     }
 

@@ -30,7 +30,8 @@ public partial class MainGroup_Home
             Slot("Slot_FreeReward", FreeReward()),
             Slot("Slot_SmallGame", SmallGame()),
             Slot("Slot_RemoveAds", RemoveAds()),
-            Slot("Slot_SkyRace", SkyRace())),
+            Slot("Slot_SkyRace", SkyRace()),
+            Slot("Slot_Lava", Lava())),
         SkyRaceWidgets.JoinWidget("mSkyRaceJoinWidget").Anchor(UiAnchor.Bottom).At(0, MainGroupWindow.BarHeight + 100),
         SkyRaceWidgets.CollectWidget("mSkyRaceCollectWidget"),
         Ui.Panel(BottomName).Anchor(UiAnchor.StretchBottom).Size(0, MainGroupWindow.BarHeight),
@@ -79,6 +80,13 @@ public partial class MainGroup_Home
             GameUi.Image("Icon", "remove_ads").Size(88, 88).At(0, 6).RaycastTarget(false),
             GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(132, 44).At(0, -60).RaycastTarget(false).Children(
                 Caption("mTextRemoveAds", "No Ads", 26).Stretch(4)));
+
+    private static UiNode Lava() =>
+        Base("mButtonLava").Children(
+            GameUi.Image("Icon", Art.LavaArt.Stone).Size(104, 58).At(0, -6).RaycastTarget(false),
+            GameUi.Image("Flame", Art.LavaArt.Prize).Size(70, 60).At(0, 30).RaycastTarget(false),
+            GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(132, 44).At(0, -60).RaycastTarget(false).Children(
+                Caption("mTextLava_CountDown", "", 26).Stretch(4)));
 
     // A progress bar under a button: frame, fill and the count on it.
     private static UiNode Bar(string fill, string text, string fillSprite) =>

@@ -54,6 +54,10 @@ public sealed partial class LongMapLoaded
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
+        new WindowStep("TryLavaResult", Limited: false, Counted: false,
+            Condition: () => Lava is { IsValid: 1, IsStart: 1 } race && (race.IsFail == 1 || race.HasWon()),
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryVersionPrize", Limited: false, Counted: false,
             Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
             Before: null,
@@ -139,6 +143,7 @@ public sealed partial class LongMapLoaded
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow),
+<<<<<<< HEAD:src/Cubefall.Screens/map/PopupSequence.cs
         // later: teams, team events (the team join tip and the team treasure and team battle joins come here)
         SkyRaceJoinStep("TrySkyRaceJoin", limited: true),
         // later: space mission (its join), team events (the team treasure and team battle results)
@@ -165,6 +170,27 @@ public sealed partial class LongMapLoaded
     {
         var race = SkyRaceManager.GetInstance();
         return race.IsValid == 1 && race.HasJoinedGroup() && (race.HasEnded() || race.IsPodiumFull() || race.HasWon);
+=======
+        // The lava race's start is the last offer: a start shows the gathering, then the race window, and the chain
+        // ends at once with the race window left open; a close ends the chain.
+        new WindowStep("TryLavaStart", Limited: true, Counted: true,
+            Condition: () => Lava is { IsValid: 1, HasReceivePrize: 0, IsStart: 0, StartPopShown: false } race && race.GetCooldownSeconds() < 0,
+            Before: () => Lava.StartPopShown = true,
+            Open: _ => OpenStepWindow<Events.Races.Lava.LavaActivityStartWindow>(UIRefManager.GetInstance()?.LavaActivityStartWindow,
+                w => w.SetCallbacks(ShowLavaStarted, FinishPopupChain))),
+    };
+
+    private static Events.Races.LavaActivityManager Lava => Events.Races.LavaActivityManager.GetInstance();
+
+    /// <summary>After a start: the gathering, then the race window, which ends the chain as it opens.</summary>
+    public void ShowLavaStarted()
+    {
+        var opened = OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaStartedWindow, w => w.SetCloseCallback(() =>
+        {
+            if (!OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, _ => FinishPopupChain())) FinishPopupChain();
+        }));
+        if (!opened) FinishPopupChain();
+>>>>>>> 4d2f59ea (The lava race: a daily knock-out race against 99 rivals on seven stones over lava, with its start, gathering, race, complete and rules windows, the map's result and start steps, the home tab's button and the level ends that open it.):src/Cubefall/map/PopupSequence.cs
     }
 
     // The chest taken moves the mark on: the map's chest points and the home tab's count both follow it.

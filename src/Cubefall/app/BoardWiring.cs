@@ -66,6 +66,7 @@ public static class BoardWiring
         StreakWon = () => PushLevelStreakManager.GetInstance().AddWin(),
         StreakLost = LostLevelNotices.RunFirst,
         LevelLost = LostLevelNotices.RunRest,
+        InLavaRace = () => Events.Races.LavaActivityManager.GetInstance() is { IsValid: 1, IsStart: 1 },
     };
 
     private static void OpenFromTemplates(string name, Action? done)
@@ -80,7 +81,9 @@ public static class BoardWiring
         // A window that hands back takes its completion action; the others only open.
         panels.OpenWindow(template, go =>
         {
-            if (done != null) go.GetComponent<IWindowFinish>()?.SetOnFinished(done);
+            if (done == null) return;
+            if (go.GetComponent<IWindowFinish>() is { } finish) finish.SetOnFinished(done);
+            else go.GetComponent<ICloseCallbackWindow>()?.SetCloseCallback(done);
         });
     }
 

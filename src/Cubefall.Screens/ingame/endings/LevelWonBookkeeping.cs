@@ -178,6 +178,7 @@ public static class LevelWonBookkeeping
         Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress();
         SeriesPushLvManager.GetInstance().AddWinProgress();
         SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress();
+        Events.Races.LavaActivityManager.GetInstance().OnLevelWon();
     }
 
     // The rating tip, weighed once per win with the stars the victory window shows.

@@ -128,6 +128,8 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
             FeatureAndStrategyManager.CountGivenUpOrLost();
         LostLevelNotices.RunRest();
         var onQuit = _onQuit;
+        // A run of the lava race shows the fall first; the quit goes on when its window closes.
+        if (LavaRace.OpenRaceWindow(onQuit)) return;
         onQuit?.Invoke();
     }
 

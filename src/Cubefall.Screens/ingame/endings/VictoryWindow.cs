@@ -294,9 +294,10 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
             showRating = false;
             if (OpenFollowUp("RatingWindow")) return;
         }
-        // The lava race window comes first while that race runs, when it exists.
-        if (next) GoNext();
-        else GoToMap();
+        // The lava race window comes first while that race runs; the way on follows its close.
+        Action goOn = next ? GoNext : GoToMap;
+        if (LavaRace.OpenRaceWindow(goOn)) return;
+        goOn();
     }
 
     /// <summary>The next level in place for beginners, else the map.</summary>

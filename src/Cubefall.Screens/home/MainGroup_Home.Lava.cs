@@ -1,0 +1,60 @@
+using System.Collections;
+using Cubefall.Core;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Events.Races;
+using Cubefall.Events.Races.Lava;
+
+namespace Cubefall.Home;
+
+// The home tab's lava race button: shown while today's race can still be run, with its cool-down or its time left.
+public partial class MainGroup_Home
+{
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mButtonLava;
+    public Text? mTextLava_CountDown;
+#pragma warning restore CS0649
+
+    private IEnumerator LavaRoutine()
+    {
+        while (true)
+        {
+            RefreshLava();
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    public void RefreshLava()
+    {
+        var race = LavaActivityManager.GetInstance();
+        var shown = race.IsValid == 1 && race.HasReceivePrize != 1 && !race.IsTooLateToRestart();
+        HomeUi.SetActive(SlotOf(mButtonLava), shown);
+        if (!shown) return;
+        var cooldown = race.GetCooldownSeconds();
+        if (cooldown >= 0)
+        {
+            HomeUi.SetText(mTextLava_CountDown, GameTools.FormatCountdown(cooldown));
+            return;
+        }
+        var s = race.GetRemainingSeconds();
+        HomeUi.SetText(mTextLava_CountDown, s < 1 ? LanguageTexts.Get("Finished", "Finished") : GameTools.FormatCountdown(s));
+    }
+
+    /// <summary>A run in progress opens the race window; otherwise the start window, whose start shows the gathering.</summary>
+    public void OnLavaButton()
+    {
+        LavaLook.Click();
+        var race = LavaActivityManager.GetInstance();
+        if (race.IsValid != 1) return;
+        var panels = PanelHelper.GetInstance();
+        var refs = UIRefManager.GetInstance();
+        if (race.IsStart == 1) panels?.OpenWindow(refs?.LavaActivityWindow, static _ => { });
+        else panels?.OpenWindow<LavaActivityStartWindow>(refs?.LavaActivityStartWindow, w => w?.SetCallbacks(OpenLavaStartedWindow, null));
+    }
+
+    /// <summary>The gathering of a run just started, then the race window.</summary>
+    public static void OpenLavaStartedWindow() =>
+        PanelHelper.GetInstance()?.OpenWindow<LavaStartedWindow>(UIRefManager.GetInstance()?.LavaStartedWindow,
+            w => w?.SetCloseCallback(() => PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.LavaActivityWindow, static _ => { })));
+}
