@@ -143,7 +143,6 @@ public sealed partial class LongMapLoaded
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow),
-<<<<<<< HEAD:src/Cubefall.Screens/map/PopupSequence.cs
         // later: teams, team events (the team join tip and the team treasure and team battle joins come here)
         SkyRaceJoinStep("TrySkyRaceJoin", limited: true),
         // later: space mission (its join), team events (the team treasure and team battle results)
@@ -152,25 +151,7 @@ public sealed partial class LongMapLoaded
             Before: null,
             Open: next => OpenStepWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w.SetCloseCallback(next))),
         SkyRaceJoinStep("TrySkyRaceJoinAgain", limited: false),
-        // later: space mission (its result and its second join), lava race (its start, the last step)
-    };
-
-    // The invitation to join, once per run while an open race has no group; its start ends the chain.
-    private WindowStep SkyRaceJoinStep(string name, bool limited) =>
-        new(name, Limited: limited, Counted: true,
-            Condition: () =>
-            {
-                var race = SkyRaceManager.GetInstance();
-                return race.IsValid == 1 && !race.HasEnded() && !race.HasJoinedGroup() && !race.JoinPopShown;
-            },
-            Before: () => SkyRaceManager.GetInstance().JoinPopShown = true,
-            Open: next => OpenStepWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(EndPopupChain, next)));
-
-    private static bool SkyRaceDecided()
-    {
-        var race = SkyRaceManager.GetInstance();
-        return race.IsValid == 1 && race.HasJoinedGroup() && (race.HasEnded() || race.IsPodiumFull() || race.HasWon);
-=======
+        // later: space mission (its result and its second join)
         // The lava race's start is the last offer: a start shows the gathering, then the race window, and the chain
         // ends at once with the race window left open; a close ends the chain.
         new WindowStep("TryLavaStart", Limited: true, Counted: true,
@@ -190,7 +171,24 @@ public sealed partial class LongMapLoaded
             if (!OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, _ => FinishPopupChain())) FinishPopupChain();
         }));
         if (!opened) FinishPopupChain();
->>>>>>> 4d2f59ea (The lava race: a daily knock-out race against 99 rivals on seven stones over lava, with its start, gathering, race, complete and rules windows, the map's result and start steps, the home tab's button and the level ends that open it.):src/Cubefall/map/PopupSequence.cs
+    }
+
+
+    // The invitation to join, once per run while an open race has no group; its start ends the chain.
+    private WindowStep SkyRaceJoinStep(string name, bool limited) =>
+        new(name, Limited: limited, Counted: true,
+            Condition: () =>
+            {
+                var race = SkyRaceManager.GetInstance();
+                return race.IsValid == 1 && !race.HasEnded() && !race.HasJoinedGroup() && !race.JoinPopShown;
+            },
+            Before: () => SkyRaceManager.GetInstance().JoinPopShown = true,
+            Open: next => OpenStepWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(EndPopupChain, next)));
+
+    private static bool SkyRaceDecided()
+    {
+        var race = SkyRaceManager.GetInstance();
+        return race.IsValid == 1 && race.HasJoinedGroup() && (race.HasEnded() || race.IsPodiumFull() || race.HasWon);
     }
 
     // The chest taken moves the mark on: the map's chest points and the home tab's count both follow it.
