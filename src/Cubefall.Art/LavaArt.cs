@@ -6,7 +6,7 @@ namespace Cubefall.Art;
 /// <summary>The lava race's looks: the glowing lava, its stepping stones, the round portrait frames and the grand prize.</summary>
 public static class LavaArt
 {
-    public const string Backdrop = "lava_bg";
+    public const string Backdrop = "bg_lava";
     public const string Stone = "lava_stone";
     public const string FrameNormal = "lava_frame";
     public const string FrameGold = "lava_frame_gold";
@@ -59,20 +59,20 @@ public static class LavaArt
 
     private static void DrawFrame(PixelCanvas c, Color mid, Color rim)
     {
-        c.Fill(Shapes.Ring(56, 56, 54, 8), rim);
-        c.Fill(Shapes.Ring(56, 56, 50, 6), mid);
-        Gloss(c, Shapes.Ring(56, 56, 50, 6), 0.4f);
+        c.Fill(Shapes.Ring(56, 56, 49, 7), rim);
+        c.Fill(Shapes.Ring(56, 56, 46, 5), mid);
+        Gloss(c, Shapes.Ring(56, 56, 46, 5), 0.4f);
     }
 
     // The grand prize: a heap of coins in a glow.
     private static void DrawPrize(PixelCanvas c)
     {
-        c.Fill(Shapes.Circle(100, 86, 84), new RadialGradient(100, 86, 84, 84, (0f, Palette.Rgb(255, 240, 150, 0.8f)), (1f, Palette.Rgb(255, 200, 60, 0f))));
+        c.Fill(Shapes.Circle(100, 86, 70), new RadialGradient(100, 86, 70, 70, (0f, Palette.Rgb(255, 240, 150, 0.8f)), (1f, Palette.Rgb(255, 200, 60, 0f))));
         var gold = Palette.Rgb(255, 196, 40);
         for (int row = 0; row < 3; row++)
             for (int i = 0; i <= row + 1; i++)
             {
-                float x = 100 + (i - (row + 1) / 2f) * 38, y = 150 - row * 30;
+                float x = 100 + (i - (row + 1) / 2f) * 38, y = 138 - row * 30;
                 Ball(c, x, y, 22, gold, 2.5f);
                 c.Fill(Shapes.Star(x, y, 9, 4), Palette.Rgb(255, 238, 170));
             }

@@ -4,7 +4,6 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events.Races;
-using Cubefall.Events.Races.Lava;
 
 namespace Cubefall.Home;
 

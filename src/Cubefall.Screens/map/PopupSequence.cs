@@ -157,7 +157,7 @@ public sealed partial class LongMapLoaded
         new WindowStep("TryLavaStart", Limited: true, Counted: true,
             Condition: () => Lava is { IsValid: 1, HasReceivePrize: 0, IsStart: 0, StartPopShown: false } race && race.GetCooldownSeconds() < 0,
             Before: () => Lava.StartPopShown = true,
-            Open: _ => OpenStepWindow<Events.Races.Lava.LavaActivityStartWindow>(UIRefManager.GetInstance()?.LavaActivityStartWindow,
+            Open: _ => OpenStepWindow<Events.Races.LavaActivityStartWindow>(UIRefManager.GetInstance()?.LavaActivityStartWindow,
                 w => w.SetCallbacks(ShowLavaStarted, FinishPopupChain))),
     };
 

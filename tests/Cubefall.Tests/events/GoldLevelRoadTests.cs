@@ -31,6 +31,7 @@ public class GoldLevelRoadTests : IDisposable
         Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
         // The level gift box was offered a moment ago, so its pause keeps it back.
         Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
+        Races.LavaRaceDone.ForToday();
         Services.Prefs.Save();
         _host = _w.StartGame();
         // The map start opens the activity, and its pop-up shows the gold levels' door with nothing to play.

@@ -71,6 +71,7 @@ public class SeriesWinTests : EndingsFixture
             (13, "MotherDayPushLvNoticeManager", "CheckExpiry,TryOpen"),
             (14, "MotherDayPushLvManager", "CheckExpiry,TryOpen,ResetDailyPopCount"),
         ], rows);
-        Assert.Equal(["SeriesPushLvManager.ResetProgressOnFail", "SeriesPushLv_NewYear_2023.ResetProgressOnFail"], LostLevelNotices.Rest.Select(l => l.Name));
+        Assert.Equal(["SeriesPushLvManager.ResetProgressOnFail", "SeriesPushLv_NewYear_2023.ResetProgressOnFail", "LavaActivityManager.OnLevelFailed"],
+            LostLevelNotices.Rest.Select(l => l.Name));
     }
 }

@@ -191,3 +191,15 @@ public class LavaRaceTests : IDisposable
         Assert.Equal(cooled, Race.CDTime);
     }
 }
+
+/// <summary>For the tests of other map starts: today's lava race is over and claimed, so its start window never pops.</summary>
+public static class LavaRaceDone
+{
+    public static void ForToday()
+    {
+        var race = LavaActivityManager.GetInstance();
+        race.SetIsValid(1);
+        race.SetHasReceivePrize(1);
+        race.SetEndTime(new DateTime(2099, 1, 1));
+    }
+}

@@ -1,6 +1,5 @@
 using Cubefall.Core.Texts;
 using Cubefall.Events.Races;
-using Cubefall.Events.Races.Lava;
 using Cubefall.InGame.Endings;
 using Cubefall.Player;
 using Cubefall.Tests.InGame;

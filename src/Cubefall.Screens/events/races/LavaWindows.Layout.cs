@@ -6,7 +6,7 @@ using Cubefall.Engine;
 using Cubefall.Events.LevelModes;
 using Cubefall.Widgets;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 public sealed partial class LavaActivityStartWindow
 {

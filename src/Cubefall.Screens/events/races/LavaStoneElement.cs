@@ -2,7 +2,7 @@ using System.Numerics;
 using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 /// <summary>One stepping stone: where its people stand and fall, its hint button, and its sink into the lava.</summary>
 public sealed class LavaStoneElement : Behaviour

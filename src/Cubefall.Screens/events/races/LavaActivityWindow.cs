@@ -9,7 +9,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 /// <summary>
 /// The lava race's main screen: the stones over the lava, the player at the front of the stone last shown with some

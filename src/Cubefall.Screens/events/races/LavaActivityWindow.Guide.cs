@@ -1,6 +1,6 @@
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 // The first showing ever: three steps that light the first stone and its people, stone 4, then the grand prize.
 public sealed partial class LavaActivityWindow

@@ -6,7 +6,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 /// <summary>The race's rules: four explanations, the grand prize and the portraits of the first stone's survivors.</summary>
 public sealed partial class LavaActivityDetailWindow : BaseWindow, IDevShowSample

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 public enum LavaHintKind { none = 0, total_member = 1, member_left = 2, next_stage = 3, grand_prize = 4 }
 

@@ -5,7 +5,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events.LevelModes;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 public sealed partial class LavaActivityWindow
 {

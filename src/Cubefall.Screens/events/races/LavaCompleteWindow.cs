@@ -7,7 +7,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 /// <summary>A won race: the player and the other finalists, the grand prize and the player's share counting up.</summary>
 public sealed partial class LavaCompleteWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample

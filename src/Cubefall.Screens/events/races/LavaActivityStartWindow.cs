@@ -6,7 +6,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 /// <summary>Announces the lava race and starts a run; during the cool-down after a fall it shows the time to wait.</summary>
 public sealed partial class LavaActivityStartWindow : BaseWindow, IDevShowSample

@@ -2,7 +2,7 @@ using System.Numerics;
 using Cubefall.Core.Audio;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 /// <summary>A portrait standing on a stone: it hops to the next stone, or falls and sinks into the lava.</summary>
 public sealed class LavaUserElement : Behaviour

@@ -6,7 +6,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 /// <summary>What the lava race's windows share: the round portraits, the gold numbers, texts with placeholders, the click.</summary>
 public static class LavaLook

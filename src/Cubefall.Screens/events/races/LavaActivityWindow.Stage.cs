@@ -3,7 +3,7 @@ using System.Numerics;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 // One showing: the stone last shown with its people, then the advance to the stone the player has reached.
 public sealed partial class LavaActivityWindow

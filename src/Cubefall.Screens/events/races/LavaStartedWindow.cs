@@ -8,7 +8,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
-namespace Cubefall.Events.Races.Lava;
+namespace Cubefall.Events.Races;
 
 /// <summary>Right after a start: the hundred participants gather while the counter runs up to 100, beside the grand prize.</summary>
 public sealed partial class LavaStartedWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
