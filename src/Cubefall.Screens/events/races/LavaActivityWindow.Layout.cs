@@ -46,7 +46,7 @@ public sealed partial class LavaActivityWindow
             Ui.Panel("mBottom", 720, 190).Anchor(UiAnchor.Bottom).At(0, 0).Children(
                 LavaLook.Caption("mTextDesc", "", 30).Size(640, 80).At(0, 134),
                 LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").At(0, 54).Active(false)),
-            GameUi.Image("mGuide_Next", ArtNames.ButtonGreen, sliced: true).Size(240, 96).At(200, -440).Active(false).Children(
+            GameUi.Image("mGuide_Next", ArtNames.ButtonGreen, sliced: true).Size(240, 96).At(200, -330).Active(false).Children(
                 LavaLook.Caption("Text", "Next", 40).Stretch(16)))
         .AfterChildren(BindLists));
 

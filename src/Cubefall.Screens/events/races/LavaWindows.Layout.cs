@@ -73,8 +73,8 @@ public sealed partial class LavaCompleteWindow
             GameUi.Image("mImage_Prize", LavaArt.Prize).Size(240, 204).At(0, 320).Children(
                 LavaLook.Caption("mTextGrandPrize", "Grand prize", 26).Size(240, 40).At(0, -112),
                 LavaLook.Gold("mTextGoldNum_Total", 40).Size(220, 50).At(0, -150)),
-            LavaLook.Caption("mTextYouWin", "You win", 38).Size(400, 56).At(0, 130),
-            LavaLook.Portrait("mAinElement", 130).At(-110, -10),
+            LavaLook.Caption("mTextYouWin", "You win", 38).Size(260, 56).At(80, 70),
+            LavaLook.Portrait("mAinElement", 130).At(-150, -60),
             Ui.Panel("mAinPrize", 220, 80).At(80, 0).Children(
                 GameUi.Image("Coin", "qm_coin").Size(64, 64).At(-70, 0).RaycastTarget(false),
                 LavaLook.Gold("mTextGoldNum_Ain", 52).Size(160, 70).At(30, 0)),
