@@ -7,7 +7,7 @@ namespace Cubefall.Teams.Windows;
 
 public sealed partial class MainGroup_Team
 {
-    private const float CardWidth = 640, CardHeight = 840, CardY = -50;
+    private const float CardWidth = 640, CardHeight = 826, CardY = -62;
     private const float TabWidth = 200, TabHeight = 92, TabY = -206;
     private static readonly Color Outline = Color.FromBytes(20, 40, 96);
     private static readonly Color Ink = Color.FromBytes(60, 48, 96);
@@ -44,8 +44,9 @@ public sealed partial class MainGroup_Team
             GameUi.Image("mSelect_" + name, "ui_tab_on", sliced: true).Stretch().RaycastTarget(false).Active(false).Children(
                 Label("mText_Select_" + name, name, 34, Color.White).Stretch(10).At(0, 2)));
 
-    /// <summary>A panel the team screens fill; empty until they come.</summary>
-    private static UiNode Panel(string name, params UiNode[] lists) => Ui.Panel(name).Stretch().Active(false).Children(lists);
+    /// <summary>A panel the team screens fill, on the card the tab's panels share.</summary>
+    private static UiNode Panel(string name, params UiNode[] lists) =>
+        Ui.Panel(name).Stretch().Active(false).Children(GameUi.Image("Card", "ui_panel", sliced: true).Stretch().RaycastTarget(false)).Children(lists);
 
     /// <summary>A list of the panel's rows, filling it; the rows come with the team screens.</summary>
     private static UiNode List(string name) =>
@@ -53,8 +54,7 @@ public sealed partial class MainGroup_Team
 
     /// <summary>A card with a picture and one line: the locked and the no-network panels.</summary>
     private static UiNode Notice(string name, string label, string key, string icon) =>
-        Ui.Panel(name).Stretch().Active(false).Children(
-            GameUi.Image("Card", "ui_panel", sliced: true).Stretch().RaycastTarget(false),
+        Panel(name).Children(
             GameUi.Image("Icon", icon).Size(180, 180).At(0, 90).RaycastTarget(false),
             Ui.Text(label, key, 38, Ink).Size(540, 140).At(0, -100).Align(TextAnchor.MiddleCenter).Bold().BestFit(18, 38)
                 .Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()));
