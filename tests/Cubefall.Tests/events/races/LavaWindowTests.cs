@@ -144,4 +144,45 @@ public class LavaWindowTests : IDisposable
         _f.Seconds(1.1f);
         Assert.True(start.mStartGroup.ActiveSelf);
     }
+
+    [Fact]
+    public void The_gathering_shows_its_portraits_in_step_with_the_counter_and_the_complete_window_reads_the_finalists()
+    {
+        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.LavaStartedWindow, static _ => { });
+        _f.Seconds(0.05f);
+        var started = _f.Panels.FindWindow(nameof(LavaStartedWindow))!.GetComponent<LavaStartedWindow>()!;
+        int all = started.portraitElements.Count;
+        Assert.InRange(all, 1, 100);
+        started.SetCount(50);
+        Assert.InRange(started.ShownPortraits, all / 2, all / 2 + 1);
+        _f.Seconds(2.5f);
+        Assert.Equal(all, started.ShownPortraits);
+        Assert.Equal("100", started.mTextProgress!.Value);
+
+        // The player alone at the end takes the whole pool.
+        Race.PassIds[6] = new List<int> { 0 };
+        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.LavaCompleteWindow, static _ => { });
+        _f.Seconds(4f);
+        var complete = _f.Panels.FindWindow(nameof(LavaCompleteWindow))!.GetComponent<LavaCompleteWindow>()!;
+        Assert.True(complete.mText_GetAllPrize!.GameObject.ActiveSelf);
+        Assert.All(complete.mElementList, e => Assert.False(e.ActiveSelf));
+        Assert.Equal("", complete.mTextDesc!.Value);
+        Assert.Equal("1,000", complete.mTextGoldNum_Ain!.Value);
+    }
+
+    [Fact]
+    public void A_start_the_race_refuses_still_closes_the_start_window_and_runs_its_start_action()
+    {
+        Race.OnLevelFailed();
+        Race.EndFailedRun();
+        int started = 0;
+        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow<LavaActivityStartWindow>(Cubefall.Core.Windows.UIRefManager.GetInstance()!.LavaActivityStartWindow,
+            w => w!.SetCallbacks(() => started++, null));
+        _f.Seconds(0.1f);
+        LavaActivityStartWindow.GetInstance()!.OnStartButton();
+        _f.Seconds(0.5f);
+        Assert.Equal(1, started);
+        Assert.False(LavaActivityStartWindow.GetInstance()!.GameObject.ActiveSelf);
+        Assert.Equal(0, Race.IsStart);
+    }
 }
