@@ -141,4 +141,16 @@ public sealed class CloudDataTests : IDisposable
         BellRankingDataManager.GetInstance().MergeServerRanking(
             [new RankField("a", "A", 5, 0), new RankField("b", "B", 3, 0)], 2);
     }
+
+    [Fact]
+    public void A_first_social_login_arms_the_first_record_once()
+    {
+        var receiver = Cubefall.App.GameInterfaceManager.Create();
+        _w.Social.In = true;
+        receiver.UserLogInSuccess("true");
+        Assert.Equal(0, Services.Prefs.GetInt(CloudData.KeyFirstAddUserState, -1));
+        Services.Prefs.SetInt(CloudData.KeyFirstAddUserState, 1);
+        receiver.UserLogInSuccess("true");
+        Assert.Equal(1, Services.Prefs.GetInt(CloudData.KeyFirstAddUserState, -1));
+    }
 }
