@@ -24,6 +24,8 @@ public sealed class SkyRaceGroupHook : IRaceGroupHook
             return;
         }
         if (SkyRaceWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.OnGroupDataReceived();
+        // The banner on the home tab shows the fresh chips too, not the ones of its last showing.
+        if (SkyRaceJoinWidget.GetInstance() is { } shown && shown.GameObject.ActiveInHierarchy) shown.Refresh();
     }
 
     public void OnFailed()
