@@ -68,10 +68,7 @@ public partial class ZarnitHelper
     public override void onSetLocalDataOfTeamBattle(TeamBattleInfo battleInfo) { }
     public override void onSetLocalDataOfTeamTreasure(TeamTreasureInfo treasureInfo) { }
 
-    public override void onJoinTeamFull()
-    {
-        // later: teams (the "JoinTeamFull" tip)
-    }
+    public override void onJoinTeamFull() => Tip("JoinTeamFull");
 
     public override void onEditTeamOver(bool success)
     {
@@ -83,8 +80,9 @@ public partial class ZarnitHelper
 
     public override void onQueryTeamInfoOver(bool success)
     {
-        // later: teams (the team info window and the "QueryTeamInfoFailed" tip)
+        // later: teams (the team info window)
         Log.Dev("[ZarnitHelper]查询社团信息完成 " + success);
+        if (!success) Tip("QueryTeamInfoFailed");
     }
 
     public override void onQueryTeamOver(bool success)
@@ -126,4 +124,10 @@ public partial class ZarnitHelper
     public override void onQueryHistoryTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]查询历史社团宝藏出结果 " + success); // later: team events
     public override void onCompleteTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]领取社团宝藏出结果 " + success);
     public override void onQueryUserTeamDataResult(bool success) => Log.Dev("[ZarnitHelper]查询用户社团数据出结果 " + success);
+
+    /// <summary>The text of <paramref name="key"/> in the tip window; a key the language table lacks shows nothing.</summary>
+    private static void Tip(string key)
+    {
+        if (Cubefall.Core.Texts.LanguageManager.GetInstance().GetText(key) is { } text) Cubefall.Core.Windows.SimpleInfoTipWindow.Show(text.Text);
+    }
 }

@@ -1,5 +1,6 @@
 using Cubefall.Backend.Account;
 using Cubefall.Core;
+using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Home;
 using Cubefall.Player;
@@ -116,5 +117,19 @@ public class TeamTabTests
         MainGroupWindow.GetInstance()!.SwitchToTeamTab();
         s.Host.RunFrames(30);
         Assert.False(PanelHelper.GetInstance()!.FindWindow(nameof(InputNameWindow)) is { ActiveSelf: true });
+    }
+
+    [Theory]
+    [InlineData(true, "This team is full. Try another one!")]
+    [InlineData(false, "Could not load the team. Please try again later.")]
+    public void A_full_team_and_a_failed_team_look_up_show_their_tip(bool full, string tip)
+    {
+        using var s = Scene(19);
+        LanguageManager.GetInstance().SetLanguage(LanguageType.English);
+        if (full) ZarnitHelper.GetInstance().onJoinTeamFull();
+        else ZarnitHelper.GetInstance().onQueryTeamInfoOver(false);
+        s.Host.RunFrames(5);
+        var window = PanelHelper.GetInstance()!.FindWindow(nameof(SimpleInfoTipWindow));
+        Assert.Equal(tip, window!.GetComponentInChildren<SimpleInfoTipWindow>()!.mTextTip!.Value);
     }
 }
