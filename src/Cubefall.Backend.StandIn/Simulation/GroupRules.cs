@@ -21,10 +21,13 @@ public static class GroupRules
 {
     /// <summary>The sky race (category 1): wins toward 15 and the time of the last one.</summary>
     public const int SkyRace = 1;
+    /// <summary>The space mission (category 2): a streak of wins in a row toward the stage's target.</summary>
+    public const int SpaceMission = 2;
 
     public static IReadOnlyDictionary<int, IGroupRule> ForSeed(int seed) => new Dictionary<int, IGroupRule>
     {
         [SkyRace] = new RaceRule(seed, "SkyRaceCnt", "SkyRaceTime", goal: 15),
+        [SpaceMission] = new StreakRule(seed, "SpaceMissionCnt", "SpaceMissionTime"),
     };
 
     /// <summary>The date-time form the game reads ("en" general form, UTC): 9/17/2023 8:05:00 PM.</summary>
@@ -59,5 +62,48 @@ public sealed class RaceRule(int seed, string countField, string? timeField, int
         data[countField] = count;
         if (timeField != null)
             data[timeField] = GroupRules.TimeText(group.StartTime + (long)Math.Ceiling(count * window / perWindow));
+    }
+}
+
+/// <summary>
+/// A streak race by stages (the group's level: 0, 1, 2 ask for 3, 5, 7 wins in a row): a simulated member plays a
+/// level every so often from the window's start, wins or loses it by a coin seeded from the group, the member and
+/// the play, and its streak grows by a win and falls back to 0 on a loss until it reaches the target, where it stays.
+/// Its last upload is the moment its streak last changed. A member usually reaches the moon's 3 within hours; mars and
+/// saturn take longer.
+/// </summary>
+public sealed class StreakRule(int seed, string countField, string timeField) : IGroupRule
+{
+    private const long DefaultWindowMs = 72 * 3_600_000L;
+
+    public static int TargetOf(int level) => level is >= 0 and <= 2 ? 3 + 2 * level : 7;
+
+    public void Apply(JsonObject data, GroupRow group, string memberId, int order, long now)
+    {
+        var (streak, changed) = StreakAt(group, memberId, now);
+        data[countField] = streak;
+        data[timeField] = GroupRules.TimeText(changed);
+    }
+
+    /// <summary>The member's streak at <paramref name="now"/> and when it last changed (the window's start before its first play).</summary>
+    public (int Streak, long Changed) StreakAt(GroupRow group, string memberId, long now)
+    {
+        var start = group.StartTime;
+        var window = group.EndTime > start ? group.EndTime - start : DefaultWindowMs;
+        var target = TargetOf(group.Level);
+        // A play every 15 to 45 minutes, won with a chance of 55 % to 80 %.
+        var pace = GroupRules.Hash(seed, "streak-pace", group.GroupId, memberId);
+        var everyMs = (15 + (long)(pace % 31)) * 60_000L;
+        var winChance = 550 + (int)(pace / 31 % 251);
+        var plays = Math.Clamp(now - start, 0, window) / everyMs;
+        var (streak, changed) = (0, start);
+        for (long i = 1; i <= plays && streak < target; i++)
+        {
+            var won = (int)(GroupRules.Hash(seed, "streak-play", group.GroupId, memberId, i.ToString(CultureInfo.InvariantCulture)) % 1000) < winChance;
+            var next = won ? streak + 1 : 0;
+            if (next == streak) continue;
+            (streak, changed) = (next, start + i * everyMs);
+        }
+        return (streak, changed);
     }
 }

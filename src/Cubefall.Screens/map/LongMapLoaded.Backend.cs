@@ -16,8 +16,9 @@ public sealed partial class LongMapLoaded
         StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
         // A new player has no user id until the login answers, so the first entry uploads nothing.
         if (zarnit.HasLogin) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
-        // later: races (the group syncs of the cup race and the space mission)
+        // later: races (the group sync of the cup race)
         SyncSkyRaceGroup(zarnit);
+        SyncSpaceMissionGroup(zarnit);
         // later: team events (the pending team treasure and team battle increments)
         mTimeValidated = false;
         StartRoutine(zarnit.ValidateTime(false, OnTimeValidated));
@@ -35,11 +36,12 @@ public sealed partial class LongMapLoaded
         // later: races (the cup race opens first)
         // later: team events (the team treasure and team battle end)
         var sky = SkyRaceManager.GetInstance();
+        var mission = SpaceMissionManager.GetInstance();
         sky.CheckEnd();
-        // later: space mission (it ends)
+        mission.CheckEnd();
         // later: team events (the team treasure and team battle open)
         sky.TryOpen();
-        // later: space mission (it opens)
+        mission.TryOpen();
     }
 
     /// <summary>A joined sky race uploads its wins; the group is asked at once unless a ticket will fly first (it asks then).</summary>
@@ -50,5 +52,15 @@ public sealed partial class LongMapLoaded
         sky.BuildRanking();
         zarnit.SaveGroupData(SkyRaceManager.Category, PlayerProfileFields.BuildSkyRaceScoreFields(sky.Progress));
         if (GamePlay.mGameStatus.skyRaceGained < 1) StartRoutine(zarnit.QueryGroupMember(SkyRaceManager.Category));
+    }
+
+    /// <summary>A joined space mission uploads its streak and asks for its group.</summary>
+    private void SyncSpaceMissionGroup(ZarnitHelper zarnit)
+    {
+        var mission = SpaceMissionManager.GetInstance();
+        if (mission.IsValid != 1 || !mission.HasJoinedGroup()) return;
+        mission.BuildRanking();
+        zarnit.SaveGroupData(SpaceMissionManager.Category, PlayerProfileFields.BuildSpaceMissionScoreFields(mission.Progress));
+        StartRoutine(zarnit.QueryGroupMember(SpaceMissionManager.Category));
     }
 }

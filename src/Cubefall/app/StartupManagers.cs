@@ -72,6 +72,7 @@ public static class StartupManagers
         ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
         ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),
         ("SkyRaceManager.Load", () => SkyRaceManager.GetInstance().Load()),
+        ("SpaceMissionManager.Load", () => SpaceMissionManager.GetInstance().Load()),
         ("LavaActivityManager.Load", () => LavaActivityManager.GetInstance().Load()),
         ("PiggyBankManager.Load", () => PiggyBankManager.GetInstance().Load()),
         ("MotherDayPushLvNoticeManager.Load", () => MotherDayPushLvNoticeManager.GetInstance().Load()),

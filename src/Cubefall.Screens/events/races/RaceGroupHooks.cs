@@ -22,6 +22,7 @@ public static class RaceGroupHooks
     public static readonly IReadOnlyDictionary<int, IRaceGroupHook> ByCategory = new Dictionary<int, IRaceGroupHook>
     {
         [SkyRaceManager.Category] = new SkyRaceGroupHook(),
+        [SpaceMissionManager.Category] = new SpaceMissionGroupHook(),
     };
 
     public static void OnGroupQueried(int category, bool success)

@@ -7,27 +7,36 @@ namespace Cubefall.Events.Races;
 /// <summary>The analytics of a race group: the join, once per group, and the result, once per race.</summary>
 public static class RaceReports
 {
-    public static void Join(string eventName, string groupId, int rows) =>
-        AnalyticsSdk.TrackEvent(eventName, new Dictionary<string, object>
+    /// <summary>The join; a race of stages (the space mission) also names its <paramref name="stage"/>.</summary>
+    public static void Join(string eventName, string groupId, int rows, int? stage = null)
+    {
+        var data = new Dictionary<string, object>
         {
             ["level_id"] = ProgressManager.GetInstance().CurrentLevel,
             ["race_rank_id"] = groupId,
             ["race_rank_num"] = rows,
-            ["current_gold"] = PlayerDataManager.GetInstance().GetData().GetGold(),
-            ["level_type"] = LevelType(),
-        });
+        };
+        if (stage is { } s) data["race_stage"] = s;
+        data["current_gold"] = PlayerDataManager.GetInstance().GetData().GetGold();
+        data["level_type"] = LevelType();
+        AnalyticsSdk.TrackEvent(eventName, data);
+    }
 
-    public static void Result(string eventName, int place, string groupId, int rows, DateTime joinedUtc, DateTime nowUtc) =>
-        AnalyticsSdk.TrackEvent(eventName, new Dictionary<string, object>
+    public static void Result(string eventName, int place, string groupId, int rows, DateTime joinedUtc, DateTime nowUtc, int? stage = null)
+    {
+        var data = new Dictionary<string, object>
         {
             ["level_id"] = ProgressManager.GetInstance().CurrentLevel,
             ["race_rank_place"] = place,
             ["race_rank_id"] = groupId,
             ["race_rank_num"] = rows,
-            ["race_use_time"] = UseMinutes(joinedUtc, nowUtc),
-            ["current_gold"] = PlayerDataManager.GetInstance().GetData().GetGold(),
-            ["level_type"] = LevelType(),
-        });
+        };
+        if (stage is { } s) data["race_stage"] = s;
+        data["race_use_time"] = UseMinutes(joinedUtc, nowUtc);
+        data["current_gold"] = PlayerDataManager.GetInstance().GetData().GetGold();
+        data["level_type"] = LevelType();
+        AnalyticsSdk.TrackEvent(eventName, data);
+    }
 
     /// <summary>Minutes from the join to now, truncated to two decimals.</summary>
     public static float UseMinutes(DateTime joinedUtc, DateTime nowUtc) =>

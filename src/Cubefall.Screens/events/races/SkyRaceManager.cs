@@ -135,7 +135,7 @@ public sealed partial class SkyRaceManager
     public void TryOpen()
     {
         if (!EventGates.IsOpen(Name, UnlockLevel)) return;
-        // later: space mission (the sky race stays shut while the space mission runs)
+        if (SpaceMissionManager.GetInstance().IsValid == 1) return;
         var social = AccountLink.Current.SocialUserId?.Invoke() ?? "";
         if (social.Length == 0 && Core.Platform.NativeBridge.GetUniqueId().Length == 0)
         {

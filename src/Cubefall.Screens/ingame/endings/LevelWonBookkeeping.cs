@@ -91,11 +91,11 @@ public static class LevelWonBookkeeping
         if (record.FirstWin)
         {
             // The team, race and pass features count the win here when they exist; until then they gain nothing.
-            // The sky race counts one win, double time or not.
+            // The sky race and the space mission count one win, double time or not.
             status.passTicketsGained = 0;
             status.cupRaceGained = 0;
             status.skyRaceGained = SkyRaceManager.GetInstance().CountFirstWin();
-            status.spaceMissionGained = 0;
+            status.spaceMissionGained = SpaceMissionManager.GetInstance().CountFirstWin();
             status.teamTreasureGained = 0;
             status.teamBattleGained = 0;
             status.mapFromLevel = record.LevelBefore;

@@ -51,6 +51,57 @@ public class GroupRuleTests
             Members(await twin.QueryGroup(twinGroup, 1)).Where(m => m.Key != Documents.Md5(other)).Select(m => m.Value.ToJsonString()).Order());
     }
 
+    private static readonly StandInSettings Missions = new() { Groups = new Dictionary<int, GroupSize> { [2] = new GroupSize(5, 1) } };
+    private static readonly DateTime OddFriday = new(2023, 9, 15, 8, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public async Task Mission_rivals_keep_streaks_that_grow_fall_back_and_carry_the_time_of_their_last_change()
+    {
+        var (start, end) = (new DateTimeOffset(OddFriday).ToUnixTimeMilliseconds(), new DateTimeOffset(OddFriday.AddHours(72)).ToUnixTimeMilliseconds());
+        var clock = new StandInHost.Clock { Now = OddFriday.AddHours(3) };
+        await using var host = await StandInHost.Start(simulation: true, settings: Missions, clock: clock);
+        var me = await host.Login("me");
+        var moon = await host.Join(me, start, end, 2, 0, """{"SpaceMissionCnt":0}""");
+        var moonId = (string)moon[1]!;
+        var rivals = Members(moon).Where(m => m.Key != Documents.Md5(me)).ToList();
+        Assert.Equal(4, rivals.Count);
+        Assert.All(rivals, m => Assert.InRange((int)m.Value["SpaceMissionCnt"]!, 0, 3));
+
+        // Another stage is another group.
+        var other = await host.Login("other");
+        var mars = await host.Join(other, start, end, 2, 1, """{"SpaceMissionCnt":0}""");
+        Assert.NotEqual(moonId, (string)mars[1]!);
+
+        // The rule itself, hour by hour over the weekend: streaks grow by one, fall back to 0, stop at the target,
+        // and the time is that of the last change.
+        var rule = new StreakRule(7, "SpaceMissionCnt", "SpaceMissionTime");
+        var falls = 0;
+        var hoursToMoon = new List<int>();
+        var hoursToSaturn = new List<int>();
+        for (var member = 0; member < 40; member++)
+        {
+            foreach (var level in new[] { 0, 2 })
+            {
+                var group = new Cubefall.Backend.StandIn.Store.GroupRow("g" + level, 2, level, [], start, end);
+                var last = 0;
+                for (var minutes = 0; minutes <= 72 * 60; minutes += 15)
+                {
+                    var (streak, changed) = rule.StreakAt(group, "m" + member, start + minutes * 60_000L);
+                    Assert.True(streak == last || streak == last + 1 || streak == 0, $"{last} -> {streak}");
+                    Assert.InRange(changed, start, start + minutes * 60_000L);
+                    if (streak == 0 && last > 0) falls++;
+                    if (streak == StreakRule.TargetOf(level) && last < streak) (level == 0 ? hoursToMoon : hoursToSaturn).Add(minutes / 60);
+                    Assert.InRange(streak, 0, StreakRule.TargetOf(level));
+                    last = streak;
+                }
+            }
+        }
+        Assert.True(falls > 0);
+        Assert.True(hoursToMoon.Count >= 30, $"{hoursToMoon.Count} of 40 reach the moon");
+        Assert.True(hoursToMoon.Order().ElementAt(hoursToMoon.Count / 2) <= 6, string.Join(",", hoursToMoon));
+        Assert.True(hoursToSaturn.Count < hoursToMoon.Count || hoursToSaturn.Average() > hoursToMoon.Average());
+    }
+
     [Fact]
     public async Task A_group_shows_a_members_login_id_to_that_member_only()
     {
