@@ -102,6 +102,31 @@ public static class Documents
         return value;
     }
 
+    /// <summary>The "userData" object of a sent save; null when it has none.</summary>
+    public static JsonObject? UserDataFields(string sent) => UserDataOf(sent);
+
+    /// <summary>
+    /// Throws a bad request for a sent text whose JSON strings cannot be read (a lone surrogate escape): nothing
+    /// stored may hold one. A text that is no JSON at all passes: the callers say what they do with it.
+    /// </summary>
+    public static void RequireWellFormed(string text)
+    {
+        if (text.IndexOf("\\u", StringComparison.OrdinalIgnoreCase) < 0) return;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        try
+        {
+            while (reader.Read())
+                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName) reader.GetString();
+        }
+        catch (JsonException)
+        {
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new Cubefall.Backend.Wire.WireFormatException("a JSON text with a string that does not read: " + e.Message);
+        }
+    }
+
     /// <summary>A data text read as a JSON object the caller may change; null when it is not one.</summary>
     public static JsonObject? ParseObject(string text) => Parse(text);
 

@@ -41,4 +41,12 @@ public static class StandInCodes
     public const int BadTeamInput = 4112;
     public const int UnknownEvent = 4113;
     public const int AlreadyClaimed = 4114;
+
+    // Refusals of the limits' table (StandInLimits).
+    /// <summary>A uid, name, level, group window or member data outside what the game sends.</summary>
+    public const int OutOfBounds = 4115;
+    /// <summary>A save that would make the stored document bigger than its cap; nothing is stored.</summary>
+    public const int DocumentTooLarge = 4116;
+    /// <summary>More data events than an account may send in a day.</summary>
+    public const int TooManyEvents = 4117;
 }

@@ -31,6 +31,9 @@ public sealed record StandInSettings
     /// <summary>The fewest members a team takes part in a team battle with (the battle's tip names it).</summary>
     public int BattleMinMembers { get; init; } = 10;
 
+    /// <summary>The bounds of what is stored.</summary>
+    public StandInLimits Limits { get; init; } = new();
+
     /// <summary>Groups of a category without a setting: 30 places, one kept.</summary>
     public GroupSize GroupOf(int category) => Groups.TryGetValue(category, out var g) ? g : new GroupSize(30, 1);
 
@@ -74,6 +77,7 @@ public sealed record StandInSettings
         if (st.TryGetProperty("maxBodyBytes", out v)) s = s with { MaxBodyBytes = Range(v.GetInt32(), 1024, 256 * 1024 * 1024, "maxBodyBytes") };
         if (st.TryGetProperty("simulatedHelpSeconds", out v)) s = s with { SimulatedHelpSeconds = Range(v.GetInt32(), 0, 86_400, "simulatedHelpSeconds") };
         if (st.TryGetProperty("battleMinMembers", out v)) s = s with { BattleMinMembers = Range(v.GetInt32(), 1, 50, "battleMinMembers") };
+        if (st.TryGetProperty("limits", out v)) s = s with { Limits = StandInLimits.Parse(v, s.Limits) };
         if (st.TryGetProperty("groups", out var groups))
         {
             var map = new Dictionary<int, GroupSize>(s.Groups);

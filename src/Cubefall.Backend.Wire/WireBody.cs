@@ -48,8 +48,9 @@ public static class WireBody
         {
             throw f.Public();
         }
-        catch (Exception e) when (e is MessagePackSerializationException or EndOfStreamException)
+        catch (Exception e) when (e is MessagePackSerializationException or EndOfStreamException or OverflowException or ArgumentOutOfRangeException)
         {
+            // A length of 2^31 or more in a header overflows the reader: the body is as bad as one cut short.
             throw new WireFormatException(e.Message);
         }
     }

@@ -11,7 +11,10 @@ public static class EventEndpoints
 
     public static Reply<CodeOnly> DataEvent(DataEvents request, RequestContext ctx)
     {
-        ctx.Store.AddEvents(request.dataEventList.Select(e => new DataEventRow(e.projectId, e.userId, e.baseData, e.eventData)).ToList(), ctx.NowMs);
+        var events = request.dataEventList.Select(e => new DataEventRow(e.projectId, e.userId, e.baseData, e.eventData)).ToList();
+        int perDay = ctx.Settings.Limits.EventsPerDay;
+        if (events.Count > perDay || !ctx.Store.AddEvents(events, ctx.NowMs, perDay))
+            return ctx.Refuse(DataEvents.Route, StandInCodes.TooManyEvents, $"{events.Count} data events past the {perDay} an account may send in a day");
         return StandInCodes.Ok;
     }
 }

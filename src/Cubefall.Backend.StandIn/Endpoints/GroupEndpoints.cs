@@ -23,6 +23,10 @@ public static class GroupEndpoints
     public static Reply<GroupReply> Join(JoinGroup request, RequestContext ctx)
     {
         var (userId, category, start, end, level) = (request.userId, request.category, request.startTime, request.endTime, request.level);
+        var limits = ctx.Settings.Limits;
+        Documents.RequireWellFormed(request.data);
+        if ((limits.Window(start, end, ctx.NowMs) ?? limits.Level(level) ?? limits.MemberData(request.data)) is { } why)
+            return ctx.Refuse(JoinGroup.Route, StandInCodes.OutOfBounds, why);
         if (ctx.Store.FindAccount(userId) == null) return StandInCodes.UnknownUser;
         var size = ctx.Settings.GroupOf(category);
         string Key(int ordinal) => string.Join("|", category, start, end, level, ordinal.ToString(CultureInfo.InvariantCulture));
@@ -41,10 +45,21 @@ public static class GroupEndpoints
 
     public static Reply<CodeOnly> Save(SaveDataToGroup request, RequestContext ctx)
     {
+        var limits = ctx.Settings.Limits;
+        Documents.RequireWellFormed(request.data);
+        if (limits.MemberData(request.data) is { } why) return ctx.Refuse(SaveDataToGroup.Route, StandInCodes.OutOfBounds, why);
         if (ctx.Store.FindGroup(request.groupId) == null) return StandInCodes.UnknownGroup;
-        return ctx.Store.SaveGroupMember(request.groupId, request.userId, stored => Documents.MergeObject(stored, request.data))
-            ? StandInCodes.Ok
-            : StandInCodes.NotInGroup;
+        string? grown = null;
+        var saved = ctx.Store.SaveGroupMember(request.groupId, request.userId, stored =>
+        {
+            var merged = Documents.MergeObject(stored, request.data);
+            // Past its cap the merge keeps the stored data as it was.
+            if (merged.Length <= limits.MemberDataMax) return merged;
+            grown = $"member data growing to {merged.Length} characters (at most {limits.MemberDataMax})";
+            return stored;
+        });
+        if (grown != null) return ctx.Refuse(SaveDataToGroup.Route, StandInCodes.OutOfBounds, grown);
+        return saved ? StandInCodes.Ok : StandInCodes.NotInGroup;
     }
 
     /// <summary>The simulated members of a new group; none while the simulation is off.</summary>

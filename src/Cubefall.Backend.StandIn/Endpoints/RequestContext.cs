@@ -17,4 +17,11 @@ public sealed class RequestContext(IStandInStore store, Func<DateTime> utcNow, S
     public DateTime UtcNow => DateTime.SpecifyKind(utcNow(), DateTimeKind.Utc).AddSeconds(Settings.ClockOffsetSeconds);
 
     public long NowMs => new DateTimeOffset(UtcNow).ToUnixTimeMilliseconds();
+
+    /// <summary>A refusal of the limits' table: its one warning line, then the code.</summary>
+    public int Refuse(string route, int code, string why)
+    {
+        Log($"stand-in: {route} refused ({code}): {why}");
+        return code;
+    }
 }

@@ -20,6 +20,7 @@ public static class UserEndpoints
     public static Reply<UserReply> UidLogin(UserUidLogin request, RequestContext ctx)
     {
         if (request.uid.Length == 0 || request.uidCategory.Length == 0) return StandInCodes.EmptyIdentity;
+        if (ctx.Settings.Limits.Uid(request.uid, request.uidCategory) is { } why) return ctx.Refuse(UserUidLogin.Route, StandInCodes.OutOfBounds, why);
         var account = ctx.Store.LoginOrCreate(request.uidCategory, request.uid, request.country, Guid.NewGuid().ToString(), ctx.NowMs);
         return User(StandInCodes.Ok, account.UserId, account.Document);
     }
@@ -27,18 +28,30 @@ public static class UserEndpoints
     public static Reply<UserReply> Bind(UserBind request, RequestContext ctx)
     {
         if (request.uid.Length == 0 || request.uidCategory.Length == 0) return StandInCodes.EmptyIdentity;
+        if (ctx.Settings.Limits.Uid(request.uid, request.uidCategory) is { } why) return ctx.Refuse(UserBind.Route, StandInCodes.OutOfBounds, why);
         if (ctx.Store.FindAccount(request.userId) == null) return StandInCodes.UnknownUser;
         var owner = ctx.Store.Bind(request.userId, request.uidCategory, request.uid);
         return owner == null ? StandInCodes.Ok : User(StandInCodes.AlreadyBound, owner.UserId, owner.Document);
     }
 
+    /// <summary>
+    /// Merges a save into the stored document. A save whose name or level the game never sends, or whose merge
+    /// would pass the document's cap, is refused and nothing of it is stored; a text that is not JSON is a bad request.
+    /// </summary>
     public static Reply<UserReply> SaveData(UserSaveData request, RequestContext ctx)
     {
+        var limits = ctx.Settings.Limits;
+        if (request.data.Length > limits.DocumentMax)
+            return ctx.Refuse(UserSaveData.Route, StandInCodes.DocumentTooLarge, $"a save of {request.data.Length} characters");
+        Documents.RequireWellFormed(request.data);
         try
         {
+            if (Documents.UserDataFields(request.data) is { } sent && limits.Fields(sent) is { } why)
+                return ctx.Refuse(UserSaveData.Route, StandInCodes.OutOfBounds, why);
             // The team-event fields of a save are increments of the player's points, not fields to keep.
             var fields = Documents.TakeIncrements(request.data, out var battle, out var treasure);
-            if (!ctx.Store.SaveDocument(request.userId, stored => Documents.MergeUserData(stored, fields))) return StandInCodes.UnknownUser;
+            if (!ctx.Store.SaveDocument(request.userId, stored => Capped(Documents.MergeUserData(stored, fields), limits.DocumentMax)))
+                return StandInCodes.UnknownUser;
             TeamEventEndpoints.AddIncrements(ctx, request.userId, battle, treasure);
             return StandInCodes.Ok;
         }
@@ -46,6 +59,19 @@ public static class UserEndpoints
         {
             return StandInCodes.BadDocument;
         }
+        catch (DocumentTooLargeException e)
+        {
+            return ctx.Refuse(UserSaveData.Route, StandInCodes.DocumentTooLarge, $"the document would grow to {e.Length} characters (at most {limits.DocumentMax})");
+        }
+    }
+
+    /// <summary>A merged document within its cap; past it the save's transaction ends with nothing stored.</summary>
+    private static (string document, int level) Capped((string document, int level) merged, int max) =>
+        merged.document.Length <= max ? merged : throw new DocumentTooLargeException(merged.document.Length);
+
+    private sealed class DocumentTooLargeException(int length) : Exception
+    {
+        public int Length { get; } = length;
     }
 
     private static Reply<UserReply> User(int code, string userId, string document) =>

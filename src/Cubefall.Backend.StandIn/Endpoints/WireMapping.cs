@@ -38,6 +38,11 @@ public static class WireMapping
                     RequestLog.NoteCode(http, reply.Code);
                     return (object)new WireReplyBody(WireBody.EncodeReply(reply));
                 }
+                catch (WireFormatException)
+                {
+                    // A value inside the record that does not read (a JSON text with a broken string) is a bad request too.
+                    return Results.StatusCode(StatusCodes.Status400BadRequest);
+                }
                 catch (Exception e) when (e is not OperationCanceledException)
                 {
                     ctx.Log($"stand-in: {TRequest.Route} failed: {e.GetType().Name}: {e.Message}");

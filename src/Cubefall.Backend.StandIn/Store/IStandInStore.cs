@@ -44,7 +44,11 @@ public partial interface IStandInStore : IDisposable
     /// <summary>Replaces the member's data by what <paramref name="merge"/> makes of it; false when the group or the member is unknown.</summary>
     bool SaveGroupMember(string groupId, string userId, Func<string, string> merge);
 
-    void AddEvents(IReadOnlyList<DataEventRow> events, long now);
+    /// <summary>
+    /// Keeps the events, or none of them when one of their accounts would pass <paramref name="perAccountPerDay"/> in
+    /// the last day; answers whether they were kept.
+    /// </summary>
+    bool AddEvents(IReadOnlyList<DataEventRow> events, long now, int perAccountPerDay);
 
     int EventCount();
 

@@ -66,6 +66,7 @@ public abstract partial class SqlStore : IStandInStore
                 "base TEXT NOT NULL, data TEXT NOT NULL)",
             $"CREATE TABLE IF NOT EXISTS archives (project TEXT NOT NULL, user_id TEXT NOT NULL, bytes {BytesType} NOT NULL, token TEXT NOT NULL, " +
                 "PRIMARY KEY (project, user_id))",
+            "CREATE INDEX IF NOT EXISTS data_events_by_user ON data_events (user_id, arrived)",
             "CREATE TABLE IF NOT EXISTS store_marks (name TEXT PRIMARY KEY, value BIGINT NOT NULL)",
             "CREATE TABLE IF NOT EXISTS ranking_seeds (activity TEXT NOT NULL, rank_id BIGINT NOT NULL, seeded BIGINT NOT NULL, PRIMARY KEY (activity, rank_id))",
             "CREATE TABLE IF NOT EXISTS ranking_scores (activity TEXT NOT NULL, rank_id BIGINT NOT NULL, player_id TEXT NOT NULL, name TEXT NOT NULL, " +
@@ -281,12 +282,15 @@ public abstract partial class SqlStore : IStandInStore
         return true;
     });
 
-    public void AddEvents(IReadOnlyList<DataEventRow> events, long now) => InTransaction((c, tx) =>
+    public bool AddEvents(IReadOnlyList<DataEventRow> events, long now, int perAccountPerDay) => InTransaction((c, tx) =>
     {
+        foreach (var (user, count) in events.GroupBy(e => e.UserId).Select(g => (g.Key, g.Count())))
+            if (c.Scalar(tx, "SELECT COUNT(*) FROM data_events WHERE user_id = @u AND arrived > @since", ("u", user), ("since", now - DayMs)) + count > perAccountPerDay)
+                return false;
         foreach (var e in events)
             c.Exec(tx, "INSERT INTO data_events (id, arrived, project, user_id, base, data) VALUES (@id, @now, @p, @u, @b, @d)",
                 ("id", Guid.NewGuid().ToString("N")), ("now", now), ("p", e.ProjectId), ("u", e.UserId), ("b", e.BaseData), ("d", e.EventData));
-        return 0;
+        return true;
     });
 
     public int EventCount()

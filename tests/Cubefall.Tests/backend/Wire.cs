@@ -23,7 +23,14 @@ public static class Wire
                     var utf8 = Encoding.UTF8.GetBytes(s);
                     if (utf8.Length <= 31) bytes.Add((byte)(0xa0 | utf8.Length));
                     else if (utf8.Length <= 255) { bytes.Add(0xd9); bytes.Add((byte)utf8.Length); }
-                    else { bytes.Add(0xda); bytes.Add((byte)(utf8.Length >> 8)); bytes.Add((byte)utf8.Length); }
+                    else if (utf8.Length <= 65535) { bytes.Add(0xda); bytes.Add((byte)(utf8.Length >> 8)); bytes.Add((byte)utf8.Length); }
+                    else
+                    {
+                        bytes.Add(0xdb);
+                        var n4 = new byte[4];
+                        BinaryPrimitives.WriteInt32BigEndian(n4, utf8.Length);
+                        bytes.AddRange(n4);
+                    }
                     bytes.AddRange(utf8);
                     break;
                 case int i:

@@ -100,7 +100,8 @@ public class CloudSaveTests
         using var rig = new AccountRig();
         LoadPlayer(rig);
         var id = (await ZarnitSdk.UserUidLogin(NativeBridge.GetUniqueId(), "deviceId"))!.serverUserInfo!.userId!;
-        await ZarnitSdk.UserSaveData(id, """{"userData":{"CurLevel":"thirty","TeamId":"t-7"}}""");
+        // The stand-in refuses such a save: the record is put in its store as a server without bounds would keep it.
+        rig.Server!.Server.Store.SaveDocument(id, _ => ("""{"userData":{"CurLevel":"thirty","TeamId":"t-7"}}""", 0));
         var level = ProgressManager.GetInstance().CurrentLevel;
         using var _ = LoggedErrors.Expect("解析登录数据失败");
 

@@ -10,7 +10,8 @@ namespace Cubefall.Tests.Backend.Account;
 /// <summary>Joining, querying and saving into rank groups through the account, against the stand-in or a scripted peer.</summary>
 public class GroupTests
 {
-    private static readonly DateTime Start = new(2026, 2, 27, 8, 0, 0, DateTimeKind.Utc);
+    // A window of the test world's week (its clock stands on 2026-03-10).
+    private static readonly DateTime Start = new(2026, 3, 9, 8, 0, 0, DateTimeKind.Utc);
     private static readonly ProfileField[] Fields = { ProfileField.Text("Name", "Ann"), ProfileField.Int("SkyRaceCnt", 3) };
 
     private static void LogIn(AccountRig rig)

@@ -77,7 +77,7 @@ public class ClientRoundTripTests
         Assert.Equal(new[] { ids[30], ids[10] }.Select(Documents.Md5), top.topInfoDictionary[2].Select(r => r.encryptUserId));
         Assert.Equal(new DateTimeOffset(rig.Host.Time.Now).ToUnixTimeMilliseconds(), top.curServerTime);
 
-        var join = new JoinGroupParams { userId = ids[10], startTime = 100, endTime = 200, data = "{}", category = 0, level = 3 };
+        var join = new JoinGroupParams { userId = ids[10], startTime = new DateTimeOffset(rig.Host.Time.Now).ToUnixTimeMilliseconds(), endTime = new DateTimeOffset(rig.Host.Time.Now).ToUnixTimeMilliseconds() + 100, data = "{}", category = 0, level = 3 };
         var group = await ZarnitSdk.GroupJoin(join);
         Assert.Equal(200, group!.code);
         Assert.Equal(3, group.level);

@@ -105,7 +105,7 @@ public class GroupRuleTests
     [Fact]
     public async Task A_group_shows_a_members_login_id_to_that_member_only()
     {
-        await using var host = await StandInHost.Start(settings: SkyRace);
+        await using var host = await StandInHost.Start(settings: SkyRace, clock: new StandInHost.Clock { Now = Friday.AddHours(30) });
         var ann = await host.Login("ann-device");
         var bob = await host.Login("bob-device");
         await host.Join(ann, Start, End, 1, 0, """{"Name":"Ann","FbId":"ann-device"}""");

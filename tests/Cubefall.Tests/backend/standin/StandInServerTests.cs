@@ -73,8 +73,8 @@ public class StandInServerTests
         await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("a");
         var b = await host.Login("b");
-        var first = await host.Join(a, 1000, 2000, 0, 0);
-        var second = await host.Join(b, 1000, 2000, 0, 0);
+        var first = await host.Join(a, host.At(1000), host.At(2000), 0, 0);
+        var second = await host.Join(b, host.At(1000), host.At(2000), 0, 0);
         Assert.Equal(first[1], second[1]);
         Assert.Equal(2, ((IDictionary<object, object>)second[2]!).Count);
 
@@ -86,7 +86,7 @@ public class StandInServerTests
         };
         foreach (var (who, start, level, why) in cases)
         {
-            var reply = await host.Join(who, start, start + 1000, 0, level);
+            var reply = await host.Join(who, host.At(start), host.At(start + 1000), 0, level);
             Assert.True(!Equals(reply[1], first[1]), why);
             Assert.Equal(level, Convert.ToInt32(reply[3]));
         }
@@ -99,7 +99,7 @@ public class StandInServerTests
         await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("a");
         var stranger = await host.Login("s");
-        var group = (string)(await host.Join(a, 1, 2, 0, 0, """{"Name":"Ann","CupCount":1}"""))[1]!;
+        var group = (string)(await host.Join(a, host.At(1), host.At(2), 0, 0, """{"Name":"Ann","CupCount":1}"""))[1]!;
         Assert.Equal(200, (await host.SaveToGroup(a, group, """{"CupCount":4}""")).Code());
         var members = (IDictionary<object, object>)(await host.QueryGroup(group))[2]!;
         Assert.Equal("""{"Name":"Ann","CupCount":4}""", members[Md5(a)]);
@@ -156,7 +156,7 @@ public class StandInServerTests
         var a = await host.Login("a");
         await host.Save(a, """{"userData":{"CurLevel":3}}""");
         host.Server.Store.AddMail(a, new MailRow("m", 1, "c", 0, 1));
-        var group = (string)(await host.Join(a, 1, 2, 0, 0))[1]!;
+        var group = (string)(await host.Join(a, host.At(1), host.At(2), 0, 0))[1]!;
         await host.Restart();
         var back = (object?[])(await host.LoginReply("a"))[1]!;
         Assert.Equal(a, back[0]);

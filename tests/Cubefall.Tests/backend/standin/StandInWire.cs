@@ -18,6 +18,9 @@ public static class StandInWire
     public static async Task<object?[]> Save(this StandInHost host, string userId, string document) =>
         StandInHost.Read((await host.Post("v2/userSaveData", StandInHost.Body(Project, userId, document, 2))).reply);
 
+    /// <summary>A moment <paramref name="offsetMs"/> after the server's time now, for a group window the server takes.</summary>
+    public static long At(this StandInHost host, long offsetMs) => new DateTimeOffset(host.Time.Now).ToUnixTimeMilliseconds() + offsetMs;
+
     public static async Task<object?[]> Join(this StandInHost host, string userId, long start, long end, int category, int level, string data = "{}") =>
         StandInHost.Read((await host.Post("v3/joinGroup", StandInHost.Body(Project, 2, userId, start, end, data, category, level))).reply);
 

@@ -12,7 +12,8 @@ public class TeamStandInTests
     private static async Task<string> Player(StandInHost host, string uid, int level = 30, string country = "IT")
     {
         var id = await host.Login(uid, country);
-        await host.Save(id, "{\"userData\":{\"Name\":\"" + uid + "\",\"CurLevel\":" + level + ",\"FbId\":\"secret-" + uid + "\"}}");
+        // A name of the game's length: three characters at least.
+        await host.Save(id, "{\"userData\":{\"Name\":\"Pl_" + uid + "\",\"CurLevel\":" + level + ",\"FbId\":\"secret-" + uid + "\"}}");
         return id;
     }
 
@@ -84,7 +85,7 @@ public class TeamStandInTests
         var chat = ((object?[])replies[1][2]!).Cast<object?[]>().Single(m => Convert.ToInt64(m[1]) == 5);
         Assert.Equal("hi <b>all</b>", System.Text.Json.Nodes.JsonNode.Parse((string)chat[4]!)!["chatContent"]!.GetValue<string>());
         var mail = (object?[])((object?[])replies[2][1]!)[0]!;
-        Assert.Equal((6L, """{"nickname":"b"}"""), (Convert.ToInt64(mail[1]), (string)mail[2]!));
+        Assert.Equal((6L, """{"nickname":"Pl_b"}"""), (Convert.ToInt64(mail[1]), (string)mail[2]!));
     }
 
     [Theory]
