@@ -57,8 +57,10 @@ public sealed record StandInLimits
         : category.Length > UidMax ? $"a uid category of {category.Length} characters (at most {UidMax})"
         : null;
 
+    /// <summary>A name, or none (the empty text a game without a name yet sends).</summary>
     public string? Name(string name)
     {
+        if (name.Length == 0) return null;
         if (name.Length < NameMin || name.Length > NameMax) return $"a name of {name.Length} characters ({NameMin} to {NameMax})";
         foreach (var c in name)
             if (!char.IsAsciiLetterOrDigit(c) && !NameMarks.Contains(c)) return $"a name with the character U+{(int)c:X4}";
