@@ -15,7 +15,8 @@ namespace Cubefall.Bench;
 /// then, over --teams N teams seeded in the store (1000), the team requests (create, join, search, team info, board,
 /// chat, help, mails, battle, treasure, team rankings): "teams: requests=... round_trip_us_median=... search_us_median=... teamtop_us_median=...".
 /// then the race groups over a store already holding --groups N groups (10000): joins and queries of categories 0 to 2
-/// in a race weekend with their rules on, "race_groups: groups=... group_join_us_median=... group_query_us_median=...".
+/// in a race weekend with their rules on, "race_groups: groups=... group_join_us_median=... group_query_us_median=...",
+/// then the concurrent row of <see cref="BackendConcurrentRow"/> (--clients, --seconds, --postgres).
 /// </summary>
 public static class BackendBenchmark
 {
@@ -27,7 +28,7 @@ public static class BackendBenchmark
         DataFolder.Current = folder;
         try
         {
-            return RunIn(folder, players, rounds, teams, groups).GetAwaiter().GetResult();
+            return RunIn(folder, players, rounds, teams, groups, args).GetAwaiter().GetResult();
         }
         finally
         {
@@ -64,7 +65,7 @@ public static class BackendBenchmark
             $"race_groups: groups={groups} group_join_us_median={Percentile(join, 0.5):F0} group_query_us_median={Percentile(query, 0.5):F0} group_query_us_p99={Percentile(query, 0.99):F0}"));
     }
 
-    private static async Task<int> RunIn(string folder, int players, int rounds, int teams, int groups)
+    private static async Task<int> RunIn(string folder, int players, int rounds, int teams, int groups, string[] args)
     {
         var clock = Stopwatch.StartNew();
         var now = RaceStart.AddHours(30);
@@ -98,13 +99,15 @@ public static class BackendBenchmark
             ids.Add(login!.serverUserInfo!.userId!);
         }
         var categories = new List<int> { Constants.top_category_global, Constants.top_category_local };
+        // Group windows of the server's week: the stand-in takes none further from its clock.
+        long week = new DateTimeOffset(now).ToUnixTimeMilliseconds();
         for (int r = 0; r < rounds; r++)
             for (int p = 0; p < players; p++)
             {
                 var id = ids[p];
                 await Timed(save, () => Timed(all, () => ZarnitSdk.UserSaveData(id, "{\"userData\":{\"CurLevel\":" + (10 + r * 7 + p % 300) + ",\"Name\":\"Player_b" + p + "\"}}")));
                 await Timed(top, () => Timed(all, () => ZarnitSdk.QueryTopInfo(id, categories)));
-                var group = await Timed(join, () => Timed(all, () => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = r, endTime = r + 1, data = "{}", category = p % 3, level = 0 })));
+                var group = await Timed(join, () => Timed(all, () => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = week + r, endTime = week + r + 86_400_000L, data = "{}", category = p % 3, level = 0 })));
                 await Timed(all, () => ZarnitSdk.GroupQuery(group!.groupId, p % 3));
             }
         await RaceGroups(server, ids, groups);
@@ -114,7 +117,7 @@ public static class BackendBenchmark
             $"backend: start_ms={startMs:F0} first_reply_ms={firstMs:F1} requests={all.Count} round_trip_us_median={Percentile(all, 0.5):F0} " +
             $"round_trip_us_p99={Percentile(all, 0.99):F0} topinfo_us_median={Percentile(top, 0.5):F0} save_us_median={Percentile(save, 0.5):F0} join_us_median={Percentile(join, 0.5):F0}"));
         await TeamRequests(server, ids, teams, rounds);
-        return 0;
+        return await BackendConcurrentRow.Run(args);
     }
 
     /// <summary>Seeds the teams in the store (untimed), then times the team requests of the players through the client.</summary>
