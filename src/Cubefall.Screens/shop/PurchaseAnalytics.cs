@@ -83,10 +83,13 @@ public static class PurchaseAnalytics
     };
 
     /// <summary>A payment made while a copy level is played: its kind's payment token, and once per device its first-payment token.</summary>
-    public static void LogCopyEventFirstPay()
+    public static void LogCopyEventFirstPay() => LogCopyEventFirstPay(SceneManager.GetActiveScene().Name, GamePlay.mLevelInfo);
+
+    /// <summary>The same for a purchase made in the scene named <paramref name="scene"/> with <paramref name="level"/> loaded.</summary>
+    public static void LogCopyEventFirstPay(string scene, LevelInfo? level)
     {
-        if (SceneManager.GetActiveScene().Name != nameof(SceneIndex.level_GamePlay)) return;
-        if (GamePlay.mLevelInfo is not { } level || CopyLevelPayment(level.levelKind) is not var (key, name)) return;
+        if (scene != nameof(SceneIndex.level_GamePlay)) return;
+        if (level is null || CopyLevelPayment(level.levelKind) is not var (key, name)) return;
         SendToken("2_" + name + "copy_iap_pay");
         var prefs = Services.Prefs;
         if (prefs.GetInt(key) != 0) return;

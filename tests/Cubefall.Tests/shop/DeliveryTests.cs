@@ -86,6 +86,32 @@ public class DeliveryTests : IDisposable
         Assert.Equal(6, sent.Count(l => l.Contains(analytics.TokenOf(PurchaseAnalytics.PaidName))));
     }
 
+    // A payment on a copy level's board sends its kind's payment token each time and its first-payment token once.
+    [Theory]
+    [InlineData("level_GamePlay", Cubefall.Level.LevelKind.mother_day_level, "mother", "qm_key_FirstPay_in_MotherDayCopy")]
+    [InlineData("level_GamePlay", Cubefall.Level.LevelKind.father_day_level, "father", "qm_key_FirstPay_in_FatherDayCopy")]
+    [InlineData("level_GamePlay", Cubefall.Level.LevelKind.summer_day_level, "summer", "qm_key_FirstPay_in_SummerDayCopy")]
+    [InlineData("level_GamePlay", Cubefall.Level.LevelKind.normal, "", "")]
+    [InlineData("level_Main", Cubefall.Level.LevelKind.mother_day_level, "", "qm_key_FirstPay_in_MotherDayCopy")]
+    public void A_payment_on_a_copy_level_sends_its_copy_tokens_and_the_first_one_once(string scene, Cubefall.Level.LevelKind kind, string name, string key)
+    {
+        var level = new Cubefall.Level.LevelInfo { index = 3, levelKind = kind };
+        PurchaseAnalytics.LogCopyEventFirstPay(scene, level);
+        PurchaseAnalytics.LogCopyEventFirstPay(scene, level);
+
+        var sent = Services.PlatformLog.Lines.Where(l => l.StartsWith("native SetAdjustEvent", StringComparison.Ordinal)).ToList();
+        var analytics = Cubefall.Analytics.MobileAnalyticsManager.GetInstance();
+        if (name.Length == 0)
+        {
+            Assert.Empty(sent);
+            if (key.Length > 0) Assert.Equal(0, Services.Prefs.GetInt(key));
+            return;
+        }
+        Assert.Equal(2, sent.Count(l => l.Contains(analytics.TokenOf("2_" + name + "copy_iap_pay"))));
+        Assert.Single(sent, l => l.Contains(analytics.TokenOf("2_" + name + "copy_firstpay_iap_pay")));
+        Assert.Equal(1, Services.Prefs.GetInt(key));
+    }
+
     [Fact]
     public void The_pay_event_carries_the_default_price_and_the_scene_even_when_the_store_reported_another()
     {
