@@ -83,6 +83,7 @@ public static class Program
         finally
         {
             watch.Stop();
+            Prefs.Store.WaitForBackgroundSaves();
             if (Prefs.Store.IsDirty && !Prefs.Save()) Log.Error("prefs: could not save on exit");
             backend?.Dispose();
             host.Dispose();
@@ -94,7 +95,7 @@ public static class Program
 
     private static string StatsLine(FrameStats s, double seconds, int savesFailed, string memory) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()} saves_failed={savesFailed} {memory}");
+            $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()} {LongFramesText(s)} saves_failed={savesFailed} {memory}");
 
     // Resident memory at the end of the run and at its highest, and what of it the collector holds, in MB.
     private static string MemoryText()
@@ -103,6 +104,14 @@ public static class Program
         var gc = GC.GetGCMemoryInfo();
         return string.Create(CultureInfo.InvariantCulture,
             $"rss_mb={self.WorkingSet64 / 1048576.0:F0} rss_peak_mb={self.PeakWorkingSet64 / 1048576.0:F0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:F0} gc_heap_mb={gc.HeapSizeBytes / 1048576.0:F0}");
+    }
+
+    // The frames after the first interactive one that took longer than a 60 Hz frame (update and draw), and the longest.
+    private static string LongFramesText(FrameStats s)
+    {
+        if (FirstInteractive.RecordedFrame is not { } first) return "late_frames_over_17ms=none late_frame_max_ms=none";
+        var (over, max) = s.LongFramesFrom(first + 1, 17);
+        return string.Create(CultureInfo.InvariantCulture, $"late_frames_over_17ms={over} late_frame_max_ms={max:F1}");
     }
 
     // Process start to the end of the first frame a player can act on, less the designed waits that ran.

@@ -17,9 +17,13 @@ public static class FirstInteractive
     private static Func<DateTime> _utcNow = static () => DateTime.UtcNow;
     private static int? _sceneFrame;
     private static double? _seconds;
+    private static int? _frame;
 
     /// <summary>The measured time in seconds, or null while no first scene has come.</summary>
     public static double? Seconds => _seconds;
+
+    /// <summary>The number of the first interactive frame among the host's recorded frames (0 is the first), or null.</summary>
+    public static int? RecordedFrame => _frame;
 
     /// <summary>Seconds of designed waits that ran before the first scene, taken off the measured time.</summary>
     public static double DesignedWaits { get; private set; }
@@ -55,6 +59,7 @@ public static class FirstInteractive
         _host = null;
         _sceneFrame = null;
         _seconds = null;
+        _frame = null;
         DesignedWaits = 0;
     }
 
@@ -79,6 +84,7 @@ public static class FirstInteractive
     {
         if (_sceneFrame is not { } built || Time.FrameCount <= built || _seconds != null) return;
         _seconds = Math.Max(0, (_utcNow() - _startUtc).TotalSeconds - DesignedWaits);
+        if (_host != null) _frame = _host.Stats.Frames - 1;
         SceneManager.SceneLoaded -= OnSceneLoaded;
         if (_host != null) _host.FrameDrawn -= OnFrameDrawn;
     }

@@ -165,6 +165,24 @@ public sealed class FrameStats
 
     private double Kept(double[] values, double p) => Percentile(values[..System.Math.Min(Frames, Capacity)], p);
 
+    /// <summary>
+    /// Of the kept frames from the recorded frame number <paramref name="first"/> on (0 is the first frame), how many
+    /// took longer than <paramref name="limitMs"/> to update and draw, and the longest of them.
+    /// </summary>
+    public (int Over, double MaxMs) LongFramesFrom(int first, double limitMs)
+    {
+        int over = 0;
+        double max = 0;
+        for (int f = System.Math.Max(first, Frames - Capacity); f < Frames; f++)
+        {
+            var i = f % Capacity;
+            var ms = _update[i] + _draw[i];
+            if (ms > limitMs) over++;
+            if (ms > max) max = ms;
+        }
+        return (over, max);
+    }
+
     public double UpdateMedian => Kept(_update, 0.5);
     public double UpdateP99 => Kept(_update, 0.99);
     public double DrawMedian => Kept(_draw, 0.5);

@@ -20,6 +20,10 @@ public sealed class PrefStore
     public const string ProbeSuffix = ".probe";
 
     private readonly object _gate = new();
+    // One save at a time touches the files: a save from a worker and one from the main thread take turns.
+    private readonly object _fileGate = new();
+    private bool _backgroundQueued;
+    private Task _background = Task.CompletedTask;
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private bool _dirty;
     private int _holds;
@@ -101,6 +105,49 @@ public sealed class PrefStore
     /// A failed write is logged, counted and cleaned up, and leaves the store dirty, so the next save tries again.
     /// </summary>
     public bool Save()
+    {
+        lock (_fileGate) return SaveNow();
+    }
+
+    /// <summary>
+    /// When set, <see cref="SaveSoon"/> writes on a worker, so a change made on the main thread does not wait for the
+    /// disk's sync. The desktop game sets it; tests leave it off, so a save is on disk when the call returns.
+    /// </summary>
+    public bool SavesInBackground { get; set; }
+
+    /// <summary>
+    /// Saves as <see cref="Save"/> does, on a worker where <see cref="SavesInBackground"/> is set: the values are
+    /// written as they stand when the worker comes to them, one save after another, and changes made while one is
+    /// queued join it.
+    /// </summary>
+    public void SaveSoon()
+    {
+        if (!SavesInBackground)
+        {
+            Save();
+            return;
+        }
+        lock (_gate)
+        {
+            if (_holds > 0 || !_dirty || _backgroundQueued) return;
+            _backgroundQueued = true;
+            _background = _background.ContinueWith(_ =>
+            {
+                lock (_gate) _backgroundQueued = false;
+                Save();
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits until the saves <see cref="SaveSoon"/> queued are written (the exit path, before its last save).</summary>
+    public void WaitForBackgroundSaves()
+    {
+        Task pending;
+        lock (_gate) pending = _background;
+        pending.Wait();
+    }
+
+    private bool SaveNow()
     {
         string json;
         bool deleted;

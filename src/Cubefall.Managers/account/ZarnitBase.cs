@@ -129,10 +129,10 @@ public abstract partial class ZarnitBase
 
     private static void SetPref(string key, string? value)
     {
-        // Every login sets the same id again: the file is written (and synced) only for a change.
+        // Every login sets the same id again: the file is written (and synced) only for a change, off the main thread.
         if (Services.Prefs.HasKey(key) && Services.Prefs.GetString(key) == (value ?? "")) return;
         Services.Prefs.SetString(key, value ?? "");
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     /// <summary>The rank-group id of each group category, kept under "Zarnit_GroupId_" and the category.</summary>

@@ -29,6 +29,8 @@ public static class GameEntry
             // In a real window a login asks in the stand-in network's own sign-in window.
             if (host is not HeadlessHost) social.SignInFolder = Services.Current.DataFolder;
         }
+        // In a real window a changed setting is written on a worker, not in the middle of a frame.
+        Services.Prefs.SavesInBackground = host is not HeadlessHost;
         // Only a game in a real window hands web pages to the desktop's browser.
         Services.Browser.StartsProcess = host is not HeadlessHost;
         // A page or mail the desktop cannot open shows its address in a tip instead, so the player can go there.

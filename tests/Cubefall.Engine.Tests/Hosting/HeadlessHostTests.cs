@@ -99,4 +99,26 @@ public class FrameStatsTests
         Assert.Equal(50, stats.UpdateP99);
         Assert.Equal(2, stats.DrawP99);
     }
+
+    [Theory]
+    [InlineData(0, 3, 40.0)]   // every frame: the slow first one too
+    [InlineData(1, 2, 20.0)]   // from the second on: update and draw together pass the limit
+    [InlineData(3, 0, 9.0)]    // from the fourth: none over, the longest named
+    [InlineData(5, 0, 0.0)]    // past the last frame: nothing
+    public void Long_frames_are_counted_from_a_given_frame_by_update_and_draw_together(int first, int over, double max)
+    {
+        var stats = new FrameStats();
+        foreach (var (update, draw) in new[] { (30.0, 10.0), (10.0, 10.0), (17.5, 0.0), (4.0, 5.0), (1.0, 1.0) })
+            stats.Add(update, draw);
+        Assert.Equal((over, max), stats.LongFramesFrom(first, 17));
+    }
+
+    [Fact]
+    public void Long_frames_count_only_the_kept_frames()
+    {
+        var stats = new FrameStats();
+        stats.Add(100, 0);
+        for (int i = 0; i < FrameStats.Capacity; i++) stats.Add(1, 1);
+        Assert.Equal((0, 2.0), stats.LongFramesFrom(0, 17));
+    }
 }
