@@ -76,6 +76,9 @@ public sealed class GameStatus
     public int passTicketsGained;
     public int cupRaceGained;
     public int skyRaceGained;
+    /// <summary>The luck draw counted this play's first win; <see cref="luckDrawTicketGained"/> when it completed a ticket.</summary>
+    public bool luckDrawCounted;
+    public bool luckDrawTicketGained;
     public int spaceMissionGained;
     public int teamTreasureGained;
     public int teamBattleGained;

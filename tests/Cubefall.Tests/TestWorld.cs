@@ -22,6 +22,8 @@ public sealed class TestWorld : IDisposable
     public List<string> Fragments { get; } = new();
     public int AppVersion { get; set; }
     public ServiceSet Set { get; private set; } = null!;
+    /// <summary>The random source of the next start; a seeded one when unset.</summary>
+    public IRandomSource? Random { get; set; }
 
     public TestWorld(int appVersion = 100, bool analyticsOn = true)
     {
@@ -36,7 +38,7 @@ public sealed class TestWorld : IDisposable
 
     public void Start(bool analyticsOn = true)
     {
-        Set = ServiceSet.Desktop(Folder, Clock, new SeededRandom(7), NextFrame.Post, AppVersion);
+        Set = ServiceSet.Desktop(Folder, Clock, Random ?? new SeededRandom(7), NextFrame.Post, AppVersion);
         Services.Reset(Set);
         ServiceWiring.Wire();
         NativeBridge.State.CloudUpdateUser = Fragments.Add;

@@ -18,7 +18,8 @@ public static class EventGates
         nameof(LevelModes.MotherDayCopyManager), nameof(LevelModes.MotherDayCopyNoticeManager), nameof(LevelModes.FatherDayCopyManager),
         nameof(LevelModes.FatherDayCopyNoticeManager), nameof(LevelModes.SummerDayCopyManager), nameof(LevelModes.SummerDayCopyNoticeManager),
         nameof(Races.SkyRaceManager), nameof(Races.SpaceMissionManager), nameof(Races.LavaActivityManager),
-        nameof(Tournaments.CollectActivityManager), nameof(Tournaments.CollectActivity_NewYear2023), nameof(Tournaments.CollectActivityNoticeManager)];
+        nameof(Tournaments.CollectActivityManager), nameof(Tournaments.CollectActivity_NewYear2023), nameof(Tournaments.CollectActivityNoticeManager),
+        nameof(Rewards.LuckDrawManager), nameof(Rewards.LuckDrawNoticeManager), nameof(Rewards.EndlessTreasureManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

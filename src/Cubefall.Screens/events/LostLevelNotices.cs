@@ -16,12 +16,13 @@ public static class LostLevelNotices
     [
         ("PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak()),
     ];
-    // later: Thanksgiving events, prize wheels, deep sea, cube party (the Thanksgiving series, the luck draw, the deep
-    // sea and the cube party, before the space mission)
+    // later: Thanksgiving events, deep sea, cube party (the Thanksgiving series before the luck draw, the deep sea and
+    // the cube party after it, before the space mission)
     public static readonly IReadOnlyList<(string Name, Action Notice)> Rest =
     [
         ("SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail()),
         ("SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail()),
+        ("LuckDrawManager.ResetWinProgress", () => Rewards.LuckDrawManager.GetInstance().ResetWinProgress()),
         ("SpaceMissionManager.OnLevelFailed", () => Races.SpaceMissionManager.GetInstance().OnLevelFailed()),
         ("LavaActivityManager.OnLevelFailed", () => Races.LavaActivityManager.GetInstance().OnLevelFailed()),
     ];

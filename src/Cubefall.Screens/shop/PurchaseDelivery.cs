@@ -3,6 +3,7 @@ using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 using Cubefall.Player;
 
 namespace Cubefall.Shop;
@@ -36,8 +37,9 @@ public static class PurchaseDelivery
         record ??= fatherDay;
         if (record == null)
         {
-            // later: wheels, pass (the endless-treasure stages and the golden pass)
-            if (id == SpecialDeliveries.PurchaseStepsId) SpecialDeliveries.DeliverPurchaseSteps();
+            // later: pass (the golden pass)
+            if (EndlessTreasureManager.Commodities.Contains(id)) SpecialDeliveries.DeliverEndlessTreasure(id);
+            else if (id == SpecialDeliveries.PurchaseStepsId) SpecialDeliveries.DeliverPurchaseSteps();
             else if (id == PiggyBankManager.Commodity) SpecialDeliveries.DeliverPiggyBank();
             else if (SpecialDeliveries.IsSignInTrack(id)) SpecialDeliveries.DeliverSignInTrack(id);
             else Log.Dev($"purchase {id}: no goods on this build");

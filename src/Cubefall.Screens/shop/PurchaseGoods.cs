@@ -8,6 +8,7 @@ using Cubefall.Core;
 using Cubefall.Player;
 using Cubefall.Widgets;
 using Cubefall.Events.Tournaments;
+using Cubefall.Events.Rewards;
 
 namespace Cubefall.Shop;
 
@@ -38,7 +39,7 @@ public static class PurchaseGoods
         TotalCashNumManager.GetInstance().AddCash(r.Price);
         var collect = CollectActivityManager.GetInstance();
         if (collect.IsValid == 1 && r.CollectPoints > 0) collect.AddProgress(r.CollectPoints);
-        // later: prize wheels (the luck draw's tickets while no collect leg runs)
+        LuckDrawManager.GetInstance().AddPackTickets(r.LuckDrawTickets);
     }
 
     /// <summary>The items a record gave, in the order the reward window shows them.</summary>
@@ -72,6 +73,7 @@ public static class PurchaseGoods
         }
         Add(RewardKind.gold, r.Gold, "qm_shopItem_Coin3", N(r.Gold));
         if (CollectActivityManager.GetInstance().IsValid == 1) Add(RewardKind.none, r.CollectPoints, SpriteNames.icon_sakura, N(r.CollectPoints));
+        if (LuckDrawManager.GetInstance().IsOpen) Add(RewardKind.none, r.LuckDrawTickets, SpriteNames.luck_draw_ticket, N(r.LuckDrawTickets));
         var hours = r.InfiniteLifeHours;
         if (hours > 0)
         {

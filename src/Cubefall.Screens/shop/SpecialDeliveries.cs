@@ -32,6 +32,19 @@ public static class SpecialDeliveries
         PurchaseDelivery.Close();
     }
 
+    /// <summary>
+    /// A treasure stage's product: its token and revenue, the price on the run's paid total, and the stage itself
+    /// claimed when it is the one to take now, so a purchase made with the window closed is never lost.
+    /// </summary>
+    public static void DeliverEndlessTreasure(int id)
+    {
+        PurchaseAnalytics.SendToken(PurchaseAnalytics.CommodityName(id));
+        var price = CommodityManager.GetInstance().FindCommodity(id)?.GetPrice() ?? 0f;
+        PurchaseDelivery.BookRevenue(price);
+        EndlessTreasureManager.GetInstance().DeliverStage(id, price);
+        PurchaseDelivery.Close();
+    }
+
     public const float MonthSignPrice = 7.99f;
     public const float WeekSignPrice = 1.99f;
 

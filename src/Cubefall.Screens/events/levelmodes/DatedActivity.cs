@@ -6,7 +6,7 @@ namespace Cubefall.Events.LevelModes;
 
 /// <summary>
 /// A dated activity without stages: it opens once per period from its unlock level, pops its window once per period
-/// and closes at its end. Its state is kept under "qm_Key" + field + "_" + its name.
+/// and closes at its end. Its state is kept under its key prefix ("qm_Key" unless it says otherwise) + field + "_" + its name.
 /// </summary>
 public abstract class DatedActivity
 {
@@ -20,7 +20,8 @@ public abstract class DatedActivity
     protected abstract int UnlockLevel { get; }
 
     private static DateTime Now => Services.Clock.LocalNow;
-    protected string KeyOf(string field) => "qm_Key" + field + "_" + Name;
+    protected virtual string KeyPrefix => "qm_Key";
+    protected string KeyOf(string field) => KeyPrefix + field + "_" + Name;
     private bool Unlocked => EventGates.IsOpen(Name, UnlockLevel);
 
     public bool IsValidNow => IsValid == 1;

@@ -95,6 +95,9 @@ public static class LevelWonBookkeeping
             status.passTicketsGained = 0;
             status.cupRaceGained = 0;
             status.skyRaceGained = SkyRaceManager.GetInstance().CountFirstWin();
+            var luckDraw = LuckDrawManager.GetInstance();
+            status.luckDrawCounted = luckDraw.IsOpen;
+            status.luckDrawTicketGained = luckDraw.OnLevelWon();
             status.spaceMissionGained = SpaceMissionManager.GetInstance().CountFirstWin();
             status.teamTreasureGained = 0;
             status.teamBattleGained = 0;

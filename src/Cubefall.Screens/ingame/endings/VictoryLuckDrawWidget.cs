@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
+using Cubefall.Board;
+using Cubefall.Events.Rewards;
 
 namespace Cubefall.InGame.Endings;
 
@@ -105,10 +107,25 @@ public sealed class VictoryLuckDrawWidget : Behaviour
         WindowKit.Sound("qm_sound_StarArrival");
     }
 
+    /// <summary>The panel after a win: the draw's progress and tickets, and the gain the win's first pass booked.</summary>
+    public void ShowWin(GameStatus status)
+    {
+        var draw = LuckDrawManager.GetInstance();
+        StageTarget = draw.GetCurrentStage().WinsNeeded;
+        if (!status.luckDrawCounted)
+        {
+            SetProgress(draw.Progress);
+            SetTickets(draw.TicketNum);
+        }
+        else if (status.luckDrawTicketGained) PlayTicketGain([draw.GetStage(draw.StageNum - 1).WinsNeeded], 1, draw.Progress, draw.TicketNum);
+        else PlayProgressGain(draw.Progress, draw.TicketNum);
+    }
+
     private void OnClick()
     {
         WindowKit.Sound(WindowKit.ClickSound);
-        // The luck-draw window (or its notice while the draw is closed) opens here when the event exists.
-        WindowKit.Open("LuckDrawNoticeWindow");
+        // The luck-draw window while the draw runs (the continue button only), its notice otherwise.
+        if (LuckDrawManager.GetInstance().IsOpen) WindowKit.Open("LuckDrawWindow");
+        else WindowKit.Open("LuckDrawNoticeWindow");
     }
 }

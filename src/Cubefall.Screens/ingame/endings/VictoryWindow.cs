@@ -9,6 +9,7 @@ using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -161,7 +162,9 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
                 WindowKit.Show(mPiggyWidget, true);
                 // later: puzzle
                 // The luck draw shows its widget while it runs; the puzzle joins with its event.
-                WindowKit.Show(mLuckDrawWidget, false);
+                var luckDraw = LuckDrawManager.GetInstance().IsOpen;
+                WindowKit.Show(mLuckDrawWidget, luckDraw);
+                if (luckDraw) mLuckDrawWidget?.ShowWin(GamePlay.mGameStatus);
                 break;
         }
     }
