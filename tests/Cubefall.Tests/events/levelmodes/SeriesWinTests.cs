@@ -71,8 +71,8 @@ public class SeriesWinTests : EndingsFixture
             (13, "MotherDayPushLvNoticeManager", "CheckExpiry,TryOpen"),
             (14, "MotherDayPushLvManager", "CheckExpiry,TryOpen,ResetDailyPopCount"),
         ], rows);
-        Assert.Equal(["SeriesPushLvManager.ResetProgressOnFail", "SeriesPushLv_NewYear_2023.ResetProgressOnFail", "SpaceMissionManager.OnLevelFailed",
-                "LavaActivityManager.OnLevelFailed"],
+        Assert.Equal(["SeriesPushLvManager.ResetProgressOnFail", "SeriesPushLv_NewYear_2023.ResetProgressOnFail", "LuckDrawManager.ResetWinProgress",
+                "SpaceMissionManager.OnLevelFailed", "LavaActivityManager.OnLevelFailed"],
             LostLevelNotices.Rest.Select(l => l.Name));
     }
 }
