@@ -2,13 +2,10 @@ using Cubefall.Engine;
 
 namespace Cubefall.Platform;
 
-/// <summary>
-/// The desktop store's own confirmation window: a modal canvas above every game window, kept across scene
-/// loads, that swallows every tap while it shows.
-/// </summary>
+/// <summary>The desktop store's own confirmation window, one of the stand-ins' modal dialogs.</summary>
 public sealed class StoreConfirmWindow
 {
-    public const int SortingOrder = 30000;
+    public const int SortingOrder = DesktopDialog.SortingOrder;
     public const string ObjectName = "DesktopStoreConfirm";
 
     private readonly GameObject _root;
@@ -35,23 +32,16 @@ public sealed class StoreConfirmWindow
         };
         if (known)
         {
-            children.Add(StoreButton("Buy", "Buy", new Color(0.22f, 0.66f, 0.3f, 1f), () => store.Choose(true)).At(140, -125));
-            children.Add(StoreButton("Cancel", "Cancel", new Color(0.55f, 0.57f, 0.62f, 1f), () => store.Choose(false)).At(-140, -125));
+            children.Add(DesktopDialog.Button("Buy", "Buy", new Color(0.22f, 0.66f, 0.3f, 1f), () => store.Choose(true)).At(140, -125));
+            children.Add(DesktopDialog.Button("Cancel", "Cancel", DesktopDialog.Grey, () => store.Choose(false)).At(-140, -125));
         }
         else
         {
-            children.Add(StoreButton("Cancel", "Cancel", new Color(0.55f, 0.57f, 0.62f, 1f), () => store.Choose(false)).At(0, -125));
+            children.Add(DesktopDialog.Button("Cancel", "Cancel", DesktopDialog.Grey, () => store.Choose(false)).At(0, -125));
         }
-        var root = Ui.Canvas(ObjectName, SortingOrder).Children(
-            Ui.Blocker("Blocker", 0.55f),
-            Ui.Image("Frame", null, new Color(0.12f, 0.13f, 0.17f, 1f)).Size(640, 400).Children(
-                Ui.Image("Panel", null, panel).Stretch(4).Children(children.ToArray()))).Build();
-        EngineRuntime.Current.Scenes.Keep(root);
+        var root = DesktopDialog.Open(ObjectName, new Color(0.12f, 0.13f, 0.17f, 1f), panel, 400, children.ToArray());
         return new StoreConfirmWindow(root);
     }
-
-    private static UiNode StoreButton(string name, string label, Color color, Action onClick) =>
-        Ui.Button(name, null, label, 34).Color(color).Size(230, 84).Do(go => go.GetComponent<Button>()!.OnClick.AddListener(onClick));
 
     public void Close()
     {
