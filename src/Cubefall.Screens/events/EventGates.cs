@@ -19,7 +19,8 @@ public static class EventGates
         nameof(LevelModes.FatherDayCopyNoticeManager), nameof(LevelModes.SummerDayCopyManager), nameof(LevelModes.SummerDayCopyNoticeManager),
         nameof(Races.SkyRaceManager), nameof(Races.SpaceMissionManager), nameof(Races.LavaActivityManager),
         nameof(Tournaments.CollectActivityManager), nameof(Tournaments.CollectActivity_NewYear2023), nameof(Tournaments.CollectActivityNoticeManager),
-        nameof(Rewards.LuckDrawManager), nameof(Rewards.LuckDrawNoticeManager), nameof(Rewards.EndlessTreasureManager)];
+        nameof(Rewards.LuckDrawManager), nameof(Rewards.LuckDrawNoticeManager), nameof(Rewards.EndlessTreasureManager),
+        nameof(Tournaments.StarCollectActivityManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

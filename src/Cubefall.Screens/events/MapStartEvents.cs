@@ -67,6 +67,8 @@ public static class MapStartEvents
         new(27, nameof(Tournaments.CollectActivity_NewYear2023),
             ("RefreshPeriod", () => Tournaments.CollectActivity_NewYear2023.GetInstance().RefreshPeriod()),
             ("ResetDailyPopCount", () => Tournaments.CollectActivity_NewYear2023.GetInstance().ResetDailyPopCount())),
+        new(30, nameof(Tournaments.StarCollectActivityManager),
+            ("RefreshPeriod", () => Tournaments.StarCollectActivityManager.GetInstance().RefreshPeriod())),
         new(31, nameof(Tournaments.CollectActivityNoticeManager),
             ("CheckEnd", () => Tournaments.CollectActivityNoticeManager.GetInstance().CheckEnd()),
             ("RefreshPeriod", () => Tournaments.CollectActivityNoticeManager.GetInstance().RefreshPeriod()),

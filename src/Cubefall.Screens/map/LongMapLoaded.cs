@@ -85,7 +85,7 @@ public sealed partial class LongMapLoaded : Behaviour
     private static void ArmRankingPulls()
     {
         StarRankingDataManager.GetInstance().RequestAllowed = true;
-        // later: star tournament (the cup ranking)
+        CupRankingDataManager.GetInstance().RequestAllowed = true;
         BellRankingDataManager.GetInstance().RequestAllowed = true;
         // later: Thanksgiving events (the Thanksgiving collect ranking)
         ZooMarathonDataManager.GetInstance().RequestAllowed = true;

@@ -83,35 +83,6 @@ public abstract partial class CollectActivityBase
         return p;
     }
 
-    // Grants the prize and writes the claim's mark together; a failure between them takes both back.
-    private void Claim(CollectActivityPrize p, Action mark)
-    {
-        var prefs = Services.Prefs;
-        var done = false;
-        prefs.Hold();
-        try
-        {
-            Grant(p);
-            ClaimFault?.Invoke();
-            mark();
-            done = true;
-        }
-        finally
-        {
-            prefs.Release(keep: done);
-            if (!done)
-            {
-                LoadFields();
-                PlayerDataManager.GetInstance().ReloadRecord();
-                ReturnRewardManager.GetInstance().Load();
-            }
-        }
-    }
-
-    private void Grant(CollectActivityPrize p)
-    {
-        var paid = PaysTimedBoosters ? p : CollectActivityPrize.Sum(p, new(), firstEight: true);
-        if (paid.Gold > 0) PlayerData.LogCoinGain(CoinSource.activity, paid.Gold);
-        StagePrizePayer.Pay(paid, PayPolicy, _ => { });
-    }
+    private void Claim(CollectActivityPrize p, Action mark) =>
+        TournamentClaim.Pay(PaysTimedBoosters ? p : CollectActivityPrize.Sum(p, new(), firstEight: true), PayPolicy, mark, LoadFields, ClaimFault);
 }

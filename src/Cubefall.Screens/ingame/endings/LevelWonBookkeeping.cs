@@ -170,6 +170,7 @@ public static class LevelWonBookkeeping
     {
         if (record.EventsCounted) return;
         record.EventsCounted = true;
+        StarCollectActivityManager.GetInstance().OnLevelWon(record.NewStars, record.LevelIndex);
         Anniversary2022Manager.GetInstance().AddCollected(AnniversaryCollectKind.star, record.NewStars, 0, 0);
         CollectActivityManager.GetInstance().OnLevelWon(record.LevelIndex);
         CollectActivity_NewYear2023.GetInstance().OnLevelWon(record.LevelIndex);

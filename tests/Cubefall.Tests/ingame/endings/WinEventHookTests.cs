@@ -46,6 +46,20 @@ public class WinEventHookTests : EndingsFixture
     }
 
     [Fact]
+    public void Every_win_gives_the_star_tournament_the_stars_it_raised_the_level_record_by()
+    {
+        LaunchOptions.Current = new LaunchOptions { Dev = true, LiftGates = [nameof(Cubefall.Events.Tournaments.StarCollectActivityManager)] };
+        var star = Cubefall.Events.Tournaments.StarCollectActivityManager.GetInstance();
+        star.Load();
+        star.RefreshPeriod();
+        Assert.Equal(1, star.IsValid);
+        var info = UseLevel(Progress.CurrentLevel);
+        var first = LevelWonBookkeeping.Run(info, Status, 0.8f);
+        Assert.Equal(first.NewStars, star.Progress);
+        Assert.True(first.NewStars > 0);
+    }
+
+    [Fact]
     public void A_lost_level_tells_the_streak_before_the_strategy_and_the_other_events_after()
     {
         var calls = new List<string>();

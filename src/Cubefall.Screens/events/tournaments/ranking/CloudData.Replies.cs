@@ -15,7 +15,7 @@ public sealed record CloudReplyRoutes
     /// <summary>Hands a star ranking reply to the star ranking.</summary>
     public Action<List<RankField>, int> ForwardTeamRankFields { get; init; } = (_, _) => { };
     /// <summary>Hands the cup ranking reply's whole text to the cup ranking.</summary>
-    public Action<string> CupRankingJson { get; init; } = _ => { }; // later: star tournament
+    public Action<string> CupRankingJson { get; init; } = _ => { };
 
     private sealed class Slot { public CloudReplyRoutes Value = new(); }
 

@@ -54,8 +54,6 @@ public sealed class StarRankingDataManager : RankingDataManager
 
     public override RankingDataSettings Settings => Table;
 
-    /// <summary>The star tournament's progress, given by its manager.</summary>
-    public Func<int> Progress { get; set; } = () => 0; // later: star tournament
-
-    public override int OwnScore() => Progress();
+    /// <summary>The stars of the star tournament's period.</summary>
+    public override int OwnScore() => StarCollectActivityManager.GetInstance().Progress;
 }
