@@ -29,6 +29,7 @@ public static class GameArt
         ChestArt.Register();
         PushLvArt.Register();
         RaceArt.Register();
+        SpaceMissionArt.Register();
         GoldLevelArt.Register();
         CopyLevelArt.Register();
         InGameArt.Register();

@@ -26,6 +26,8 @@ public class LanguageTableContentTests
     private static readonly HashSet<(string Key, LanguageType Language)> SameAsEnglish = new()
     {
         ("Level", LanguageType.German),
+        // The planets keep their names.
+        ("SpaceMissionMars", LanguageType.French), ("SpaceMissionMars", LanguageType.German), ("SpaceMissionSaturn", LanguageType.German),
     };
 
     [Fact]

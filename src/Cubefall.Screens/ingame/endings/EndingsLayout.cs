@@ -27,6 +27,13 @@ public static class EndingsLayout
             Ui.Panel("Crown" + n, gap * n, size).Active(false).Children(Enumerable.Range(0, n).Select(i =>
                 GameUi.Image("C" + i, "ui_crown").Size(size, size).At((i - (n - 1) / 2f) * gap, 0).RaycastTarget(false)).ToArray())).ToArray());
 
+    /// <summary>The space mission's row of a warning panel: its rocket and the streak at stake.</summary>
+    public static UiNode MissionRocket(float size) =>
+        Ui.Panel("mSpaceMission_Rocket", size * 1.6f, size).Active(false).Children(
+            GameUi.Image("Rocket", Art.SpaceMissionArt.RocketOwn).Size(size * 0.62f, size).At(-size * 0.3f, 0).RaycastTarget(false),
+            Ui.Text("mTextSpaceMission_Num", "+0", size * 0.36f, Ink).Size(size * 0.8f, size * 0.5f).At(size * 0.45f, 0)
+                .Align(TextAnchor.MiddleCenter).Bold().Set<Text>(t => t.RaycastTarget = false));
+
     public static UiNode Body(string name, string text, float width, float height, float size = 30) =>
         Ui.Text(name, text, size, Ink).Size(width, height).Align(TextAnchor.MiddleCenter).BestFit(14, size)
             .Do(go => go.GetComponent<Text>()!.Font = GameFonts.Body()).Set<Text>(t => t.RaycastTarget = false);

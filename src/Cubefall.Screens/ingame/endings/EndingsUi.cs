@@ -36,6 +36,23 @@ public static class EndingsUi
         for (int i = 0; i < items.Count; i++) WindowKit.Show(items[i], i == index);
     }
 
+    /// <summary>
+    /// The space mission's streak at stake in a warning panel: the rocket with "+n" beside the crowns when both are at
+    /// stake, alone in the middle otherwise, hidden at 0. Gives the streak at stake.
+    /// </summary>
+    public static int ShowMissionAtRisk(GameObject? row, Text? count, bool crown)
+    {
+        var mission = Events.Races.SpaceMissionManager.GetInstance();
+        var atRisk = mission.TakesPart() ? mission.GetProgressAtRisk() : 0;
+        WindowKit.Show(row, atRisk > 0);
+        if (atRisk <= 0) return 0;
+        WindowKit.SetText(count, "+" + atRisk.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (row.IsAlive()) row!.Transform.LocalPosition = row.Transform.LocalPosition with { X = crown ? MissionBesideCrownsX : 0 };
+        return atRisk;
+    }
+
+    private const float MissionBesideCrownsX = 200;
+
     /// <summary>Leaves the board for the map.</summary>
     public static void GoToMap() => LevelManager.GetInstance()?.LoadScene(SceneIndex.level_GamePlay, SceneIndex.level_Main);
 

@@ -41,7 +41,8 @@ public sealed partial class MovesUseOutWindow
                 Ui.Panel("mPushLvObj", 600, 420).At(0, 70).Active(false).Children(
                     GameUi.Image("Plate", "ui_panel_inner", sliced: true).Size(560, 300).At(0, 40).RaycastTarget(false),
                     EndingsLayout.Body("mTextCrownWarning", "", 520, 90, 32).At(0, 120),
-                    EndingsLayout.CrownList(100, 110).At(0, 0)),
+                    EndingsLayout.CrownList(100, 110).At(0, 0),
+                    EndingsLayout.MissionRocket(110).At(0, 0)),
                 Ui.Panel("mDeepSeaObj", 600, 420).At(0, 70).Active(false),
                 Ui.Panel("mPos_Up").At(0, -210),
                 Ui.Panel("mPos_Mid").At(0, -250),

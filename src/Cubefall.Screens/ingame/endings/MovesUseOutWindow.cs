@@ -40,6 +40,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     public List<GameObject> mCrownList = new();
     public Text? mTextCrownWarning;
     public GameObject? mDeepSeaObj;
+    public GameObject? mSpaceMission_Rocket;
+    public Text? mTextSpaceMission_Num;
     public GameObject? mButtonClose;
     public GameObject? mButtonBuy;
     public GameObject? mButtonCash;
@@ -118,8 +120,9 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         WindowKit.Show(mTextClickToBack, false);
         SetMaskAlpha(1f);
         _maskFading = false;
-        // later: cube party, space mission, deep sea (their progress at stake joins the warnings)
-        _eventWarningPending = PushLevelStreakManager.GetInstance().CrownsAtRisk;
+        // later: cube party, deep sea (their progress at stake joins the warnings)
+        var mission = Events.Races.SpaceMissionManager.GetInstance();
+        _eventWarningPending = PushLevelStreakManager.GetInstance().CrownsAtRisk || (mission.TakesPart() && mission.GetProgressAtRisk() > 0);
         _deepSeaWarningPending = false;
         AddMovesAdCounter.GetInstance().ResetIfNewDay();
         ShowOffer();
@@ -168,7 +171,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     private void RefreshWarnings()
     {
         var streak = PushLevelStreakManager.GetInstance();
-        var key = QuitConfirmWindow.WarningKey(streak.CrownsAtRisk, false);
+        var mission = EndingsUi.ShowMissionAtRisk(mSpaceMission_Rocket, mTextSpaceMission_Num, streak.CrownsAtRisk);
+        var key = QuitConfirmWindow.WarningKey(streak.CrownsAtRisk, mission > 0);
         LanguageTexts.Apply(mText_2, key);
         LanguageTexts.Apply(mTextCrownWarning, key);
         var crowns = streak.CrownsAtRisk ? PushLevelStreakManager.CrownsOf(streak.GetWinCount()) : 0;

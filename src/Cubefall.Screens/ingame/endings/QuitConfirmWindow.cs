@@ -32,6 +32,8 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     public GameObject? mButtonQuit;
     public GameObject? mPushLvObj;
     public GameObject? mDeepSeaObj;
+    public GameObject? mSpaceMission_Rocket;
+    public Text? mTextSpaceMission_Num;
     public List<GameObject> mCrownList = new();
     public GameObject? mImageLiveLose;
     public List<GameObject> mHardList = new();
@@ -82,8 +84,8 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     {
         var streak = PushLevelStreakManager.GetInstance();
         bool crown = streak.CrownsAtRisk;
-        // later: cube party, space mission (their progress at stake joins the warning)
-        const bool eventProgress = false;
+        // later: cube party (its progress at stake joins the warning)
+        var eventProgress = EndingsUi.ShowMissionAtRisk(mSpaceMission_Rocket, mTextSpaceMission_Num, crown) > 0;
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         EndingsUi.ShowOnly(mHardList, (int)(GamePlay.mLevelInfo?.difficulty ?? 0));
         MessageKey = WarningKey(crown, eventProgress);
