@@ -1,0 +1,112 @@
+using Cubefall.Art;
+using Cubefall.Backend.Account;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Events.Races;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Events.Races;
+
+/// <summary>The mission window over a small group: its stage layout, its description and its rockets' moves.</summary>
+public sealed class SpaceMissionWindowTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly HeadlessHost _host;
+
+    public SpaceMissionWindowTests()
+    {
+        _host = new HeadlessHost(_world.Clock);
+        _world.UseHost(_host);
+        _host.Clock.SetUtc(new DateTime(2023, 9, 15, 10, 0, 0, DateTimeKind.Utc));
+        GameArt.RegisterAll();
+        LanguageManager.GetInstance().Init();
+        ProgressManager.GetInstance().Load();
+        ProgressManager.GetInstance().CurrentLevel = SpaceMissionManager.UnlockLevel;
+        PlayerDataManager.GetInstance().Load();
+        SkyRaceManager.GetInstance().Load();
+        Mission.Load();
+        var root = Ui.Panel("UIRoot").Stretch().Build();
+        root.AddComponent<UIRefManager>();
+        root.AddComponent<PanelHelper>();
+        _host.RunFrames(1);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private static SpaceMissionManager Mission => SpaceMissionManager.GetInstance();
+
+    private void Group(int stage, params (string Id, int Streak)[] rows)
+    {
+        var account = ZarnitHelper.GetInstance();
+        account.UserId = "me";
+        Mission.TryOpen();
+        Mission.SetLevel(stage);
+        account.GroupId[SpaceMissionManager.Category] = "g2";
+        account._onGetGroupMemberData(SpaceMissionManager.Category, rows.ToDictionary(r => r.Id == "me" ? account.UserIdMD5 : r.Id,
+            r => (string?)$$"""{"Name":"{{r.Id}}","SpaceMissionCnt":{{r.Streak}}}"""));
+    }
+
+    private SpaceMissionWindow Open()
+    {
+        SpaceMissionWindow? window = null;
+        PanelHelper.GetInstance()!.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()!.SpaceMissionWindow, w => window = w);
+        _host.RunFrames(2);
+        return window!;
+    }
+
+    [Theory]
+    [InlineData(0, "SpaceMission1", "SpaceMissionMoon", new float[] { -288, -144, 0, 144, 288 }, new float[] { -216, -72, 72, 216 })]
+    [InlineData(1, "SpaceMission2", "SpaceMissionMars", new float[] { -270, -90, 90, 270, 450 }, new float[] { -180, 0, 180, 1000 })]
+    [InlineData(2, "SpaceMission3", "SpaceMissionSaturn", new float[] { -240, 0, 240, 480, 720 }, new float[] { -120, 120, 1000, 1000 })]
+    [InlineData(5, "SpaceMissionTittle", "", new float[] { -288, -144, 0, 144, 288 }, new float[] { -216, -72, 72, 216 })]
+    public void Each_stage_lays_out_its_columns_lines_title_and_planet(int stage, string title, string name, float[] rows, float[] lines)
+    {
+        Group(stage, ("a", 1), ("b", 2), ("me", 0));
+        var w = Open();
+        Assert.Equal(LanguageTexts.Get(title), w.mTextTitle!.Value);
+        Assert.Equal(name.Length > 0 ? LanguageTexts.Get(name) : "", w.mTextTitle_2!.Value);
+        Assert.Equal(rows, w.mElementList.Select(r => r.Transform.LocalPosition.X));
+        Assert.Equal(lines, w.mV_LineList.Select(l => l.Transform.LocalPosition.X));
+        Assert.Equal(stage == 1, w.mBG_Mars!.ActiveSelf);
+        Assert.Equal(stage == 2, w.mBG_Saturn!.ActiveSelf);
+        Assert.Equal(stage is not (1 or 2), w.mBG_Moon!.ActiveSelf);
+        // Three members: rows 3 and 4 are hidden.
+        Assert.Equal([true, true, true, false, false], w.mElementList.Select(r => r.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_description_follows_the_state_and_another_first_finisher_marks_the_end_pop()
+    {
+        Group(0, ("a", 1), ("me", 2));
+        var w = Open();
+        Assert.Equal(RaceUi.Fill(LanguageTexts.Get("SpaceMissionRankDesc"), 3), w.mTextDesc!.Value);
+        Assert.Equal(0, Mission.EndPop);
+
+        Group(0, ("a", 3), ("me", 2));
+        w.OnGroupDataReceived();
+        Assert.Equal(LanguageTexts.Get("SpaceMissionFailedDesc"), w.mTextDesc.Value);
+        Assert.Equal(1, Mission.EndPop);
+    }
+
+    [Fact]
+    public void A_rising_streak_counts_and_flies_after_half_a_second_a_falling_one_drops_by_its_steps()
+    {
+        Group(1, ("a", 4), ("me", 1));
+        var w = Open();
+        var rows = w.mElementList;
+        Mission.BuildRanking();
+        Group(1, ("a", 1), ("me", 5));
+        Mission.SetProgress(5);
+        w.OnGroupDataReceived();
+        var a = rows.Single(r => r.CurrentMember.userId == "a");
+        var me = rows.Single(r => r.CurrentMember.isSelf);
+        Assert.Equal((0f, 0f, 3 * SpaceMissionElement.FallSecondsPerStep), a.LastMove);
+        Assert.Equal((SpaceMissionElement.Delay, SpaceMissionElement.CountSeconds, SpaceMissionElement.FlightSeconds), me.LastMove);
+        _host.RunUntil(() => false, 3f);
+        Assert.Equal(SpaceMissionElement.YOf(5, 5), me.mRocketGroup!.LocalPosition.Y, 1);
+        Assert.Equal(SpaceMissionElement.YOf(1, 5), a.mRocketGroup!.LocalPosition.Y, 1);
+        Assert.True(me.mPrizeBox!.ActiveSelf);
+        Assert.False(a.mPrizeBox!.ActiveSelf);
+    }
+}
