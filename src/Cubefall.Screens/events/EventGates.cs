@@ -17,7 +17,7 @@ public static class EventGates
         nameof(LevelModes.EasterPushLvManager), nameof(LevelModes.MotherDayPushLvNoticeManager), nameof(LevelModes.MotherDayPushLvManager),
         nameof(LevelModes.MotherDayCopyManager), nameof(LevelModes.MotherDayCopyNoticeManager), nameof(LevelModes.FatherDayCopyManager),
         nameof(LevelModes.FatherDayCopyNoticeManager), nameof(LevelModes.SummerDayCopyManager), nameof(LevelModes.SummerDayCopyNoticeManager),
-        nameof(Races.SkyRaceManager), nameof(Races.SpaceMissionManager), nameof(Races.LavaActivityManager),
+        nameof(Races.CupRaceManager), nameof(Races.SkyRaceManager), nameof(Races.SpaceMissionManager), nameof(Races.LavaActivityManager),
         nameof(Tournaments.CollectActivityManager), nameof(Tournaments.CollectActivity_NewYear2023), nameof(Tournaments.CollectActivityNoticeManager),
         nameof(Rewards.LuckDrawManager), nameof(Rewards.LuckDrawNoticeManager), nameof(Rewards.EndlessTreasureManager),
         nameof(Tournaments.StarCollectActivityManager)];

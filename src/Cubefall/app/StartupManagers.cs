@@ -77,6 +77,7 @@ public static class StartupManagers
         ("StarCollectActivityManager.Load", () => StarCollectActivityManager.GetInstance().Load()),
         ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
         ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),
+        ("CupRaceManager.Load", () => CupRaceManager.GetInstance().Load()),
         ("SkyRaceManager.Load", () => SkyRaceManager.GetInstance().Load()),
         ("SpaceMissionManager.Load", () => SpaceMissionManager.GetInstance().Load()),
         ("LavaActivityManager.Load", () => LavaActivityManager.GetInstance().Load()),

@@ -44,15 +44,24 @@ public static class RacePrizes
     /// Grants <paramref name="prize"/> and runs <paramref name="markReceived"/>, all in one save of the preferences:
     /// a stop or a failure on the way leaves neither the grants nor the mark, and the player's record is read back.
     /// </summary>
-    public static void PayOnce(SkyRacePrize prize, ResourceChangeReason reason, Action markReceived)
+    public static void PayOnce(SkyRacePrize prize, ResourceChangeReason reason, Action markReceived) => HoldOnce(() =>
+    {
+        StagePrizePayer.Pay(prize.ToStagePrize(), Claim with { Reason = reason }, _ => { });
+        markReceived();
+    });
+
+    /// <summary>
+    /// Runs <paramref name="grantAndMark"/> in one save of the preferences: a stop or a failure on the way leaves
+    /// none of its writes, and the player's record is read back.
+    /// </summary>
+    public static void HoldOnce(Action grantAndMark)
     {
         var prefs = Services.Prefs;
         var paid = false;
         prefs.Hold();
         try
         {
-            StagePrizePayer.Pay(prize.ToStagePrize(), Claim with { Reason = reason }, _ => { });
-            markReceived();
+            grantAndMark();
             paid = true;
         }
         finally

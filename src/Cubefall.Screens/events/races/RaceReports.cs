@@ -42,5 +42,5 @@ public static class RaceReports
     public static float UseMinutes(DateTime joinedUtc, DateTime nowUtc) =>
         (int)((float)(nowUtc - joinedUtc).TotalMinutes * 100) / 100f;
 
-    private static string LevelType() => LevelSetConfig.GetInstance().GetConfigType() == 2 ? "B" : "A";
+    public static string LevelType() => LevelSetConfig.GetInstance().GetConfigType() == 2 ? "B" : "A";
 }

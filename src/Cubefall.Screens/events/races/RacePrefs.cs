@@ -1,0 +1,29 @@
+using Cubefall.Core;
+using Cubefall.Core.Texts;
+
+namespace Cubefall.Events.Races;
+
+/// <summary>The saved fields of one race manager: each under "qm_Key" + field + "_" + the manager's name, each write saved at once.</summary>
+public sealed class RacePrefs(string owner)
+{
+    public string KeyOf(string field) => "qm_Key" + field + "_" + owner;
+
+    public int Int(string field) => Services.Prefs.GetInt(KeyOf(field));
+
+    // A missing or unreadable time is the minimum, so a race with such an end counts as ended.
+    public DateTime Time(string field) => TimeText.GetUtc(Services.Prefs, KeyOf(field)) ?? DateTime.MinValue;
+
+    public int Store(string field, int value)
+    {
+        Services.Prefs.SetInt(KeyOf(field), value);
+        Services.Prefs.Save();
+        return value;
+    }
+
+    public DateTime Store(string field, DateTime value)
+    {
+        TimeText.Set(Services.Prefs, KeyOf(field), DateTime.SpecifyKind(value, DateTimeKind.Utc));
+        Services.Prefs.Save();
+        return value;
+    }
+}
