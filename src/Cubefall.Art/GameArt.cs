@@ -37,6 +37,7 @@ public static class GameArt
         ShopArt.Register();
         OfferArt.Register();
         SmallGameArt.Register();
+        WheelArt.Register();
         // The editor's pictures (which name the ones above) are registered when the editor opens: EditorArt.Ensure.
         _registered = true;
     }

@@ -14,11 +14,11 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: prize wheels, pass, races (the cup race, the space mission, the lava race), teams, star tournament
+// later: pass, races (the cup race, the space mission, the lava race), teams, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
-// Only the buttons whose events exist are in the template; each event's button joins with its event (turntable,
-// season pass, endless treasure, the races, the team events and the lava race).
+// Only the buttons whose events exist are in the template; each event's button joins with its event (the
+// season pass, the races, the team events and the lava race).
 public partial class MainGroup_Home
 {
     public const float SlotHeight = 160f;
@@ -52,6 +52,7 @@ public partial class MainGroup_Home
         if (mButtonRemoveAds.IsAlive()) UIClickListener.Get(mButtonRemoveAds!, true, 0.9f).onClick = _ => OnRemoveAdsButton();
         if (mButtonPiggyBank.IsAlive()) UIClickListener.Get(mButtonPiggyBank!, true, 0.9f).onClick = _ => OnPiggyBankButton();
         if (mButtonSkyRace.IsAlive()) UIClickListener.Get(mButtonSkyRace!, true, 0.9f).onClick = _ => OnSkyRaceButton();
+        BindWheelButtons();
         if (mButtonLava.IsAlive()) UIClickListener.Get(mButtonLava!, true, 0.9f).onClick = _ => OnLavaButton();
     }
 
@@ -65,6 +66,8 @@ public partial class MainGroup_Home
         yield return SkyRaceRoutine();
         yield return LavaRoutine();
         yield return PiggyBankRoutine();
+        yield return TurnTableRoutine();
+        yield return EndlessTreasureRoutine();
     }
 
     private IEnumerator FreeRewardRoutine()

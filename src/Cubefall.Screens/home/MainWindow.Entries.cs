@@ -13,7 +13,7 @@ using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Home;
 
-// later: prize wheels, key hunt, zoo marathon, star tournament, endless treasure, pass
+// later: key hunt, zoo marathon, star tournament, pass
 // The event buttons of the older home window: one routine per entry while the window shows, and the taps. An entry
 // whose event is not in the game stays hidden, and its tap ends after the click sound.
 public sealed partial class MainWindow
@@ -85,7 +85,7 @@ public sealed partial class MainWindow
     private IEnumerable<(GameObject?, Action?)> Buttons() => new (GameObject?, Action?)[]
     {
         (mButtonConfig, OnConfigButton),
-        (mButtonTurnTable, MissingEventTap),
+        (mButtonTurnTable, () => { Click(); PrizeEntries.OpenTurnTable(); }),
         (mButtonStarPrize, OnStarPrizeButton),
         (mButtonPass, MissingEventTap),
         (mButtonFbPrize, OnFbPrizeButton),
@@ -97,7 +97,7 @@ public sealed partial class MainWindow
         (mButtonEasterPushLv, OnEasterPushLvButton),
         (mButtonSign, OnSignButton),
         (mButtonMonthSign, null),
-        (mButtonEndlessTreasure, MissingEventTap),
+        (mButtonEndlessTreasure, () => { Click(); PrizeEntries.OpenEndlessTreasure(); }),
         (mButtonHallowCollect, null),
         (mButtonHallowPack, null),
         (mButtonEveryDay, OnEveryDayButton),
@@ -144,7 +144,7 @@ public sealed partial class MainWindow
         yield return Retired(mButtonEasterPushLv);
         yield return Retired(mButtonMotherDayPack);
         yield return Retired(mButtonMotherDayPushLv);
-        yield return Every(() => Hide(mButtonEndlessTreasure));
+        yield return Every(RefreshEndlessTreasure);
         yield return PassRoutine();
     }
 
@@ -169,13 +169,27 @@ public sealed partial class MainWindow
 
     private static void Hide(GameObject? button) => HomeUi.SetActive(SlotOf(button), false);
 
-    /// <summary>The lucky wheel shows from level 15; its spins, video and cooldown join with the prize wheels.</summary>
+    /// <summary>
+    /// The lucky wheel from level 15, "Free" or the video's wait; while free its wheel turns on the fifth step and
+    /// then every tenth.
+    /// </summary>
     public void RefreshTurnTable()
     {
         _turnTableTicks++;
-        // Below level 15 the slot hides; from 15 on it would show with the wheel's free spins or cooldown.
-        // later: prize wheels (the lucky wheel)
-        Hide(mButtonTurnTable);
+        var (shown, free, text) = PrizeEntries.TurnTable();
+        HomeUi.SetActive(SlotOf(mButtonTurnTable), shown);
+        if (!shown) return;
+        HomeUi.SetText(mTextTurnTableCountDown, text);
+        if (free && _turnTableTicks % 10 == 0 && mButtonTurnTable!.Transform.Find("Icon") is { } wheel)
+            wheel.DoLocalRotateZ(wheel.LocalRotationZ - 720f, 2f, RotateMode.FastBeyond360).SetEase(Ease.OutSine);
+    }
+
+    /// <summary>The endless treasure while a stage can be taken, with the run's time left.</summary>
+    public void RefreshEndlessTreasure()
+    {
+        var (shown, text) = PrizeEntries.EndlessTreasure();
+        HomeUi.SetActive(SlotOf(mButtonEndlessTreasure), shown);
+        if (shown) HomeUi.SetText(mTextEndlessTreasure, text);
     }
 
     /// <summary>The month sign shows from level 30 while a calendar has a prize to claim.</summary>

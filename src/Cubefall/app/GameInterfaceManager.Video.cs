@@ -94,7 +94,10 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.watchAdsToAddLive:
                 BuyLiveWindow.GrantVideoLife();
                 break;
-            // later: events (the wheel, the holiday gifts, the luck draw, the deep sea start)
+            case VideoPlacement.turnTableAds:
+                Shown(TurnTableWindow.GetInstance())?.OnAdRewarded();
+                break;
+            // later: events (the holiday gifts, the luck draw, the deep sea start)
         }
         AdFunnelStatistics.LogAdEnd(placement, true);
     }

@@ -1,0 +1,60 @@
+using System.Collections;
+using Cubefall.Engine;
+
+namespace Cubefall.Events.Rewards;
+
+/// <summary>The wheel's rim bulbs: two sets that take turns every half second while shown.</summary>
+public sealed class TurnTableLight : Behaviour
+{
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mLight_1;
+    public GameObject? mLight_2;
+#pragma warning restore CS0649
+
+    private bool _flag;
+
+    protected override void OnEnable() => StartRoutine(Blink());
+
+    protected override void OnDisable() => StopAllRoutines();
+
+    private IEnumerator Blink()
+    {
+        while (true)
+        {
+            _flag = !_flag;
+            RewardsUi.Show(mLight_1, _flag);
+            RewardsUi.Show(mLight_2, !_flag);
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+}
+
+/// <summary>The little wheel on the home buttons: after a second, two turns in two seconds every four seconds.</summary>
+public sealed class TurnTable_Turn : Behaviour
+{
+#pragma warning disable CS0649 // bound from the template by name
+    public Transform? mObj;
+#pragma warning restore CS0649
+
+    private Tween? _turn;
+
+    protected override void OnEnable() => StartRoutine(Turn());
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        _turn?.Kill();
+        _turn = null;
+        if (mObj.IsAlive()) mObj!.LocalRotationZ = 0;
+    }
+
+    private IEnumerator Turn()
+    {
+        yield return Wait.Seconds(1f);
+        while (true)
+        {
+            if (mObj.IsAlive()) _turn = mObj!.DoLocalRotateZ(mObj!.LocalRotationZ - 720f, 2f, RotateMode.FastBeyond360).SetEase(Ease.OutSine);
+            yield return Wait.Seconds(4f);
+        }
+    }
+}
