@@ -19,6 +19,8 @@ public interface IGroupRule
 /// <summary>The rule of each group category whose simulated members race; a category without one keeps its data as it was written.</summary>
 public static class GroupRules
 {
+    /// <summary>The cup race (category 0): cups in steps of 1, 3 or 5 over the heat.</summary>
+    public const int CupRace = 0;
     /// <summary>The sky race (category 1): wins toward 15 and the time of the last one.</summary>
     public const int SkyRace = 1;
     /// <summary>The space mission (category 2): a streak of wins in a row toward the stage's target.</summary>
@@ -26,6 +28,7 @@ public static class GroupRules
 
     public static IReadOnlyDictionary<int, IGroupRule> ForSeed(int seed) => new Dictionary<int, IGroupRule>
     {
+        [CupRace] = new CupRule(seed, "CupCount"),
         [SkyRace] = new RaceRule(seed, "SkyRaceCnt", "SkyRaceTime", goal: 15),
         [SpaceMission] = new StreakRule(seed, "SpaceMissionCnt", "SpaceMissionTime"),
     };

@@ -75,8 +75,10 @@ public static class PlayerProfileFields
     };
 
     /// <summary>The cup race profile; the race passes its cup count.</summary>
-    public static ProfileField[] BuildCupRaceFields(int cupCount) =>
-        Identity().Append(ProfileField.Int("CupCount", cupCount)).ToArray();
+    public static ProfileField[] BuildCupRaceFields(int cupCount) => Identity().Concat(BuildCupRaceScoreFields(cupCount)).ToArray();
+
+    /// <summary>What a joined cup race uploads: its cup count alone.</summary>
+    public static ProfileField[] BuildCupRaceScoreFields(int cupCount) => new[] { ProfileField.Int("CupCount", cupCount) };
 
     public static ProfileField[] BuildSkyRaceFields(int count) => Identity().Concat(BuildSkyRaceScoreFields(count)).ToArray();
 

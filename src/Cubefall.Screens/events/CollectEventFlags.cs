@@ -17,9 +17,8 @@ public readonly record struct CollectEventFlags(bool passTickets, bool cubeParty
     // The cube party runs and has a stage left.
     private static bool CubePartyTarget() => false;
 
-    // later: races
     // The cup race runs.
-    private static bool CupRace() => false;
+    private static bool CupRace() => Races.CupRaceManager.GetInstance().IsValid == 1;
 
     // later: teams
     // The team treasure and the team battle run and have not ended.

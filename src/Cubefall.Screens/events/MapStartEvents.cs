@@ -82,6 +82,8 @@ public static class MapStartEvents
         new(35, "PiggyBankManager",
             ("CheckExpiry", () => Widgets.PiggyBankLink.L.CheckExpiry()),
             ("TryOpen", () => Widgets.PiggyBankLink.L.TryOpen())),
+        new(39, nameof(Races.CupRaceManager),
+            ("CheckEnd", () => Races.CupRaceManager.GetInstance().CheckEnd())),
         new(42, nameof(EveryDayActivityManager),
             ("CheckExpiry", () => EveryDayActivityManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => EveryDayActivityManager.GetInstance().TryOpen())),

@@ -16,7 +16,7 @@ public sealed partial class LongMapLoaded
         StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
         // A new player has no user id until the login answers, so the first entry uploads nothing.
         if (zarnit.HasLogin) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
-        // later: races (the group sync of the cup race)
+        SyncCupRaceGroup(zarnit);
         SyncSkyRaceGroup(zarnit);
         SyncSpaceMissionGroup(zarnit);
         // later: team events (the pending team treasure and team battle increments)
@@ -33,7 +33,7 @@ public sealed partial class LongMapLoaded
     {
         mTimeValidated = ok;
         if (!ok) return;
-        // later: races (the cup race opens first)
+        CupRaceManager.GetInstance().TryOpen();
         // later: team events (the team treasure and team battle end)
         var sky = SkyRaceManager.GetInstance();
         var mission = SpaceMissionManager.GetInstance();
@@ -42,6 +42,24 @@ public sealed partial class LongMapLoaded
         // later: team events (the team treasure and team battle open)
         sky.TryOpen();
         mission.TryOpen();
+    }
+
+    /// <summary>
+    /// A heat with cups joins its group once; joined, it uploads its cups and asks for the group at once unless cups
+    /// will fly first (it asks then).
+    /// </summary>
+    private void SyncCupRaceGroup(ZarnitHelper zarnit)
+    {
+        var cups = CupRaceManager.GetInstance();
+        if (cups.IsValid != 1 || cups.Progress < 1) return;
+        if (!cups.HasJoinedGroup())
+        {
+            StartRoutine(zarnit.JoinGroup(CupRaceManager.Category, cups.StartTime, cups.EndTime, true, 0, false,
+                PlayerProfileFields.BuildCupRaceFields(cups.Progress)));
+            return;
+        }
+        zarnit.SaveGroupData(CupRaceManager.Category, PlayerProfileFields.BuildCupRaceScoreFields(cups.Progress));
+        if (GamePlay.mGameStatus.cupRaceGained < 1) StartRoutine(zarnit.QueryGroupMember(CupRaceManager.Category));
     }
 
     /// <summary>A joined sky race uploads its wins; the group is asked at once unless a ticket will fly first (it asks then).</summary>

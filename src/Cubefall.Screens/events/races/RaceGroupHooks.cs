@@ -21,6 +21,7 @@ public static class RaceGroupHooks
 {
     public static readonly IReadOnlyDictionary<int, IRaceGroupHook> ByCategory = new Dictionary<int, IRaceGroupHook>
     {
+        [CupRaceManager.Category] = new CupRaceGroupHook(),
         [SkyRaceManager.Category] = new SkyRaceGroupHook(),
         [SpaceMissionManager.Category] = new SpaceMissionGroupHook(),
     };

@@ -91,9 +91,9 @@ public static class LevelWonBookkeeping
         if (record.FirstWin)
         {
             // The team, race and pass features count the win here when they exist; until then they gain nothing.
-            // The sky race and the space mission count one win, double time or not.
+            // The cup race counts 1, 3 or 5 cups by difficulty, doubled in double time; the sky race and the space mission count one win, double time or not.
             status.passTicketsGained = 0;
-            status.cupRaceGained = 0;
+            status.cupRaceGained = CupRaceManager.GetInstance().CountFirstWin(BaseValue(info.difficulty));
             status.skyRaceGained = SkyRaceManager.GetInstance().CountFirstWin();
             var luckDraw = LuckDrawManager.GetInstance();
             status.luckDrawCounted = luckDraw.IsOpen;
