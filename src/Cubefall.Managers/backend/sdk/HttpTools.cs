@@ -56,13 +56,32 @@ public static partial class HttpTools
             var masked = Encode(bytes);
             using var timeout = new CancellationTokenSource(RequestTimeout(ZarnitSdk.GetSDKConfig()));
             // One hop back to the caller's context, once the whole reply is in.
-            var body = await Exchange(url, masked, timeout.Token);
+            var body = await ExchangeOnWorker(url, masked, timeout.Token);
             return body == null ? null : WireCodec.Decode<T>(Encode(body));
         }
         catch (Exception e)
         {
             ZarnitSdk.Log("### Network is disable:" + e);
             return null;
+        }
+    }
+
+    private static readonly object SendsGate = new();
+    private static Task _sends = Task.CompletedTask;
+
+    /// <summary>
+    /// <see cref="Exchange"/> started on a worker, so the sending (a connection's set-up, the HTTP stack's own
+    /// steps, 5-12 ms of a frame on the map's first frames) stays off the caller's frame; the requests still leave
+    /// one after another in the order they were made.
+    /// </summary>
+    private static Task<byte[]?> ExchangeOnWorker(string url, byte[] masked, CancellationToken token)
+    {
+        lock (SendsGate)
+        {
+            var started = _sends.ContinueWith(_ => Exchange(url, masked, token), CancellationToken.None,
+                TaskContinuationOptions.None, TaskScheduler.Default);
+            _sends = started;
+            return started.Unwrap();
         }
     }
 
