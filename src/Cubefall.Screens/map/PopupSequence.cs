@@ -145,13 +145,18 @@ public sealed partial class LongMapLoaded
             Open: PiggyBankLink.OpenWindow),
         // later: teams, team events (the team join tip and the team treasure and team battle joins come here)
         SkyRaceJoinStep("TrySkyRaceJoin", limited: true),
-        // later: space mission (its join), team events (the team treasure and team battle results)
+        SpaceMissionJoinStep("TrySpaceMissionJoin", limited: true),
+        // later: team events (the team treasure and team battle results)
         new WindowStep("TrySkyRaceResult", Limited: true, Counted: true,
             Condition: SkyRaceDecided,
             Before: null,
             Open: next => OpenStepWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w.SetCloseCallback(next))),
         SkyRaceJoinStep("TrySkyRaceJoinAgain", limited: false),
-        // later: space mission (its result and its second join)
+        new WindowStep("TrySpaceMissionResult", Limited: true, Counted: true,
+            Condition: SpaceMissionDecided,
+            Before: null,
+            Open: next => OpenStepWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w.SetCloseCallback(next))),
+        SpaceMissionJoinStep("TrySpaceMissionJoinAgain", limited: false),
         // The lava race's start is the last offer: a start shows the gathering, then the race window, and the chain
         // ends at once with the race window left open; a close ends the chain.
         new WindowStep("TryLavaStart", Limited: true, Counted: true,
@@ -184,6 +189,23 @@ public sealed partial class LongMapLoaded
             },
             Before: () => SkyRaceManager.GetInstance().JoinPopShown = true,
             Open: next => OpenStepWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(EndPopupChain, next)));
+
+    // The mission's invitation, once per run while an open mission has no group; its start ends the chain.
+    private WindowStep SpaceMissionJoinStep(string name, bool limited) =>
+        new(name, Limited: limited, Counted: limited,
+            Condition: () =>
+            {
+                var m = SpaceMissionManager.GetInstance();
+                return m.IsValid == 1 && !m.HasEnded() && !m.HasJoinedGroup() && !m.JoinPopShown;
+            },
+            Before: () => SpaceMissionManager.GetInstance().JoinPopShown = true,
+            Open: next => OpenStepWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.SpaceMissionJoinWindow, w => w.SetCallbacks(EndPopupChain, next)));
+
+    private static bool SpaceMissionDecided()
+    {
+        var m = SpaceMissionManager.GetInstance();
+        return m.IsValid == 1 && m.HasJoinedGroup() && (m.HasEnded() || m.HasFinisher() || m.HasWon);
+    }
 
     private static bool SkyRaceDecided()
     {

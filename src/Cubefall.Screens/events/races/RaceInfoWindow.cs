@@ -56,15 +56,18 @@ public abstract partial class RaceInfoWindow : BaseWindow
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, TitleKey);
         LanguageTexts.Apply(ActionText, ActionKey);
-        LanguageTexts.Apply(mTextDesc, DescriptionKey());
+        ApplyDescription();
     }
+
+    /// <summary>The description's text (a window whose text fills in a value overrides it).</summary>
+    protected virtual void ApplyDescription() => LanguageTexts.Apply(mTextDesc, DescriptionKey());
 
     /// <summary>Sets the action and the close action (either may be empty) and the description.</summary>
     public void SetCallbacks(Action? action, Action? close)
     {
         _action = action;
         _close = close;
-        LanguageTexts.Apply(mTextDesc, DescriptionKey());
+        ApplyDescription();
     }
 
     protected override void OnEnable()

@@ -56,7 +56,6 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
     protected override void Start()
     {
         UIClickListener.OnTap(mButtonClose, OnCloseButton);
-        UIClickListener.OnTap(mButtonDetail, OnDetailButton);
         mAc_ESC = _ =>
         {
             if (mButtonClose.IsAlive() && mButtonClose!.ActiveInHierarchy) OnCloseButton();
@@ -92,6 +91,8 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
         var m = SpaceMissionManager.GetInstance();
         var stage = m.Level;
         ShowPreviousRanking();
+        // later: space mission detail window (its button opens it)
+        RaceUi.Show(mButtonDetail, false);
         LanguageTexts.Apply(mTextTitle, stage is >= 0 and <= 2 ? "SpaceMission" + (stage + 1) : "SpaceMissionTittle");
         var name = stage switch { 0 => "SpaceMissionMoon", 1 => "SpaceMissionMars", 2 => "SpaceMissionSaturn", _ => "" };
         if (mTextTitle_2.IsAlive()) mTextTitle_2!.Value = name.Length > 0 ? LanguageTexts.Get(name) : "";
@@ -204,6 +205,4 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
         action?.Invoke();
     }
 
-    // later: space mission windows (the detail window opens here)
-    private void OnDetailButton() => RaceUi.Click();
 }

@@ -1,6 +1,7 @@
 using Cubefall.Art;
 using Cubefall.Backend.Account;
 using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events.Races;
@@ -108,5 +109,55 @@ public sealed class SpaceMissionWindowTests : IDisposable
         Assert.Equal(SpaceMissionElement.YOf(1, 5), a.mRocketGroup!.LocalPosition.Y, 1);
         Assert.True(me.mPrizeBox!.ActiveSelf);
         Assert.False(a.mPrizeBox!.ActiveSelf);
+    }
+}
+
+/// <summary>The mission's invitation: its stage's description, its start and its close.</summary>
+public sealed class SpaceMissionJoinWindowTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly HeadlessHost _host;
+
+    public SpaceMissionJoinWindowTests()
+    {
+        _host = new HeadlessHost(_world.Clock);
+        _world.UseHost(_host);
+        _host.Clock.SetUtc(new DateTime(2023, 9, 15, 10, 0, 0, DateTimeKind.Utc));
+        GameArt.RegisterAll();
+        LanguageManager.GetInstance().Init();
+        ProgressManager.GetInstance().Load();
+        ProgressManager.GetInstance().CurrentLevel = SpaceMissionManager.UnlockLevel;
+        SkyRaceManager.GetInstance().Load();
+        SpaceMissionManager.GetInstance().Load();
+        SpaceMissionManager.GetInstance().TryOpen();
+        var root = Ui.Panel("UIRoot").Stretch().Build();
+        root.AddComponent<UIRefManager>();
+        root.AddComponent<PanelHelper>();
+        _host.RunFrames(1);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Start_runs_its_callback_at_once_and_a_later_close_runs_none_and_mars_names_its_goal()
+    {
+        SpaceMissionManager.GetInstance().SetLevel(1);
+        SpaceMissionJoinWindow? window = null;
+        var (started, closed) = (0, 0);
+        PanelHelper.GetInstance()!.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()!.SpaceMissionJoinWindow, w =>
+        {
+            window = w;
+            w?.SetCallbacks(() => started++, () => closed++);
+        });
+        _host.RunFrames(2);
+        var expected = LanguageTexts.Get("SpaceMissionDesc").Replace("55", LanguageTexts.Get("SpaceMission2"), StringComparison.Ordinal);
+        Assert.Equal(expected, window!.mTextDesc!.Value);
+        Assert.Contains(LanguageTexts.Get("SpaceMission2"), window.mTextDesc.Value);
+
+        UIClickListener.Get(window.mButtonStart!).onClick?.Invoke(window.mButtonStart!);
+        Assert.Equal(1, started);
+        window.OnCloseButton();
+        _host.RunUntil(() => false, 1f);
+        Assert.Equal(0, closed);
     }
 }
