@@ -41,8 +41,13 @@ public static class SpecialDeliveries
         PurchaseAnalytics.SendToken(PurchaseAnalytics.CommodityName(id));
         var price = CommodityManager.GetInstance().FindCommodity(id)?.GetPrice() ?? 0f;
         PurchaseDelivery.BookRevenue(price);
-        EndlessTreasureManager.GetInstance().DeliverStage(id, price);
+        var goldBefore = PlayerDataManager.GetInstance().GetData().GetGold();
+        var claimed = EndlessTreasureManager.GetInstance().DeliverStage(id, price);
         PurchaseDelivery.Close();
+        var window = EndlessTreasureWindow.GetInstance();
+        if (window == null || !window.GameObject.ActiveInHierarchy) return;
+        if (claimed != null) window.OnStagePurchased(claimed, goldBefore);
+        else window.Refresh();
     }
 
     public const float MonthSignPrice = 7.99f;
