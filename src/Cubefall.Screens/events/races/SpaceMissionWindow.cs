@@ -169,20 +169,7 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
     /// The player's claim: refused with the no-network tip until the server confirmed the clock on this showing; the
     /// items granted go to the reward window, whose closing closes this window too.
     /// </summary>
-    public void ClaimOwnPrize(Action? afterClaim)
-    {
-        RaceUi.Click();
-        if (!Clock.TimeValid)
-        {
-            SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-            return;
-        }
-        var prize = SpaceMissionManager.GetInstance().ClaimPrize();
-        afterClaim?.Invoke();
-        var items = RacePrizes.RewardItems(prize);
-        if (items.Count == 0) return;
-        EventRewardStep.Show(items, Close);
-    }
+    public void ClaimOwnPrize(Action? afterClaim) => Clock.Claim(SpaceMissionManager.GetInstance().ClaimPrize, afterClaim, Close);
 
     public void OnCloseButton()
     {

@@ -9,13 +9,13 @@ using Cubefall.Player;
 
 namespace Cubefall.Tests.Events.Races;
 
-/// <summary>The mission window over a small group: its stage layout, its description and its rockets' moves.</summary>
-public sealed class SpaceMissionWindowTests : IDisposable
+/// <summary>A headless window world at an odd-week Friday with the mission loaded, over a root that opens windows.</summary>
+public abstract class SpaceMissionWindowFixture : IDisposable
 {
-    private readonly TestWorld _world = new();
-    private readonly HeadlessHost _host;
+    protected readonly TestWorld _world = new();
+    protected readonly HeadlessHost _host;
 
-    public SpaceMissionWindowTests()
+    protected SpaceMissionWindowFixture()
     {
         _host = new HeadlessHost(_world.Clock);
         _world.UseHost(_host);
@@ -26,7 +26,7 @@ public sealed class SpaceMissionWindowTests : IDisposable
         ProgressManager.GetInstance().CurrentLevel = SpaceMissionManager.UnlockLevel;
         PlayerDataManager.GetInstance().Load();
         SkyRaceManager.GetInstance().Load();
-        Mission.Load();
+        SpaceMissionManager.GetInstance().Load();
         var root = Ui.Panel("UIRoot").Stretch().Build();
         root.AddComponent<UIRefManager>();
         root.AddComponent<PanelHelper>();
@@ -34,6 +34,11 @@ public sealed class SpaceMissionWindowTests : IDisposable
     }
 
     public void Dispose() => _world.Dispose();
+}
+
+/// <summary>The mission window over a small group: its stage layout, its description and its rockets' moves.</summary>
+public sealed class SpaceMissionWindowTests : SpaceMissionWindowFixture
+{
 
     private static SpaceMissionManager Mission => SpaceMissionManager.GetInstance();
 
@@ -113,30 +118,9 @@ public sealed class SpaceMissionWindowTests : IDisposable
 }
 
 /// <summary>The mission's invitation: its stage's description, its start and its close.</summary>
-public sealed class SpaceMissionJoinWindowTests : IDisposable
+public sealed class SpaceMissionJoinWindowTests : SpaceMissionWindowFixture
 {
-    private readonly TestWorld _world = new();
-    private readonly HeadlessHost _host;
-
-    public SpaceMissionJoinWindowTests()
-    {
-        _host = new HeadlessHost(_world.Clock);
-        _world.UseHost(_host);
-        _host.Clock.SetUtc(new DateTime(2023, 9, 15, 10, 0, 0, DateTimeKind.Utc));
-        GameArt.RegisterAll();
-        LanguageManager.GetInstance().Init();
-        ProgressManager.GetInstance().Load();
-        ProgressManager.GetInstance().CurrentLevel = SpaceMissionManager.UnlockLevel;
-        SkyRaceManager.GetInstance().Load();
-        SpaceMissionManager.GetInstance().Load();
-        SpaceMissionManager.GetInstance().TryOpen();
-        var root = Ui.Panel("UIRoot").Stretch().Build();
-        root.AddComponent<UIRefManager>();
-        root.AddComponent<PanelHelper>();
-        _host.RunFrames(1);
-    }
-
-    public void Dispose() => _world.Dispose();
+    public SpaceMissionJoinWindowTests() => SpaceMissionManager.GetInstance().TryOpen();
 
     [Fact]
     public void Start_runs_its_callback_at_once_and_a_later_close_runs_none_and_mars_names_its_goal()
