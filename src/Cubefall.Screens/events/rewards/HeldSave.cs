@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.Engine;
 using Cubefall.Player;
 
 namespace Cubefall.Events.Rewards;
@@ -59,4 +60,18 @@ public sealed class PendingSpin(string owner)
         prefs.DeleteKey(_kindKey);
         return true;
     }
+
+    /// <summary>Grants the stored spin and clears it in one save; a sector without a prize is cleared with a log line.</summary>
+    public T? Finish<T>(Func<int, T?> prizeOf, Action<int, int> grant) where T : class => HeldSave.Run(() =>
+    {
+        if (!Take(out var sector, out var kind)) return null;
+        var prize = prizeOf(sector);
+        if (prize == null)
+        {
+            Log.Warn($"{_sectorKey}: the pending spin's sector {sector} has no prize; cleared");
+            return null;
+        }
+        grant(sector, kind);
+        return prize;
+    });
 }

@@ -73,7 +73,7 @@ public sealed class LuckDrawManager
         _tips = LuckDrawTables.Tips();
         _stages.Clear();
         _stages.Add(LuckDrawTables.StageFor(ProgressManager.GetInstance().CurrentLevel));
-        if (_pending.Has) FinishSpin();
+        // A spin the last run left turning pays in its own start-up row, once the player record is read.
         CheckExpiry();
     }
 
@@ -237,18 +237,7 @@ public sealed class LuckDrawManager
     public bool HasPendingSpin => _pending.Has;
 
     /// <summary>Grants the pending spin and clears it in one save; the prize as drawn, or null.</summary>
-    public LuckDrawPrize? FinishSpin() => HeldSave.Run(() =>
-    {
-        if (!_pending.Take(out var sector, out var kind)) return null;
-        var prize = GetPrize(sector);
-        if (prize == null)
-        {
-            Log.Warn($"luck draw: the pending spin's sector {sector} has no prize; cleared");
-            return null;
-        }
-        ClaimPrize(sector, (LuckDrawSpinKind)kind);
-        return prize;
-    });
+    public LuckDrawPrize? FinishSpin() => _pending.Finish(GetPrize, (sector, kind) => ClaimPrize(sector, (LuckDrawSpinKind)kind));
 
     /// <summary>Pays a drawn prize: a ticket spin raises the jackpot, the jackpot drops it back to the first level.</summary>
     public void ClaimPrize(int id, LuckDrawSpinKind kind) => HeldSave.Run(() =>

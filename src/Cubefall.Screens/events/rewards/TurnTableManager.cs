@@ -126,18 +126,7 @@ public sealed class TurnTableManager
     public bool HasPendingSpin => _pending.Has;
 
     /// <summary>Grants the pending spin with its counters and clears it, in one save; the prize granted, or null.</summary>
-    public TurnTablePrize? FinishSpin() => HeldSave.Run(() =>
-    {
-        if (!_pending.Take(out var sector, out var kind)) return null;
-        var prize = GetPrize(sector);
-        if (prize == null)
-        {
-            Log.Warn($"turntable: the pending spin's sector {sector} has no prize; cleared");
-            return null;
-        }
-        GrantPrize(sector, (TurnTableSpinKind)kind);
-        return prize;
-    });
+    public TurnTablePrize? FinishSpin() => _pending.Finish(GetPrize, (sector, kind) => GrantPrize(sector, (TurnTableSpinKind)kind));
 
     /// <summary>Gives the sector's prize and books the spin by its kind; a sector without a prize changes nothing.</summary>
     public void GrantPrize(int sector, TurnTableSpinKind kind) => HeldSave.Run(() =>
