@@ -15,7 +15,7 @@ public partial class MainGroup_Home
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         if (PlayerDataManager.GetInstance().GetData().CollectStarNum < StarChestSize)
         {
-            // later: star tournament (below 20 stars the tap explains the star prize in its tip window)
+            Events.Tournaments.StarRewardTipWindow.Open(ShowCurrentLevelEntry);
             return;
         }
         PanelHelper.GetInstance()?.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,

@@ -281,7 +281,7 @@ public sealed partial class MainWindow
         Click();
         if (PlayerDataManager.GetInstance().GetData().CollectStarNum < StarChestSize)
         {
-            // later: star tournament (below 20 stars the star prize's tip, whose play opens the current level's entry)
+            StarRewardTipWindow.Open(ShowCurrentLevelEntry);
             return;
         }
         PanelHelper.GetInstance()?.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,

@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.Core.Windows;
 using Cubefall.Events.LevelModes;
 using Cubefall.Events.Rewards;
 using Cubefall.Home;
@@ -165,8 +166,12 @@ public class TreasureChestTests : IDisposable
         _f.EnterMap();
         _f.Host.RunUntil(() => _f.Root.PopupsDone, 5f);
         _f.Home.OnStarPrizeButton();
-        _f.Host.RunFrames(3);
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(Cubefall.Events.Tournaments.StarRewardTipWindow)), 2f));
         Assert.False(_f.IsOpen(nameof(TreasureChestWindow)));
+        // Play closes the tip, then opens the current level's entry.
+        PanelHelper.GetInstance()!.FindWindow(nameof(Cubefall.Events.Tournaments.StarRewardTipWindow))!.GetComponent<Cubefall.Events.Tournaments.StarRewardTipWindow>()!.OnPlay();
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen("LevelPreviewWindow"), 3f));
+        Assert.False(_f.IsOpen(nameof(Cubefall.Events.Tournaments.StarRewardTipWindow)));
 
         Data.CollectStarNum = 25;
         _f.Home.OnStarPrizeButton();

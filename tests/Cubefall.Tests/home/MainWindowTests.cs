@@ -161,6 +161,7 @@ public class MainWindowTests : IDisposable
         Data.CollectStarNum = 19;
         w.OnStarPrizeButton();
         Assert.False(_f.IsOpen("TreasureChestWindow"));
+        Assert.True(_f.IsOpen("StarRewardTipWindow"));
         Data.CollectStarNum = 20;
         w.OnStarPrizeButton();
         Assert.True(_f.IsOpen("TreasureChestWindow"));
