@@ -194,7 +194,7 @@ public sealed partial class LavaActivityManager
     /// <summary>Starts a run when the race is open, no run is on and the cool-down is over; else nothing.</summary>
     public void StartRace()
     {
-        if (!(CurrentLevel > UnlockLevel - 1 || EventGates.IsLifted(Name)) || IsValid != 1 || IsStart == 1 || GetCooldownSeconds() >= 1) return;
+        if (!Unlocked || IsValid != 1 || IsStart == 1 || GetCooldownSeconds() >= 1) return;
         SetIsStart(1);
         SetIsFail(0);
         SetStartCount(StartCount + 1);
@@ -224,7 +224,7 @@ public sealed partial class LavaActivityManager
         Report("marsh_fail", ("marsh_num", GetPassIds(Progress).Count), ("marsh_stage", Progress));
     }
 
-    private bool InRun() => (CurrentLevel > UnlockLevel - 1 || EventGates.IsLifted(Name)) && IsValid == 1 && IsStart == 1;
+    private bool InRun() => Unlocked && IsValid == 1 && IsStart == 1;
 
     /// <summary>
     /// The race window shows a knock-out: the player falls at the next stone, the run ends and the cool-down starts.
