@@ -67,8 +67,9 @@ public class CloudSaveTests
             UserNameManager.GetInstance().SetUserName("Ann");
             UserPortraitManager.GetInstance().SetPortraitId(3);
         });
-        rig.Until(() => rig.Document(account.UserId).Contains("\"PortraitId\":3", StringComparison.Ordinal), "the portrait never arrived");
-        Assert.Contains("\"Name\":\"Ann\"", rig.Document(account.UserId), StringComparison.Ordinal);
+        // The two changes go up as two saves in flight at once; either may land first.
+        rig.Until(() => rig.Document(account.UserId).Contains("\"PortraitId\":3", StringComparison.Ordinal)
+            && rig.Document(account.UserId).Contains("\"Name\":\"Ann\"", StringComparison.Ordinal), "the name and portrait never both arrived");
         Assert.DoesNotContain("Bo", rig.Document(account.UserId), StringComparison.Ordinal);
     }
 
