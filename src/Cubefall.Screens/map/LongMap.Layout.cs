@@ -11,8 +11,11 @@ public sealed partial class LongMap
 {
     private static readonly Color SignText = Color.FromBytes(120, 64, 24);
 
-    /// <summary>Builds the map under <paramref name="parent"/> (it stretches over it) and answers it.</summary>
-    public static LongMap Build(Transform parent)
+    /// <summary>
+    /// Builds the map under <paramref name="parent"/> (it stretches over it) and answers it; <paramref name="eachView"/>
+    /// sees every block view before the map wakes.
+    /// </summary>
+    public static LongMap Build(Transform parent, Action<MapEntity>? eachView = null)
     {
         var root = Ui.Panel(nameof(LongMap)).Stretch().Controller<LongMap>().Children(
             Ui.Panel("ScrollView").Stretch().Children(
@@ -44,7 +47,11 @@ public sealed partial class LongMap
         var views = go.Transform.Find("ScrollView/mContent/Views")!;
         var pointTemplate = LevelPointLayout.Template;
         for (int v = 0; v < MapBlockTable.Shapes.Length; v++)
-            map.mMapEntity_List.Add(BuildView(v, views, pointTemplate));
+        {
+            var view = BuildView(v, views, pointTemplate);
+            eachView?.Invoke(view);
+            map.mMapEntity_List.Add(view);
+        }
 
         go.SetActive(true);
         return map;

@@ -10,13 +10,14 @@ public static class MainScene
 {
     public const int MapSortingOrder = 0;
 
-    public static void Register() =>
-        SceneManager.Register((int)SceneIndex.level_Main, nameof(SceneIndex.level_Main), Build);
+    /// <summary>Registers the scene; <paramref name="eachView"/> sees every block view of the map as it is built.</summary>
+    public static void Register(Action<MapEntity>? eachView = null) =>
+        SceneManager.Register((int)SceneIndex.level_Main, nameof(SceneIndex.level_Main), scene => Build(scene, eachView));
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, Action<MapEntity>? eachView = null)
     {
         var mapCanvas = Ui.Canvas("MapCanvas", MapSortingOrder).Build();
-        LongMap.Build(mapCanvas.Transform);
+        LongMap.Build(mapCanvas.Transform, eachView);
 
         var root = Ui.Panel("UIRoot").Stretch().Build();
         root.AddComponent<UIRefManager>();

@@ -11,6 +11,8 @@ public sealed class MapEntity : Behaviour
     public List<Transform> mPosList = new();
     /// <summary>Where the points are made; the view itself unless its art needs them in a layer above it.</summary>
     public Transform? mPointRoot;
+    /// <summary>Lays the points on the markers in place of the view's own making (an authoring tool); null: the view makes them.</summary>
+    public Func<List<GameObject>>? mPointLayout;
 
     private List<LevelPoint>? _points;
 
@@ -22,9 +24,8 @@ public sealed class MapEntity : Behaviour
         if (_points != null) return _points;
         _points = new List<LevelPoint>(mPosList.Count);
         if (mLvPointTemplate == null) return _points;
-        for (int i = 0; i < mPosList.Count; i++)
+        foreach (var go in mPointLayout?.Invoke() ?? MakePoints(mLvPointTemplate))
         {
-            var go = LevelPointPlacement.Place(mLvPointTemplate, mPosList[i], mPointRoot ?? Transform);
             var point = go.GetComponent<LevelPoint>();
             if (point == null)
             {
@@ -35,6 +36,9 @@ public sealed class MapEntity : Behaviour
         }
         return _points;
     }
+
+    private List<GameObject> MakePoints(Template template) =>
+        mPosList.Select(marker => LevelPointPlacement.Place(template, marker, mPointRoot ?? Transform)).ToList();
 
     /// <summary>The marker of a slot offset within this shape, or null outside it.</summary>
     public Transform? GetSlotMarker(int i) => i >= 0 && i < mPosList.Count ? mPosList[i] : null;

@@ -131,7 +131,7 @@ public static class GameEntry
     {
         InitScene.Register();
         LoadingScene.Register();
-        Map.MainScene.Register();
+        Map.MainScene.Register(Level.EditorMode.IsEditorMode ? MapAuthoring.Attach : null);
         // The board scene with its real views.
         Cubefall.App.GamePlayScene.Register();
         EditorScene.Register();
