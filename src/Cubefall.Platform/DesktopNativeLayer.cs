@@ -130,17 +130,27 @@ public sealed class DesktopNativeLayer : INativeLayer
         }
     }
 
-    private static string Country()
+    /// <summary>The culture whose region is the device's country; the operating system's by default.</summary>
+    public Func<CultureInfo> Culture { get; set; } = static () => CultureInfo.CurrentCulture;
+
+    private string Country() => CountryOf(Culture());
+
+    /// <summary>
+    /// The lower-case two-letter country a culture names; empty when it names none (the invariant culture, which a
+    /// locale without a region such as "C" gives, or a language alone), so no region is made up for the player.
+    /// </summary>
+    public static string CountryOf(CultureInfo culture)
     {
+        if (culture.IsNeutralCulture || culture.Name.Length == 0) return "";
         try
         {
-            var region = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+            var region = new RegionInfo(culture.Name).TwoLetterISORegionName;
             // The invariant region answers "IV", which is no country.
-            return region.Length == 2 && region != "IV" ? region.ToLowerInvariant() : "us";
+            return region.Length == 2 && region != "IV" ? region.ToLowerInvariant() : "";
         }
         catch (ArgumentException)
         {
-            return "us";
+            return "";
         }
     }
 }

@@ -140,6 +140,27 @@ public class StrategyWiringTests : IDisposable
         Assert.Equal(((int)strategy).ToString(System.Globalization.CultureInfo.InvariantCulture), _w.Events("level_enter").Last().Text("is_aI_difficult"));
     }
 
+    [Theory]
+    [InlineData("", "global", true)]
+    [InlineData("de-DE", "global", true)]
+    [InlineData("en-US", "us", true)]
+    [InlineData("", "us", false)]
+    public void The_remote_table_of_the_device_region_reaches_the_board(string culture, string region, bool reaches)
+    {
+        File.WriteAllText(_w.File("remote_config.json"),
+            $"{{\"{region}_strategiesInfo\": [{{\"id\": 1, \"require\": [[]], \"strategies_id_list\": [{(int)StrategyId.Increase_Difficulty_1}]}}]}}");
+        var (h, m) = Board(currentLevel: 4);
+        // A locale without a region (the "C" locale of many desktops) names no country, so the player is no USA player.
+        ((Cubefall.Platform.DesktopNativeLayer)Services.Current.Native).Culture = () => System.Globalization.CultureInfo.GetCultureInfo(culture);
+        m.LoadTemplates();
+        m.EvaluateStrategies();
+        var info = h.NewLevelInfo();
+        info.index = 4;
+        Assert.True(h.Load(BoardPicture.Parse("RRB"), info));
+        Assert.Equal(reaches, h.Status.difficultyStrategy == StrategyId.Increase_Difficulty_1);
+        Assert.Equal(reaches, Services.PlatformLog.Lines.Contains("native SetAbTestGameMode(\"002\")"));
+    }
+
     [Fact]
     public void Without_the_manager_the_board_takes_no_strategy()
     {

@@ -86,7 +86,7 @@ public class NativeBridgeTests : IDisposable
     public void Desktop_answers_real_values_and_logs_every_call()
     {
         Assert.Equal(100, NativeBridge.GetAppVersionCode());
-        Assert.Matches("^[a-z]{2}$", NativeBridge.GetCountry());
+        Assert.Equal(DesktopNativeLayer.CountryOf(System.Globalization.CultureInfo.CurrentCulture), NativeBridge.GetCountry());
         Assert.Equal(0, NativeBridge.GetAbTestConfigType());
         Assert.Null(NativeBridge.LoadCampaignInformation());
         NativeBridge.SetLevel(4);

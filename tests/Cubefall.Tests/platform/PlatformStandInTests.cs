@@ -56,6 +56,19 @@ public class PlatformStandInTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en-US", "us")]
+    [InlineData("de-DE", "de")]
+    [InlineData("pt-BR", "br")]
+    [InlineData("zh-Hans-CN", "cn")]
+    [InlineData("fr", "")]
+    [InlineData("", "")]
+    public void The_device_country_is_the_region_of_the_locale_and_empty_without_one(string culture, string country)
+    {
+        var native = new DesktopNativeLayer(_dir, new PlatformLog(), 3) { Culture = () => System.Globalization.CultureInfo.GetCultureInfo(culture) };
+        Assert.Equal(country, native.CallStaticString("getCountry"));
+    }
+
+    [Theory]
     [InlineData("support@cubefall.example", true)]
     [InlineData("a.b-c+d@mail.example.org", true)]
     [InlineData("no-at.example", false)]
