@@ -24,6 +24,7 @@ public static class GameArt
         FestivalArt.Register();
         CollectArt.Register();
         LavaArt.Register();
+        PlantTreeArt.Register();
         MapSkyArt.Register();
         HomeArt.Register();
         ChestArt.Register();

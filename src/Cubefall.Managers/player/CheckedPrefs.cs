@@ -8,7 +8,7 @@ namespace Cubefall.Player;
 /// another form (500.0, 5e2, "500") reads as that number; anything else counts as missing. What is not taken
 /// as stored is said in one warning line.
 /// </summary>
-internal static class CheckedPrefs
+public static class CheckedPrefs
 {
     private const int ShownTextLength = 40;
 

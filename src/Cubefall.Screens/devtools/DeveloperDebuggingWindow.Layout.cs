@@ -38,8 +38,7 @@ public sealed partial class DeveloperDebuggingWindow
                 DevUi.Button("mButtonSummerStatus", "Summer region").Anchor(UiAnchor.Top).At(X(0), ButtonY(3)),
                 // later: puzzle
                 DevUi.Button("mButtonGetPiece", "Jigsaw piece").Anchor(UiAnchor.Top).At(X(1), ButtonY(3)).Dormant(),
-                // later: plant tree
-                DevUi.Button("mButtonTreeGrowUp", "Tree reset").Anchor(UiAnchor.Top).At(X(2), ButtonY(3)).Dormant(),
+                DevUi.Button("mButtonTreeGrowUp", "Tree reset").Anchor(UiAnchor.Top).At(X(2), ButtonY(3)),
                 // later: deep sea
                 DevUi.Button("mButtonDeepSea", "Deep sea +1").Anchor(UiAnchor.Top).At(X(0), ButtonY(4)).Dormant(),
                 DevUi.Report("mTextSummerStatus", 200, 26, 18).Anchor(UiAnchor.Top).At(X(1), ButtonY(4) + 28),

@@ -88,6 +88,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         DevUi.OnClick(mButtonMediationDebugger, NativeBridge.ShowMediationDebugger);
         DevUi.OnClick(mButtonClose, Close);
         DevUi.OnClick(mButtonSummerStatus, OnSummerStatus);
+        DevUi.OnClick(mButtonTreeGrowUp, OnTreeGrowUp);
         mInputField_LevelStar?.OnEndEdit.AddListener(OnLevelStarEdited);
         mInputField_MotherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(MotherDayCopyManager.GetInstance(), mInputField_MotherCopy, t));
         mInputField_FatherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(FatherDayCopyManager.GetInstance(), mInputField_FatherCopy, t));
@@ -166,6 +167,14 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
     }
 
     /// <summary>The region the summer-day flag answers: as found, forced to the USA, forced elsewhere.</summary>
+    /// <summary>The tree may be watered again at once: today's wins as five, no watering yet today.</summary>
+    public static void OnTreeGrowUp()
+    {
+        var tree = Events.PlantTreeManager.GetInstance();
+        tree.SetLevelProgress(Events.PlantTreeManager.WinsToWater);
+        tree.SetHasGrowUp(0);
+    }
+
     public void OnSummerStatus()
     {
         SummerDayActivityManager.CycleRegionOverride();

@@ -14,7 +14,7 @@ public sealed class SmallGameEntryWidget : Behaviour
     public static readonly string[] HidingFlags =
     {
         "qm_KeyIsValid_FatherDayPackManager", "rq_KeyIsValid_ThanksgivingPackManager",
-        "qm_KeyIsValid_PlantTreeManager", "qm_KeyIsValid_MotherDayPackManager",
+        "qm_KeyIsValid_MotherDayPackManager",
     };
 
     public GameObject? mGroup;
@@ -55,7 +55,8 @@ public sealed class SmallGameEntryWidget : Behaviour
     /// </summary>
     public static bool ShouldShow()
     {
-        // later: events (the thanksgiving pack's and the plant tree's own valid flags once they exist)
+        // later: events (the thanksgiving pack's own valid flag once it exists)
+        if (Events.PlantTreeManager.GetInstance().IsValid == 1) return false;
         foreach (var key in HidingFlags)
             if (Services.Prefs.GetInt(key, 0) == 1) return false;
         return SmallGameManager.GetInstance().GetFirstUndone() >= 0;

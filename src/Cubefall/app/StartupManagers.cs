@@ -92,6 +92,7 @@ public static class StartupManagers
         ("OrderInquireManager.LoadGrantedIds", () => OrderInquireManager.GetInstance().LoadGrantedIds()),
         ("GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load()),
         ("SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init()),
+        ("PlantTreeManager.Load", () => PlantTreeManager.GetInstance().Load()),
         ("DebugSwitches.Load", () => DebugSwitches.GetInstance().Load()),
         ("EndlessTreasureManager.Load", () => EndlessTreasureManager.GetInstance().Load()),
         ("CircleBrush.Build", () => CircleBrush.GetInstance().Build()),

@@ -191,7 +191,7 @@ public class SmallGameWindowTests : IDisposable
         var entry = SmallGameEntryWidget.Layout("Entry").Build(root).GetComponent<SmallGameEntryWidget>()!;
         _f.Seconds(0.1f);
         Assert.True(entry.mGroup!.ActiveSelf);
-        Services.Prefs.SetInt(SmallGameEntryWidget.HidingFlags[3], 1);
+        Services.Prefs.SetInt(SmallGameEntryWidget.HidingFlags[^1], 1);
         _f.Seconds(1.1f);
         Assert.False(entry.mGroup.ActiveSelf);
 

@@ -182,6 +182,7 @@ public static class LevelWonBookkeeping
         Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress();
         SeriesPushLvManager.GetInstance().AddWinProgress();
         SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress();
+        PlantTreeManager.GetInstance().AddWinProgress();
         Events.Races.LavaActivityManager.GetInstance().OnLevelWon();
     }
 
