@@ -84,7 +84,7 @@ public static class PlantTreeArt
             c.Fill(Shapes.Line(160, trunkTop + 40 * size, 160 - 70 * size, trunkTop - 10 * size, 10 * size), Dark(Bark, 0.9f));
             c.Fill(Shapes.Line(160, trunkTop + 30 * size, 160 + 74 * size, trunkTop - 16 * size, 10 * size), Dark(Bark, 0.9f));
         }
-        float cy = trunkTop - 50 * size, r = 120 * size;
+        float cy = trunkTop - 46 * size, r = 100 * size;
         var leaves = look == 6 ? Palette.Rgb(96, 190, 70) : Leaf;
         Body(c, Shapes.Circle(160 - r * 0.55f, cy + r * 0.2f, r * 0.62f), Dark(leaves, 0.9f), 3f, 0.25f);
         Body(c, Shapes.Circle(160 + r * 0.55f, cy + r * 0.18f, r * 0.62f), Dark(leaves, 0.9f), 3f, 0.25f);

@@ -16,11 +16,11 @@ public static class HolidayEventGroups
 
     public static UiNode IndependenceDay(bool shown = false) =>
         Group<IndependenceDayEventGroup>("IndependenceDayEventGroup", "Independence Day", shown,
-            Button("mButtonPack", "ui_chest"), Button("mButtonGoldLevel", "qm_shopItem_Coin"), Button("mButtonLuckDraw", WheelArt.Small));
+            Button("mButtonPack", ArtNames.Gift), Button("mButtonGoldLevel", "qm_shopItem_Coin"), Button("mButtonLuckDraw", WheelArt.Small));
 
     public static UiNode SummerDay(bool shown = false) =>
         Group<SummerDayEventGroup>("SummerDayEventGroup", "Summer Day", shown,
-            Button("mButtonPack", "ui_chest"), Button("mButtonGoldLevel", "qm_shopItem_Coin"), Button("mButtonLuckDraw", WheelArt.Small));
+            Button("mButtonPack", ArtNames.Gift), Button("mButtonGoldLevel", "qm_shopItem_Coin"), Button("mButtonLuckDraw", WheelArt.Small));
 
     public static UiNode PlantTree(bool shown = false) =>
         Group<PlantTreeEventGroup>("PlantTreeEventGroup", "Tree Planting", shown,
