@@ -14,7 +14,7 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: pass, races (the cup race, the space mission, the lava race), teams, star tournament
+// later: pass, races (the space mission, the lava race), teams, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (the
@@ -51,6 +51,7 @@ public partial class MainGroup_Home
         if (mButtonLevelChest.IsAlive()) UIClickListener.Get(mButtonLevelChest!, true, 0.9f).onClick = _ => OnLevelChestButton();
         if (mButtonRemoveAds.IsAlive()) UIClickListener.Get(mButtonRemoveAds!, true, 0.9f).onClick = _ => OnRemoveAdsButton();
         if (mButtonPiggyBank.IsAlive()) UIClickListener.Get(mButtonPiggyBank!, true, 0.9f).onClick = _ => OnPiggyBankButton();
+        if (mButtonCupRace.IsAlive()) UIClickListener.Get(mButtonCupRace!, true, 0.9f).onClick = _ => OnCupRaceButton();
         if (mButtonSkyRace.IsAlive()) UIClickListener.Get(mButtonSkyRace!, true, 0.9f).onClick = _ => OnSkyRaceButton();
         BindWheelButtons();
         if (mButtonLava.IsAlive()) UIClickListener.Get(mButtonLava!, true, 0.9f).onClick = _ => OnLavaButton();
@@ -63,6 +64,7 @@ public partial class MainGroup_Home
         yield return SmallGameRoutine();
         yield return RemoveAdsRoutine();
         yield return ColumnLayoutRoutine();
+        yield return CupRaceRoutine();
         yield return SkyRaceRoutine();
         yield return LavaRoutine();
         yield return PiggyBankRoutine();

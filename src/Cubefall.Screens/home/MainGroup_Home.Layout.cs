@@ -32,12 +32,14 @@ public partial class MainGroup_Home
             Slot("Slot_FreeReward", FreeReward()),
             Slot("Slot_SmallGame", SmallGame()),
             Slot("Slot_RemoveAds", RemoveAds()),
+            Slot("Slot_CupRace", CupRace()),
             Slot("Slot_SkyRace", SkyRace()),
             Slot("Slot_Lava", Lava())),
         // The holiday groups between the columns; each shows only while its holiday does.
         Events.HolidayEventGroups.Area().Anchor(UiAnchor.Top).At(0, -240),
         SkyRaceWidgets.JoinWidget("mSkyRaceJoinWidget").Anchor(UiAnchor.Bottom).At(0, MainGroupWindow.BarHeight + 100),
         SkyRaceWidgets.CollectWidget("mSkyRaceCollectWidget"),
+        CupRaceCollectWidget.Layout("mCupRaceCollectWidget"),
         Ui.Panel(BottomName).Anchor(UiAnchor.StretchBottom).Size(0, MainGroupWindow.BarHeight),
     };
 

@@ -83,6 +83,7 @@ public partial class MainGroup_Home
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextStarIsFull, "Open");
         LanguageTexts.Apply(mText_SkyRace_Open, "Open");
+        LanguageTexts.Apply(mText_Cup_Open, "Open");
         if (mTextLevelChest.IsAlive()) mTextLevelChest!.Font = GameFonts.Display();
     }
 

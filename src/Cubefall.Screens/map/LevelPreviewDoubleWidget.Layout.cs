@@ -44,11 +44,11 @@ public sealed partial class LevelPreviewDoubleWidget
                 .With<HorizontalLayoutGroup>(g => { g.Spacing = 8; g.ChildAlignment = TextAnchor.MiddleLeft; }).Children(
                 EventIcon("mGoldTicket", SpriteNames.qm_coin2),
                 EventIcon("mCubeParty_Target", SpriteNames.qm_shopItem_ColorBall),
-                EventIcon("mCup", SpriteNames.qm_coin),
+                EventIcon("mCup", SpriteNames.icon_cup),
                 EventIcon("mTeamTreasure", SpriteNames.qm_shopItem_Coin),
                 EventIcon("mTeamBattle", SpriteNames.qm_shopItem_Rocket)));
 
-    // later: pass, cube party, races, teams
+    // later: pass, cube party, teams
     // Each event's own icon replaces its stand-in picture when the event lands.
     private static UiNode EventIcon(string name, string sprite) =>
         Ui.Panel(name, 92, 86).Active(false).Children(

@@ -23,14 +23,21 @@ public static class MapCollectRows
 {
     public static readonly IReadOnlyList<MapCollectRow> Table =
     [
-        // later: star tournament, cube party, pass, races (the cup race's row 4), team events (rows 5 and 6)
+        // later: star tournament, cube party, pass
+        new(4, "StepCollectCups", s => s.cupRaceGained, () => CupRaceManager.GetInstance().IsValid == 1,
+            () => CupRaceCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => QueryAfter(widget, CupRaceManager.Category)) : null,
+            s => s.cupRaceGained = 0),
+        // later: team events (rows 5 and 6)
         new(7, "StepCollectSkyRace", s => s.skyRaceGained, () => SkyRaceManager.GetInstance().IsValid == 1,
             () => SkyRaceCollectWidget.GetInstance() is { } widget
-                ? count => widget.PlayCollect(count, () => widget.StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(SkyRaceManager.Category)))
+                ? count => widget.PlayCollect(count, () => QueryAfter(widget, SkyRaceManager.Category))
                 : null,
             s => s.skyRaceGained = 0),
         // later: space mission (row 8)
     ];
+
+    // The race's ranking is asked again once the new progress has flown in.
+    private static void QueryAfter(Engine.Behaviour widget, int category) => widget.StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(category));
 
     /// <summary>
     /// Runs the rows in order: a row with something to fly, its event running and its widget there flies, asks the

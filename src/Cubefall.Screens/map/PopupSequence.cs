@@ -48,8 +48,8 @@ public sealed partial class LongMapLoaded
     private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
-    // result (before the return reward), the deep sea result (before the level chest), the season-pass news, the two
-    // cup race windows (all before the limit applies); then, after the seven-day prize, the puzzle prize (before the
+    // result (before the return reward), the deep sea result (before the level chest), the season-pass news (before
+    // the cup race's two notices, all before the limit applies); then, after the seven-day prize, the puzzle prize (before the
     // level gift box); then the holiday packs, the puzzle notice, the deep sea notice and
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
@@ -82,6 +82,14 @@ public sealed partial class LongMapLoaded
                 RewardWindows.Show(new[] { new RewardItem(0, RewardKind.gold, paid, SpriteNames.qm_coin2, paid.ToString(CultureInfo.InvariantCulture)) }, goldBefore, next);
                 return true;
             }),
+        new WindowStep("TryCupRaceTip", Limited: false, Counted: true,
+            Condition: () => CupRaceManager.GetInstance() is { IsValid: 1, HasTip: 0 },
+            Before: () => CupRaceManager.GetInstance().SetHasTip(1),
+            Open: next => OpenStepWindow<CupRaceDetailWindow>(UIRefManager.GetInstance()?.CupRaceDetailWindow, w => w.SetCallbacks(null, next))),
+        new WindowStep("TryCupRaceLife30", Limited: false, Counted: true,
+            Condition: () => CupRaceManager.GetInstance().IsLife30Due(),
+            Before: () => CupRaceManager.GetInstance().GiveLife30(),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.CupRaceLife30Window, w => w.SetCloseCallback(next))),
         new WindowStep("TrySevenDayPrize", Limited: true, Counted: true,
             Condition: () =>
             {
@@ -143,6 +151,10 @@ public sealed partial class LongMapLoaded
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow),
+        new WindowStep("TryCupRaceResult", Limited: true, Counted: true,
+            Condition: () => CupRaceManager.GetInstance() is { IsValid: 1 } cups && cups.HasEnded() && cups.HasJoinedGroup(),
+            Before: null,
+            Open: next => OpenStepWindow<CupRaceWindow>(UIRefManager.GetInstance()?.CupRaceWindow, w => w.SetCloseCallback(next))),
         // later: teams, team events (the team join tip and the team treasure and team battle joins come here)
         SkyRaceJoinStep("TrySkyRaceJoin", limited: true),
         SpaceMissionJoinStep("TrySpaceMissionJoin", limited: true),

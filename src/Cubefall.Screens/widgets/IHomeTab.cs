@@ -15,4 +15,7 @@ public interface IHomeTab
 
     /// <summary>A sky race ticket landed on the sky race button.</summary>
     void PunchSkyRaceButton();
+
+    /// <summary>A cup landed on the cup race button.</summary>
+    void PunchCupRaceButton();
 }

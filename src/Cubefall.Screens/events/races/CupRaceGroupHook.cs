@@ -1,10 +1,13 @@
 namespace Cubefall.Events.Races;
 
-/// <summary>The cup race's side of the group outcomes: fresh group data rebuilds the ranking.</summary>
+/// <summary>The cup race's side of the group outcomes: fresh group data rebuilds the ranking and refills an open race window.</summary>
 public sealed class CupRaceGroupHook : IRaceGroupHook
 {
-    // later: cup race window (CupRaceWindow.OnGroupDataReceived while the window exists)
-    public void OnReceived() => CupRaceManager.GetInstance().RefreshRanking();
+    public void OnReceived()
+    {
+        CupRaceManager.GetInstance().RefreshRanking();
+        if (CupRaceWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.OnGroupDataReceived();
+    }
 
     public void OnFailed() { }
 }

@@ -13,9 +13,11 @@ public abstract partial class RaceInfoWindow
     /// The shared look: a cream panel with the title ribbon, a picture, the description, the countdown plate, the
     /// close button and the action button (with a loading mark in its place when asked).
     /// </summary>
-    public static UiNode Layout<T>(string name, int sortingOrder, string picture, string buttonName, string textName, string label, bool loading)
+    public static UiNode Layout<T>(string name, int sortingOrder, string picture, string buttonName, string textName, string label, bool loading,
+        params UiNode[] extra)
         where T : RaceInfoWindow, new() =>
-        RewardsUi.Panel(name, sortingOrder, 640, 760,
+        RewardsUi.Panel(name, sortingOrder, 640, 760, new[]
+        {
             RewardsUi.Ribbon("mTextTitle", "Sky Race", 350),
             GameUi.Image("mButtonClose", ArtNames.Close).Size(80, 80).At(290, 350),
             GameUi.Image("Picture", picture).Size(240, 160).At(0, 170).RaycastTarget(false),
@@ -24,7 +26,8 @@ public abstract partial class RaceInfoWindow
                 GameUi.Image("Clock", ArtNames.Timer).Size(46, 46).At(-100, 0).RaycastTarget(false),
                 RewardsUi.Number("mTextCountDown", "", 32).Size(190, 52).At(20, 0)),
             RewardsUi.Button(buttonName, textName, ArtNames.ButtonGreen, label, 260).At(0, -270),
-            loading ? LoadingMask.Spinner("mLoading", 260, 110).At(0, -270).Active(false) : Ui.Panel("NoLoading"))
+            loading ? LoadingMask.Spinner("mLoading", 260, 110).At(0, -270).Active(false) : Ui.Panel("NoLoading"),
+        }.Concat(extra).ToArray())
         .Controller<T>();
 }
 

@@ -68,7 +68,11 @@ public abstract partial class RaceInfoWindow : BaseWindow
         _action = action;
         _close = close;
         ApplyDescription();
+        OnCallbacksSet(action != null);
     }
+
+    /// <summary>What a window shows for the callbacks it was given (the cup race's play or continue button).</summary>
+    protected virtual void OnCallbacksSet(bool hasAction) { }
 
     protected override void OnEnable()
     {

@@ -36,11 +36,22 @@ public static class RaceUi
         return true;
     }
 
+    /// <summary>The clock by a race's countdown shakes while time is left and rests once it is over.</summary>
+    public static void SetClockRunning(Transform? clock, bool running)
+    {
+        if (clock?.GetComponent<SkeletonAnimation>() is not { } anim) return;
+        if (running && anim.AnimationState.GetCurrent(0) == null) anim.SetAnimation(0, "shake", true);
+        else if (!running) anim.ClearTracks();
+    }
+
     /// <summary>The count of a text with every "55" replaced.</summary>
     public static string Fill(string text, int value) => text.Replace("55", value.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>The golden look lasts while the device's clock is before the member's gold-portrait date.</summary>
-    public static bool IsGolden(RaceMember m) => GameTools.GetNow() < Backend.Account.ZarnitData.Str2Dt(m.goldFrameUntil);
+    public static bool IsGolden(RaceMember m) => IsGolden(m.goldFrameUntil);
+
+    /// <summary>While the device's clock is before the gold-portrait date; an unreadable date gives the normal look.</summary>
+    public static bool IsGolden(string goldFrameUntil) => GameTools.GetNow() < Backend.Account.ZarnitData.Str2Dt(goldFrameUntil);
 
     /// <summary>The portrait sprite of a portrait id (the first one for an unknown id).</summary>
     public static Sprite? Portrait(int portraitId) =>

@@ -180,11 +180,7 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
         private set
         {
             _clockRunning = value;
-            if (mClock_Anim?.GetComponent<SkeletonAnimation>() is { } clock)
-            {
-                if (value && clock.AnimationState.GetCurrent(0) == null) clock.SetAnimation(0, "shake", true);
-                else if (!value) clock.ClearTracks();
-            }
+            RaceUi.SetClockRunning(mClock_Anim, value);
         }
     }
 

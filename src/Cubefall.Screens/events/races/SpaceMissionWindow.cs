@@ -155,12 +155,7 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
         var m = SpaceMissionManager.GetInstance();
         while (true)
         {
-            var running = RaceUi.ShowCountdown(mTextCountDown, m.GetRemainingSeconds(), m.GetRemainingTimeText);
-            if (mClock_Anim?.GetComponent<SkeletonAnimation>() is { } clock)
-            {
-                if (running && clock.AnimationState.GetCurrent(0) == null) clock.SetAnimation(0, "shake", true);
-                else if (!running) clock.ClearTracks();
-            }
+            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, m.GetRemainingSeconds(), m.GetRemainingTimeText));
             yield return Wait.Seconds(1f);
         }
     }
