@@ -28,7 +28,13 @@ public sealed class CupRaceLife30Window : BaseWindow, ICloseCallbackWindow, IDev
     public List<Transform> mObj_List = new();
 #pragma warning restore CS0649
 
+    private static readonly LiveInstance<CupRaceLife30Window> Live = new();
+
     private Action? _close;
+
+    public static CupRaceLife30Window? GetInstance() => Live.Value;
+
+    protected override void Awake() => Live.Set(this);
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(CupRaceLife30Window), () =>
@@ -55,7 +61,11 @@ public sealed class CupRaceLife30Window : BaseWindow, ICloseCallbackWindow, IDev
         mAc_ESC = _ => OnClose();
     }
 
-    protected override void OnDestroy() => LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+    protected override void OnDestroy()
+    {
+        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+        Live.Clear(this);
+    }
 
     private void RefreshTexts()
     {

@@ -122,7 +122,7 @@ public sealed partial class CupRaceWindow
     private static UiNode PrizeWidget() =>
         GameUi.Image("mPrizeWidget", ArtNames.PanelInner, sliced: true).Size(330, 190).Active(false).Controller<CupRacePrizeWidget>().Children(
             Ui.Text("mTextRank", "Rank", 26, RewardsUi.Ink).Size(140, 34).At(-80, 62).Align(TextAnchor.MiddleCenter).Bold().BestFit(12, 26),
-            RewardsUi.Number("mTextRanking", "#1", 52).Size(140, 80).At(-80, -10),
+            RewardsUi.Number("mTextRanking", "", 52).Size(140, 80).At(-80, -10),
             Ui.Text("mTextReward", "Rewards", 26, RewardsUi.Ink).Size(140, 34).At(80, 62).Align(TextAnchor.MiddleCenter).Bold().BestFit(12, 26),
             GameUi.Image("mButtonBox", ArtNames.Panel, sliced: true).Size(110, 110).At(80, -14).Children(Boxes(), Bubble()),
             Ui.Text("mNoPrize", "-", 52, RewardsUi.Ink).Size(110, 80).At(80, -14).Align(TextAnchor.MiddleCenter).Bold().Active(false));

@@ -70,7 +70,8 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
     protected override void Awake()
     {
         Live.Set(this);
-        ApplySafeArea();
+        RaceUi.ApplySafeArea(mTop, mBottom, mScrollRect?.Transform as RectTransform);
+        if (mBottomGroup.IsAlive()) _bottomGroupHome = mBottomGroup!.LocalPosition;
         CreateRows();
         if (mAinElement.IsAlive())
         {
@@ -105,23 +106,6 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "CupTittle");
         LanguageTexts.Apply(mTextClaim, "Claim");
-    }
-
-    private void ApplySafeArea()
-    {
-        var safe = SafeAreaManager.GetInstance();
-        if (safe != null)
-        {
-            float top = safe.GetTopOffset(), bottom = safe.GetBottomOffset();
-            if (mTop.IsAlive()) mTop!.AnchoredPosition -= new Vector2(0, top);
-            if (mBottom.IsAlive()) mBottom!.AnchoredPosition += new Vector2(0, bottom);
-            if (mScrollRect.IsAlive() && mScrollRect!.Transform is RectTransform list)
-            {
-                list.OffsetMax -= new Vector2(0, top);
-                list.OffsetMin += new Vector2(0, bottom);
-            }
-        }
-        if (mBottomGroup.IsAlive()) _bottomGroupHome = mBottomGroup!.LocalPosition;
     }
 
     private void CreateRows()

@@ -36,6 +36,26 @@ public static class RaceUi
         return true;
     }
 
+    /// <summary>
+    /// A race window keeps clear of the screen's insets: its top bar moves down by the top inset, its bottom bar up by
+    /// the bottom one, and its lists shrink by both.
+    /// </summary>
+    public static void ApplySafeArea(RectTransform? top, RectTransform? bottom, params RectTransform?[] lists)
+    {
+        var safe = SafeAreaManager.GetInstance();
+        if (safe == null) return;
+        float t = safe.GetTopOffset(), b = safe.GetBottomOffset();
+        if (t == 0 && b == 0) return;
+        if (top.IsAlive()) top!.AnchoredPosition -= new System.Numerics.Vector2(0, t);
+        if (bottom.IsAlive()) bottom!.AnchoredPosition += new System.Numerics.Vector2(0, b);
+        foreach (var list in lists)
+        {
+            if (!list.IsAlive()) continue;
+            list!.OffsetMax -= new System.Numerics.Vector2(0, t);
+            list.OffsetMin += new System.Numerics.Vector2(0, b);
+        }
+    }
+
     /// <summary>The clock by a race's countdown shakes while time is left and rests once it is over.</summary>
     public static void SetClockRunning(Transform? clock, bool running)
     {

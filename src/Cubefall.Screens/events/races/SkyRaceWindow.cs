@@ -61,7 +61,7 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
     protected override void Awake()
     {
         Live.Set(this);
-        ApplySafeArea();
+        RaceUi.ApplySafeArea(mTop, mBottom, mScrollRect_1, mScrollRect_2);
         LayoutRows();
         foreach (var row in mElementList)
         {
@@ -96,22 +96,6 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "SkyRaceTittle");
         LanguageTexts.Apply(mTextEndLine, "SkyRaceEndlineDesc");
-    }
-
-    private void ApplySafeArea()
-    {
-        var safe = SafeAreaManager.GetInstance();
-        if (safe == null) return;
-        float top = safe.GetTopOffset(), bottom = safe.GetBottomOffset();
-        if (top == 0 && bottom == 0) return;
-        if (mTop.IsAlive()) mTop!.AnchoredPosition -= new Vector2(0, top);
-        if (mBottom.IsAlive()) mBottom!.AnchoredPosition += new Vector2(0, bottom);
-        foreach (var area in new[] { mScrollRect_1, mScrollRect_2 })
-        {
-            if (!area.IsAlive()) continue;
-            area!.OffsetMax -= new Vector2(0, top);
-            area.OffsetMin += new Vector2(0, bottom);
-        }
     }
 
     /// <summary>Five rows share the first scroll area's height, at most 170 each, centred in rows taller than 125.</summary>

@@ -1,0 +1,43 @@
+using Cubefall.App;
+using Cubefall.Art;
+using Cubefall.Board;
+using Cubefall.Core;
+using Cubefall.Core.Texts;
+using Cubefall.Map;
+using Cubefall.Player;
+
+namespace Cubefall.Tests.Events.Races;
+
+/// <summary>What the races' map roads start from: a player at level 26 who took the chests and saw the offers already.</summary>
+public static class RaceRoad
+{
+    public static void StandAtLevel26()
+    {
+        GameArt.RegisterAll();
+        LanguageManager.GetInstance().Init();
+        var progress = ProgressManager.GetInstance();
+        progress.Load();
+        PlayerDataManager.GetInstance().Load();
+        for (var i = 0; i < 26; i++) progress.SetStars(i, 3);
+        progress.RecomputeCurrentLevel();
+        // The level chests on the way were taken and the offers shown before: the race's windows are the only ones.
+        PlayerDataManager.GetInstance().GetData().GoldLevelMark = 19;
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
+        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
+        Cubefall.Shop.ShopManager.GetInstance().Load();
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
+        FreeRewardManager.GetInstance().Load();
+    }
+
+    /// <summary>The map enters with nothing left from a level and no wait.</summary>
+    public static void ReadyTheMap()
+    {
+        var status = BoardLink.Status;
+        status.mapFromLevel = status.mapToLevel = 0;
+        status.returnFromWin = false;
+        status.starsGained = 0;
+        LongMapLoaded.mWaitTime = 0;
+        MainScene.Register();
+    }
+}
