@@ -45,8 +45,8 @@ public static class BackendBenchmark
     private static async Task RaceGroups(StandInServer server, List<string> ids, int groups)
     {
         for (var g = 0; g < groups; g++)
-            server.Store.JoinGroup(new Cubefall.Backend.StandIn.Store.GroupJoin("old-" + g, g % 3, 1000L * g, 1000L * g + 999, 0, "{}", 5,
-                _ => Array.Empty<Cubefall.Backend.StandIn.Store.GroupMemberRow>(), o => "old-" + g + "-" + o), 0);
+            server.Store.JoinGroup(new Cubefall.Backend.StandIn.Store.GroupJoin("old-" + g, g % 3, 1000L * g, 1000L * g + 999, 0, "{}", 5, 0,
+                () => Array.Empty<Cubefall.Backend.StandIn.Store.GroupMemberRow>(), o => "old-" + g + "-" + o), 0);
         long start = new DateTimeOffset(RaceStart).ToUnixTimeMilliseconds(), end = start + 72 * 3_600_000L;
         var join = new List<double>();
         var query = new List<double>();

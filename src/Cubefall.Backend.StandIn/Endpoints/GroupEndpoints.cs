@@ -8,8 +8,8 @@ namespace Cubefall.Backend.StandIn.Endpoints;
 
 /// <summary>
 /// Rank groups: a group belongs to a category, a time window and a level. A join takes the newest group of the
-/// three that has room and lacks the player, or makes a new one, filled with simulated players up to its size less
-/// the places kept for real players.
+/// three that has room and lacks the player, or makes a new one, which shows simulated players up to its size less
+/// the places kept for real players: the window's, written with its first group and shown by each of its groups.
 /// </summary>
 public static class GroupEndpoints
 {
@@ -29,9 +29,10 @@ public static class GroupEndpoints
             return ctx.Refuse(JoinGroup.Route, StandInCodes.OutOfBounds, why);
         if (ctx.Store.FindAccount(userId) == null) return StandInCodes.UnknownUser;
         var size = ctx.Settings.GroupOf(category);
-        string Key(int ordinal) => string.Join("|", category, start, end, level, ordinal.ToString(CultureInfo.InvariantCulture));
-        var join = new GroupJoin(userId, category, start, end, level, request.data, size.Size,
-            ordinal => Fill(ctx, Key(ordinal), size.Size - size.Kept),
+        string Key(long ordinal) => string.Join("|", category, start, end, level, ordinal.ToString(CultureInfo.InvariantCulture));
+        int simulated = ctx.Population == null ? 0 : Math.Max(0, size.Size - size.Kept);
+        var join = new GroupJoin(userId, category, start, end, level, request.data, size.Size, simulated,
+            () => Fill(ctx, Key(0), simulated),
             ordinal => ctx.Population?.GroupId(Key(ordinal)) ?? Guid.NewGuid().ToString("N"));
         return GroupInfo(ctx.Store.JoinGroup(join, ctx.NowMs), ctx, userId);
     }
@@ -62,7 +63,7 @@ public static class GroupEndpoints
         return saved ? StandInCodes.Ok : StandInCodes.NotInGroup;
     }
 
-    /// <summary>The simulated members of a new group; none while the simulation is off.</summary>
+    /// <summary>The simulated members of a new window; none while the simulation is off.</summary>
     private static IReadOnlyList<GroupMemberRow> Fill(RequestContext ctx, string key, int count)
     {
         if (ctx.Population == null || count <= 0) return Array.Empty<GroupMemberRow>();

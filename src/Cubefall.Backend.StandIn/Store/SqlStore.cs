@@ -45,7 +45,7 @@ public abstract partial class SqlStore : IStandInStore
 
     /// <summary>Every table of the store, as <see cref="CreateTables"/> makes them.</summary>
     protected static readonly IReadOnlyList<string> TableNames =
-        ["accounts", "uids", "mails", "rank_groups", "group_members", "data_events", "archives", "store_marks",
+        ["accounts", "uids", "mails", "rank_groups", "group_members", "rank_windows", "window_members", "data_events", "archives", "store_marks",
          "teams", "team_members", "team_msgs", "team_points", "treasure_claims"];
 
     protected void CreateTables()
@@ -58,10 +58,18 @@ public abstract partial class SqlStore : IStandInStore
             "CREATE TABLE IF NOT EXISTS uids (category TEXT NOT NULL, uid TEXT NOT NULL, user_id TEXT NOT NULL, PRIMARY KEY (category, uid))",
             "CREATE TABLE IF NOT EXISTS mails (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, category BIGINT NOT NULL, content TEXT NOT NULL, " +
                 "status BIGINT NOT NULL, create_time BIGINT NOT NULL, data TEXT NOT NULL)",
+            // A group shows the first "sims" simulated members of its window, then its own; "room" is the places left.
             "CREATE TABLE IF NOT EXISTS rank_groups (group_id TEXT PRIMARY KEY, category BIGINT NOT NULL, start_time BIGINT NOT NULL, " +
-                "end_time BIGINT NOT NULL, level BIGINT NOT NULL, size BIGINT NOT NULL, ordinal BIGINT NOT NULL, created BIGINT NOT NULL)",
+                "end_time BIGINT NOT NULL, level BIGINT NOT NULL, size BIGINT NOT NULL, ordinal BIGINT NOT NULL, created BIGINT NOT NULL, " +
+                "sims BIGINT NOT NULL DEFAULT 0, room BIGINT NOT NULL DEFAULT 0)",
             "CREATE TABLE IF NOT EXISTS group_members (group_id TEXT NOT NULL, user_id TEXT NOT NULL, data TEXT NOT NULL, " +
                 "joined BIGINT NOT NULL, seq BIGINT NOT NULL, PRIMARY KEY (group_id, user_id))",
+            // A window (category, time window, level) and the groups made in it; its simulated members, written once.
+            "CREATE TABLE IF NOT EXISTS rank_windows (category BIGINT NOT NULL, start_time BIGINT NOT NULL, end_time BIGINT NOT NULL, " +
+                "level BIGINT NOT NULL, groups_made BIGINT NOT NULL, sims BIGINT NOT NULL, PRIMARY KEY (category, start_time, end_time, level))",
+            "CREATE TABLE IF NOT EXISTS window_members (category BIGINT NOT NULL, start_time BIGINT NOT NULL, end_time BIGINT NOT NULL, " +
+                "level BIGINT NOT NULL, user_id TEXT NOT NULL, data TEXT NOT NULL, seq BIGINT NOT NULL, " +
+                "PRIMARY KEY (category, start_time, end_time, level, seq))",
             "CREATE TABLE IF NOT EXISTS data_events (id TEXT PRIMARY KEY, arrived BIGINT NOT NULL, project TEXT NOT NULL, user_id TEXT NOT NULL, " +
                 "base TEXT NOT NULL, data TEXT NOT NULL)",
             $"CREATE TABLE IF NOT EXISTS archives (project TEXT NOT NULL, user_id TEXT NOT NULL, bytes {BytesType} NOT NULL, token TEXT NOT NULL, " +
@@ -74,7 +82,31 @@ public abstract partial class SqlStore : IStandInStore
             "CREATE TABLE IF NOT EXISTS user_records (social_id TEXT PRIMARY KEY, document TEXT NOT NULL)",
         })
             c.Exec(null, ddl);
+        AddGroupRoom(c);
+        // The groups of a window that have room, newest first: a join finds one without reading the full ones.
+        c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
         foreach (var ddl in TeamTables) c.Exec(null, ddl);
+    }
+
+    /// <summary>
+    /// A store made before groups kept their room gains the columns; its groups keep their simulated members among
+    /// their own rows (0 shown from the window) and their room is counted once.
+    /// </summary>
+    private static void AddGroupRoom(StoreSession c)
+    {
+        try
+        {
+            using var probe = c.Connection.CreateCommand();
+            probe.CommandText = "SELECT room FROM rank_groups WHERE 1 = 0";
+            probe.ExecuteNonQuery();
+            return;
+        }
+        catch (DbException)
+        {
+        }
+        c.Exec(null, "ALTER TABLE rank_groups ADD COLUMN sims BIGINT NOT NULL DEFAULT 0");
+        c.Exec(null, "ALTER TABLE rank_groups ADD COLUMN room BIGINT NOT NULL DEFAULT 0");
+        c.Exec(null, "UPDATE rank_groups SET room = size - (SELECT COUNT(*) FROM group_members m WHERE m.group_id = rank_groups.group_id)");
     }
 
     public bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now)
@@ -208,44 +240,75 @@ public abstract partial class SqlStore : IStandInStore
     public GroupRow JoinGroup(GroupJoin join, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         LockGroupWindow(c, tx, join.Category, join.StartTime, join.EndTime, join.Level);
+        var window = WindowArgs(join);
         var target = c.Command(tx,
                 "SELECT g.group_id FROM rank_groups g WHERE g.category = @cat AND g.start_time = @start AND g.end_time = @end AND g.level = @level " +
-                "AND (SELECT COUNT(*) FROM group_members m WHERE m.group_id = g.group_id) < g.size " +
-                "AND NOT EXISTS (SELECT 1 FROM group_members m WHERE m.group_id = g.group_id AND m.user_id = @user) " +
-                "ORDER BY g.ordinal DESC LIMIT 1",
-                ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level), ("user", join.UserId))
+                "AND g.room > 0 AND NOT EXISTS (SELECT 1 FROM group_members m WHERE m.group_id = g.group_id AND m.user_id = @user) " +
+                "ORDER BY g.ordinal DESC LIMIT 1", [.. window, ("user", join.UserId)])
             .ExecuteScalar() as string;
-        var members = new List<GroupMemberRow>();
         long seq = 0;
         if (target == null)
         {
-            int ordinal = (int)c.Scalar(tx, "SELECT COUNT(*) FROM rank_groups WHERE category = @cat AND start_time = @start AND end_time = @end AND level = @level",
-                ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level));
+            var (ordinal, windowSims) = OpenWindow(c, tx, join);
+            long sims = Math.Max(0, Math.Min(windowSims, Math.Min(join.Simulated, join.Size - 1)));
             target = join.NewGroupId(ordinal);
-            c.Exec(tx, "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created) " +
-                       "VALUES (@id, @cat, @start, @end, @level, @size, @ordinal, @now)",
-                ("id", target), ("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level),
-                ("size", join.Size), ("ordinal", ordinal), ("now", now));
-            members.AddRange(join.NewGroupFill(ordinal));
+            c.Exec(tx, "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created, sims, room) " +
+                       "VALUES (@id, @cat, @start, @end, @level, @size, @ordinal, @now, @sims, @room)",
+                [("id", target), .. window, ("size", join.Size), ("ordinal", ordinal), ("now", now), ("sims", sims), ("room", join.Size - sims - 1)]);
         }
-        else seq = c.Scalar(tx, "SELECT COUNT(*) FROM group_members WHERE group_id = @id", ("id", target));
-        members.Add(new GroupMemberRow(join.UserId, join.Data));
-        AddMembers(c, tx, target, members, now, seq);
+        else
+        {
+            seq = c.Scalar(tx, "SELECT COUNT(*) FROM group_members WHERE group_id = @id", ("id", target));
+            c.Exec(tx, "UPDATE rank_groups SET room = room - 1 WHERE group_id = @id", ("id", target));
+        }
+        InsertMembers(c, tx, "group_members (group_id, joined, user_id, data, seq)", [("g", target), ("now", now)],
+            [new GroupMemberRow(join.UserId, join.Data)], seq);
         return FindGroup(c, tx, target)!;
     });
 
-    // Adds the members in the order given, from the place seq on, in one statement of many rows.
-    private static void AddMembers(StoreSession c, DbTransaction tx, string group, List<GroupMemberRow> members, long now, long seq)
+    private static (string name, object value)[] WindowArgs(GroupJoin join) =>
+        [("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level)];
+
+    private const string WindowIs = "category = @cat AND start_time = @start AND end_time = @end AND level = @level";
+
+    /// <summary>
+    /// Counts a new group in the join's window and gives its ordinal and how many simulated members the window has.
+    /// The first group of a window writes the window's simulated members; every later one shows the same rows.
+    /// </summary>
+    private static (long ordinal, long sims) OpenWindow(StoreSession c, DbTransaction tx, GroupJoin join)
     {
-        var sql = new System.Text.StringBuilder("INSERT INTO group_members (group_id, user_id, data, joined, seq) VALUES ");
-        var args = new (string name, object value)[2 + 2 * members.Count];
-        args[0] = ("g", group);
-        args[1] = ("now", now);
+        var window = WindowArgs(join);
+        using (var r = c.Command(tx, "SELECT groups_made, sims FROM rank_windows WHERE " + WindowIs, window).ExecuteReader())
+            if (r.Read())
+            {
+                var (made, sims) = (Convert.ToInt64(r.GetValue(0)), Convert.ToInt64(r.GetValue(1)));
+                r.Close();
+                c.Exec(tx, "UPDATE rank_windows SET groups_made = groups_made + 1 WHERE " + WindowIs, window);
+                return (made, sims);
+            }
+        // Groups made before windows were kept count too, so no ordinal is given twice.
+        long before = c.Scalar(tx, "SELECT COUNT(*) FROM rank_groups WHERE " + WindowIs, window);
+        var fill = join.Simulated > 0 ? join.WindowFill() : [];
+        if (fill.Count > 0) InsertMembers(c, tx, "window_members (category, start_time, end_time, level, user_id, data, seq)", window, fill, 0);
+        c.Exec(tx, "INSERT INTO rank_windows (category, start_time, end_time, level, groups_made, sims) VALUES (@cat, @start, @end, @level, @made, @sims)",
+            [.. window, ("made", before + 1), ("sims", fill.Count)]);
+        return (before, fill.Count);
+    }
+
+    // Adds the members in the order given, from the place seq on, in one statement of many rows: the shared values
+    // first, then each member's id, data and place.
+    private static void InsertMembers(StoreSession c, DbTransaction tx, string into, (string name, object value)[] shared,
+        IReadOnlyList<GroupMemberRow> members, long seq)
+    {
+        var sql = new System.Text.StringBuilder("INSERT INTO ").Append(into).Append(" VALUES ");
+        var args = new (string name, object value)[shared.Length + 2 * members.Count];
+        shared.CopyTo(args, 0);
+        var front = string.Join(", ", shared.Select(a => "@" + a.name));
         for (int i = 0; i < members.Count; i++)
         {
-            sql.Append(i == 0 ? "" : ", ").Append("(@g, @u").Append(i).Append(", @d").Append(i).Append(", @now, ").Append(seq + i).Append(')');
-            args[2 + 2 * i] = ("u" + i, members[i].UserId);
-            args[3 + 2 * i] = ("d" + i, members[i].Data);
+            sql.Append(i == 0 ? "(" : ", (").Append(front).Append(", @u").Append(i).Append(", @d").Append(i).Append(", ").Append(seq + i).Append(')');
+            args[shared.Length + 2 * i] = ("u" + i, members[i].UserId);
+            args[shared.Length + 2 * i + 1] = ("d" + i, members[i].Data);
         }
         c.Exec(tx, sql.ToString(), args);
     }
@@ -259,16 +322,21 @@ public abstract partial class SqlStore : IStandInStore
     private static GroupRow? FindGroup(StoreSession c, DbTransaction? tx, string groupId)
     {
         int category, level;
-        long start, end;
-        using (var r = c.Command(tx, "SELECT category, level, start_time, end_time FROM rank_groups WHERE group_id = @id", ("id", groupId)).ExecuteReader())
+        long start, end, sims;
+        using (var r = c.Command(tx, "SELECT category, level, start_time, end_time, sims FROM rank_groups WHERE group_id = @id", ("id", groupId)).ExecuteReader())
         {
             if (!r.Read()) return null;
             category = ToInt(r.GetValue(0));
             level = ToInt(r.GetValue(1));
             start = Convert.ToInt64(r.GetValue(2), System.Globalization.CultureInfo.InvariantCulture);
             end = Convert.ToInt64(r.GetValue(3), System.Globalization.CultureInfo.InvariantCulture);
+            sims = Convert.ToInt64(r.GetValue(4), System.Globalization.CultureInfo.InvariantCulture);
         }
         var members = new List<GroupMemberRow>();
+        if (sims > 0)
+            using (var r = c.Command(tx, "SELECT user_id, data FROM window_members WHERE " + WindowIs + " ORDER BY seq LIMIT @n",
+                       ("cat", category), ("start", start), ("end", end), ("level", level), ("n", sims)).ExecuteReader())
+                while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
         using (var r = c.Command(tx, "SELECT user_id, data FROM group_members WHERE group_id = @id ORDER BY seq", ("id", groupId)).ExecuteReader())
             while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
         return new GroupRow(groupId, category, level, members, start, end);

@@ -140,7 +140,9 @@ public sealed class SqliteStore : SqlStore
         using var r = select.ExecuteReader();
         using var insert = to.CreateCommand();
         insert.Transaction = tx;
-        insert.CommandText = $"INSERT OR IGNORE INTO {table} VALUES ({string.Join(", ", Enumerable.Range(0, r.FieldCount).Select(i => "@p" + i))})";
+        // By name: a file of an older store lacks the columns added since, which take their defaults.
+        var columns = string.Join(", ", Enumerable.Range(0, r.FieldCount).Select(r.GetName));
+        insert.CommandText = $"INSERT OR IGNORE INTO {table} ({columns}) VALUES ({string.Join(", ", Enumerable.Range(0, r.FieldCount).Select(i => "@p" + i))})";
         for (int i = 0; i < r.FieldCount; i++) insert.Parameters.Add(new SqliteParameter("@p" + i, null));
         int n = 0;
         while (r.Read())

@@ -27,6 +27,9 @@ public sealed record DataEventRow(string ProjectId, string UserId, string BaseDa
 /// <summary>A simulated player as the population makes it: a level that rises at its pace from a start time.</summary>
 public sealed record SimulatedAccount(string UserId, string Country, string Name, int PortraitId, int Level, int PacePerThousandDays);
 
-/// <summary>What a group join needs: the window, the level, the room and the simulated members a new group gets.</summary>
+/// <summary>
+/// What a group join needs: the window, the level, the room, how many simulated members a new group shows and the
+/// window's simulated members, made only when the window's first group is (every group of the window shows them).
+/// </summary>
 public sealed record GroupJoin(string UserId, int Category, long StartTime, long EndTime, int Level, string Data, int Size,
-    Func<int, IReadOnlyList<GroupMemberRow>> NewGroupFill, Func<int, string> NewGroupId);
+    int Simulated, Func<IReadOnlyList<GroupMemberRow>> WindowFill, Func<long, string> NewGroupId);
