@@ -37,9 +37,6 @@ public abstract partial class SqlStore : IStandInStore
     /// </summary>
     protected virtual bool KeepsRankings => false;
 
-    /// <summary>Holds other joins of the same window and level off until this transaction ends.</summary>
-    protected virtual void LockGroupWindow(StoreSession s, DbTransaction tx, int category, long start, long end, int level) { }
-
     /// <summary>Closes the connections kept open; the store is not used after.</summary>
     public virtual void Dispose() => _sessions.Dispose();
 
@@ -237,7 +234,18 @@ public abstract partial class SqlStore : IStandInStore
         return list;
     }
 
-    public GroupRow JoinGroup(GroupJoin join, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    /// <summary>
+    /// Puts the player in the newest group of the window with room, or in a new one, and answers the group as it is
+    /// then. The window's joins wait for each other only through the few statements that take a place.
+    /// </summary>
+    public GroupRow JoinGroup(GroupJoin join, long now)
+    {
+        var target = InTransaction(GroupJoinIsolation, (c, tx) => TakePlace(c, tx, join, now));
+        using var c = _sessions.Lease();
+        return FindGroup(c, null, target)!;
+    }
+
+    private string TakePlace(StoreSession c, DbTransaction tx, GroupJoin join, long now)
     {
         LockGroupWindow(c, tx, join.Category, join.StartTime, join.EndTime, join.Level);
         var window = WindowArgs(join);
@@ -258,13 +266,16 @@ public abstract partial class SqlStore : IStandInStore
         }
         else
         {
-            seq = c.Scalar(tx, "SELECT COUNT(*) FROM group_members WHERE group_id = @id", ("id", target));
-            c.Exec(tx, "UPDATE rank_groups SET room = room - 1 WHERE group_id = @id", ("id", target));
+            // The places taken before this join, the group's own members among them: its next place.
+            seq = c.Scalar(tx, "UPDATE rank_groups SET room = room - 1 WHERE group_id = @id RETURNING size - sims - room - 1", ("id", target));
         }
         InsertMembers(c, tx, "group_members (group_id, joined, user_id, data, seq)", [("g", target), ("now", now)],
             [new GroupMemberRow(join.UserId, join.Data)], seq);
-        return FindGroup(c, tx, target)!;
-    });
+        return target;
+    }
+
+    /// <summary>Holds other joins of the same window and level off until this transaction ends.</summary>
+    protected virtual void LockGroupWindow(StoreSession s, DbTransaction tx, int category, long start, long end, int level) { }
 
     private static (string name, object value)[] WindowArgs(GroupJoin join) =>
         [("cat", join.Category), ("start", join.StartTime), ("end", join.EndTime), ("level", join.Level)];
@@ -278,14 +289,9 @@ public abstract partial class SqlStore : IStandInStore
     private static (long ordinal, long sims) OpenWindow(StoreSession c, DbTransaction tx, GroupJoin join)
     {
         var window = WindowArgs(join);
-        using (var r = c.Command(tx, "SELECT groups_made, sims FROM rank_windows WHERE " + WindowIs, window).ExecuteReader())
-            if (r.Read())
-            {
-                var (made, sims) = (Convert.ToInt64(r.GetValue(0)), Convert.ToInt64(r.GetValue(1)));
-                r.Close();
-                c.Exec(tx, "UPDATE rank_windows SET groups_made = groups_made + 1 WHERE " + WindowIs, window);
-                return (made, sims);
-            }
+        using (var r = c.Command(tx, "UPDATE rank_windows SET groups_made = groups_made + 1 WHERE " + WindowIs + " RETURNING groups_made - 1, sims", window)
+                   .ExecuteReader())
+            if (r.Read()) return (Convert.ToInt64(r.GetValue(0)), Convert.ToInt64(r.GetValue(1)));
         // Groups made before windows were kept count too, so no ordinal is given twice.
         long before = c.Scalar(tx, "SELECT COUNT(*) FROM rank_groups WHERE " + WindowIs, window);
         var fill = join.Simulated > 0 ? join.WindowFill() : [];
@@ -293,6 +299,26 @@ public abstract partial class SqlStore : IStandInStore
         c.Exec(tx, "INSERT INTO rank_windows (category, start_time, end_time, level, groups_made, sims) VALUES (@cat, @start, @end, @level, @made, @sims)",
             [.. window, ("made", before + 1), ("sims", fill.Count)]);
         return (before, fill.Count);
+    }
+
+    /// <summary>The first <paramref name="count"/> simulated members of a window.</summary>
+    private static List<GroupMemberRow> WindowMembers(StoreSession c, DbTransaction? tx, int category, long start, long end, int level, long count)
+    {
+        var members = new List<GroupMemberRow>();
+        if (count <= 0) return members;
+        using var r = c.Command(tx, "SELECT user_id, data FROM window_members WHERE " + WindowIs + " ORDER BY seq LIMIT @n",
+            ("cat", category), ("start", start), ("end", end), ("level", level), ("n", count)).ExecuteReader();
+        while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
+        return members;
+    }
+
+    /// <summary>The members a group holds itself, in the order they joined.</summary>
+    private static IEnumerable<GroupMemberRow> OwnMembers(StoreSession c, DbTransaction? tx, string groupId)
+    {
+        var members = new List<GroupMemberRow>();
+        using var r = c.Command(tx, "SELECT user_id, data FROM group_members WHERE group_id = @id ORDER BY seq", ("id", groupId)).ExecuteReader();
+        while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
+        return members;
     }
 
     // Adds the members in the order given, from the place seq on, in one statement of many rows: the shared values
@@ -332,13 +358,8 @@ public abstract partial class SqlStore : IStandInStore
             end = Convert.ToInt64(r.GetValue(3), System.Globalization.CultureInfo.InvariantCulture);
             sims = Convert.ToInt64(r.GetValue(4), System.Globalization.CultureInfo.InvariantCulture);
         }
-        var members = new List<GroupMemberRow>();
-        if (sims > 0)
-            using (var r = c.Command(tx, "SELECT user_id, data FROM window_members WHERE " + WindowIs + " ORDER BY seq LIMIT @n",
-                       ("cat", category), ("start", start), ("end", end), ("level", level), ("n", sims)).ExecuteReader())
-                while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
-        using (var r = c.Command(tx, "SELECT user_id, data FROM group_members WHERE group_id = @id ORDER BY seq", ("id", groupId)).ExecuteReader())
-            while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
+        var members = WindowMembers(c, tx, category, start, end, level, sims);
+        members.AddRange(OwnMembers(c, tx, groupId));
         return new GroupRow(groupId, category, level, members, start, end);
     }
 
@@ -466,11 +487,20 @@ public abstract partial class SqlStore : IStandInStore
             try
             {
                 using var c = _sessions.Lease();
-                using var tx = c.Connection.BeginTransaction(isolation);
-                var result = work(c, tx);
-                tx.Commit();
-                Committed();
-                return result;
+                var gate = WriterGate;
+                if (gate != null) Monitor.Enter(gate);
+                try
+                {
+                    using var tx = c.Connection.BeginTransaction(isolation);
+                    var result = work(c, tx);
+                    tx.Commit();
+                    Committed();
+                    return result;
+                }
+                finally
+                {
+                    if (gate != null) Monitor.Exit(gate);
+                }
             }
             catch (DbException e) when (attempt < TransactionAttempts && IsConflict(e))
             {
@@ -478,6 +508,12 @@ public abstract partial class SqlStore : IStandInStore
             }
         }
     }
+
+    /// <summary>
+    /// Held through every transaction where the database takes one writer at a time and lets the others poll for
+    /// the lock; null where the database queues its writers itself.
+    /// </summary>
+    protected virtual object? WriterGate => null;
 
     /// <summary>Whether the database ended the transaction for a concurrent one (a serialization failure, a deadlock).</summary>
     protected virtual bool IsConflict(DbException e) => false;

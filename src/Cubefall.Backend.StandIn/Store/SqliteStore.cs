@@ -200,6 +200,11 @@ public sealed class SqliteStore : SqlStore
     // This process is the file's only server.
     protected override bool KeepsRankings => true;
 
+    // SQLite takes one writer at a time, and a writer that finds the file taken sleeps 150 ms before it asks again
+    // (seconds under load): the transactions of this process wait their turn in line here instead.
+    private readonly object _writer = new();
+    protected override object? WriterGate => _writer;
+
     protected override void Committed() => _written = true;
 
     /// <summary>Copies the commits of the log into the file, when there were any; on the timer's worker.</summary>

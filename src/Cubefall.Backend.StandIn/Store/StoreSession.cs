@@ -66,10 +66,13 @@ public sealed class StoreSession : IDisposable
     }
 }
 
-/// <summary>The sessions a store keeps open between requests: as many as were busy at once, up to a few.</summary>
+/// <summary>
+/// The sessions a store keeps open between requests: as many as were busy at once, up to as many as a loaded server
+/// runs requests at once (a session opened past them costs a connection and the preparing of its commands).
+/// </summary>
 public sealed class StoreSessions(Func<DbConnection> open) : IDisposable
 {
-    private const int MostKept = 8;
+    private const int MostKept = 64;
     private readonly ConcurrentBag<StoreSession> _idle = new();
     private volatile bool _closed;
 
