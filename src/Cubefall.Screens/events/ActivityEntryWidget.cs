@@ -28,14 +28,18 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     public Text? mTextMotherDayCopy;
 #pragma warning restore CS0649
 
-    /// <summary>Whether the holiday pack offer runs.</summary>
-    public Func<bool> OfferValid { get; set; } = static () => HolidayPackLink.L.FatherDay.IsValid();
+    /// <summary>
+    /// Whether the entries show: while the holiday pack offer runs, and while the mother's-day copy levels run, whose
+    /// entry would otherwise never show in their own dates (the pack runs in September).
+    /// </summary>
+    public Func<bool> Runs { get; set; } = static () =>
+        HolidayPackLink.L.FatherDay.IsValid() || LevelModes.MotherDayCopyManager.GetInstance().IsValid == 1;
 
     public static ActivityEntryWidget? GetInstance() => Live.Value;
 
     protected override AnniversaryCollectEvent Anniversary => Anniversary2022Manager.GetInstance();
 
-    protected override bool Shows() => OfferValid();
+    protected override bool Shows() => Runs();
 
     protected override void Register(bool on)
     {

@@ -96,8 +96,8 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
 
     protected override void Start() => Wire();
 
-    // The event entries show over the panel while the holiday pack offer runs.
-    private bool EntriesShown => mActivityEntryWidget.IsAlive() && mActivityEntryWidget!.OfferValid();
+    // The event entries show over the panel while they run.
+    private bool EntriesShown => mActivityEntryWidget.IsAlive() && mActivityEntryWidget!.Runs();
 
     /// <summary>From level 20 on the win streak's crowns take the goals' place, whatever level is previewed.</summary>
     private void ShowStreakOrGoals()

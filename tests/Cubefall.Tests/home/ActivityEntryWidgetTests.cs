@@ -11,12 +11,12 @@ public class ActivityEntryWidgetTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private ActivityEntryWidget Build(bool offerValid)
+    private ActivityEntryWidget Build(bool? offerValid)
     {
         var canvas = PanelHelper.GetInstance()!.Transform;
         var go = ActivityEntryWidget.Layout().ToTemplate().InstantiateInactive(canvas);
         var widget = go.GetComponent<ActivityEntryWidget>()!;
-        widget.OfferValid = () => offerValid;
+        if (offerValid is { } valid) widget.Runs = () => valid;
         go.SetActive(true);
         return widget;
     }
@@ -63,6 +63,24 @@ public class ActivityEntryWidgetTests : IDisposable
         _f.Host.RunFrames(25);
         Assert.Equal(0f, collect.mFade.Alpha, 3);
         Assert.Equal(ActivityEntryDrop.StartHeight, collect.mT.LocalPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData("2023-05-10T10:00:00", 31, true)]
+    [InlineData("2023-05-10T10:00:00", 29, false)]
+    [InlineData("2023-05-22T10:00:00", 31, false)]
+    [InlineData("2023-09-05T10:00:00", 31, true)]
+    public void The_entries_show_while_the_holiday_pack_or_the_mother_day_copy_levels_run(string at, int level, bool shown)
+    {
+        _f.World.Clock.SetUtc(DateTime.Parse(at, System.Globalization.CultureInfo.InvariantCulture));
+        _f.ReachLevel(level);
+        Cubefall.Events.LevelModes.MotherDayCopyManager.GetInstance().Load();
+        Cubefall.Shop.FatherDayPackManager.GetInstance().Load();
+        Cubefall.Events.MapStartEvents.RunAll();
+        var widget = Build(offerValid: null);
+        _f.Host.RunFrames(30);
+        Assert.Equal(shown, widget.GameObject.ActiveSelf);
+        if (shown) Assert.True(widget.mMotherDayCopy!.mFade!.Alpha > 0);
     }
 
     [Theory]
