@@ -22,6 +22,7 @@ public sealed partial class ActivityEntryWidget
                 .With<HorizontalLayoutGroup>(g => { g.Spacing = 16; g.ChildAlignment = TextAnchor.UpperCenter; }).Children(
                 AnniversaryEntry(),
                 Entry("mMotherDayCopy", "mButtonMotherDayCopy", "mTextMotherDayCopy", "ui_icon_event"),
+                LuckDrawEntry(),
                 Entry("mCollect", "mButtonCollect", "mTextCollect", "ui_icon_event"),
                 Entry("mSeriesPushLv", "mButtonSeriesPushLv", "mTextSeriesPushLvCountDown", "ui_chest")));
 
@@ -61,12 +62,20 @@ public sealed partial class ActivityEntryWidget
             : Enumerable.Range(0, markers.ChildCount).Select(i => markers.GetChild(i).GameObject).ToList();
     }
 
-    private static UiNode Entry(string name, string button, string text, string icon) =>
+    // The luck draw's entry: the jackpot wheel with its biggest prize written over it.
+    private static UiNode LuckDrawEntry() =>
+        Entry("mLuckDraw", "mButtonLuckDraw", "mTextLuckDraw", WheelArt.Jackpot,
+            Ui.Text("mTextBigWinner", "Big winner", 22, Color.FromBytes(255, 236, 90)).Size(140, 32).At(0, 70).Align(TextAnchor.MiddleCenter)
+                .Bold().Outline(Outline, 2.5f).BestFit(10, 22).Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()));
+
+    private static UiNode Entry(string name, string button, string text, string icon, params UiNode[] extra) =>
         Ui.Panel(name, 150, 240).Pivot(0.5f, 1f).With<CanvasGroup>().Controller<ActivityEntryDrop>().Children(
-            Ui.Panel("mT", 150, 160).Children(
+            Ui.Panel("mT", 150, 160).Children(new[]
+            {
                 GameUi.Image(button, "home_entry_base").Size(120, 120).At(0, 14).Children(
                     GameUi.Image("Icon", icon).Size(80, 80).RaycastTarget(false)),
                 GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(146, 40).At(0, -58).RaycastTarget(false).Children(
                     Ui.Text(text, "", 24, Color.White).Stretch().Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f)
-                        .BestFit(12, 24).Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()))));
+                        .BestFit(12, 24).Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display())),
+            }.Concat(extra).ToArray()));
 }

@@ -18,6 +18,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     public const string CollectDates = Tournaments.CollectActivityManager.Dates;
     public const string SeriesDates = LevelModes.SeriesPushLvManager.Dates;
     public const string MotherDayCopyDates = "5.8~5.21";
+    public const string LuckDrawDates = Rewards.LuckDrawNoticeWindow.Dates;
     public const int CollectUnlockLevel = 50;
 
     private static readonly LiveInstance<ActivityEntryWidget> Live = new();
@@ -26,6 +27,10 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     public ActivityEntryDrop? mMotherDayCopy;
     public GameObject? mButtonMotherDayCopy;
     public Text? mTextMotherDayCopy;
+    public ActivityEntryDrop? mLuckDraw;
+    public GameObject? mButtonLuckDraw;
+    public Text? mTextLuckDraw;
+    public Text? mTextBigWinner;
 #pragma warning restore CS0649
 
     /// <summary>
@@ -51,12 +56,16 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     {
         base.Awake();
         UIClickListener.OnTap(mButtonMotherDayCopy, OnMotherDayCopyClicked);
+        UIClickListener.OnTap(mButtonLuckDraw, OnLuckDrawClicked);
     }
 
     public override void RefreshTexts()
     {
         base.RefreshTexts();
-        if (this.IsAlive()) SetText(mTextMotherDayCopy, MotherDayCopyDates);
+        if (!this.IsAlive()) return;
+        SetText(mTextMotherDayCopy, MotherDayCopyDates);
+        SetText(mTextLuckDraw, LuckDrawDates);
+        if (LanguageManager.GetInstance().GetText("BigWinner") is { } big) SetText(mTextBigWinner, big.Text);
     }
 
     protected override void DropIn()
@@ -65,13 +74,20 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
         var delay = ActivityEntryDrop.DropInShown(0.1f, mAnniversary2022);
         // later: snowman (its entry drops in before the mother's-day copy entry)
         delay = ActivityEntryDrop.DropInShown(delay, mMotherDayCopy);
-        // later: puzzle, prize wheels, september events
-        // The puzzle, luck draw and deep sea entries drop in here, in that order, when a template shows them; they
-        // join with their events.
+        // later: puzzle (its entry drops in before the luck draw's)
+        delay = ActivityEntryDrop.DropInShown(delay, mLuckDraw);
+        // later: september events (the deep sea's entry drops in after the luck draw's)
         ActivityEntryDrop.DropInShown(delay, mCollect, mSeriesPushLv);
     }
 
-    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mCollect, mMotherDayCopy, mSeriesPushLv);
+    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mLuckDraw, mCollect, mMotherDayCopy, mSeriesPushLv);
+
+    /// <summary>The luck draw: its wheel, set up to spin, while it runs; else its notice.</summary>
+    public void OnLuckDrawClicked()
+    {
+        Click();
+        Rewards.LuckDrawWindow.Open(null);
+    }
 
     protected override IEnumerable<IEnumerator> Countdowns() => [Countdown()];
 

@@ -36,6 +36,8 @@ public sealed partial class LevelPreviewWindow
         w.mPushLevelWidget = ui.Find("mPushLevelWidget")!.GameObject.GetComponent<PushLevelWidget>()!;
         PushLevelWidget.Bind(w.mPushLevelWidget);
         w.mPushLevelWidget.mRoot = root;
+        w.mLevelPreviewLuckDrawWidget = root.Transform.Find("mBottom/mLevelPreviewLuckDrawWidget")?.GameObject.GetComponent<LevelPreviewLuckDrawWidget>();
+        if (w.mLevelPreviewLuckDrawWidget != null) w.mLevelPreviewLuckDrawWidget.mRoot = w;
     }
 
     private static List<GameObject> Objects(Transform ui, params string[] paths) =>
@@ -62,7 +64,21 @@ public sealed partial class LevelPreviewWindow
             Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, 300).Children(
                 Ui.Panel("mBottomGroup", 400, 140).At(0, 160).Children(
                     GameUi.Image("mButtonPlay", "ui_btn_green", sliced: true).Size(380, 128).Controller<LevelPreviewPlayButton>().Children(
-                        Caption("mTextPlay", "Play", 56).Stretch().At(0, 4)))));
+                        Caption("mTextPlay", "Play", 56).Stretch().At(0, 4))),
+                LuckDraw().At(0, 330)));
+
+    // The luck draw's plate between the panel and Play, shown while the draw runs.
+    private static UiNode LuckDraw() =>
+        Ui.Panel("mLevelPreviewLuckDrawWidget", 560, 96).Controller<LevelPreviewLuckDrawWidget>().Children(
+            GameUi.Image("mButtonLuckDraw", "ui_panel_dark", sliced: true).Size(560, 96).Active(false).Children(
+                GameUi.Image("Wheel", WheelArt.Jackpot).Size(84, 84).At(-230, 0).RaycastTarget(false),
+                Caption("mTextGold", "Big winner", 26).Size(170, 36).At(-90, 22),
+                GameUi.Image("Frame", "ui_progress_frame", sliced: true).Size(200, 36).At(-80, -18).RaycastTarget(false).Children(
+                    GameUi.Image("mImageProgress", "ui_progress_fill_gold", sliced: true).Size(192, 28).RaycastTarget(false).Filled(FillMethod.Horizontal, 0f),
+                    Caption("mTextProgress", "0/5", 24).Stretch()),
+                GameUi.Image("Ticket", "luck_draw_ticket").Size(72, 72).At(110, 0).RaycastTarget(false),
+                Caption("mTextTicketNum", "0", 34).Size(80, 44).At(180, 0),
+                GameUi.Image("Go", "ui_arrow_right").Size(40, 40).At(248, 0).RaycastTarget(false)));
 
     // The close button's two looks: the normal cross, and the festival one while the preview's festival look is on.
     private static UiNode CloseButton() =>

@@ -52,6 +52,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     public ActivityEntryWidget? mActivityEntryWidget;
     public LevelPreviewDoubleWidget? mLevelPreviewDoubleWidget;
     public PushLevelWidget? mPushLevelWidget;
+    public LevelPreviewLuckDrawWidget? mLevelPreviewLuckDrawWidget;
 
     private LevelInfo _record = new();
     private readonly List<PreviewBoosterSlot> _slots = new();

@@ -151,6 +151,11 @@ public sealed partial class LongMapLoaded
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow),
+        // later: september events (step 23 TryDeepSeaNotice comes here, before the endless treasure)
+        new WindowStep("TryEndlessTreasure", Limited: true, Counted: true,
+            Condition: () => EndlessTreasureManager.GetInstance().ShouldPopUp(),
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.EndlessTreasureWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryCupRaceResult", Limited: true, Counted: true,
             Condition: () => CupRaceManager.GetInstance() is { IsValid: 1 } cups && cups.HasEnded() && cups.HasJoinedGroup(),
             Before: null,

@@ -87,7 +87,7 @@ public sealed partial class MotherDayPackWindow : BaseWindow, ICloseCallbackWind
     public void OnBought()
     {
         RefreshView();
-        // later: prize wheels (the open luck-draw window shows its new tickets)
+        if (Events.Rewards.LuckDrawWindow.GetInstance() is { } wheel && wheel.GameObject.ActiveInHierarchy) wheel.RefreshTicketText();
     }
 
     public void RefreshView()

@@ -21,6 +21,9 @@ public static class ScreenWindows
     /// <summary>Fades the backdrop of the level preview when it is open.</summary>
     public static void FadePreviewBackdrop(float alpha) => Find<ILevelPreview>(t => t.LevelPreviewWindow)?.FadeBackdrop(alpha);
 
+    /// <summary>Fades the backdrop of the victory window when it is open.</summary>
+    public static void FadeVictoryBackdrop(float alpha) => Find<IVictoryPanel>(t => t.VictoryWindow)?.FadeBackdrop(alpha);
+
     /// <summary>Opens the level preview through the window manager and shows a level in it.</summary>
     public static void OpenLevelPreview(LevelInfo record) =>
         PanelHelper.GetInstance()?.OpenWindow<ILevelPreview>(UIRefManager.GetInstance()?.LevelPreviewWindow, w => w?.ShowLevel(record));

@@ -97,7 +97,10 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.turnTableAds:
                 Shown(TurnTableWindow.GetInstance())?.OnAdRewarded();
                 break;
-            // later: events (the holiday gifts, the luck draw, the deep sea start)
+            case VideoPlacement.luckDraw_Ads:
+                Shown(LuckDrawWindow.GetInstance())?.OnAdRewarded();
+                break;
+            // later: events (the holiday gifts, the deep sea start)
         }
         AdFunnelStatistics.LogAdEnd(placement, true);
     }

@@ -136,7 +136,12 @@ public class GoldLevelRoadTests : IDisposable
         Assert.True(_host.RunUntil(() => MultiItemGetWindow.GetInstance()?.GameObject.ActiveInHierarchy == true, 30f), "the gold was not shown paid");
         _host.RunFrames(90);
         MultiItemGetWindow.GetInstance()!.TapClose();
-        Assert.True(_host.RunUntil(() => Shown(nameof(LevelPreviewWindow)), 30f), "the preview did not follow the pop-ups");
+        // The endless treasure's run, open from level 30, pops once on this map start; the player leaves it.
+        Assert.True(_host.RunUntil(() =>
+        {
+            if (Shown(nameof(Cubefall.Events.Rewards.EndlessTreasureWindow))) PanelHelper.GetInstance()!.CloseTopWindow();
+            return Shown(nameof(LevelPreviewWindow));
+        }, 30f), "the preview did not follow the pop-ups");
         Assert.Equal(gold + 2 * total, Data.Gold);
         Assert.Equal((0, 0), (GoldLevelManager.GetInstance().GetGoldNum(), GoldLevelManager.GetInstance().GetAdsGoldNum()));
         var paid = _w.Events("coin_gain").Skip(gains).Select(e => e.Data["source"] + ":" + e.Data["amount"]).ToList();

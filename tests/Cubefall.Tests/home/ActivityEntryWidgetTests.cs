@@ -35,6 +35,7 @@ public class ActivityEntryWidgetTests : IDisposable
     {
         var widget = Build(offerValid: true);
         var copy = widget.mMotherDayCopy!;
+        var luck = widget.mLuckDraw!;
         var collect = widget.mCollect!;
         var series = widget.mSeriesPushLv!;
         Assert.Equal(ActivityEntryWidget.CollectDates, widget.mTextCollect!.Value);
@@ -42,11 +43,14 @@ public class ActivityEntryWidgetTests : IDisposable
         Assert.Equal("5.8~5.21", widget.mTextMotherDayCopy!.Value);
         Assert.Equal(0f, collect.mFade!.Alpha);
 
-        // 0.1 s, 0.2 s and 0.3 s: the mother's-day copy levels, the collect tournament, the series
+        // 0.1 s to 0.4 s: the mother's-day copy levels, the luck draw, the collect tournament, the series
         _f.Host.RunFrames(4);
         Assert.Equal(0f, copy.mFade!.Alpha);
         _f.Host.RunFrames(5);
         Assert.True(copy.mFade.Alpha > 0);
+        Assert.Equal(0f, luck.mFade!.Alpha);
+        _f.Host.RunFrames(6);
+        Assert.True(luck.mFade.Alpha > 0);
         Assert.Equal(0f, collect.mFade.Alpha);
         _f.Host.RunFrames(6);
         Assert.True(collect.mFade.Alpha > 0);

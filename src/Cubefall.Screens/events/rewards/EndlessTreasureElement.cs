@@ -2,6 +2,7 @@ using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Widgets;
+using System.Numerics;
 
 namespace Cubefall.Events.Rewards;
 
@@ -17,6 +18,7 @@ public sealed class EndlessTreasureElement : Behaviour
     public Text? mTextGet;
     public GameObject? mLock;
     public GameObject? mTaken;
+    public GameObject? mLights;
 #pragma warning restore CS0649
 
     /// <summary>Shows a stage in row <paramref name="row"/> of the list (its background is the row's: 1 to 3).</summary>
@@ -33,6 +35,39 @@ public sealed class EndlessTreasureElement : Behaviour
         RewardsUi.SetText(mTextGet, buttonText);
         RewardsUi.Show(mLock, state == RowState.Locked);
         RewardsUi.Show(mTaken, state == RowState.Taken);
+        RewardsUi.Show(mLights, state == RowState.Current);
+    }
+
+    /// <summary>Where the shown prize slots stand, in the coordinates of <paramref name="window"/>.</summary>
+    public List<Vector2> GetPrizeSlotPositions(Transform window) =>
+        mPrizeList.Where(p => p.IsAlive() && p.GameObject.ActiveSelf)
+            .Select(p => window.InverseTransformPoint(new Vector2(p.Transform.Position.X, p.Transform.Position.Y))).ToList();
+
+    /// <summary>The claimed row: its button goes, and after a moment its tick pops in.</summary>
+    public void PlayClaimed()
+    {
+        RewardsUi.Show(mButtonGet, false);
+        RewardsUi.Show(mLights, false);
+        if (!mTaken.IsAlive()) return;
+        var tick = mTaken!.Transform;
+        tick.LocalScale = Vector3.Zero;
+        Tween.Sequence().AppendInterval(0.2f).AppendCallback(() =>
+        {
+            RewardsUi.Show(mTaken, true);
+            WindowKit.Sound("qm_sound_StarArrival");
+        }).Append(tick.DoScale(1f, 0.4f).SetEase(Ease.OutBack));
+    }
+
+    private Vector3? _home;
+
+    /// <summary>The row slides in from the right after <paramref name="delay"/> seconds.</summary>
+    public void SlideIn(float delay)
+    {
+        var t = Transform;
+        var home = _home ??= t.LocalPosition;
+        Tween.Kill(t);
+        t.LocalPosition = home + new Vector3(1000, 0, 0);
+        t.DoLocalMove(home, 0.5f).SetDelay(delay).SetEase(Ease.OutBack);
     }
 }
 

@@ -20,13 +20,17 @@ public sealed partial class EndlessTreasureWindow
             RewardsUi.Number("mTextCountDown", "4d 23h", 32).Size(160, 44).At(10, 272),
             GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(310, 450),
             Ui.Panel("mElementList", 620, 700).At(0, -110).Children(Row(0), Row(1), Row(2)),
-            RewardsUi.Body("mTextAllHasReceived", "All treasures collected!", 560, 60, -440).Active(false))
+            RewardsUi.Body("mTextAllHasReceived", "All treasures collected!", 560, 60, -440).Active(false),
+            Ui.Panel("mGetPrizeWidget").Stretch().Controller<EndlessTreasureGetPrizeWidget>())
         .Controller<EndlessTreasureWindow>());
 
     private static UiNode Row(int i) =>
         Ui.Panel("Row", 620, 200).At(0, RowSpacing - i * RowSpacing).Controller<EndlessTreasureElement>().Children(
             Ui.Panel("mBgList", 620, 200).Children(
                 RowTints.Select(t => GameUi.Image("Bg", "ui_panel_inner", t, sliced: true).Stretch().RaycastTarget(false)).ToArray()),
+            Ui.Panel("mLights", 150, 150).At(-240, 10).Controller<EndlessTreasureLightEffect>().Active(false).Children(
+                GameUi.Image("mLight_1", WheelArt.BulbsA).Size(150, 150).RaycastTarget(false),
+                GameUi.Image("mLight_2", WheelArt.BulbsB).Size(150, 150).RaycastTarget(false).Active(false)),
             GameUi.Image("Chest", "ui_chest").Size(110, 100).At(-240, 10).RaycastTarget(false),
             Ui.Panel("mPrizeList", 300, 180).At(-30, 0).Children(
                 Enumerable.Range(0, 4).Select(k => Prize(k)).ToArray()),

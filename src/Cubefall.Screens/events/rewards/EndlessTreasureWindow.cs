@@ -9,6 +9,7 @@ using Cubefall.Player;
 using Cubefall.Widgets;
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 
 namespace Cubefall.Events.Rewards;
 
@@ -28,9 +29,14 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     public Text? mTextCountDown;
     public GameObject? mButtonClose;
     public List<EndlessTreasureElement> mElementList = new();
+    public EndlessTreasureGetPrizeWidget? mGetPrizeWidget;
 #pragma warning restore CS0649
 
     private Action? _onClose;
+    private bool _advancing;
+
+    /// <summary>Whether a claim's animation is still moving the list on.</summary>
+    public bool Advancing => _advancing;
 
     public static EndlessTreasureWindow? GetInstance() => Live.Value;
 
@@ -71,7 +77,11 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
         StartRoutine(CountdownLoop());
     }
 
-    protected override void OnDisable() => StopAllRoutines();
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        _advancing = false;
+    }
 
     private IEnumerator CountdownLoop()
     {
@@ -110,41 +120,90 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
         AudioManager.GetInstance()?.PlaySound(WindowKit.ClickSound);
         var treasure = EndlessTreasureManager.GetInstance();
         var current = treasure.CurrentStage;
-        if (current == null || !treasure.CanClaim() || FirstShown(treasure.Progress, treasure.StageCount) + row != treasure.Progress) return;
+        if (_advancing || current == null || !treasure.CanClaim() || FirstShown(treasure.Progress, treasure.StageCount) + row != treasure.Progress) return;
         if (!current.IsFree)
         {
             ShopLink.BuyProduct(current.CommodityId);
             return;
         }
-        var goldBefore = PlayerDataManager.GetInstance().GetData().GetGold();
-        var stage = treasure.ClaimCurrentStage();
-        ShowClaim(stage, goldBefore);
+        ShowClaim(treasure.ClaimCurrentStage());
     }
 
-    /// <summary>The store delivered a paid stage, which its delivery already claimed: the window shows what it gave.</summary>
-    public void OnStagePurchased(EndlessTreasureStage stage, int goldBefore) => ShowClaim(stage, goldBefore);
+    /// <summary>The store delivered a paid stage, which its delivery already claimed: the window plays the claim.</summary>
+    public void OnStagePurchased(EndlessTreasureStage stage, int goldBefore) => ShowClaim(stage);
 
-    private void ShowClaim(EndlessTreasureStage stage, int goldBefore)
+    /// <summary>
+    /// A claimed stage: its prizes fly up from their slots, its row takes its tick, the next stage's lock breaks
+    /// and falls away, and the list moves on to the new current stage.
+    /// </summary>
+    private void ShowClaim(EndlessTreasureStage stage)
     {
-        if (stage.IsEmpty) return;
-        WindowKit.Sound("qm_sound_cage_destroy");
         AnalyticsReport("endless_treasure_claim", ("endless_treasure_reward_id", stage.Index));
-        RewardWindows.Show(Items(stage), goldBefore, null);
-        Refresh();
+        if (stage.IsEmpty)
+        {
+            Refresh();
+            return;
+        }
+        var row = stage.Index - FirstShown(stage.Index, EndlessTreasureManager.GetInstance().StageCount);
+        var claimed = row >= 0 && row < mElementList.Count ? mElementList[row] : null;
+        var positions = claimed.IsAlive() && mGetPrizeWidget.IsAlive() ? claimed!.GetPrizeSlotPositions(mGetPrizeWidget!.Transform) : new List<Vector2>();
+        if (mGetPrizeWidget.IsAlive()) mGetPrizeWidget!.Play(FlyList(stage, positions));
+        claimed?.PlayClaimed();
+        var next = row + 1 < mElementList.Count ? mElementList[row + 1] : null;
+        StartRoutine(Advance(next, stage.Index >= LastScrolledStage));
     }
 
-    private static List<RewardItem> Items(EndlessTreasureStage s)
+    /// <summary>From this stage on the list stands still, so the claimed row stays in view.</summary>
+    public const int LastScrolledStage = 12;
+    public const float FlyRise = 120f, FlyDelay = 0.1f;
+
+    private IEnumerator Advance(EndlessTreasureElement? next, bool stays)
     {
-        var items = new List<RewardItem>();
-        void Add(RewardKind kind, int n, string icon) { if (n > 0) items.Add(new RewardItem(0, kind, n, icon, n.ToString(CultureInfo.InvariantCulture))); }
-        Add(RewardKind.gold, s.Gold, "qm_shopItem_Coin3");
-        Add(RewardKind.prop_RandomPosRocket, s.Rockets, "qm_shopItem_Rocket");
-        Add(RewardKind.prop_RandomPosBomb, s.Bombs, "qm_shopItem_Bomb");
-        Add(RewardKind.prop_RandomPosBall, s.Balls, "qm_shopItem_ColorBall");
-        Add(RewardKind.prop_hammer, s.Hammers, "qm_shopItem_Hammer");
-        Add(RewardKind.prop_rocket_cross, s.CrossRockets, "qm_shopItem_CrossRocket");
-        Add(RewardKind.prop_ferrisWheel, s.FerrisWheels, "qm_shopItem_FerrisWheel");
-        return items;
+        _advancing = true;
+        yield return Wait.Seconds(1f);
+        if (next.IsAlive() && next!.GameObject.ActiveSelf && next.mLock.IsAlive() && next.mLock!.ActiveSelf)
+        {
+            RewardsUi.Show(next.mLock, false);
+            WindowKit.Sound("qm_sound_cage_destroy");
+            SpawnLockDrop(next.mLock.Transform);
+        }
+        yield return Wait.Seconds(0.2f);
+        _advancing = false;
+        Refresh();
+        if (!stays)
+            for (int i = 0; i < mElementList.Count; i++)
+                if (mElementList[i].IsAlive()) mElementList[i].SlideIn(i * 0.1f);
+        var players = PlayerDataManager.GetInstance();
+        players.NotifyGoldChanged(players.GetData().GetGold());
+    }
+
+    /// <summary>The counted prizes of a stage as they fly in: entry k from slot k, 120 units higher, 0.1 s apart.</summary>
+    public static List<EndlessTreasureFlyPrize> FlyList(EndlessTreasureStage s, IReadOnlyList<Vector2> slots)
+    {
+        var list = new List<EndlessTreasureFlyPrize>();
+        void Add(int n, string icon)
+        {
+            if (n <= 0) return;
+            var k = list.Count;
+            var start = k < slots.Count ? slots[k] + new Vector2(0, FlyRise) : Vector2.Zero;
+            list.Add(new(new EndlessTreasurePrizeRow(icon, "×" + n.ToString(CultureInfo.InvariantCulture)), start, FlyDelay));
+        }
+        Add(s.Gold, "qm_coin2");
+        Add(s.Rockets, "qm_shopItem_Rocket");
+        Add(s.Bombs, "qm_shopItem_Bomb");
+        Add(s.Balls, "qm_shopItem_ColorBall");
+        Add(s.Hammers, "qm_shopItem_Hammer");
+        Add(s.CrossRockets, "qm_shopItem_CrossRocket");
+        Add(s.FerrisWheels, "qm_shopItem_FerrisWheel");
+        return list;
+    }
+
+    /// <summary>The broken lock leaves from where it hung and falls off the window.</summary>
+    public void SpawnLockDrop(Transform at)
+    {
+        var p = Transform.InverseTransformPoint(new Vector2(at.Position.X, at.Position.Y));
+        var drop = Instantiate(EndlessTreasureLockDrop.Drop, Transform, new Vector3(p, 0));
+        drop.SetActive(true);
     }
 
     private void AnalyticsReport(string name, params (string Key, object Value)[] extra)

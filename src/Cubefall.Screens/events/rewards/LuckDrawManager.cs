@@ -151,6 +151,9 @@ public sealed class LuckDrawManager
         Prefs.Save();
     }
 
+    /// <summary>Whether the start-up read the draw (its stage comes from the current level then).</summary>
+    public bool IsLoaded => _stages.Count > 0;
+
     public LuckDrawStage GetStage(int index)
     {
         if (_stages.Count == 0) throw new InvalidOperationException("luck draw: the stage table is empty (not loaded)");

@@ -3,15 +3,15 @@ using Cubefall.Engine;
 
 namespace Cubefall.Events.Rewards;
 
-/// <summary>The wheel's rim bulbs: two sets that take turns every half second while shown.</summary>
-public sealed class TurnTableLight : Behaviour
+/// <summary>Two sets of lights that take turns every half second while shown.</summary>
+public abstract class BlinkingLights : Behaviour
 {
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mLight_1;
     public GameObject? mLight_2;
 #pragma warning restore CS0649
 
-    private bool _flag;
+    public const float Period = 0.5f;
 
     protected override void OnEnable() => StartRoutine(Blink());
 
@@ -21,13 +21,22 @@ public sealed class TurnTableLight : Behaviour
     {
         while (true)
         {
-            _flag = !_flag;
-            RewardsUi.Show(mLight_1, _flag);
-            RewardsUi.Show(mLight_2, !_flag);
-            yield return Wait.Seconds(0.5f);
+            Toggle();
+            yield return Wait.Seconds(Period);
         }
     }
+
+    /// <summary>The lit set goes dark and the other lights up.</summary>
+    public void Toggle()
+    {
+        var first = mLight_1.IsAlive() && mLight_1!.ActiveSelf;
+        RewardsUi.Show(mLight_1, !first);
+        RewardsUi.Show(mLight_2, first);
+    }
 }
+
+/// <summary>The wheel's rim bulbs.</summary>
+public sealed class TurnTableLight : BlinkingLights { }
 
 /// <summary>The little wheel on the home buttons: after a second, two turns in two seconds every four seconds.</summary>
 public sealed class TurnTable_Turn : Behaviour

@@ -46,6 +46,16 @@ public sealed class VictoryLuckDrawWidget : Behaviour
         if (mImageProgress.IsAlive()) mImageProgress!.FillAmount = target > 0 ? Math.Clamp(progress / (float)target, 0f, 1f) : 0f;
     }
 
+    /// <summary>The draw's progress and tickets as they stand (after the wheel closed).</summary>
+    public void Refresh()
+    {
+        if (!this.IsAlive()) return;
+        var draw = LuckDrawManager.GetInstance();
+        StageTarget = draw.GetCurrentStage().WinsNeeded;
+        SetProgress(draw.Progress);
+        SetTickets(draw.TicketNum);
+    }
+
     public void SetTickets(int count) => WindowKit.SetNumber(mTextTicketNum, count.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
@@ -124,8 +134,6 @@ public sealed class VictoryLuckDrawWidget : Behaviour
     private void OnClick()
     {
         WindowKit.Sound(WindowKit.ClickSound);
-        // The luck-draw window while the draw runs (the continue button only), its notice otherwise.
-        if (LuckDrawManager.GetInstance().IsOpen) WindowKit.Open("LuckDrawWindow");
-        else WindowKit.Open("LuckDrawNoticeWindow");
+        LuckDrawWindow.Open(Refresh);
     }
 }

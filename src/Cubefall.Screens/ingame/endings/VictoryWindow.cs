@@ -71,6 +71,8 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
     public Vector3 GetPanelPosition() => panelPosition;
 
+    public void FadeBackdrop(float alpha) => FadeBlackOverlay(alpha);
+
     /// <summary>Event windows over the victory window dim it (0.8) and clear it again (0).</summary>
     public static void FadeBlackOverlay(float alpha)
     {

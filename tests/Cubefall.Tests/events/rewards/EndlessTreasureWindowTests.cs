@@ -58,6 +58,8 @@ public class EndlessTreasureWindowTests : IDisposable
         PurchaseDelivery.Deliver(64);
         Assert.Equal(4, Treasure.Progress);
         Assert.Equal(gold + 300, PlayerDataManager.GetInstance().GetData().GetGold());
+        _f.Host.RunFrames(90);
+        Assert.False(window.Advancing);
         Assert.True(window.mElementList[0].mButtonGet!.ActiveSelf); // the list moved on to the free stage after it
     }
 
