@@ -65,9 +65,9 @@ public sealed partial class LevelPreviewWindow
                 Ui.Panel("mBottomGroup", 400, 140).At(0, 160).Children(
                     GameUi.Image("mButtonPlay", "ui_btn_green", sliced: true).Size(380, 128).Controller<LevelPreviewPlayButton>().Children(
                         Caption("mTextPlay", "Play", 56).Stretch().At(0, 4))),
-                LuckDraw().At(0, 330)));
+                LuckDraw().At(0, 22)));
 
-    // The luck draw's plate between the panel and Play, shown while the draw runs.
+    // The luck draw's plate under Play, clear of the banner, shown while the draw runs.
     private static UiNode LuckDraw() =>
         Ui.Panel("mLevelPreviewLuckDrawWidget", 560, 96).Controller<LevelPreviewLuckDrawWidget>().Children(
             GameUi.Image("mButtonLuckDraw", "ui_panel_dark", sliced: true).Size(560, 96).Active(false).Children(

@@ -15,6 +15,7 @@ public sealed class EndlessTreasureGetPrizeWidget : Behaviour
 {
     public static readonly Template Item = GameUi.Template("EndlessTreasureGetPrizeElement", () =>
         Ui.Panel("Item", 160, 90).With<CanvasGroup>().Controller<EndlessTreasureGetPrizeElement>().Children(
+            GameUi.Image("Plate", "ui_panel_dark", Color.White.WithAlpha(0.8f), sliced: true).Size(140, 76).RaycastTarget(false),
             GameUi.Image("mIcon", "qm_coin2").Size(72, 72).At(-36, 0).RaycastTarget(false),
             RewardsUi.Number("mText", "×1", 34).Size(90, 48).At(40, 0)));
 

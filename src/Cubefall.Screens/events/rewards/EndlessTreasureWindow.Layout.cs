@@ -28,9 +28,9 @@ public sealed partial class EndlessTreasureWindow
         Ui.Panel("Row", 620, 200).At(0, RowSpacing - i * RowSpacing).Controller<EndlessTreasureElement>().Children(
             Ui.Panel("mBgList", 620, 200).Children(
                 RowTints.Select(t => GameUi.Image("Bg", "ui_panel_inner", t, sliced: true).Stretch().RaycastTarget(false)).ToArray()),
-            Ui.Panel("mLights", 150, 150).At(-240, 10).Controller<EndlessTreasureLightEffect>().Active(false).Children(
-                GameUi.Image("mLight_1", WheelArt.BulbsA).Size(150, 150).RaycastTarget(false),
-                GameUi.Image("mLight_2", WheelArt.BulbsB).Size(150, 150).RaycastTarget(false).Active(false)),
+            Ui.Panel("mLights", 190, 190).At(-240, 10).Controller<EndlessTreasureLightEffect>().Active(false).Children(
+                GameUi.Image("mLight_1", WheelArt.BulbsA).Size(190, 190).RaycastTarget(false),
+                GameUi.Image("mLight_2", WheelArt.BulbsB).Size(190, 190).RaycastTarget(false).Active(false)),
             GameUi.Image("Chest", "ui_chest").Size(110, 100).At(-240, 10).RaycastTarget(false),
             Ui.Panel("mPrizeList", 300, 180).At(-30, 0).Children(
                 Enumerable.Range(0, 4).Select(k => Prize(k)).ToArray()),

@@ -3,6 +3,8 @@ using Cubefall.Events.Rewards;
 using Cubefall.Player;
 using Cubefall.Shop;
 using Cubefall.Tests.Home;
+using Cubefall.Engine;
+using System.Numerics;
 
 namespace Cubefall.Tests.Events.Rewards;
 
@@ -61,6 +63,103 @@ public class EndlessTreasureWindowTests : IDisposable
         _f.Host.RunFrames(90);
         Assert.False(window.Advancing);
         Assert.True(window.mElementList[0].mButtonGet!.ActiveSelf); // the list moved on to the free stage after it
+    }
+
+    [Fact]
+    public void A_three_entry_prize_flies_from_its_three_slots_120_higher_a_tenth_apart()
+    {
+        var stage = EndlessTreasureStage.BuildTable()[3];
+        var slots = new List<Vector2> { new(-72, 42), new(72, 42), new(-72, -42) };
+        var list = EndlessTreasureWindow.FlyList(stage, slots);
+        Assert.Equal(["qm_coin2:×300", "qm_shopItem_Bomb:×1", "qm_shopItem_Hammer:×1"], list.Select(f => f.Prize.Icon + ":" + f.Prize.Text));
+        Assert.Equal(slots.Select(p => p + new Vector2(0, 120)), list.Select(f => f.Start));
+        Assert.All(list, f => Assert.Equal(0.1f, f.Delay));
+        // Without a slot to start from, an entry starts at the centre.
+        Assert.Equal(Vector2.Zero, EndlessTreasureWindow.FlyList(stage, slots.Take(2).ToList())[2].Start);
+    }
+
+    [Fact]
+    public void A_free_claim_flies_its_prizes_in_breaks_the_next_lock_and_moves_the_lights_on()
+    {
+        var window = Open();
+        var first = window.mElementList[0];
+        var next = window.mElementList[1];
+        Assert.True(first.mLights!.ActiveSelf);
+        Assert.False(next.mLights!.ActiveSelf);
+        var slots = first.GetPrizeSlotPositions(window.mGetPrizeWidget!.Transform);
+        Assert.Single(slots);
+
+        UIClick(first.mButtonGet!);
+        Assert.True(window.Advancing);
+        Assert.False(first.mButtonGet!.ActiveSelf);
+        _f.Host.RunFrames(2);
+        var flown = Assert.Single(window.mGetPrizeWidget.Spawned);
+        Assert.Equal(slots[0] + new Vector2(0, 120), new Vector2(flown.Transform.LocalPosition.X, flown.Transform.LocalPosition.Y), new Vector2Comparer());
+        Assert.True(next.mLock!.ActiveSelf);
+
+        _f.Host.RunFrames(62);
+        Assert.False(next.mLock.ActiveSelf);
+        var drop = window.GetComponentInChildren<EndlessTreasureLockDrop>();
+        Assert.NotNull(drop);
+        Assert.True(_f.Host.RunUntil(() => !window.Advancing, 2f));
+        Assert.True(first.mLights.ActiveSelf); // the list moved on: row 0 holds the new current stage
+        Assert.Equal(1, Treasure.Progress);
+        Assert.True(_f.Host.RunUntil(() => !drop!.IsAlive(), 3f), "the lock never landed");
+    }
+
+    [Fact]
+    public void The_broken_lock_falls_along_its_curve_turning_and_is_gone_when_it_lands()
+    {
+        var window = Open();
+        var drop = EngineObject.Instantiate(EndlessTreasureLockDrop.Drop, window.Transform, new Vector3(10, 20, 0))
+            .GetComponent<EndlessTreasureLockDrop>()!;
+        drop.Enabled = false;
+        drop.Step(0.016f);
+        Assert.False(drop.Flying);
+        drop.Step(0.1f);
+        var f = drop.Flight;
+        Assert.Equal(new Vector3(310, -980, 0), f.End);
+        Assert.Equal(new Vector3(160, 420, 0), f.Control);
+        Assert.Equal((Vector3.Distance(f.Start, f.Control) + Vector3.Distance(f.Control, f.End)) / 2000f, f.Duration, 4);
+        Assert.Equal(-12f, drop.mLockObj!.LocalRotationZ, 2);
+        while (drop.IsAlive()) drop.Step(0.1f);
+    }
+
+    [Fact]
+    public void The_lights_take_turns_every_half_second()
+    {
+        var window = Open();
+        var lights = window.mElementList[0].mLights!.GetComponent<EndlessTreasureLightEffect>()!;
+        var first = lights.mLight_1!.ActiveSelf;
+        Assert.NotEqual(first, lights.mLight_2!.ActiveSelf);
+        _f.Host.RunFrames(31);
+        Assert.Equal(!first, lights.mLight_1.ActiveSelf);
+        Assert.Equal(first, lights.mLight_2.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_map_start_of_a_run_pops_the_treasure_once_and_its_close_goes_on_with_the_pop_ups()
+    {
+        _f.ReachLevel(31);
+        _f.OffersShownBefore();
+        Races.LavaRaceDone.ForToday();
+        Treasure.Load();
+        _f.EnterMap();
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(EndlessTreasureWindow)), 20f), "the treasure did not pop up");
+        Assert.Equal(1, Treasure.PopCount);
+        EndlessTreasureWindow.GetInstance()!.Close();
+        Assert.True(_f.Host.RunUntil(() =>
+        {
+            if (_f.IsOpen("FreeRewardWindow")) Cubefall.Core.Windows.PanelHelper.GetInstance()!.CloseTopWindow();
+            return _f.Root.PopupsDone;
+        }, 20f), "the pop-ups did not go on");
+        Assert.False(Treasure.ShouldPopUp());
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+        public int GetHashCode(Vector2 v) => 0;
     }
 
     private static void UIClick(Cubefall.Engine.GameObject button) =>
