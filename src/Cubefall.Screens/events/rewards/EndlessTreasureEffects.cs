@@ -52,8 +52,7 @@ public sealed class EndlessTreasureGetPrizeElement : Behaviour
 
     public void Show(EndlessTreasurePrizeRow prize)
     {
-        if (mIcon.IsAlive()) mIcon!.Sprite = IconContainer.GetInstance()?.GetSprite(prize.Icon) ?? Sprites.Get(prize.Icon);
-        WindowKit.SetNumber(mText, prize.Text);
+        EndlessTreasurePrizeElement.Fill(mIcon, mText, prize);
         var t = Transform;
         var fade = GameObject.GetComponent<CanvasGroup>();
         t.LocalScale = Vector3.Zero;

@@ -79,9 +79,12 @@ public sealed class EndlessTreasurePrizeElement : Behaviour
     public Text? mTextNum;
 #pragma warning restore CS0649
 
-    public void Show(EndlessTreasurePrizeRow row)
+    public void Show(EndlessTreasurePrizeRow row) => Fill(mIcon, mTextNum, row);
+
+    /// <summary>A prize's picture and count into an icon and a text.</summary>
+    public static void Fill(Image? icon, Text? text, EndlessTreasurePrizeRow row)
     {
-        if (mIcon.IsAlive()) mIcon!.Sprite = IconContainer.GetInstance()?.GetSprite(row.Icon) ?? Sprites.Get(row.Icon);
-        RewardsUi.SetText(mTextNum, row.Text);
+        if (icon.IsAlive()) icon!.Sprite = IconContainer.GetInstance()?.GetSprite(row.Icon) ?? Sprites.Get(row.Icon);
+        RewardsUi.SetText(text, row.Text);
     }
 }

@@ -29,8 +29,20 @@ public sealed class EndlessTreasureStage
     public IReadOnlyList<EndlessTreasurePrizeRow> GetPrizeRows()
     {
         if (_rows.Count > 0) return _rows;
-        void Count(int n, string icon) { if (n > 0) _rows.Add(new(icon, "×" + n.ToString(CultureInfo.InvariantCulture))); }
+        _rows.AddRange(GetCountedRows());
         void Minutes(int n, string icon) { if (n > 0) _rows.Add(new(icon, n.ToString(CultureInfo.InvariantCulture) + "m")); }
+        Minutes(InfiniteLifeMinutes, "qm_heart_Infinite");
+        Minutes(TimedRocketMinutes, "qm_shopItem_Rocket");
+        Minutes(TimedBombMinutes, "qm_shopItem_Bomb");
+        Minutes(TimedBallMinutes, "qm_shopItem_ColorBall");
+        return _rows;
+    }
+
+    /// <summary>The counted items alone ("×n"), in the shown order: coins, then the boosters.</summary>
+    public List<EndlessTreasurePrizeRow> GetCountedRows()
+    {
+        var rows = new List<EndlessTreasurePrizeRow>();
+        void Count(int n, string icon) { if (n > 0) rows.Add(new(icon, "×" + n.ToString(CultureInfo.InvariantCulture))); }
         Count(Gold, "qm_coin2");
         Count(Rockets, "qm_shopItem_Rocket");
         Count(Bombs, "qm_shopItem_Bomb");
@@ -38,11 +50,7 @@ public sealed class EndlessTreasureStage
         Count(Hammers, "qm_shopItem_Hammer");
         Count(CrossRockets, "qm_shopItem_CrossRocket");
         Count(FerrisWheels, "qm_shopItem_FerrisWheel");
-        Minutes(InfiniteLifeMinutes, "qm_heart_Infinite");
-        Minutes(TimedRocketMinutes, "qm_shopItem_Rocket");
-        Minutes(TimedBombMinutes, "qm_shopItem_Bomb");
-        Minutes(TimedBallMinutes, "qm_shopItem_ColorBall");
-        return _rows;
+        return rows;
     }
 
     /// <summary>The chain of fifteen stages; the fourth, eighth and twelfth are sold as products 64, 65 and 66.</summary>

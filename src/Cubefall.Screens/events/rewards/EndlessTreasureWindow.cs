@@ -178,25 +178,8 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     }
 
     /// <summary>The counted prizes of a stage as they fly in: entry k from slot k, 120 units higher, 0.1 s apart.</summary>
-    public static List<EndlessTreasureFlyPrize> FlyList(EndlessTreasureStage s, IReadOnlyList<Vector2> slots)
-    {
-        var list = new List<EndlessTreasureFlyPrize>();
-        void Add(int n, string icon)
-        {
-            if (n <= 0) return;
-            var k = list.Count;
-            var start = k < slots.Count ? slots[k] + new Vector2(0, FlyRise) : Vector2.Zero;
-            list.Add(new(new EndlessTreasurePrizeRow(icon, "×" + n.ToString(CultureInfo.InvariantCulture)), start, FlyDelay));
-        }
-        Add(s.Gold, "qm_coin2");
-        Add(s.Rockets, "qm_shopItem_Rocket");
-        Add(s.Bombs, "qm_shopItem_Bomb");
-        Add(s.Balls, "qm_shopItem_ColorBall");
-        Add(s.Hammers, "qm_shopItem_Hammer");
-        Add(s.CrossRockets, "qm_shopItem_CrossRocket");
-        Add(s.FerrisWheels, "qm_shopItem_FerrisWheel");
-        return list;
-    }
+    public static List<EndlessTreasureFlyPrize> FlyList(EndlessTreasureStage s, IReadOnlyList<Vector2> slots) =>
+        s.GetCountedRows().Select((row, k) => new EndlessTreasureFlyPrize(row, k < slots.Count ? slots[k] + new Vector2(0, FlyRise) : Vector2.Zero, FlyDelay)).ToList();
 
     /// <summary>The broken lock leaves from where it hung and falls off the window.</summary>
     public void SpawnLockDrop(Transform at)

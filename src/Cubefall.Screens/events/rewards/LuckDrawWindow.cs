@@ -18,7 +18,7 @@ namespace Cubefall.Events.Rewards;
 /// The jackpot wheel of the luck draw: ten sectors, the first the jackpot that grows with every ticket spin. A spin
 /// costs a ticket, a video or 100 gold; its sector is drawn and kept with the payment, and the wheel rests on it.
 /// </summary>
-public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
+public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
 {
     private static readonly LiveInstance<LuckDrawWindow> Live = new();
     public const float BackdropAlpha = 0.85f, CoverAlpha = 0.85f;
@@ -26,10 +26,8 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     public const int BestPackId = 68;
 
 #pragma warning disable CS0649 // bound from the template by name
-    public Transform? mUI;
     public Image? mBG;
     public Image? mImageBlack;
-    public Transform? mTable;
     public Text? mTextTitle;
     public Text? mTextCountDown;
     public Text? mTextTicketNum;
@@ -37,7 +35,6 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     public Text? mTextContinue;
     public Text? mTextAds;
     public Text? mTextGoldPrice;
-    public GameObject? mButtonClose;
     public GameObject? mButtonDetail;
     public GameObject? mButtonContinue;
     public GameObject? mButtonTurn;
@@ -54,24 +51,15 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     public List<Text> mTextNumList = new();
 #pragma warning restore CS0649
 
-    private readonly WheelSpin _spin = new();
     private LuckDrawSpinKind _kind = LuckDrawSpinKind.gold;
-    private int _sector;
     private float _shownJackpot, _targetJackpot;
-    private Action? _onClose;
     private bool _setUp;
 
     public static LuckDrawWindow? GetInstance() => Live.Value;
 
-    public WheelSpinState State => _spin.State;
-    public float TotalRotation => _spin.TotalRotation;
-    public int ResultSector => _sector;
     public LuckDrawSpinKind SpinKind => _kind;
-    public bool CloseShown => WindowKit.IsShown(mButtonClose);
     /// <summary>The jackpot the counter shows now (it counts up after a ticket spin).</summary>
     public int ShownJackpot => (int)_shownJackpot;
-
-    public void SetCloseCallback(Action? action) => _onClose = action;
 
     /// <summary>The wheel, set up to spin and given the close action, while the draw runs; its notice otherwise.</summary>
     public static void Open(Action? onClose)
@@ -144,7 +132,7 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     /// </summary>
     public void Setup(bool continueOnly, Action? onClose)
     {
-        _onClose = onClose;
+        CloseAction = onClose;
         WindowKit.Show(mButtonContinue, continueOnly);
         WindowKit.Show(mButtonTurn, !continueOnly);
         if (continueOnly)
@@ -177,7 +165,7 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     /// <summary>The holiday pack's button, hidden while the collect tournament runs; its badge marks the better pack.</summary>
     public void RefreshPackButton()
     {
-        if (_spin.IsSpinning) return;
+        if (IsSpinning) return;
         if (Tournaments.CollectActivityManager.GetInstance().IsValid == 1)
         {
             WindowKit.Show(mButtonPack, false);
@@ -220,16 +208,11 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
         WindowKit.Key(mTextGoldPrice, "100");
     }
 
-    public void OnBackKey()
-    {
-        if (CloseShown) Close();
-    }
-
     private IEnumerator RefreshLoop()
     {
         while (true)
         {
-            if (!_spin.IsSpinning) EnableSpinButtons();
+            if (!IsSpinning) EnableSpinButtons();
             yield return Wait.Seconds(1f);
         }
     }
@@ -251,7 +234,7 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     public void OnTicketButton()
     {
         WindowKit.Sound(WindowKit.ClickSound);
-        if (_spin.IsSpinning) return;
+        if (IsSpinning) return;
         if (LuckDrawManager.GetInstance().TicketNum > 0)
         {
             StartSpin(LuckDrawSpinKind.ticket);
@@ -264,7 +247,7 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     public void OnAdButton()
     {
         WindowKit.Sound(WindowKit.ClickSound);
-        if (_spin.IsSpinning) return;
+        if (IsSpinning) return;
         VideoAds.Offer(VideoPlacement.luckDraw_Ads, LuckDrawManager.AdPlacement);
     }
 
@@ -279,7 +262,7 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     public void OnGoldButton()
     {
         WindowKit.Sound(WindowKit.ClickSound);
-        if (_spin.IsSpinning) return;
+        if (IsSpinning) return;
         var players = PlayerDataManager.GetInstance();
         if (players.GetData().GetGold() < LuckDrawManager.GoldCost)
         {
@@ -293,11 +276,10 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     /// <summary>Pays, draws and keeps the spin (one save), then sets the wheel turning toward the drawn sector.</summary>
     public bool StartSpin(LuckDrawSpinKind kind)
     {
-        if (_spin.IsSpinning) return false;
+        if (IsSpinning) return false;
         var sector = LuckDrawManager.GetInstance().BeginSpin(kind);
         if (sector < 0) return false;
         _kind = kind;
-        _sector = sector;
         WindowKit.Show(mButtonClose, false);
         WindowKit.Show(mButtonDetail, false);
         WindowKit.Show(mButtonPack, false);
@@ -305,25 +287,14 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
         WindowKit.Show(mBlack_Ads, true);
         WindowKit.Show(mBlack_Gold, true);
         SetTouchable(false);
-        _spin.Start(Services.Random.Range(600f, 800f), RestAngleOf(sector));
+        TurnTo(sector, RestAngleOf(sector));
         return true;
     }
 
     /// <summary>The resting rotation that puts a sector under the pointer.</summary>
     public static float RestAngleOf(int sector) => 36f * sector % 360f;
 
-    protected override void Update() => Step(Time.DeltaTime);
-
-    /// <summary>One frame of the spin; the prize is granted on the frame the wheel comes to rest.</summary>
-    public void Step(float dt)
-    {
-        if (!_spin.IsSpinning) return;
-        var (_, stopped) = _spin.Step(dt);
-        if (mTable.IsAlive()) mTable!.LocalRotationZ = -_spin.TotalRotation;
-        if (stopped) GrantResult();
-    }
-
-    private void GrantResult()
+    protected override void GrantResult()
     {
         var goldBefore = PlayerDataManager.GetInstance().GetData().GetGold();
         var prize = LuckDrawManager.GetInstance().FinishSpin();
@@ -337,7 +308,7 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
 
     private void ShowIdleButtons()
     {
-        if (_spin.IsSpinning) return;
+        if (IsSpinning) return;
         Bounce(mButtonClose);
         Bounce(mButtonDetail);
         RefreshPackButton();
@@ -393,7 +364,7 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
         if (mImageBlack.IsAlive()) mImageBlack!.DoFade(alpha, 0.3f);
     }
 
-    public void Close()
+    public override void Close()
     {
         WindowKit.Sound(WindowKit.ClickSound);
         WindowKit.Show(mButtonClose, false);
@@ -405,8 +376,8 @@ public sealed partial class LuckDrawWindow : BaseWindow, ICloseCallbackWindow, I
     private void FinishClose()
     {
         PanelHelper.GetInstance()?.HideWindow<LuckDrawWindow>();
-        var action = _onClose;
-        _onClose = null;
+        var action = CloseAction;
+        CloseAction = null;
         action?.Invoke();
     }
 

@@ -20,16 +20,13 @@ namespace Cubefall.Events.Rewards;
 /// The lucky wheel: a free spin while one is stored, a spin after a video, or one for 50 gold. The sector is drawn
 /// and kept with the payment when the spin starts; the wheel comes to rest on it and its prize is granted then.
 /// </summary>
-public sealed partial class TurnTableWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
+public sealed partial class TurnTableWindow : PrizeWheelWindow, IDevShowSample
 {
     private static readonly LiveInstance<TurnTableWindow> Live = new();
     public const string VideoPlace = "spin";
     public const float ButtonOffset = 150f;
 
 #pragma warning disable CS0649 // bound from the template by name
-    public Transform? mUI;
-    public Transform? mTable;
-    public GameObject? mButtonClose;
     public GameObject? mButtonTurn_Ads;
     public GameObject? mButtonTurn_Gold;
     public Transform? mButtonPos;
@@ -43,20 +40,10 @@ public sealed partial class TurnTableWindow : BaseWindow, ICloseCallbackWindow, 
 #pragma warning restore CS0649
 
     private Vector3 _freeSpinHome;
-    private readonly WheelSpin _spin = new();
     private TurnTableSpinKind _kind = TurnTableSpinKind.gold;
-    private int _sector;
-    private Action? _onClose;
     private bool _setUp;
 
     public static TurnTableWindow? GetInstance() => Live.Value;
-
-    public WheelSpinState State => _spin.State;
-    public float TotalRotation => _spin.TotalRotation;
-    public int ResultSector => _sector;
-    public bool CloseShown => mButtonClose.IsAlive() && mButtonClose!.ActiveSelf;
-
-    public void SetCloseCallback(Action? action) => _onClose = action;
 
     protected override void Awake()
     {
@@ -117,11 +104,6 @@ public sealed partial class TurnTableWindow : BaseWindow, ICloseCallbackWindow, 
         LanguageTexts.Apply(mTextSpin, "Spin");
     }
 
-    public void OnBackKey()
-    {
-        if (CloseShown) Close();
-    }
-
     private IEnumerator RefreshLoop()
     {
         while (true)
@@ -134,7 +116,7 @@ public sealed partial class TurnTableWindow : BaseWindow, ICloseCallbackWindow, 
     /// <summary>Which spin buttons stand where: the free spin alone, the gold alone, or the video beside the gold.</summary>
     public void RefreshButtons()
     {
-        if (_spin.IsSpinning) return;
+        if (IsSpinning) return;
         var table = TurnTableManager.GetInstance();
         var home = mButtonPos.IsAlive() ? mButtonPos!.LocalPosition : Vector3.Zero;
         if (table.FreeCount > 0)
@@ -202,32 +184,20 @@ public sealed partial class TurnTableWindow : BaseWindow, ICloseCallbackWindow, 
     /// <summary>Pays, draws and keeps the spin (one save), then sets the wheel turning toward the drawn sector.</summary>
     public void StartSpin(TurnTableSpinKind kind)
     {
-        if (_spin.IsSpinning) return;
+        if (IsSpinning) return;
         var sector = TurnTableManager.GetInstance().BeginSpin(kind);
         if (sector < 0) return;
         _kind = kind;
-        _sector = sector;
         RewardsUi.Show(mButtonClose, false);
         RewardsUi.Show(mButtonTurn_Ads, false);
         RewardsUi.Show(mButtonTurn_Gold, false);
-        _spin.Start(Services.Random.Range(600f, 800f), RestAngleOf(sector));
+        TurnTo(sector, RestAngleOf(sector));
     }
 
     /// <summary>The resting rotation that puts a sector under the pointer.</summary>
     public static float RestAngleOf(int sector) => (sector + 1.5f) * 45f % 360f;
 
-    protected override void Update() => Step(Time.DeltaTime);
-
-    /// <summary>One frame of the spin; the prize is granted on the frame the wheel comes to rest.</summary>
-    public void Step(float dt)
-    {
-        if (!_spin.IsSpinning) return;
-        var (_, stopped) = _spin.Step(dt);
-        if (mTable.IsAlive()) mTable!.LocalRotationZ = -_spin.TotalRotation;
-        if (stopped) GrantResult();
-    }
-
-    private void GrantResult()
+    protected override void GrantResult()
     {
         var goldBefore = PlayerDataManager.GetInstance().GetData().GetGold();
         var prize = TurnTableManager.GetInstance().FinishSpin();
@@ -243,7 +213,7 @@ public sealed partial class TurnTableWindow : BaseWindow, ICloseCallbackWindow, 
 
     private void ShowCloseButton()
     {
-        if (_spin.IsSpinning || !mButtonClose.IsAlive()) return;
+        if (IsSpinning || !mButtonClose.IsAlive()) return;
         RewardsUi.Show(mButtonClose, true);
         if (mButtonClose!.Transform.Find("Image") is { } image)
         {
@@ -272,7 +242,7 @@ public sealed partial class TurnTableWindow : BaseWindow, ICloseCallbackWindow, 
             .AppendCallback(ShowCloseButton);
     }
 
-    public void Close()
+    public override void Close()
     {
         AudioManager.GetInstance()?.PlaySound(WindowKit.ClickSound);
         RewardsUi.Show(mButtonClose, false);
