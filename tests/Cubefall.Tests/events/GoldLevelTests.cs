@@ -187,6 +187,7 @@ public class GoldLevelTests : IDisposable
         _f.World.Clock.SetUtc(new DateTime(2022, 8, 21, 10, 0, 0));
         _f.ReachLevel(35);
         Races.LavaRaceDone.ForToday();
+        _f.TreasureShownBefore();
         _f.EnterMap();
         Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(GoldLevelNoticeWindow)), 5f));
         var notice = PanelHelper().FindWindow(nameof(GoldLevelNoticeWindow))!.GetComponent<GoldLevelNoticeWindow>()!;

@@ -45,8 +45,8 @@ public sealed class HomeFixture : IDisposable
     }
 
     /// <summary>
-    /// The social prize, remove ads and the level gift box were offered before, so the map's pop-ups they would take
-    /// go to the offers after them.
+    /// The social prize, remove ads, the level gift box and the endless treasure's run were offered before, so the
+    /// map's pop-ups they would take go to the offers after them.
     /// </summary>
     public void OffersShownBefore()
     {
@@ -55,6 +55,16 @@ public sealed class HomeFixture : IDisposable
         Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
         Cubefall.Shop.ShopManager.GetInstance().Load();
         Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
+        TreasureShownBefore();
+    }
+
+    /// <summary>From level 30 the endless treasure's run is open and has popped up once, so the map does not pop it.</summary>
+    public void TreasureShownBefore()
+    {
+        var treasure = Cubefall.Events.Rewards.EndlessTreasureManager.GetInstance();
+        treasure.Load();
+        treasure.TryOpen();
+        if (treasure.PopCount < 1) treasure.AddPopCount();
     }
 
     /// <summary>Enters the map scene and runs a few frames.</summary>

@@ -90,10 +90,12 @@ public sealed class LuckDrawTipWidget : Behaviour
 
     private IEnumerator Ticker()
     {
+        // One wait, yielded again each time: the loop allocates nothing per step.
+        var wait = Wait.Seconds(StepSeconds);
         while (true)
         {
             Advance();
-            yield return Wait.Seconds(StepSeconds);
+            yield return wait;
         }
     }
 

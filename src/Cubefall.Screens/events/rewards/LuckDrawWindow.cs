@@ -210,10 +210,12 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
 
     private IEnumerator RefreshLoop()
     {
+        // One wait, yielded again each time: the loop allocates nothing per step.
+        var wait = Wait.Seconds(1f);
         while (true)
         {
             if (!IsSpinning) EnableSpinButtons();
-            yield return Wait.Seconds(1f);
+            yield return wait;
         }
     }
 

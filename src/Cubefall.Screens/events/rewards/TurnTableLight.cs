@@ -19,10 +19,12 @@ public abstract class BlinkingLights : Behaviour
 
     private IEnumerator Blink()
     {
+        // One wait, yielded again each time: the loop allocates nothing per step.
+        var wait = Wait.Seconds(Period);
         while (true)
         {
             Toggle();
-            yield return Wait.Seconds(Period);
+            yield return wait;
         }
     }
 

@@ -106,10 +106,12 @@ public sealed partial class TurnTableWindow : PrizeWheelWindow, IDevShowSample
 
     private IEnumerator RefreshLoop()
     {
+        // One wait, yielded again each time: the loop allocates nothing per step.
+        var wait = Wait.Seconds(1f);
         while (true)
         {
             RefreshButtons();
-            yield return Wait.Seconds(1f);
+            yield return wait;
         }
     }
 

@@ -140,8 +140,9 @@ public class EndlessTreasureWindowTests : IDisposable
     [Fact]
     public void The_first_map_start_of_a_run_pops_the_treasure_once_and_its_close_goes_on_with_the_pop_ups()
     {
-        _f.ReachLevel(31);
+        // The other offers were shown before the run opened, so this map start opens it and pops it.
         _f.OffersShownBefore();
+        _f.ReachLevel(31);
         Races.LavaRaceDone.ForToday();
         Treasure.Load();
         _f.EnterMap();
