@@ -66,7 +66,7 @@ public abstract class HolidayEventGroup : Behaviour
     protected static void OnLuckDraw()
     {
         Click();
-        // later: luck draw windows (LuckDrawWindow.Setup(false, null) while LuckDrawManager runs, else LuckDrawNoticeWindow without close)
+        Rewards.LuckDrawWindow.Open(null);
     }
 
     /// <summary>Opens the preview of the current main-line level; false (with <paramref name="missing"/> said) when it has no record.</summary>

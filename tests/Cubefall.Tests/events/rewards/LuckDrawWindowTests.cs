@@ -168,7 +168,7 @@ public class LuckDrawWindowTests : IDisposable
     [Theory]
     [InlineData("2023-09-05T13:00:00", true)]
     [InlineData("2023-04-10T10:00:00", false)]
-    public void The_entry_and_the_preview_open_the_wheel_while_the_draw_runs_and_its_notice_before(string at, bool wheel)
+    public void The_entry_and_the_holiday_group_open_the_wheel_while_the_draw_runs_and_its_notice_before(string at, bool wheel)
     {
         EnterMap(at);
         var entry = ActivityEntryWidget.Layout().ToTemplate().InstantiateInactive(PanelHelper.GetInstance()!.Transform).GetComponent<ActivityEntryWidget>()!;
@@ -196,6 +196,14 @@ public class LuckDrawWindowTests : IDisposable
         }
         _f.Host.RunFrames(40);
         Assert.False(_f.IsOpen(nameof(LuckDrawWindow)) || _f.IsOpen(nameof(LuckDrawNoticeWindow)));
+
+        // The holiday group's wheel button leads the same way.
+        var group = HolidayEventGroups.IndependenceDay(shown: true).Build(PanelHelper.GetInstance()!.Transform).GetComponent<IndependenceDayEventGroup>()!;
+        _f.Host.RunFrames(2);
+        Cubefall.Core.Widgets.UIClickListener.Get(group.mButtonLuckDraw!, true, 0.9f).onClick?.Invoke(group.mButtonLuckDraw!);
+        _f.Host.RunFrames(5);
+        Assert.Equal(wheel, _f.IsOpen(nameof(LuckDrawWindow)));
+        Assert.Equal(!wheel, _f.IsOpen(nameof(LuckDrawNoticeWindow)));
     }
 
     [Fact]
