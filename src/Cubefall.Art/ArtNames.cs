@@ -36,6 +36,9 @@ public static class ArtNames
     public const string TabOn = "ui_tab_on";
     public const string TabOff = "ui_tab_off";
     public const string Speech = "ui_speech";
+    public const string SpeechDown = "ui_speech_down";
+    public const string SpeechRight = "ui_speech_right";
+    public const string SpeechDownRight = "ui_speech_down_right";
     public const string AvatarFrame = "ui_avatar_frame";
     public const string AvatarDefault = "ui_avatar_default";
     public const string Hand = "ui_hand";

@@ -12,6 +12,7 @@ public static class SpaceMissionArt
     public const string RocketOwn = "spacemission_rocket_own";
     public const string RocketOther = "spacemission_rocket_other";
     public const string Flame = "spacemission_flame";
+    public const string FlameAlt = "spacemission_flame_alt";
     public const string Moon = "spacemission_moon";
     public const string Mars = "spacemission_mars";
     public const string Saturn = "spacemission_saturn";
@@ -25,6 +26,7 @@ public static class SpaceMissionArt
         SpriteArt.Register(RocketOwn, 80, 130, c => Rocket(c, Palette.ButtonGreen));
         SpriteArt.Register(RocketOther, 80, 130, c => Rocket(c, Palette.ButtonRed));
         SpriteArt.Register(Flame, 40, 70, FlameShape);
+        SpriteArt.Register(FlameAlt, 40, 70, FlameAltShape);
         SpriteArt.Register(Moon, 160, 160, c => Planet(c, Palette.Rgb(220, 222, 230), Palette.Rgb(170, 172, 186), ring: false));
         SpriteArt.Register(Mars, 160, 160, c => Planet(c, Palette.Rgb(230, 120, 80), Palette.Rgb(180, 80, 50), ring: false));
         SpriteArt.Register(Saturn, 220, 160, c => Planet(c, Palette.Rgb(240, 200, 130), Palette.Rgb(200, 150, 90), ring: true));
@@ -49,6 +51,13 @@ public static class SpaceMissionArt
     {
         c.Fill(Shapes.Drop(20, 36, 30, 64), Palette.Rgb(255, 150, 40).WithAlpha(0.9f));
         c.Fill(Shapes.Drop(20, 30, 16, 40), Palette.Rgb(255, 240, 150));
+    }
+
+    // The flame's other frame: shorter and wider, so the two flicker.
+    private static void FlameAltShape(PixelCanvas c)
+    {
+        c.Fill(Shapes.Drop(20, 32, 34, 56), Palette.Rgb(255, 110, 30).WithAlpha(0.9f));
+        c.Fill(Shapes.Drop(20, 28, 20, 34), Palette.Rgb(255, 225, 120));
     }
 
     private static void Planet(PixelCanvas c, Color light, Color dark, bool ring)

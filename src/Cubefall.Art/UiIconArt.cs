@@ -12,6 +12,9 @@ public static class UiIconArt
         SpriteArt.Register("ui_tab_on", 160, 80, c => Tab(c, true), border: new Vector4(32, 8, 32, 32));
         SpriteArt.Register("ui_tab_off", 160, 80, c => Tab(c, false), border: new Vector4(32, 8, 32, 32));
         SpriteArt.Register("ui_speech", 128, 112, Speech, border: new Vector4(36, 44, 36, 36));
+        SpriteArt.Register("ui_speech_down", 128, 112, c => SpeechDown(c, right: false), border: new Vector4(36, 36, 36, 44));
+        SpriteArt.Register("ui_speech_right", 128, 112, SpeechRight, border: new Vector4(36, 44, 36, 36));
+        SpriteArt.Register("ui_speech_down_right", 128, 112, c => SpeechDown(c, right: true), border: new Vector4(36, 36, 36, 44));
         SpriteArt.Register("ui_avatar_frame", 112, 112, AvatarFrame);
         SpriteArt.Register("ui_avatar_default", 96, 96, AvatarDefault);
         Icon("ui_hand", 96, Hand);
@@ -61,6 +64,25 @@ public static class UiIconArt
         var bubble = Shapes.RoundedRect(6, 6, 116, 80, 28).Union(Shapes.Polygon(V(30, 80), V(58, 80), V(30, 104)).Grow(2));
         c.Fill(bubble, Palette.Rgb(200, 180, 150));
         c.Fill(bubble.Inset(3), Paint.Vertical(6, 100, Color.White, Palette.Rgb(246, 240, 228)));
+        Shadow(c, 3f, 4f, 0.2f);
+    }
+
+    // The bubble of a tip that reaches left of what it points at: the tail near its right end.
+    private static void SpeechRight(PixelCanvas c)
+    {
+        var bubble = Shapes.RoundedRect(6, 6, 116, 80, 28).Union(Shapes.Polygon(V(98, 80), V(70, 80), V(98, 104)).Grow(2));
+        c.Fill(bubble, Palette.Rgb(200, 180, 150));
+        c.Fill(bubble.Inset(3), Paint.Vertical(6, 100, Color.White, Palette.Rgb(246, 240, 228)));
+        Shadow(c, 3f, 4f, 0.2f);
+    }
+
+    // The bubble of a tip that hangs below what it points at: the tail on top, near its left or right end.
+    private static void SpeechDown(PixelCanvas c, bool right)
+    {
+        var tail = right ? Shapes.Polygon(V(98, 32), V(70, 32), V(98, 8)) : Shapes.Polygon(V(30, 32), V(58, 32), V(30, 8));
+        var bubble = Shapes.RoundedRect(6, 26, 116, 80, 28).Union(tail.Grow(2));
+        c.Fill(bubble, Palette.Rgb(200, 180, 150));
+        c.Fill(bubble.Inset(3), Paint.Vertical(8, 106, Color.White, Palette.Rgb(246, 240, 228)));
         Shadow(c, 3f, 4f, 0.2f);
     }
 

@@ -64,6 +64,23 @@ public static class RaceUi
         else if (!running) anim.ClearTracks();
     }
 
+    /// <summary>Where <paramref name="t"/> stands in the local space of <paramref name="space"/> (a pop-up's point in its window).</summary>
+    public static System.Numerics.Vector2 LocalPointIn(Transform space, Transform t)
+    {
+        var world = t.Position;
+        return space.InverseTransformPoint(new System.Numerics.Vector2(world.X, world.Y));
+    }
+
+    /// <summary>Puts a prize row or box at its rest, sliding it there in 0.3 s (out-sine) from <paramref name="offset"/> away when asked.</summary>
+    public static void SlideIn(Transform? group, System.Numerics.Vector3 rest, System.Numerics.Vector3 offset, bool animate)
+    {
+        if (!group.IsAlive()) return;
+        var g = group!;
+        g.DoKill();
+        g.LocalPosition = animate ? rest + offset : rest;
+        if (animate) g.DoLocalMove(rest, 0.3f).SetEase(Ease.OutSine);
+    }
+
     /// <summary>The count of a text with every "55" replaced.</summary>
     public static string Fill(string text, int value) => text.Replace("55", value.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 

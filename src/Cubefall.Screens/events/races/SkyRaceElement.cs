@@ -13,8 +13,6 @@ namespace Cubefall.Events.Races;
 /// </summary>
 public sealed class SkyRaceElement : Behaviour
 {
-    public const float BurstScale = 30f;
-    public const int BurstSortingOrder = 46;
     public static readonly Color OwnName = new(0.2f, 0.34f, 0.05f, 1);
     public static readonly Color OtherName = new(0.49f, 0.29f, 0.2f, 1);
 
@@ -252,13 +250,7 @@ public sealed class SkyRaceElement : Behaviour
         BurstPlayed = false;
         if (Medals().Any(m => m.IsAlive() && m!.ActiveSelf) && mRoot?.mEffect_Collect is { } effect && mEffectContent.IsAlive())
         {
-            var burst = effect.Instantiate(mEffectContent!);
-            burst.Transform.LocalPosition = Vector3.Zero;
-            burst.Transform.LocalScale = new Vector3(BurstScale);
-            GameTools.SetSortingOrder(burst, BurstSortingOrder);
-            Destroy(burst, 2f);
-            ShakeManager.GetInstance().Vibrate(VibrateStrength.small, 0.1f);
-            Core.Audio.SoundThrottle.GetInstance().PlaySound("sound_turn_table_result", 0.1f);
+            RaceBurst.Play(effect, mEffectContent!);
             BurstPlayed = true;
         }
         HideMedals();

@@ -46,12 +46,15 @@ public sealed class SkyRacePrizeDetailElement : Behaviour
     public Text? mTextDesc;
 #pragma warning restore CS0649
 
-    public void Fill(SkyRacePrizeItem item)
+    public void Fill(SkyRacePrizeItem item) => FillLine(mIcon, mTextDesc, item.spriteName, item.countText);
+
+    /// <summary>One prize line: the item's icon and its count in the poem font.</summary>
+    public static void FillLine(Image? icon, Text? label, string sprite, string count)
     {
-        if (mIcon.IsAlive()) mIcon!.Sprite = Sprites.Get(item.spriteName);
-        if (!mTextDesc.IsAlive()) return;
-        mTextDesc!.Value = item.countText;
-        mTextDesc.Font = GameFonts.Display();
-        mTextDesc.Bold = false;
+        if (icon.IsAlive()) icon!.Sprite = Sprites.Get(sprite);
+        if (!label.IsAlive()) return;
+        label!.Value = count;
+        label.Font = GameFonts.Display();
+        label.Bold = false;
     }
 }

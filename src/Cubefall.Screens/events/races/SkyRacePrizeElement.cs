@@ -6,14 +6,13 @@ using Cubefall.Engine;
 namespace Cubefall.Events.Races;
 
 /// <summary>The prize row of a finisher: its place ribbon, its place's prize box and, for the player, the claim label.</summary>
-public sealed class SkyRacePrizeElement : Behaviour
+public sealed class SkyRacePrizeElement : RacePrizeBox<SkyRaceMember>
 {
     /// <summary>How far right of the player's own row the others' prize rows sit.</summary>
     public const float OthersShift = 105f;
     public const float SlideFrom = 500f;
 
 #pragma warning disable CS0649 // bound from the template by name
-    public Transform? mGroup;
     public GameObject? mBG_Ain;
     public GameObject? mBG_Others;
     public GameObject? mRanking_1;
@@ -29,9 +28,6 @@ public sealed class SkyRacePrizeElement : Behaviour
 
     public SkyRaceWindow? mRoot;
 
-    private SkyRaceMember _member = new();
-    private bool _animate;
-
     protected override void Awake()
     {
         foreach (var box in Boxes())
@@ -41,44 +37,19 @@ public sealed class SkyRacePrizeElement : Behaviour
 
     private GameObject?[] Boxes() => [mBox_1, mBox_2, mBox_3];
 
-    public void StopTweens()
-    {
-        if (mGroup.IsAlive()) mGroup!.DoKill();
-    }
+    protected override int LastPrizePlace => 2;
 
-    public void Show(SkyRaceMember m, bool animate)
+    public override void Refresh()
     {
-        _member = m;
-        _animate = animate;
-        if (m.place > 2)
-        {
-            RaceUi.Show(mGroup?.GameObject, false);
-            return;
-        }
-        RaceUi.Show(mGroup?.GameObject, true);
-        Refresh();
-    }
-
-    public void Refresh()
-    {
-        var own = _member.isSelf;
+        var own = Member.isSelf;
         var x = own ? 0f : OthersShift;
-        if (mGroup.IsAlive())
-        {
-            StopTweens();
-            if (_animate)
-            {
-                mGroup!.LocalPosition = new Vector3(x + SlideFrom, 0, 0);
-                mGroup.DoLocalMove(new Vector3(x, 0, 0), 0.3f).SetEase(Ease.OutSine);
-            }
-            else mGroup!.LocalPosition = new Vector3(x, 0, 0);
-        }
+        RaceUi.SlideIn(mGroup, new Vector3(x, 0, 0), new Vector3(SlideFrom, 0, 0), Animate);
         GameObject?[] ribbons = [mRanking_1, mRanking_2, mRanking_3];
         var boxes = Boxes();
         for (var i = 0; i < 3; i++)
         {
-            RaceUi.Show(ribbons[i], i == _member.place);
-            RaceUi.Show(boxes[i], i == _member.place);
+            RaceUi.Show(ribbons[i], i == Member.place);
+            RaceUi.Show(boxes[i], i == Member.place);
         }
         RaceUi.Show(mBG_Others, !own);
         RaceUi.Show(mBG_Ain, own);
@@ -101,7 +72,7 @@ public sealed class SkyRacePrizeElement : Behaviour
     {
         RaceUi.Click();
         var at = mRoot.IsAlive() ? mRoot!.LocalPointOf(box.Transform) : Vector2.Zero;
-        mRoot?.ShowBoxPrizeDetail(_member.place, at.X, at.Y);
+        mRoot?.ShowBoxPrizeDetail(Member.place, at.X, at.Y);
     }
 
     // The label claims the player's own place, whichever row holds it.

@@ -110,22 +110,4 @@ public sealed partial class SkyRaceWindow
                 GameUi.Image("mBox_3", ArtNames.Chest).Size(60, 60).At(-40, 2).Active(false),
                 GameUi.Image("Claim", ArtNames.ButtonGreen, sliced: true).Size(130, 58).At(80, 2).Children(
                     RewardsUi.Number("mTextClaim", "Claim", 26).Stretch(8).Set<Text>(t => t.RaycastTarget = true))));
-
-    /// <summary>The finish burst: gold stars that spring out of the end line and fade.</summary>
-    private static readonly Template RaceBurst = new("SkyRaceBurst", go =>
-    {
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Sprite = Sprites.Get(ArtNames.Sparkle);
-        e.Burst = 16;
-        e.Duration = 0.3f;
-        e.Lifetime = new Vector2(0.4f, 0.8f);
-        e.Speed = new Vector2(3f, 7f);
-        e.Gravity = new Vector2(0, -3f);
-        e.Drag = 2f;
-        e.StartSize = new Vector2(0.6f, 1.1f);
-        e.EndSizeFactor = 0.2f;
-        e.SpinRange = new Vector2(-360f, 360f);
-        e.StartColor = Color.White;
-        e.EndColor = new Color(1f, 0.8f, 0.2f, 0f);
-    }, static (n, p) => GameObject.CreateWith<RectTransform>(n, p));
 }

@@ -43,7 +43,7 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
 #pragma warning restore CS0649
 
     /// <summary>The finish burst a row plays when its plane crosses the end line.</summary>
-    public Template? mEffect_Collect = RaceBurst;
+    public Template? mEffect_Collect = RaceBurst.Template;
 
     private Action? _closeCallback;
 
@@ -250,11 +250,7 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
     }
 
     /// <summary>A point of a transform in the window's own coordinates (for the prize pop-ups).</summary>
-    public Vector2 LocalPointOf(Transform t)
-    {
-        var world = t.Position;
-        return Transform.InverseTransformPoint(new Vector2(world.X, world.Y));
-    }
+    public Vector2 LocalPointOf(Transform t) => RaceUi.LocalPointIn(Transform, t);
 
     /// <summary>
     /// The player's claim: refused with the no-network tip until the server confirmed the clock on this showing;

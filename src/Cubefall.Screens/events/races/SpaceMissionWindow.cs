@@ -36,7 +36,17 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
     public GameObject? mBG_Saturn;
     public List<SpaceMissionElement> mElementList = new();
     public List<GameObject> mV_LineList = new();
+    public GameObject? mScrollRect;
+    public GameObject? mButtonMoon;
+    public GameObject? mButtonMars;
+    public GameObject? mButtonSaturn;
+    public List<SpaceMissionPrizeDetail> mPrizeDetail_Moon = new();
+    public List<SpaceMissionPrizeDetail> mPrizeDetail_Mars = new();
+    public List<SpaceMissionPrizeDetail> mPrizeDetail_Saturn = new();
 #pragma warning restore CS0649
+
+    /// <summary>The burst a column plays when the first place's rocket crosses the end line.</summary>
+    public Template? mEffect_Collect = RaceBurst.Template;
 
     private Action? _closeCallback;
 
@@ -49,13 +59,22 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
     protected override void Awake()
     {
         Live.Set(this);
-        foreach (var row in mElementList) row.mRoot = this;
+        foreach (var row in mElementList)
+        {
+            row.mRoot = this;
+            if (row.mPrizeElement != null) row.mPrizeElement.Row = row;
+        }
         Clock.Created(Time.TotalTime);
     }
 
     protected override void Start()
     {
         UIClickListener.OnTap(mButtonClose, OnCloseButton);
+        UIClickListener.OnTap(mButtonDetail, OpenDetailWindow);
+        foreach (var button in new[] { mButtonMoon, mButtonMars, mButtonSaturn })
+            if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = OnStageButton;
+        foreach (var area in new[] { mBG, mScrollRect })
+            if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HidePrizeDetails();
         mAc_ESC = _ =>
         {
             if (mButtonClose.IsAlive() && mButtonClose!.ActiveInHierarchy) OnCloseButton();
@@ -73,6 +92,7 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
             if (!ok) SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
         }));
         StartRoutine(Countdown());
+        FillPrizeDetails();
         LayoutStage();
         if (ask) StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(SpaceMissionManager.Category));
         else OnGroupDataReceived();
@@ -81,7 +101,8 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
     protected override void OnDisable()
     {
         StopAllRoutines();
-        foreach (var row in mElementList) row.StopTweens();
+        HidePrizeDetails();
+        HideRows();
         RaceUi.Show(mLoading, false);
     }
 
@@ -91,8 +112,6 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
         var m = SpaceMissionManager.GetInstance();
         var stage = m.Level;
         ShowPreviousRanking();
-        // later: space mission detail window (its button opens it)
-        RaceUi.Show(mButtonDetail, false);
         LanguageTexts.Apply(mTextTitle, stage is >= 0 and <= 2 ? "SpaceMission" + (stage + 1) : "SpaceMissionTittle");
         var name = stage switch { 0 => "SpaceMissionMoon", 1 => "SpaceMissionMars", 2 => "SpaceMissionSaturn", _ => "" };
         if (mTextTitle_2.IsAlive()) mTextTitle_2!.Value = name.Length > 0 ? LanguageTexts.Get(name) : "";
@@ -100,9 +119,22 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
         RaceUi.Show(mBG_Saturn, stage == 2);
         RaceUi.Show(mBG_Moon, stage is not (1 or 2));
         if (mImage_Black.IsAlive()) mImage_Black!.Color = new Color(1, 1, 1, stage switch { 1 => 0.2f, 2 => 0.4f, _ => 0f });
-        var (rows, _, lines) = StageLayout(stage);
-        for (var i = 0; i < mElementList.Count && i < rows.Length; i++) mElementList[i].Transform.LocalPosition = new Vector3(rows[i], 0, 0);
+        var (rows, variants, lines) = StageLayout(stage);
+        for (var i = 0; i < mElementList.Count && i < rows.Length; i++)
+        {
+            mElementList[i].Transform.LocalPosition = new Vector3(rows[i], 0, 0);
+            mElementList[i].mPrize_Detail_Index = variants[i];
+        }
         for (var i = 0; i < mV_LineList.Count && i < lines.Length; i++) mV_LineList[i].Transform.LocalPosition = new Vector3(lines[i], -30, 0);
+    }
+
+    private void HideRows()
+    {
+        foreach (var row in mElementList)
+        {
+            row.StopTweens();
+            RaceUi.Show(row.GameObject, false);
+        }
     }
 
     private void ShowPreviousRanking()

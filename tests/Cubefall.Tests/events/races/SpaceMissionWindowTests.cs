@@ -34,15 +34,11 @@ public abstract class SpaceMissionWindowFixture : IDisposable
     }
 
     public void Dispose() => _world.Dispose();
-}
 
-/// <summary>The mission window over a small group: its stage layout, its description and its rockets' moves.</summary>
-public sealed class SpaceMissionWindowTests : SpaceMissionWindowFixture
-{
+    protected static SpaceMissionManager Mission => SpaceMissionManager.GetInstance();
 
-    private static SpaceMissionManager Mission => SpaceMissionManager.GetInstance();
-
-    private void Group(int stage, params (string Id, int Streak)[] rows)
+    /// <summary>Opens the mission at a stage with a group of members and their streaks ("me" is the player).</summary>
+    protected void Group(int stage, params (string Id, int Streak)[] rows)
     {
         var account = ZarnitHelper.GetInstance();
         account.UserId = "me";
@@ -53,14 +49,20 @@ public sealed class SpaceMissionWindowTests : SpaceMissionWindowFixture
             r => (string?)$$"""{"Name":"{{r.Id}}","SpaceMissionCnt":{{r.Streak}}}"""));
     }
 
-    private SpaceMissionWindow Open()
+    protected T Open<T>(Template? template) where T : BaseWindow
     {
-        SpaceMissionWindow? window = null;
-        PanelHelper.GetInstance()!.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()!.SpaceMissionWindow, w => window = w);
+        T? window = null;
+        PanelHelper.GetInstance()!.OpenWindow<T>(template, w => window = w);
         _host.RunFrames(2);
         return window!;
     }
 
+    protected SpaceMissionWindow Open() => Open<SpaceMissionWindow>(UIRefManager.GetInstance()!.SpaceMissionWindow);
+}
+
+/// <summary>The mission window over a small group: its stage layout, its description and its rockets' moves.</summary>
+public sealed class SpaceMissionWindowTests : SpaceMissionWindowFixture
+{
     [Theory]
     [InlineData(0, "SpaceMission1", "SpaceMissionMoon", new float[] { -288, -144, 0, 144, 288 }, new float[] { -216, -72, 72, 216 })]
     [InlineData(1, "SpaceMission2", "SpaceMissionMars", new float[] { -270, -90, 90, 270, 450 }, new float[] { -180, 0, 180, 1000 })]
@@ -77,8 +79,9 @@ public sealed class SpaceMissionWindowTests : SpaceMissionWindowFixture
         Assert.Equal(stage == 1, w.mBG_Mars!.ActiveSelf);
         Assert.Equal(stage == 2, w.mBG_Saturn!.ActiveSelf);
         Assert.Equal(stage is not (1 or 2), w.mBG_Moon!.ActiveSelf);
-        // Three members: rows 3 and 4 are hidden.
+        // Three members: rows 3 and 4 are hidden; the player's streak of 0 shows no counter.
         Assert.Equal([true, true, true, false, false], w.mElementList.Select(r => r.GameObject.ActiveSelf));
+        Assert.False(w.mElementList.Single(r => r.CurrentMember.isSelf).mCount!.ActiveSelf);
     }
 
     [Fact]
@@ -96,9 +99,10 @@ public sealed class SpaceMissionWindowTests : SpaceMissionWindowFixture
     }
 
     [Fact]
-    public void A_rising_streak_counts_and_flies_after_half_a_second_a_falling_one_drops_by_its_steps()
+    public void One_short_to_the_finish_counts_after_half_a_second_flies_to_the_burst_and_the_box_slides_in_a_fall_drops_by_its_steps()
     {
-        Group(1, ("a", 4), ("me", 1));
+        Group(1, ("a", 4), ("me", 4));
+        Mission.SetProgress(4);
         var w = Open();
         var rows = w.mElementList;
         Mission.BuildRanking();
@@ -107,13 +111,31 @@ public sealed class SpaceMissionWindowTests : SpaceMissionWindowFixture
         w.OnGroupDataReceived();
         var a = rows.Single(r => r.CurrentMember.userId == "a");
         var me = rows.Single(r => r.CurrentMember.isSelf);
-        Assert.Equal((0f, 0f, 3 * SpaceMissionElement.FallSecondsPerStep), a.LastMove);
-        Assert.Equal((SpaceMissionElement.Delay, SpaceMissionElement.CountSeconds, SpaceMissionElement.FlightSeconds), me.LastMove);
+        Assert.Equal((0.5f, 0.75f, 1.95f), me.LastMove!.Value, new FloatTriple());
+        Assert.Equal((0.5f, 2.25f, 2.25f), a.LastMove!.Value, new FloatTriple());
+        Assert.True(me.mRanking_1!.ActiveSelf);
+        _host.RunUntil(() => false, 1f);
+        Assert.Equal(SpaceMissionElement.FallingTrail, a.TrailStretch, 2);
+        Assert.Equal(SpaceMissionElement.RisingTrail, me.TrailStretch, 2);
+        var box = me.mPrizeElement!.mGroup!;
+        _host.RunUntil(() => me.mPrizeElement.GameObject.ActiveSelf, 3f);
+        Assert.True(me.BurstPlayed);
+        Assert.False(me.mRanking_1.ActiveSelf);
+        Assert.True(box.LocalPosition.Y > 100, "the box starts from above");
         _host.RunUntil(() => false, 3f);
-        Assert.Equal(SpaceMissionElement.YOf(5, 5), me.mRocketGroup!.LocalPosition.Y, 1);
-        Assert.Equal(SpaceMissionElement.YOf(1, 5), a.mRocketGroup!.LocalPosition.Y, 1);
-        Assert.True(me.mPrizeBox!.ActiveSelf);
-        Assert.False(a.mPrizeBox!.ActiveSelf);
+        Assert.Equal(me.RowY(5), me.mRocketGroup!.LocalPosition.Y, 1);
+        Assert.Equal(a.RowY(1), a.mRocketGroup!.LocalPosition.Y, 1);
+        Assert.Equal(0, box.LocalPosition.Y, 1);
+        Assert.False(a.mPrizeElement!.GameObject.ActiveSelf);
+        Assert.Equal(1f, a.TrailStretch, 2);
+    }
+
+    private sealed class FloatTriple : IEqualityComparer<(float, float, float)>
+    {
+        public bool Equals((float, float, float) x, (float, float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) < 1e-3f && MathF.Abs(x.Item2 - y.Item2) < 1e-3f && MathF.Abs(x.Item3 - y.Item3) < 1e-3f;
+
+        public int GetHashCode((float, float, float) obj) => 0;
     }
 }
 
