@@ -3,7 +3,14 @@ using System.Text.Json;
 namespace Cubefall.Backend.StandIn;
 
 /// <summary>The size of a group category's groups and the places in each kept for real players.</summary>
-public sealed record GroupSize(int Size, int Kept);
+/// <summary>
+/// The places of a category's groups and how many are kept for real players; with <paramref name="LessPerLevel"/>,
+/// each level of the join has that many places fewer (the space mission's later stages race in smaller groups).
+/// </summary>
+public sealed record GroupSize(int Size, int Kept, int LessPerLevel = 0)
+{
+    public int SizeAt(int level) => Math.Max(Math.Max(1, Kept), Size - LessPerLevel * Math.Max(0, level));
+}
 
 /// <summary>
 /// The stand-in's settings, from "BackendSettings.json" beside the program with the data folder's file of the
@@ -85,7 +92,8 @@ public sealed record StandInSettings
             {
                 int size = Range(g.Value.GetProperty("size").GetInt32(), 1, 1000, "size");
                 int kept = g.Value.TryGetProperty("kept", out var k) ? Range(k.GetInt32(), 0, size, "kept") : 1;
-                map[int.Parse(g.Name, System.Globalization.CultureInfo.InvariantCulture)] = new GroupSize(size, kept);
+                int less = g.Value.TryGetProperty("lessPerLevel", out var l) ? Range(l.GetInt32(), 0, size, "lessPerLevel") : 0;
+                map[int.Parse(g.Name, System.Globalization.CultureInfo.InvariantCulture)] = new GroupSize(size, kept, less);
             }
             s = s with { Groups = map };
         }

@@ -29,9 +29,10 @@ public static class GroupEndpoints
             return ctx.Refuse(JoinGroup.Route, StandInCodes.OutOfBounds, why);
         if (ctx.Store.FindAccount(userId) == null) return StandInCodes.UnknownUser;
         var size = ctx.Settings.GroupOf(category);
+        var places = size.SizeAt(level);
         string Key(long ordinal) => string.Join("|", category, start, end, level, ordinal.ToString(CultureInfo.InvariantCulture));
-        int simulated = ctx.Population == null ? 0 : Math.Max(0, size.Size - size.Kept);
-        var join = new GroupJoin(userId, category, start, end, level, request.data, size.Size, simulated,
+        int simulated = ctx.Population == null ? 0 : Math.Max(0, places - size.Kept);
+        var join = new GroupJoin(userId, category, start, end, level, request.data, places, simulated,
             () => Fill(ctx, Key(0), simulated),
             ordinal => ctx.Population?.GroupId(Key(ordinal)) ?? Guid.NewGuid().ToString("N"));
         return GroupInfo(ctx.Store.JoinGroup(join, ctx.NowMs), ctx, userId);

@@ -14,7 +14,7 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: pass, races (the space mission, the lava race), teams, star tournament
+// later: pass, races (the lava race), teams, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (the
@@ -53,6 +53,7 @@ public partial class MainGroup_Home
         if (mButtonPiggyBank.IsAlive()) UIClickListener.Get(mButtonPiggyBank!, true, 0.9f).onClick = _ => OnPiggyBankButton();
         if (mButtonCupRace.IsAlive()) UIClickListener.Get(mButtonCupRace!, true, 0.9f).onClick = _ => OnCupRaceButton();
         if (mButtonSkyRace.IsAlive()) UIClickListener.Get(mButtonSkyRace!, true, 0.9f).onClick = _ => OnSkyRaceButton();
+        if (mButtonSpaceMission.IsAlive()) UIClickListener.Get(mButtonSpaceMission!, true, 0.9f).onClick = _ => OnSpaceMissionButton();
         BindWheelButtons();
         if (mButtonLava.IsAlive()) UIClickListener.Get(mButtonLava!, true, 0.9f).onClick = _ => OnLavaButton();
     }
@@ -66,6 +67,7 @@ public partial class MainGroup_Home
         yield return ColumnLayoutRoutine();
         yield return CupRaceRoutine();
         yield return SkyRaceRoutine();
+        yield return SpaceMissionRoutine();
         yield return LavaRoutine();
         yield return PiggyBankRoutine();
         yield return TurnTableRoutine();

@@ -13,6 +13,9 @@ public partial class MainGroup_Home
 
     private static readonly Color Outline = Color.FromBytes(16, 30, 80);
 
+    /// <summary>Where the race banners stand: above the shop's remove-ads bar (150 high) over the tab bar.</summary>
+    public const float RaceBannerY = MainGroupWindow.BarHeight + 150 + 100;
+
     /// <summary>
     /// What the home tab lays over the map: the top bar, the two columns of entry buttons under it and the floor the
     /// columns must keep clear of (the main screen's tab bar).
@@ -34,12 +37,16 @@ public partial class MainGroup_Home
             Slot("Slot_RemoveAds", RemoveAds()),
             Slot("Slot_CupRace", CupRace()),
             Slot("Slot_SkyRace", SkyRace()),
+            Slot("Slot_SpaceMission", SpaceMission()),
             Slot("Slot_Lava", Lava())),
         // The holiday groups between the columns; each shows only while its holiday does.
         Events.HolidayEventGroups.Area().Anchor(UiAnchor.Top).At(0, -240),
-        SkyRaceWidgets.JoinWidget("mSkyRaceJoinWidget").Anchor(UiAnchor.Bottom).At(0, MainGroupWindow.BarHeight + 100),
+        SkyRaceWidgets.JoinWidget("mSkyRaceJoinWidget").Anchor(UiAnchor.Bottom).At(0, RaceBannerY),
         SkyRaceWidgets.CollectWidget("mSkyRaceCollectWidget"),
         CupRaceCollectWidget.Layout("mCupRaceCollectWidget"),
+        // The mission and the sky race never run together: their banners share the place.
+        SpaceMissionWidgets.JoinWidget("mSpaceMissionJoinWidget").Anchor(UiAnchor.Bottom).At(0, RaceBannerY),
+        SpaceMissionWidgets.CollectWidget("mSpaceMissionCollectWidget"),
         Ui.Panel(BottomName).Anchor(UiAnchor.StretchBottom).Size(0, MainGroupWindow.BarHeight),
     };
 

@@ -84,6 +84,7 @@ public partial class MainGroup_Home
         LanguageTexts.Apply(mTextStarIsFull, "Open");
         LanguageTexts.Apply(mText_SkyRace_Open, "Open");
         LanguageTexts.Apply(mText_Cup_Open, "Open");
+        LanguageTexts.Apply(mText_SpaceMission_Open, "Open");
         if (mTextLevelChest.IsAlive()) mTextLevelChest!.Font = GameFonts.Display();
     }
 

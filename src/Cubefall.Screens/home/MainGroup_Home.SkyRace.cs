@@ -40,21 +40,33 @@ public partial class MainGroup_Home
     public void RefreshSkyRace()
     {
         var race = SkyRaceManager.GetInstance();
-        var shown = race.IsValid == 1;
-        HomeUi.SetActive(SlotOf(mButtonSkyRace), shown);
+        RefreshRaceEntry(new RaceEntry(mButtonSkyRace, mSkyRace_Normal, mSkyRace_Prize, mTextCountDown_SkyRace, mTextSkyRace_Ranking, mTip_SkyRace,
+            mSkyRaceJoinWidget, race.IsValid == 1, race.CanClaimPrize, race.GetRemainingSeconds, race.GetRemainingTimeText, race.HasJoinedGroup,
+            () => race.HasRanking == 1 ? race.AinRanking : -1));
+    }
+
+    /// <summary>The look of a race's entry button and what it reads of its race.</summary>
+    private sealed record RaceEntry(GameObject? Button, GameObject? Normal, GameObject? Prize, Text? Countdown, Text? Ranking, GameObject? Tip,
+        RaceJoinWidget? Banner, bool Shown, Func<bool> CanClaim, Func<long> Seconds, Func<string> LongText, Func<bool> Joined, Func<int> Place);
+
+    // A race's button: its countdown and the player's place while the race is open, the prize look once a prize
+    // can be claimed, a reminder while no group is joined.
+    private void RefreshRaceEntry(RaceEntry e)
+    {
+        HomeUi.SetActive(SlotOf(e.Button), e.Shown);
         // The race opens or closes after the map's clock check: the banner follows.
-        if (mSkyRaceJoinWidget.IsAlive() && mSkyRaceJoinWidget!.mGroup.IsAlive() && mSkyRaceJoinWidget.mGroup!.ActiveSelf != shown)
-            mSkyRaceJoinWidget.Refresh();
-        if (!shown) return;
-        var prize = race.CanClaimPrize();
-        HomeUi.SetActive(mSkyRace_Prize, prize);
-        HomeUi.SetActive(mSkyRace_Normal, !prize);
-        RaceUi.ShowCountdown(mTextCountDown_SkyRace, race.GetRemainingSeconds(), race.GetRemainingTimeText);
-        var joined = race.HasJoinedGroup();
-        HomeUi.SetActive(mTip_SkyRace, !joined);
-        var place = joined && race.HasRanking == 1 ? (race.AinRanking + 1).ToString(CultureInfo.InvariantCulture) : "";
-        HomeUi.SetText(mTextSkyRace_Ranking, place);
-        HomeUi.SetActive(mTextSkyRace_Ranking?.Transform.Parent?.GameObject, place.Length > 0);
+        if (e.Banner.IsAlive() && e.Banner!.mGroup.IsAlive() && e.Banner.mGroup!.ActiveSelf != e.Shown) e.Banner.Refresh();
+        if (!e.Shown) return;
+        var prize = e.CanClaim();
+        HomeUi.SetActive(e.Prize, prize);
+        HomeUi.SetActive(e.Normal, !prize);
+        RaceUi.ShowCountdown(e.Countdown, e.Seconds(), e.LongText);
+        var joined = e.Joined();
+        HomeUi.SetActive(e.Tip, !joined);
+        var placeIndex = joined ? e.Place() : -1;
+        var place = placeIndex >= 0 ? (placeIndex + 1).ToString(CultureInfo.InvariantCulture) : "";
+        HomeUi.SetText(e.Ranking, place);
+        HomeUi.SetActive(e.Ranking?.Transform.Parent?.GameObject, place.Length > 0);
     }
 
     public void OnSkyRaceButton()
@@ -71,10 +83,12 @@ public partial class MainGroup_Home
     public void OnSkyRaceWindowClosed()
     {
         var race = SkyRaceManager.GetInstance();
-        if (race.IsValid != 1 || race.HasEnded() || race.HasJoinedGroup() || race.JoinPopShown) return;
+        if (!InviteAgain(race.IsValid == 1 && !race.HasEnded() && !race.HasJoinedGroup(), race.JoinPopShown)) return;
         race.JoinPopShown = true;
         PanelHelper.GetInstance()?.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w?.SetCallbacks(null, null));
     }
+
+    private static bool InviteAgain(bool openAndNotJoined, bool shownThisRun) => openAndNotJoined && !shownThisRun;
 
     /// <summary>A ticket landed: one shake of the button (restarted, never stacked) and a burst on its slot.</summary>
     public void PunchSkyRaceButton()

@@ -33,7 +33,11 @@ public static class MapCollectRows
                 ? count => widget.PlayCollect(count, () => QueryAfter(widget, SkyRaceManager.Category))
                 : null,
             s => s.skyRaceGained = 0),
-        // later: space mission (row 8)
+        new(8, "StepCollectSpaceMission", s => s.spaceMissionGained, () => SpaceMissionManager.GetInstance().IsValid == 1,
+            () => SpaceMissionCollectWidget.GetInstance() is { } widget
+                ? count => widget.PlayCollect(count, () => widget.StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(SpaceMissionManager.Category)))
+                : null,
+            s => s.spaceMissionGained = 0),
     ];
 
     // The race's ranking is asked again once the new progress has flown in.

@@ -18,4 +18,7 @@ public interface IHomeTab
 
     /// <summary>A cup landed on the cup race button.</summary>
     void PunchCupRaceButton();
+
+    /// <summary>A space mission ticket landed on the space mission button.</summary>
+    void PunchSpaceMissionButton();
 }

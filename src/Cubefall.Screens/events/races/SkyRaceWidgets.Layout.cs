@@ -32,8 +32,9 @@ public static class SkyRaceWidgets
                 Ui.Panel("mGetPrizeGroup", 700, 170).Active(false).Children(
                     RewardsUi.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim", 220).At(200, -10))));
 
-    private static UiNode Chip(string name) =>
-        Ui.Panel(name, 124, 140).Controller<SkyRaceJoinElement>().Children(
+    /// <summary>One member chip of a race banner.</summary>
+    public static UiNode Chip(string name) =>
+        Ui.Panel(name, 124, 140).Controller<RaceJoinElement>().Children(
             GameUi.Image("mBG_Others", RaceArt.Lane, sliced: true).Size(120, 136).RaycastTarget(false),
             GameUi.Image("mBG_Ain", RaceArt.LaneOwn, sliced: true).Size(120, 136).RaycastTarget(false).Active(false),
             GameUi.Image("mIconFrame_Normal", ArtNames.AvatarFrame).Size(76, 76).At(0, 18).RaycastTarget(false),
@@ -45,15 +46,17 @@ public static class SkyRaceWidgets
             PlaceBadge("mRanking_4", "4"), PlaceBadge("mRanking_5", "5"),
             Ui.Text("mTextName", "", 18, SkyRaceElement.OtherName).Size(118, 24).At(0, -30).Align(TextAnchor.MiddleCenter).Bold().BestFit(9, 18),
             Ui.Text("mTextName_Gold", "", 18, Palette.GoldDeep).Size(118, 24).At(0, -30).Align(TextAnchor.MiddleCenter).Bold().BestFit(9, 18).Active(false),
-            RewardsUi.Number("mTextRaceNum", "0/15", 24).Size(110, 30).At(0, -54));
+            RewardsUi.Number("mTextRaceNum", "", 24).Size(110, 30).At(0, -54));
 
     private static UiNode PlaceBadge(string name, string place) =>
         GameUi.Image(name, ArtNames.Badge, Palette.Steel).Size(36, 36).At(-40, 50).RaycastTarget(false).Active(false).Children(
             RewardsUi.Number("Number", place, 20).Stretch());
 
     /// <summary>The fly-in's layer over the home tab: the start point, the "+n" label and the hint bubble by the race button.</summary>
-    public static UiNode CollectWidget(string name) =>
-        Ui.Panel(name).Stretch().Controller<SkyRaceCollectWidget>().Children(
+    public static UiNode CollectWidget(string name) => CollectWidget<SkyRaceCollectWidget>(name);
+
+    public static UiNode CollectWidget<T>(string name) where T : RaceHintCollectWidget, new() =>
+        Ui.Panel(name).Stretch().Controller<T>().Children(
             Ui.Panel("mSrc").At(0, -120),
             Ui.Panel("mDest").At(290, 300),
             RewardsUi.Number("mTextNum", "", 44).Size(120, 60).At(0, -40).Active(false),

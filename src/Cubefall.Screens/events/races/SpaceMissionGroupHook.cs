@@ -4,7 +4,7 @@ namespace Cubefall.Events.Races;
 
 /// <summary>
 /// The space mission's side of the group outcomes: a join from the join window ends in the mission window opened in
-/// its place; fresh data otherwise updates an open mission window.
+/// its place, a join from the banner refreshes the banner, fresh data otherwise updates an open mission window.
 /// </summary>
 public sealed class SpaceMissionGroupHook : IRaceGroupHook
 {
@@ -18,11 +18,19 @@ public sealed class SpaceMissionGroupHook : IRaceGroupHook
             panels?.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w?.SetCloseCallback(null));
             return;
         }
+        if (SpaceMissionJoinWidget.GetInstance() is { IsJoining: true } banner)
+        {
+            banner.Refresh();
+            return;
+        }
         if (SpaceMissionWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.OnGroupDataReceived();
+        // The banner on the home tab shows the fresh chips too, not the ones of its last showing.
+        if (SpaceMissionJoinWidget.GetInstance() is { } shown && shown.GameObject.ActiveInHierarchy) shown.Refresh();
     }
 
     public void OnFailed()
     {
         if (SpaceMissionJoinWindow.IsShowing) PanelHelper.GetInstance()?.HideWindow<SpaceMissionJoinWindow>();
+        SpaceMissionJoinWidget.GetInstance()?.HideAfterFailedJoin();
     }
 }

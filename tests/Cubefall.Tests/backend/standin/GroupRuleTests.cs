@@ -51,7 +51,7 @@ public class GroupRuleTests
             Members(await twin.QueryGroup(twinGroup, 1)).Where(m => m.Key != Documents.Md5(other)).Select(m => m.Value.ToJsonString()).Order());
     }
 
-    private static readonly StandInSettings Missions = new() { Groups = new Dictionary<int, GroupSize> { [2] = new GroupSize(5, 1) } };
+    private static readonly StandInSettings Missions = new() { Groups = new Dictionary<int, GroupSize> { [2] = new GroupSize(5, 1, LessPerLevel: 1) } };
     private static readonly DateTime OddFriday = new(2023, 9, 15, 8, 0, 0, DateTimeKind.Utc);
 
     [Fact]
@@ -71,6 +71,10 @@ public class GroupRuleTests
         var other = await host.Login("other");
         var mars = await host.Join(other, start, end, 2, 1, """{"SpaceMissionCnt":0}""");
         Assert.NotEqual(moonId, (string)mars[1]!);
+        // The later stages race in smaller groups: four on mars, three on saturn.
+        Assert.Equal(4, Members(mars).Count);
+        var saturn = await host.Join(await host.Login("third"), start, end, 2, 2, """{"SpaceMissionCnt":0}""");
+        Assert.Equal(3, Members(saturn).Count);
 
         // The rule itself, hour by hour over the weekend: streaks grow by one, fall back to 0, stop at the target,
         // and the time is that of the last change.

@@ -11,6 +11,7 @@ public class StandInSettingsTests
         Assert.Equal(Cubefall.Backend.Sdk.Config.BackendSettings.Load(null).BodyMask, shipped.BodyMask);
         Assert.True(shipped.Enabled);
         Assert.Equal(0, shipped.Port);
+        Assert.Equal([5, 4, 3], new[] { 0, 1, 2 }.Select(shipped.GroupOf(2).SizeAt));
 
         var over = StandInSettings.Parse("""{"standIn":{"port":5080,"groups":{"2":{"size":5,"kept":2}}}}""", shipped);
         Assert.Equal((5080, shipped.Seed, shipped.BodyMask), (over.Port, over.Seed, over.BodyMask));

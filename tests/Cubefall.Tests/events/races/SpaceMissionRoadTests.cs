@@ -1,0 +1,112 @@
+using Cubefall.App;
+using Cubefall.Art;
+using Cubefall.Backend.Account;
+using Cubefall.Core;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Events.Races;
+using Cubefall.Home;
+using Cubefall.Map;
+using Cubefall.Player;
+using Cubefall.Tests.Backend.Account;
+
+namespace Cubefall.Tests.Events.Races;
+
+/// <summary>
+/// The space mission on the map against the stand-in: the invitation and its join, the home tab's button and banner,
+/// a won level's ticket landing on the button, its upload and the group asked again.
+/// </summary>
+public sealed class SpaceMissionRoadTests : IDisposable
+{
+    private static readonly DateTime OddFriday = new(2023, 9, 15, 10, 0, 0, DateTimeKind.Utc);
+    private readonly AccountRig _rig = new();
+
+    public SpaceMissionRoadTests()
+    {
+        _rig.Host.ClockFollowsFrames = false;
+        _rig.Host.Clock.SetUtc(OddFriday);
+        _rig.Server!.Time.Now = OddFriday;
+        GameArt.RegisterAll();
+        LanguageManager.GetInstance().Init();
+        var progress = ProgressManager.GetInstance();
+        progress.Load();
+        PlayerDataManager.GetInstance().Load();
+        for (var i = 0; i < 26; i++) progress.SetStars(i, 3);
+        progress.RecomputeCurrentLevel();
+        // The level chests on the way were taken and the offers shown before: the invitation is the first window.
+        PlayerDataManager.GetInstance().GetData().GoldLevelMark = 19;
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
+        Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
+        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
+        Cubefall.Shop.ShopManager.GetInstance().Load();
+        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
+        FreeRewardManager.GetInstance().Load();
+        SkyRaceManager.GetInstance().Load();
+        SpaceMissionManager.GetInstance().Load();
+        var status = BoardLink.Status;
+        status.mapFromLevel = status.mapToLevel = 0;
+        status.returnFromWin = false;
+        status.starsGained = 0;
+        LongMapLoaded.mWaitTime = 0;
+        MainScene.Register();
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    private static SpaceMissionManager Mission => SpaceMissionManager.GetInstance();
+    private static bool IsOpen(string window) => PanelHelper.GetInstance()?.FindWindow(window) is { ActiveSelf: true };
+
+    private void EnterMap()
+    {
+        SceneManager.LoadScene((int)SceneIndex.level_Main);
+        _rig.Host.RunFrames(3);
+    }
+
+    private static void Tap(GameObject? button) => UIClickListener.Get(button!).onClick!(button!);
+
+    [Fact]
+    public void The_invitation_joins_the_home_tab_shows_the_group_and_a_won_level_flies_a_ticket_to_the_mission_button()
+    {
+        EnterMap();
+        _rig.Until(() => Mission.IsValid == 1, "the mission never opened");
+        var home = MainGroup_Home.GetInstance()!;
+        _rig.Until(() => home.mButtonSpaceMission!.Transform.Parent!.GameObject.ActiveSelf, "the mission button never showed");
+        Assert.True(home.mTip_SpaceMission!.ActiveSelf);
+        Assert.True(home.mSpaceMissionJoinWidget!.mNoJoinGroup!.ActiveInHierarchy);
+        _rig.Until(() => IsOpen(nameof(SpaceMissionJoinWindow)), "no invitation");
+
+        _rig.Host.RunFrames(2);
+        Tap(SpaceMissionJoinWindow.GetInstance()!.mButtonStart);
+        _rig.Until(() => IsOpen(nameof(SpaceMissionWindow)), "the mission window never opened");
+        Assert.True(Mission.HasJoinedGroup());
+        var groupId = ZarnitHelper.GetInstance().GroupId[SpaceMissionManager.Category];
+        PanelHelper.GetInstance()!.HideWindow<SpaceMissionWindow>();
+
+        // The home tab follows within its second: the reminder goes, the place shows, the banner has the chips.
+        _rig.Host.RunFrames(70);
+        Assert.False(home.mTip_SpaceMission.ActiveSelf);
+        Assert.Equal((Mission.AinRanking + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), home.mText_SpaceMission_Ranking!.Value);
+        var banner = home.mSpaceMissionJoinWidget;
+        banner.Refresh();
+        Assert.True(banner.mHasJoinGroup!.ActiveSelf);
+        Assert.Equal(Mission.Members.Count, banner.mElementList.Count(c => c.GameObject.ActiveSelf));
+        // The button opens the mission window once joined.
+        home.OnSpaceMissionButton();
+        _rig.Host.RunFrames(2);
+        Assert.True(IsOpen(nameof(SpaceMissionWindow)));
+        PanelHelper.GetInstance()!.HideWindow<SpaceMissionWindow>();
+
+        // A level won: one win in a row, one ticket to the mission button, the streak uploaded and the group asked again.
+        BoardLink.Status.spaceMissionGained = Mission.CountFirstWin();
+        Assert.Equal(1, Mission.Progress);
+        EnterMap();
+        _rig.Until(() => SpaceMissionCollectWidget.GetInstance() is { Arrived: 1 }, "the ticket never landed");
+        Assert.Equal(0, BoardLink.Status.spaceMissionGained);
+        _rig.Until(() => _rig.Server!.Server.Store.FindGroup(groupId)!.Members.Any(m => m.Data.Contains("\"SpaceMissionCnt\":1", StringComparison.Ordinal)),
+            "the streak was never uploaded");
+        _rig.Until(() => Mission.Members.SingleOrDefault(m => m.isSelf) is { progress: 1 }, "the group was not asked again");
+    }
+}
