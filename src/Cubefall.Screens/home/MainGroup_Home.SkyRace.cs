@@ -27,12 +27,15 @@ public partial class MainGroup_Home
 
     private Tween? _skyRaceShake;
 
-    private IEnumerator SkyRaceRoutine()
+    private IEnumerator SkyRaceRoutine() => RaceEntryRoutine(mSkyRaceCollectWidget, mButtonSkyRace, RefreshSkyRace);
+
+    // The tickets land on the race's button; its look follows the race every second.
+    private static IEnumerator RaceEntryRoutine(RaceCollectWidget? tickets, GameObject? button, Action refresh)
     {
-        if (mSkyRaceCollectWidget.IsAlive() && mButtonSkyRace.IsAlive()) mSkyRaceCollectWidget!.Target = mButtonSkyRace!.Transform;
+        if (tickets.IsAlive() && button.IsAlive()) tickets!.Target = button!.Transform;
         while (true)
         {
-            RefreshSkyRace();
+            refresh();
             yield return Wait.Seconds(1f);
         }
     }

@@ -26,15 +26,7 @@ public partial class MainGroup_Home
 
     private Tween? _spaceMissionShake;
 
-    private IEnumerator SpaceMissionRoutine()
-    {
-        if (mSpaceMissionCollectWidget.IsAlive() && mButtonSpaceMission.IsAlive()) mSpaceMissionCollectWidget!.Target = mButtonSpaceMission!.Transform;
-        while (true)
-        {
-            RefreshSpaceMission();
-            yield return Wait.Seconds(1f);
-        }
-    }
+    private IEnumerator SpaceMissionRoutine() => RaceEntryRoutine(mSpaceMissionCollectWidget, mButtonSpaceMission, RefreshSpaceMission);
 
     public void RefreshSpaceMission()
     {

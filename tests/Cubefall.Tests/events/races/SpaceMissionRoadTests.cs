@@ -29,29 +29,10 @@ public sealed class SpaceMissionRoadTests : IDisposable
         _rig.Host.ClockFollowsFrames = false;
         _rig.Host.Clock.SetUtc(OddFriday);
         _rig.Server!.Time.Now = OddFriday;
-        GameArt.RegisterAll();
-        LanguageManager.GetInstance().Init();
-        var progress = ProgressManager.GetInstance();
-        progress.Load();
-        PlayerDataManager.GetInstance().Load();
-        for (var i = 0; i < 26; i++) progress.SetStars(i, 3);
-        progress.RecomputeCurrentLevel();
-        // The level chests on the way were taken and the offers shown before: the invitation is the first window.
-        PlayerDataManager.GetInstance().GetData().GoldLevelMark = 19;
-        Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
-        Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
-        Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
-        Cubefall.Shop.ShopManager.GetInstance().Load();
-        Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
-        FreeRewardManager.GetInstance().Load();
+        RaceRoad.StandAtLevel26();
         SkyRaceManager.GetInstance().Load();
         SpaceMissionManager.GetInstance().Load();
-        var status = BoardLink.Status;
-        status.mapFromLevel = status.mapToLevel = 0;
-        status.returnFromWin = false;
-        status.starsGained = 0;
-        LongMapLoaded.mWaitTime = 0;
-        MainScene.Register();
+        RaceRoad.ReadyTheMap();
     }
 
     public void Dispose() => _rig.Dispose();
