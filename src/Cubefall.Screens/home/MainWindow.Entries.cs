@@ -13,7 +13,7 @@ using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Home;
 
-// later: key hunt, zoo marathon, star tournament, pass
+// later: key hunt, zoo marathon, pass
 // The event buttons of the older home window: one routine per entry while the window shows, and the taps. An entry
 // whose event is not in the game stays hidden, and its tap ends after the click sound.
 public sealed partial class MainWindow
@@ -110,7 +110,7 @@ public sealed partial class MainWindow
         (mButtonZoo, MissingEventTap),
         (mButtonMotherCopy, null),
         (mButtonPiggyBank, OnPiggyBankButton),
-        (mButtonStarCollect, MissingEventTap),
+        (mButtonStarCollect, OnStarCollectButton),
         (mButtonAssist, OnAssistButton),
     };
 
@@ -140,7 +140,7 @@ public sealed partial class MainWindow
         yield return Every(() => Hide(mButtonZoo));
         yield return Retired(mButtonMotherCopy);
         yield return Every(RefreshPiggyBank);
-        yield return Every(() => Hide(mButtonStarCollect));
+        yield return Every(RefreshStarCollect);
         yield return Retired(mButtonEasterPushLv);
         yield return Retired(mButtonMotherDayPack);
         yield return Retired(mButtonMotherDayPushLv);
@@ -264,6 +264,21 @@ public sealed partial class MainWindow
         Click();
         if (manager.IsValid != 1) return;
         CollectActivityEntry.Open(manager, ShowCurrentLevelEntry);
+    }
+
+    /// <summary>The star tournament's entry shows while a period is valid, with its countdown.</summary>
+    public void RefreshStarCollect()
+    {
+        var shown = StarTournamentEntry.Shown;
+        HomeUi.SetActive(SlotOf(mButtonStarCollect), shown);
+        if (shown) HomeUi.SetText(mTextStarCollect_CountDown, StarTournamentEntry.Countdown());
+    }
+
+    /// <summary>The star tournament's notice before the first star, its ranking while the period runs, its claim after the end.</summary>
+    public void OnStarCollectButton()
+    {
+        Click();
+        StarTournamentEntry.Open();
     }
 
     // The tap of an entry whose event is not in the game: its guard cannot pass.

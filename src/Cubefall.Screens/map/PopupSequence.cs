@@ -10,6 +10,7 @@ using Cubefall.Engine;
 using Cubefall.Events.LevelModes;
 using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
+using Cubefall.Events.Tournaments;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
@@ -257,7 +258,7 @@ public sealed partial class LongMapLoaded
         yield return null;
         if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
 
-        CountInStars();
+        yield return FlyInStars();
         // later: cube party
         // The cube party's prize claim comes before the fly-ins; it joins with the cube party.
         yield return MapCollectRows.Run(MapCollectRows.Table, GamePlay.mGameStatus, ExtendCollectWait);
@@ -278,18 +279,26 @@ public sealed partial class LongMapLoaded
         RunWindowStep(0);
     }
 
-    // later: star tournament
     /// <summary>
-    /// The stars of the won level. Their fly-in window joins with the star tournament; until then they are counted into
-    /// the home tab's star prize at once, so it never stays behind the player's record.
+    /// The stars of the won level fly from its point on the map into the home tab's star prize, counted there one by
+    /// one; the chain goes on once they have all arrived. Below the star prize's level nothing flies and the count stays.
     /// </summary>
-    private static void CountInStars()
+    private static IEnumerator FlyInStars()
     {
         var status = GamePlay.mGameStatus;
         var home = ScreenWindows.MainScreen?.HomeTab;
-        if (status.starsGained < 1 || home == null || Player.ProgressManager.GetInstance().CurrentLevel < home.StarPrizeFromLevel) return;
-        for (int i = 0; i < status.starsGained; i++) home.AddStarPrizeStar();
-        status.starsGained = 0;
+        if (status.starsGained < 1 || home == null || ProgressManager.GetInstance().CurrentLevel < home.StarPrizeFromLevel) yield break;
+        StarCollectWindow? window = null;
+        PanelHelper.GetInstance()?.OpenWindow<StarCollectWindow>(UIRefManager.GetInstance()?.StarCollectWindow, w => window = w);
+        if (window == null) yield break;
+        var done = false;
+        if (LongMap.GetInstance() is { } map) window.StartScreenPoint = map.GetLevelScreenPosition(status.mapFromLevel);
+        window.Show(Math.Min(status.starsGained, 3), () =>
+        {
+            status.starsGained = 0;
+            done = true;
+        });
+        yield return Wait.Until(() => done || !window.IsAlive() || !window.GameObject.ActiveInHierarchy);
     }
 
     /// <summary>The longest fly-in asked for so far decides how long the marker waits.</summary>

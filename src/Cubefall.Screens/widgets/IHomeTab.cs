@@ -8,6 +8,9 @@ public interface IHomeTab
 
     void AddStarPrizeStar();
 
+    /// <summary>The screen point of the star prize's star, where the stars of a won level fly to.</summary>
+    System.Numerics.Vector3 GetStarPrizeScreenPosition();
+
     /// <summary>Draws the level chest and the star prize again from the player's record.</summary>
     void RefreshProgress();
 

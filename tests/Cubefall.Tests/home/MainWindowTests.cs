@@ -169,6 +169,37 @@ public class MainWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_star_tournament_entry_counts_down_and_opens_the_notice_the_ranking_or_after_the_end_the_main_window()
+    {
+        // A Monday in a week no dated event runs.
+        _f.World.Clock.SetUtc(new DateTime(2024, 1, 8, 10, 0, 30));
+        var w = Open(60);
+        var star = Cubefall.Events.Tournaments.StarCollectActivityManager.GetInstance();
+        Assert.Equal(1, star.IsValid);
+        w.RefreshStarCollect();
+        Assert.True(SlotShown(w.mButtonStarCollect));
+        Assert.Equal(GameTools.FormatCountdown(star.GetRemainingSeconds()), w.mTextStarCollect_CountDown!.Value);
+        string? Opens()
+        {
+            w.OnStarCollectButton();
+            _f.Host.RunFrames(2);
+            var windows = new[] { typeof(Cubefall.Events.Tournaments.StarCollectNoticeWindow), typeof(Cubefall.Events.Tournaments.StarRankingWindow),
+                typeof(Cubefall.Events.Tournaments.StarCollectActivityWindow) };
+            var open = windows.Where(t => _f.IsOpen(t.Name)).ToList();
+            foreach (var t in open) PanelHelper.GetInstance()!.HideWindow(t);
+            return open.Count == 1 ? open[0].Name : string.Join(",", open.Select(t => t.Name));
+        }
+        Assert.Equal("StarCollectNoticeWindow", Opens());
+        star.OnLevelWon(2, 60);
+        Assert.Equal("StarRankingWindow", Opens());
+        _f.World.Clock.SetUtc(star.EndTime.AddSeconds(1));
+        w.RefreshStarCollect();
+        Assert.Equal("Finished", w.mTextStarCollect_CountDown.Value);
+        Assert.Equal("StarCollectActivityWindow", Opens());
+        Assert.Equal(3, Clicks);
+    }
+
+    [Fact]
     public void The_settings_button_opens_the_settings_window()
     {
         Open().OnConfigButton();

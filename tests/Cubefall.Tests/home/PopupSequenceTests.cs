@@ -1,6 +1,7 @@
 using Cubefall.App;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
+using Cubefall.Events.Tournaments;
 using Cubefall.Map;
 using Cubefall.Player;
 
@@ -158,16 +159,48 @@ public class PopupSequenceTests : IDisposable
     [Theory]
     [InlineData(6, 3, "21/20", 0)]
     [InlineData(4, 3, "18/20", 3)]
-    public void The_stars_of_a_won_level_are_counted_in_first_from_level_5(int level, int won, string shown, int left)
+    public void The_stars_of_a_won_level_fly_in_from_level_5_and_the_chain_goes_on_once_after_the_last(int level, int won, string shown, int left)
     {
         _f.ReachLevel(level);
         PlayerDataManager.GetInstance().GetData().CollectStarNum = 21;
         BoardLink.Status.starsGained = won;
-        LongMapLoaded.mWaitTime = 1;
         _f.EnterMap();
         Assert.Equal("18/20", _f.Home.mTextStarPrize!.Value);
-        _f.Host.RunFrames(62);
-        Assert.Equal(level >= 5 ? shown : "18/20", _f.Home.mTextStarPrize.Value);
+        var flies = level >= 5;
+        Assert.Equal(flies, _f.Host.RunUntil(() => _f.IsOpen(nameof(StarCollectWindow)), 0.5f));
+        var shownAt = Cubefall.Engine.Time.TotalTime;
+        if (flies) Assert.True(_f.Host.RunUntil(() => BoardLink.Status.starsGained == 0, 4f));
+        // Shown, 0.1 s, the last of three leaves 0.4 s later and lands 1.6 s after that, and 0.5 s on the window goes.
+        if (flies) Assert.InRange(Cubefall.Engine.Time.TotalTime - shownAt, 2.5f, 2.7f);
+        _f.Host.RunUntil(() => Done, 6f);
+        Assert.True(Done);
+        Assert.Equal(shown, _f.Home.mTextStarPrize.Value);
         Assert.Equal(left, BoardLink.Status.starsGained);
+        Assert.False(_f.IsOpen(nameof(StarCollectWindow)));
+    }
+
+    [Fact]
+    public void Two_stars_spread_beside_the_level_point_leave_a_fifth_of_a_second_apart_and_each_counts_one()
+    {
+        _f.ReachLevel(8);
+        PlayerDataManager.GetInstance().GetData().CollectStarNum = 7;
+        BoardLink.Status.starsGained = 2;
+        _f.EnterMap();
+        Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(StarCollectWindow)), 0.5f));
+        var w = StarCollectWindow.GetInstance()!;
+        var stars = w.mStarList;
+        Assert.True(_f.Host.RunUntil(() => stars[0].GameObject.ActiveSelf, 0.5f));
+        Assert.False(stars[1].GameObject.ActiveSelf);
+        _f.Host.RunFrames(11);
+        Assert.False(stars[1].GameObject.ActiveSelf);
+        _f.Host.RunFrames(2);
+        Assert.True(stars[1].GameObject.ActiveSelf);
+        Assert.False(stars[2].GameObject.ActiveSelf);
+        var start = w.StartPoint;
+        Assert.Equal((start + new System.Numerics.Vector3(-45, 50, 0), start + new System.Numerics.Vector3(45, 50, 0)), (stars[0].SpreadPoint, stars[1].SpreadPoint));
+        Assert.Equal("5/20", _f.Home.mTextStarPrize!.Value);
+        Assert.True(_f.Host.RunUntil(() => w.Arrived == 2, 3f));
+        Assert.Equal("7/20", _f.Home.mTextStarPrize.Value);
+        Assert.Equal(w.TargetPoint, stars[1].TargetPoint);
     }
 }

@@ -10,7 +10,7 @@ namespace Cubefall.Events.Tournaments;
 /// the other rankings. It keeps the player's local cup count in step with the service (the higher one stands).
 /// Windows listen to <see cref="Pulling"/> (show loading) and <see cref="Merged"/> (refresh, hide loading).
 /// </summary>
-public sealed class CupRankingDataManager
+public sealed class CupRankingDataManager : IRankingList
 {
     public static CupRankingDataManager GetInstance() => Services.Single(() => new CupRankingDataManager());
 

@@ -24,7 +24,7 @@ public sealed record RankingDataSettings(string RowsFile, string OwnRowFile, str
 /// (stable, highest shown score first). The members differ only by their <see cref="RankingDataSettings"/> and
 /// their own score. Windows listen to <see cref="Pulling"/> (show loading) and <see cref="Merged"/> (refresh, hide loading).
 /// </summary>
-public abstract class RankingDataManager
+public abstract class RankingDataManager : IRankingList
 {
     public const string MeKey = "Me";
     public const string OwnIcon = "player-head-icon-3";
