@@ -104,8 +104,9 @@ public class RoadTests : IDisposable
         Assert.Null(player.ExitCode);
         Assert.Equal(level + 1, ProgressManager.GetInstance().CurrentLevel);
         Assert.True(ProgressManager.GetInstance().GetLevel(level)!.stars > 0);
-        _host.RunFrames(2);
+        // The won level's stars fly into the star prize first; then the marker walks on to the next level.
         var map = LongMap.GetInstance()!;
+        _host.RunUntil(() => map.mAinIcon!.Transform.LocalPosition == map.GetLevelLocalPosition(level + 1), 10f);
         Assert.Equal(map.GetLevelLocalPosition(level + 1), map.mAinIcon!.Transform.LocalPosition);
 
         // The win was saved: a new process starts on the map at the same level.

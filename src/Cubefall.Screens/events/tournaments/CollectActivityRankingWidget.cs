@@ -28,14 +28,9 @@ public sealed class CollectActivityRankingWidget : RankingScrollList
 }
 
 /// <summary>One row of the bell ranking: medal or place, portrait, name, score and the place's prize, each text over its shadow.</summary>
-public sealed class CollectActivityRankingElement : RankingRowView
+public sealed class CollectActivityRankingElement : RankingListRowView
 {
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBG_Normal;
-    public GameObject? mBG_Ain;
-    public GameObject? mRanking_1;
-    public GameObject? mRanking_2;
-    public GameObject? mRanking_3;
     public Text? mTextRanking_1;
     public Text? mTextRanking_2;
     public Text? mTextName_1;
@@ -46,28 +41,18 @@ public sealed class CollectActivityRankingElement : RankingRowView
     public Text? mTextPrizeNum;
 #pragma warning restore CS0649
 
-    /// <summary>The prize sprite shown (for the checks).</summary>
-    public string PrizeSprite { get; private set; } = "";
-
     public void Setup(RankingRow row, RankingRow? own, string sprite, int count)
     {
         Keep(row, own);
         Refresh();
-        PrizeSprite = sprite.Length > 0 ? sprite : NullPic;
-        if (mPrizeIcon.IsAlive()) mPrizeIcon!.Sprite = SpriteOf(PrizeSprite);
-        Set(mTextPrizeNum, count >= 1 ? CountText.Of(count) : "");
+        ShowPrize(mPrizeIcon, mTextPrizeNum, sprite, count);
     }
 
     public void Refresh()
     {
         if (Row is not { } row) return;
-        var isOwn = IsOwnRow;
-        Show(mBG_Ain, isOwn);
-        Show(mBG_Normal, !isOwn);
-        Show(mRanking_1, row.Place == 0);
-        Show(mRanking_2, row.Place == 1);
-        Show(mRanking_3, row.Place == 2);
-        var place = row.Place > 2 ? PlaceNumber(row) : "";
+        ShowBackgroundAndMedal(row);
+        var place = PlaceText(row);
         Set(mTextRanking_1, place);
         Set(mTextRanking_2, place);
         ShowPortrait(row);

@@ -1,6 +1,5 @@
 using Cubefall.Art;
 using Cubefall.Core;
-using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events.LevelModes;
@@ -91,40 +90,16 @@ public sealed partial class CollectActivityWindow
             Ui.Text("mTextFinished", "Finished", 20, Ink).Size(90, 26).At(0, -14).Align(TextAnchor.MiddleCenter).BestFit(10, 20).Active(false));
 
     private static UiNode RankingList() =>
-        Ui.Panel("mRankingListObj", ListWidth, ListHeight).Controller<CollectActivityRankingWidget>().Children(
-            GameUi.Image("mRankingBG", ArtNames.PanelInner, sliced: true).Stretch().RaycastTarget(false),
-            Ui.Scroll("mScrollRect", new(0, 0)).Stretch().Do(go =>
-            {
-                var rt = (RectTransform)go.Transform;
-                rt.OffsetMax = new(-10, -10);
-                rt.OffsetMin = new(10, 0);
-            }),
-            Ui.Panel("mWarpContent", 0, 0).With<UIWarpContent>(),
-            CollectActivityRankingRow.Build("mSelfElement_HasLogIn").Anchor(UiAnchor.Bottom).Pivot(0.5f, 0f).At(0, 0).Active(false))
-        .AfterChildren(WireList);
+        RankingRowLook.List<CollectActivityRankingWidget>("mRankingListObj", ListWidth, ListHeight,
+            CollectActivityRankingRow.Build("mSelfElement_HasLogIn"), RowTemplate);
 
     private static readonly Template RowTemplate = GameUi.Template("CollectActivityRankingElement", () => CollectActivityRankingRow.Build("CollectActivityRankingElement"));
-
-    private static void WireList(GameObject go)
-    {
-        var warp = go.Transform.Find("mWarpContent")!.GameObject.GetComponent<UIWarpContent>()!;
-        var scroll = go.Transform.Find("mScrollRect")!;
-        warp.arrangement = WarpArrangement.Vertical;
-        warp.cellWidth = CollectActivityRankingRow.Width;
-        warp.cellHeight = CollectActivityRankingWidget.RowHeight;
-        warp.viewCount = 8;
-        warp.scrollRect = scroll.GameObject.GetComponent<ScrollRect>();
-        var content = scroll.Find("Content")!;
-        if (content is RectTransform rt) rt.Pivot = new System.Numerics.Vector2(0.5f, 1f);
-        warp.content = content as RectTransform;
-        warp.itemTemplate = RowTemplate;
-    }
 }
 
 /// <summary>The look of one ranking row: background, medal or place, portrait, name, score and the place's prize.</summary>
 public static class CollectActivityRankingRow
 {
-    public const float Width = 600;
+    public const float Width = RankingRowLook.Width;
     private static readonly Color Ink = Color.FromBytes(122, 72, 40);
     private static readonly Color OwnTint = Color.FromBytes(255, 226, 140);
 

@@ -126,7 +126,7 @@ public sealed class StarWindowTests : IDisposable
     {
         Rows(12, stars: 2);
         var w = Main();
-        var list = w.List!;
+        var list = (StarCollectRankingWidget)w.List!;
         var view = list.mWarpContent!.LiveItems[0].GameObject.GetComponent<StarCollectRankingElement>()!;
         list.FillRow(view.GameObject, 0);
         Assert.Equal(("qm_coin2", "×500", true, true), (view.PrizeSprite, view.mTextPrizeNum!.Value, On(view.mRanking_1), On(view.mCup_3)));

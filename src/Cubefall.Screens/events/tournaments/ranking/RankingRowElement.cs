@@ -7,18 +7,12 @@ namespace Cubefall.Events.Tournaments;
 /// One row of a tournament list: the own row's background, a medal with the cups of the first three places or the
 /// place number, the portrait, the name, the shown score and the place's prize with its "×" count.
 /// </summary>
-public class RankingRowElement : RankingRowView
+public class RankingRowElement : RankingListRowView
 {
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBG_Normal;
-    public GameObject? mBG_Ain;
-    public GameObject? mRanking_1;
-    public GameObject? mRanking_2;
-    public GameObject? mRanking_3;
     public GameObject? mCup_1;
     public GameObject? mCup_2;
     public GameObject? mCup_3;
-    public List<Text> mTextCupList = new();
     public Text? mTextRanking;
     public Text? mTextName;
     public Text? mTextNum;
@@ -26,16 +20,11 @@ public class RankingRowElement : RankingRowView
     public Text? mTextPrizeNum;
 #pragma warning restore CS0649
 
-    /// <summary>The prize sprite shown (for the checks).</summary>
-    public string PrizeSprite { get; private set; } = "";
-
     public void Setup(RankingRow row, RankingRow? own, string prizeSprite, int prizeCount)
     {
         Keep(row, own);
         Refresh();
-        PrizeSprite = prizeSprite.Length > 0 ? prizeSprite : NullPic;
-        if (mPrizeIcon.IsAlive()) mPrizeIcon!.Sprite = SpriteOf(PrizeSprite);
-        Set(mTextPrizeNum, prizeCount >= 1 ? CountText.Of(prizeCount) : "");
+        ShowPrize(mPrizeIcon, mTextPrizeNum, prizeSprite, prizeCount);
     }
 
     /// <summary>The name the row shows.</summary>
@@ -44,17 +33,12 @@ public class RankingRowElement : RankingRowView
     public void Refresh()
     {
         if (Row is not { } row) return;
-        var own = IsOwnRow;
-        Show(mBG_Ain, own);
-        Show(mBG_Normal, !own);
+        ShowBackgroundAndMedal(row);
         // The first place wins three cups, the second two, the third one.
-        Show(mRanking_1, row.Place == 0);
         Show(mCup_3, row.Place == 0);
-        Show(mRanking_2, row.Place == 1);
         Show(mCup_2, row.Place == 1);
-        Show(mRanking_3, row.Place == 2);
         Show(mCup_1, row.Place == 2);
-        SetPlace(mTextRanking, row.Place > 2 ? PlaceNumber(row) : "");
+        SetPlace(mTextRanking, PlaceText(row));
         ShowPortrait(row);
         Set(mTextName, NameOf(row));
         Set(mTextNum, Number(row.DisplayScore));

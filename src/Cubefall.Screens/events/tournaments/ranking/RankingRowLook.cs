@@ -22,7 +22,6 @@ public static class RankingRowLook
     public static UiNode PrizeRow<T>(string name) where T : RankingRowElement, new() =>
         Card<T>(name, 230,
             Cups("mCup_1", 1), Cups("mCup_2", 2), Cups("mCup_3", 3),
-            Ui.Panel("mTextCupList", 0, 0),
             Ui.Text("mTextNum", "", 30, Ink).Size(110, 44).At(150, 0).Align(TextAnchor.MiddleRight).Bold().BestFit(12, 30),
             GameUi.Image("mPrizeIcon", SpriteNames.qm_nullPic).Size(54, 54).At(248, 8).RaycastTarget(false),
             LevelModeLook.Number("mTextPrizeNum", 22).Size(70, 28).At(258, -24));

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
 using Cubefall.Widgets;
@@ -99,4 +100,41 @@ public abstract class RankingRowView : Behaviour
         text!.RichText = false;
         if (text.Value != value) text.Value = value;
     }
+}
+
+/// <summary>A row of a ranking list: the own row's background, and a medal for the first three places.</summary>
+public abstract class RankingListRowView : RankingRowView
+{
+#pragma warning disable CS0649 // bound from the template by name
+    public GameObject? mBG_Normal;
+    public GameObject? mBG_Ain;
+    public GameObject? mRanking_1;
+    public GameObject? mRanking_2;
+    public GameObject? mRanking_3;
+#pragma warning restore CS0649
+
+    /// <summary>The own or the normal background, and the medal of places 0 to 2.</summary>
+    protected void ShowBackgroundAndMedal(RankingRow row)
+    {
+        var own = IsOwnRow;
+        Show(mBG_Ain, own);
+        Show(mBG_Normal, !own);
+        Show(mRanking_1, row.Place == 0);
+        Show(mRanking_2, row.Place == 1);
+        Show(mRanking_3, row.Place == 2);
+    }
+
+    /// <summary>The prize sprite shown (for the checks).</summary>
+    public string PrizeSprite { get; private set; } = "";
+
+    /// <summary>The prize's picture ("qm_nullPic" for none) and its "×" count, empty below 1.</summary>
+    protected void ShowPrize(Image? icon, Text? count, string sprite, int amount)
+    {
+        PrizeSprite = sprite.Length > 0 ? sprite : NullPic;
+        if (icon.IsAlive()) icon!.Sprite = SpriteOf(PrizeSprite);
+        Set(count, amount >= 1 ? CountText.Of(amount) : "");
+    }
+
+    /// <summary>The place number below the medals, else empty.</summary>
+    protected static string PlaceText(RankingRow row) => row.Place > 2 ? PlaceNumber(row) : "";
 }

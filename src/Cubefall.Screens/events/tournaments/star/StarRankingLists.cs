@@ -48,14 +48,9 @@ public sealed class StarRankingCupWidget : RankingScrollList
 }
 
 /// <summary>A row of the cup ranking: a medal or the place, the portrait, the name ("Me" unsigned) and the real cup count.</summary>
-public sealed class StarRankingCupElement : RankingRowView
+public sealed class StarRankingCupElement : RankingListRowView
 {
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBG_Normal;
-    public GameObject? mBG_Ain;
-    public GameObject? mRanking_1;
-    public GameObject? mRanking_2;
-    public GameObject? mRanking_3;
     public Text? mTextRanking;
     public Text? mTextName;
     public Text? mTextNum;
@@ -70,13 +65,8 @@ public sealed class StarRankingCupElement : RankingRowView
     public void Refresh()
     {
         if (Row is not { } row) return;
-        var own = IsOwnRow;
-        Show(mBG_Ain, own);
-        Show(mBG_Normal, !own);
-        Show(mRanking_1, row.Place == 0);
-        Show(mRanking_2, row.Place == 1);
-        Show(mRanking_3, row.Place == 2);
-        SetPlace(mTextRanking, row.Place > 2 ? PlaceNumber(row) : "");
+        ShowBackgroundAndMedal(row);
+        SetPlace(mTextRanking, PlaceText(row));
         ShowPortrait(row);
         Set(mTextName, NameOrMe(row));
         Set(mTextNum, Number(row.Score));
