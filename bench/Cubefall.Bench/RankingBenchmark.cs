@@ -10,9 +10,10 @@ using Cubefall.Events.Tournaments;
 namespace Cubefall.Bench;
 
 /// <summary>
-/// The tournament rankings: a merge of 1,000 server rows into 1,000 local rows with its sort and its file write, and a
-/// pull through the game's ranking client from an in-process stand-in holding 10,000 scores under one rank id.
-/// Options: --merges N (30), --pulls N (50). Ends with "ranking: merge_ms_median=... pull_us_median=...".
+/// The tournament rankings: a merge of 1,000 server rows into 1,000 local rows with its sort and its file write, a cup
+/// reply of 1,000 rows read, rebuilt into the cup ranking (with the id digests of its anonymous rows) and written, and
+/// a pull through the game's ranking client from an in-process stand-in holding 10,000 scores under one rank id.
+/// Options: --merges N (30), --pulls N (50). Ends with "ranking: merge_ms_median=... cup_merge_ms_median=... pull_us_median=...".
 /// </summary>
 public static class RankingBenchmark
 {
@@ -26,8 +27,9 @@ public static class RankingBenchmark
         try
         {
             var merge = Merges(folder, merges);
+            var cups = CupMerges(merges);
             var pull = Pulls(folder, pulls).GetAwaiter().GetResult();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ranking: merge_ms_median={merge:F2} pull_us_median={pull:F0}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ranking: merge_ms_median={merge:F2} cup_merge_ms_median={cups:F2} pull_us_median={pull:F0}"));
             return 0;
         }
         finally
@@ -54,6 +56,26 @@ public static class RankingBenchmark
             zoo.MergeServerRanking(server, 900);
             if (i >= 3) times.Add(clock.Elapsed.TotalMilliseconds);
         }
+        return Median(times);
+    }
+
+    // A cup reply as the service sends it: 1,000 rows, every third anonymous (a device id, a 32-digit id and no name).
+    private static double CupMerges(int merges)
+    {
+        var rows = Enumerable.Range(0, 1000).Select(i => i % 3 == 0
+            ? new CupElementInfo("", i.ToString("x32", CultureInfo.InvariantCulture), "", 1000 - i)
+            : new CupElementInfo("fb" + i, "", "Player " + i, 1000 - i)).ToList();
+        var text = System.Text.Json.JsonSerializer.Serialize(new CupRankingInfo(0, new CupDataInfo(1200, rows)));
+        var cups = CupRankingDataManager.GetInstance();
+        var times = new List<double>();
+        var clock = new Stopwatch();
+        for (var i = 0; i < merges + 3; i++)
+        {
+            clock.Restart();
+            cups.OnCupRankingJson(text);
+            if (i >= 3) times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        if (cups.Rows.Count < 1000) Console.WriteLine("ranking: the cup reply made no ranking");
         return Median(times);
     }
 

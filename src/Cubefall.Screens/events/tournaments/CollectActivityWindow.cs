@@ -86,12 +86,15 @@ public sealed partial class CollectActivityWindow : TournamentWindow, Core.Dev.I
         Collect.RefreshPeriod();
     }
 
-    /// <summary>The developer's look: the window with a play action, and the bell ranking pulled now.</summary>
+    /// <summary>The developer's look: the window with a play action, and the bell ranking pulled once there is a service.</summary>
     public void ShowSample()
     {
         SetCallbacks(() => { }, null);
-        Ranking.RequestAllowed = true;
-        Ranking.RequestRanking();
+        StartRoutine(CloudData.WhenServed(() =>
+        {
+            Ranking.RequestAllowed = true;
+            Ranking.RequestRanking();
+        }));
     }
 
     /// <summary>The buttons, then the leg's progress against its last target with the prize marks along the bar.</summary>

@@ -166,6 +166,16 @@ public sealed partial class CloudData : Behaviour
 
     private static string Inv(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Whether a ranking service is there to post to (the embedded stand-in comes up a moment after the start).</summary>
+    public static bool HasService => ServiceAddress() != null;
+
+    /// <summary>Runs <paramref name="pull"/> once a ranking service is there (for the developer's looks at a window alone).</summary>
+    public static IEnumerator WhenServed(Action pull)
+    {
+        yield return Wait.Until(() => HasService);
+        pull();
+    }
+
     // ---- the exchange ----
 
     private void Post(RankingServiceMethod method, CloudRequestType kind, RankingActivityType activity, params string[] values)

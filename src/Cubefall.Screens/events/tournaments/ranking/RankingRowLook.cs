@@ -20,7 +20,7 @@ public static class RankingRowLook
 
     /// <summary>A row of the star ranking: cups under the first three medals and the place's prize at the end.</summary>
     public static UiNode PrizeRow<T>(string name) where T : RankingRowElement, new() =>
-        Card<T>(name, 230,
+        Card<T>(name, 150,
             Cups("mCup_1", 1), Cups("mCup_2", 2), Cups("mCup_3", 3),
             Ui.Text("mTextNum", "", 30, Ink).Size(110, 44).At(150, 0).Align(TextAnchor.MiddleRight).Bold().BestFit(12, 30),
             GameUi.Image("mPrizeIcon", SpriteNames.qm_nullPic).Size(54, 54).At(248, 8).RaycastTarget(false),
@@ -29,8 +29,8 @@ public static class RankingRowLook
     /// <summary>A row of the cup ranking: the cup count beside a cup.</summary>
     public static UiNode CupRow<T>(string name) where T : RankingRowView, new() =>
         Card<T>(name, 260,
-            Ui.Text("mTextNum", "", 32, Ink).Size(120, 44).At(180, 0).Align(TextAnchor.MiddleRight).Bold().BestFit(12, 32),
-            GameUi.Image("Cup", SpriteNames.icon_cup).Size(56, 56).At(262, 2).RaycastTarget(false));
+            Ui.Text("mTextNum", "", 32, Ink).Size(120, 44).At(160, 0).Align(TextAnchor.MiddleRight).Bold().BestFit(12, 32),
+            GameUi.Image("Cup", SpriteNames.icon_cup).Size(56, 56).At(255, 2).RaycastTarget(false));
 
     private static UiNode Card<T>(string name, float nameWidth, params UiNode[] more) where T : RankingRowView, new() =>
         Ui.Panel(name, Width, RankingScrollList.RowHeight).Pivot(0.5f, 1f).Controller<T>().Children(new[]
@@ -47,10 +47,10 @@ public static class RankingRowLook
     private static UiNode Medal(string name, string sprite) =>
         GameUi.Image(name, sprite).Size(62, 62).At(-250, 4).RaycastTarget(false).Active(false);
 
-    // The cups a place wins, side by side just right of the name.
+    // The cups a place wins, side by side between the name and the score.
     private static UiNode Cups(string name, int count) =>
-        Ui.Panel(name, 90, 40).At(60, -26).Active(false).Children(Enumerable.Range(0, count).Select(i =>
-            GameUi.Image("Cup" + i, SpriteNames.icon_cup).Size(30, 30).At((i - (count - 1) / 2f) * 24, 0).RaycastTarget(false)).ToArray());
+        Ui.Panel(name, 100, 50).At(80, 0).Active(false).Children(Enumerable.Range(0, count).Select(i =>
+            GameUi.Image("Cup" + i, SpriteNames.icon_cup).Size(40, 40).At((i - (count - 1) / 2f) * 28, 0).RaycastTarget(false)).ToArray());
 
     /// <summary>A list of rows over its plate, with the pinned own row of <paramref name="pinned"/> along its bottom.</summary>
     public static UiNode List<T>(string name, float width, float height, UiNode pinned, Template row) where T : RankingScrollList, new() =>

@@ -41,11 +41,14 @@ public sealed partial class StarCollectActivityWindow : TournamentWindow, Core.D
         Star.RefreshPeriod();
     }
 
-    /// <summary>The developer's look: the window with a play action, and the star ranking pulled now.</summary>
+    /// <summary>The developer's look: the window with a play action, and the star ranking pulled once there is a service.</summary>
     public void ShowSample()
     {
         SetCallbacks(() => { }, null);
-        Ranking.RequestAllowed = true;
-        Ranking.RequestRanking();
+        StartRoutine(CloudData.WhenServed(() =>
+        {
+            Ranking.RequestAllowed = true;
+            Ranking.RequestRanking();
+        }));
     }
 }

@@ -93,13 +93,16 @@ public sealed partial class StarRankingWindow : LevelModeWindow, Core.Dev.IDevSh
         Show(mLoading, false);
     }
 
-    /// <summary>The developer's look: both rankings pulled now.</summary>
-    public void ShowSample()
+    /// <summary>The developer's look: both rankings pulled once there is a service.</summary>
+    public void ShowSample() => StartRoutine(CloudData.WhenServed(() =>
     {
         Stars.RequestAllowed = true;
         Cups.RequestAllowed = true;
         ShowTab();
-    }
+        // The other tab's ranking too, so that switching shows it at once.
+        if (Tab == StarRankingTab.star) Cups.RequestCupRanking();
+        else Stars.RequestRanking();
+    }));
 
     private IEnumerator CountdownRoutine()
     {
