@@ -16,14 +16,14 @@ public sealed record MapCollectRow(int Number, string Name, Func<GameStatus, int
     Func<Action<int>?> FlyIn, Action<GameStatus> Done);
 
 /// <summary>
-/// The fly-ins of the map's first phase, in the game's order: the star tournament, the cube party, the pass, the
-/// cup race, the two team events, the sky race and the space mission. Each event adds its row with its number.
+/// The fly-ins of the map's first phase after the won level's stars, in the game's order: the cube party, the pass,
+/// the cup race, the two team events, the sky race and the space mission. Each event adds its row with its number.
 /// </summary>
 public static class MapCollectRows
 {
     public static readonly IReadOnlyList<MapCollectRow> Table =
     [
-        // later: star tournament, cube party, pass
+        // later: cube party, pass
         new(4, "StepCollectCups", s => s.cupRaceGained, () => CupRaceManager.GetInstance().IsValid == 1,
             () => CupRaceCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => QueryAfter(widget, CupRaceManager.Category)) : null,
             s => s.cupRaceGained = 0),
