@@ -46,10 +46,16 @@ public sealed class CupRacePrizeWidget : Behaviour
     public void Fill()
     {
         if (_filled) return;
-        _filled = true;
         var race = CupRaceManager.GetInstance();
-        if (mTextRanking.IsAlive()) mTextRanking!.Value = "#" + (race.AinRanking + 1).ToString(CultureInfo.InvariantCulture);
-        Prize = race.GetPrizeByPlace(race.AinRanking);
+        Show(race.AinRanking, race.GetPrizeByPlace(race.AinRanking));
+    }
+
+    /// <summary>Shows a place and its prize (the window's sample shows its own).</summary>
+    public void Show(int place, CupRacePrize prize)
+    {
+        _filled = true;
+        if (mTextRanking.IsAlive()) mTextRanking!.Value = "#" + (place + 1).ToString(CultureInfo.InvariantCulture);
+        Prize = prize;
         RaceUi.Show(mButtonBox, !Prize.IsEmpty);
         RaceUi.Show(mNoPrize, Prize.IsEmpty);
         CupRacePrizeBoxes.Show(mBoxList, Prize.BoxIndex);

@@ -1,27 +1,33 @@
 using Cubefall.Backend.Account;
 using Cubefall.Core;
+using Cubefall.Engine;
 
 namespace Cubefall.Events.Races;
 
 public sealed partial class CupRaceWindow
 {
-    public const int SampleOwnPlace = 11;
+    public const int SampleOwnPlace = 11, SampleOwnPlaceAfter = 2;
 
-    /// <summary>A heat's group of 30 mid-race: the player 12th, one member with a golden portrait.</summary>
-    public static CupRaceRankingEntry[] SampleGroup()
+    /// <summary>A heat's group of 30: the player at <paramref name="own"/>, one member with a golden portrait.</summary>
+    public static CupRaceRankingEntry[] SampleGroup(int own = SampleOwnPlace)
     {
         var prizes = CupRaceManager.BuildPrizeTable();
         return Enumerable.Range(0, 30).Select(place => new CupRaceRankingEntry
         {
             place = place,
-            displayName = place == SampleOwnPlace ? "You" : "Player_" + ((place * 7919 + 13) % 46656).ToString("x4", System.Globalization.CultureInfo.InvariantCulture),
+            displayName = place == own ? "You" : "Player_" + ((place * 7919 + 13) % 46656).ToString("x4", System.Globalization.CultureInfo.InvariantCulture),
             portraitId = place % Art.RaceArt.PortraitCount,
             cupCount = Math.Max(0, 64 - place * 2 - place / 3),
             goldFrameUntil = place == 1 ? ZarnitData.Dt2Str(GameTools.GetNow().AddDays(3)) : "",
-            isSelf = place == SampleOwnPlace,
+            isSelf = place == own,
             prize = place < prizes.Count ? (CupRacePrize)prizes[place] : new CupRacePrize { IsEmpty = true },
         }).ToArray();
     }
+
+    private int _samples;
+
+    /// <summary>The sample turns between the heat running and the heat over with the player's claim.</summary>
+    public float SampleRepeatSeconds => 4f;
 
     private float? _sampleOwnOffset;
 
@@ -30,15 +36,22 @@ public sealed partial class CupRaceWindow
     public void ShowSample()
     {
         StopAllRoutines();
-        var group = SampleGroup();
-        _sampleOwnOffset = SampleOwnPlace * RowHeight;
+        var over = _samples++ % 2 == 1;
+        var own = over ? SampleOwnPlaceAfter : SampleOwnPlace;
+        var group = SampleGroup(own);
+        _sampleOwnOffset = own * RowHeight;
         RaceUi.Show(mLoading, false);
-        FillRows(group, group[SampleOwnPlace]);
+        if (mContent.IsAlive()) mContent!.AnchoredPosition = System.Numerics.Vector2.Zero;
+        HideRows();
+        FillRows(group, group[own]);
         OnScroll();
-        RaceUi.Show(mButtonClose, true);
-        RaceUi.Show(mButtonDetail, true);
+        RaceUi.Show(mButtonClose, !over);
+        RaceUi.Show(mButtonDetail, !over);
+        RaceUi.SetClockRunning(mClock_Anim, !over);
+        RaceUi.ShowCountdown(mTextCountDown, over ? 0 : 29 * 3600 + 20 * 60, () => GameTools.FormatDaysOrClock(29 * 3600 + 20 * 60));
+        RaceUi.Show(mPrizeWidget, over);
+        mPrizeWidget?.Show(own, group[own].prize);
         RaceUi.Show(mBottomGroup, false);
-        RaceUi.SetClockRunning(mClock_Anim, true);
-        if (mTextCountDown != null) mTextCountDown.Value = GameTools.FormatDaysOrClock(29 * 3600 + 20 * 60);
+        if (over) ShowClaimArea();
     }
 }

@@ -210,9 +210,16 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
         RaceUi.Show(mButtonClose, !claiming);
         RaceUi.Show(mButtonDetail, !claiming && !race.HasEnded());
         var wasShown = mBottomGroup.IsAlive() && mBottomGroup!.GameObject.ActiveSelf;
-        RaceUi.Show(mBottomGroup, claiming);
-        if (!claiming || wasShown || !mBottomGroup.IsAlive()) return;
+        if (!claiming) RaceUi.Show(mBottomGroup, false);
+        else if (!wasShown) ShowClaimArea();
+    }
+
+    /// <summary>The claim area rises into place after the rows have come in.</summary>
+    private void ShowClaimArea()
+    {
+        if (!mBottomGroup.IsAlive()) return;
         var group = mBottomGroup!;
+        RaceUi.Show(group, true);
         group.DoKill();
         group.LocalPosition = _bottomGroupHome - new Vector3(0, 500, 0);
         group.DoLocalMove(_bottomGroupHome, 0.5f).SetEase(Ease.OutBack, 1.56f).SetDelay(LateEnterDelay);
