@@ -19,13 +19,11 @@ public static class Documents
     public static string Short(string userId) => userId.Length <= 4 ? userId : userId[..4] + "…";
 
     /// <summary>
-    /// Merges the members of the sent document's "userData" one by one into the stored document (a save may send
-    /// a few fields only); gives the new document and its "CurLevel". Throws <see cref="FormatException"/> when the
-    /// sent text is not such a document.
+    /// Merges the members of a sent save's "userData" object one by one into the stored document (a save may send
+    /// a few fields only); gives the new document and its "CurLevel". The sent object is left as it is.
     /// </summary>
-    public static (string document, int level) MergeUserData(string stored, string sent)
+    public static (string document, int level) MergeUserData(string stored, JsonObject incoming)
     {
-        var incoming = UserDataOf(sent) ?? throw new FormatException("the document is not an object with a userData object");
         var root = (stored.Length > 0 ? Parse(stored) : null) ?? new JsonObject();
         if (root["userData"] is not JsonObject data)
         {
@@ -83,17 +81,10 @@ public static class Documents
         UserDataOf(document)?["Name"] is JsonValue v && v.TryGetValue<string>(out var name) ? name : "";
 
     /// <summary>
-    /// Takes the event increments "BattleCnt" and "TeamTreasureCnt" out of a sent save document: they add to the
-    /// player's points and are not stored as fields. A text that is no such document is given back as it is.
+    /// Takes the event increments "BattleCnt" and "TeamTreasureCnt" out of a sent save's "userData" object: they add
+    /// to the player's points and are not stored as fields.
     /// </summary>
-    public static string TakeIncrements(string sent, out int battle, out int treasure)
-    {
-        battle = treasure = 0;
-        if (Parse(sent) is not JsonObject root || root["userData"] is not JsonObject data) return sent;
-        battle = Take(data, "BattleCnt");
-        treasure = Take(data, "TeamTreasureCnt");
-        return root.ToJsonString();
-    }
+    public static (int battle, int treasure) TakeIncrements(JsonObject userData) => (Take(userData, "BattleCnt"), Take(userData, "TeamTreasureCnt"));
 
     private static int Take(JsonObject data, string key)
     {

@@ -23,7 +23,10 @@ public sealed class RequestLog : IDisposable
 
     private readonly Action<string> _log;
     private readonly StreamWriter? _file;
-    private readonly Channel<string> _lines = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    // What a request leaves behind; the worker hashes and writes it, so a request pays for no formatting.
+    private readonly record struct Entry(string Route, int Status, int? Code, double Ms, string? User);
+
+    private readonly Channel<Entry> _lines = Channel.CreateUnbounded<Entry>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task _writer;
 
     public RequestLog(string dataFolder, Action<string> log)
@@ -58,19 +61,20 @@ public sealed class RequestLog : IDisposable
         }
         finally
         {
-            _lines.Writer.TryWrite(Line(http, clock.Elapsed.TotalMilliseconds));
+            // The route's own pattern, never the path a caller sent.
+            var route = http.GetEndpoint() is RouteEndpoint e ? e.RoutePattern.RawText ?? "(no route)" : "(no route)";
+            _lines.Writer.TryWrite(new Entry(route, http.Response.StatusCode, http.Items[CodeKey] as int?, clock.Elapsed.TotalMilliseconds,
+                http.Items[UserKey] as string));
         }
     }
 
-    private static string Line(HttpContext http, double ms)
+    private static string Line(in Entry entry)
     {
         var line = new StringBuilder("stand-in: ");
-        // The route's own pattern, never the path a caller sent.
-        line.Append(http.GetEndpoint() is RouteEndpoint route ? route.RoutePattern.RawText : "(no route)").Append(' ')
-            .Append(http.Response.StatusCode.ToString(CultureInfo.InvariantCulture));
-        if (http.Items[CodeKey] is int code) line.Append(" code ").Append(code.ToString(CultureInfo.InvariantCulture));
-        line.Append(' ').Append(ms.ToString("F1", CultureInfo.InvariantCulture)).Append(" ms");
-        if (http.Items[UserKey] is string { Length: > 0 } user) line.Append(" user ").Append(Hash(user));
+        line.Append(entry.Route).Append(' ').Append(entry.Status.ToString(CultureInfo.InvariantCulture));
+        if (entry.Code is { } code) line.Append(" code ").Append(code.ToString(CultureInfo.InvariantCulture));
+        line.Append(' ').Append(entry.Ms.ToString("F1", CultureInfo.InvariantCulture)).Append(" ms");
+        if (entry.User is { Length: > 0 } user) line.Append(" user ").Append(Hash(user));
         return line.ToString();
     }
 
@@ -79,8 +83,9 @@ public sealed class RequestLog : IDisposable
         var reader = _lines.Reader;
         while (await reader.WaitToReadAsync())
         {
-            while (reader.TryRead(out var text))
+            while (reader.TryRead(out var entry))
             {
+                var text = Line(entry);
                 _log(text);
                 _file?.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + " " + text);
             }

@@ -113,7 +113,24 @@ internal sealed class ListSlot(Type element) : WireSlot
 
     public override void Write(ref MessagePackWriter w, object? value, Direction d)
     {
-        var list = (IList?)value;
+        if (d == Direction.Reply && value is IKeptReplyForm kept)
+        {
+            if (kept.Bytes is not { } bytes)
+            {
+                var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+                var own = new MessagePackWriter(buffer);
+                WriteItems(ref own, (IList)value, d);
+                own.Flush();
+                kept.Bytes = bytes = buffer.WrittenSpan.ToArray();
+            }
+            w.WriteRaw(bytes);
+            return;
+        }
+        WriteItems(ref w, (IList?)value, d);
+    }
+
+    private void WriteItems(ref MessagePackWriter w, IList? list, Direction d)
+    {
         w.WriteArrayHeader(list?.Count ?? 0);
         if (list == null) return;
         var slot = Element;

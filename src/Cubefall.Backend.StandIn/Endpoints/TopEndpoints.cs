@@ -41,18 +41,27 @@ public static class TopEndpoints
     }
 
     /// <summary>The player rows, each with the team its player is in now.</summary>
-    private static List<TopRow> Players(IReadOnlyList<RankRow> rows, RequestContext ctx)
+    private static IReadOnlyList<TopRow> Players(IReadOnlyList<RankRow> rows, RequestContext ctx)
     {
         var teams = ctx.Store.TeamsOf(rows.Select(r => r.UserId).ToList());
-        return rows.Select(row =>
+        // A kept ranking asked again while no team changed is answered with the rows made for it before.
+        if (Answered.TryGetValue(rows, out var kept) && ReferenceEquals(kept.Teams, teams)) return kept.Rows;
+        // Its wire form is written with the first reply and copied into the next.
+        var made = new KeptReplyList<TopRow>(rows.Select(row =>
         {
             var rendered = (PlayerTopRow)Rendered.GetValue(row, Render);
             return teams.TryGetValue(row.UserId, out var team) ? rendered with { teamName = team.name, teamId = team.id } : (TopRow)rendered;
-        }).ToList();
+        }));
+        Answered.AddOrUpdate(rows, new AnsweredRanking(teams, made));
+        return made;
     }
 
     // A ranking the store keeps comes back with the same rows: each is hashed and written out once.
     private static readonly ConditionalWeakTable<RankRow, TopRow> Rendered = new();
+
+    private sealed record AnsweredRanking(object Teams, IReadOnlyList<TopRow> Rows);
+
+    private static readonly ConditionalWeakTable<IReadOnlyList<RankRow>, AnsweredRanking> Answered = new();
 
     private static TopRow Render(RankRow row) => new PlayerTopRow(Documents.Md5(row.UserId), "", "", Documents.UserDataText(row.Document, row.Level));
 }

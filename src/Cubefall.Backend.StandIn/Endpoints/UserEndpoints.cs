@@ -46,11 +46,14 @@ public static class UserEndpoints
         Documents.RequireWellFormed(request.data);
         try
         {
-            if (Documents.UserDataFields(request.data) is { } sent && limits.Fields(sent) is { } why)
+            // The save is read once; a text that is no document with a userData object is refused by the merge.
+            var sent = Documents.UserDataFields(request.data);
+            if (sent != null && limits.Fields(sent) is { } why)
                 return ctx.Refuse(UserSaveData.Route, StandInCodes.OutOfBounds, why);
             // The team-event fields of a save are increments of the player's points, not fields to keep.
-            var fields = Documents.TakeIncrements(request.data, out var battle, out var treasure);
-            if (!ctx.Store.SaveDocument(request.userId, stored => Capped(Documents.MergeUserData(stored, fields), limits.DocumentMax)))
+            var (battle, treasure) = sent == null ? (0, 0) : Documents.TakeIncrements(sent);
+            if (!ctx.Store.SaveDocument(request.userId, stored => Capped(Documents.MergeUserData(stored,
+                    sent ?? throw new FormatException("the document is not an object with a userData object")), limits.DocumentMax)))
                 return StandInCodes.UnknownUser;
             TeamEventEndpoints.AddIncrements(ctx, request.userId, battle, treasure);
             return StandInCodes.Ok;

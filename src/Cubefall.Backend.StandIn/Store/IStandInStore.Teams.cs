@@ -61,7 +61,10 @@ public partial interface IStandInStore
     /// <summary>Teams by score, all or those whose leader is of <paramref name="country"/>.</summary>
     IReadOnlyList<TeamSummary> TopTeams(string? country, int limit, long now);
 
-    /// <summary>The team (id, name) of each of the accounts that is in one.</summary>
+    /// <summary>
+    /// The team (id, name) of each of the accounts that is in one; a store that keeps the memberships answers all of
+    /// them, the same dictionary until a team changes.
+    /// </summary>
     IReadOnlyDictionary<string, (string id, string name)> TeamsOf(IReadOnlyCollection<string> userIds);
 
     /// <summary>Sets a team's treasure level (tests).</summary>

@@ -193,14 +193,9 @@ public abstract partial class SqlStore
 
     public IReadOnlyDictionary<string, (string id, string name)> TeamsOf(IReadOnlyCollection<string> userIds)
     {
-        if (userIds.Count == 0) return new Dictionary<string, (string, string)>();
         // Kept, every member's team is read once per change of the teams; else only those asked for.
-        if (!KeepsRankings) return ReadTeamsOf(userIds);
-        var all = TeamView("members", false, ReadAllMemberships);
-        var map = new Dictionary<string, (string, string)>();
-        foreach (var id in userIds)
-            if (all.TryGetValue(id, out var team)) map[id] = team;
-        return map;
+        if (KeepsRankings) return TeamView("members", false, ReadAllMemberships);
+        return userIds.Count == 0 ? new Dictionary<string, (string, string)>() : ReadTeamsOf(userIds);
     }
 
     private Dictionary<string, (string id, string name)> ReadAllMemberships()

@@ -257,4 +257,34 @@ public sealed class WireContractTests : IDisposable
                 return node;
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(95)]
+    [InlineData(24_583)]
+    public void The_mask_covers_every_byte_of_a_body_of_any_length_and_twice_gives_it_back(int length)
+    {
+        var body = new byte[length];
+        new Random(length).NextBytes(body);
+        var masked = Cubefall.Backend.Wire.BodyMask.Apply(body, 167);
+        Assert.Equal(body.Select(b => (byte)(b ^ 167)), masked);
+        Assert.Equal(body, Cubefall.Backend.Wire.BodyMask.Apply(masked, 167));
+    }
+
+    [Fact]
+    public void A_kept_list_is_written_as_a_plain_list_is_in_every_reply_that_holds_it()
+    {
+        TopRow[] rows = [new PlayerTopRow("a1", "Owls", "t1", "{\"CurLevel\":7}"), new PlayerTopRow("b2", null, null, "{}"), new TeamTopRow("t1", "Owls", "3", 12, 50, 900)];
+        Reply<TopReply> Of(IReadOnlyList<TopRow> list) =>
+            Reply.Of(200, new TopReply(300, new Dictionary<int, IReadOnlyList<TopRow>> { [1] = list, [2] = list }, 1_700_000_000_000));
+        var plain = WireBody.EncodeReply(Of(rows.ToList()));
+        var kept = new KeptReplyList<TopRow>(rows);
+
+        Assert.Equal(plain, WireBody.EncodeReply(Of(kept)));
+        Assert.Equal(plain, WireBody.EncodeReply(Of(kept)));
+    }
 }
