@@ -377,6 +377,16 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         WindowKit.SetNumber(mTextScoreNum, "12480");
         var progress = ProgressManager.GetInstance();
         if (progress.CurrentLevel < SampleLevel) progress.CurrentLevel = SampleLevel;
+        // While the luck draw runs its panel takes the band, as after a real win.
+        if (LuckDrawManager.GetInstance().IsOpen)
+        {
+            WindowKit.Show(mPiggyWidget, false);
+            WindowKit.Show(mLuckDrawWidget, true);
+            mLuckDrawWidget?.ShowWin(GamePlay.mGameStatus);
+            FitBand(used: true);
+            StartRoutine(ShowStars(3, 0, PiggyCoinFlags(3, 0, normal: true)));
+            return;
+        }
         var bank = PiggyBankLink.L;
         bank.TryOpen();
         WindowKit.Show(mPiggyWidget, false);
