@@ -172,7 +172,7 @@ public class LuckDrawWindowTests : IDisposable
     {
         EnterMap(at);
         var entry = ActivityEntryWidget.Layout().ToTemplate().InstantiateInactive(PanelHelper.GetInstance()!.Transform).GetComponent<ActivityEntryWidget>()!;
-        entry.OfferValid = () => true;
+        entry.Runs = () => true;
         entry.GameObject.SetActive(true);
         Assert.Equal("9.1~9.17", entry.mTextLuckDraw!.Value);
         entry.OnLuckDrawClicked();
