@@ -53,9 +53,17 @@ public abstract class ActivityEntryGroup : Behaviour
     public abstract void OnCollectClicked();
     public abstract void OnSeriesClicked();
 
+    private sealed class Groups { public readonly List<ActivityEntryGroup> List = new(); }
+
+    /// <summary>Every entry group alive in this run, whichever screen holds it.</summary>
+    public static IEnumerable<ActivityEntryGroup> AllLive =>
+        Cubefall.Core.Services.Single(() => new Groups()).List.Where(g => g.IsAlive()).ToList();
+
     protected override void Awake()
     {
+        Cubefall.Core.Services.Single(() => new Groups()).List.Add(this);
         Register(true);
+        AnniversaryNotices.StageClaimed += OnStageClaimed;
         if (mTargetList.Count == 0) BindParts();
         UIClickListener.OnTap(mButtonAnniversary2022, OnAnniversaryClicked);
         UIClickListener.OnTap(mButtonCollect, OnCollectClicked);
@@ -67,7 +75,9 @@ public abstract class ActivityEntryGroup : Behaviour
 
     protected override void OnDestroy()
     {
+        Cubefall.Core.Services.Single(() => new Groups()).List.Remove(this);
         Register(false);
+        AnniversaryNotices.StageClaimed -= OnStageClaimed;
         if (_subscribed) LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
         _subscribed = false;
     }
@@ -116,6 +126,11 @@ public abstract class ActivityEntryGroup : Behaviour
 
     /// <summary>Every shown entry rises out.</summary>
     protected virtual void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mCollect, mSeriesPushLv);
+
+    private void OnStageClaimed(AnniversaryCollectEvent manager)
+    {
+        if (this.IsAlive() && manager == Anniversary) RefreshAnniversaryProgress();
+    }
 
     /// <summary>Draws the anniversary event's current stage as it stands (after a stage prize was claimed).</summary>
     public void RefreshAnniversaryProgress() =>

@@ -106,12 +106,12 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     public static string SeriesCountdown(int seconds) =>
         seconds < 0 ? SeriesDates : GameTools.FormatDaysOrCountdown(seconds);
 
-    // later: anniversary windows
-    /// <summary>Opens the anniversary event's window with no close actions; the window joins with the retired anniversary windows.</summary>
+    /// <summary>Opens the anniversary event's window with no actions.</summary>
     public override void OnAnniversaryClicked()
     {
         Click();
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Anniversary2022Window, static _ => { });
+        PanelHelper.GetInstance()?.OpenWindow<Anniversary2022Window>(UIRefManager.GetInstance()?.Anniversary2022Window,
+            static w => w?.SetCloseCallbacks(null, null));
     }
 
     /// <summary>

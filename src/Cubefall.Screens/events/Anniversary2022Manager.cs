@@ -20,6 +20,5 @@ public sealed class Anniversary2022Manager : AnniversaryCollectEvent
     protected override bool TwinRunning => Anniversary2022_NewYear_2023.GetInstance().IsValid == 1;
 
     /// <summary>The anniversary decorations' question; off in this build.</summary>
-    // later: anniversary windows (the anniversary decorations)
     public bool IsThemeOn() => false;
 }

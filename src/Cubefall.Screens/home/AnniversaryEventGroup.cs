@@ -68,7 +68,8 @@ public sealed class AnniversaryEventGroup : ActivityEntryGroup
     public override void OnAnniversaryClicked()
     {
         Click();
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Anniversary2022Window_NewYear_2023, static _ => { });
+        PanelHelper.GetInstance()?.OpenWindow<Anniversary2022Window_NewYear_2023>(UIRefManager.GetInstance()?.Anniversary2022Window_NewYear_2023,
+            static w => w?.SetCloseCallbacks(null, null));
     }
 
     /// <summary>The collect tournament: its notice or window while it runs; else a tip below level 50, the notice from 50.</summary>

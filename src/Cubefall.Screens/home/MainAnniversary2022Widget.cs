@@ -43,10 +43,20 @@ public class MainAnniversary2022Widget : Behaviour
     protected override void Awake()
     {
         Register(true);
+        AnniversaryNotices.StageClaimed += OnStageClaimed;
         if (mButtonSelect.IsAlive()) UIClickListener.Get(mButtonSelect!, true, 0.9f).onClick = _ => OnSelect();
     }
 
-    protected override void OnDestroy() => Register(false);
+    protected override void OnDestroy()
+    {
+        Register(false);
+        AnniversaryNotices.StageClaimed -= OnStageClaimed;
+    }
+
+    private void OnStageClaimed(AnniversaryCollectEvent manager)
+    {
+        if (this.IsAlive() && manager == Manager) Refresh();
+    }
 
     protected override void OnEnable() => Refresh();
 
@@ -95,8 +105,9 @@ public class MainAnniversary2022Widget : Behaviour
     public void OnSelect()
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
-        // later: anniversary windows (their first close action is the older home window's level entry)
-        PanelHelper.GetInstance()?.OpenWindow(EventWindow, static _ => { });
+        // Play there opens the older home window's current level entry.
+        PanelHelper.GetInstance()?.OpenWindow<AnniversaryEventWindow>(EventWindow,
+            static w => w?.SetCloseCallbacks(() => MainWindow.GetInstance()?.ShowCurrentLevelEntry(), null));
     }
 }
 

@@ -109,6 +109,8 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
         _done = false;
         Status.movesLeftAtWin = Status.moveLimit - Status.movesUsed;
         InGameUi.SetActive(mButtonSkip, false);
+        // The anniversary's ribbon while its theme is on (never in this build).
+        InGameUi.SetActive(mEffect_Ribbon, Events.AnniversaryThemeFlag.GetInstance().IsOn);
         StartRoutine(Intro());
     }
 

@@ -256,9 +256,8 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         if (mUI.IsAlive()) GameTools.PlayWindowCloseAnimation(mUI!.Transform, mBG, () => PanelHelper.GetInstance()?.HideWindow<LevelPreviewWindow>());
         else PanelHelper.GetInstance()?.HideWindow<LevelPreviewWindow>();
-        ActivityEntryWidget.GetInstance()?.HideEntries();
-        // later: anniversary windows
-        // The home screen's anniversary group hides its entries here too when it exists.
+        // The preview's own entries and the home screens' anniversary group rise out.
+        foreach (var group in ActivityEntryGroup.AllLive) group.HideEntries();
         if (mBottomGroup != null) SlideBottom(_bottomHome - new Vector2(0, BottomSlideDistance), Ease.InBack);
     }
 

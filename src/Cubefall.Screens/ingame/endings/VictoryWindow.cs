@@ -35,6 +35,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     public Template? mPiggyCoinTemplate;
     public Template? mEffectCoinArrival;
     public GameObject? mPiggyWidget;
+    public Events.Anniversary2022CollectWidget? mAnniversary2022CollectWidget;
     public GameObject? mTargetGroup;
     public GameObject? mButtonNext;
     public Text? mTextNext;
@@ -138,6 +139,12 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
             StartRoutine(ShowStars(stars, held, PiggyCoinFlags(stars, held, normal)));
         });
         Result = result;
+        // Once the win is counted, the anniversary fly-in shows what the level collected (it hides itself when nothing).
+        if (mAnniversary2022CollectWidget.IsAlive())
+        {
+            mAnniversary2022CollectWidget!.GameObject.SetActive(false);
+            mAnniversary2022CollectWidget.GameObject.SetActive(info.levelKind == LevelKind.normal);
+        }
         showSmallGameTip = result.ShowSmallGameTip;
         if (showSmallGameTip) NativeBridge.HideBanner();
         showRating = result.ShowRating;
