@@ -195,7 +195,12 @@ public sealed class Anniversary2022CollectWidget : Behaviour
                 GameUi.Image("mTargetIcon", "home_entry_base").Size(110, 110).Anchor(UiAnchor.Top).At(0, -150).RaycastTarget(false).Children(
                     GameUi.Image("Icon", Art.ArtNames.IconEvent).Size(76, 76).RaycastTarget(false)),
                 Ui.Panel("mElementContent", 0, 0).Stretch()))
-        .AfterChildren(go => go.GetComponent<Anniversary2022CollectWidget>()!.mEffect_Collect = AnniversaryEventWindow.CollectBurst);
+        .AfterChildren(go =>
+        {
+            var w = go.GetComponent<Anniversary2022CollectWidget>()!;
+            w.mEffect_Collect = AnniversaryEventWindow.CollectBurst;
+            w.mCanvasGroup = go.Transform.Find("mGroup")!.GameObject.GetComponent<CanvasGroup>();
+        });
 
     /// <summary>A copy reached the target: it bursts there, and the black clears once the last one is in.</summary>
     public void OnArrived()

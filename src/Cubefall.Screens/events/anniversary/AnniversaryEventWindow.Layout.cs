@@ -59,6 +59,7 @@ public abstract partial class AnniversaryEventWindow
             w.mUI_CanvasGroup = go.Transform.Find("mUI")!.GameObject.GetComponent<CanvasGroup>();
             w.mTargetList = ActivityEntryWidgetTargets(go.Transform.Find("mUI/TargetPlate/mTargetGroup")!);
             var sequence = go.Transform.Find("mGetPrizeWidget")!;
+            sequence.GameObject.GetComponent<Anniversary2022GetPrizeWidget>()!.mCanvasGroup = sequence.GameObject.GetComponent<CanvasGroup>();
             foreach (var piece in sequence.GameObject.GetComponentsInChildren<AnniversaryPrizePiece>(true))
             {
                 piece.mEffect_Collect = CollectBurst;
