@@ -19,6 +19,7 @@ public sealed partial class SkyRaceManager
     /// <summary>Minutes that must be left in the weekend for the race to open.</summary>
     public const int OpenMinutesNeeded = 61;
     private const string Name = nameof(SkyRaceManager);
+    private static readonly RacePrefs Saved = new(Name);
 
     public static SkyRaceManager GetInstance() => Services.Single(() => new SkyRaceManager());
 
@@ -52,30 +53,27 @@ public sealed partial class SkyRaceManager
     public int HasReceivePrize { get; private set; }
     public IReadOnlyList<SkyRacePrize> PlacePrizes { get; private set; } = Array.Empty<SkyRacePrize>();
 
-    public static string KeyOf(string field) => "qm_Key" + field + "_" + Name;
+    public static string KeyOf(string field) => Saved.KeyOf(field);
 
     public void Load()
     {
         PlacePrizes = BuildPrizeTable();
-        var prefs = Services.Prefs;
-        IsValid = prefs.GetInt(KeyOf(nameof(IsValid)));
-        EndPop = prefs.GetInt(KeyOf(nameof(EndPop)));
-        HasReceivePrize = prefs.GetInt(KeyOf(nameof(HasReceivePrize)));
-        HasRanking = prefs.GetInt(KeyOf(nameof(HasRanking)));
-        AinRanking = prefs.GetInt(KeyOf(nameof(AinRanking)));
-        Progress = prefs.GetInt(KeyOf(nameof(Progress)));
-        _1st_UserId = prefs.GetString(KeyOf(nameof(_1st_UserId)));
-        _2nd_UserId = prefs.GetString(KeyOf(nameof(_2nd_UserId)));
-        _3rd_UserId = prefs.GetString(KeyOf(nameof(_3rd_UserId)));
-        JoinGroupTime = ReadTime(nameof(JoinGroupTime));
-        StartTime = ReadTime(nameof(StartTime));
-        EndTime = ReadTime(nameof(EndTime));
+        IsValid = Saved.Int(nameof(IsValid));
+        EndPop = Saved.Int(nameof(EndPop));
+        HasReceivePrize = Saved.Int(nameof(HasReceivePrize));
+        HasRanking = Saved.Int(nameof(HasRanking));
+        AinRanking = Saved.Int(nameof(AinRanking));
+        Progress = Saved.Int(nameof(Progress));
+        _1st_UserId = Saved.String(nameof(_1st_UserId));
+        _2nd_UserId = Saved.String(nameof(_2nd_UserId));
+        _3rd_UserId = Saved.String(nameof(_3rd_UserId));
+        JoinGroupTime = Saved.Time(nameof(JoinGroupTime));
+        StartTime = Saved.Time(nameof(StartTime));
+        EndTime = Saved.Time(nameof(EndTime));
         JoinLogged = HasJoinedGroup();
-        HasResult = prefs.GetInt(KeyOf(nameof(HasResult)));
+        HasResult = Saved.Int(nameof(HasResult));
     }
 
-    // A missing or unreadable time is the minimum, so a race with such an end counts as ended.
-    private static DateTime ReadTime(string field) => TimeText.GetUtc(Services.Prefs, KeyOf(field)) ?? DateTime.MinValue;
 
     public static IReadOnlyList<SkyRacePrize> BuildPrizeTable() => new[]
     {
@@ -86,37 +84,19 @@ public sealed partial class SkyRaceManager
 
     // ---- setters: each writes its key and saves ----
 
-    private static void Store(string field, int value)
-    {
-        Services.Prefs.SetInt(KeyOf(field), value);
-        Services.Prefs.Save();
-    }
-
-    private static void Store(string field, string value)
-    {
-        Services.Prefs.SetString(KeyOf(field), value);
-        Services.Prefs.Save();
-    }
-
-    private static void Store(string field, DateTime value)
-    {
-        TimeText.Set(Services.Prefs, KeyOf(field), DateTime.SpecifyKind(value, DateTimeKind.Utc));
-        Services.Prefs.Save();
-    }
-
-    public void SetIsValid(int v) => Store(nameof(IsValid), IsValid = v);
-    public void SetEndPop(int v) => Store(nameof(EndPop), EndPop = v);
-    public void SetHasReceivePrize(int v) => Store(nameof(HasReceivePrize), HasReceivePrize = v);
-    public void SetHasRanking(int v) => Store(nameof(HasRanking), HasRanking = v);
-    public void SetAinRanking(int v) => Store(nameof(AinRanking), AinRanking = v);
-    public void SetProgress(int v) => Store(nameof(Progress), Progress = v);
-    public void SetHasResult(int v) => Store(nameof(HasResult), HasResult = v);
-    public void SetFirstUserId(string v) => Store(nameof(_1st_UserId), _1st_UserId = v ?? "");
-    public void SetSecondUserId(string v) => Store(nameof(_2nd_UserId), _2nd_UserId = v ?? "");
-    public void SetThirdUserId(string v) => Store(nameof(_3rd_UserId), _3rd_UserId = v ?? "");
-    public void SetJoinGroupTime(DateTime v) => Store(nameof(JoinGroupTime), JoinGroupTime = v);
-    public void SetStartTime(DateTime v) => Store(nameof(StartTime), StartTime = v);
-    public void SetEndTime(DateTime v) => Store(nameof(EndTime), EndTime = v);
+    public void SetIsValid(int v) => IsValid = Saved.Store(nameof(IsValid), v);
+    public void SetEndPop(int v) => EndPop = Saved.Store(nameof(EndPop), v);
+    public void SetHasReceivePrize(int v) => HasReceivePrize = Saved.Store(nameof(HasReceivePrize), v);
+    public void SetHasRanking(int v) => HasRanking = Saved.Store(nameof(HasRanking), v);
+    public void SetAinRanking(int v) => AinRanking = Saved.Store(nameof(AinRanking), v);
+    public void SetProgress(int v) => Progress = Saved.Store(nameof(Progress), v);
+    public void SetHasResult(int v) => HasResult = Saved.Store(nameof(HasResult), v);
+    public void SetFirstUserId(string v) => _1st_UserId = Saved.Store(nameof(_1st_UserId), v ?? "");
+    public void SetSecondUserId(string v) => _2nd_UserId = Saved.Store(nameof(_2nd_UserId), v ?? "");
+    public void SetThirdUserId(string v) => _3rd_UserId = Saved.Store(nameof(_3rd_UserId), v ?? "");
+    public void SetJoinGroupTime(DateTime v) => JoinGroupTime = Saved.Store(nameof(JoinGroupTime), v);
+    public void SetStartTime(DateTime v) => StartTime = Saved.Store(nameof(StartTime), v);
+    public void SetEndTime(DateTime v) => EndTime = Saved.Store(nameof(EndTime), v);
 
     // ---- the race's state ----
 
@@ -163,23 +143,16 @@ public sealed partial class SkyRaceManager
 
     private void ResetRace()
     {
-        var prefs = Services.Prefs;
         EndPop = HasReceivePrize = Progress = HasRanking = HasResult = 0;
         _1st_UserId = _2nd_UserId = _3rd_UserId = "";
-        prefs.SetInt(KeyOf(nameof(EndPop)), 0);
-        prefs.SetInt(KeyOf(nameof(HasReceivePrize)), 0);
-        prefs.SetInt(KeyOf(nameof(Progress)), 0);
-        prefs.SetInt(KeyOf(nameof(HasRanking)), 0);
-        prefs.SetInt(KeyOf(nameof(HasResult)), 0);
-        prefs.SetString(KeyOf(nameof(_1st_UserId)), "");
-        prefs.SetString(KeyOf(nameof(_2nd_UserId)), "");
-        prefs.SetString(KeyOf(nameof(_3rd_UserId)), "");
+        Saved.Clear([nameof(EndPop), nameof(HasReceivePrize), nameof(Progress), nameof(HasRanking), nameof(HasResult)],
+            [nameof(_1st_UserId), nameof(_2nd_UserId), nameof(_3rd_UserId)]);
         JoinPopShown = false;
         HasWon = false;
         ShownMembers.Clear();
         JoinLogged = false;
         ZarnitHelper.GetInstance().GroupId[Category] = "";
-        prefs.Save();
+        Services.Prefs.Save();
     }
 
     /// <summary>Whole seconds to the end (UTC); −1 below the unlock level, while closed or once ended.</summary>
