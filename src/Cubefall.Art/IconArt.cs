@@ -40,7 +40,7 @@ public static class IconArt
         Add(SpriteNames.qm_shopItem_Double, Shop, Double);
 
         Add(SpriteNames.luck_draw_ticket, Icon, c => Ticket(c, Palette.Rgb(255, 140, 60), "?"));
-        Add(SpriteNames.pass_ticket, Icon, c => Ticket(c, Palette.Rgb(170, 90, 230), null));
+        Add(SpriteNames.pass_ticket, Icon, c => Ticket(c, Palette.Rgb(232, 150, 20), null));
         Add(SpriteNames.icon_sakura, Icon, c => Blossom(c, 48, 48, 42));
         Add(SpriteNames.icon_sakura_2, Icon, SakuraBranch);
         Add(SpriteNames.remove_ads, Icon, RemoveAds);

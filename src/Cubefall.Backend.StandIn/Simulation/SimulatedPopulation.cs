@@ -67,16 +67,15 @@ public sealed partial class SimulatedPopulation
     private Dictionary<string, SimulatedAccount>? _byId;
 
     /// <summary>
-    /// The end of a simulated player's golden portrait at <paramref name="now"/>: a quarter of the players buy the
-    /// season pass week by week, and theirs lasts to the next Monday 00:00 UTC; the others have none ("").
+    /// The end of a simulated player's golden portrait at <paramref name="now"/>: one in ten of the players buys the
+    /// month's season pass, and theirs lasts to the next first of a month, 00:00 UTC; the others have none ("").
     /// </summary>
     public string GoldPortraitAt(SimulatedAccount p, long now)
     {
-        if (GroupRules.Hash(Seed, "pass", p.UserId) % 4 != 0) return "";
-        var day = DateTimeOffset.FromUnixTimeMilliseconds(now).UtcDateTime.Date;
-        var days = ((int)DayOfWeek.Monday - (int)day.DayOfWeek + 7) % 7;
-        var monday = day.AddDays(days == 0 ? 7 : days);
-        return GroupRules.TimeText(new DateTimeOffset(monday, TimeSpan.Zero).ToUnixTimeMilliseconds());
+        if (GroupRules.Hash(Seed, "pass", p.UserId) % 10 != 0) return "";
+        var day = DateTimeOffset.FromUnixTimeMilliseconds(now).UtcDateTime;
+        var end = new DateTime(day.Year, day.Month, 1, 0, 0, 0, DateTimeKind.Utc).AddMonths(1);
+        return GroupRules.TimeText(new DateTimeOffset(end, TimeSpan.Zero).ToUnixTimeMilliseconds());
     }
 
     /// <summary>A group id that the seed and the group's key decide.</summary>

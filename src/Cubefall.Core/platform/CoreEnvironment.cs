@@ -22,6 +22,13 @@ public sealed record CoreEnvironment
     /// <summary>The map scene starts: what the shop reads at every entry (the compensation orders).</summary>
     public Action MapEntered { get; init; } = () => { };
 
+    /// <summary>The season pass's eight-lives reward was received this season: the lives maximum is 8.</summary>
+    public Func<bool> PassMaxLives { get; init; } = () => false;
+    /// <summary>The end of the player's golden portrait (a bought season pass); the minimum time for none.</summary>
+    public Func<DateTime> GoldPortraitEnd { get; init; } = () => DateTime.MinValue;
+    /// <summary>A level starts: the season pass takes its tickets as shown.</summary>
+    public Action PassShownSync { get; init; } = () => { };
+
     /// <summary>The ad-mediation wrapper, once it exists; none shows no ads and answers no video.</summary>
     public Func<IAdWrapper?> Ads { get; init; } = () => null;
 

@@ -76,8 +76,7 @@ public sealed class LevelManager : Behaviour
         CoreEnvironment.Current.SwitchStarted();
         mPreviousScene = from;
         mTargetScene = to;
-        // later: pass
-        // The season pass records its progress as shown before a level: it joins with the pass.
+        if (to == SceneIndex.level_GamePlay) CoreEnvironment.Current.PassShownSync();
         NativeBridge.BannerStatus = -10;
         NativeBridge.HideBanner();
         NativeBridge.UpdateBannerAllowed();

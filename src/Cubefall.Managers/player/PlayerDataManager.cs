@@ -61,8 +61,10 @@ public sealed partial class PlayerDataManager
 
     public bool IsLoaded => _loaded;
 
-    /// <summary>5, or 8 once the season pass's eight-lives reward was received (no season pass on this build yet).</summary>
-    public static int GetMaxLives() => DefaultMaxLives;
+    public const int PassMaxLives = 8;
+
+    /// <summary>5, or 8 while the season pass's eight-lives reward of this season is received.</summary>
+    public static int GetMaxLives() => Core.Platform.CoreEnvironment.Current.PassMaxLives() ? PassMaxLives : DefaultMaxLives;
 
     public PlayerData GetData() => _data;
 

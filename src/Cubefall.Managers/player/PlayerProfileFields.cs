@@ -18,8 +18,8 @@ public sealed record ProfileField(string Key, ProfileFieldKind Kind, int IntValu
 /// <summary>The arrays of data fields that the backend uploads take from the live state of the game.</summary>
 public static class PlayerProfileFields
 {
-    /// <summary>The end of the bought season pass; no season pass on this build yet, so none.</summary>
-    public static DateTime GoldPortraitEnd() => DateTime.MinValue;
+    /// <summary>The end of the bought season pass; the minimum time for none.</summary>
+    public static DateTime GoldPortraitEnd() => CoreEnvironment.Current.GoldPortraitEnd();
 
     /// <summary>The player's team id and name as the backend account keeps them; none before it is wired.</summary>
     public static (string Id, string Name) Team() => ProfileUpload.Team?.Invoke() ?? ("", "");

@@ -52,8 +52,7 @@ public sealed partial class DeveloperDebuggingWindow
                 DevUi.Field("mInputField_FatherCopy", "Father's day copy").Anchor(UiAnchor.Top).At(X(2), FieldY(1)),
                 DevUi.Field("mInputField_Summer", "Summer copy").Anchor(UiAnchor.Top).At(X(0), FieldY(2)),
                 DevUi.Field("mInputField_PiggyBank", "Piggy bank").Anchor(UiAnchor.Top).At(X(1), FieldY(2)),
-                // later: pass
-                DevUi.Field("mInputField_Pass", "Pass tickets").Anchor(UiAnchor.Top).At(X(2), FieldY(2)).Dormant(),
+                DevUi.Field("mInputField_Pass", "Pass tickets").Anchor(UiAnchor.Top).At(X(2), FieldY(2)),
                 DevUi.Field("mInputField_PlayerCampaignInfo", "Campaign (e.g. a-iap-us)", 620, InputContentType.Standard)
                     .Anchor(UiAnchor.Top).At(0, FieldY(3)),
                 TestUserWidget.Layout(),

@@ -10,6 +10,7 @@ using Cubefall.Player;
 using Cubefall.Shop;
 using Cubefall.Events;
 using Cubefall.Events.LevelModes;
+using Cubefall.Events.Rewards;
 
 namespace Cubefall.DevTools.Panels;
 
@@ -95,6 +96,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         mInputField_Summer?.OnEndEdit.AddListener(t => OnCopyStarEdited(SummerDayCopyManager.GetInstance(), mInputField_Summer, t));
         if (mTextSummerStatus.IsAlive()) mTextSummerStatus!.Value = SummerDayActivityManager.GetRegionDebugText();
         mInputField_PiggyBank?.OnEndEdit.AddListener(OnPiggyBankEdited);
+        mInputField_Pass?.OnEndEdit.AddListener(OnPassEdited);
         mInputField_SnowMan?.OnEndEdit.AddListener(OnEventStageEdited);
         mInputField_Pos?.OnEndEdit.AddListener(OnPosEdited);
         mInputField_ABTest?.OnEndEdit.AddListener(OnAbTestEdited);
@@ -111,6 +113,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         if (mTextTodayPlayTime.IsAlive()) mTextTodayPlayTime!.Value = PlayTimeLabel + TodayPlayMinutes() + PlayTimeUnit;
         mInputField_ABTest?.SetTextWithoutNotify(DevUi.Show(LevelSetConfig.GetInstance().GetConfigType()));
         mInputField_PlayerCampaignInfo?.SetTextWithoutNotify(OnlineParamDebugManager.GetInstance().GetCampaignOverride());
+        mInputField_Pass?.SetTextWithoutNotify(DevUi.Show(PassManager.GetInstance().GetTickets()));
     }
 
     private static int TodayPlayMinutes() =>
@@ -187,6 +190,14 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         int n = Read(mInputField_PiggyBank, text);
         if (string.IsNullOrWhiteSpace(text)) return;
         PiggyBankManager.GetInstance().SetProgress(n);
+    }
+
+    /// <summary>The season pass holds the golden tickets typed in.</summary>
+    public void OnPassEdited(string text)
+    {
+        int n = Read(mInputField_Pass, text);
+        if (string.IsNullOrWhiteSpace(text)) return;
+        PassManager.GetInstance().SetTickets(n);
     }
 
     /// <summary>The stage-collect events' current stage holds the count typed in.</summary>

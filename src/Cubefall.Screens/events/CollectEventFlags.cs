@@ -9,9 +9,8 @@ public readonly record struct CollectEventFlags(bool passTickets, bool cubeParty
     /// <summary>What runs now, each flag read from its event.</summary>
     public static CollectEventFlags Read() => new(PassTickets(), CubePartyTarget(), CupRace(), TeamTreasure(), TeamBattle());
 
-    // later: pass
     // The season pass runs and its golden tickets are not full.
-    private static bool PassTickets() => false;
+    private static bool PassTickets() => Rewards.PassManager.GetInstance().EarnsTickets();
 
     // later: cube party
     // The cube party runs and has a stage left.

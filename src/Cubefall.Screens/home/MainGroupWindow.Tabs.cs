@@ -79,8 +79,8 @@ public sealed partial class MainGroupWindow
                .SetTarget(icon);
             seq.OnComplete(() => seq.Kill());
         }
-        // later: pass
-        // The season pass records its progress as shown on a tab switch; it joins with the pass.
+        // A switch by the player takes the season pass's tickets as shown.
+        if (pop) Events.Rewards.PassManager.GetInstance().SyncShownProgress();
     }
 
     private void MoveToCurrentTab()

@@ -140,9 +140,10 @@ public sealed partial class MainGroup_Config : MainGroup_SubUI
     public void RefreshPortrait()
     {
         if (!this.IsAlive()) return;
-        // later: season pass (a bought pass shows the gold frame)
-        if (mIconFrame_Gold.IsAlive()) mIconFrame_Gold!.SetActive(false);
-        if (mIconFrame_Normal.IsAlive()) mIconFrame_Normal!.SetActive(true);
+        // A bought season pass frames the portrait in gold until the season ends.
+        var gold = Events.Rewards.PassManager.GetInstance().ShowsGoldFrame();
+        if (mIconFrame_Gold.IsAlive()) mIconFrame_Gold!.SetActive(gold);
+        if (mIconFrame_Normal.IsAlive()) mIconFrame_Normal!.SetActive(!gold);
         var portraits = UserPortraitManager.GetInstance();
         var sprite = IconContainer.GetInstance()?.GetSprite(portraits.GetPortrait(portraits.GetPortraitId()).spriteName);
         if (mImageIcon.IsAlive() && sprite != null) mImageIcon!.Sprite = sprite;

@@ -42,13 +42,13 @@ public sealed partial class LevelPreviewDoubleWidget
             WidgetText.Label("mTextDesc", "", 26).Anchor(UiAnchor.Top).Size(480, 96).Pivot(0.5f, 1f).At(0, -24),
             Ui.Panel("Icons", 480, 90).Anchor(UiAnchor.Top).Pivot(0.5f, 1f).At(0, -112)
                 .With<HorizontalLayoutGroup>(g => { g.Spacing = 8; g.ChildAlignment = TextAnchor.MiddleLeft; }).Children(
-                EventIcon("mGoldTicket", SpriteNames.qm_coin2),
+                EventIcon("mGoldTicket", SpriteNames.pass_ticket),
                 EventIcon("mCubeParty_Target", SpriteNames.qm_shopItem_ColorBall),
                 EventIcon("mCup", SpriteNames.icon_cup),
                 EventIcon("mTeamTreasure", SpriteNames.qm_shopItem_Coin),
                 EventIcon("mTeamBattle", SpriteNames.qm_shopItem_Rocket)));
 
-    // later: pass, cube party, teams
+    // later: cube party, teams
     // Each event's own icon replaces its stand-in picture when the event lands.
     private static UiNode EventIcon(string name, string sprite) =>
         Ui.Panel(name, 92, 86).Active(false).Children(

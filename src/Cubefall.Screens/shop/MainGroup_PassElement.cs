@@ -2,6 +2,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 
 namespace Cubefall.Shop;
 
@@ -18,12 +19,11 @@ public sealed class MainGroup_PassElement : Behaviour
     public Text? mTextPrice;
 #pragma warning restore CS0649
 
-    // later: pass (a season is open, its pass unbought and not over: PassManager IsValid, HasBuy, IsSeasonOver)
-    /// <summary>Whether the shop lists show this row.</summary>
-    public static bool IsOnSale() => false;
+    /// <summary>Whether the shop lists show this row: a season is open, its pass unbought and not over.</summary>
+    public static bool IsOnSale() =>
+        PassManager.GetInstance() is { IsValid: 1, HasBuy: 0 } pass && !pass.IsSeasonOver();
 
-    // later: pass (PassManager HasBuy)
-    private static bool PassBought() => false;
+    private static bool PassBought() => PassManager.GetInstance().HasBuy == 1;
 
     protected override void Start()
     {
@@ -47,7 +47,6 @@ public sealed class MainGroup_PassElement : Behaviour
     {
         ShopUi.Click();
         if (PassBought()) return;
-        // later: pass (the template of PassBuyWindow is not built yet, so the window manager opens nothing)
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.PassBuyWindow, static _ => { });
+        PassWindows.OpenBuy();
     }
 }

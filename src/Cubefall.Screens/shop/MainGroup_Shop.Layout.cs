@@ -54,7 +54,8 @@ public sealed partial class MainGroup_Shop
             if (child.GameObject.GetComponent<MainGroup_ShopElement>() is { } row) tab.mElementList.Add(row);
     }
 
-    private static UiNode PassRow() =>
+    /// <summary>The season-pass row, on top of the tab's list and of the shop window's.</summary>
+    internal static UiNode PassRow() =>
         Ui.Panel("mPassElement", 690, 320).Anchor(UiAnchor.Top).Pivot(0.5f, 1).Controller<MainGroup_PassElement>().Active(false).Children(
             GameUi.Image("BG", ShopArt.RowSpecial, sliced: true).Stretch().RaycastTarget(false),
             Ui.Text("mTextName", "Season pass", 40, ShopUi.Ink).Size(460, 56).At(0, 110).Align(TextAnchor.MiddleCenter).Bold().BestFit(18, 40)

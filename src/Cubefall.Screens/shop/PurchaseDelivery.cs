@@ -37,8 +37,8 @@ public static class PurchaseDelivery
         record ??= fatherDay;
         if (record == null)
         {
-            // later: pass (the golden pass)
-            if (EndlessTreasureManager.Commodities.Contains(id)) SpecialDeliveries.DeliverEndlessTreasure(id);
+            if (id == MainGroup_PassElement.PassCommodityId) SpecialDeliveries.DeliverGoldenPass();
+            else if (EndlessTreasureManager.Commodities.Contains(id)) SpecialDeliveries.DeliverEndlessTreasure(id);
             else if (id == SpecialDeliveries.PurchaseStepsId) SpecialDeliveries.DeliverPurchaseSteps();
             else if (id == PiggyBankManager.Commodity) SpecialDeliveries.DeliverPiggyBank();
             else if (SpecialDeliveries.IsSignInTrack(id)) SpecialDeliveries.DeliverSignInTrack(id);

@@ -20,7 +20,7 @@ public sealed partial class ShopWindow
         GameUi.Window(nameof(ShopWindow), SortingOrder).With<CanvasGroup>().Children(
             Ui.Blocker("mBG", 0.82f).Color(Color.FromBytes(38, 70, 128, 240)),
             Ui.Panel("mTopGroup", Width, 1280).Children(
-                Ui.Scroll("mScrollRect", new Vector2(Width, 1280), true, RowNodes())
+                Ui.Scroll("mScrollRect", new Vector2(Width, 1280), true, RowNodes().Prepend(MainGroup_Shop.PassRow()).ToArray())
                     .AfterChildren(go => go.Transform.Find("Content")!.GameObject.Name = "mContent")),
             Ui.Panel("mTop", Width, 130).Anchor(UiAnchor.Top).Pivot(0.5f, 1).At(0, 0).Children(
                 GameUi.Image("Band", "home_top_band", sliced: true).Stretch().RaycastTarget(true),

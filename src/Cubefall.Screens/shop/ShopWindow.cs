@@ -36,6 +36,7 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
     public GameObject? mButtonShowAll;
     public Text? mTextShowAll;
     public GameObject? mShowAllParent;
+    public MainGroup_PassElement? mPassElement;
     public GameObject? mCoin;
     public Text? mTextGold;
 #pragma warning restore CS0649
@@ -145,8 +146,7 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
     public void BuildLayout()
     {
         var starterUnbought = PlayerDataManager.GetInstance().GetData().HasBuyFirstPackInShop != 1;
-        // later: pass (the season-pass entry shows while a season is open and its pass unbought)
-        const bool passShown = false;
+        var passShown = MainGroup_PassElement.IsOnSale();
         ShowsPackPanel = SceneManager.GetActiveScene().Name == nameof(SceneIndex.level_GamePlay);
         if (ShowsPackPanel)
         {
@@ -156,6 +156,7 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
             {
                 slots = ys.Select(y => new ShopSlot(y < 100, y - PackTop)).ToList(),
                 showAllSlot = new ShopSlot(ShopPackPanel.ShowsMoreButton(variant, _pack.Expanded), (passShown ? -1330 : -990) - PackTop),
+                passSlot = new ShopSlot(passShown, MainGroup_Shop.PassY - PackTop),
             };
             SetContentSize(Width, ShopPackPanel.ContentHeight(variant, _pack.Expanded, !starterUnbought, passShown) + PackTop);
             ShopUi.Apply(mTextShowAll, "MoreOffers");
@@ -191,6 +192,11 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
         }
         ShopUi.Show(mButtonShowAll, Layout.showAllSlot.visible);
         if (mShowAllParent.IsAlive()) MainGroup_Shop.Move(mShowAllParent!.Transform, Layout.showAllSlot);
+        if (mPassElement.IsAlive())
+        {
+            mPassElement!.GameObject.SetActive(Layout.passSlot.visible);
+            if (Layout.passSlot.visible) MainGroup_Shop.Move(mPassElement.Transform, Layout.passSlot);
+        }
     }
 
     public void OnBuy(ShopCommodity record)

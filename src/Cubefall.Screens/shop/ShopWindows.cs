@@ -9,6 +9,11 @@ public static class ShopWindows
         PanelHelper.GetInstance()?.OpenWindow<PurchaseResultWindow>(
             UIRefManager.GetInstance()?.PurchaseResultWindow ?? PurchaseResultWindow.Template, w => w?.Setup(success));
 
+    /// <summary>The purchase result window with the golden pass's success texts.</summary>
+    public static void OpenTokenSuccess() =>
+        PanelHelper.GetInstance()?.OpenWindow<PurchaseResultWindow>(
+            UIRefManager.GetInstance()?.PurchaseResultWindow ?? PurchaseResultWindow.Template, w => w?.ShowTokenSuccess());
+
     /// <summary>The purchase result window with the sign-in track's success texts.</summary>
     public static void OpenMonthSignSuccess() =>
         PanelHelper.GetInstance()?.OpenWindow<PurchaseResultWindow>(

@@ -50,6 +50,25 @@ public static class SpecialDeliveries
         else window.Refresh();
     }
 
+    public const float GoldenPassPrice = 9.99f;
+
+    /// <summary>
+    /// The season pass: the paid track opens (and the golden portrait goes up), its token and revenue, the success
+    /// window with the golden-ticket texts; the pass windows, the shop window and the shop tab follow.
+    /// </summary>
+    public static void DeliverGoldenPass()
+    {
+        PassManager.GetInstance().BuyPass();
+        PurchaseAnalytics.SendToken(PurchaseAnalytics.CommodityName(MainGroup_PassElement.PassCommodityId));
+        PurchaseDelivery.BookRevenue(GoldenPassPrice);
+        ShopWindows.OpenTokenSuccess();
+        PassWindows.AfterPurchase();
+        PlayerDataManager.GetInstance().Save();
+        FeatureAndStrategyManager.GetInstance()?.CountPayment();
+        if (ShopWindow.GetInstance() is { } shop && shop.GameObject.ActiveInHierarchy) shop.Refresh();
+        MainGroup_Shop.GetInstance()?.Refresh();
+    }
+
     public const float MonthSignPrice = 7.99f;
     public const float WeekSignPrice = 1.99f;
 

@@ -6,6 +6,7 @@ using Cubefall.Teams.Windows;
 using Cubefall.Core.Platform;
 using Cubefall.DevTools;
 using Cubefall.Events;
+using Cubefall.Events.Rewards;
 using Cubefall.Events.Tournaments;
 using Cubefall.InGame;
 using Cubefall.Map;
@@ -61,6 +62,9 @@ public static class ServiceWiring
             SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
             MapEntered = () => OrderInquireManager.GetInstance().LoadOrders(),
             Ads = () => SelfMaxSDK.Current,
+            PassMaxLives = () => PassManager.GetInstance().HasReceivedMaxLivesReward == 1,
+            GoldPortraitEnd = () => PassManager.GetInstance().GetBoughtPassEndTime(),
+            PassShownSync = () => PassManager.GetInstance().SyncShownProgress(),
         });
         Core.GameSpeedFactor.GetInstance().RateOverride = () => DebugSwitches.GetInstance().RateOverride();
         // The level set's remote A/B type comes from the native layer's remote values, and goes back to it.

@@ -95,6 +95,7 @@ public static class StartupManagers
         ("DebugSwitches.Load", () => DebugSwitches.GetInstance().Load()),
         ("PlantTreeManager.Load", () => PlantTreeManager.GetInstance().Load()),
         ("EndlessTreasureManager.Load", () => EndlessTreasureManager.GetInstance().Load()),
+        ("PassManager.Load", () => PassManager.GetInstance().Load()),
         ("CircleBrush.Build", () => CircleBrush.GetInstance().Build()),
         ("StepStatistics.Build", () => StepStatistics.GetInstance().Build()),
         ("GoldGetInSevenDay.Load", () => GoldGetInSevenDay.GetInstance().Load()),

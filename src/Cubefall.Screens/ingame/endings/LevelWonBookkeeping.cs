@@ -91,8 +91,10 @@ public static class LevelWonBookkeeping
         if (record.FirstWin)
         {
             // The team, race and pass features count the win here when they exist; until then they gain nothing.
-            // The cup race counts 1, 3 or 5 cups by difficulty, doubled in double time; the sky race and the space mission count one win, double time or not.
-            status.passTicketsGained = 0;
+            // The pass and the cup race count 1, 3 or 5 by difficulty, doubled in double time; the sky race and the space mission count one win, double time or not.
+            var pass = PassManager.GetInstance();
+            status.passTicketsGained = pass.TicketsForFirstWin(BaseValue(info.difficulty));
+            if (status.passTicketsGained > 0) pass.AddTickets(status.passTicketsGained);
             status.cupRaceGained = CupRaceManager.GetInstance().CountFirstWin(BaseValue(info.difficulty));
             status.skyRaceGained = SkyRaceManager.GetInstance().CountFirstWin();
             var luckDraw = LuckDrawManager.GetInstance();

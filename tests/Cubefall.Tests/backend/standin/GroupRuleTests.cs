@@ -123,12 +123,15 @@ public class GroupRuleTests
     }
 
     [Fact]
-    public void A_simulated_pass_buyer_keeps_a_golden_portrait_to_the_next_monday()
+    public void One_in_ten_simulated_players_keeps_a_golden_portrait_to_the_next_first_of_a_month()
     {
-        var population = new SimulatedPopulation(7, 200, "IT");
-        var now = new DateTimeOffset(2023, 9, 10, 10, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        var population = new SimulatedPopulation(7, 400, "IT");
+        var now = new DateTimeOffset(2023, 12, 31, 23, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         var ends = population.Players.Select(p => population.GoldPortraitAt(p, now)).ToList();
-        Assert.InRange(ends.Count(e => e.Length > 0), 20, 80);
-        Assert.All(ends.Where(e => e.Length > 0), e => Assert.Equal("9/11/2023 12:00:00 AM", e));
+        Assert.InRange(ends.Count(e => e.Length > 0), 20, 65);
+        Assert.All(ends.Where(e => e.Length > 0), e => Assert.Equal("1/1/2024 12:00:00 AM", e));
+        // The same seed gives the same buyers.
+        var again = new SimulatedPopulation(7, 400, "IT");
+        Assert.Equal(ends, again.Players.Select(p => again.GoldPortraitAt(p, now)));
     }
 }
