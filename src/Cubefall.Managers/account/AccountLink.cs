@@ -5,7 +5,7 @@ namespace Cubefall.Backend.Account;
 
 /// <summary>
 /// Where the account's hooks reach the game above it: the merge of a returned player record, the native receiver's
-/// social id and social-login callback, the team-data query of the map, the races' group outcomes and the team tab's steps after a team change. The app fills them at start-up; unfilled, the step is dropped with a development line.
+/// social id and social-login callback, the team-data query of the map, the races' group outcomes, the team tab's steps after a team change and the team screens' replies. The app fills them at start-up; unfilled, the step is dropped with a development line.
 /// </summary>
 public sealed class AccountLink
 {
@@ -33,9 +33,21 @@ public sealed class AccountLink
     /// <summary>Switches the main screen to its team tab, when there is a main screen.</summary>
     public Action? SwitchToTeamTab { get; init; }
 
+    /// <summary>Stores whether the player is in a team (after a create or join, true; after a leave, false).</summary>
+    public Action<bool>? TeamJoined { get; init; }
+
+    /// <summary>Hides the team windows a join or leave leaves behind.</summary>
+    public Action? HideTeamWindows { get; init; }
+
+    /// <summary>A team reply the team screens show (which, success): they refresh only while they are live and showing.</summary>
+    public Action<TeamReply, bool>? TeamReplied { get; init; }
+
     private sealed class Holder { public AccountLink Link = new(); }
 
     public static AccountLink Current => Services.Single(() => new Holder()).Link;
 
     public static void Install(AccountLink link) => Services.Single(() => new Holder()).Link = link;
 }
+
+/// <summary>The team replies the team screens take up: an edit, one team's record, the recommended list, a search, a removal.</summary>
+public enum TeamReply { Edit, Info, List, Search, Kick }

@@ -72,35 +72,42 @@ public partial class ZarnitHelper
 
     public override void onEditTeamOver(bool success)
     {
-        // later: teams (the team edit and info windows)
         Log.Dev("[ZarnitHelper]编辑社团完成 " + success);
+        TeamReplied(TeamReply.Edit, success);
     }
 
     public override void onLoseTeam() { }
 
     public override void onQueryTeamInfoOver(bool success)
     {
-        // later: teams (the team info window)
         Log.Dev("[ZarnitHelper]查询社团信息完成 " + success);
         if (!success) Tip("QueryTeamInfoFailed");
+        TeamReplied(TeamReply.Info, success);
     }
 
     public override void onQueryTeamOver(bool success)
     {
-        // later: teams (the team join and search lists)
         Log.Dev("[ZarnitHelper]获取推荐社团列表完成 " + success);
+        TeamReplied(TeamReply.List, success);
     }
 
     public override void onSearchTeamOver(bool success)
     {
-        // later: teams (the team search list)
         Log.Dev("[ZarnitHelper]获取搜索社团列表完成 " + success);
+        TeamReplied(TeamReply.Search, success);
     }
 
     public override void onKickMemberOver(bool success)
     {
-        // later: teams (the team info window)
         Log.Dev("[ZarnitHelper]踢出成员完成 " + success);
+        TeamReplied(TeamReply.Kick, success);
+    }
+
+    /// <summary>Hands a team reply to the team screens.</summary>
+    private static void TeamReplied(TeamReply reply, bool success)
+    {
+        if (AccountLink.Current.TeamReplied is { } hook) hook(reply, success);
+        else Log.Dev($"[ZarnitHelper]{reply}: no team screens wired, the reply is dropped");
     }
 
     public override void onQueryTeamMsgOver(bool success)

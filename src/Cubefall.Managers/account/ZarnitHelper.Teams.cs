@@ -40,11 +40,13 @@ public partial class ZarnitHelper
     /// </summary>
     public void OnTeamChanged(TeamChange change, bool newTeamMade)
     {
-        // later: teams (the joined flag of the team data manager)
+        var link = AccountLink.Current;
+        if (link.TeamJoined is { } joined) joined(change != TeamChange.Leave);
+        else Log.Dev("[ZarnitHelper]TeamJoined: not wired, the step is dropped");
         SaveData(PlayerProfileFields.BuildTeamFields());
         // later: team life, team events (a join resets the message, treasure and battle windows' request throttles)
-        // later: teams (a join or leave hides the team info and team battle windows)
-        var link = AccountLink.Current;
+        // later: team events (a join or leave hides the team battle window)
+        Wired(link.HideTeamWindows, nameof(link.HideTeamWindows));
         if (change == TeamChange.Leave) Wired(link.ResetTeamTab, nameof(link.ResetTeamTab));
         Wired(link.RefreshTeamTab, nameof(link.RefreshTeamTab));
         if (change == TeamChange.Join) Wired(link.SwitchToTeamTab, nameof(link.SwitchToTeamTab));

@@ -2,6 +2,7 @@ using Cubefall.Backend.Account;
 using Cubefall.Board;
 using Cubefall.Events.Races;
 using Cubefall.Player;
+using Cubefall.Teams;
 
 namespace Cubefall.Map;
 
@@ -12,7 +13,7 @@ public sealed partial class LongMapLoaded
     {
         var zarnit = ZarnitHelper.GetInstance();
         StartRoutine(zarnit.QueryEmail(false));
-        // later: teams (the team messages when the team data manager says the player is in a team)
+        if (TeamDataManager.GetInstance().GetHasJoinedTeam()) StartRoutine(zarnit.QueryTeamMsg(false));
         StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
         // A new player has no user id until the login answers, so the first entry uploads nothing.
         if (zarnit.HasLogin) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());

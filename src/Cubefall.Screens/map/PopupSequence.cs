@@ -12,6 +12,7 @@ using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
 using Cubefall.Events.Tournaments;
 using Cubefall.Player;
+using Cubefall.Teams;
 using Cubefall.Widgets;
 
 namespace Cubefall.Map;
@@ -161,7 +162,12 @@ public sealed partial class LongMapLoaded
             Condition: () => CupRaceManager.GetInstance() is { IsValid: 1 } cups && cups.HasEnded() && cups.HasJoinedGroup(),
             Before: null,
             Open: next => OpenStepWindow<CupRaceWindow>(UIRefManager.GetInstance()?.CupRaceWindow, w => w.SetCloseCallback(next))),
-        // later: teams, team events (the team join tip and the team treasure and team battle joins come here)
+        // The team invitation, once: a player already in a team is marked as invited without it; a join ends the chain.
+        new WindowStep("TryTeamJoinTip", Limited: true, Counted: true,
+            Condition: TeamJoinTipDue,
+            Before: () => TeamDataManager.GetInstance().SetJoinTeamTipShown(1),
+            Open: next => OpenStepWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamJoinTipWindow, w => w.SetCallbacks(EndPopupChain, next))),
+        // later: team events (the team treasure and team battle joins come here)
         SkyRaceJoinStep("TrySkyRaceJoin", limited: true),
         SpaceMissionJoinStep("TrySpaceMissionJoin", limited: true),
         // later: team events (the team treasure and team battle results)
@@ -223,6 +229,15 @@ public sealed partial class LongMapLoaded
     {
         var m = SpaceMissionManager.GetInstance();
         return m.IsValid == 1 && m.HasJoinedGroup() && (m.HasEnded() || m.HasFinisher() || m.HasWon);
+    }
+
+    private static bool TeamJoinTipDue()
+    {
+        var teams = TeamDataManager.GetInstance();
+        if (!teams.ShouldShowJoinTeamTip()) return false;
+        if (!teams.GetHasJoinedTeam()) return true;
+        teams.SetJoinTeamTipShown(1);
+        return false;
     }
 
     private static bool SkyRaceDecided()

@@ -7,7 +7,7 @@ namespace Cubefall.Teams.Windows;
 
 public sealed partial class MainGroup_Team
 {
-    private const float CardWidth = 640, CardHeight = 826, CardY = -62;
+    public const float CardWidth = 640, CardHeight = 826, CardY = -62;
     private const float TabWidth = 200, TabHeight = 92, TabY = -206;
     private static readonly Color Outline = Color.FromBytes(20, 40, 96);
     private static readonly Color Ink = Color.FromBytes(60, 48, 96);
@@ -23,12 +23,13 @@ public sealed partial class MainGroup_Team
                         Label("mTextTitle", "Team", 46, Color.White).Size(380, 70).At(0, 8))),
                 SubTabBar(),
                 Ui.Panel("Body", CardWidth, CardHeight).At(0, CardY).Children(
-                    Panel("mJoin_Object", List("mScrollRect_Join")),
-                    Panel("mSearch_Object", List("mScrollRect_Recommend"), List("mScrollRect_Search").Active(false)),
-                    Panel("mCreate_Object"),
+                    TeamJoin.Node(),
+                    TeamSearch.Node(),
+                    TeamCreate.Node(),
+                    // later: team life (the joined view's team messages)
                     Panel("mHasJoin_Object", List("mScrollRect_HasJoin")),
-                    Notice("mNoNet_Object", "mTextNoNet", "TeamNoNetwork", "ui_icon_team"),
-                    Notice("mLocking", "mTextLocking", "TeamUnlockAtLv20", "ui_lock"))));
+                    TeamNotices.NoNet(),
+                    TeamNotices.Locking())));
 
     private static UiNode SubTabBar() =>
         Ui.Panel("mButtonGroupBG", CardWidth, TabHeight).Anchor(UiAnchor.Top).At(0, TabY).Active(false).Children(
@@ -51,13 +52,6 @@ public sealed partial class MainGroup_Team
     /// <summary>A list of the panel's rows, filling it; the rows come with the team screens.</summary>
     private static UiNode List(string name) =>
         Ui.Scroll(name, new System.Numerics.Vector2(CardWidth, CardHeight), true).Anchor(UiAnchor.Stretch);
-
-    /// <summary>A card with a picture and one line: the locked and the no-network panels.</summary>
-    private static UiNode Notice(string name, string label, string key, string icon) =>
-        Panel(name).Children(
-            GameUi.Image("Icon", icon).Size(180, 180).At(0, 90).RaycastTarget(false),
-            Ui.Text(label, key, 38, Ink).Size(540, 140).At(0, -100).Align(TextAnchor.MiddleCenter).Bold().BestFit(18, 38)
-                .Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()));
 
     private static UiNode Label(string name, string text, float size, Color color) =>
         Ui.Text(name, text, size, color).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(14, size)

@@ -48,8 +48,6 @@ public sealed partial class MainGroup_Team : MainGroup_SubUI
     public GameObject? mHasJoin_Object;
     public GameObject? mNoNet_Object;
     public GameObject? mLocking;
-    public Text? mTextLocking;
-    public Text? mTextNoNet;
     // The panels' lists, which the team screens fill; the main screen's vertical drags go to them.
     public ScrollRect? mScrollRect_Join;
     public ScrollRect? mScrollRect_Recommend;
@@ -121,7 +119,7 @@ public sealed partial class MainGroup_Team : MainGroup_SubUI
         foreach (var (label, key) in new[]
                  {
                      (mTextJoin, "Join"), (mText_Select_Join, "Join"), (mTextSearch, "Search"), (mText_Select_Search, "Search"),
-                     (mTextCreate, "Create"), (mText_Select_Create, "Create"), (mTextLocking, "TeamUnlockAtLv20"), (mTextNoNet, "TeamNoNetwork"),
+                     (mTextCreate, "Create"), (mText_Select_Create, "Create"),
                  })
             LanguageTexts.Apply(label, key);
     }
@@ -169,8 +167,7 @@ public sealed partial class MainGroup_Team : MainGroup_SubUI
         Active(mLocking) ? "locked" : Active(mNoNet_Object) ? "no network" : Active(mHasJoin_Object) ? "joined"
         : Active(mJoin_Object) ? "join" : Active(mSearch_Object) ? "search" : Active(mCreate_Object) ? "create" : "none";
 
-    // later: teams (the team data manager's joined flag; until it comes a player counts as in no team)
-    private static bool HasJoinedTeam() => false;
+    private static bool HasJoinedTeam() => TeamDataManager.GetInstance().GetHasJoinedTeam();
 
     private void ShowSubTab(TeamTabType type)
     {

@@ -102,6 +102,6 @@ public sealed partial class GameInterfaceManager
         var zarnit = ZarnitHelper.GetInstance();
         zarnit.SetTeamId(info.TeamId);
         zarnit.SetTeamName(info.TeamName);
-        // later: teams (the has-joined flag follows the team id)
+        Teams.TeamDataManager.GetInstance().SetHasJoinedTeam(string.IsNullOrEmpty(zarnit.TeamId) ? 0 : 1);
     }
 }

@@ -104,6 +104,9 @@ public static class ServiceWiring
                 if (MainGroup_Team.GetInstance() is { IsShown: true } tab) tab.RefreshState();
             },
             SwitchToTeamTab = () => Widgets.ScreenWindows.MainScreen?.SwitchToTeamTab(),
+            TeamJoined = joined => TeamDataManager.GetInstance().SetHasJoinedTeam(joined ? 1 : 0),
+            HideTeamWindows = TeamScreenHooks.HideWindows,
+            TeamReplied = TeamScreenHooks.OnReply,
         });
         // The desktop build has no reachability signal of its own: a game without a backend address has no network.
         Core.Services.InternetReachable = () => Cubefall.Backend.BackendAddress.Current != null;

@@ -13,6 +13,7 @@ using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
 using Cubefall.Shop;
+using Cubefall.Teams;
 
 namespace Cubefall.App;
 
@@ -27,6 +28,8 @@ public static class StartupManagers
     public static readonly IReadOnlyList<(string Name, Action Load)> Table = new (string, Action)[]
     {
         ("TestUserManager.Load", () => TestUserManager.GetInstance().Load()),
+        ("TeamIconManager.Load", () => TeamIconManager.GetInstance().Load()),
+        ("TeamDataManager.Load", () => TeamDataManager.GetInstance().Load()),
         ("UserNameManager.Load", () => UserNameManager.GetInstance().Load()),
         ("UserPortraitManager.Load", () => UserPortraitManager.GetInstance().Load()),
         ("OnlineParamDebugManager.Load", () => OnlineParamDebugManager.GetInstance().Load()),

@@ -80,7 +80,7 @@ public class TeamTabTests
 
     [Theory]
     [InlineData(ZarnitHelper.TeamChange.Leave, "join", MainGroupTab.team)]
-    [InlineData(ZarnitHelper.TeamChange.Join, "create", MainGroupTab.team)]
+    [InlineData(ZarnitHelper.TeamChange.Join, "joined", MainGroupTab.team)]
     public void A_team_change_brings_the_tab_up_to_date_and_a_leave_goes_back_to_the_join_panel(ZarnitHelper.TeamChange change, string state, MainGroupTab tabAfter)
     {
         using var s = Scene(19);

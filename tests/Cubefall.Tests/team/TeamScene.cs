@@ -1,0 +1,116 @@
+using Cubefall.Backend;
+using Cubefall.Backend.Account;
+using Cubefall.Backend.Sdk;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Home;
+using Cubefall.Player;
+using Cubefall.Teams;
+using Cubefall.Teams.Windows;
+using Cubefall.Tests.Backend.StandIn;
+using Cubefall.Tests.Map;
+
+namespace Cubefall.Tests.Team;
+
+/// <summary>
+/// The map scene of a named player at a current level, in English, logged in to a stand-in on loopback that holds
+/// the simulated teams; other players are second clients of the same stand-in.
+/// </summary>
+internal sealed class TeamScene : IAsyncDisposable
+{
+    public StandInHost Server { get; private init; } = null!;
+    public MapTestScene Map { get; private init; } = null!;
+
+    public HeadlessHost Host => Map.Host;
+    public ZarnitHelper Zarnit => ZarnitHelper.GetInstance();
+
+    public static async Task<TeamScene> Start(int current, int gold = 100)
+    {
+        var server = await StandInHost.Start(simulation: true);
+        BackendAddress.Current = new BackendAddress(false, "127.0.0.1", server.Server.Port, Task.FromResult(true));
+        var map = new MapTestScene(Enumerable.Repeat(1, current).ToArray());
+        server.Time.Now = map.World.Clock.UtcNow;
+        LanguageManager.GetInstance().SetLanguage(LanguageType.English);
+        UserNameManager.GetInstance().SetHasInputName(1);
+        var scene = new TeamScene { Server = server, Map = map };
+        scene.SetGold(gold);
+        scene.Until(() => scene.Zarnit.UserId.Length > 0, "the map entry's login never answered");
+        return scene;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        BackendAddress.Current = null;
+        Map.Dispose();
+        await Server.DisposeAsync();
+    }
+
+    public void Until(Func<bool> condition, string what) => Assert.True(Host.RunUntilReal(condition), what);
+
+    public void SetGold(int gold)
+    {
+        var manager = PlayerDataManager.GetInstance();
+        var record = manager.GetData();
+        record.SetGold(gold);
+        manager.SetData(record);
+    }
+
+    public int Gold => PlayerDataManager.GetInstance().GetData().Gold;
+
+    public MainGroup_Team OpenTab(TeamTabType sub = TeamTabType.join)
+    {
+        MainGroup_Team.UIType = sub;
+        MainGroupWindow.GetInstance()!.SwitchToTeamTab();
+        Host.RunFrames(30);
+        return MainGroup_Team.GetInstance()!;
+    }
+
+    /// <summary>Presses a button as its click listener hears it.</summary>
+    public void Press(GameObject? button)
+    {
+        Assert.True(button.IsAlive() && button!.ActiveInHierarchy, $"{button?.Name} is not there to press");
+        button!.GetComponent<UIClickListener>()!.onClick!(button);
+        Host.RunFrames(2);
+    }
+
+    public static void Type(InputField? field, string text)
+    {
+        field!.Value = text;
+    }
+
+    public T? Window<T>() where T : Component =>
+        PanelHelper.GetInstance()?.FindWindow(typeof(T).Name) is { ActiveSelf: true } go ? go.GetComponent<T>() : null;
+
+    /// <summary>The tip shown now, or null.</summary>
+    public string? Tip() => Window<SimpleInfoTipWindow>() is { IsShowing: true } w ? w.mTextTip!.Value : null;
+
+    /// <summary>Takes the tip away, so the next one is seen.</summary>
+    public void ClearTip() => PanelHelper.GetInstance()?.HideWindow<SimpleInfoTipWindow>();
+
+    /// <summary>Opens a team's information window as its row's View does, and waits for it to fill.</summary>
+    public TeamInfoWindow View(string teamId)
+    {
+        var row = new GameObject("row").AddComponent<TeamJoinElement>();
+        row.SetTeam(new TeamRecord { Id = teamId });
+        row.OnView();
+        Until(() => TeamInfoWindow.Showing is { } w && w.Team.Id == teamId && w.Rows.Any(r => r.GameObject.ActiveSelf), "the team never filled its window");
+        return TeamInfoWindow.Showing!;
+    }
+
+    /// <summary>A second player of the stand-in, with a name and a level, as another device would make it.</summary>
+    public async Task<string> OtherPlayer(string device, string name, int level)
+    {
+        var id = (await ZarnitSdk.UserUidLogin(device, "deviceId"))!.serverUserInfo!.userId!;
+        await ZarnitSdk.UserSaveData(id, "{\"userData\":{\"Name\":\"" + name + "\",\"CurLevel\":" + level + "}}");
+        return id;
+    }
+
+    /// <summary>The first seeded team whose name is <paramref name="name"/>.</summary>
+    public async Task<Cubefall.Backend.Sdk.Entry.TeamBaseInfo> SeededTeam(string name)
+    {
+        var found = await ZarnitSdk.TeamSearch(name);
+        return found!.teamBaseInfoList.First(t => t.name == name);
+    }
+}
