@@ -35,7 +35,7 @@ public sealed class TeamLeaderOperation : Behaviour
             TeamLook.Button("mButtonKick_" + side, "mTextKick_" + side, ArtNames.ButtonRed, "Remove", 210, 74).At(0, 42),
             TeamLook.Button("mButtonPromote_" + side, "mTextPromote_" + side, ArtNames.ButtonBlue, "Promote", 210, 74).At(0, -44));
 
-    protected override void Start()
+    protected override void Awake()
     {
         TeamUi.OnTap(mButtonKick_Up, () => Run(_kick));
         TeamUi.OnTap(mButtonKick_Down, () => Run(_kick));

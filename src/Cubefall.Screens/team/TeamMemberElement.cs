@@ -18,7 +18,7 @@ public sealed class TeamMemberElement : Behaviour
     private static readonly Color OwnTint = Color.FromBytes(255, 226, 140);
 
     /// <summary>The window the row belongs to, set when it makes the row.</summary>
-    public TeamInfoWindow? mRoot;
+    public TeamInfoWindow? mRoot { get; set; }
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mBG;

@@ -28,6 +28,8 @@ public class LanguageTableContentTests
         ("Level", LanguageType.German),
         // The planets keep their names.
         ("SpaceMissionMars", LanguageType.French), ("SpaceMissionMars", LanguageType.German), ("SpaceMissionSaturn", LanguageType.German),
+        // The same word in these languages.
+        ("Description", LanguageType.French), ("No", LanguageType.Italian), ("No", LanguageType.Spanish),
     };
 
     [Fact]

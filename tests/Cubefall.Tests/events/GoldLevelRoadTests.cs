@@ -32,6 +32,8 @@ public class GoldLevelRoadTests : IDisposable
         // The level gift box was offered a moment ago, so its pause keeps it back.
         Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
         Races.LavaRaceDone.ForToday();
+        // The team invitation was offered before.
+        Services.Prefs.SetInt(Cubefall.Teams.TeamDataManager.KeyJoinTeamTip, 1);
         Services.Prefs.Save();
         _host = _w.StartGame();
         // The map start opens the activity, and its pop-up shows the gold levels' door with nothing to play.

@@ -188,6 +188,8 @@ public class GoldLevelTests : IDisposable
         _f.ReachLevel(35);
         Races.LavaRaceDone.ForToday();
         _f.TreasureShownBefore();
+        // The team invitation was offered before.
+        Cubefall.Teams.TeamDataManager.GetInstance().SetJoinTeamTipShown(1);
         _f.EnterMap();
         Assert.True(_f.Host.RunUntil(() => _f.IsOpen(nameof(GoldLevelNoticeWindow)), 5f));
         var notice = PanelHelper().FindWindow(nameof(GoldLevelNoticeWindow))!.GetComponent<GoldLevelNoticeWindow>()!;

@@ -45,8 +45,8 @@ public sealed class HomeFixture : IDisposable
     }
 
     /// <summary>
-    /// The social prize, remove ads, the level gift box and the endless treasure's run were offered before, so the
-    /// map's pop-ups they would take go to the offers after them.
+    /// The social prize, remove ads, the level gift box, the team invitation and the endless treasure's run were
+    /// offered before, so the map's pop-ups they would take go to the offers after them.
     /// </summary>
     public void OffersShownBefore()
     {
@@ -55,6 +55,7 @@ public sealed class HomeFixture : IDisposable
         Cubefall.Ads.DailyCount.WriteTime(Cubefall.Ads.LevelGiftBoxManager.KeyLastPopTime, Services.Clock.LocalNow);
         Cubefall.Shop.ShopManager.GetInstance().Load();
         Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
+        Cubefall.Teams.TeamDataManager.GetInstance().SetJoinTeamTipShown(1);
         TreasureShownBefore();
     }
 

@@ -143,7 +143,7 @@ public class TeamRulesTests : IDisposable
     }
 
     [Fact]
-    public void The_team_flags_survive_a_restart_and_the_join_tip_is_due_from_current_level_19_once()
+    public void The_team_flags_load_at_start_up_survive_a_restart_and_the_join_tip_is_due_from_current_level_19_once()
     {
         Services.Prefs.SetString(ProgressManager.KeyGameProgress, string.Join(",", Enumerable.Repeat(1, 18)));
         ProgressManager.GetInstance().Load();
@@ -157,9 +157,11 @@ public class TeamRulesTests : IDisposable
         teams.SetJoinTeamTipShown(1);
 
         _w.Restart();
-        ProgressManager.GetInstance().Load();
+        Cubefall.App.StartupManagers.LoadAll();
         teams = TeamDataManager.GetInstance();
-        teams.Load();
         Assert.Equal((true, 1, false), (teams.GetHasJoinedTeam(), teams.GetJoinTeamTipShown(), teams.ShouldShowJoinTeamTip()));
+        Assert.Equal(104, TeamIconManager.GetInstance().GetIcons().Count);
+        Assert.Equal(["TestUserManager.Load", "TeamIconManager.Load", "TeamDataManager.Load", "UserNameManager.Load"],
+            Cubefall.App.StartupManagers.Table.Take(4).Select(r => r.Name));
     }
 }

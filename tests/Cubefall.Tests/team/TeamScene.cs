@@ -67,11 +67,18 @@ internal sealed class TeamScene : IAsyncDisposable
         return MainGroup_Team.GetInstance()!;
     }
 
-    /// <summary>Presses a button as its click listener hears it.</summary>
+    /// <summary>Runs <paramref name="action"/> inside the next frame, on the main thread, as the game's own calls run.</summary>
+    public void Do(Action action)
+    {
+        Host.Runtime.MainThread.Post(action);
+        Host.Step();
+    }
+
+    /// <summary>Presses a button as its click listener hears it, inside a frame.</summary>
     public void Press(GameObject? button)
     {
         Assert.True(button.IsAlive() && button!.ActiveInHierarchy, $"{button?.Name} is not there to press");
-        button!.GetComponent<UIClickListener>()!.onClick!(button);
+        Do(() => button!.GetComponent<UIClickListener>()!.onClick!(button));
         Host.RunFrames(2);
     }
 
@@ -94,7 +101,7 @@ internal sealed class TeamScene : IAsyncDisposable
     {
         var row = new GameObject("row").AddComponent<TeamJoinElement>();
         row.SetTeam(new TeamRecord { Id = teamId });
-        row.OnView();
+        Do(row.OnView);
         Until(() => TeamInfoWindow.Showing is { } w && w.Team.Id == teamId && w.Rows.Any(r => r.GameObject.ActiveSelf), "the team never filled its window");
         return TeamInfoWindow.Showing!;
     }

@@ -20,7 +20,8 @@ public static class RaceRoad
         PlayerDataManager.GetInstance().Load();
         for (var i = 0; i < 26; i++) progress.SetStars(i, 3);
         progress.RecomputeCurrentLevel();
-        // The level chests on the way were taken and the offers shown before: the race's windows are the only ones.
+        // The level chests on the way were taken and the offers and the team invitation shown before: the race's windows
+        // are the only ones.
         PlayerDataManager.GetInstance().GetData().GoldLevelMark = 19;
         Services.Prefs.SetInt(Cubefall.Events.Rewards.FaceBookPrize.KeyPopCount, 1);
         Services.Prefs.SetInt(Cubefall.Shop.ShopManager.KeyRemoveAdsPop, 1);
@@ -28,6 +29,7 @@ public static class RaceRoad
         Cubefall.Shop.ShopManager.GetInstance().Load();
         Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
         FreeRewardManager.GetInstance().Load();
+        Cubefall.Teams.TeamDataManager.GetInstance().SetJoinTeamTipShown(1);
     }
 
     /// <summary>The map enters with nothing left from a level and no wait.</summary>
