@@ -48,11 +48,7 @@ public sealed partial class TeamInfoWindow : BaseWindow, IDevShowSample
         if (mTopGroup_2 != null) _topGroup2At = mTopGroup_2.Transform.LocalPosition;
         TeamUi.BelowSafeTop(mTop?.Transform);
         TeamUi.BelowSafeTop(mTop_title?.Transform);
-        if (mScrollRect?.Transform is RectTransform list && SafeAreaManager.GetInstance() is { } safe)
-        {
-            list.OffsetMax -= new Vector2(0, safe.GetTopOffset());
-            list.OffsetMin += new Vector2(0, safe.GetBottomOffset());
-        }
+        TeamUi.InsideSafeArea(mScrollRect);
         if (mScrollRect?.Transform is RectTransform at) _listAt = at.AnchoredPosition;
         if (mContent == null) return;
         for (var i = 0; i < RowCount; i++)

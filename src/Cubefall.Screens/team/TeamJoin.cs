@@ -39,11 +39,7 @@ public sealed class TeamJoin : Behaviour
     {
         if (_started) return;
         _started = true;
-        if (mScrollRect_Join?.Transform is RectTransform rt && SafeAreaManager.GetInstance() is { } safe)
-        {
-            rt.OffsetMax -= new System.Numerics.Vector2(0, safe.GetTopOffset());
-            rt.OffsetMin += new System.Numerics.Vector2(0, safe.GetBottomOffset());
-        }
+        TeamUi.InsideSafeArea(mScrollRect_Join);
     }
 
     protected override void OnEnable() => StartRoutine(ZarnitHelper.GetInstance().QueryTeam(false));

@@ -94,12 +94,8 @@ public sealed class TeamSearch : Behaviour
         TeamUi.BelowSafeTop(mEntryGroup?.Transform);
         TeamUi.BelowSafeTop(mTextSuggested?.Transform);
         TeamUi.BelowSafeTop(mTextRecommend?.Transform);
-        foreach (var list in new[] { mScrollRect_Recommend, mScrollRect_Search })
-            if (list?.Transform is RectTransform rt && SafeAreaManager.GetInstance() is { } safe)
-            {
-                rt.OffsetMax -= new System.Numerics.Vector2(0, safe.GetTopOffset());
-                rt.OffsetMin += new System.Numerics.Vector2(0, safe.GetBottomOffset());
-            }
+        TeamUi.InsideSafeArea(mScrollRect_Recommend);
+        TeamUi.InsideSafeArea(mScrollRect_Search);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }

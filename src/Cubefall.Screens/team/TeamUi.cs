@@ -73,6 +73,14 @@ public static class TeamUi
         });
     }
 
+    /// <summary>Keeps a list inside the safe area: its top edge lowered by the top inset, its bottom raised by the bottom one.</summary>
+    public static void InsideSafeArea(ScrollRect? list)
+    {
+        if (list?.Transform is not RectTransform rt || SafeAreaManager.GetInstance() is not { } safe) return;
+        rt.OffsetMax -= new System.Numerics.Vector2(0, safe.GetTopOffset());
+        rt.OffsetMin += new System.Numerics.Vector2(0, safe.GetBottomOffset());
+    }
+
     /// <summary>Moves a part of a panel down by the safe area's top inset.</summary>
     public static void BelowSafeTop(Transform? t)
     {
