@@ -47,6 +47,7 @@ public sealed partial class TeamCreate : Behaviour
     public InputField? mInputField_Desc;
     public Text? mTextType;
     public Text? mTextLevel;
+    public Text? mText_NamePlaceholder;
 #pragma warning restore CS0649
 
     private bool _started;
@@ -99,6 +100,7 @@ public sealed partial class TeamCreate : Behaviour
                      (mTextRequiredLevel, "RequiredLevel"), (mTextBrowse, "Browse"), (mTextCreate, "Create"),
                  })
             LanguageTexts.Apply(label, key);
+        LanguageTexts.Apply(mText_NamePlaceholder, "PleaseEnterTeamName");
         TeamUi.SetText(mTextPrice, CreateTeamPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
         RefreshChoices();
     }

@@ -9,7 +9,8 @@ namespace Cubefall.Teams.Windows;
 public sealed partial class TeamInfoWindow
 {
     public const int SortingOrder = 140;
-    private const float ListTop = 500, ListBottom = 40;
+    // The bottom keeps clear of the banner's band.
+    private const float ListTop = 500, ListBottom = 140, SheetBottom = 110;
 
 #pragma warning disable CS0649 // bound from the template by name
     public CanvasGroup? mCanvasGroup;
@@ -52,7 +53,8 @@ public sealed partial class TeamInfoWindow
             .AfterChildren(go => go.GetComponent<TeamInfoWindow>()!.mCanvasGroup = go.GetComponent<CanvasGroup>())
             .Children(
                 Ui.Blocker("mBG", 0.75f),
-                GameUi.Image("Sheet", ArtNames.Panel, sliced: true).Stretch(12).RaycastTarget(false),
+                GameUi.Image("Sheet", ArtNames.Panel, sliced: true).Stretch(12).RaycastTarget(false)
+                    .Do(go => ((RectTransform)go.Transform).OffsetMin = new(12, SheetBottom)),
                 Ui.Panel("mTop", 720, 130).Anchor(UiAnchor.Top).At(0, -16).Children(
                     GameUi.Image("mButtonClose", ArtNames.Close).Size(84, 84).At(296, -4)),
                 Ui.Panel("mTop_title", 460, 120).Anchor(UiAnchor.Top).At(0, -20).Children(
