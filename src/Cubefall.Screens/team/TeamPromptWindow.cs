@@ -65,7 +65,7 @@ public abstract class TeamPromptWindow : TeamWindowBase
 public sealed class LeaveTeamWindow : TeamPromptWindow, Core.Dev.IDevShowSample
 {
     [Core.Windows.WindowTemplate]
-    public static Template Template { get; } = Core.GameUi.Template(nameof(LeaveTeamWindow), () => PromptLayout<LeaveTeamWindow>(nameof(LeaveTeamWindow), 460));
+    public static Template Template { get; } = Core.GameUi.Template(nameof(LeaveTeamWindow), () => PromptLayout<LeaveTeamWindow>(nameof(LeaveTeamWindow), 400));
 
     public void SetOnConfirm(Action? confirm) => SetConfirm(confirm);
 
