@@ -19,7 +19,7 @@ public readonly record struct CollectEventFlags(bool passTickets, bool cubeParty
     // The cup race runs.
     private static bool CupRace() => Races.CupRaceManager.GetInstance().IsValid == 1;
 
-    // later: teams
+    // later: team events
     // The team treasure and the team battle run and have not ended.
     private static bool TeamTreasure() => false;
 

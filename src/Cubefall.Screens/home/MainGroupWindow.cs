@@ -149,7 +149,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
         _badge = null;
     }
 
-    // later: teams
+    // later: team life
     /// <summary>The team badge: it counts team requests, which join with the teams; out of a team it stays hidden.</summary>
     private IEnumerator BadgeRoutine()
     {

@@ -63,7 +63,7 @@ public sealed partial class TopBarWidget : Behaviour
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 
-    // later: teams
+    // later: team life
     // The team life-gift badge counts the team's gift mails; the templates carry no badge until the teams join.
     protected override void OnEnable() => _lives = StartRoutine(LivesRoutine());
 

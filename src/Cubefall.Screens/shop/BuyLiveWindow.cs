@@ -164,7 +164,7 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
 
     private void ShowFreeLives(int lives)
     {
-        // later: teams (the waiting give-life mails of TeamGiveLifeMailManager)
+        // later: team life (the waiting give-life mails of TeamGiveLifeMailManager)
         const int waiting = 0;
         var count = waiting.ToString(CultureInfo.InvariantCulture);
         ShopUi.SetText(mText_FreeLiesNum_1, count);
@@ -214,7 +214,7 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
     private void OnTeamLives()
     {
         ShopUi.Click();
-        // later: teams (this window hides and TeamLivesWindow opens)
+        // later: team life (this window hides and TeamLivesWindow opens)
     }
 
     private static void OnNoFreeLives()

@@ -33,7 +33,7 @@ public sealed class CupRankingDataManager : IRankingList
     public static string OwnRowPath => PathOf(OwnRowFile);
 
     /// <summary>The random-name table's name at an id hash, the display name of anonymous rows; unset, they show the service's name.</summary>
-    public Func<int, string>? RandomName { get; set; } // later: teams (RandomNameManager's name at the id hash)
+    public Func<int, string>? RandomName { get; set; } // later: team life (RandomNameManager's name at the id hash)
 
     public void Load()
     {

@@ -133,7 +133,7 @@ public abstract class RankingDataManager : IRankingList
     {
         var row = new RankingRow { Id = e.fbid ?? "", Name = e.fbname ?? "", Score = e.score };
         if (row.Id.Length is 32 or 36) row.IconName = RandomIconName();
-        // later: teams (anonymous rows and rows without a name take a name of the random-name table as their display name)
+        // later: team life (anonymous rows and rows without a name take a name of the random-name table as their display name)
         return row;
     }
 
