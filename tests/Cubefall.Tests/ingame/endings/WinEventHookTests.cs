@@ -46,6 +46,24 @@ public class WinEventHookTests : EndingsFixture
     }
 
     [Fact]
+    public void The_victory_window_flies_in_what_a_first_win_collected_once_the_win_is_counted()
+    {
+        UseLevel(Progress.CurrentLevel);
+        for (int i = 0; i < 4; i++) Anniversary.OnBoardItemCollected(EItemType.cube, EColorType.blue, 1, i, 0);
+        Status.score = 900;
+        Status.starBarScore = 1000;
+        Status.levelEnded = Status.levelWon = true;
+        var w = Open<VictoryWindow>();
+        var collect = w.mAnniversary2022CollectWidget!;
+        Assert.True(collect.mGroup!.ActiveSelf);
+        Assert.Equal(4, Anniversary.ProgressInCurStage);
+        Assert.Equal("×4", collect.mTextNum!.Value);
+        Wait(4.5f);
+        Assert.Equal(4, collect.spawnedElements.Count);
+        Assert.Equal("", collect.mTextNum.Value);
+    }
+
+    [Fact]
     public void Every_win_gives_the_star_tournament_the_stars_it_raised_the_level_record_by()
     {
         LaunchOptions.Current = new LaunchOptions { Dev = true, LiftGates = [nameof(Cubefall.Events.Tournaments.StarCollectActivityManager)] };
