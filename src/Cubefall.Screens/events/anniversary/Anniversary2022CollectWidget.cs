@@ -58,6 +58,8 @@ public sealed class Anniversary2022CollectWidget : Behaviour
     protected override void OnEnable()
     {
         flyingCount = 0;
+        if (mTargetIcon.IsAlive())
+            foreach (var image in mTargetIcon!.GameObject.GetComponentsInChildren<Image>()) image.Color = image.Color.WithAlpha(1f);
         var old = Anniversary2022Manager.GetInstance();
         var twin = Anniversary2022_NewYear_2023.GetInstance();
         bool collected = old.PendingCount > 0 || twin.PendingCount > 0;
@@ -207,7 +209,11 @@ public sealed class Anniversary2022CollectWidget : Behaviour
     {
         if (mTargetIcon.IsAlive()) Anniversary2022GetPrizeWidget.Burst(mEffect_Collect, mTargetIcon!, 50, 23);
         flyingCount--;
-        if (flyingCount <= 0 && mImageBlack.IsAlive()) mImageBlack!.DoFade(0f, 0.3f).SetTarget(this);
+        if (flyingCount > 0) return;
+        if (mImageBlack.IsAlive()) mImageBlack!.DoFade(0f, 0.3f).SetTarget(this);
+        // The target goes with the black, so nothing of the fly-in stays over the window under it.
+        if (mTargetIcon.IsAlive())
+            foreach (var image in mTargetIcon!.GameObject.GetComponentsInChildren<Image>()) image.DoFade(0f, 0.3f).SetTarget(this);
     }
 }
 
