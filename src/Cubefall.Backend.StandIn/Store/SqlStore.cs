@@ -301,15 +301,25 @@ public abstract partial class SqlStore : IStandInStore
         return (before, fill.Count);
     }
 
-    /// <summary>The first <paramref name="count"/> simulated members of a window.</summary>
-    private static List<GroupMemberRow> WindowMembers(StoreSession c, DbTransaction? tx, int category, long start, long end, int level, long count)
+    // A window's simulated members never change once written: each group that shows them reads them from here.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(int, long, long, int), List<GroupMemberRow>> _windowMembers = new();
+    private const int WindowsKept = 256;
+
+    /// <summary>The first <paramref name="count"/> simulated members of a window, in a list the caller may add to.</summary>
+    private List<GroupMemberRow> WindowMembers(StoreSession c, DbTransaction? tx, int category, long start, long end, int level, long count)
     {
-        var members = new List<GroupMemberRow>();
-        if (count <= 0) return members;
-        using var r = c.Command(tx, "SELECT user_id, data FROM window_members WHERE " + WindowIs + " ORDER BY seq LIMIT @n",
-            ("cat", category), ("start", start), ("end", end), ("level", level), ("n", count)).ExecuteReader();
-        while (r.Read()) members.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
-        return members;
+        if (count <= 0) return new List<GroupMemberRow>();
+        var key = (category, start, end, level);
+        if (!_windowMembers.TryGetValue(key, out var all))
+        {
+            all = new List<GroupMemberRow>();
+            using (var r = c.Command(tx, "SELECT user_id, data FROM window_members WHERE " + WindowIs + " ORDER BY seq",
+                       ("cat", category), ("start", start), ("end", end), ("level", level)).ExecuteReader())
+                while (r.Read()) all.Add(new GroupMemberRow(r.GetString(0), r.GetString(1)));
+            if (_windowMembers.Count >= WindowsKept) _windowMembers.Clear();
+            _windowMembers[key] = all;
+        }
+        return all.Take((int)Math.Min(count, all.Count)).ToList();
     }
 
     /// <summary>The members a group holds itself, in the order they joined.</summary>
@@ -345,7 +355,7 @@ public abstract partial class SqlStore : IStandInStore
         return FindGroup(c, null, groupId);
     }
 
-    private static GroupRow? FindGroup(StoreSession c, DbTransaction? tx, string groupId)
+    private GroupRow? FindGroup(StoreSession c, DbTransaction? tx, string groupId)
     {
         int category, level;
         long start, end, sims;
