@@ -30,13 +30,11 @@ public static class RacePrizes
         return items;
     }
 
-    /// <summary>What the reward window shows of a granted prize: its lines as a stage prize's, without the timed boosters.</summary>
-    public static List<RewardItem> RewardItems(SkyRacePrize prize)
-    {
-        var stage = prize.ToStagePrize();
-        stage.timedRocketMinutes = stage.timedBombMinutes = stage.timedBallMinutes = 0;
-        return StagePrizeItems.Of(stage);
-    }
+    /// <summary>
+    /// What the reward window shows of a granted prize: its lines as a stage prize's, the timed boosters (the space
+    /// mission pays some) as their minutes.
+    /// </summary>
+    public static List<RewardItem> RewardItems(SkyRacePrize prize) => StagePrizeItems.Of(prize.ToStagePrize());
 
     private static readonly EventPolicy Claim = EventPolicy.Template with { Report = PrizeReport.resourceChange, CoinGain = true, Double = DoubleTimeSource.none };
 

@@ -55,6 +55,14 @@ public sealed class SpaceMissionPrizePopupTests : SpaceMissionWindowFixture
     }
 
     [Fact]
+    public void The_reward_window_after_a_moon_claim_lists_the_timed_rocket_by_its_minutes()
+    {
+        var lines = RacePrizes.RewardItems(SpaceMissionManager.BuildStagePrizes(0)[0]);
+        Assert.Equal(["1", "1", "15m", "15m"], lines.Select(l => l.amountText));
+        Assert.Equal(Cubefall.Core.RewardKind.prop_RandomPosRocket, lines[^1].rewardKind);
+    }
+
+    [Fact]
     public void A_stage_outside_the_three_has_no_pop_ups()
     {
         Group(5, ("a", 1), ("me", 0));
