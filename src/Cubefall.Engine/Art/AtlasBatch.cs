@@ -11,6 +11,8 @@ internal sealed class AtlasBatch
     private readonly AtlasPlacement[] _placements;
     private readonly List<(int Width, int Height)> _pages;
     private readonly int _padding;
+    // Lent by the painting ahead (page buffers given back at upload), or null: the batch's own, left to the collector.
+    private readonly PaintBuffers? _lender;
     private byte[][]? _buffers;
 
     public SpriteArtEntry[] Entries { get; }
@@ -20,10 +22,11 @@ internal sealed class AtlasBatch
     public int PageCount => _pages.Count;
     public long PageBytes => _pages.Sum(p => (long)p.Width * p.Height * 4);
 
-    public AtlasBatch(SpriteArtEntry[] entries, int pageSize, int padding)
+    public AtlasBatch(SpriteArtEntry[] entries, int pageSize, int padding, PaintBuffers? lender = null)
     {
         Entries = entries;
         _padding = padding;
+        _lender = lender;
         (_placements, _pages) = new AtlasPacker(pageSize, padding).Pack(entries.Select(e => (e.Sprite.Width, e.Sprite.Height)).ToArray());
     }
 
@@ -31,22 +34,21 @@ internal sealed class AtlasBatch
     public void Paint(int workers)
     {
         var watch = Stopwatch.StartNew();
-        var buffers = _pages.Select(p => new byte[p.Width * p.Height * 4]).ToArray();
+        var lender = _lender ?? new PaintBuffers(0);
+        var buffers = _pages.Select(p => _lender != null ? _lender.TakePage(p.Width * p.Height * 4) : new byte[p.Width * p.Height * 4]).ToArray();
         // Set before painting: should painting stop part-way, what was painted is still shown.
         _buffers = buffers;
         // Each painter thread paints on one scratch buffer after the other, so the batch leaves a few behind, not one per sprite.
-        var scratch = new System.Collections.Concurrent.ConcurrentBag<float[]>();
         void PaintOne(int i)
         {
             var sprite = Entries[i].Sprite;
-            if (!scratch.TryTake(out var buffer) || buffer.Length < sprite.Width * sprite.Height * 4)
-                buffer = new float[sprite.Width * sprite.Height * 4];
+            var buffer = lender.TakeScratch(sprite.Width * sprite.Height * 4);
             var canvas = PaintSafely(Entries[i], buffer);
             var pl = _placements[i];
             var (pw, _) = _pages[pl.Page];
             canvas.CopyRgba8(buffers[pl.Page], pw * 4, (pl.Y * pw + pl.X) * 4);
             Extrude(buffers[pl.Page], pw, pl, _padding / 2);
-            scratch.Add(buffer);
+            lender.ReturnScratch(buffer);
         }
         // Largest first, so no core is left with a big sprite at the end.
         var bySize = Enumerable.Range(0, Entries.Length).OrderByDescending(i => Entries[i].Sprite.Width * Entries[i].Sprite.Height).ToArray();
@@ -61,7 +63,13 @@ internal sealed class AtlasBatch
         if (IsUploaded) return;
         if (_buffers == null) throw new InvalidOperationException("an atlas batch is uploaded before it is painted");
         var textures = new int[_pages.Count];
-        for (int p = 0; p < _pages.Count; p++) textures[p] = render.CreateTexture(_pages[p].Width, _pages[p].Height, _buffers[p]);
+        for (int p = 0; p < _pages.Count; p++)
+        {
+            var (w, h) = _pages[p];
+            // The backend copies the pixels, so the buffer is free for the next page as soon as this returns.
+            textures[p] = render.CreateTexture(w, h, _buffers[p].AsSpan(0, w * h * 4));
+            _lender?.ReturnPage(_buffers[p]);
+        }
         for (int i = 0; i < Entries.Length; i++) Entries[i].Sprite.SetBaked(textures[_placements[i].Page], _placements[i].Rect);
         _buffers = null;
         IsUploaded = true;

@@ -75,17 +75,18 @@ public sealed class AtlasPrepaint
     {
         var first = new HashSet<string>(firstNames, StringComparer.Ordinal);
         var entries = SpriteArt.Entries.ToArray();
-        var groups = new[]
-        {
-            (Entries: entries.Where(e => first.Contains(e.Name)).ToArray(), Workers: Environment.ProcessorCount, Gate: Task.CompletedTask, Held: false),
-            (Entries: entries.Where(e => !first.Contains(e.Name)).ToArray(), Workers: restWorkers > 0 ? restWorkers : DefaultRestWorkers, Gate: _restMayStart.Task, Held: true),
-        };
+        _buffers = new PaintBuffers(pageSize);
+        var restWorkerCount = restWorkers > 0 ? restWorkers : DefaultRestWorkers;
+        // The rest is painted a page at a time, each page uploaded once it is done, so its buffer serves the next one.
+        var groups = new[] { (Entries: entries.Where(e => first.Contains(e.Name)).ToArray(), Workers: Environment.ProcessorCount, Gate: Task.CompletedTask, Held: false) }
+            .Concat(ByPage(entries.Where(e => !first.Contains(e.Name)).ToArray(), pageSize, padding)
+                .Select(page => (Entries: page, Workers: restWorkerCount, Gate: _restMayStart.Task, Held: true)));
         var batches = new List<(AtlasBatch, Task, bool)>();
         Task previous = Task.CompletedTask;
         foreach (var (group, workers, gate, held) in groups)
         {
             if (group.Length == 0) continue;
-            var batch = new AtlasBatch(group, pageSize, padding);
+            var batch = new AtlasBatch(group, pageSize, padding, _buffers);
             // One batch after the other, so the first screen's sprites are not held up by the rest.
             previous = Task.WhenAll(previous, gate).ContinueWith(_ => batch.Paint(_urgent ? Environment.ProcessorCount : workers), CancellationToken.None,
                 TaskContinuationOptions.None, TaskScheduler.Default);
@@ -93,4 +94,20 @@ public sealed class AtlasPrepaint
         }
         return batches;
     }
+
+    /// <summary>The entries in the groups the packer puts on one page each, in page order.</summary>
+    internal static IEnumerable<SpriteArtEntry[]> ByPage(SpriteArtEntry[] entries, int pageSize, int padding)
+    {
+        var (placements, pages) = new AtlasPacker(pageSize, padding).Pack(entries.Select(e => (e.Sprite.Width, e.Sprite.Height)).ToArray());
+        for (int page = 0; page < pages.Count; page++)
+        {
+            var on = page;
+            yield return entries.Where((_, i) => placements[i].Page == on).ToArray();
+        }
+    }
+
+    private PaintBuffers? _buffers;
+
+    /// <summary>Lets go of the buffers the painting kept for its next batch; the atlas calls it once every batch is uploaded.</summary>
+    internal void DropBuffers() => _buffers?.Drop();
 }

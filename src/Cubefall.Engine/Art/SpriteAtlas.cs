@@ -49,11 +49,18 @@ public sealed class SpriteAtlas
     /// <summary>Lets sprites held back from painting ahead be painted now (the start-up calls it once its first screen is up).</summary>
     public void ReleaseHeld() => _prepaint?.Release();
 
-    /// <summary>Uploads every batch painted ahead that is ready; never waits. The host calls it once a frame.</summary>
+    /// <summary>
+    /// Uploads the first batch painted ahead that is ready, if any; never waits. The host calls it once a frame, so
+    /// pages that were done at once still go up one a frame.
+    /// </summary>
     public void UploadReady()
     {
         for (int i = 0; i < _ahead.Count; i++)
-            if (_ahead[i].Painted.IsCompleted) Upload(i--, waited: false);
+            if (_ahead[i].Painted.IsCompleted)
+            {
+                Upload(i, waited: false);
+                return;
+            }
     }
 
     /// <summary>Makes sure the sprite has its pixels before it is handed out: waits for its batch or bakes it now.</summary>
@@ -63,9 +70,10 @@ public sealed class SpriteAtlas
         if (_baked.Contains(sprite)) return;
         if (_aheadOf.TryGetValue(sprite, out var batch))
         {
-            Upload(_ahead.FindIndex(a => a.Batch == batch), waited: true);
-            // Batches are painted in order: the ones before it are done as well.
-            UploadReady();
+            var index = _ahead.FindIndex(a => a.Batch == batch);
+            var waited = !_ahead[index].Painted.IsCompleted;
+            // Batches are painted in order: the ones before it are done first and go up with it.
+            for (int i = 0; i <= index; i++) Upload(0, waited: waited && i == index);
         }
         else BakeUnpainted();
     }
@@ -116,7 +124,11 @@ public sealed class SpriteAtlas
         Log.Dev($"art: uploaded {batch.Entries.Length} sprites painted ahead in {batch.PaintMilliseconds:0} ms, {batch.PageCount} pages" +
                 (waited ? $", waited {total.Elapsed.TotalMilliseconds:0} ms" : ""));
         // The last of the painting's buffers are garbage now: the memory they held goes back.
-        if (_ahead.Count == 0) SceneManager.CollectAndCompactSoon();
+        if (_ahead.Count == 0)
+        {
+            _prepaint?.DropBuffers();
+            SceneManager.CollectAndCompactSoon();
+        }
     }
 
     private void Record(AtlasBatch batch, double milliseconds)

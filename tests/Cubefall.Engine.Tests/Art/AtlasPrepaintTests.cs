@@ -175,4 +175,50 @@ public sealed class AtlasPrepaintTests : IDisposable
         Assert.Same(asked, await Task.WhenAny(asked, Task.Delay(Patience)));
         Assert.True(await asked);
     }
+    [Fact]
+    public void The_rest_goes_up_a_page_at_a_time_and_a_frame_takes_one_page()
+    {
+        SpriteArt.Clear();
+        SpriteArt.Register("sky", 8, 8, c => Solid(c, Color.Red));
+        // Four of these fill a 64-pixel page, so the five make two pages.
+        for (int i = 0; i < 5; i++) SpriteArt.Register($"tile_{i}", 28, 28, c => Solid(c, Color.Blue));
+        var atlas = new SpriteAtlas(_render, 64, 2, AtlasPrepaint.Start(new[] { "sky" }, 64, 2, restWorkers: 2));
+        Sprites.UseAtlas(atlas);
+        Assert.True(Sprites.Get("sky")!.IsBaked);
+
+        var until = DateTime.UtcNow + Patience;
+        while (atlas.BatchesAhead > 0 && DateTime.UtcNow < until)
+        {
+            var before = _render.Textures.Count;
+            atlas.UploadReady();
+            Assert.InRange(_render.Textures.Count - before, 0, 1);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(3, _render.Textures.Count);
+        var tiles = Enumerable.Range(0, 5).Select(i => Registered($"tile_{i}")).ToArray();
+        Assert.Equal(new[] { 4, 1 }, tiles.GroupBy(t => t.Texture).Select(g => g.Count()).OrderDescending());
+        Assert.All(tiles, t => Assert.Equal(new byte[] { 0, 0, 255, 255 }, _render.PixelAt(t.Texture, (int)t.Source.X + 14, (int)t.Source.Y + 14)));
+    }
+
+    [Fact]
+    public void A_page_painted_into_the_buffer_of_an_uploaded_one_keeps_nothing_of_it()
+    {
+        SpriteArt.Clear();
+        for (int i = 0; i < 4; i++) SpriteArt.Register($"red_{i}", 28, 28, c => Solid(c, Color.Red));
+        SpriteArt.Register("blue", 28, 28, c => Solid(c, Color.Blue));
+        var lender = new PaintBuffers(64);
+        var full = new AtlasBatch(SpriteArt.Entries.Where(e => e.Name.StartsWith("red_")).ToArray(), 64, 2, lender);
+        full.Paint(2);
+        full.Upload(_render);
+        var single = new AtlasBatch(SpriteArt.Entries.Where(e => e.Name == "blue").ToArray(), 64, 2, lender);
+        single.Paint(1);
+        single.Upload(_render);
+
+        var blue = Registered("blue");
+        var (width, height, _) = _render.Textures[blue.Texture - 1];
+        Assert.Equal((64, 32), (width, height));
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, _render.PixelAt(blue.Texture, (int)blue.Source.X + 14, (int)blue.Source.Y + 14));
+        // Where the full page had its second red sprite, the second page is clear.
+        Assert.All(new[] { (45, 15), (62, 2), (33, 31) }, p => Assert.Equal(0, _render.PixelAt(blue.Texture, p.Item1, p.Item2)[3]));
+    }
 }
