@@ -125,7 +125,7 @@ public sealed partial class AudioManager : Behaviour
         }
         Services.Prefs.SetString(MusicMuteKey, _settings.musicMute ? "True" : "False");
         Services.Prefs.SetString(SoundMuteKey, _settings.soundMute ? "True" : "False");
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     public void LoadVolumeSettings()

@@ -72,7 +72,7 @@ public static partial class NativeBridge
         if (stored.Length > 5) return stored;
         var id = CallStaticString("getUniqueId");
         Services.Prefs.SetString(KeyUniqueId, id);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
         return id;
     }
 

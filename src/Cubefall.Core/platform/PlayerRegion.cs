@@ -34,7 +34,7 @@ public static class PlayerRegion
         }
         if (country != "us") return false;
         prefs.SetInt(KeyIsUSA, 1);
-        prefs.Save();
+        prefs.SaveSoon();
         return true;
     }
 }

@@ -37,7 +37,7 @@ public sealed class DailyCount
         var prefs = Services.Prefs;
         prefs.SetInt(_countKey, 0);
         TimeText.Set(prefs, _resetKey, now);
-        prefs.Save();
+        prefs.SaveSoon();
     }
 
     public void Add()

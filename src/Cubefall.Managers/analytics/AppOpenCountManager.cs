@@ -55,7 +55,7 @@ public sealed class AppOpenCountManager
         {
             _firstRun = now;
             TimeText.Set(prefs, KeyFirstRunTime, now);
-            prefs.Save();
+            prefs.SaveSoon();
             pushes.AddNewPlayerTip(Text("DailyActivity"), Text("DailyActivityDesc"), now.AddHours(24));
         }
         else
@@ -75,7 +75,7 @@ public sealed class AppOpenCountManager
 
         _openCount = prefs.GetInt(KeyAppOpenCount, 0) + 1;
         prefs.SetInt(KeyAppOpenCount, _openCount);
-        prefs.Save();
+        prefs.SaveSoon();
         AnalyticsSdk.UserSet(new Dictionary<string, object> { ["tatal_play_times"] = _openCount });
 
         _dayCount = prefs.GetInt(KeyOpenCountDedup, 0);
@@ -86,7 +86,7 @@ public sealed class AppOpenCountManager
             _dayCount++;
             TimeText.Set(prefs, KeyLastOpenTime, now);
             prefs.SetInt(KeyOpenCountDedup, _dayCount);
-            prefs.Save();
+            prefs.SaveSoon();
             if (IsWithinFirstWeek() && _dayCount is >= 1 and <= 7)
                 NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf($"1_stargame_{_dayCount}day_ret"));
         }
@@ -104,7 +104,7 @@ public sealed class AppOpenCountManager
         var prefs = Services.Prefs;
         if (prefs.GetInt(KeyHasPush, 0) == 1) return;
         prefs.SetInt(KeyHasPush, 1);
-        prefs.Save();
+        prefs.SaveSoon();
         for (var i = 0; i < ChristmasPushTimes.Length; i++)
         {
             if (ChristmasPushTimes[i] <= now.AddHours(2)) continue;

@@ -36,7 +36,7 @@ internal sealed class CounterWindow(string startKey, TimeSpan length)
         {
             Start = Attribution.Now;
             Attribution.WriteTime(startKey, Start);
-            prefs.Save();
+            prefs.SaveSoon();
             return;
         }
         Start = Attribution.ReadTime(startKey);
@@ -102,7 +102,7 @@ internal sealed class CalendarDay(string key)
         if (Last.Date == now.Date) return false;
         Last = now;
         Attribution.WriteTime(key, now);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
         return true;
     }
 }

@@ -28,13 +28,15 @@ public sealed class CampaignPolicyManager
         if (string.IsNullOrEmpty(text)) return;
         try
         {
-            _policy = JsonSerializer.Deserialize<CampaignData>(text) ?? _policy;
+            _policy = Read(text) ?? _policy;
         }
         catch (JsonException e)
         {
             Log.Error($"campaign ad policy does not read, the previous one stays: {e.Message}");
         }
     }
+
+    internal static CampaignData? Read(string text) => JsonSerializer.Deserialize<CampaignData>(text);
 
     /// <summary>The player's campaign words, lower case: the developer's override with local data on, else the stored keywords.</summary>
     public string GetCampaignText()

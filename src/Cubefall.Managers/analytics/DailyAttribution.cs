@@ -50,7 +50,7 @@ public sealed class VideoStatistics_Immediately_Manager
         if (!_day.TurnIfNew()) return;
         var prefs = Services.Prefs;
         foreach (var key in new[] { KeyCount, KeyFacebook, KeyAdmob }) prefs.SetInt(key, 0);
-        prefs.Save();
+        prefs.SaveSoon();
     }
 
     /// <param name="network">The network that served the video; the game's own wrapper sends none.</param>
@@ -94,7 +94,7 @@ public sealed class CashUserVideoManager
         ResetOnNewDay();
         var opens = Services.Prefs.GetInt(KeyAppOpenCount, 0) + 1;
         Services.Prefs.SetInt(KeyAppOpenCount, opens);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
         if (opens == 1 && IsPayer) Attribution.Send("1_stargame_payplayer_act");
     }
 
@@ -103,7 +103,7 @@ public sealed class CashUserVideoManager
         if (!_day.TurnIfNew()) return;
         Services.Prefs.SetInt(KeyCount, 0);
         Services.Prefs.SetInt(KeyAppOpenCount, 0);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     public void CountVideo()

@@ -40,7 +40,7 @@ public sealed partial class FeatureAndStrategyManager
     private void Put(UserCounter counter, int value)
     {
         _user.Set(counter, value);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
         DescribeUserInfo();
     }
 }

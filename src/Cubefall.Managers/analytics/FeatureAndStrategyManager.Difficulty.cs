@@ -21,7 +21,7 @@ public sealed partial class FeatureAndStrategyManager
         if (active != StrategyId.none) _difficultyId = (int)active;
         else if (_difficultyId <= 1500) _difficultyId = 0;
         Services.Prefs.SetInt(KeyDifficultyId, _difficultyId);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     /// <summary>Starts between two helped levels: 3 below level 500, 4 below 1000, else 5.</summary>
@@ -37,7 +37,7 @@ public sealed partial class FeatureAndStrategyManager
     {
         _difficultyInterval = Math.Max(0, interval);
         Services.Prefs.SetInt(KeyDifficultyInterval, _difficultyInterval);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     /// <summary>The stored id, a reduce id only while no interval runs.</summary>

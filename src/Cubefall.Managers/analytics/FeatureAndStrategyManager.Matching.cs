@@ -113,6 +113,6 @@ public sealed partial class FeatureAndStrategyManager
             if (FindStrategy(id)?.adjust is { Length: > 0 } name) MobileAnalyticsManager.GetInstance().LogEvent(name);
         }
         Services.Prefs.SetString(KeyMessageHasSend, IdText(_reportedToday));
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 }

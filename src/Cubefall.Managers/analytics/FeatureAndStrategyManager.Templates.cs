@@ -59,7 +59,7 @@ public sealed partial class FeatureAndStrategyManager
         }
         set(templates);
         prefs.SetString(cacheKey, text);
-        prefs.Save();
+        prefs.SaveSoon();
     }
 
     /// <summary>The tables of the player's campaign keyword, when the campaign list has them.</summary>

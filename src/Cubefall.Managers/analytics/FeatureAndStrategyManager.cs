@@ -105,7 +105,7 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
         ResetWinStreak();
         _lastOpen = now;
         TimeText.Set(prefs, KeyLastOpenTime, now);
-        prefs.Save();
+        prefs.SaveSoon();
         AnalyticsSdk.UserSet("total_login", _user[UserCounter.TotalOpens]);
     }
 

@@ -67,7 +67,7 @@ public sealed class FeatureStrategyDataManager
         }
         _overrides = overrides;
         Services.Prefs.SetString(KeyFeatureStrategyData, text);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     public IReadOnlyList<FeatureStrategyInfo>? GetOverrides() => _overrides;

@@ -73,7 +73,7 @@ public sealed class SmallGameManager
             unDoneList.Add(g.id);
         }
         WriteList(KeyUnDone, unDoneList);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     /// <summary>Whether the game that unlocks at exactly <paramref name="level"/> waits in the undone list.</summary>

@@ -146,7 +146,7 @@ public sealed partial class PlayerDataManager
         if (string.IsNullOrEmpty(restoreText))
         {
             TimeText.Set(prefs, KeyLiveRestoreTime, now);
-            prefs.Save();
+            prefs.SaveSoon();
         }
         else if (TimeText.TryParseUtc(restoreText, out var restore))
         {

@@ -30,7 +30,7 @@ public sealed class UserNameManager
         {
             _name = DefaultPlayerName.Generate();
             prefs.SetString(KeyUserName, _name);
-            prefs.Save();
+            prefs.SaveSoon();
         }
     }
 

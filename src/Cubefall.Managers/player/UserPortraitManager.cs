@@ -28,7 +28,7 @@ public sealed class UserPortraitManager
     {
         _id = id;
         Services.Prefs.SetInt(KeyPortraitId, id);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
         ProfileUpload.Send(ProfileField.Int("PortraitId", id));
     }
 

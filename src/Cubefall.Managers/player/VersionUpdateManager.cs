@@ -31,7 +31,7 @@ public sealed class VersionUpdateManager
         {
             // The running version is the highest seen from now on, in this run too.
             prefs.SetInt(KeyMaxVersionCode, _maxVersionSeen = _runningVersion);
-            prefs.Save();
+            prefs.SaveSoon();
         }
 
         _prize = new VersionUpdateInfo();

@@ -1,3 +1,4 @@
+using System.Collections;
 using Cubefall.Backend.Account;
 using Cubefall.Board;
 using Cubefall.Events.Races;
@@ -11,17 +12,28 @@ public sealed partial class LongMapLoaded
 {
     private void SyncBackend()
     {
+        mTimeValidated = false;
+        StartRoutine(SyncBackendOverFrames());
+    }
+
+    // From the frame after the map's first, the heaviest of the scene, over three frames: every request answers in
+    // later frames anyway.
+    private IEnumerator SyncBackendOverFrames()
+    {
+        yield return null;
         var zarnit = ZarnitHelper.GetInstance();
         StartRoutine(zarnit.QueryEmail(false));
         if (TeamDataManager.GetInstance().GetHasJoinedTeam()) StartRoutine(zarnit.QueryTeamMsg(false));
         StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
         // A new player has no user id until the login answers, so the first entry uploads nothing.
-        if (zarnit.HasLogin) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
+        var loggedIn = zarnit.HasLogin;
+        yield return null;
+        if (loggedIn) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
         SyncCupRaceGroup(zarnit);
         SyncSkyRaceGroup(zarnit);
         SyncSpaceMissionGroup(zarnit);
         // later: team events (the pending team treasure and team battle increments)
-        mTimeValidated = false;
+        yield return null;
         StartRoutine(zarnit.ValidateTime(false, OnTimeValidated));
         QueryUserTeamData();
     }

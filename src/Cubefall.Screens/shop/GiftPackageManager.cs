@@ -48,7 +48,7 @@ public sealed class GiftPackageManager
         if (_current != -1) _current = Nearest(KeyCurrentGift, _current, 0, GiftCount - 1);
         BuildCommodities();
         ResetDailyCounts();
-        p.Save();
+        p.SaveSoon();
     }
 
     public void BuildCommodities()
@@ -68,7 +68,7 @@ public sealed class GiftPackageManager
         TimeText.Set(Prefs, KeyLastReset, now);
         Prefs.SetInt(KeyOpensToday, _opensToday);
         Prefs.SetInt(KeyPopsToday, _popsToday);
-        Prefs.Save();
+        Prefs.SaveSoon();
     }
 
     private static bool LevelTooLow => ProgressManager.GetInstance().CurrentLevel < AdConfig.GiftPackage_LockLv;

@@ -14,7 +14,7 @@ namespace Cubefall.App;
 /// <summary>
 /// Work the start-up can do on worker threads while the window opens: the language table is read and parsed, the
 /// fonts' character maps are read, and the first use of the JSON writers and readers, the time zone and culture
-/// data, the crypto library, the item tables and the account's records, the template table is built and the board's code compiled (each costs milliseconds to tens of
+/// data, the crypto library, the item tables, the account's records and the strategy tables, the template table is built and the board's code compiled (each costs milliseconds to tens of
 /// milliseconds once per process) is made here rather than in the first frames. Nothing the game sees changes.
 /// </summary>
 public static class StartupPreload
@@ -65,6 +65,8 @@ public static class StartupPreload
             // types is built here, so the frame that takes the answer only reads it.
             _ = JsonSerializer.Deserialize<Backend.Account.ZarnitDefine.UserInfo>("{\"userData\":{}}", Backend.Account.ZarnitData.Json);
             _ = JsonSerializer.Serialize(new Backend.Account.ZarnitData(), Backend.Account.ZarnitData.Json);
+            // The strategy tables and the campaign policy, read on every map entry.
+            Analytics.MobileAnalyticsManager.WarmUpTableReaders();
         }
         catch (Exception e)
         {

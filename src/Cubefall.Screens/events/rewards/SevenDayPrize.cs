@@ -64,7 +64,7 @@ public sealed class SevenDayPrize
         _popCount = prefs.GetInt(KeyPopCount, 0);
         _mapLoadCount = 0;
         _prizes = BuildPrizes();
-        prefs.Save();
+        prefs.SaveSoon();
     }
 
     // Slots beyond the seventh are ignored, missing ones read 0; an entry that is not a multiplier reads 0, logged.

@@ -60,10 +60,11 @@ public class MapEntryTests : IDisposable
     {
         await UseStandIn();
         EnterMap();
-        // The steps all started in the map root's first frame, the login before the clock check, and nothing waited.
-        Assert.InRange(Index("异步登录开始，登录类型Device"), 0, Index("Req_QueryServerTime") - 1);
         Assert.False(ArchiveUploaded());
         Assert.False(LongMapLoaded.mTimeValidated);
+        // The steps start in the frames after the map root's first, the login before the clock check, and nothing waited.
+        Assert.True(_host.RunUntil(() => Logged("Req_QueryServerTime"), 1f), "the clock check never started");
+        Assert.InRange(Index("异步登录开始，登录类型Device"), 0, Index("Req_QueryServerTime") - 1);
         Assert.True(_host.RunUntilReal(() => ZarnitHelper.GetInstance().HasLogin && LongMapLoaded.mTimeValidated), "no login or no clock check");
         var id = ZarnitHelper.GetInstance().UserId;
         Assert.True(_host.RunUntilReal(() => _server!.Server.Store.FindAccount(id)!.Document.Contains("\"CurLevel\"", StringComparison.Ordinal)),
@@ -71,7 +72,7 @@ public class MapEntryTests : IDisposable
         Assert.True(_host.RunUntil(() => LongMapLoaded.GetInstance()!.PopupsDone, 10f), "the pop-up sequence did not end");
 
         EnterMap();
-        Assert.True(ArchiveUploaded());
+        Assert.True(_host.RunUntilReal(ArchiveUploaded), "the next entry did not upload the record");
         Assert.Equal(id, ZarnitHelper.GetInstance().UserId);
         Assert.Contains("\"TeamId\":\"\"", _server!.Server.Store.FindAccount(id)!.Document, StringComparison.Ordinal);
     }
