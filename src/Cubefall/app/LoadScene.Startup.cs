@@ -80,17 +80,21 @@ public sealed partial class LoadScene
         while (mVersionUpdateWindow.IsAlive() && mVersionUpdateWindow!.ActiveSelf) yield return null;
 
         Step = 8;
-        LoadManagersAndChooseScene();
-    }
-
-    /// <summary>Steps 8 to 19: all in one frame.</summary>
-    private void LoadManagersAndChooseScene()
-    {
         AnalyticsSdk.MarkInitialized();
         FeatureAndStrategyManager.Ensure();
         if (PrivacyManager.GetInstance().IsAccepted()) NativeBridge.SetPolicyResult("true");
         Time.TargetFrameRate = 60;
-        StartupManagers.LoadAll();
+        // A frame's share at a time, so the bar's frames stay short.
+        yield return StartupManagers.LoadOverFrames(ManagerFrameBudgetMs);
+        StartFirstScene();
+    }
+
+    /// <summary>How long the managers' loading may take of one start-up frame.</summary>
+    public const double ManagerFrameBudgetMs = 12;
+
+    /// <summary>The rest of step 8 to step 19, in the frame the managers finish loading.</summary>
+    private void StartFirstScene()
+    {
 
         var progress = ProgressManager.GetInstance();
         var current = progress.CurrentLevel;
@@ -101,7 +105,7 @@ public sealed partial class LoadScene
         if (prefs.GetInt(KeyLoadSuccess, 0) == 0)
         {
             prefs.SetInt(KeyLoadSuccess, 1);
-            prefs.Save();
+            prefs.SaveSoon();
             NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf(KeyLoadSuccess));
         }
         NativeBridge.SetLevel(current);

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Diagnostics;
 using Cubefall.Ads;
 using Cubefall.Analytics;
 using Cubefall.Core.Dev;
@@ -116,14 +118,35 @@ public static class StartupManagers
     /// <summary>Runs every row in order; a failing load step is logged and the next one still runs.</summary>
     public static void LoadAll(Action<string>? onRow = null)
     {
-        foreach (var (name, load) in Table)
+        foreach (var (name, load) in Table) LoadRow(name, load, onRow);
+    }
+
+    /// <summary>
+    /// Runs the rows as <see cref="LoadAll"/> does, spread over frames: once the rows of a frame have taken
+    /// <paramref name="frameBudgetMs"/>, the next ones wait for the next frame. For the start-up's routine, whose
+    /// bar keeps moving meanwhile.
+    /// </summary>
+    public static IEnumerator LoadOverFrames(double frameBudgetMs, Action<string>? onRow = null)
+    {
+        var frame = Stopwatch.StartNew();
+        for (int i = 0; i < Table.Count; i++)
         {
-            try { load(); }
-            catch (Exception e) { Engine.Log.Error($"start-up: {name} failed: {e}"); }
-            // The managers after the progress load on the developer's level, as they would for a player standing there.
-            if (name == ProgressRow) StandAtDeveloperLevel();
-            onRow?.Invoke(name);
+            if (i > 0 && frame.Elapsed.TotalMilliseconds >= frameBudgetMs)
+            {
+                yield return null;
+                frame.Restart();
+            }
+            LoadRow(Table[i].Name, Table[i].Load, onRow);
         }
+    }
+
+    private static void LoadRow(string name, Action load, Action<string>? onRow)
+    {
+        try { load(); }
+        catch (Exception e) { Engine.Log.Error($"start-up: {name} failed: {e}"); }
+        // The managers after the progress load on the developer's level, as they would for a player standing there.
+        if (name == ProgressRow) StandAtDeveloperLevel();
+        onRow?.Invoke(name);
     }
 
     // --current N: the developer's player stands at level N, the levels below won with one star.

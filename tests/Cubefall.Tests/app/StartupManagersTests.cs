@@ -31,4 +31,23 @@ public class StartupManagersTests : IDisposable
         Assert.Equal(current, ProgressManager.GetInstance().CurrentLevel);
         Assert.Equal(streak, PushLevelStreakManager.GetInstance().GetWinCount());
     }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(1e9)]
+    public void Loaded_over_frames_every_row_runs_once_in_the_table_order(double frameBudgetMs)
+    {
+        var rows = new List<string>();
+        var frames = 1;
+        var routine = StartupManagers.LoadOverFrames(frameBudgetMs, rows.Add);
+        while (routine.MoveNext())
+        {
+            Assert.Null(routine.Current);
+            frames++;
+        }
+
+        Assert.Equal(StartupManagers.Table.Select(r => r.Name), rows);
+        // No budget: a frame a row; a budget no row reaches: all in one frame.
+        Assert.Equal(frameBudgetMs == 0 ? rows.Count : 1, frames);
+    }
 }

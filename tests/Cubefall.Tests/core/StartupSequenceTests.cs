@@ -113,11 +113,13 @@ public class StartupSequenceTests : IDisposable
         Assert.False(ProgressManager.GetInstance().GetLevels().Count > 0);
         Assert.Equal(0f, controller.mProgressFG!.FillAmount);
 
-        // The player leaves the window between frames: the next frame loads the managers, not the one that closed it.
+        // The player leaves the window between frames: the next frame starts loading the managers, not the one that
+        // closed it, and the loading goes on over the frames after it.
         window.SetActive(false);
         Assert.Equal(7, controller.Step);
         _host.Step();
-        Assert.Equal(19, controller.Step);
+        Assert.InRange(controller.Step, 8, 19);
+        Assert.True(_host.RunUntil(() => controller.Step == 19, 1f));
         Assert.Equal(ProgressManager.LevelCount, ProgressManager.GetInstance().GetLevels().Count);
     }
 
