@@ -151,10 +151,7 @@ public sealed partial class PlantTreeWindow : BaseWindow, IDevShowSample
     {
         if (_safeAreaApplied) return;
         _safeAreaApplied = true;
-        var safe = SafeAreaManager.GetInstance();
-        if (safe == null) return;
-        if (mTop.IsAlive()) mTop!.AnchoredPosition -= new Vector2(0, safe.GetTopOffset());
-        if (mBottom.IsAlive()) mBottom!.AnchoredPosition += new Vector2(0, safe.GetBottomOffset());
+        Races.RaceUi.ApplySafeArea(mTop, mBottom);
     }
 
     private System.Collections.IEnumerator CountdownRoutine()
