@@ -59,8 +59,9 @@ public static class TeamArt
         c.Fill(field, Paint.Vertical(field.Bounds.YMin, field.Bounds.YMax, Light(mid, 1.18f), Dark(mid, 0.9f)));
         var ink = EmblemInks[(colour + emblem) % 2 == 0 ? 0 : 1];
         var mark = Emblem(emblem, 56, 58);
-        c.Fill(mark.Translated(0, 2.5f), Dark(mid, 0.5f).WithAlpha(0.6f));
-        Body(c, mark, ink, 2.5f, 0.35f);
+        // The emblem sits on a darker rim of the field's colour, so it reads embossed without a shadow of its own.
+        c.Fill(mark.Grow(2.5f), Dark(mid, 0.5f));
+        c.Fill(mark, Paint.Vertical(mark.Bounds.YMin, mark.Bounds.YMax, ink, Dark(ink, 0.88f)));
         Shadow(c, 2.5f, 3f);
     }
 
