@@ -74,3 +74,38 @@ public class TeamInfoWindowTests : IDisposable
         Assert.Equal(!upward, w.mLeaderOperation.mBG_Down!.ActiveSelf);
     }
 }
+
+/// <summary>The team tab's panels that need no backend: the locked panel's level and a row without a team.</summary>
+public class TeamPanelTests : IDisposable
+{
+    private readonly MapTestScene _s = new(3);
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void The_locked_panel_reads_level_20_in_every_language()
+    {
+        Cubefall.Player.UserNameManager.GetInstance().SetHasInputName(1);
+        Cubefall.Home.MainGroupWindow.GetInstance()!.SwitchToTeamTab();
+        _s.Host.RunFrames(30);
+        Assert.Equal("locked", MainGroup_Team.GetInstance()!.ShownState);
+        var panel = MainGroup_Team.GetInstance()!.mLocking!.GetComponent<Team_Locking>()!;
+        foreach (var language in Enum.GetValues<Cubefall.Core.Texts.LanguageType>())
+        {
+            Cubefall.Core.Texts.LanguageManager.GetInstance().SetLanguage(language);
+            _s.Host.Step();
+            Assert.Contains("20", panel.mTextTitle!.Value, StringComparison.Ordinal);
+            Assert.DoesNotContain("55", panel.mTextTitle.Value, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_row_without_a_team_id_opens_nothing()
+    {
+        var row = new Cubefall.Engine.GameObject("row").AddComponent<TeamJoinElement>();
+        row.SetTeam(new TeamRecord { Name = "Ghosts" });
+        row.OnView();
+        _s.Host.RunFrames(5);
+        Assert.Null(TeamInfoWindow.GetInstance());
+    }
+}
