@@ -2,9 +2,14 @@ using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core;
+using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
 using Cubefall.Map;
 using Cubefall.Player;
+using Cubefall.Tests.Backend.Account;
 
 namespace Cubefall.Tests.Events.Races;
 
@@ -31,6 +36,24 @@ public static class RaceRoad
         FreeRewardManager.GetInstance().Load();
         Cubefall.Teams.TeamDataManager.GetInstance().SetJoinTeamTipShown(1);
     }
+
+    /// <summary>The game's and the stand-in's clocks stand at <paramref name="utc"/> and keep still while frames run.</summary>
+    public static void StopClocksAt(AccountRig rig, DateTime utc)
+    {
+        rig.Host.ClockFollowsFrames = false;
+        rig.Host.Clock.SetUtc(utc);
+        rig.Server!.Time.Now = utc;
+    }
+
+    public static void EnterMap(AccountRig rig)
+    {
+        SceneManager.LoadScene((int)SceneIndex.level_Main);
+        rig.Host.RunFrames(3);
+    }
+
+    public static bool IsOpen(string window) => PanelHelper.GetInstance()?.FindWindow(window) is { ActiveSelf: true };
+
+    public static void Tap(GameObject? button) => UIClickListener.Get(button!).onClick!(button!);
 
     /// <summary>The map enters with nothing left from a level and no wait.</summary>
     public static void ReadyTheMap()

@@ -2,9 +2,7 @@ using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Backend.Account;
 using Cubefall.Core;
-using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
-using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events.Races;
@@ -26,9 +24,7 @@ public sealed class SpaceMissionRoadTests : IDisposable
 
     public SpaceMissionRoadTests()
     {
-        _rig.Host.ClockFollowsFrames = false;
-        _rig.Host.Clock.SetUtc(OddFriday);
-        _rig.Server!.Time.Now = OddFriday;
+        RaceRoad.StopClocksAt(_rig, OddFriday);
         RaceRoad.StandAtLevel26();
         SkyRaceManager.GetInstance().Load();
         SpaceMissionManager.GetInstance().Load();
@@ -38,15 +34,9 @@ public sealed class SpaceMissionRoadTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     private static SpaceMissionManager Mission => SpaceMissionManager.GetInstance();
-    private static bool IsOpen(string window) => PanelHelper.GetInstance()?.FindWindow(window) is { ActiveSelf: true };
-
-    private void EnterMap()
-    {
-        SceneManager.LoadScene((int)SceneIndex.level_Main);
-        _rig.Host.RunFrames(3);
-    }
-
-    private static void Tap(GameObject? button) => UIClickListener.Get(button!).onClick!(button!);
+    private static bool IsOpen(string window) => RaceRoad.IsOpen(window);
+    private void EnterMap() => RaceRoad.EnterMap(_rig);
+    private static void Tap(GameObject? button) => RaceRoad.Tap(button);
 
     [Fact]
     public void The_invitation_joins_the_home_tab_shows_the_group_and_a_won_level_flies_a_ticket_to_the_mission_button()
