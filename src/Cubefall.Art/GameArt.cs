@@ -23,6 +23,7 @@ public static class GameArt
         MapArt.Register();
         FestivalArt.Register();
         CollectArt.Register();
+        ZooArt.Register();
         LavaArt.Register();
         PlantTreeArt.Register();
         MapSkyArt.Register();

@@ -14,9 +14,10 @@ namespace Cubefall.Events;
 /// </summary>
 public sealed class BoardEventHooks : IBoardEvents
 {
-    // later: Thanksgiving events, zoo marathon (they mark cubes too)
+    // later: Thanksgiving events (they mark cubes too)
     public bool MarkEventRunning =>
-        CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1;
+        CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1
+        || ZooMarathonManager.GetInstance().IsValid == 1;
 
     /// <summary>The New-Year twin's ornament is drawn on marked cubes instead of the bell while the twin runs.</summary>
     public EventMarkLook MarkLook =>
@@ -33,11 +34,12 @@ public sealed class BoardEventHooks : IBoardEvents
     public void SpecialUsed(EItemType kind, int x, int y) =>
         Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
 
-    // later: Thanksgiving events, zoo marathon
+    // later: Thanksgiving events (between the New-Year twin and the zoo marathon)
     public void MarkedCubeRemoved(int x, int y)
     {
         CollectActivityManager.GetInstance().AddCollected(1, x, y);
         CollectActivity_NewYear2023.GetInstance().AddCollected(1, x, y);
+        ZooMarathonManager.GetInstance().AddCollected(1, x, y);
     }
 
     public void SpecialCreated(EItemType kind, int x, int y)
@@ -61,6 +63,7 @@ public sealed class BoardEventHooks : IBoardEvents
         Anniversary2022_NewYear_2023.GetInstance().PendingCount = 0;
         CollectActivityManager.GetInstance().ResetPending();
         CollectActivity_NewYear2023.GetInstance().ResetPending();
+        ZooMarathonManager.GetInstance().ResetPending();
     }
 
     /// <summary>The daily task a special made counts for, or <see cref="DailyTaskKind.autoMax"/>.</summary>

@@ -71,6 +71,8 @@ public static class MapStartEvents
         new(27, nameof(Tournaments.CollectActivity_NewYear2023),
             ("RefreshPeriod", () => Tournaments.CollectActivity_NewYear2023.GetInstance().RefreshPeriod()),
             ("ResetDailyPopCount", () => Tournaments.CollectActivity_NewYear2023.GetInstance().ResetDailyPopCount())),
+        new(29, nameof(Tournaments.ZooMarathonManager),
+            ("ResetDailyPopCount", () => Tournaments.ZooMarathonManager.GetInstance().ResetDailyPopCount())),
         new(30, nameof(Tournaments.StarCollectActivityManager),
             ("RefreshPeriod", () => Tournaments.StarCollectActivityManager.GetInstance().RefreshPeriod())),
         new(31, nameof(Tournaments.CollectActivityNoticeManager),

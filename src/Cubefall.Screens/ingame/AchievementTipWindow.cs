@@ -38,7 +38,7 @@ public sealed class AchievementTipWindow : Behaviour, IDevShowSample
         AchievementType.rocket_Bomb or AchievementType.bomb_Bomb => ArtNames.Bomb,
         AchievementType.colorBall_Rocket or AchievementType.colorBall_Bomb => ArtNames.ColorBall,
         AchievementType.bell => CollectArt.Bell,
-        AchievementType.zoo_target => ArtNames.Star,
+        AchievementType.zoo_target => ZooArt.Target,
         >= AchievementType.cube_yellow and <= AchievementType.cube_orange => ArtNames.Cube(kind - AchievementType.cube_yellow + 1),
         AchievementType.new_year_2023 => CollectArt.Ornament,
         _ => null,

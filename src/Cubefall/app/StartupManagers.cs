@@ -79,6 +79,7 @@ public static class StartupManagers
         ("CollectActivityManager.Load", () => CollectActivityManager.GetInstance().Load()),
         ("CollectActivityNoticeManager.Load", () => CollectActivityNoticeManager.GetInstance().Load()),
         ("CollectActivity_NewYear2023.Load", () => CollectActivity_NewYear2023.GetInstance().Load()),
+        ("ZooMarathonManager.Load", () => ZooMarathonManager.GetInstance().Load()),
         ("StarCollectActivityManager.Load", () => StarCollectActivityManager.GetInstance().Load()),
         ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
         ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),

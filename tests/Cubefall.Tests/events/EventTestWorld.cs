@@ -28,12 +28,16 @@ public sealed class EventTestWorld : IDisposable
     public static void OpenGates() => ProgressManager.GetInstance().CurrentLevel = AnniversaryCollectEvent.LockLevel;
 
     /// <summary>Writes stored fields of <paramref name="manager"/> (ints, texts, or times as local wall-clock ISO texts) and saves.</summary>
-    public static void Store<T>(StagedCollectEvent<T> manager, params (string Field, object Value)[] fields) where T : struct, Enum
+    public static void Store<T>(StagedCollectEvent<T> manager, params (string Field, object Value)[] fields) where T : struct, Enum =>
+        Store(manager.KeyOf, fields);
+
+    /// <summary>Writes stored fields under the keys <paramref name="keyOf"/> gives and saves.</summary>
+    public static void Store(Func<string, string> keyOf, params (string Field, object Value)[] fields)
     {
         var prefs = Services.Prefs;
         foreach (var (field, value) in fields)
         {
-            var key = manager.KeyOf(field);
+            var key = keyOf(field);
             switch (value)
             {
                 case int i: prefs.SetInt(key, i); break;
@@ -64,6 +68,7 @@ public sealed class EventTestWorld : IDisposable
         Cubefall.Events.Tournaments.CollectActivityManager.GetInstance().Load();
         Cubefall.Events.Tournaments.CollectActivityNoticeManager.GetInstance().Load();
         Cubefall.Events.Tournaments.CollectActivity_NewYear2023.GetInstance().Load();
+        Cubefall.Events.Tournaments.ZooMarathonManager.GetInstance().Load();
     }
 
     public static void MapStart() => MapStartEvents.RunAll();

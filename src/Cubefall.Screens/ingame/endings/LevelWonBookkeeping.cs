@@ -176,6 +176,7 @@ public static class LevelWonBookkeeping
         Anniversary2022Manager.GetInstance().AddCollected(AnniversaryCollectKind.star, record.NewStars, 0, 0);
         CollectActivityManager.GetInstance().OnLevelWon(record.LevelIndex);
         CollectActivity_NewYear2023.GetInstance().OnLevelWon(record.LevelIndex);
+        ZooMarathonManager.GetInstance().OnLevelWon(record.LevelIndex);
         if (!record.FirstWin) return;
         var tasks = EveryDayActivityManager.GetInstance();
         if (record.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);

@@ -52,6 +52,23 @@ public sealed class StandInRankingTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_stored_zoo_marathon_takes_the_collect_ranking_reply_into_the_zoo_ranking_with_its_progress()
+    {
+        _w.Social.In = true;
+        Cubefall.Tests.Events.EventTestWorld.Store(ZooMarathonManager.KeyOf, ("IsValid", 1), ("EndTime", new DateTime(2023, 9, 10, 23, 0, 0)), ("Progress", 77));
+        ZooMarathonManager.GetInstance().Load();
+        _w.Cloud.UploadActivityProgress(77, 60, RankingActivityType.collect_activity);
+        _w.Settle();
+        _w.Cloud.PullActivityRanking(60, RankingActivityType.collect_activity);
+        _w.Settle();
+
+        Assert.Empty(BellRankingDataManager.GetInstance().Rows);
+        var rows = ZooMarathonDataManager.GetInstance().Rows;
+        Assert.InRange(rows.Count, 31, 51);
+        Assert.Equal(77, Assert.Single(rows, r => r.Id == "1001").Score);
+    }
+
+    [Fact]
     public async Task Another_players_row_carries_a_digest_of_its_id_and_the_user_methods_answer_as_the_service()
     {
         var url = $"http://127.0.0.1:{_host.Server.Port}/zarnit/public/?s=";

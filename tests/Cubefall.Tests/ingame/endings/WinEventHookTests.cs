@@ -78,6 +78,20 @@ public class WinEventHookTests : EndingsFixture
     }
 
     [Fact]
+    public void A_win_commits_the_zoo_targets_of_a_stored_marathon()
+    {
+        var zoo = Cubefall.Events.Tournaments.ZooMarathonManager.GetInstance();
+        Cubefall.Tests.Events.EventTestWorld.Store(Cubefall.Events.Tournaments.ZooMarathonManager.KeyOf,
+            ("IsValid", 1), ("EndTime", new DateTime(2022, 12, 20)), ("Progress", 5));
+        zoo.Load();
+        var info = UseLevel(Progress.CurrentLevel);
+        zoo.AddCollected(1, 0, 0);
+        zoo.AddCollected(1, 1, 0);
+        LevelWonBookkeeping.Run(info, Status, 0.8f);
+        Assert.Equal(7, zoo.Progress);
+    }
+
+    [Fact]
     public void A_lost_level_tells_the_streak_before_the_strategy_and_the_other_events_after()
     {
         var calls = new List<string>();

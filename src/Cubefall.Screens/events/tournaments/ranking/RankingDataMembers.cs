@@ -35,8 +35,8 @@ public sealed class ZooMarathonDataManager : RankingDataManager
 
     public override RankingDataSettings Settings => Table;
 
-    /// <summary>The zoo marathon's progress, given by its manager.</summary>
-    public Func<int> Progress { get; set; } = () => 0; // later: zoo marathon
+    /// <summary>The own score: the zoo marathon's progress (a test may hand another).</summary>
+    public Func<int> Progress { get; set; } = () => ZooMarathonManager.GetInstance().Progress;
 
     public override int OwnScore() => Progress();
 }
