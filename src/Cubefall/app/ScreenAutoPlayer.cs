@@ -245,6 +245,12 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
             Log.Dev("autoplay: close on the gold level's victory window");
             gold.OnCloseClicked();
         }
+        else if (Shown(GiftBoxInGameToCoinWindow.GetInstance()) is { } gift)
+        {
+            // The level's gift box asks for a video; a player who plays on closes it.
+            Log.Dev("autoplay: close on the free gifts window");
+            gift.OnClose();
+        }
         else if (Shown(MovesUseOutWindow.GetInstance()) is { } offer) offer.OnClose();
         else if (fail != null) fail.OnClose();
         else return;
