@@ -80,6 +80,9 @@ public sealed class GameStatus
     public bool luckDrawCounted;
     public bool luckDrawTicketGained;
     public int spaceMissionGained;
+    /// <summary>The jigsaw piece this play's first win brought (its puzzle and index), -1 when none.</summary>
+    public int puzzlePieceId = -1;
+    public int puzzlePieceIndex = -1;
     public int teamTreasureGained;
     public int teamBattleGained;
     /// <summary>The win of this play as the bookkeeping recorded it when the board reported it; null before.</summary>

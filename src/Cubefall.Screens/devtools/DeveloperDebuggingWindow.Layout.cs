@@ -36,8 +36,7 @@ public sealed partial class DeveloperDebuggingWindow
                 DevUi.Toggle("mButtonValidateTime", "mSign_ValidateTime", "Server time").Anchor(UiAnchor.Top).At(X(1), ButtonY(2)),
                 DevUi.Button("mButtonMediationDebugger", "Ad debugger").Anchor(UiAnchor.Top).At(X(2), ButtonY(2)),
                 DevUi.Button("mButtonSummerStatus", "Summer region").Anchor(UiAnchor.Top).At(X(0), ButtonY(3)),
-                // later: puzzle
-                DevUi.Button("mButtonGetPiece", "Jigsaw piece").Anchor(UiAnchor.Top).At(X(1), ButtonY(3)).Dormant(),
+                DevUi.Button("mButtonGetPiece", "Jigsaw piece").Anchor(UiAnchor.Top).At(X(1), ButtonY(3)),
                 DevUi.Button("mButtonTreeGrowUp", "Tree reset").Anchor(UiAnchor.Top).At(X(2), ButtonY(3)),
                 // later: deep sea
                 DevUi.Button("mButtonDeepSea", "Deep sea +1").Anchor(UiAnchor.Top).At(X(0), ButtonY(4)).Dormant(),

@@ -90,6 +90,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         DevUi.OnClick(mButtonClose, Close);
         DevUi.OnClick(mButtonSummerStatus, OnSummerStatus);
         DevUi.OnClick(mButtonTreeGrowUp, OnTreeGrowUp);
+        DevUi.OnClick(mButtonGetPiece, OnGetPiece);
         mInputField_LevelStar?.OnEndEdit.AddListener(OnLevelStarEdited);
         mInputField_MotherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(MotherDayCopyManager.GetInstance(), mInputField_MotherCopy, t));
         mInputField_FatherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(FatherDayCopyManager.GetInstance(), mInputField_FatherCopy, t));
@@ -171,6 +172,14 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
 
     /// <summary>The region the summer-day flag answers: as found, forced to the USA, forced elsewhere.</summary>
     /// <summary>The tree may be watered again at once: today's wins as five, no watering yet today.</summary>
+    /// <summary>Counts a first win for the jigsaw puzzles; a piece it brings shows the tip.</summary>
+    public static void OnGetPiece()
+    {
+        if (Puzzle.PuzzleActivityManager.GetInstance().OnLevelWon()) SimpleInfoTipWindow.Show(PieceTip);
+    }
+
+    public const string PieceTip = "获得一个拼图碎片";
+
     public static void OnTreeGrowUp()
     {
         var tree = Events.PlantTreeManager.GetInstance();

@@ -20,7 +20,8 @@ public static class EventGates
         nameof(Races.CupRaceManager), nameof(Races.SkyRaceManager), nameof(Races.SpaceMissionManager), nameof(Races.LavaActivityManager),
         nameof(Tournaments.CollectActivityManager), nameof(Tournaments.CollectActivity_NewYear2023), nameof(Tournaments.CollectActivityNoticeManager),
         nameof(Rewards.LuckDrawManager), nameof(Rewards.LuckDrawNoticeManager), nameof(Rewards.EndlessTreasureManager),
-        nameof(Tournaments.StarCollectActivityManager), nameof(PlantTreeManager), nameof(Rewards.PassManager)];
+        nameof(Tournaments.StarCollectActivityManager), nameof(PlantTreeManager), nameof(Rewards.PassManager),
+        nameof(Puzzle.PuzzleActivityManager), nameof(Puzzle.PuzzleActivityNoticeManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

@@ -14,6 +14,7 @@ using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
+using Cubefall.Puzzle;
 using Cubefall.Shop;
 using Cubefall.Teams;
 
@@ -43,6 +44,8 @@ public static class StartupManagers
         (ProgressRow, () => ProgressManager.GetInstance().Load()),
         ("TimeLimitedLevelManager.Load", () => TimeLimitedLevelManager.GetInstance().Load()),
         ("PushLevelStreakManager.Load", () => PushLevelStreakManager.GetInstance().Load()),
+        ("PuzzleActivityManager.Load", () => PuzzleActivityManager.GetInstance().Load()),
+        ("PuzzleActivityNoticeManager.Load", () => PuzzleActivityNoticeManager.GetInstance().Load()),
         ("SeriesPushLvNoticeManager.Load", () => SeriesPushLvNoticeManager.GetInstance().Load()),
         ("SeriesPushLvManager.Load", () => SeriesPushLvManager.GetInstance().Load()),
         ("SeriesPushLv_NewYear_2023.Load", () => SeriesPushLv_NewYear_2023.GetInstance().Load()),

@@ -10,6 +10,7 @@ using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
+using Cubefall.Puzzle;
 
 namespace Cubefall.InGame.Endings;
 
@@ -79,6 +80,7 @@ public static class LevelWonBookkeeping
         LevelEndReport.SendFirstPassTokens(info.index, progress.CurrentLevel, opens.IsFirstOpen(), opens.IsWithinFirstDay());
         var record = new LevelWinRecord(info.index, info.stars, progress.CurrentLevel, PlayerDataManager.GetInstance().GetData().CollectStarNum);
         status.winRecord = record;
+        status.puzzlePieceId = status.puzzlePieceIndex = -1;
         // The three holiday copy levels keep their stars in their own events.
         if (IsHolidayCopy(info))
         {
@@ -101,6 +103,8 @@ public static class LevelWonBookkeeping
             status.luckDrawCounted = luckDraw.IsOpen;
             status.luckDrawTicketGained = luckDraw.OnLevelWon();
             status.spaceMissionGained = SpaceMissionManager.GetInstance().CountFirstWin();
+            // Copy levels returned above, so only a main-line first win counts toward a jigsaw piece.
+            PuzzleActivityManager.GetInstance().OnLevelWon(out status.puzzlePieceId, out status.puzzlePieceIndex);
             status.teamTreasureGained = 0;
             status.teamBattleGained = 0;
             status.mapFromLevel = record.LevelBefore;
