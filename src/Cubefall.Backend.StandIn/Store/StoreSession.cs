@@ -67,12 +67,13 @@ public sealed class StoreSession : IDisposable
 }
 
 /// <summary>
-/// The sessions a store keeps open between requests: as many as were busy at once, up to as many as a loaded server
-/// runs requests at once (a session opened past them costs a connection and the preparing of its commands).
+/// The sessions a store keeps open between requests: as many as were busy at once, up to about as many as a loaded
+/// server runs requests at once (a session opened past them costs a connection and the preparing of its commands),
+/// and well under a PostgreSQL server's default of 100 connections.
 /// </summary>
 public sealed class StoreSessions(Func<DbConnection> open) : IDisposable
 {
-    private const int MostKept = 64;
+    private const int MostKept = 32;
     private readonly ConcurrentBag<StoreSession> _idle = new();
     private volatile bool _closed;
 
