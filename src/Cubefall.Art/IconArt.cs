@@ -38,6 +38,7 @@ public static class IconArt
         Add(SpriteNames.qm_shopItem_Coin3, Shop, CoinBag);
         Add(SpriteNames.qm_shopItem_Coin4, Shop, CoinChest);
         Add(SpriteNames.qm_shopItem_Double, Shop, Double);
+        Add(SpriteNames.pass_bank, Shop, CoinChest);
 
         Add(SpriteNames.luck_draw_ticket, Icon, c => Ticket(c, Palette.Rgb(255, 140, 60), "?"));
         Add(SpriteNames.pass_ticket, Icon, c => Ticket(c, Palette.Rgb(232, 150, 20), null));

@@ -30,6 +30,7 @@ public static class SpriteNames
     public const string qm_shopItem_Rocket = "qm_shopItem_Rocket";
     public const string cr_heart_8 = "cr_heart_8";
     public const string pass_ticket = "pass_ticket";
+    public const string pass_bank = "pass_bank";
     public const string remove_ads = "remove_ads";
     public const string icon_cup = "icon_cup";
     public const string icon_steering_wheel = "icon_steering_wheel";
@@ -42,6 +43,6 @@ public static class SpriteNames
         qm_UI_daoju_ball, qm_UI_daoju_bomb, qm_UI_daoju_crossRocket, qm_UI_daoju_ferrisWheel, qm_UI_daoju_hammer, qm_UI_daoju_rocket,
         qm_shopItem_Bomb, qm_shopItem_Coin, qm_shopItem_Coin2, qm_shopItem_Coin3, qm_shopItem_Coin4, qm_shopItem_ColorBall,
         qm_shopItem_Double, qm_shopItem_CrossRocket, qm_shopItem_FerrisWheel, qm_shopItem_Hammer, qm_shopItem_Rocket,
-        cr_heart_8, pass_ticket, remove_ads, icon_cup, icon_steering_wheel, icon_shield,
+        cr_heart_8, pass_ticket, pass_bank, remove_ads, icon_cup, icon_steering_wheel, icon_shield,
     };
 }

@@ -14,7 +14,7 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: pass, races (the lava race), teams, star tournament
+// later: races (the lava race), teams, star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (the
@@ -52,6 +52,7 @@ public partial class MainGroup_Home
         if (mButtonRemoveAds.IsAlive()) UIClickListener.Get(mButtonRemoveAds!, true, 0.9f).onClick = _ => OnRemoveAdsButton();
         if (mButtonPiggyBank.IsAlive()) UIClickListener.Get(mButtonPiggyBank!, true, 0.9f).onClick = _ => OnPiggyBankButton();
         if (mButtonCupRace.IsAlive()) UIClickListener.Get(mButtonCupRace!, true, 0.9f).onClick = _ => OnCupRaceButton();
+        if (mButtonPass.IsAlive()) UIClickListener.Get(mButtonPass!, true, 0.9f).onClick = _ => OnPassButton();
         if (mButtonSkyRace.IsAlive()) UIClickListener.Get(mButtonSkyRace!, true, 0.9f).onClick = _ => OnSkyRaceButton();
         if (mButtonSpaceMission.IsAlive()) UIClickListener.Get(mButtonSpaceMission!, true, 0.9f).onClick = _ => OnSpaceMissionButton();
         BindWheelButtons();
@@ -65,6 +66,7 @@ public partial class MainGroup_Home
         yield return SmallGameRoutine();
         yield return RemoveAdsRoutine();
         yield return ColumnLayoutRoutine();
+        yield return PassRoutine();
         yield return CupRaceRoutine();
         yield return SkyRaceRoutine();
         yield return SpaceMissionRoutine();

@@ -2,6 +2,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.Rewards;
 using Cubefall.Events.Races;
 
 namespace Cubefall.Home;
@@ -27,6 +28,7 @@ public partial class MainGroup_Home
             TopBarWidget.Layout("mTopBarWidget", mainGroupHome: true).At(0, -12)),
         Column("mLeft", UiAnchor.TopLeft, 16,
             Slot("Slot_StarPrize", StarPrize()),
+            Slot("Slot_Pass", Pass()),
             Slot("Slot_LevelChest", LevelChest()),
             Slot("Slot_PiggyBank", PiggyBank()),
             Slot("Slot_TurnTable", TurnTable()),
@@ -44,6 +46,7 @@ public partial class MainGroup_Home
         SkyRaceWidgets.JoinWidget("mSkyRaceJoinWidget").Anchor(UiAnchor.Bottom).At(0, RaceBannerY),
         SkyRaceWidgets.CollectWidget("mSkyRaceCollectWidget"),
         CupRaceCollectWidget.Layout("mCupRaceCollectWidget"),
+        PassTicketCollectWidget.Layout("mPassTicketCollectWidget"),
         // The mission and the sky race never run together: their banners share the place.
         SpaceMissionWidgets.JoinWidget("mSpaceMissionJoinWidget").Anchor(UiAnchor.Bottom).At(0, RaceBannerY),
         SpaceMissionWidgets.CollectWidget("mSpaceMissionCollectWidget"),

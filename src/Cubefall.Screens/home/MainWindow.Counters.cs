@@ -129,7 +129,13 @@ public sealed partial class MainWindow : IEveryDayButton
 
     public void RefreshPassProgress()
     {
-        // later: pass (the shown stage's tickets, the bonus stages in tens, and the badge of prizes to claim)
+        var pass = Events.Rewards.PassManager.GetInstance();
+        var (_, inside, need) = pass.GetStageOfTickets(pass.ShownTickets);
+        if (mImagePassPercent.IsAlive())
+            mImagePassPercent!.FillAmount = PassFill(pass.ShownStage, inside, need, pass.ShownTickets, Events.Rewards.PassManager.TotalStageTickets);
+        var claimable = pass.CountClaimablePrizes();
+        HomeUi.SetText(mTextPassPrizeNum, claimable.ToString(CultureInfo.InvariantCulture));
+        HomeUi.SetActive(mTextPassPrizeNum?.Transform.Parent?.GameObject, claimable > 0);
     }
 
     /// <summary>Plays the sparkle over a button for two seconds.</summary>

@@ -87,7 +87,7 @@ public sealed partial class MainWindow
         (mButtonConfig, OnConfigButton),
         (mButtonTurnTable, () => { Click(); PrizeEntries.OpenTurnTable(); }),
         (mButtonStarPrize, OnStarPrizeButton),
-        (mButtonPass, MissingEventTap),
+        (mButtonPass, () => { Click(); Events.Rewards.PassWindows.Open(null); }),
         (mButtonFbPrize, OnFbPrizeButton),
         (mButtonGiftPackage, OnGiftPackageButton),
         (mButtonChristmasPack, null),
@@ -243,9 +243,11 @@ public sealed partial class MainWindow
     {
         yield return null;
         RefreshPassProgress();
+        var pass = Events.Rewards.PassManager.GetInstance();
         while (true)
         {
-            Hide(mButtonPass);
+            HomeUi.SetActive(SlotOf(mButtonPass), pass.IsValid == 1);
+            HomeUi.SetText(mTextPass, pass.GetRemainingTimeText());
             yield return Wait.Seconds(1f);
         }
     }

@@ -3,6 +3,7 @@ using Cubefall.Board;
 using Cubefall.Backend.Account;
 using Cubefall.Engine;
 using Cubefall.Events.Races;
+using Cubefall.Events.Rewards;
 
 namespace Cubefall.Map;
 
@@ -23,7 +24,10 @@ public static class MapCollectRows
 {
     public static readonly IReadOnlyList<MapCollectRow> Table =
     [
-        // later: cube party, pass
+        // later: cube party
+        new(3, "StepCollectPassTickets", s => s.passTicketsGained, () => PassManager.GetInstance().IsValid == 1,
+            () => PassTicketCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            s => s.passTicketsGained = 0),
         new(4, "StepCollectCups", s => s.cupRaceGained, () => CupRaceManager.GetInstance().IsValid == 1,
             () => CupRaceCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => QueryAfter(widget, CupRaceManager.Category)) : null,
             s => s.cupRaceGained = 0),

@@ -50,8 +50,8 @@ public sealed partial class LongMapLoaded
     private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
-    // result (before the return reward), the deep sea result (before the level chest), the season-pass news (before
-    // the cup race's two notices, all before the limit applies); then, after the seven-day prize, the puzzle prize (before the
+    // result (before the return reward), the deep sea result (before the level chest), the deep sea start (before
+    // the pass's stage-up); then, after the seven-day prize, the puzzle prize (before the
     // level gift box); then the holiday packs, the puzzle notice, the deep sea notice and
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
@@ -84,6 +84,17 @@ public sealed partial class LongMapLoaded
                 RewardWindows.Show(new[] { new RewardItem(0, RewardKind.gold, paid, SpriteNames.qm_coin2, paid.ToString(CultureInfo.InvariantCulture)) }, goldBefore, next);
                 return true;
             }),
+        new WindowStep("TryPassNews", Limited: false, Counted: true,
+            Condition: () => PassManager.GetInstance() is { IsValid: 1 } pass
+                             && (pass.IsSeasonOver() || pass is { HasBuy: 1, HasReceivedMaxLivesReward: 0 } || pass.HasShownFirstGuide == 0),
+            Before: null,
+            Open: next => PassWindows.Open(() =>
+            {
+                var pass = PassManager.GetInstance();
+                pass.CheckExpiry();
+                pass.TryOpenSeason();
+                next();
+            })),
         new WindowStep("TryCupRaceTip", Limited: false, Counted: true,
             Condition: () => CupRaceManager.GetInstance() is { IsValid: 1, HasTip: 0 },
             Before: () => CupRaceManager.GetInstance().SetHasTip(1),
@@ -162,6 +173,10 @@ public sealed partial class LongMapLoaded
             Condition: () => CupRaceManager.GetInstance() is { IsValid: 1 } cups && cups.HasEnded() && cups.HasJoinedGroup(),
             Before: null,
             Open: next => OpenStepWindow<CupRaceWindow>(UIRefManager.GetInstance()?.CupRaceWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryPassStageUp", Limited: true, Counted: true,
+            Condition: () => PassManager.GetInstance().HasUnshownStage(),
+            Before: null,
+            Open: PassWindows.Open),
         // The team invitation, once: a player already in a team is marked as invited without it; a join ends the chain.
         new WindowStep("TryTeamJoinTip", Limited: true, Counted: true,
             Condition: TeamJoinTipDue,

@@ -127,10 +127,11 @@ public sealed partial class MultiItemGetWindow : BaseWindow, IRewardWindow, IDev
     /// <summary>Coins fly only to a gold counter on the screen: the home or shop tab, or the shop window.</summary>
     public static bool CoinsMayFly()
     {
-        // The treasure's and the luck draw's windows keep the coins over the home tab.
-        // later: events, pass (the zoo, deep-sea and pass windows keep them too)
+        // The treasure's, the luck draw's and the pass's windows keep the coins over the home tab.
+        // later: events (the zoo and deep-sea windows keep them too)
         if (WindowKit.IsSeen(Events.Rewards.EndlessTreasureWindow.GetInstance()?.GameObject)
-            || WindowKit.IsSeen(Events.Rewards.LuckDrawWindow.GetInstance()?.GameObject)) return false;
+            || WindowKit.IsSeen(Events.Rewards.LuckDrawWindow.GetInstance()?.GameObject)
+            || WindowKit.IsSeen(Events.Rewards.PassWindow.GetInstance()?.GameObject)) return false;
         if (ScreenWindows.MainScreen is Behaviour main && main.GameObject.ActiveInHierarchy
             && ScreenWindows.MainScreen.IsHomeOrShopShowing()) return true;
         return ShopWindow.GetInstance() is { } shop && shop.GameObject.ActiveInHierarchy;

@@ -24,4 +24,13 @@ public interface IHomeTab
 
     /// <summary>A space mission ticket landed on the space mission button.</summary>
     void PunchSpaceMissionButton();
+
+    /// <summary>A golden ticket landed on the pass button: its fill moves by one.</summary>
+    void AddPassTicket();
+
+    /// <summary>Draws the pass button again from the pass.</summary>
+    void RefreshPassProgress();
+
+    /// <summary>The screen point of the pass button, where the golden tickets fly to.</summary>
+    System.Numerics.Vector3 GetPassButtonScreenPosition();
 }

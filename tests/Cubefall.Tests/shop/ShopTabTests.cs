@@ -195,7 +195,7 @@ public class ShopTabTests : IDisposable
     }
 
     [Fact]
-    public void The_pass_row_sets_its_texts_again_on_a_language_switch_and_its_button_opens_no_window_while_the_pass_is_not_built()
+    public void The_pass_row_sets_its_texts_again_on_a_language_switch_and_its_button_opens_the_pass_purchase()
     {
         var tab = OpenTab();
         var pass = tab.mPassElement!;
@@ -210,9 +210,8 @@ public class ShopTabTests : IDisposable
         Assert.Equal("赛季通行证", pass.mTextName.Value);
         Assert.Equal("激活", pass.mTextBuy.Value);
         Assert.Equal(price, pass.mTextPrice.Value);
-        var before = Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindowNames.Count;
         pass.OnBuyButton();
         _f.Host.RunFrames(5);
-        Assert.Equal(before, Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindowNames.Count);
+        Assert.Contains(nameof(Cubefall.Events.Rewards.PassBuyWindow), Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindowNames);
     }
 }

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Cubefall.Core.Windows;
+using Cubefall.Events.Rewards;
+using Cubefall.Player;
+using Cubefall.Tests.InGame.Endings;
+
+namespace Cubefall.Tests.Events.Rewards;
+
+/// <summary>The pass window: its automatic claims, its progress steps, its rows' taps, the fly-out and the back key.</summary>
+public class PassWindowTests : EndingsFixture
+{
+    public PassWindowTests()
+    {
+        Host.Clock.SetUtc(new DateTime(2023, 5, 10, 10, 0, 0, DateTimeKind.Utc));
+        Pass.Load();
+        Pass.TryOpenSeason();
+        Pass.SetFirstGuideShown(1);
+    }
+
+    private static PassManager Pass => PassManager.GetInstance();
+    private void Run(float seconds) => Host.RunFrames((int)(seconds * 60));
+    private bool IsOpen(string name) => Panels.FindWindow(name) is { ActiveSelf: true };
+
+    private PassWindow OpenPass()
+    {
+        var w = Open<PassWindow>();
+        Host.RunFrames(2);
+        return w;
+    }
+
+    [Fact]
+    public void Shown_tickets_equal_to_the_held_ones_play_nothing_and_the_back_key_closes()
+    {
+        var closed = 0;
+        Pass.SetTickets(3);
+        Pass.SyncShownProgress();
+        var w = OpenPass();
+        w.SetCloseCallback(() => closed++);
+        Assert.False(w.Busy);
+        Assert.Equal(31, w.rowViews.Count);
+        Assert.Equal(new Vector3(0, -120 - 220 * 30, 0), w.rowViews[30].Transform.LocalPosition);
+        w.OnBackKey();
+        Run(0.5f);
+        Assert.Equal(1, closed);
+        Assert.False(IsOpen(nameof(PassWindow)));
+    }
+
+    [Fact]
+    public void One_ticket_inside_a_stage_waits_then_counts_and_a_completed_stage_advances_the_rows()
+    {
+        Pass.SetTickets(3);
+        Pass.SyncShownProgress();
+        Pass.AddTickets(1);
+        var w = OpenPass();
+        Assert.True(w.Busy);
+        w.OnBackKey(); // ignored while the count runs
+        Run(0.8f);
+        Assert.True(IsOpen(nameof(PassWindow)));
+        Run(0.5f);
+        Assert.False(w.Busy);
+        Assert.Equal(Pass.GetTickets(), Pass.ShownTickets);
+
+        // Two more complete stage 3: the rows move on to stage 4.
+        Pass.AddTickets(2);
+        w.Close();
+        Run(0.5f);
+        w = OpenPass();
+        Run(6f);
+        Assert.False(w.Busy);
+        Assert.Equal(4, Pass.ShownStage);
+        Assert.True(w.rowData[3].isReached);
+        Assert.True(w.rowData[4].isCurrent);
+    }
+
+    [Fact]
+    public void A_season_over_claims_everything_in_one_list_and_the_buy_button_says_it_ended()
+    {
+        Pass.SetTickets(10);
+        Pass.SyncShownProgress();
+        Host.Clock.SetUtc(Pass.EndTime.AddSeconds(5));
+        var gold = Data.GetGold();
+        var w = OpenPass();
+        Assert.True(IsOpen("MultiItemGetWindow"));
+        Assert.True(Pass.GetFreeClaimFlags().Take(5).All(f => f == 1));
+        Assert.True(Data.GetGold() > gold);
+        Assert.Equal("00:00", w.mTextCountDown!.Value);
+        w.OnBuyClicked();
+        Host.RunFrames(3);
+        Assert.False(IsOpen(nameof(PassBuyWindow)));
+    }
+
+    [Fact]
+    public void A_bought_pass_without_the_eight_lives_takes_them_on_opening()
+    {
+        Pass.BuyPass();
+        OpenPass();
+        Assert.Equal(1, Pass.HasReceivedMaxLivesReward);
+        Assert.True(IsOpen("MultiItemGetWindow"));
+        Assert.Equal(8, PlayerDataManager.GetMaxLives());
+    }
+
+    [Fact]
+    public void The_guide_shows_once_holds_the_back_key_and_lifts_with_the_first_claim()
+    {
+        Cubefall.Core.Services.Prefs.SetInt(PassManager.KeyFirstGuide, 0);
+        Pass.Load();
+        var w = OpenPass();
+        Assert.True(w.GuideUp);
+        w.OnBackKey();
+        Run(0.5f);
+        Assert.True(IsOpen(nameof(PassWindow)));
+        var bombs = Data.GetRandomBombCount();
+        w.rowViews[0].OnFreeClicked();
+        Assert.False(w.GuideUp);
+        Assert.Equal(bombs + 1, Data.GetRandomBombCount());
+        // One item flies from the middle slot.
+        Assert.Equal(1, w.mGetPrizeWidget!.Flown);
+        Assert.Equal(1, Pass.HasShownFirstGuide);
+    }
+
+    [Theory]
+    [InlineData(0, false, true, null)]                   // reached, not claimed: the free prize is claimed
+    [InlineData(5, false, true, "detail")]               // a chest before it is reached: its detail
+    [InlineData(4, false, true, "CollectMoreTicket")]    // one item before it is reached
+    [InlineData(1, true, true, "BuyPassTip")]            // the paid side without the pass
+    [InlineData(0, true, true, "buy")]                   // paid stage 0 without the pass: the purchase
+    [InlineData(3, true, false, "CollectMoreTicket2")]   // the dark index of a stage not reached
+    public void A_row_tap_claims_tips_or_sells(int stage, bool cash, bool side, string? shows)
+    {
+        Pass.SetTickets(1);
+        Pass.SyncShownProgress();
+        var w = OpenPass();
+        var row = w.rowViews[stage];
+        var bombs = Data.GetRandomBombCount();
+        if (!side) row.OnIndexClicked();
+        else if (cash) row.OnCashClicked();
+        else row.OnFreeClicked();
+        Host.RunFrames(3);
+        switch (shows)
+        {
+            case null: Assert.Equal(bombs + 1, Data.GetRandomBombCount()); break;
+            case "detail": Assert.True(row.DetailShown); break;
+            case "buy": Assert.True(IsOpen(nameof(PassBuyWindow))); break;
+            default: Assert.Equal(shows, row.ShownTip); break;
+        }
+        // A second tap on the same tip leaves it up.
+        if (shows is "CollectMoreTicket" or "BuyPassTip")
+        {
+            if (cash) row.OnCashClicked(); else row.OnFreeClicked();
+            Assert.Equal(shows, row.ShownTip);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, new[] { -60f, 60f }, new[] { 0f })]
+    [InlineData(3, new[] { -120f, 0f, 120f }, new[] { -60f, 60f })]
+    [InlineData(5, new[] { -180f, -60f, 60f, 180f, -180f }, new[] { -120f, 0f, 120f })]
+    [InlineData(8, new[] { -180f, -60f, 60f, 180f, -180f, -60f, 60f, 180f }, new[] { -120f, 0f, 120f, -120f, 0f, 120f })]
+    public void A_chest_bubble_lays_its_items_out_in_one_or_two_rows(int count, float[] slots, float[] signs)
+    {
+        var layout = PassPrizeDetail.LayoutOf(count)!.Value;
+        Assert.Equal(slots, layout.Slots.Select(s => s.X));
+        Assert.Equal(signs, layout.Signs.Select(s => s.X));
+        if (count > 4) Assert.Equal((55f, -62f), (layout.Slots[0].Y, layout.Slots[4].Y));
+        Assert.Null(PassPrizeDetail.LayoutOf(1));
+    }
+
+    [Fact]
+    public void The_fly_out_puts_one_item_in_the_middle_and_two_on_the_outer_slots()
+    {
+        var slots = new List<Vector2> { new(-70, 0), new(0, 0), new(70, 0) };
+        var one = new List<PassPrizeItem> { new("a", "×1") };
+        PassGetPrizeWidget.Place(one, slots);
+        Assert.Equal(slots[1], one[0].position);
+        var two = new List<PassPrizeItem> { new("a", "×1"), new("b", "×1") };
+        PassGetPrizeWidget.Place(two, slots);
+        Assert.Equal((slots[0], slots[2]), (two[0].position, two[1].position));
+    }
+
+    [Fact]
+    public void All_stages_done_show_the_gold_icon_and_the_bank_counts_whole_bonus_stages()
+    {
+        Assert.Equal((0, 10, 1000, 1000), (PassManager.BankGoldOf(474), PassManager.BankGoldOf(475), PassManager.BankGoldOf(1465), PassManager.BankGoldOf(2000)));
+        Pass.SetTickets(470);
+        Pass.SyncShownProgress();
+        var w = OpenPass();
+        Assert.True(w.mGoldIcon!.ActiveSelf);
+        Assert.Equal("×10", w.mTextGoldNum!.Value);
+        Assert.All(w.rowData, r => Assert.True(r.isReached));
+        Assert.DoesNotContain(w.rowData, r => r.isCurrent);
+        Assert.Equal("0/1000", w.mBonusBankElement!.mTextGoldNum!.Value);
+    }
+}
