@@ -188,6 +188,7 @@ public class GoldLevelTests : IDisposable
         _f.ReachLevel(35);
         Races.LavaRaceDone.ForToday();
         _f.TreasureShownBefore();
+        _f.PassShownBefore();
         // The team invitation was offered before.
         Cubefall.Teams.TeamDataManager.GetInstance().SetJoinTeamTipShown(1);
         _f.EnterMap();

@@ -57,6 +57,15 @@ public sealed class HomeFixture : IDisposable
         Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
         Cubefall.Teams.TeamDataManager.GetInstance().SetJoinTeamTipShown(1);
         TreasureShownBefore();
+        PassShownBefore();
+    }
+
+    /// <summary>From level 33 the season pass's news was seen, so the map opens no pass window by itself.</summary>
+    public void PassShownBefore()
+    {
+        var pass = Cubefall.Events.Rewards.PassManager.GetInstance();
+        pass.Load();
+        pass.SetFirstGuideShown(1);
     }
 
     /// <summary>From level 30 the endless treasure's run is open and has popped up once, so the map does not pop it.</summary>

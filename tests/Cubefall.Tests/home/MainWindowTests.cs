@@ -107,13 +107,15 @@ public class MainWindowTests : IDisposable
         {
             w.mButtonSign, w.mButtonSnowman, w.mButtonChristmas, w.mButtonMotherCopy, w.mButtonEasterPushLv, w.mButtonMotherDayPack,
             w.mButtonMotherDayPushLv, w.mButtonChristmasPack, w.mButtonEasterPack, w.mButtonHallowCollect, w.mButtonHallowPack,
-            w.mButtonMonthSign, w.mButtonPass, w.mButtonEveryDay, w.mButtonKey, w.mButtonGiftPackage,
+            w.mButtonMonthSign, w.mButtonEveryDay, w.mButtonKey, w.mButtonGiftPackage,
         };
         for (int round = 0; round < 2; round++)
         {
             _f.Host.RunFrames(70);
             Assert.All(hidden, b => Assert.False(SlotShown(b), b!.Name));
             Assert.True(SlotShown(w.mButtonFbPrize));
+            // The season pass's entry shows while a season is open.
+            Assert.Equal(Cubefall.Events.Rewards.PassManager.GetInstance().IsValid == 1, SlotShown(w.mButtonPass));
             // The lucky wheel is built: from level 15 its entry shows, free at the start of a day.
             Assert.True(SlotShown(w.mButtonTurnTable));
             Assert.Equal("Free", w.mTextTurnTableCountDown!.Value);
