@@ -305,6 +305,13 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
             topOrder = order;
         }
         if (top == null) return false;
+        // The season pass's first-time guide waits for its claim, as a player would make it.
+        if (top is Events.Rewards.PassWindow { GuideUp: true } pass)
+        {
+            Log.Dev("autoplay: claims the pass's first prize");
+            pass.rowViews[0].OnFreeClicked();
+            return true;
+        }
         Log.Dev($"autoplay: back on {top.GameObject.Name}");
         top.OnEscape();
         return true;

@@ -31,7 +31,7 @@ public class GameArtTests : GameArtFixture
     {
         var constants = typeof(SpriteNames).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
-        Assert.Equal(31, constants.Count);
+        Assert.Equal(32, constants.Count);
         Assert.Equal(constants, SpriteNames.All);
         Assert.Equal(constants.Count, constants.Distinct().Count());
         Assert.All(SpriteNames.All, n => Assert.NotNull(Sprites.Get(n)));

@@ -34,6 +34,8 @@ public class GoldLevelRoadTests : IDisposable
         Races.LavaRaceDone.ForToday();
         // The team invitation was offered before.
         Services.Prefs.SetInt(Cubefall.Teams.TeamDataManager.KeyJoinTeamTip, 1);
+        // The season pass's news was seen before.
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.PassManager.KeyFirstGuide, 1);
         Services.Prefs.Save();
         _host = _w.StartGame();
         // The map start opens the activity, and its pop-up shows the gold levels' door with nothing to play.

@@ -23,6 +23,8 @@ internal sealed class MapTestScene : IDisposable
         World.UseHost(Host);
         GameArt.RegisterAll();
         if (stars.Length > 0) Services.Prefs.SetString(ProgressManager.KeyGameProgress, string.Join(",", stars));
+        // The season pass's news was seen before.
+        Services.Prefs.SetInt(Cubefall.Events.Rewards.PassManager.KeyFirstGuide, 1);
         LanguageManager.GetInstance().Init();
         ProgressManager.GetInstance().Load();
         PlayerDataManager.GetInstance().Load();

@@ -53,7 +53,13 @@ public sealed partial class PassManager
     private List<PassStagePrize> _free = new();
     private List<PassStagePrize> _cash = new();
 
-    public static PassManager GetInstance() => Services.Single(() => new PassManager());
+    /// <summary>The pass of the running services; read from the store when first asked for, and again by the start-up.</summary>
+    public static PassManager GetInstance() => Services.Single(() =>
+    {
+        var pass = new PassManager();
+        pass.Load();
+        return pass;
+    });
 
     private static PrefStore Prefs => Services.Prefs;
     private static DateTime UtcNow => Services.Clock.UtcNow;

@@ -208,7 +208,7 @@ public class PassManagerTests : IDisposable
         p.SetString(PassManager.KeyEndTime, "someday");
         p.Save();
         _w.Restart();
-        Pass.Load();
+        // The first use reads the store.
         Assert.Equal(new[] { 1, 0, 0, 1, 0 }, Pass.GetFreeClaimFlags().Take(5));
         Assert.True(Pass.IsSeasonOver());
         Assert.Equal("someday", p.GetString(PassManager.KeyEndTime));
