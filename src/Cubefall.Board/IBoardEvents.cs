@@ -3,7 +3,7 @@ using Cubefall.Level;
 namespace Cubefall.Board;
 
 /// <summary>The sign a marked cube carries: the collect activity's bell, or the New-Year ornament while its twin runs.</summary>
-public enum EventMarkLook { bell, newYear }
+public enum EventMarkLook { bell, newYear, zoo }
 
 /// <summary>
 /// What the live events hear of the board: cubes leaving it, specials used, event-marked cubes, combinations and

@@ -86,8 +86,15 @@ public sealed class CubeElement : BoardElement
         if (look == _shownMark && mMark.GameObject.ActiveSelf == look >= 0) return;
         _shownMark = look;
         ElementParts.Show(mMark, look >= 0);
-        if (look >= 0) ElementParts.SetSprite(mMark, look == (int)EventMarkLook.newYear ? CollectArt.Ornament : CollectArt.Bell, MarkUnits);
+        if (look >= 0) ElementParts.SetSprite(mMark, MarkSprite((EventMarkLook)look), MarkUnits);
     }
+
+    private static string MarkSprite(EventMarkLook look) => look switch
+    {
+        EventMarkLook.newYear => CollectArt.Ornament,
+        EventMarkLook.zoo => ZooArt.Target,
+        _ => CollectArt.Bell,
+    };
 
     public void ShowBack() => ElementParts.Show(mBack_0, true);
 

@@ -19,9 +19,11 @@ public sealed class BoardEventHooks : IBoardEvents
         CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1
         || ZooMarathonManager.GetInstance().IsValid == 1;
 
-    /// <summary>The New-Year twin's ornament is drawn on marked cubes instead of the bell while the twin runs.</summary>
+    /// <summary>Marked cubes show the New-Year twin's ornament while the twin runs, the paw while only the zoo marathon does, else the bell.</summary>
     public EventMarkLook MarkLook =>
-        CollectActivity_NewYear2023.GetInstance().IsValid == 1 ? EventMarkLook.newYear : EventMarkLook.bell;
+        CollectActivity_NewYear2023.GetInstance().IsValid == 1 ? EventMarkLook.newYear
+        : CollectActivityManager.GetInstance().IsValid != 1 && ZooMarathonManager.GetInstance().IsValid == 1 ? EventMarkLook.zoo
+        : EventMarkLook.bell;
 
     // later: snowman, cube party
     public void CubeRemoved(EColorType color, int x, int y)

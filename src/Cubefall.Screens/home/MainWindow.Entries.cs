@@ -13,7 +13,7 @@ using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Home;
 
-// later: key hunt, zoo marathon, pass
+// later: key hunt, pass
 // The event buttons of the older home window: one routine per entry while the window shows, and the taps. An entry
 // whose event is not in the game stays hidden, and its tap ends after the click sound.
 public sealed partial class MainWindow
@@ -107,7 +107,7 @@ public sealed partial class MainWindow
         (mButtonFreeReward, FreeRewardEntry.Tap),
         (mButtonCollectActivity, () => OnCollectButton(CollectActivityManager.GetInstance())),
         (mButtonCollect_NewYear_2023, () => OnCollectButton(CollectActivity_NewYear2023.GetInstance())),
-        (mButtonZoo, MissingEventTap),
+        (mButtonZoo, OnZooButton),
         (mButtonMotherCopy, null),
         (mButtonPiggyBank, OnPiggyBankButton),
         (mButtonStarCollect, OnStarCollectButton),
@@ -137,7 +137,7 @@ public sealed partial class MainWindow
         yield return Retired(mButtonChristmas);
         yield return Every(() => RefreshCollect(mButtonCollectActivity, mTextCollectActivity_CountDown, CollectActivityManager.GetInstance()));
         yield return Every(() => RefreshCollect(mButtonCollect_NewYear_2023, mTextCollect_NewYear_2023_CountDown, CollectActivity_NewYear2023.GetInstance()));
-        yield return Every(() => Hide(mButtonZoo));
+        yield return Every(RefreshZoo);
         yield return Retired(mButtonMotherCopy);
         yield return Every(RefreshPiggyBank);
         yield return Every(RefreshStarCollect);
@@ -266,6 +266,30 @@ public sealed partial class MainWindow
         Click();
         if (manager.IsValid != 1) return;
         CollectActivityEntry.Open(manager, ShowCurrentLevelEntry);
+    }
+
+    /// <summary>The zoo marathon's entry shows while it is valid: "Finished" below one second, else the clock without days.</summary>
+    public void RefreshZoo()
+    {
+        var zoo = ZooMarathonManager.GetInstance();
+        var shown = zoo.IsValid == 1;
+        HomeUi.SetActive(SlotOf(mButtonZoo), shown);
+        if (!shown) return;
+        var s = zoo.GetRemainingSeconds();
+        HomeUi.SetText(mTextZoo, s < 1 ? Core.Texts.LanguageTexts.Get("Finished", "Finished") : GameTools.FormatCountdown(s));
+    }
+
+    /// <summary>The marathon's notice until a target is collected, then its window, whose Play opens the current level's entry.</summary>
+    public void OnZooButton()
+    {
+        Click();
+        var zoo = ZooMarathonManager.GetInstance();
+        if (zoo.IsValid != 1) return;
+        var windows = UIRefManager.GetInstance();
+        if (zoo.Progress < 1)
+            PanelHelper.GetInstance()?.OpenWindow<ZooMarathonNoticeWindow>(windows?.ZooMarathonNoticeWindow, static w => w?.SetCloseCallback(null));
+        else
+            PanelHelper.GetInstance()?.OpenWindow<StarCollectZooWindow>(windows?.StarCollectZooWindow, w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
     }
 
     /// <summary>The star tournament's entry shows while a period is valid, with its countdown.</summary>

@@ -54,7 +54,7 @@ public sealed partial class MainWindow
                         Caption("mTextPassPrizeNum", "", 24).Stretch())),
                 Entry("mButtonCollectActivity", "ui_icon_event", "mTextCollectActivity_CountDown", null, ""),
                 Entry("mButtonCollect_NewYear_2023", "ui_icon_event", "mTextCollect_NewYear_2023_CountDown", null, ""),
-                Entry("mButtonZoo", "ui_icon_event", "mTextZoo", null, ""),
+                Entry("mButtonZoo", Cubefall.Art.ZooArt.Target, "mTextZoo", null, ""),
                 Entry("mButtonStarCollect", "ui_star", "mTextStarCollect_CountDown", null, ""),
                 Entry("mButtonEndlessTreasure", "ui_chest", "mTextEndlessTreasure", null, ""),
                 Entry("mButtonChristmas", "ui_icon_event", "mTextChristmas", null, ""),

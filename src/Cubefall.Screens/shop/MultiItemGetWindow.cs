@@ -127,11 +127,13 @@ public sealed partial class MultiItemGetWindow : BaseWindow, IRewardWindow, IDev
     /// <summary>Coins fly only to a gold counter on the screen: the home or shop tab, or the shop window.</summary>
     public static bool CoinsMayFly()
     {
-        // The treasure's, the luck draw's and the pass's windows keep the coins over the home tab.
-        // later: events (the zoo and deep-sea windows keep them too)
+        // The treasure's, the luck draw's, the pass's and the two zoo skins' windows keep the coins over the home tab.
+        // later: events (the deep-sea window keeps them too)
         if (WindowKit.IsSeen(Events.Rewards.EndlessTreasureWindow.GetInstance()?.GameObject)
             || WindowKit.IsSeen(Events.Rewards.LuckDrawWindow.GetInstance()?.GameObject)
-            || WindowKit.IsSeen(Events.Rewards.PassWindow.GetInstance()?.GameObject)) return false;
+            || WindowKit.IsSeen(Events.Rewards.PassWindow.GetInstance()?.GameObject)
+            || WindowKit.IsSeen(Events.Tournaments.ChrismasZooWindow.GetInstance()?.GameObject)
+            || WindowKit.IsSeen(Events.Tournaments.NewYear2023ZooWindow.GetInstance()?.GameObject)) return false;
         if (ScreenWindows.MainScreen is Behaviour main && main.GameObject.ActiveInHierarchy
             && ScreenWindows.MainScreen.IsHomeOrShopShowing()) return true;
         return ShopWindow.GetInstance() is { } shop && shop.GameObject.ActiveInHierarchy;

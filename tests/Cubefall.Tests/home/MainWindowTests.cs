@@ -202,6 +202,34 @@ public class MainWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_zoo_entry_counts_down_without_days_and_opens_the_notice_before_the_first_target_then_the_marathon()
+    {
+        _f.World.Clock.SetUtc(new DateTime(2024, 1, 8, 10, 0, 0));
+        var zoo = Cubefall.Events.Tournaments.ZooMarathonManager.GetInstance();
+        var w = Open(60);
+        var end = Services.Clock.LocalNow.AddSeconds(200_000);
+        zoo.StoreRunning(end, 0);
+        w.RefreshZoo();
+        Assert.True(SlotShown(w.mButtonZoo));
+        Assert.Equal("55:33:20", w.mTextZoo!.Value);
+        string Opens()
+        {
+            w.OnZooButton();
+            _f.Host.RunFrames(2);
+            var windows = new[] { nameof(Cubefall.Events.Tournaments.ZooMarathonNoticeWindow), nameof(Cubefall.Events.Tournaments.StarCollectZooWindow) };
+            var open = windows.Where(_f.IsOpen).ToList();
+            foreach (var name in open) PanelHelper.GetInstance()!.HideWindow(PanelHelper.GetInstance()!.FindWindow(name)!.GetComponent<BaseWindow>()!.GetType());
+            return string.Join(",", open);
+        }
+        Assert.Equal("ZooMarathonNoticeWindow", Opens());
+        zoo.SetProgress(3);
+        Assert.Equal("StarCollectZooWindow", Opens());
+        _f.World.Clock.SetUtc(end.AddSeconds(1));
+        w.RefreshZoo();
+        Assert.Equal("Finished", w.mTextZoo.Value);
+    }
+
+    [Fact]
     public void The_settings_button_opens_the_settings_window()
     {
         Open().OnConfigButton();

@@ -39,6 +39,12 @@ public abstract class LevelModeWindow : BaseWindow
     protected override void OnEnable()
     {
         Wire();
+        PlayOpen();
+    }
+
+    /// <summary>The opening animation: the panel pops up over its fading backdrop.</summary>
+    protected virtual void PlayOpen()
+    {
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
     }
 

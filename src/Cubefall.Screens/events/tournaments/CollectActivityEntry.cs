@@ -29,8 +29,7 @@ public static class CollectActivityEntry
         }
         if (twin)
         {
-            // later: zoo marathon (the New-Year zoo window with its ranking and play)
-            OpenNotice(true);
+            PanelHelper.GetInstance()?.OpenWindow<NewYear2023ZooWindow>(windows?.NewYear2023ZooWindow, w => w?.SetCallbacks(play, null));
             return;
         }
         PanelHelper.GetInstance()?.OpenWindow(windows?.CollectActivityWindow, go => go.GetComponent<CollectActivityWindow>()?.SetCallbacks(play, null));

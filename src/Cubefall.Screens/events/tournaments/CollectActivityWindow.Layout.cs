@@ -71,7 +71,7 @@ public sealed partial class CollectActivityWindow
     }
 
     // The holiday pack's button: its gift, its dates and the two discount badges.
-    private static UiNode PackButton() =>
+    internal static UiNode PackButton() =>
         GameUi.Image("mButtonPack", ArtNames.ButtonOrange, sliced: true).Size(200, 116).Children(
             GameUi.Image("Gift", ArtNames.Gift).Size(64, 64).At(0, 14).RaycastTarget(false),
             LevelModeLook.Number("mTextPack", 24).Size(180, 32).At(0, -34),

@@ -132,7 +132,11 @@ public abstract class TournamentWindow : LevelModeWindow
             list.UpdatePinnedOwnRow();
         }
         RefreshButtons();
+        RankingRefreshed();
     }
+
+    /// <summary>The last step of a ranking refresh (the zoo look builds its track).</summary>
+    protected virtual void RankingRefreshed() { }
 
     private IEnumerator CountdownRoutine()
     {
@@ -182,8 +186,11 @@ public abstract class TournamentWindow : LevelModeWindow
         Click();
         CloseOrOpenPeriod();
         var then = Once(ref action);
-        CloseAnimated(Hide, then);
+        PlayLeave(Hide, then);
     }
+
+    /// <summary>The animation of leaving, then hide and the action.</summary>
+    protected virtual void PlayLeave(Action hide, Action then) => CloseAnimated(hide, then);
 
     public void OnClaimClicked()
     {

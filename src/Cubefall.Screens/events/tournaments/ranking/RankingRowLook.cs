@@ -20,11 +20,17 @@ public static class RankingRowLook
 
     /// <summary>A row of the star ranking: cups under the first three medals and the place's prize at the end.</summary>
     public static UiNode PrizeRow<T>(string name) where T : RankingRowElement, new() =>
-        Card<T>(name, 150,
-            Cups("mCup_1", 1), Cups("mCup_2", 2), Cups("mCup_3", 3),
-            Ui.Text("mTextNum", "", 30, Ink).Size(110, 44).At(150, 0).Align(TextAnchor.MiddleRight).Bold().BestFit(12, 30),
-            GameUi.Image("mPrizeIcon", SpriteNames.qm_nullPic).Size(54, 54).At(248, 8).RaycastTarget(false),
-            LevelModeLook.Number("mTextPrizeNum", 22).Size(70, 28).At(258, -24));
+        Card<T>(name, 150, [Cups("mCup_1", 1), Cups("mCup_2", 2), Cups("mCup_3", 3), .. PrizeTail()]);
+
+    /// <summary>A row with the place's prize and no cups (the zoo ranking).</summary>
+    public static UiNode PlainPrizeRow<T>(string name) where T : RankingRowElement, new() => Card<T>(name, 200, PrizeTail());
+
+    private static UiNode[] PrizeTail() =>
+    [
+        Ui.Text("mTextNum", "", 30, Ink).Size(110, 44).At(150, 0).Align(TextAnchor.MiddleRight).Bold().BestFit(12, 30),
+        GameUi.Image("mPrizeIcon", SpriteNames.qm_nullPic).Size(54, 54).At(248, 8).RaycastTarget(false),
+        LevelModeLook.Number("mTextPrizeNum", 22).Size(70, 28).At(258, -24),
+    ];
 
     /// <summary>A row of the cup ranking: the cup count beside a cup.</summary>
     public static UiNode CupRow<T>(string name) where T : RankingRowView, new() =>

@@ -39,12 +39,12 @@ public abstract class RankingRowView : Behaviour
     public bool IsOwnRow => Row != null && Own != null && string.Equals(Own.Id, Row.Id, StringComparison.Ordinal);
 
     /// <summary>The localized "Me" for the own row of a player who is not signed in, else the shown name.</summary>
-    protected static string NameOrMe(RankingRow row) =>
+    protected internal static string NameOrMe(RankingRow row) =>
         row.IsSelf && LanguageManager.GetInstance().GetText(RankingDataManager.MeKey) is { } me ? me.Text : row.ShownName;
 
     protected static string PlaceNumber(RankingRow row) => (row.Place + 1).ToString(CultureInfo.InvariantCulture);
 
-    protected static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    protected internal static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Writes a place number and scales it down uniformly when it is drawn wider than <see cref="PlaceWidth"/>.</summary>
     protected static void SetPlace(Text? text, string value)
@@ -89,12 +89,12 @@ public abstract class RankingRowView : Behaviour
 
     protected static Sprite? SpriteOf(string name) => IconContainer.GetInstance()?.GetSprite(name) ?? Sprites.Get(name);
 
-    protected static void Show(GameObject? go, bool on)
+    protected internal static void Show(GameObject? go, bool on)
     {
         if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
     }
 
-    protected static void Set(Text? text, string value)
+    protected internal static void Set(Text? text, string value)
     {
         if (!text.IsAlive()) return;
         text!.RichText = false;
