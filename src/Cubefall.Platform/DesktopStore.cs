@@ -156,7 +156,8 @@ public sealed class DesktopStore : IFrameSystem
             var product = ProductOf(_current!.Value);
             _window = StoreConfirmWindow.Open(_current.Value, product, this);
         }
-        if (GameHost.Current?.Input.BackReleasedThisFrame == true) Choose(false);
+        // Only the running host's back key answers: a host whose world was torn down has no say.
+        if (GameHost.Current is { } host && host.Runtime == EngineRuntime.Current && host.Input.BackReleasedThisFrame) Choose(false);
     }
 
     private void Deliver(int id)
