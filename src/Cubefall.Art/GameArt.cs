@@ -40,6 +40,7 @@ public static class GameArt
         OfferArt.Register();
         SmallGameArt.Register();
         WheelArt.Register();
+        PuzzleArt.Register();
         TeamArt.Register();
         // The editor's pictures (which name the ones above) are registered when the editor opens: EditorArt.Ensure.
         _registered = true;

@@ -22,6 +22,7 @@ public sealed partial class ActivityEntryWidget
                 .With<HorizontalLayoutGroup>(g => { g.Spacing = 16; g.ChildAlignment = TextAnchor.UpperCenter; }).Children(
                 AnniversaryEntry(),
                 Entry("mMotherDayCopy", "mButtonMotherDayCopy", "mTextMotherDayCopy", "ui_icon_event"),
+                Entry("mPuzzle", "mButtonPuzzle", "mTextPuzzle", PuzzleArt.PieceIcon),
                 LuckDrawEntry(),
                 Entry("mCollect", "mButtonCollect", "mTextCollect", "ui_icon_event"),
                 Entry("mSeriesPushLv", "mButtonSeriesPushLv", "mTextSeriesPushLvCountDown", "ui_chest")));

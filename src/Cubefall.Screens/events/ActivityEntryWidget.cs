@@ -27,6 +27,9 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     public ActivityEntryDrop? mMotherDayCopy;
     public GameObject? mButtonMotherDayCopy;
     public Text? mTextMotherDayCopy;
+    public ActivityEntryDrop? mPuzzle;
+    public GameObject? mButtonPuzzle;
+    public Text? mTextPuzzle;
     public ActivityEntryDrop? mLuckDraw;
     public GameObject? mButtonLuckDraw;
     public Text? mTextLuckDraw;
@@ -57,6 +60,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
         base.Awake();
         UIClickListener.OnTap(mButtonMotherDayCopy, OnMotherDayCopyClicked);
         UIClickListener.OnTap(mButtonLuckDraw, OnLuckDrawClicked);
+        UIClickListener.OnTap(mButtonPuzzle, OnPuzzleClicked);
     }
 
     public override void RefreshTexts()
@@ -65,6 +69,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
         if (!this.IsAlive()) return;
         SetText(mTextMotherDayCopy, MotherDayCopyDates);
         SetText(mTextLuckDraw, LuckDrawDates);
+        if (LanguageManager.GetInstance().GetText("Puzzle") is { } puzzle) SetText(mTextPuzzle, puzzle.Text);
         if (LanguageManager.GetInstance().GetText("BigWinner") is { } big) SetText(mTextBigWinner, big.Text);
     }
 
@@ -74,13 +79,21 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
         var delay = ActivityEntryDrop.DropInShown(0.1f, mAnniversary2022);
         // later: snowman (its entry drops in before the mother's-day copy entry)
         delay = ActivityEntryDrop.DropInShown(delay, mMotherDayCopy);
-        // later: puzzle (its entry drops in before the luck draw's)
-        delay = ActivityEntryDrop.DropInShown(delay, mLuckDraw);
+        // The puzzle's entry shows while its event runs.
+        if (mPuzzle.IsAlive()) mPuzzle!.GameObject.SetActive(Puzzle.PuzzleOpeners.Running() != null);
+        delay = ActivityEntryDrop.DropInShown(delay, mPuzzle, mLuckDraw);
         // later: september events (the deep sea's entry drops in after the luck draw's)
         ActivityEntryDrop.DropInShown(delay, mCollect, mSeriesPushLv);
     }
 
-    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mLuckDraw, mCollect, mMotherDayCopy, mSeriesPushLv);
+    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mPuzzle, mLuckDraw, mCollect, mMotherDayCopy, mSeriesPushLv);
+
+    /// <summary>The running puzzle event's board and prizes; with no puzzle event running the entry does nothing.</summary>
+    public void OnPuzzleClicked()
+    {
+        Click();
+        Puzzle.PuzzleOpeners.OpenBoard(Puzzle.PuzzleOpeners.Running());
+    }
 
     /// <summary>The luck draw: its wheel, set up to spin, while it runs; else its notice.</summary>
     public void OnLuckDrawClicked()

@@ -51,8 +51,7 @@ public sealed partial class LongMapLoaded
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
     // result (before the return reward), the deep sea result (before the level chest), the deep sea start (before
-    // the pass's stage-up); then, after the seven-day prize, the puzzle prize (before the
-    // level gift box); then the holiday packs, the puzzle notice, the deep sea notice and
+    // the pass's stage-up); then the holiday packs, the deep sea notice and
     // start, the endless treasure, the race and team windows and the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
@@ -115,6 +114,10 @@ public sealed partial class LongMapLoaded
                 SevenDayPrize.GetInstance().AddPopCount();
                 w.SetCloseCallback(next);
             })),
+        new WindowStep("TryPuzzlePrize", Limited: true, Counted: true,
+            Condition: () => Puzzle.PuzzleActivityManager.GetInstance().HasClaimablePrize(),
+            Before: () => Puzzle.PuzzleActivityManager.GetInstance().AddPopCount(),
+            Open: next => Puzzle.PuzzleOpeners.OpenBoard(Puzzle.PuzzleOpeners.Running(), next)),
         new WindowStep("TryLevelGiftBox", Limited: true, Counted: true,
             Condition: () =>
             {
@@ -164,6 +167,14 @@ public sealed partial class LongMapLoaded
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow),
+        new WindowStep("TryPuzzleNotice", Limited: true, Counted: true,
+            Condition: () => Puzzle.PuzzleActivityNoticeManager.GetInstance().ShouldAutoPop() || Puzzle.PuzzleActivityManager.GetInstance().ShouldAutoPop(),
+            Before: () =>
+            {
+                Puzzle.PuzzleActivityNoticeManager.GetInstance().AddPopCount();
+                Puzzle.PuzzleActivityManager.GetInstance().AddPopCount();
+            },
+            Open: next => Puzzle.PuzzleOpeners.OpenNotice(next)),
         // later: september events (step 23 TryDeepSeaNotice comes here, before the endless treasure)
         new WindowStep("TryEndlessTreasure", Limited: true, Counted: true,
             Condition: () => EndlessTreasureManager.GetInstance().ShouldPopUp(),

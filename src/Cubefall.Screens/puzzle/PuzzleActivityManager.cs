@@ -73,6 +73,7 @@ public sealed class PuzzleActivityManager
         _puzzles.Clear();
         var firstRun = AppOpenCountManager.GetInstance().GetFirstRunTime();
         _puzzles.AddRange(PuzzleCatalogue.BuildDated().Where(p => p.end >= firstRun));
+        PinTuManager.LoadSavedPictures(_puzzles.Select(p => p.pictureName).Append(PuzzleCatalogue.IndependenceDayPicture));
         _puzzles.AddRange(PuzzleCatalogue.BuildPlaceholders());
     }
 
@@ -203,19 +204,13 @@ public sealed class PuzzleActivityManager
         var prize = PuzzlePrize.Stages[stage];
         HeldSave.Run(() =>
         {
-            StagePrizePayer.Pay(ToStagePrize(prize), PrizePolicy, _ => { });
+            StagePrizePayer.Pay(prize.ToStagePrize(), PrizePolicy, _ => { });
             Prefs.SetString(KeyGetPrizeStatus, GetPrizeStatus = GetPrizeStatus + stage + ",");
             Prefs.Save();
         });
         NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf($"1_get_puzzle_reward{stage + 1}_act"));
         return prize;
     }
-
-    private static EventStagePrize ToStagePrize(PuzzlePrize p) => new()
-    {
-        gold = p.Gold, randomPosRocket = p.RandomPosRocket, randomPosBomb = p.RandomPosBomb, randomPosBall = p.RandomPosBall,
-        hammer = p.Hammer, crossRocket = p.CrossRocket, ferrisWheel = p.FerrisWheel, infiniteLifeMinutes = p.InfiniteLifeMinutes,
-    };
 
     public bool ShouldAutoPop() => Unlocked && IsValid == 1 && PopCount < 1;
 

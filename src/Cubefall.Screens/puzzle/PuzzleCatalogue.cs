@@ -8,6 +8,8 @@ public static class PuzzleCatalogue
     public const int AlwaysCompleteLast = 6;
     public const string IndependenceDayPicture = "IndependenceDay_Pic";
     public const string StayTunedKey = "StayTuned";
+    /// <summary>The notice announces the puzzle that follows it.</summary>
+    public const int NoticePicture = 11;
 
     private sealed record Entry(int Id, string Theme, string Picture, string First, string Last, string KeyPrefix, int Shapes);
 

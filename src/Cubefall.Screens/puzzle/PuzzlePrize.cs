@@ -1,3 +1,5 @@
+using Cubefall.Events;
+
 namespace Cubefall.Puzzle;
 
 /// <summary>The prize of one stage of a puzzle event; the stage pays when its won pieces reach <see cref="Need"/>.</summary>
@@ -14,4 +16,11 @@ public sealed record PuzzlePrize(int Stage, int Need, int Gold, int RandomPosRoc
     ];
 
     public bool IsEmpty => Stage < 0;
+
+    /// <summary>The prize in the events' form, for the payer and the reward window.</summary>
+    public EventStagePrize ToStagePrize() => new()
+    {
+        gold = Gold, randomPosRocket = RandomPosRocket, randomPosBomb = RandomPosBomb, randomPosBall = RandomPosBall,
+        hammer = Hammer, crossRocket = CrossRocket, ferrisWheel = FerrisWheel, infiniteLifeMinutes = InfiniteLifeMinutes,
+    };
 }

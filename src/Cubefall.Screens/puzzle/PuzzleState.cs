@@ -20,6 +20,7 @@ public sealed class PuzzleState
     public string wonKey { get; }
     public string placedKey { get; }
     public IReadOnlyList<PieceShape> shapes { get; private set; } = [];
+    private readonly PuzzlePieceTexture?[] _textures = new PuzzlePieceTexture?[PieceCount];
     private readonly List<int> _won = new();
     private readonly List<int> _placed = new();
 
@@ -40,6 +41,15 @@ public sealed class PuzzleState
 
     /// <summary>A coming-soon entry of the list: it never starts.</summary>
     public bool IsPlaceholder => shapes.Count == 0;
+
+    /// <summary>The picture of a piece, cut the first time it is asked for; null for a placeholder or an index off the grid.</summary>
+    public PuzzlePieceTexture? GetPieceTexture(int index)
+    {
+        if (index is < 0 or >= PieceCount || shapes.Count != PieceCount) return null;
+        return _textures[index] ??= new PuzzlePieceTexture(id, index, shapes[index]);
+    }
+
+    public void ResetPieceTextures() => Array.Clear(_textures);
 
     public void SetShapes(IReadOnlyList<PieceShape> table) => shapes = table;
 

@@ -140,10 +140,11 @@ public class GoldLevelRoadTests : IDisposable
         Assert.True(_host.RunUntil(() => MultiItemGetWindow.GetInstance()?.GameObject.ActiveInHierarchy == true, 30f), "the gold was not shown paid");
         _host.RunFrames(90);
         MultiItemGetWindow.GetInstance()!.TapClose();
-        // The endless treasure's run, open from level 30, pops once on this map start; the player leaves it.
+        // The endless treasure's run and the anniversary puzzle, open from level 30, pop once on this map start; the player leaves them.
         Assert.True(_host.RunUntil(() =>
         {
-            if (Shown(nameof(Cubefall.Events.Rewards.EndlessTreasureWindow))) PanelHelper.GetInstance()!.CloseTopWindow();
+            if (Shown(nameof(Cubefall.Events.Rewards.EndlessTreasureWindow)) || Shown(nameof(Cubefall.Puzzle.Windows.PuzzleNoticeWindow)))
+                PanelHelper.GetInstance()!.CloseTopWindow();
             return Shown(nameof(LevelPreviewWindow));
         }, 30f), "the preview did not follow the pop-ups");
         Assert.Equal(gold + 2 * total, Data.Gold);
