@@ -66,6 +66,8 @@ public sealed class Text : Graphic
     public Color OutlineColor { get; set; } = new(0, 0, 0, 0.8f);
     /// <summary>Outline thickness in UI units.</summary>
     public float OutlineWidth { get; set; } = 2f;
+    /// <summary>A colour gradient across the label's face, or none; the outline and the shadow keep their colours.</summary>
+    public TextGradient? Gradient { get; set; }
     /// <summary>A drop shadow this far (UI units, y up) under the text; zero for none.</summary>
     public Vector2 ShadowOffset { get; set; }
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.25f);
@@ -159,7 +161,33 @@ public sealed class Text : Graphic
                 DrawRuns(ctx.Render, runs, pivot + off, r, sx, sy, size, spacing, oc, true, fauxBold, q.RotationDeg);
             }
         }
-        DrawRuns(ctx.Render, runs, pivot, r, sx, sy, size, spacing, color, false, fauxBold, q.RotationDeg);
+        if (Gradient is { } gradient && MathF.Abs(q.RotationDeg) <= 0.01f)
+            DrawGradientRuns(ctx.Render, runs, pivot, r, sx, sy, size, spacing, color.A, fauxBold, gradient);
+        else DrawRuns(ctx.Render, runs, pivot, r, sx, sy, size, spacing, color, false, fauxBold, q.RotationDeg);
+    }
+
+    // One glyph at a time, each coloured by where it stands between the gradient's ends.
+    private static void DrawGradientRuns(IRenderBackend render, IReadOnlyList<TextRun> runs, Vector2 pivot, Rect r, float sx, float sy,
+        float size, float spacing, float alpha, bool fauxBold, TextGradient g)
+    {
+        var bold = new Vector2(MathF.Max(1f, size * 0.04f), 0);
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var offset = new Vector2((r.X + run.X) * sx, (-r.YMax + run.Y) * sy);
+            var p = new Vector2(MathF.Round(pivot.X + offset.X), MathF.Round(pivot.Y + offset.Y));
+            var x = 0f;
+            for (var k = 0; k < run.Text.Length; k++)
+            {
+                var glyph = run.Text.Substring(k, 1);
+                var local = run.X + x / sx;
+                var c = Color.Lerp(g.From, g.To, (local - g.Left) / g.Width);
+                c = c.WithAlpha(c.A * alpha);
+                render.DrawText(run.Face, glyph, p + new Vector2(x, 0), size, spacing, c);
+                if (fauxBold) render.DrawText(run.Face, glyph, p + new Vector2(x, 0) + bold, size, spacing, c);
+                x += render.MeasureText(run.Face, glyph, size, spacing).X + spacing;
+            }
+        }
     }
 
     private static readonly Vector2[] Offsets =
@@ -191,3 +219,6 @@ public sealed class Text : Graphic
         }
     }
 }
+
+/// <summary>A face gradient from <paramref name="From"/> at <paramref name="Left"/> to <paramref name="To"/> <paramref name="Width"/> units on, in the label's units from its left edge.</summary>
+public readonly record struct TextGradient(Color From, Color To, float Left, float Width);

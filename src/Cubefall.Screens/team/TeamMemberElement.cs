@@ -99,8 +99,8 @@ public sealed class TeamMemberElement : Behaviour
         TeamUi.Show(mIconFrame_Normal, !gold);
         TeamUi.Show(mTextName?.GameObject, !gold);
         TeamTexts.ShowPlain(mTextName, Member.Name);
-        // later: pass (the golden name's gradient; until then the golden label takes the name as plain text)
-        TeamTexts.ShowPlain(mTextName_Gold, Member.Name);
+        if (mTextName_Gold.IsAlive()) mTextName_Gold!.RichText = false;
+        GoldName.Show(mTextName_Gold, TeamTexts.Plain(Member.Name));
         TeamUi.Show(mSign_Leader, Member.IsLeader);
         var at = Member.IsLeader ? NameAtLeader : NameAtMember;
         if (mTextName != null) mTextName.Transform.LocalPosition = at;

@@ -97,9 +97,8 @@ public sealed class CupRaceElement : Behaviour
         RaceUi.Show(mTextName_Gold, IsGolden);
         RaceUi.Show(mIconFrame_Normal, !IsGolden);
         RaceUi.Show(mTextName, !IsGolden);
-        // later: pass (the golden name's gradient label, GoldName.SetText; plain text meanwhile)
         if (mTextName.IsAlive()) mTextName!.Value = e.displayName;
-        if (mTextName_Gold.IsAlive()) mTextName_Gold!.Value = e.displayName;
+        GoldName.Show(mTextName_Gold, e.displayName);
         if (mTextCupNum.IsAlive()) mTextCupNum!.Value = e.cupCount.ToString(CultureInfo.InvariantCulture);
         RaceUi.Show(mButtonBox, !e.prize.IsEmpty);
         CupRacePrizeBoxes.Show(mBoxList, e.prize.BoxIndex);

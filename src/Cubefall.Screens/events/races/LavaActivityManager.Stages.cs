@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Player;
 
@@ -16,8 +17,7 @@ public sealed partial class LavaActivityManager
         var seeded = new SeededRandom(Seed);
         var portraits = UserPortraitManager.GetInstance();
         var own = portraits.GetPortraits().Count > 0 ? portraits.GetPortrait(portraits.GetPortraitId()).spriteName : "";
-        // later: pass (the player's golden frame while a bought season pass runs)
-        Players.Add(new LavaActivityPlayer { IsSelf = true, PortraitName = own ?? "", HasGoldFrame = false });
+        Players.Add(new LavaActivityPlayer { IsSelf = true, PortraitName = own ?? "", HasGoldFrame = Rewards.PassManager.GetInstance().ShowsGoldFrame() });
         int count = UserPortraitManager.PortraitCount;
         for (int i = 1; i < PlayerCount; i++)
         {

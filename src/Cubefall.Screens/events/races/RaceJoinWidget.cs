@@ -231,8 +231,7 @@ public sealed class RaceJoinElement : Behaviour
         RaceUi.Show(mTextName_Gold, golden);
         RaceUi.Show(mIconFrame_Normal, !golden);
         RaceUi.Show(mTextName, !golden);
-        // later: pass (the golden name's gradient)
-        if (mTextName_Gold.IsAlive()) mTextName_Gold!.Value = m.displayName;
+        GoldName.Show(mTextName_Gold, m.displayName);
     }
 
     /// <summary>Places 0 to 4 show medals 1 to 5, exactly one; any other place none.</summary>

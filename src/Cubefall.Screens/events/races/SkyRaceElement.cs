@@ -120,8 +120,7 @@ public sealed class SkyRaceElement : Behaviour
             mTextName!.Value = m.displayName;
             mTextName.Color = m.isSelf ? OwnName : OtherName;
         }
-        // later: pass (the golden name's gradient; until then the golden label takes the name as plain text)
-        if (mTextName_Gold.IsAlive()) mTextName_Gold!.Value = m.displayName;
+        GoldName.Show(mTextName_Gold, m.displayName);
         ShowCounters(m.progress >= 1);
     }
 

@@ -141,8 +141,7 @@ public sealed class SpaceMissionElement : Behaviour
         RaceUi.Show(mIconFrame_Normal, !golden);
         RaceUi.Show(mTextName, !golden);
         if (mTextName.IsAlive()) mTextName!.Value = m.displayName;
-        // later: pass (the golden name's gradient; until then the golden label takes the name as plain text)
-        if (mTextName_Gold.IsAlive()) mTextName_Gold!.Value = m.displayName;
+        GoldName.Show(mTextName_Gold, m.displayName);
         RaceUi.Show(mCount, m.progress > 0);
     }
 
