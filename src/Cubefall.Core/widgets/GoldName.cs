@@ -48,7 +48,15 @@ public sealed class GoldName : Behaviour
     private void RefreshShader()
     {
         if (_material == null || Transform is not RectTransform rect) return;
-        rect.Pivot = new Vector2(0, 0.5f);
+        // The pivot moves to the left middle and the label stays where it stood.
+        var left = new Vector2(0, 0.5f);
+        if (rect.Pivot != left)
+        {
+            var before = rect.Rect;
+            var shift = (left - rect.Pivot) * new Vector2(before.Width, before.Height);
+            rect.Pivot = left;
+            rect.LocalPosition += new Vector3(shift.X * rect.LocalScale.X, shift.Y * rect.LocalScale.Y, 0);
+        }
         var size = rect.Rect;
         float w = size.Width, h = size.Height;
         var p = rect.Pivot;

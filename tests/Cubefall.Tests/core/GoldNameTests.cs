@@ -10,6 +10,9 @@ public class GoldNameTests : IDisposable
 {
     private readonly TestWorld _w = new();
 
+    // The label's preferred width is measured by the running host's text layout.
+    public GoldNameTests() => _w.UseHost(new HeadlessHost(_w.Clock));
+
     public void Dispose() => _w.Dispose();
 
     private static (Text label, GoldName gold) Label(float width)
@@ -35,11 +38,14 @@ public class GoldNameTests : IDisposable
     {
         var (label, gold) = Label(200);
         ((RectTransform)label.Transform).Pivot = new Vector2(0.5f, 0.5f);
+        var leftEdge = label.Transform.LocalPosition.X - 100;
         gold.SetText("Ann");
         gold.SetText("Bob");
         Assert.Equal(1, gold.MaterialCopies);
         Assert.NotSame(NameMaterial.Gold, gold.Material);
         Assert.Equal(new Vector2(0, 0.5f), ((RectTransform)label.Transform).Pivot);
+        // The label stays where it stood: its left edge is now its pivot.
+        Assert.Equal(leftEdge, label.Transform.LocalPosition.X, 2);
         Assert.Equal(new Vector4(0, 200, -20, 20), gold.Material!.GetVector("_Border"));
         var share = gold.Material.GetFloat("_Range");
         Assert.InRange(share, 0.01f, 0.99f);
