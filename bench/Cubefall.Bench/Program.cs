@@ -19,6 +19,7 @@ public static class Program
         ["editor"] = ("the level editor's board with its 5,901 cell views, default and fully painted, at rest and while painting", EditorBenchmark.Run),
         ["shop"] = ("opens and closes the full shop window 50 times headless, then idles with it open", ShopBench.Run),
         ["pass"] = ("opens the season pass window 50 times headless, claims its 31 stages, then idles with it open", PassBench.Run),
+        ["puzzle"] = ("paints a puzzle picture, cuts its 64 pieces and saves a board picture", PuzzleBench.Run),
         ["wheel"] = ("the lucky wheel and the jackpot wheel headless, bytes allocated per frame while each spins", WheelBench.Run),
         ["levels"] = ("plays every shipped level to its end with the auto-player; win rates by level range", LevelsBenchmark.Run),
         ["difficulty"] = ("plays each shipped level N times with the search player on all cores; pass rates by level range", DifficultyBenchmark.Run),

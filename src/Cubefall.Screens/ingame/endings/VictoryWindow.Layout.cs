@@ -44,6 +44,7 @@ public sealed partial class VictoryWindow
                 EndingsLayout.Label("mTextWellDone", "Level complete!", 50).Size(560, 80).At(0, -120),
                 GoalsHeader.Build("mTargetGroup", 230, "mTextGoal", 32, 84, -24, GoalViews).At(0, -130).Active(false),
                 LuckDraw().At(0, -130).Active(false),
+                GetPuzzleWidget.Node("mPuzzleWidget").At(170, PiggyBandY).Active(false),
                 PiggyBankWidget.Node("mPiggyWidget").At(0, PiggyBandY).Active(false),
                 EndingsLayout.Button("mButtonNext", "mTextNext", "ui_btn_green", "Next", 340, 120, 52).At(0, -320),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(88, 88).At(286, 362),

@@ -30,6 +30,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     public GameObject? mBG;
     public Image? mImageBlack;
     public VictoryLuckDrawWidget? mLuckDrawWidget;
+    public GetPuzzleWidget? mPuzzleWidget;
     public Transform? mPiggyCoinGroup;
     public Transform? mPiggyPos;
     public Template? mPiggyCoinTemplate;
@@ -152,7 +153,8 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
         GoalsHeader.Show(mTargetElementList, GamePlay.Instance?.mTargetList ?? new List<LevelItemRecord>());
         ApplyWidgets(info.levelKind);
-        bool bandUsed = WindowKit.IsShown(mTargetGroup) || WindowKit.IsShown(mLuckDrawWidget?.GameObject) || WindowKit.IsShown(mPiggyWidget);
+        bool bandUsed = WindowKit.IsShown(mTargetGroup) || WindowKit.IsShown(mLuckDrawWidget?.GameObject) || WindowKit.IsShown(mPiggyWidget)
+            || WindowKit.IsShown(mPuzzleWidget?.GameObject);
         WindowKit.Show(mTextWellDone, !bandUsed);
         FitBand(bandUsed);
     }
@@ -165,15 +167,19 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
                 WindowKit.Show(mTargetGroup, true);
                 WindowKit.Show(mPiggyWidget, false);
                 WindowKit.Show(mLuckDrawWidget, false);
+                WindowKit.Show(mPuzzleWidget, false);
                 break;
             case LevelKind.normal:
                 WindowKit.Show(mTargetGroup, false);
                 WindowKit.Show(mPiggyWidget, true);
-                // later: puzzle
-                // The luck draw shows its widget while it runs; the puzzle joins with its event.
+                // The luck draw shows its widget while it runs; the puzzle's shows while a puzzle takes pieces and the draw does not run.
                 var luckDraw = LuckDrawManager.GetInstance().IsOpen;
                 WindowKit.Show(mLuckDrawWidget, luckDraw);
                 if (luckDraw) mLuckDrawWidget?.ShowWin(GamePlay.mGameStatus);
+                var puzzleId = -1;
+                var puzzle = !luckDraw && Puzzle.PuzzleActivityManager.GetInstance().GetPieceTargetPuzzle(out puzzleId);
+                WindowKit.Show(mPuzzleWidget, puzzle);
+                if (puzzle) mPuzzleWidget?.ShowWin(puzzleId, GamePlay.mGameStatus);
                 break;
         }
     }

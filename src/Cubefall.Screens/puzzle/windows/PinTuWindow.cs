@@ -145,6 +145,7 @@ public sealed partial class PinTuWindow : BaseWindow, IDevShowSample
     public void CloseRoutine()
     {
         if (Puzzle != null) PuzzleBoardPicture.Save(Puzzle);
+        if (PuzzleListWindow.GetInstance() is { } list && list.IsAlive() && list.GameObject.ActiveInHierarchy) list.Refresh();
         DestroyPieces();
         PanelHelper.GetInstance()?.HideWindow(GetType());
     }
