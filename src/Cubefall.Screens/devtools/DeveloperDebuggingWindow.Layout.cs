@@ -38,10 +38,9 @@ public sealed partial class DeveloperDebuggingWindow
                 DevUi.Button("mButtonSummerStatus", "Summer region").Anchor(UiAnchor.Top).At(X(0), ButtonY(3)),
                 DevUi.Button("mButtonGetPiece", "Jigsaw piece").Anchor(UiAnchor.Top).At(X(1), ButtonY(3)),
                 DevUi.Button("mButtonTreeGrowUp", "Tree reset").Anchor(UiAnchor.Top).At(X(2), ButtonY(3)),
-                // later: deep sea
-                DevUi.Button("mButtonDeepSea", "Deep sea +1").Anchor(UiAnchor.Top).At(X(0), ButtonY(4)).Dormant(),
+                DevUi.Button("mButtonDeepSea", "Deep sea +1").Anchor(UiAnchor.Top).At(X(0), ButtonY(4)),
                 DevUi.Report("mTextSummerStatus", 200, 26, 18).Anchor(UiAnchor.Top).At(X(1), ButtonY(4) + 28),
-                DevUi.Report("mTextDeepSea", 200, 26, 18).Anchor(UiAnchor.Top).At(X(1), ButtonY(4)).Dormant(),
+                DevUi.Report("mTextDeepSea", 200, 26, 18).Anchor(UiAnchor.Top).At(X(1), ButtonY(4)),
                 DevUi.Button("mButtonDeleteData", "Wipe all data", colour: DevUi.DangerColour).Anchor(UiAnchor.Top).At(X(2), ButtonY(4)),
                 DevUi.Field("mInputField_LevelStar", "Level star").Anchor(UiAnchor.Top).At(X(0), FieldY(0)),
                 DevUi.Field("mInputField_Pos", "Map position").Anchor(UiAnchor.Top).At(X(1), FieldY(0)),

@@ -91,6 +91,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         DevUi.OnClick(mButtonSummerStatus, OnSummerStatus);
         DevUi.OnClick(mButtonTreeGrowUp, OnTreeGrowUp);
         DevUi.OnClick(mButtonGetPiece, OnGetPiece);
+        DevUi.OnClick(mButtonDeepSea, OnDeepSeaWin);
         mInputField_LevelStar?.OnEndEdit.AddListener(OnLevelStarEdited);
         mInputField_MotherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(MotherDayCopyManager.GetInstance(), mInputField_MotherCopy, t));
         mInputField_FatherCopy?.OnEndEdit.AddListener(t => OnCopyStarEdited(FatherDayCopyManager.GetInstance(), mInputField_FatherCopy, t));
@@ -111,6 +112,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         DevUi.SetActive(mSignFPS, FPSManager.GetInstance().IsShowFps());
         DevUi.SetActive(mSign_ValidateTime, AdConfig.IsValidateTimeEnabled() == 1);
         if (mTextOrder.IsAlive()) mTextOrder!.Value = OrderLabel + OrderInquireManager.GetInstance().GetOrders().Count;
+        ShowDeepSea();
         if (mTextTodayPlayTime.IsAlive()) mTextTodayPlayTime!.Value = PlayTimeLabel + TodayPlayMinutes() + PlayTimeUnit;
         mInputField_ABTest?.SetTextWithoutNotify(DevUi.Show(LevelSetConfig.GetInstance().GetConfigType()));
         mInputField_PlayerCampaignInfo?.SetTextWithoutNotify(OnlineParamDebugManager.GetInstance().GetCampaignOverride());
@@ -185,6 +187,18 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         var tree = Events.PlantTreeManager.GetInstance();
         tree.SetLevelProgress(Events.PlantTreeManager.WinsToWater);
         tree.SetHasGrowUp(0);
+    }
+
+    /// <summary>One won level for the running deep-sea run.</summary>
+    public void OnDeepSeaWin()
+    {
+        Events.DeepSeaManager.GetInstance().AddWinProgress();
+        ShowDeepSea();
+    }
+
+    private void ShowDeepSea()
+    {
+        if (mTextDeepSea.IsAlive()) mTextDeepSea!.Value = "深海" + Events.DeepSeaManager.GetInstance().Progress;
     }
 
     public void OnSummerStatus()

@@ -21,7 +21,8 @@ public static class EventGates
         nameof(Tournaments.CollectActivityManager), nameof(Tournaments.CollectActivity_NewYear2023), nameof(Tournaments.CollectActivityNoticeManager),
         nameof(Rewards.LuckDrawManager), nameof(Rewards.LuckDrawNoticeManager), nameof(Rewards.EndlessTreasureManager),
         nameof(Tournaments.StarCollectActivityManager), nameof(PlantTreeManager), nameof(Rewards.PassManager),
-        nameof(Puzzle.PuzzleActivityManager), nameof(Puzzle.PuzzleActivityNoticeManager)];
+        nameof(Puzzle.PuzzleActivityManager), nameof(Puzzle.PuzzleActivityNoticeManager),
+        nameof(DeepSeaManager), nameof(DeepSeaNoticeManager), nameof(EasterEggManager), nameof(MotherDayGiftManager), nameof(FatherDayGiftManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

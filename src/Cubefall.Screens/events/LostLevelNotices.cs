@@ -16,13 +16,14 @@ public static class LostLevelNotices
     [
         ("PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak()),
     ];
-    // later: Thanksgiving events, deep sea, cube party (the Thanksgiving series before the luck draw, the deep sea and
-    // the cube party after it, before the space mission)
+    // later: Thanksgiving events, cube party (the Thanksgiving series before the luck draw, the cube party after the
+    // deep sea, before the space mission)
     public static readonly IReadOnlyList<(string Name, Action Notice)> Rest =
     [
         ("SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail()),
         ("SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail()),
         ("LuckDrawManager.ResetWinProgress", () => Rewards.LuckDrawManager.GetInstance().ResetWinProgress()),
+        ("DeepSeaManager.FailRun", () => DeepSeaManager.GetInstance().FailRun()),
         ("SpaceMissionManager.OnLevelFailed", () => Races.SpaceMissionManager.GetInstance().OnLevelFailed()),
         ("LavaActivityManager.OnLevelFailed", () => Races.LavaActivityManager.GetInstance().OnLevelFailed()),
     ];

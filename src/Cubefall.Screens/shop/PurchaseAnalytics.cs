@@ -70,7 +70,9 @@ public static class PurchaseAnalytics
             var twin = CollectActivity_NewYear2023.GetInstance();
             twin.SetCashNum(twin.CashNum + price);
         }
-        // later: events (the Christmas and holiday pack events)
+        if (entry == null) return;
+        if (id is >= 56 and <= 58) AnalyticsSdk.TrackEvent("pay_christmaspack", new Dictionary<string, object> { ["pack_id"] = entry.productId });
+        if (id is 67 or 68) AnalyticsSdk.TrackEvent("pay_holidaypack", new Dictionary<string, object> { ["holidaypack_id"] = entry.productId });
     }
 
     /// <summary>The one-shot key and the token name of each copy-level kind's payments.</summary>

@@ -190,6 +190,7 @@ public static class LevelWonBookkeeping
         SeriesPushLvManager.GetInstance().AddWinProgress();
         SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress();
         PlantTreeManager.GetInstance().AddWinProgress();
+        DeepSeaManager.GetInstance().AddWinProgress();
         Events.Races.LavaActivityManager.GetInstance().OnLevelWon();
     }
 

@@ -72,7 +72,7 @@ public class SeriesWinTests : EndingsFixture
             (14, "MotherDayPushLvManager", "CheckExpiry,TryOpen,ResetDailyPopCount"),
         ], rows);
         Assert.Equal(["SeriesPushLvManager.ResetProgressOnFail", "SeriesPushLv_NewYear_2023.ResetProgressOnFail", "LuckDrawManager.ResetWinProgress",
-                "SpaceMissionManager.OnLevelFailed", "LavaActivityManager.OnLevelFailed"],
+                "DeepSeaManager.FailRun", "SpaceMissionManager.OnLevelFailed", "LavaActivityManager.OnLevelFailed"],
             LostLevelNotices.Rest.Select(l => l.Name));
     }
 }
