@@ -161,8 +161,11 @@ public sealed partial class LongMapLoaded
                 if (manager.GetLockSecondsLeft() < 0) NativeBridge.SetAdjustEvent(FreeRewardUnlockedToken);
             },
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
-        // later: september events (step 19 TryFatherDayPack: HolidayPackLink.L.FatherDay.ShouldPopUp, its AddPopCount, then
-        // FatherDayPackWindow with the continuation as its close action)
+        new WindowStep("TryFatherDayPack", Limited: true, Counted: true,
+            Condition: () => HolidayPackLink.L.FatherDay.ShouldPopUp(),
+            Before: () => HolidayPackLink.L.FatherDay.AddPopCount(),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayPackWindow, w => w.SetCloseCallback(next))),
+        // later: september events (step 20 TryFatherDayGift comes here)
         new WindowStep("TryPiggyBank", Limited: true, Counted: true,
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),

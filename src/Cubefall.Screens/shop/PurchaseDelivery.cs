@@ -57,7 +57,7 @@ public static class PurchaseDelivery
         PurchaseGoods.ShowRewardItems(record, goldBefore);
         if (gift != null) GiftPackageManager.GetInstance().OnBought();
         else if (motherDay != null) MotherDayPackWindow.GetInstance()?.OnBought();
-        // later: september events (the holiday pack window refreshes after its pack was delivered)
+        else if (fatherDay != null) FatherDayPackWindow.GetInstance()?.OnBought();
         if (id == 0) ShopWindows.OpenPurchaseResult(success: true);
         ShopWindow.GetInstance()?.Refresh();
         MainGroup_Shop.GetInstance()?.Refresh();

@@ -350,7 +350,6 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
     public void OpenPack()
     {
         WindowKit.Sound(WindowKit.ClickSound);
-        // later: september events (the father's-day pack window)
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.FatherDayPackWindow, _ => { });
     }
 
