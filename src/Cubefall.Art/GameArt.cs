@@ -26,6 +26,7 @@ public static class GameArt
         ZooArt.Register();
         LavaArt.Register();
         PlantTreeArt.Register();
+        DeepSeaArt.Register();
         MapSkyArt.Register();
         HomeArt.Register();
         ChestArt.Register();
