@@ -7,7 +7,7 @@ namespace Cubefall.Art;
 public static class DeepSeaArt
 {
     public const string Turtle = "deep_sea_turtle";
-    public const string Sea = "deep_sea_water";
+    public const string Sea = "bg_deep_sea";
     public const string Plate = "deep_sea_plate";
     public const string Tick = "deep_sea_tick";
     public const string Bubble = "deep_sea_bubble";

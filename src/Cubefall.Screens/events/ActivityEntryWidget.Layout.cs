@@ -24,6 +24,7 @@ public sealed partial class ActivityEntryWidget
                 Entry("mMotherDayCopy", "mButtonMotherDayCopy", "mTextMotherDayCopy", "ui_icon_event"),
                 Entry("mPuzzle", "mButtonPuzzle", "mTextPuzzle", PuzzleArt.PieceIcon),
                 LuckDrawEntry(),
+                Entry("mDeepSea", "mButtonDeepSea", "mTextDeepSea", DeepSeaArt.Turtle),
                 Entry("mCollect", "mButtonCollect", "mTextCollect", "ui_icon_event"),
                 Entry("mSeriesPushLv", "mButtonSeriesPushLv", "mTextSeriesPushLvCountDown", "ui_chest")));
 

@@ -34,6 +34,9 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     public GameObject? mButtonLuckDraw;
     public Text? mTextLuckDraw;
     public Text? mTextBigWinner;
+    public ActivityEntryDrop? mDeepSea;
+    public GameObject? mButtonDeepSea;
+    public Text? mTextDeepSea;
 #pragma warning restore CS0649
 
     /// <summary>
@@ -61,6 +64,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
         UIClickListener.OnTap(mButtonMotherDayCopy, OnMotherDayCopyClicked);
         UIClickListener.OnTap(mButtonLuckDraw, OnLuckDrawClicked);
         UIClickListener.OnTap(mButtonPuzzle, OnPuzzleClicked);
+        UIClickListener.OnTap(mButtonDeepSea, OnDeepSeaClicked);
     }
 
     public override void RefreshTexts()
@@ -70,6 +74,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
         SetText(mTextMotherDayCopy, MotherDayCopyDates);
         SetText(mTextLuckDraw, LuckDrawDates);
         if (LanguageManager.GetInstance().GetText("Puzzle") is { } puzzle) SetText(mTextPuzzle, puzzle.Text);
+        SetText(mTextDeepSea, DeepSeaManager.DateText);
         if (LanguageManager.GetInstance().GetText("BigWinner") is { } big) SetText(mTextBigWinner, big.Text);
     }
 
@@ -82,11 +87,11 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
         // The puzzle's entry shows while its event runs.
         if (mPuzzle.IsAlive()) mPuzzle!.GameObject.SetActive(Puzzle.PuzzleOpeners.Running() != null);
         delay = ActivityEntryDrop.DropInShown(delay, mPuzzle, mLuckDraw);
-        // later: september events (the deep sea's entry drops in after the luck draw's)
+        delay = ActivityEntryDrop.DropInShown(delay, mDeepSea);
         ActivityEntryDrop.DropInShown(delay, mCollect, mSeriesPushLv);
     }
 
-    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mPuzzle, mLuckDraw, mCollect, mMotherDayCopy, mSeriesPushLv);
+    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mPuzzle, mLuckDraw, mDeepSea, mCollect, mMotherDayCopy, mSeriesPushLv);
 
     /// <summary>The running puzzle event's board and prizes; with no puzzle event running the entry does nothing.</summary>
     public void OnPuzzleClicked()
@@ -100,6 +105,16 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     {
         Click();
         Rewards.LuckDrawWindow.Open(null);
+    }
+
+    /// <summary>
+    /// The deep sea: inside its period the dive while a run is active, else the start window, which opens the dive
+    /// when it closes with a run started; outside its period the notice.
+    /// </summary>
+    public void OnDeepSeaClicked()
+    {
+        Click();
+        DeepSeaEntry.Open();
     }
 
     protected override IEnumerable<IEnumerator> Countdowns() => [Countdown()];

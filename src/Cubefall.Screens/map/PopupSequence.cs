@@ -7,6 +7,7 @@ using Cubefall.Core;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Events.LevelModes;
 using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
@@ -50,9 +51,8 @@ public sealed partial class LongMapLoaded
     private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
 
     // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
-    // result (before the return reward), the deep sea result (before the level chest), the deep sea start (before
-    // the pass's stage-up); then the holiday packs, the deep sea notice and
-    // start, the endless treasure, the race and team windows and the lava race start, which is the last.
+    // result (before the return reward); then the holiday packs, the endless treasure, the race and team windows and
+    // the lava race start, which is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
         new WindowStep("TryLavaResult", Limited: false, Counted: false,
@@ -68,6 +68,10 @@ public sealed partial class LongMapLoaded
                              ProgressManager.GetInstance().CurrentLevel >= ReturnRewardFromLevel,
             Before: null,
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ReturnRewardWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryDeepSeaResult", Limited: false, Counted: false,
+            Condition: () => DeepSea is { IsValid: 1 } sea && (sea.Progress > DeepSeaManager.MaxSteps - 1 || sea.IsRunTimeOver() && sea.Progress > 0),
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryLevelChest", Limited: false, Counted: true,
             Condition: LevelChestReady,
             Before: null,
@@ -178,7 +182,10 @@ public sealed partial class LongMapLoaded
                 Puzzle.PuzzleActivityManager.GetInstance().AddPopCount();
             },
             Open: next => Puzzle.PuzzleOpeners.OpenNotice(next)),
-        // later: september events (step 23 TryDeepSeaNotice comes here, before the endless treasure)
+        new WindowStep("TryDeepSeaNotice", Limited: true, Counted: true,
+            Condition: () => DeepSeaNoticeManager.GetInstance().ShouldPop(),
+            Before: () => DeepSeaNoticeManager.GetInstance().AddPopCount(),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaNoticeWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryEndlessTreasure", Limited: true, Counted: true,
             Condition: () => EndlessTreasureManager.GetInstance().ShouldPopUp(),
             Before: null,
@@ -187,6 +194,14 @@ public sealed partial class LongMapLoaded
             Condition: () => CupRaceManager.GetInstance() is { IsValid: 1 } cups && cups.HasEnded() && cups.HasJoinedGroup(),
             Before: null,
             Open: next => OpenStepWindow<CupRaceWindow>(UIRefManager.GetInstance()?.CupRaceWindow, w => w.SetCloseCallback(next))),
+        // A run started from the start window shows its dive at once (not counted); the chain goes on when it closes.
+        new WindowStep("TryDeepSeaStart", Limited: true, Counted: true,
+            Condition: () => DeepSea.ShouldAutoPopStart(),
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaStartWindow, w => w.SetCloseCallback(() =>
+            {
+                if (DeepSea.IsValid != 1 || !OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaWindow, d => d.SetCloseCallback(next))) next();
+            }))),
         new WindowStep("TryPassStageUp", Limited: true, Counted: true,
             Condition: () => PassManager.GetInstance().HasUnshownStage(),
             Before: null,
@@ -220,6 +235,7 @@ public sealed partial class LongMapLoaded
     };
 
     private static Events.Races.LavaActivityManager Lava => Events.Races.LavaActivityManager.GetInstance();
+    private static DeepSeaManager DeepSea => DeepSeaManager.GetInstance();
 
     /// <summary>After a start: the gathering, then the race window, which ends the chain as it opens.</summary>
     public void ShowLavaStarted()

@@ -127,13 +127,14 @@ public sealed partial class MultiItemGetWindow : BaseWindow, IRewardWindow, IDev
     /// <summary>Coins fly only to a gold counter on the screen: the home or shop tab, or the shop window.</summary>
     public static bool CoinsMayFly()
     {
-        // The treasure's, the luck draw's, the pass's and the two zoo skins' windows keep the coins over the home tab.
-        // later: events (the deep-sea window keeps them too)
+        // The treasure's, the luck draw's, the pass's, the two zoo skins' and the deep sea's windows keep the coins over
+        // the home tab.
         if (WindowKit.IsSeen(Events.Rewards.EndlessTreasureWindow.GetInstance()?.GameObject)
             || WindowKit.IsSeen(Events.Rewards.LuckDrawWindow.GetInstance()?.GameObject)
             || WindowKit.IsSeen(Events.Rewards.PassWindow.GetInstance()?.GameObject)
             || WindowKit.IsSeen(Events.Tournaments.ChrismasZooWindow.GetInstance()?.GameObject)
-            || WindowKit.IsSeen(Events.Tournaments.NewYear2023ZooWindow.GetInstance()?.GameObject)) return false;
+            || WindowKit.IsSeen(Events.Tournaments.NewYear2023ZooWindow.GetInstance()?.GameObject)
+            || WindowKit.IsSeen(Events.DeepSeaWindow.GetInstance()?.GameObject)) return false;
         if (ScreenWindows.MainScreen is Behaviour main && main.GameObject.ActiveInHierarchy
             && ScreenWindows.MainScreen.IsHomeOrShopShowing()) return true;
         return ShopWindow.GetInstance() is { } shop && shop.GameObject.ActiveInHierarchy;

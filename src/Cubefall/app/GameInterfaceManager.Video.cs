@@ -1,6 +1,7 @@
 using Cubefall.Ads;
 using Cubefall.Analytics;
 using Cubefall.Core.Platform;
+using Cubefall.Events;
 using Cubefall.Events.LevelModes;
 using Cubefall.Events.Rewards;
 using Cubefall.Home;
@@ -100,7 +101,10 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.luckDraw_Ads:
                 Shown(LuckDrawWindow.GetInstance())?.OnAdRewarded();
                 break;
-            // later: events (the holiday gifts, the deep sea start)
+            case VideoPlacement.deep_sea_ads_to_start:
+                Shown(DeepSeaStartWindow.GetInstance())?.OnAdRewarded();
+                break;
+            // later: events (the holiday gifts)
         }
         AdFunnelStatistics.LogAdEnd(placement, true);
     }

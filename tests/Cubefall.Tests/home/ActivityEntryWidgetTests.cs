@@ -36,6 +36,7 @@ public class ActivityEntryWidgetTests : IDisposable
         var widget = Build(offerValid: true);
         var copy = widget.mMotherDayCopy!;
         var luck = widget.mLuckDraw!;
+        var deep = widget.mDeepSea!;
         var collect = widget.mCollect!;
         var series = widget.mSeriesPushLv!;
         Assert.Equal(ActivityEntryWidget.CollectDates, widget.mTextCollect!.Value);
@@ -43,7 +44,7 @@ public class ActivityEntryWidgetTests : IDisposable
         Assert.Equal("5.8~5.21", widget.mTextMotherDayCopy!.Value);
         Assert.Equal(0f, collect.mFade!.Alpha);
 
-        // 0.1 s to 0.4 s: the mother's-day copy levels, the luck draw, the collect tournament, the series
+        // 0.1 s to 0.5 s: the mother's-day copy levels, the luck draw, the deep sea, the collect tournament, the series
         _f.Host.RunFrames(4);
         Assert.Equal(0f, copy.mFade!.Alpha);
         _f.Host.RunFrames(5);
@@ -51,6 +52,9 @@ public class ActivityEntryWidgetTests : IDisposable
         Assert.Equal(0f, luck.mFade!.Alpha);
         _f.Host.RunFrames(6);
         Assert.True(luck.mFade.Alpha > 0);
+        Assert.Equal(0f, deep.mFade!.Alpha);
+        _f.Host.RunFrames(6);
+        Assert.True(deep.mFade.Alpha > 0);
         Assert.Equal(0f, collect.mFade.Alpha);
         _f.Host.RunFrames(6);
         Assert.True(collect.mFade.Alpha > 0);
