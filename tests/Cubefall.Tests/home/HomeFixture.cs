@@ -58,6 +58,19 @@ public sealed class HomeFixture : IDisposable
         Cubefall.Teams.TeamDataManager.GetInstance().SetJoinTeamTipShown(1);
         TreasureShownBefore();
         PassShownBefore();
+        DeepSeaStartTakenToday();
+        var gift = Cubefall.Events.FatherDayGiftManager.GetInstance();
+        gift.Load();
+        gift.TryOpen();
+        if (gift.IsValid == 1 && gift.PopCount < 1) gift.AddPopCount();
+    }
+
+    /// <summary>Today's free deep-sea start was taken, so the map does not offer the start by itself.</summary>
+    public static void DeepSeaStartTakenToday()
+    {
+        TimeText.Set(Services.Prefs, Cubefall.Events.DeepSeaManager.KeyLastResetTime, Services.Clock.LocalNow);
+        Services.Prefs.SetInt(Cubefall.Events.DeepSeaManager.KeyFreeCount, 0);
+        Cubefall.Events.DeepSeaManager.GetInstance().Load();
     }
 
     /// <summary>From level 33 the season pass's news was seen, so the map opens no pass window by itself.</summary>

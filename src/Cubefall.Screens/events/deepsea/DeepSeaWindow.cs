@@ -88,7 +88,7 @@ public sealed partial class DeepSeaWindow : BaseWindow, ICloseCallbackWindow, ID
         LanguageTexts.Apply(mTextTitle, "DeepSeaTreasure");
         LanguageTexts.Apply(mTextClaim, "Claim");
         LanguageTexts.Apply(mTextContinue, "Continue");
-        LanguageTexts.Apply(mTextCurrentReward, "DeepSeaPrizeTip");
+        LanguageTexts.Apply(mTextCurrentReward, "DeepSeaCollected");
     }
 
     protected override void OnEnable()

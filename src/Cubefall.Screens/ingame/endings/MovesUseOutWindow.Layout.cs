@@ -43,7 +43,7 @@ public sealed partial class MovesUseOutWindow
                     EndingsLayout.Body("mTextCrownWarning", "", 520, 90, 32).At(0, 120),
                     EndingsLayout.CrownList(100, 110).At(0, 0),
                     EndingsLayout.MissionRocket(110).At(0, 0)),
-                Ui.Panel("mDeepSeaObj", 600, 420).At(0, 70).Active(false),
+                Ui.Panel("mDeepSeaObj", 600, 420).At(0, 70).Active(false).Children(Events.DeepSeaLoss.PanelContent(600, 420)),
                 Ui.Panel("mPos_Up").At(0, -210),
                 Ui.Panel("mPos_Mid").At(0, -250),
                 GameUi.Image("mButtonBuy", "ui_btn_orange", sliced: true).Size(440, 124).At(0, -250).Children(

@@ -39,7 +39,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     /// <summary>The crowns at stake, one entry per streak of 1, 2 and 3 or more.</summary>
     public List<GameObject> mCrownList = new();
     public Text? mTextCrownWarning;
-    public GameObject? mDeepSeaObj;
+    public GameObject? mDeepSeaObj, mDeepSeaTip;
+    public Text? mTextDeepSeaTip;
     public GameObject? mSpaceMission_Rocket;
     public Text? mTextSpaceMission_Num;
     public GameObject? mButtonClose;
@@ -120,10 +121,10 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         WindowKit.Show(mTextClickToBack, false);
         SetMaskAlpha(1f);
         _maskFading = false;
-        // later: cube party, deep sea (their progress at stake joins the warnings)
+        // later: cube party (its progress at stake joins the warnings)
         var mission = Events.Races.SpaceMissionManager.GetInstance();
         _eventWarningPending = PushLevelStreakManager.GetInstance().CrownsAtRisk || (mission.TakesPart() && mission.GetProgressAtRisk() > 0);
-        _deepSeaWarningPending = false;
+        _deepSeaWarningPending = Events.DeepSeaLoss.AtStake().Count > 0;
         AddMovesAdCounter.GetInstance().ResetIfNewDay();
         ShowOffer();
     }
@@ -177,6 +178,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         LanguageTexts.Apply(mTextCrownWarning, key);
         var crowns = streak.CrownsAtRisk ? PushLevelStreakManager.CrownsOf(streak.GetWinCount()) : 0;
         EndingsUi.ShowOnly(mCrownList, crowns - 1);
+        Events.DeepSeaLoss.Fill(mDeepSeaObj, mDeepSeaTip);
+        LanguageTexts.Apply(mTextDeepSeaTip, "DeepSeaPrizeTip");
     }
 
     /// <summary>"Play on": pays the price and continues, or opens the shop when the gold is short.</summary>

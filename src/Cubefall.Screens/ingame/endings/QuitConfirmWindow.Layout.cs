@@ -32,7 +32,7 @@ public sealed partial class QuitConfirmWindow
                     EndingsLayout.Body("mText_2", "", 500, 80, 30).At(0, 70),
                     EndingsLayout.CrownList(90, 100).At(0, -40),
                     EndingsLayout.MissionRocket(100).At(0, -40)),
-                Ui.Panel("mDeepSeaObj", 540, 260).At(0, 60).Active(false),
+                Ui.Panel("mDeepSeaObj", 540, 340).At(0, 40).Active(false).Children(Events.DeepSeaLoss.PanelContent(540, 340)),
                 EndingsLayout.Button("mButtonQuit", "mTextQuit", "ui_btn_red", "Quit", 230, 104, 40).At(-130, -218),
                 EndingsLayout.Button("mButtonContinue", "mTextContinue", "ui_btn_green", "Continue", 230, 104, 40).At(130, -218))).BuildInto(root);
     }

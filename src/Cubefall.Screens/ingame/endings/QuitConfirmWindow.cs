@@ -31,7 +31,8 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     public GameObject? mButtonContinue;
     public GameObject? mButtonQuit;
     public GameObject? mPushLvObj;
-    public GameObject? mDeepSeaObj;
+    public GameObject? mDeepSeaObj, mDeepSeaTip;
+    public Text? mTextDeepSeaTip;
     public GameObject? mSpaceMission_Rocket;
     public Text? mTextSpaceMission_Num;
     public List<GameObject> mCrownList = new();
@@ -40,6 +41,7 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
 #pragma warning restore CS0649
 
     private Action? _onQuit;
+    private const float SwapX = 1200;
     private Vector3 _pushLvPos, _deepSeaPos;
 
     /// <summary>The key of the warning shown now.</summary>
@@ -94,10 +96,30 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
         EndingsUi.ShowOnly(mCrownList, PushLevelStreakManager.CrownsOf(streak.GetWinCount()) - 1);
         // The panel of what is at stake takes the heart's place and carries the message itself.
         bool atStake = crown || eventProgress;
-        WindowKit.Show(mImageLiveLose, !atStake);
-        WindowKit.Show(mText_1, !atStake);
+        // The dive's prizes at stake show after the streak's, at the first press of Quit.
+        bool deep = Events.DeepSeaLoss.Fill(mDeepSeaObj, mDeepSeaTip);
+        LanguageTexts.Apply(mTextDeepSeaTip, "DeepSeaPrizeTip");
+        _deepSeaPending = atStake && deep;
+        WindowKit.Show(mImageLiveLose, !atStake && !deep);
+        WindowKit.Show(mText_1, !atStake && !deep);
         WindowKit.Show(mPushLvObj, atStake);
-        WindowKit.Show(mDeepSeaObj, false);
+        WindowKit.Show(mDeepSeaObj, !atStake && deep);
+    }
+
+    private bool _deepSeaPending;
+
+    // The streak's panel slides out and the dive's slides in.
+    private void SwapToDeepSea()
+    {
+        _deepSeaPending = false;
+        if (!mPushLvObj.IsAlive() || !mDeepSeaObj.IsAlive()) return;
+        WindowKit.Show(mDeepSeaObj, true);
+        mDeepSeaObj!.Transform.LocalPosition = new Vector3(SwapX, _pushLvPos.Y, 0);
+        Tween.Sequence()
+            .Append(mPushLvObj!.Transform.DoLocalMoveX(SwapX, 0.5f).SetEase(Ease.InBack))
+            .AppendCallback(() => WindowKit.Show(mPushLvObj, false))
+            .Append(mDeepSeaObj.Transform.DoLocalMoveX(0, 0.5f).SetEase(Ease.OutBack))
+            .SetTarget(this);
     }
 
     public void ShowSample()
@@ -118,6 +140,11 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     public void Quit()
     {
         WindowKit.Sound(WindowKit.ClickSound);
+        if (_deepSeaPending && !HasActed)
+        {
+            SwapToDeepSea();
+            return;
+        }
         if (!TakeAction()) return;
         if (GamePlay.mLevelInfo is { } info) NativeBridge.ReportLevelEnd(info.index + 1, false);
         NativeBridge.ShowInterstitialOnPause();
@@ -144,6 +171,7 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     protected override void OnDisable()
     {
         StopAllRoutines();
+        Tween.Kill(this);
         WindowKit.Show(mPushLvObj, false);
         WindowKit.Show(mDeepSeaObj, false);
         if (mPushLvObj.IsAlive()) mPushLvObj!.Transform.LocalPosition = _pushLvPos;

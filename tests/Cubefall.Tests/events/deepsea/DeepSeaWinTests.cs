@@ -3,6 +3,7 @@ using Cubefall.InGame.Endings;
 using Cubefall.Level;
 using Cubefall.Player;
 using Cubefall.Tests.InGame.Endings;
+using Cubefall.InGame;
 
 namespace Cubefall.Tests.Events.DeepSea;
 
@@ -44,5 +45,35 @@ public class DeepSeaWinTests : EndingsFixture
         players.SetPlayerIsInGame(1);
         players.Load();
         Assert.Equal((0, 0), (Sea.IsValid, Sea.Progress));
+    }
+
+    [Fact]
+    public void The_quit_window_lists_what_the_run_would_lose_and_quitting_ends_the_run()
+    {
+        for (int i = 0; i < 3; i++) Sea.AddWinProgress();
+        var w = Open<QuitConfirmWindow>();
+        Assert.True(w.mDeepSeaObj!.ActiveSelf);
+        Assert.False(w.mImageLiveLose!.ActiveSelf);
+        var rows = w.mDeepSeaObj.GetComponentsInChildren<DeepSeaPrizeElement>();
+        Assert.Equal(["×2", "×2", "15m"], rows.Where(r => r.GameObject.ActiveSelf).Select(r => r.mTextDesc!.Value));
+        Wait(0.5f);
+        w.Quit();
+        Assert.Equal((0, 0), (Sea.IsValid, Sea.Progress));
+    }
+
+    [Fact]
+    public void Out_of_moves_the_dives_prizes_slide_in_before_giving_up()
+    {
+        Sea.AddWinProgress();
+        RunOutOfMoves();
+        var w = Open<MovesUseOutWindow>();
+        Wait(1f);
+        w.OnClose();
+        Wait(1.2f);
+        Assert.True(w.mDeepSeaObj!.ActiveSelf);
+        Assert.Equal(1, Sea.IsValid);
+        w.OnClose();
+        Wait(1.5f);
+        Assert.Equal(0, Sea.IsValid);
     }
 }
