@@ -169,7 +169,10 @@ public sealed partial class LongMapLoaded
             Condition: () => HolidayPackLink.L.FatherDay.ShouldPopUp(),
             Before: () => HolidayPackLink.L.FatherDay.AddPopCount(),
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayPackWindow, w => w.SetCloseCallback(next))),
-        // later: september events (step 20 TryFatherDayGift comes here)
+        new WindowStep("TryFatherDayGift", Limited: true, Counted: true,
+            Condition: () => FatherDayGiftManager.GetInstance().ShouldPop(),
+            Before: () => FatherDayGiftManager.GetInstance().AddPopCount(),
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayGiftWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryPiggyBank", Limited: true, Counted: true,
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),

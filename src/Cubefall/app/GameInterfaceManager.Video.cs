@@ -104,7 +104,15 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.deep_sea_ads_to_start:
                 Shown(DeepSeaStartWindow.GetInstance())?.OnAdRewarded();
                 break;
-            // later: events (the holiday gifts)
+            case VideoPlacement.fatherDayGift:
+                Shown(FatherDayGiftWindow.GetInstance())?.OnAdRewarded();
+                break;
+            case VideoPlacement.motherDayGift:
+                Shown(MotherDayGiftWindow.GetInstance())?.OnVideoReward();
+                break;
+            case VideoPlacement.easterEggAds:
+                Shown(EasterEggWindow.GetInstance())?.OnAdRewarded();
+                break;
         }
         AdFunnelStatistics.LogAdEnd(placement, true);
     }
