@@ -35,7 +35,7 @@ public sealed partial class DeepSeaWindow
     {
         var depths = Depths();
         return GameUi.Window(nameof(DeepSeaWindow), SortingOrder).Controller<DeepSeaWindow>().Children(
-            GameUi.Image("mBG", ArtNames.Panel).Stretch().Color(Palette.Rgb(8, 30, 70)).RaycastTarget(true),
+            Ui.Image("mBG", null, Palette.Rgb(8, 30, 70)).Stretch(),
             Ui.Panel("mCanvasGroup").Stretch().With<CanvasGroup>().Children(
                 Ui.Panel("mScrollRect").Stretch().With<ScrollRect>(s =>
                 {

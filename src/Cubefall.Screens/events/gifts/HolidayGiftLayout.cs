@@ -21,7 +21,7 @@ public static class HolidayGiftLayout
         where TWindow : Component, new() where TCell : HolidayGiftElement, new()
     {
         GameUi.Window(typeof(TWindow).Name, SortingOrder).Controller<TWindow>().Children(
-            GameUi.Image("mBG", ArtNames.Panel).Stretch().Color(new Color(0, 0, 0, 0.8f)),
+            Ui.Blocker("mBG", 0.8f),
             Ui.Panel("mUI", 720, 900).With<CanvasGroup>().Children(
                 GameUi.Image("Rays", ChestArt.Rays, Color.White.WithAlpha(0.45f)).Size(640, 640).At(0, 0).RaycastTarget(false),
                 WidgetText.Caption("mText_1", hint1, 44).Size(660, 90).At(0, 300),
