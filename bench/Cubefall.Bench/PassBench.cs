@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Cubefall.App;
-using Cubefall.Art;
 using Cubefall.Core;
-using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events.Rewards;
@@ -21,67 +18,48 @@ public static class PassBench
     {
         int opens = BenchArgs.Int(args, "opens", 50);
         int idle = BenchArgs.Int(args, "idle", 600);
-        var folder = Path.Combine(Path.GetTempPath(), "cubefall-bench-pass-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            var clock = new FakeClock(new DateTime(2023, 5, 10, 10, 0, 0, DateTimeKind.Utc));
-            var host = new HeadlessHost(clock);
-            Services.Reset(ServiceSet.Desktop(folder, clock, new SeededRandom(7), a => host.Runtime.MainThread.Post(a)));
-            ServiceWiring.Wire();
-            Cubefall.Analytics.AnalyticsSdk.MarkInitialized();
-            Cubefall.Analytics.MobileAnalyticsManager.GetInstance().Init();
-            GameArt.RegisterAll();
-            LanguageManager.GetInstance().Init();
-            ProgressManager.GetInstance().Load();
-            ProgressManager.GetInstance().CurrentLevel = 40;
-            PlayerDataManager.GetInstance().Load();
-            var pass = PassManager.GetInstance();
-            pass.Load();
-            pass.TryOpenSeason();
-            pass.SetFirstGuideShown(1);
-            pass.SetTickets(PassManager.TotalStageTickets);
-            pass.SyncShownProgress();
-            var root = Ui.Panel("UIRoot").Stretch().Build();
-            root.AddComponent<UIRefManager>();
-            var panels = root.AddComponent<PanelHelper>();
+        using var world = new WindowBenchWorld("pass", new DateTime(2023, 5, 10, 10, 0, 0));
+        var host = world.Host;
+        ProgressManager.GetInstance().CurrentLevel = 40;
+        var panels = world.LoadPlayerAndPanels();
+        var pass = PassManager.GetInstance();
+        pass.Load();
+        pass.TryOpenSeason();
+        pass.SetFirstGuideShown(1);
+        pass.SetTickets(PassManager.TotalStageTickets);
+        pass.SyncShownProgress();
 
-            var times = new double[opens];
-            for (var i = 0; i < opens; i++)
-            {
-                var watch = Stopwatch.StartNew();
-                panels.OpenWindow(PassWindow.Template, _ => { });
-                times[i] = watch.Elapsed.TotalMilliseconds;
-                host.RunFrames(20);
-                PassWindow.GetInstance()!.Close();
-                host.RunFrames(25);
-            }
+        var times = new double[opens];
+        for (var i = 0; i < opens; i++)
+        {
+            var watch = Stopwatch.StartNew();
             panels.OpenWindow(PassWindow.Template, _ => { });
-            host.RunFrames(60);
-            var window = PassWindow.GetInstance()!;
-            var claims = new double[PassManager.StageCount];
-            for (var s = 0; s < PassManager.StageCount; s++)
-            {
-                var watch = Stopwatch.StartNew();
-                window.ClaimFreePrize(s, new List<System.Numerics.Vector2>());
-                claims[s] = watch.Elapsed.TotalMilliseconds * 1000;
-                host.RunFrames(2);
-            }
-            host.RunFrames(120);
-            var sampler = new FrameSampler(idle);
-            sampler.Run(() => host.Step());
-
-            Array.Sort(times);
-            Array.Sort(claims);
-            var inv = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Create(inv, $"first opening (builds the window) {times.Max():0.00} ms"));
-            Console.WriteLine(string.Create(inv,
-                $"pass: open_ms_median={times[opens / 2]:0.00} claim_rebuild_us_median={claims[claims.Length / 2]:0} idle_bytes_per_frame={sampler.BytesPerFrame:0.##}"));
-            return 0;
+            times[i] = watch.Elapsed.TotalMilliseconds;
+            host.RunFrames(20);
+            PassWindow.GetInstance()!.Close();
+            host.RunFrames(25);
         }
-        finally
+        panels.OpenWindow(PassWindow.Template, _ => { });
+        host.RunFrames(60);
+        var window = PassWindow.GetInstance()!;
+        var claims = new double[PassManager.StageCount];
+        for (var s = 0; s < PassManager.StageCount; s++)
         {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+            var watch = Stopwatch.StartNew();
+            window.ClaimFreePrize(s, new List<System.Numerics.Vector2>());
+            claims[s] = watch.Elapsed.TotalMilliseconds * 1000;
+            host.RunFrames(2);
         }
+        host.RunFrames(120);
+        var sampler = new FrameSampler(idle);
+        sampler.Run(() => host.Step());
+
+        Array.Sort(times);
+        Array.Sort(claims);
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(inv, $"first opening (builds the window) {times.Max():0.00} ms"));
+        Console.WriteLine(string.Create(inv,
+            $"pass: open_ms_median={times[opens / 2]:0.00} claim_rebuild_us_median={claims[claims.Length / 2]:0} idle_bytes_per_frame={sampler.BytesPerFrame:0.##}"));
+        return 0;
     }
 }

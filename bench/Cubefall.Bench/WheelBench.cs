@@ -1,8 +1,5 @@
 using System.Globalization;
-using Cubefall.App;
-using Cubefall.Art;
 using Cubefall.Core;
-using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events.Rewards;
@@ -19,50 +16,31 @@ public static class WheelBench
     public static int Run(string[] args)
     {
         int frames = BenchArgs.Int(args, "frames", 200);
-        var folder = Path.Combine(Path.GetTempPath(), "cubefall-bench-wheel-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            var clock = new FakeClock(new DateTime(2023, 9, 5, 13, 0, 0, DateTimeKind.Utc));
-            var host = new HeadlessHost(clock);
-            Services.Reset(ServiceSet.Desktop(folder, clock, new SeededRandom(7), a => host.Runtime.MainThread.Post(a)));
-            ServiceWiring.Wire();
-            Cubefall.Analytics.AnalyticsSdk.MarkInitialized();
-            Cubefall.Analytics.MobileAnalyticsManager.GetInstance().Init();
-            GameArt.RegisterAll();
-            LanguageManager.GetInstance().Init();
-            ProgressManager.GetInstance().Load();
-            PlayerDataManager.GetInstance().Load();
-            TurnTableManager.GetInstance().Load();
-            LuckDrawManager.GetInstance().Load();
-            var root = Ui.Panel("UIRoot").Stretch().Build();
-            root.AddComponent<UIRefManager>();
-            var panels = root.AddComponent<PanelHelper>();
+        using var world = new WindowBenchWorld("wheel", new DateTime(2023, 9, 5, 13, 0, 0));
+        var host = world.Host;
+        var panels = world.LoadPlayerAndPanels();
+        TurnTableManager.GetInstance().Load();
+        LuckDrawManager.GetInstance().Load();
 
-            double Sample<T>(Template template, Func<T, bool> spin) where T : PrizeWheelWindow
-            {
-                PlayerDataManager.GetInstance().GetData().SetGold(10_000);
-                panels.OpenWindow(template, _ => { });
-                host.RunFrames(60);
-                var window = PanelHelper.GetInstance()!.FindWindow(template.Name)!.GetComponent<T>()!;
-                if (!spin(window)) throw new InvalidOperationException(template.Name + ": the spin did not start");
-                host.RunFrames(5);
-                var sampler = new FrameSampler(frames);
-                sampler.Run(() => host.Step());
-                if (!window.IsSpinning) throw new InvalidOperationException(template.Name + ": the wheel stopped inside the sample");
-                host.RunFrames(600);
-                return sampler.BytesPerFrame;
-            }
-
-            var turn = Sample<TurnTableWindow>(TurnTableWindow.Template, w => { w.StartSpin(TurnTableSpinKind.gold); return w.IsSpinning; });
-            var jackpot = Sample<LuckDrawWindow>(LuckDrawWindow.Template, w => w.StartSpin(LuckDrawSpinKind.gold));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"wheel: turntable_spin_bytes_per_frame={turn:0.##} jackpot_spin_bytes_per_frame={jackpot:0.##}"));
-            return 0;
-        }
-        finally
+        double Sample<T>(Template template, Func<T, bool> spin) where T : PrizeWheelWindow
         {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+            PlayerDataManager.GetInstance().GetData().SetGold(10_000);
+            panels.OpenWindow(template, _ => { });
+            host.RunFrames(60);
+            var window = PanelHelper.GetInstance()!.FindWindow(template.Name)!.GetComponent<T>()!;
+            if (!spin(window)) throw new InvalidOperationException(template.Name + ": the spin did not start");
+            host.RunFrames(5);
+            var sampler = new FrameSampler(frames);
+            sampler.Run(() => host.Step());
+            if (!window.IsSpinning) throw new InvalidOperationException(template.Name + ": the wheel stopped inside the sample");
+            host.RunFrames(600);
+            return sampler.BytesPerFrame;
         }
+
+        var turn = Sample<TurnTableWindow>(TurnTableWindow.Template, w => { w.StartSpin(TurnTableSpinKind.gold); return w.IsSpinning; });
+        var jackpot = Sample<LuckDrawWindow>(LuckDrawWindow.Template, w => w.StartSpin(LuckDrawSpinKind.gold));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"wheel: turntable_spin_bytes_per_frame={turn:0.##} jackpot_spin_bytes_per_frame={jackpot:0.##}"));
+        return 0;
     }
 }
