@@ -15,6 +15,8 @@ namespace Cubefall.LevelTool;
 ///   write RECIPE OUT      write one level file from a recipe text
 ///   recipe N              print the recipe text the generator makes for level N
 ///   stats                 summarise the level set by ranges of levels
+///   names [OUT]           write the bot-name table RandomNameBin.bytes from Content/random_name_text.txt
+///                         (default: into the game's Content folder)
 ///   tune moves|stars PLAYS
 ///                         set the move limits (from plays of a loose build) or the star scores (from plays of the
 ///                         tuned set) in recipes/tuning.txt, from the difficulty benchmark's --plays-file
@@ -35,6 +37,7 @@ internal static class Program
                 "write" when args.Length > 2 => Write(args[1], args[2]),
                 "recipe" when args.Length > 1 => Recipe(int.Parse(args[1])),
                 "stats" => Stats(),
+                "names" => Names(args.Length > 1 ? args[1] : null),
                 "tune" when args.Length > 2 && args[1] is "moves" or "stars" => Tune.Run(args[1], args[2]),
                 _ => Usage(),
             };
@@ -48,7 +51,7 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Cubefall.LevelTool build [FOLDER] [--loose] | check [FOLDER] [--reports DIR] | print N|FILE | write RECIPE OUT | recipe N | stats | tune moves|stars PLAYS");
+        Console.Error.WriteLine("usage: Cubefall.LevelTool build [FOLDER] [--loose] | check [FOLDER] [--reports DIR] | print N|FILE | write RECIPE OUT | recipe N | stats | names [OUT] | tune moves|stars PLAYS");
         return 2;
     }
 
@@ -70,6 +73,19 @@ internal static class Program
         int n = LevelSet.WriteAll(folder, files);
         Console.WriteLine($"wrote {n} files ({files.Values.Sum(b => (long)b.Length) / 1024} KB) to {folder}");
         return Check(folder);
+    }
+
+    /// <summary>src/Cubefall/Content of the repository the tool runs in.</summary>
+    public static string ContentFolder() => Path.Combine(RepositoryRoot(), "src", "Cubefall", "Content");
+
+    private static int Names(string? output)
+    {
+        var source = Path.Combine(ContentFolder(), Teams.RandomNameBinBuilder.SourceName + ".txt");
+        var names = Teams.RandomNameBinBuilder.SplitNames(File.ReadAllText(source));
+        var path = output ?? Path.Combine(ContentFolder(), Teams.RandomNameBinBuilder.FileName);
+        var written = Teams.RandomNameBinBuilder.WriteFile(names, path, out var message);
+        (written ? Console.Out : Console.Error).WriteLine(message);
+        return written ? 0 : 1;
     }
 
     private static string? ReportsFolder(string[] args)

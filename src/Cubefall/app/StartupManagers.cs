@@ -82,6 +82,7 @@ public static class StartupManagers
         ("Anniversary2022Manager.Load", () => Anniversary2022Manager.GetInstance().Load()),
         ("Anniversary2022_NewYear_2023.Load", () => Anniversary2022_NewYear_2023.GetInstance().Load()),
         ("DoublePrizeManager.Load", () => DoublePrizeManager.GetInstance().Load()),
+        ("RandomNameManager.Init", () => RandomNameManager.GetInstance().Init()),
         ("CollectActivityManager.Load", () => CollectActivityManager.GetInstance().Load()),
         ("CollectActivityNoticeManager.Load", () => CollectActivityNoticeManager.GetInstance().Load()),
         ("CollectActivity_NewYear2023.Load", () => CollectActivity_NewYear2023.GetInstance().Load()),

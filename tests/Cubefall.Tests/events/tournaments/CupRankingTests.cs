@@ -68,14 +68,15 @@ public sealed class CupRankingTests : IDisposable
     }
 
     [Fact]
-    public void An_anonymous_row_takes_its_portrait_from_the_hash_of_its_id_on_every_reply()
+    public void An_anonymous_row_takes_its_portrait_and_bot_name_from_the_hash_of_its_id_on_every_reply()
     {
         Assert.Equal(2272, CupRankingDataManager.GetIdHash("a"));
         Assert.Equal(0, CupRankingDataManager.GetIdHash(""));
+        var names = Cubefall.Teams.RandomNameManager.GetInstance().Names;
         for (var i = 0; i < 2; i++)
         {
             Cups.OnCupRankingJson(Reply(0, ("a", "", "", 2)));
-            Assert.Equal("player-head-icon-4", Cups.Rows[0].IconName);
+            Assert.Equal(("player-head-icon-4", names[2272 % names.Count]), (Cups.Rows[0].IconName, Cups.Rows[0].DisplayName));
         }
     }
 

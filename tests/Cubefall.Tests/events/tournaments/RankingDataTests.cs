@@ -36,13 +36,19 @@ public sealed class RankingDataTests : IDisposable
     }
 
     [Fact]
-    public void Anonymous_rows_get_a_built_in_portrait_and_numeric_ids_keep_empty_looks()
+    public void Anonymous_rows_get_a_built_in_portrait_and_a_bot_name_and_numeric_ids_keep_empty_looks()
     {
         var device = new string('f', 36);
-        Zoo.MergeServerRanking(Reply((device, "", 5), ("10023", "Ann", 5)), 2);
-        Assert.Matches("^player-head-icon-[0-8]$", Zoo.Rows.Single(r => r.Id == device).IconName);
+        Zoo.MergeServerRanking(Reply((device, "Dev", 5), ("10023", "Ann", 5), ("10024", "", 5)), 2);
+        var names = Cubefall.Teams.RandomNameManager.GetInstance().Names;
+        var anonymous = Zoo.Rows.Single(r => r.Id == device);
+        Assert.Matches("^player-head-icon-[0-8]$", anonymous.IconName);
+        Assert.Contains(anonymous.DisplayName, names);
         var social = Zoo.Rows.Single(r => r.Id == "10023");
         Assert.Equal(("", ""), (social.IconName, social.DisplayName));
+        var nameless = Zoo.Rows.Single(r => r.Id == "10024");
+        Assert.Equal("", nameless.IconName);
+        Assert.Contains(nameless.ShownName, names);
     }
 
     [Fact]

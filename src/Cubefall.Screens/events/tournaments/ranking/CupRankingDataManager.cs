@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
+using Cubefall.Teams;
 
 namespace Cubefall.Events.Tournaments;
 
@@ -31,9 +32,6 @@ public sealed class CupRankingDataManager : IRankingList
     private static string PathOf(string file) => Path.Combine(Services.Current.DataFolder, file.TrimStart('/'));
     public static string RowsPath => PathOf(RowsFile);
     public static string OwnRowPath => PathOf(OwnRowFile);
-
-    /// <summary>The random-name table's name at an id hash, the display name of anonymous rows; unset, they show the service's name.</summary>
-    public Func<int, string>? RandomName { get; set; } // later: team life (RandomNameManager's name at the id hash)
 
     public void Load()
     {
@@ -121,7 +119,7 @@ public sealed class CupRankingDataManager : IRankingList
             {
                 var h = GetIdHash(row.Id);
                 row.IconName = "player-head-icon-" + h % RankingDataManager.PortraitCount;
-                if (RandomName != null) row.DisplayName = RandomName(h);
+                row.DisplayName = RandomNameManager.GetInstance().GetNameByIndex(h);
             }
         }
     }

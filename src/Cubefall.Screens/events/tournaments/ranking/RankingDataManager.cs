@@ -2,6 +2,7 @@ using Cubefall.Core;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Player;
+using Cubefall.Teams;
 
 namespace Cubefall.Events.Tournaments;
 
@@ -132,8 +133,12 @@ public abstract class RankingDataManager : IRankingList
     private static RankingRow NewRow(RankField e)
     {
         var row = new RankingRow { Id = e.fbid ?? "", Name = e.fbname ?? "", Score = e.score };
-        if (row.Id.Length is 32 or 36) row.IconName = RandomIconName();
-        // later: team life (anonymous rows and rows without a name take a name of the random-name table as their display name)
+        if (row.Id.Length is 32 or 36)
+        {
+            row.IconName = RandomIconName();
+            row.DisplayName = RandomNameManager.GetInstance().GetRandomName();
+        }
+        if (row.Name.Length == 0) row.DisplayName = RandomNameManager.GetInstance().GetRandomName();
         return row;
     }
 
