@@ -227,7 +227,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
     public void OnEventStageEdited(string text)
     {
         int n = Read(mInputField_SnowMan, text);
-        // later: snowman
+        Snowman2021Manager.GetInstance().SetProgressInCurStage(n);
         Anniversary2022Manager.GetInstance().SetProgressInCurStage(n);
         Anniversary2022_NewYear_2023.GetInstance().SetProgressInCurStage(n);
     }

@@ -25,16 +25,19 @@ public sealed class BoardEventHooks : IBoardEvents
         : CollectActivityManager.GetInstance().IsValid != 1 && ZooMarathonManager.GetInstance().IsValid == 1 ? EventMarkLook.zoo
         : EventMarkLook.bell;
 
-    // later: snowman, cube party
+    // later: cube party (after the snowman)
     public void CubeRemoved(EColorType color, int x, int y)
     {
+        Snowman2021Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
         Anniversary2022Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
         Anniversary2022_NewYear_2023.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
     }
 
-    // later: snowman
-    public void SpecialUsed(EItemType kind, int x, int y) =>
+    public void SpecialUsed(EItemType kind, int x, int y)
+    {
+        Snowman2021Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
         Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
+    }
 
     // later: Thanksgiving events (between the New-Year twin and the zoo marathon)
     public void MarkedCubeRemoved(int x, int y)
@@ -61,6 +64,7 @@ public sealed class BoardEventHooks : IBoardEvents
     public void LevelReset()
     {
         EveryDayActivityManager.GetInstance().ResetLevelCounters();
+        Snowman2021Manager.GetInstance().PendingCount = 0;
         Anniversary2022Manager.GetInstance().PendingCount = 0;
         Anniversary2022_NewYear_2023.GetInstance().PendingCount = 0;
         CollectActivityManager.GetInstance().ResetPending();

@@ -11,6 +11,7 @@ public static class EventGates
 
     /// <summary>The managers a developer may name with --lift-gate.</summary>
     public static readonly IReadOnlyList<string> Names = [nameof(Anniversary2022Manager), nameof(Anniversary2022_NewYear_2023),
+        nameof(Snowman2021Manager), nameof(SnowmanManager), nameof(ChristmasTree2021Manager),
         nameof(LevelModes.GoldLevelActivityManager), nameof(LevelModes.GoldLevelActivityNoticeManager),
         nameof(Rewards.EveryDayActivityManager), nameof(Rewards.MonthSignManager),
         nameof(LevelModes.SeriesPushLvNoticeManager), nameof(LevelModes.SeriesPushLvManager), nameof(LevelModes.SeriesPushLv_NewYear_2023),

@@ -16,8 +16,11 @@ public class EventStagePrize
     public int timedBallMinutes;
     public int doubleMinutes;
 
-    /// <summary>Whether any count is above 0.</summary>
-    public bool IsEmpty =>
+    /// <summary>The gold a claim adds.</summary>
+    public virtual int PaidGold => gold;
+
+    /// <summary>Whether no count is above 0.</summary>
+    public virtual bool IsEmpty =>
         gold <= 0 && randomPosRocket <= 0 && randomPosBomb <= 0 && randomPosBall <= 0 && hammer <= 0 && crossRocket <= 0 &&
         ferrisWheel <= 0 && infiniteLifeMinutes <= 0 && timedRocketMinutes <= 0 && timedBombMinutes <= 0 &&
         timedBallMinutes <= 0 && doubleMinutes <= 0;

@@ -16,6 +16,13 @@ public static class MapStartEvents
     public static readonly IReadOnlyList<Row> Table =
     [
         new(1, nameof(SevenDayPrize), ("CountMapLoad", () => SevenDayPrize.GetInstance().CountMapLoad())),
+        new(2, nameof(SnowmanManager),
+            ("CheckExpiry", () => SnowmanManager.GetInstance().CheckExpiry()),
+            ("TryOpen", () => SnowmanManager.GetInstance().TryOpen())),
+        new(3, nameof(Snowman2021Manager),
+            ("CheckExpiry", () => Snowman2021Manager.GetInstance().CheckExpiry()),
+            ("TryOpen", () => Snowman2021Manager.GetInstance().TryOpen()),
+            ("ResetDailyPopCount", () => Snowman2021Manager.GetInstance().ResetDailyPopCount())),
         new(4, nameof(LevelModes.SeriesPushLvNoticeManager),
             ("CheckExpiry", () => LevelModes.SeriesPushLvNoticeManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => LevelModes.SeriesPushLvNoticeManager.GetInstance().TryOpen()),

@@ -16,10 +16,11 @@ public static class StagePrizePayer
         var players = PlayerDataManager.GetInstance();
         var data = players.GetData();
         var before = Snapshot(players);
-        if (prize.gold > 0)
+        var gold = prize.PaidGold;
+        if (gold > 0)
         {
-            data.SetGold(data.GetGold() + prize.gold);
-            if (policy.Report == PrizeReport.stageTokens || policy.CoinGain) PlayerData.LogCoinGain(CoinSource.activity, prize.gold);
+            data.SetGold(data.GetGold() + gold);
+            if (policy.Report == PrizeReport.stageTokens || policy.CoinGain) PlayerData.LogCoinGain(CoinSource.activity, gold);
         }
         if (!policy.GoldOnly)
         {
@@ -57,7 +58,7 @@ public static class StagePrizePayer
 
     private static ResourceDelta Delta(EventStagePrize prize, ResourceDelta before) => new()
     {
-        goldDelta = prize.gold,
+        goldDelta = prize.PaidGold,
         randomRocketDelta = prize.randomPosRocket,
         randomBombDelta = prize.randomPosBomb,
         randomBallDelta = prize.randomPosBall,

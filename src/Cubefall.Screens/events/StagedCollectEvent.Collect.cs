@@ -31,6 +31,15 @@ public abstract partial class StagedCollectEvent<TKind>
         if (tip != AchievementType.none) EventEnvironment.Current.ShowTip(tip, added, x, y);
     }
 
+    /// <summary>Reports the stage the level just completed.</summary>
+    protected virtual void ReportStageFinished(DateTime now) =>
+        AnalyticsSdk.TrackEvent("winLevel_finish", new Dictionary<string, object>
+        {
+            ["winLevel_stage"] = CurStage + 1,
+            ["UI_showTimeToday"] = PopCount,
+            ["winLevel_spendTime"] = (int)(now - StartTime).TotalDays + 1,
+        });
+
     private static bool IsFrontierLevel() => FrontierLevel.IsPlaying();
 
     /// <summary>Adds the won level's count to the stage (twice in double-prize time) and completes the stage at its goal.</summary>
@@ -45,12 +54,7 @@ public abstract partial class StagedCollectEvent<TKind>
             var now = Now;
             Write(nameof(CurStageCompleted), CurStageCompleted = 1);
             Write(nameof(CompletedTime), CompletedTime = now);
-            AnalyticsSdk.TrackEvent("winLevel_finish", new Dictionary<string, object>
-            {
-                ["winLevel_stage"] = CurStage + 1,
-                ["UI_showTimeToday"] = PopCount,
-                ["winLevel_spendTime"] = (int)(now - StartTime).TotalDays + 1,
-            });
+            ReportStageFinished(now);
         }
         Save();
     }

@@ -41,7 +41,7 @@ public abstract partial class StagedCollectEvent<TKind>
     public void ResetDailyPopCount()
     {
         if (!GateOpen || IsValid == 0) return;
-        if (CurStage >= _prizes.Count && CurStageReceivePrize == 1) return;
+        if (LastPrizePaid) return;
         var now = Now;
         if (now.Date == LastPopResetTime.Date) return;
         Write(nameof(LastPopResetTime), LastPopResetTime = now);

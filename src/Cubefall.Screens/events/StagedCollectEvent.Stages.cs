@@ -19,6 +19,9 @@ public abstract partial class StagedCollectEvent<TKind>
 
     public bool IsAllStagesComplete() => CurStage >= _prizes.Count;
 
+    /// <summary>The last stage's prize is paid: the event has nothing more to give.</summary>
+    protected virtual bool LastPrizePaid => CurStage >= _prizes.Count && CurStageReceivePrize == 1;
+
     /// <summary>The current stage is completed and not yet paid.</summary>
     public bool HasPrizeToClaim() => GateOpen && IsValid == 1 && CurStageCompleted == 1 && CurStageReceivePrize == 0;
 
@@ -34,12 +37,13 @@ public abstract partial class StagedCollectEvent<TKind>
         Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 1);
         StagePrizePayer.Pay(prize, Policy, AddDoubleMinutes);
         Save();
-        if (Policy.Report == PrizeReport.stageTokens) LogStageRewards();
+        if (Policy.Report == PrizeReport.stageTokens) ReportClaim();
         if (Policy.AdvanceInClaim) AdvanceStage();
         return prize;
     }
 
-    private void LogStageRewards()
+    /// <summary>Reports a paid stage: its claim token (stages 1 to 4) and "winLevel_rewards".</summary>
+    protected virtual void ReportClaim()
     {
         if (CurStage < 4 && StageClaimToken(CurStage) is { Length: > 0 } token) NativeBridge.SetAdjustEvent(token);
         AnalyticsSdk.TrackEvent("winLevel_rewards", new Dictionary<string, object> { ["winLevel_stage"] = CurStage + 1 });
@@ -60,7 +64,7 @@ public abstract partial class StagedCollectEvent<TKind>
         }
     }
 
-    public bool CanAdvanceStage() =>
+    public virtual bool CanAdvanceStage() =>
         GateOpen && CurStage < _prizes.Count && IsValid == 1 && CurStageCompleted == 1 && CurStageReceivePrize == 1;
 
     /// <summary>Begins the next stage after a paid one; what went beyond the goal is dropped unless the event carries it.</summary>

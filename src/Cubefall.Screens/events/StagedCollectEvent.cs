@@ -1,5 +1,6 @@
 using Cubefall.Core.Texts;
 using Cubefall.Core;
+using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.Events;
@@ -98,7 +99,7 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
         var prefs = Services.Prefs;
         IsValid = prefs.GetInt(KeyOf(nameof(IsValid)));
         EndTime = ReadTime(nameof(EndTime));
-        CurStage = prefs.GetInt(KeyOf(nameof(CurStage)));
+        CurStage = CheckedStage(prefs.GetInt(KeyOf(nameof(CurStage))));
         ProgressInCurStage = prefs.GetInt(KeyOf(nameof(ProgressInCurStage)));
         PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
         LastPopResetTime = ReadTime(nameof(LastPopResetTime));
@@ -109,8 +110,15 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
         CurStageReceivePrize = prefs.GetInt(KeyOf(nameof(CurStageReceivePrize)));
         StartTime = ReadTime(nameof(StartTime));
         if (Policy.PendingPersisted) _pending = prefs.GetInt(KeyOf(TempNumField));
+        LoadOwnFields(prefs);
         if (Policy.LoadChecksExpiry) CheckExpiry();
     }
+
+    /// <summary>The stored stage as the manager takes it (a manager with a fixed stage count holds it to its range).</summary>
+    protected virtual int CheckedStage(int stored) => stored;
+
+    /// <summary>Reads what a manager keeps beside the shared fields, before the load's expiry check.</summary>
+    protected virtual void LoadOwnFields(PrefStore prefs) { }
 
     private DateTime ReadTime(string field) =>
         TimeText.TryParseLocal(Services.Prefs.GetString(KeyOf(field)), out var t) ? t : DateTime.MinValue;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Cubefall.Analytics;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Player;
 
 namespace Cubefall.Shop;
@@ -96,7 +97,11 @@ public sealed class OrderInquireManager
         if (o.LifeTime > 0) manager.AddInfiniteLivesHours(o.LifeTime / 60f);
         RestoreProgress(Math.Min(o.GameProgress, LastLevel), o.StarProgress);
         PlayerData.LogResourceChange(delta, ResourceChangeReason.OrderInquire);
-        // later: events (the 2021 Christmas-tree reward an order marks as received)
+        if (o.christmasTree_2021 > 0)
+        {
+            ChristmasTree2021Manager.GetInstance().SetHasReceive(1);
+            ChristmasTree2021.GetInstance()?.Refresh();
+        }
         manager.mAc_Refresh?.Invoke();
         MarkGranted(o);
         return o;

@@ -62,6 +62,9 @@ public sealed class EventTestWorld : IDisposable
 
     private static void LoadEvents()
     {
+        Snowman2021Manager.GetInstance().Load();
+        SnowmanManager.GetInstance().Load();
+        ChristmasTree2021Manager.GetInstance().Load();
         Anniversary2022Manager.GetInstance().Load();
         Anniversary2022_NewYear_2023.GetInstance().Load();
         DoublePrizeManager.GetInstance().Load();

@@ -34,6 +34,18 @@ public class OrderTests : IDisposable
         Assert.False(Orders.IsGranted("a"));
     }
 
+    [Fact]
+    public void An_order_with_the_christmas_tree_marks_the_tree_received_without_a_claim()
+    {
+        var tree = Cubefall.Events.ChristmasTree2021Manager.GetInstance();
+        Publish(new OrderDetail { OrderID = "T", christmasTree_2021 = 1 }, new OrderDetail { OrderID = "N", GoldCount = 1 });
+        Orders.GrantOrder("N");
+        Assert.Equal(0, tree.HasReceive);
+        Orders.GrantOrder("T");
+        Assert.Equal(1, tree.HasReceive);
+        Assert.Equal(0, tree.CanReceive);
+    }
+
     [Theory]
     [InlineData(90, "1h", 1, 1.5)]
     [InlineData(2000, "1d", 1, 2000 / 60.0)]

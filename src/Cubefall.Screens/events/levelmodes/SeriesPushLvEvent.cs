@@ -164,7 +164,7 @@ public abstract class SeriesPushLvEvent
         Save();
         if (Progress >= Steps)
         {
-            // later: christmas tree (ChristmasTree2021Manager.SetCanReceive(1) makes the tree's reward receivable)
+            ChristmasTree2021Manager.GetInstance().SetCanReceive(1);
             AnalyticsSdk.TrackEvent("christmastree_act");
         }
         if (Progress is >= 1 and <= Steps) NativeBridge.SetAdjustEvent(StepTokens[Progress - 1]);

@@ -185,6 +185,8 @@ public static class LevelWonBookkeeping
         var tasks = EveryDayActivityManager.GetInstance();
         if (record.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
         tasks.CommitLevelProgress();
+        SnowmanManager.GetInstance().AddWinProgress();
+        Snowman2021Manager.GetInstance().CommitLevelProgress();
         Anniversary2022Manager.GetInstance().CommitLevelProgress();
         Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress();
         SeriesPushLvManager.GetInstance().AddWinProgress();

@@ -55,8 +55,11 @@ public class SeriesPushLvTests : IDisposable
     public void The_fifth_win_and_a_sixth_tell_the_tree_and_only_the_first_five_send_their_tokens()
     {
         EventTestWorld.MapStart();
-        Win(5);
+        Win(4);
+        Assert.Equal(0, ChristmasTree2021Manager.GetInstance().CanReceive);
+        Win(1);
         Assert.Single(_w.World.Events("christmastree_act"));
+        Assert.Equal(1, ChristmasTree2021Manager.GetInstance().CanReceive);
         Assert.Equal(1, Tokens(SeriesPushLvEvent.StepTokens[4]));
         var tokensBefore = Services.PlatformLog.Lines.Count(l => l.Contains("SetAdjustEvent"));
         Win(1);

@@ -46,6 +46,24 @@ public class WinEventHookTests : EndingsFixture
     }
 
     [Fact]
+    public void A_first_win_commits_the_snowman_of_spring_and_counts_a_stored_winter_snowman()
+    {
+        Host.Clock.SetUtc(new DateTime(2023, 4, 10, 10, 0, 0));
+        LaunchOptions.Current = new LaunchOptions { Dev = true, LiftGates = [nameof(Snowman2021Manager)] };
+        var snowman = Snowman2021Manager.GetInstance();
+        snowman.Load();
+        snowman.TryOpen();
+        Cubefall.Tests.Events.EventTestWorld.Store(SnowmanManager.KeyOf, ("IsValid", 1), ("CurStage", 1),
+            ("EndTime", new DateTime(2023, 4, 11, 0, 0, 0)));
+        SnowmanManager.GetInstance().Load();
+        var info = UseLevel(Progress.CurrentLevel);
+        for (int i = 0; i < 6; i++) snowman.OnBoardItemCollected(EItemType.cube, EColorType.green, 1, i, 0);
+        Assert.True(LevelWonBookkeeping.Run(info, Status, 0.8f).FirstWin);
+        Assert.Equal(6, snowman.ProgressInCurStage);
+        Assert.Equal(1, SnowmanManager.GetInstance().ProgressInCurStage);
+    }
+
+    [Fact]
     public void The_victory_window_flies_in_what_a_first_win_collected_once_the_win_is_counted()
     {
         UseLevel(Progress.CurrentLevel);
