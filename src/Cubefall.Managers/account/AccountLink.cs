@@ -5,7 +5,7 @@ namespace Cubefall.Backend.Account;
 
 /// <summary>
 /// Where the account's hooks reach the game above it: the merge of a returned player record, the native receiver's
-/// social id and social-login callback, the team-data query of the map, the races' group outcomes, the team tab's steps after a team change and the team screens' replies. The app fills them at start-up; unfilled, the step is dropped with a development line.
+/// social id and social-login callback, the team-data query of the map, the races' group outcomes, the team tab's steps after a team change, the team screens' replies and the team events' hooks. The app fills them at start-up; unfilled, the step is dropped with a development line.
 /// </summary>
 public sealed class AccountLink
 {
@@ -41,6 +41,18 @@ public sealed class AccountLink
 
     /// <summary>A team reply the team screens show (which, success): they refresh only while they are live and showing.</summary>
     public Action<TeamReply, bool>? TeamReplied { get; init; }
+
+    /// <summary>A cloud save with a report ended for one field (field name, success): the team events take their sent points off.</summary>
+    public Action<string, bool>? FieldSaved { get; init; }
+
+    /// <summary>A team battle query ended (success): the battle is ranked again and its window refreshed while it shows.</summary>
+    public Action<bool>? TeamBattleQueried { get; init; }
+
+    /// <summary>A team treasure query ended (success): the treasure is ranked again and its window refreshed while it shows.</summary>
+    public Action<bool>? TeamTreasureQueried { get; init; }
+
+    /// <summary>The team events after a team change (true for a create or join): their team state starts anew.</summary>
+    public Action<bool>? TeamEventsTeamChanged { get; init; }
 
     private sealed class Holder { public AccountLink Link = new(); }
 

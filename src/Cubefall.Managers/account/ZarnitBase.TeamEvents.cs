@@ -50,6 +50,9 @@ public abstract partial class ZarnitBase
 
     public DefineUserTeamData? GetUserTeamData() => _userTeamData;
 
+    /// <summary>Puts the player's team-event flags in memory as a query would (the samples and tests).</summary>
+    internal void SetUserTeamData(DefineUserTeamData? data) => _userTeamData = data;
+
     public void ClearUserTeamData()
     {
         _userTeamData = null;
@@ -132,7 +135,7 @@ public abstract partial class ZarnitBase
         onQueryUserTeamDataResult(success);
     }
 
-    private void _onGetTeamBattleInfo(string battleId, long endTime, List<TeamBattleMemberData> members, List<TeamBattleTeamData> teams)
+    internal void _onGetTeamBattleInfo(string battleId, long endTime, List<TeamBattleMemberData> members, List<TeamBattleTeamData> teams)
     {
         TeamBattleId = battleId;
         if (members.Count > 0) reSortTeamBattleMember(members);
@@ -152,7 +155,7 @@ public abstract partial class ZarnitBase
         _writeFile(ZarnitConfig.TeamBattleCacheFile, JsonSerializer.Serialize(cache, ZarnitData.Json));
     }
 
-    private void _onGetTeamTreasureInfo(string treasureId, long endTime, int level, int score, List<TeamTreasureMemberData> members)
+    internal void _onGetTeamTreasureInfo(string treasureId, long endTime, int level, int score, List<TeamTreasureMemberData> members)
     {
         Log(LogType.Log, $"获取到社团宝藏信息 treasureId:{treasureId} endTime:{endTime} level:{level} score:{score}");
         TeamTreasureId = treasureId;

@@ -51,7 +51,8 @@ public partial class ZarnitHelper
 
     public override void onSaveDataOver(string fieldName, bool success)
     {
-        // later: team events (a saved "BattleCnt" or "TeamTreasureCnt" clears the pending increment)
+        if (AccountLink.Current.FieldSaved is { } hook) hook(fieldName, success);
+        else Log.Dev($"[ZarnitHelper]onSaveDataOver {fieldName} {success}: no team events wired");
     }
 
     public override void onQueryRankOver(bool success) => Log.Dev("[ZarnitHelper]查询排行榜数据：" + success);
@@ -125,10 +126,24 @@ public partial class ZarnitHelper
     public override void onQueryEmailOver(bool success) => Log.Dev("[ZarnitHelper]查询邮件完成 " + success); // later: team life
     public override void onCompleteEmailOver() => Log.Dev("[ZarnitHelper]完成邮件完成");
     public override void onCompleteEmailResult(bool success) => Log.Dev("[ZarnitHelper]完成邮件出结果 " + success); // later: team life
-    public override void onQueryTeamBattleResult(bool success) => Log.Dev("[ZarnitHelper]查询团战信息出结果 " + success); // later: team events
-    public override void onQueryHistoryTeamBattleResult(bool success) => Log.Dev("[ZarnitHelper]查询团战历史信息出结果 " + success); // later: team events
-    public override void onQueryTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]查询社团宝藏出结果 " + success); // later: team events
-    public override void onQueryHistoryTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]查询历史社团宝藏出结果 " + success); // later: team events
+    public override void onQueryTeamBattleResult(bool success) => BattleQueried("查询团战信息出结果 ", success);
+    public override void onQueryHistoryTeamBattleResult(bool success) => BattleQueried("查询团战历史信息出结果 ", success);
+    public override void onQueryTeamTreasureResult(bool success) => TreasureQueried("查询社团宝藏出结果 ", success);
+    public override void onQueryHistoryTeamTreasureResult(bool success) => TreasureQueried("查询历史社团宝藏出结果 ", success);
+
+    // A failed team-event query shows the no-network tip; either way the event ranks what is cached.
+    private static void BattleQueried(string line, bool success) => EventQueried(line, success, AccountLink.Current.TeamBattleQueried);
+
+    private static void TreasureQueried(string line, bool success) => EventQueried(line, success, AccountLink.Current.TeamTreasureQueried);
+
+    private static void EventQueried(string line, bool success, Action<bool>? hook)
+    {
+        Log.Dev("[ZarnitHelper]" + line + success);
+        if (!success) Tip("NoInternetPop");
+        if (hook != null) hook(success);
+        else Log.Dev("[ZarnitHelper]no team events wired, the outcome is dropped");
+    }
+
     public override void onCompleteTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]领取社团宝藏出结果 " + success);
     public override void onQueryUserTeamDataResult(bool success) => Log.Dev("[ZarnitHelper]查询用户社团数据出结果 " + success);
 

@@ -44,8 +44,7 @@ public partial class ZarnitHelper
         if (link.TeamJoined is { } joined) joined(change != TeamChange.Leave);
         else Log.Dev("[ZarnitHelper]TeamJoined: not wired, the step is dropped");
         SaveData(PlayerProfileFields.BuildTeamFields());
-        // later: team life, team events (a join resets the message, treasure and battle windows' request throttles)
-        // later: team events (a join or leave hides the team battle window)
+        // later: team life (a join resets the message window's request throttle)
         Wired(link.HideTeamWindows, nameof(link.HideTeamWindows));
         if (change == TeamChange.Leave) Wired(link.ResetTeamTab, nameof(link.ResetTeamTab));
         Wired(link.RefreshTeamTab, nameof(link.RefreshTeamTab));
@@ -59,9 +58,11 @@ public partial class ZarnitHelper
             manager.SetData(record);
             manager.NotifyGoldChanged(record.Gold);
         }
-        // later: team events (the treasure progress and completion, the battle's first win)
         TeamTreasureId = "";
         TeamBattleId = "";
+        // The team events start anew for the new team: progress, completion, first win, their windows' throttles.
+        if (link.TeamEventsTeamChanged is { } events) events(change != TeamChange.Leave);
+        else Log.Dev("[ZarnitHelper]TeamEventsTeamChanged: not wired, the step is dropped");
         if (change != TeamChange.Leave) Wired(link.QueryUserTeamData, nameof(link.QueryUserTeamData));
         else ClearUserTeamData();
     }

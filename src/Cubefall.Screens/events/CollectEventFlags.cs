@@ -19,11 +19,10 @@ public readonly record struct CollectEventFlags(bool passTickets, bool cubeParty
     // The cup race runs.
     private static bool CupRace() => Races.CupRaceManager.GetInstance().IsValid == 1;
 
-    // later: team events
     // The team treasure and the team battle run and have not ended.
-    private static bool TeamTreasure() => false;
+    private static bool TeamTreasure() => Teams.TeamTreasureManager.GetInstance() is { IsValid: 1 } t && !t.HasEnded();
 
-    private static bool TeamBattle() => false;
+    private static bool TeamBattle() => Teams.TeamBattleManager.GetInstance() is { IsValid: 1 } b && !b.HasEnded();
 
     public bool Any => passTickets || cubePartyTarget || cupRace || teamTreasure || teamBattle;
 

@@ -32,7 +32,9 @@ public sealed partial class LongMapLoaded
         SyncCupRaceGroup(zarnit);
         SyncSkyRaceGroup(zarnit);
         SyncSpaceMissionGroup(zarnit);
-        // later: team events (the pending team treasure and team battle increments)
+        // The team events' points not yet confirmed go up as increments; each is taken off when its save is confirmed.
+        foreach (var pending in new[] { TeamTreasureManager.GetInstance().PendingUpload(), TeamBattleManager.GetInstance().PendingUpload() })
+            if (pending != null) zarnit.SaveDataWithCallback(pending);
         yield return null;
         StartRoutine(zarnit.ValidateTime(false, OnTimeValidated));
         QueryUserTeamData();
@@ -47,12 +49,16 @@ public sealed partial class LongMapLoaded
         mTimeValidated = ok;
         if (!ok) return;
         CupRaceManager.GetInstance().TryOpen();
-        // later: team events (the team treasure and team battle end)
+        var treasure = TeamTreasureManager.GetInstance();
+        var battle = TeamBattleManager.GetInstance();
+        treasure.CheckEnd();
+        battle.CheckEnd();
         var sky = SkyRaceManager.GetInstance();
         var mission = SpaceMissionManager.GetInstance();
         sky.CheckEnd();
         mission.CheckEnd();
-        // later: team events (the team treasure and team battle open)
+        treasure.TryOpen();
+        battle.TryOpen();
         sky.TryOpen();
         mission.TryOpen();
     }

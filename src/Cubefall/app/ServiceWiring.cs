@@ -107,6 +107,10 @@ public static class ServiceWiring
             TeamJoined = joined => TeamDataManager.GetInstance().SetHasJoinedTeam(joined ? 1 : 0),
             HideTeamWindows = TeamScreenHooks.HideWindows,
             TeamReplied = TeamScreenHooks.OnReply,
+            FieldSaved = TeamEventHooks.OnFieldSaved,
+            TeamBattleQueried = TeamEventHooks.OnBattleQueried,
+            TeamTreasureQueried = TeamEventHooks.OnTreasureQueried,
+            TeamEventsTeamChanged = TeamEventHooks.OnTeamChanged,
         });
         // The desktop build has no reachability signal of its own: a game without a backend address has no network.
         Core.Services.InternetReachable = () => Cubefall.Backend.BackendAddress.Current != null;

@@ -93,6 +93,8 @@ public static class StartupManagers
         ("StarCollectActivityManager.Load", () => StarCollectActivityManager.GetInstance().Load()),
         ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
         ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),
+        ("TeamTreasureManager.Load", () => TeamTreasureManager.GetInstance().Load()),
+        ("TeamBattleManager.Load", () => TeamBattleManager.GetInstance().Load()),
         ("CupRaceManager.Load", () => CupRaceManager.GetInstance().Load()),
         ("SkyRaceManager.Load", () => SkyRaceManager.GetInstance().Load()),
         ("SpaceMissionManager.Load", () => SpaceMissionManager.GetInstance().Load()),

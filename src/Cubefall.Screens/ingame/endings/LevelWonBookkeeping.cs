@@ -92,7 +92,7 @@ public static class LevelWonBookkeeping
         record.LevelAfter = progress.CurrentLevel;
         if (record.FirstWin)
         {
-            // The team, race and pass features count the win here when they exist; until then they gain nothing.
+            // The team, race and pass features count the win here.
             // The pass and the cup race count 1, 3 or 5 by difficulty, doubled in double time; the sky race and the space mission count one win, double time or not.
             var pass = PassManager.GetInstance();
             status.passTicketsGained = pass.TicketsForFirstWin(BaseValue(info.difficulty));
@@ -105,8 +105,10 @@ public static class LevelWonBookkeeping
             status.spaceMissionGained = SpaceMissionManager.GetInstance().CountFirstWin();
             // Copy levels returned above, so only a main-line first win counts toward a jigsaw piece.
             PuzzleActivityManager.GetInstance().OnLevelWon(out status.puzzlePieceId, out status.puzzlePieceIndex);
-            status.teamTreasureGained = 0;
-            status.teamBattleGained = 0;
+            // The team events count 1, 3 or 5 by difficulty, doubled in double time.
+            var doubleTime = DoublePrizeManager.GetInstance().GetSecondsLeft() > 0;
+            status.teamTreasureGained = Teams.TeamTreasureManager.GetInstance().CountFirstWin(BaseValue(info.difficulty), doubleTime);
+            status.teamBattleGained = Teams.TeamBattleManager.GetInstance().CountFirstWin(BaseValue(info.difficulty), doubleTime);
             status.mapFromLevel = record.LevelBefore;
             status.mapToLevel = record.LevelAfter;
         }
