@@ -1,5 +1,6 @@
 using Cubefall.Board;
 using Cubefall.Events.Rewards;
+using Cubefall.Events.Thanksgiving;
 using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 
@@ -14,10 +15,9 @@ namespace Cubefall.Events;
 /// </summary>
 public sealed class BoardEventHooks : IBoardEvents
 {
-    // later: Thanksgiving events (they mark cubes too)
     public bool MarkEventRunning =>
         CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1
-        || ZooMarathonManager.GetInstance().IsValid == 1;
+        || ThanksgivingCollectManager.GetInstance().IsValid == 1 || ZooMarathonManager.GetInstance().IsValid == 1;
 
     /// <summary>Marked cubes show the New-Year twin's ornament while the twin runs, the paw while only the zoo marathon does, else the bell.</summary>
     public EventMarkLook MarkLook =>
@@ -39,11 +39,11 @@ public sealed class BoardEventHooks : IBoardEvents
         Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
     }
 
-    // later: Thanksgiving events (between the New-Year twin and the zoo marathon)
     public void MarkedCubeRemoved(int x, int y)
     {
         CollectActivityManager.GetInstance().AddCollected(1, x, y);
         CollectActivity_NewYear2023.GetInstance().AddCollected(1, x, y);
+        ThanksgivingCollectManager.GetInstance().OnBoardItemCollected(CollectItemType.bell, 1, x, y);
         ZooMarathonManager.GetInstance().AddCollected(1, x, y);
     }
 
@@ -69,6 +69,7 @@ public sealed class BoardEventHooks : IBoardEvents
         Anniversary2022_NewYear_2023.GetInstance().PendingCount = 0;
         CollectActivityManager.GetInstance().ResetPending();
         CollectActivity_NewYear2023.GetInstance().ResetPending();
+        ThanksgivingCollectManager.GetInstance().ClearLevelCount();
         ZooMarathonManager.GetInstance().ResetPending();
     }
 

@@ -23,7 +23,10 @@ public static class EventGates
         nameof(Rewards.LuckDrawManager), nameof(Rewards.LuckDrawNoticeManager), nameof(Rewards.EndlessTreasureManager),
         nameof(Tournaments.StarCollectActivityManager), nameof(PlantTreeManager), nameof(Rewards.PassManager),
         nameof(Puzzle.PuzzleActivityManager), nameof(Puzzle.PuzzleActivityNoticeManager),
-        nameof(DeepSeaManager), nameof(DeepSeaNoticeManager), nameof(EasterEggManager), nameof(MotherDayGiftManager), nameof(FatherDayGiftManager)];
+        nameof(DeepSeaManager), nameof(DeepSeaNoticeManager), nameof(EasterEggManager), nameof(MotherDayGiftManager), nameof(FatherDayGiftManager),
+        nameof(Thanksgiving.ThanksgivingCollectManager), nameof(Thanksgiving.ThanksgivingCollectNoticeManager),
+        nameof(Thanksgiving.ThanksgivingSeriesManager), nameof(Thanksgiving.ThanksgivingSeriesNoticeManager),
+        nameof(ThanksgivingGiftManager), "ThanksgivingPackManager"];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

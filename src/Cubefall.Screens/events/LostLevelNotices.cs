@@ -16,12 +16,12 @@ public static class LostLevelNotices
     [
         ("PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak()),
     ];
-    // later: Thanksgiving events, cube party (the Thanksgiving series before the luck draw, the cube party after the
-    // deep sea, before the space mission)
+    // later: cube party (after the deep sea, before the space mission)
     public static readonly IReadOnlyList<(string Name, Action Notice)> Rest =
     [
         ("SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail()),
         ("SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail()),
+        ("ThanksgivingSeriesManager.ResetProgressOnFail", () => Thanksgiving.ThanksgivingSeriesManager.GetInstance().ResetProgressOnFail()),
         ("LuckDrawManager.ResetWinProgress", () => Rewards.LuckDrawManager.GetInstance().ResetWinProgress()),
         ("DeepSeaManager.FailRun", () => DeepSeaManager.GetInstance().FailRun()),
         ("SpaceMissionManager.OnLevelFailed", () => Races.SpaceMissionManager.GetInstance().OnLevelFailed()),

@@ -87,7 +87,7 @@ public sealed partial class LongMapLoaded : Behaviour
         StarRankingDataManager.GetInstance().RequestAllowed = true;
         CupRankingDataManager.GetInstance().RequestAllowed = true;
         BellRankingDataManager.GetInstance().RequestAllowed = true;
-        // later: Thanksgiving events (the Thanksgiving collect ranking)
+        Events.Thanksgiving.ThanksgivingCollectDataManager.GetInstance().RequestAllowed = true;
         ZooMarathonDataManager.GetInstance().RequestAllowed = true;
     }
 

@@ -13,8 +13,7 @@ public sealed class SmallGameEntryWidget : Behaviour
     // The holiday packs and the plant-tree event take this place on screen while they run.
     public static readonly string[] HidingFlags =
     {
-        "qm_KeyIsValid_FatherDayPackManager", "rq_KeyIsValid_ThanksgivingPackManager",
-        "qm_KeyIsValid_MotherDayPackManager",
+        "qm_KeyIsValid_FatherDayPackManager", "qm_KeyIsValid_MotherDayPackManager",
     };
 
     public GameObject? mGroup;
@@ -50,13 +49,12 @@ public sealed class SmallGameEntryWidget : Behaviour
     }
 
     /// <summary>
-    /// Shown while a game waits and no holiday pack or plant-tree event holds the place. Those events read their
-    /// stored flags here; none of them is in the game yet, so the flags stay unset.
+    /// Shown while a game waits and no holiday pack or plant-tree event holds the place: the Thanksgiving pack and
+    /// the plant-tree event are asked, the other two packs' stored flags read.
     /// </summary>
     public static bool ShouldShow()
     {
-        // later: events (the thanksgiving pack's own valid flag once it exists)
-        if (Events.PlantTreeManager.GetInstance().IsValid == 1) return false;
+        if (Events.PlantTreeManager.GetInstance().IsValid == 1 || Widgets.HolidayPackLink.L.Thanksgiving.IsValid()) return false;
         foreach (var key in HidingFlags)
             if (Services.Prefs.GetInt(key, 0) == 1) return false;
         return SmallGameManager.GetInstance().GetFirstUndone() >= 0;

@@ -24,13 +24,13 @@ public abstract class HolidayPackManager
     private string _openRecord = "";
     private int _valid, _popCount;
 
-    protected HolidayPackManager(string name)
+    protected HolidayPackManager(string name, string prefix = "qm", string openRecordSuffix = "_210608")
     {
-        KeyIsValid = "qm_KeyIsValid_" + name;
-        KeyEndTime = "qm_KeyEndTime_" + name;
-        KeyPopCountResetTime = "qm_KeyPopCountResetTime_" + name;
-        KeyOpenRecord = "qm_KeyOpenRecord_" + name + "_210608";
-        KeyPopCount = "qm_KeyPopCount_" + name;
+        KeyIsValid = prefix + "_KeyIsValid_" + name;
+        KeyEndTime = prefix + "_KeyEndTime_" + name;
+        KeyPopCountResetTime = prefix + "_KeyPopCountResetTime_" + name;
+        KeyOpenRecord = prefix + "_KeyOpenRecord_" + name + openRecordSuffix;
+        KeyPopCount = prefix + "_KeyPopCount_" + name;
     }
 
     public string KeyIsValid { get; }
@@ -49,8 +49,11 @@ public abstract class HolidayPackManager
     /// <summary>The dated periods of this pack, in order (built each time they are asked).</summary>
     public abstract IReadOnlyList<HolidayPackPeriod> GetPeriods();
 
-    /// <summary>The other pack: while it is open this one does not open.</summary>
-    protected abstract HolidayPackManager Rival { get; }
+    /// <summary>The other pack: while it is open this one does not open (none: nothing holds it back).</summary>
+    protected abstract HolidayPackManager? Rival { get; }
+
+    /// <summary>A player whose first run came after this cut counts as new while at level 9 or below and opened once.</summary>
+    protected virtual DateTime InstallCut => FirstInstallCut;
 
     /// <summary>This pack's offers, in list order: the first for players who never paid, the second for the others.</summary>
     protected abstract IEnumerable<ShopCommodity> BuildOffers();
@@ -87,8 +90,8 @@ public abstract class HolidayPackManager
     /// <summary>Opens the offer once per period for an eligible player, while the other pack is closed.</summary>
     public void TryOpen()
     {
-        if (!Gate || Rival.IsValid) return;
-        if (IsAfterFirstInstallDate() && Level <= 9 && AppOpenCountManager.GetInstance().GetOpenCount() < 2) return;
+        if (!Gate || Rival is { IsValid: true }) return;
+        if (AppOpenCountManager.GetInstance().GetFirstRunTime() > InstallCut && Level <= 9 && AppOpenCountManager.GetInstance().GetOpenCount() < 2) return;
         if (!GetActivePeriod(out var end, out var id)) return;
         if (_openRecord.Contains(id, StringComparison.Ordinal) || _valid != 0) return;
         _valid = 1;
@@ -149,7 +152,7 @@ public abstract class HolidayPackManager
     }
 
     /// <summary>The bundle for a player who never paid, else the richer one; null while the pack has no offers.</summary>
-    public ShopCommodity? GetOfferCommodity()
+    public virtual ShopCommodity? GetOfferCommodity()
     {
         if (_commodities.Count == 0) return null;
         var paid = PlayerDataManager.GetInstance().GetData().GetTotalCash() >= PaidOfferFrom;

@@ -42,13 +42,14 @@ public static class PiggyBankLinks
     });
 }
 
-/// <summary>Fills the widgets' holiday pack link with the shop's two packs.</summary>
+/// <summary>Fills the widgets' holiday pack link with the shop's holiday packs.</summary>
 public static class HolidayPackLinks
 {
     public static void Fill() => HolidayPackLink.Fill(l =>
     {
         Set(l.MotherDay, MotherDayPackManager.GetInstance);
         Set(l.FatherDay, FatherDayPackManager.GetInstance);
+        Set(l.Thanksgiving, ThanksgivingPackManager.GetInstance);
     });
 
     private static void Set(HolidayPackLink.Pack pack, Func<HolidayPackManager> m)

@@ -35,6 +35,7 @@ public static class PurchaseDelivery
         record ??= motherDay;
         var fatherDay = record == null ? FatherDayPackManager.GetInstance().FindCommodity(id) : null;
         record ??= fatherDay;
+        record ??= ThanksgivingPackManager.GetInstance().FindCommodity(id);
         if (record == null)
         {
             if (id == MainGroup_PassElement.PassCommodityId) SpecialDeliveries.DeliverGoldenPass();

@@ -3,8 +3,8 @@ using Cubefall.Core;
 namespace Cubefall.Widgets;
 
 /// <summary>
-/// How the events' map start, the map's pop-ups, the home screens and the level preview reach the shop's two
-/// holiday packs without naming them. The shop fills it at start-up; unfilled, both packs stay closed.
+/// How the events' map start, the map's pop-ups, the home screens and the level preview reach the shop's
+/// holiday packs without naming them. The shop fills it at start-up; unfilled, every pack stays closed.
 /// </summary>
 public static class HolidayPackLink
 {
@@ -24,6 +24,7 @@ public static class HolidayPackLink
     {
         public Pack MotherDay { get; } = new();
         public Pack FatherDay { get; } = new();
+        public Pack Thanksgiving { get; } = new();
     }
 
     public static Links L => Services.Single(() => new Links());

@@ -1,3 +1,4 @@
+using Cubefall.Events.Thanksgiving;
 using Cubefall.Events.Tournaments;
 
 namespace Cubefall.App;
@@ -10,7 +11,8 @@ public sealed partial class GameInterfaceManager
     {
         if (CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1)
             BellRankingDataManager.GetInstance().MergeServerRanking(list, rank);
-        // later: Thanksgiving events (the Thanksgiving collect ranking while its manager is valid)
+        if (ThanksgivingCollectManager.GetInstance().IsValid == 1)
+            ThanksgivingCollectDataManager.GetInstance().MergeServerRanking(list, rank);
         if (ZooMarathonManager.GetInstance().IsValid == 1)
             ZooMarathonDataManager.GetInstance().MergeServerRanking(list, rank);
     }

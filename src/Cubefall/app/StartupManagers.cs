@@ -10,6 +10,7 @@ using Cubefall.Events.Rewards;
 using Cubefall.Events;
 using Cubefall.Events.LevelModes;
 using Cubefall.Events.Races;
+using Cubefall.Events.Thanksgiving;
 using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 using Cubefall.MiniGames;
@@ -50,6 +51,8 @@ public static class StartupManagers
         ("SeriesPushLvManager.Load", () => SeriesPushLvManager.GetInstance().Load()),
         ("SeriesPushLv_NewYear_2023.Load", () => SeriesPushLv_NewYear_2023.GetInstance().Load()),
         ("ChristmasTree2021Manager.Load", () => ChristmasTree2021Manager.GetInstance().Load()),
+        ("ThanksgivingSeriesManager.Load", () => ThanksgivingSeriesManager.GetInstance().Load()),
+        ("ThanksgivingSeriesNoticeManager.Load", () => ThanksgivingSeriesNoticeManager.GetInstance().Load()),
         ("LuckDrawManager.Load", () => LuckDrawManager.GetInstance().Load()),
         ("LuckDrawNoticeManager.Load", () => LuckDrawNoticeManager.GetInstance().Load()),
         ("DeepSeaManager.Load", () => DeepSeaManager.GetInstance().Load()),
@@ -90,6 +93,8 @@ public static class StartupManagers
         ("CollectActivityNoticeManager.Load", () => CollectActivityNoticeManager.GetInstance().Load()),
         ("CollectActivity_NewYear2023.Load", () => CollectActivity_NewYear2023.GetInstance().Load()),
         ("ZooMarathonManager.Load", () => ZooMarathonManager.GetInstance().Load()),
+        ("ThanksgivingCollectManager.Load", () => ThanksgivingCollectManager.GetInstance().Load()),
+        ("ThanksgivingCollectNoticeManager.Load", () => ThanksgivingCollectNoticeManager.GetInstance().Load()),
         ("StarCollectActivityManager.Load", () => StarCollectActivityManager.GetInstance().Load()),
         ("GoldLevelActivityManager.Load", () => GoldLevelActivityManager.GetInstance().Load()),
         ("GoldLevelActivityNoticeManager.Load", () => GoldLevelActivityNoticeManager.GetInstance().Load()),
@@ -106,6 +111,8 @@ public static class StartupManagers
         ("MotherDayPushLvManager.Load", () => MotherDayPushLvManager.GetInstance().Load()),
         ("FatherDayGiftManager.Load", () => FatherDayGiftManager.GetInstance().Load()),
         ("FatherDayPackManager.Load", () => FatherDayPackManager.GetInstance().Load()),
+        ("ThanksgivingPackManager.Load", () => ThanksgivingPackManager.GetInstance().Load()),
+        ("ThanksgivingGiftManager.Load", () => ThanksgivingGiftManager.GetInstance().Load()),
         ("SmallGameManager.Load", () => SmallGameManager.GetInstance().Load()),
         ("MonthSignManager.Load", () => MonthSignManager.GetInstance().Load()),
         ("WeekSignManager.Load", () => WeekSignManager.GetInstance().Load()),

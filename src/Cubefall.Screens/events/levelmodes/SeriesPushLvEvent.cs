@@ -28,6 +28,15 @@ public abstract class SeriesPushLvEvent
     public int CompleteTimes;
     public SeriesPushLvPrize Prize { get; private set; } = SeriesPushLvPrize.Series();
 
+    /// <summary>The prize a completed day pays.</summary>
+    protected virtual SeriesPushLvPrize DayPrize => SeriesPushLvPrize.Series();
+    protected virtual int UnlockLevel => AdConfig.SeriesPushLv_LockLv;
+    /// <summary>Whether the series counts its completed days (and tells the Christmas tree of each).</summary>
+    protected virtual bool CountsCompletions => true;
+    /// <summary>The attribution tokens: the first showing of a day, then the wins one to five.</summary>
+    protected virtual string FirstShowEvent => FirstShowToken;
+    protected virtual IReadOnlyList<string> StepEvents => StepTokens;
+
     /// <summary>The manager's name, which its keys carry.</summary>
     public abstract string Name { get; }
     /// <summary>What the entries show while the series is not running.</summary>
@@ -35,9 +44,9 @@ public abstract class SeriesPushLvEvent
     protected abstract IReadOnlyList<EventPeriod> Periods { get; }
 
     private static DateTime Now => Services.Clock.LocalNow;
-    private bool GateOpen => EventGates.IsOpen(Name, AdConfig.SeriesPushLv_LockLv);
+    private bool GateOpen => EventGates.IsOpen(Name, UnlockLevel);
 
-    public string KeyOf(string field) => field switch
+    public virtual string KeyOf(string field) => field switch
     {
         nameof(OpenStatus) => "qm_KeyOpenStatus_" + Name + "_20200917",
         nameof(CompleteTimes) => "qm_KeyCompleteTimes_" + Name + "_20221014",
@@ -46,16 +55,16 @@ public abstract class SeriesPushLvEvent
     };
 
     /// <summary>One period per day, from 00:00:00 to 23:59:59 of each day from <paramref name="first"/>.</summary>
-    protected static EventPeriod[] Days(DateTime first, int count) => Enumerable.Range(0, count).Select(i =>
+    protected static EventPeriod[] Days(DateTime first, int count, string prefix = "qm") => Enumerable.Range(0, count).Select(i =>
     {
         var day = first.AddDays(i);
-        return new EventPeriod(day, day.AddSeconds(86399), $"qm_SeriesPushLv_{day.Year}_{day.Month}_{day.Day}");
+        return new EventPeriod(day, day.AddSeconds(86399), $"{prefix}_SeriesPushLv_{day.Year}_{day.Month}_{day.Day}");
     }).ToArray();
 
     public void Load()
     {
         var prefs = Services.Prefs;
-        Prize = SeriesPushLvPrize.Series();
+        Prize = DayPrize;
         IsValid = prefs.GetInt(KeyOf(nameof(IsValid)));
         EndTime = ReadTime(nameof(EndTime));
         PopCountResetTime = ReadTime(nameof(PopCountResetTime));
@@ -63,7 +72,7 @@ public abstract class SeriesPushLvEvent
         PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
         Progress = prefs.GetInt(KeyOf(nameof(Progress)));
         HasGetPrizeCount = prefs.GetInt(KeyOf(nameof(HasGetPrizeCount)));
-        CompleteTimes = prefs.GetInt(KeyOf(nameof(CompleteTimes)));
+        if (CountsCompletions) CompleteTimes = prefs.GetInt(KeyOf(nameof(CompleteTimes)));
         CheckExpiry();
     }
 
@@ -116,7 +125,7 @@ public abstract class SeriesPushLvEvent
     {
         Write(nameof(PopCount), PopCount = PopCount + 1);
         Save();
-        if (PopCount == 1) NativeBridge.SetAdjustEvent(FirstShowToken);
+        if (PopCount == 1) NativeBridge.SetAdjustEvent(FirstShowEvent);
     }
 
     /// <summary>Whole seconds to the day's end, or −1 when the series is not running or its day is over.</summary>
@@ -140,7 +149,7 @@ public abstract class SeriesPushLvEvent
         Write(nameof(HasGetPrizeCount), HasGetPrizeCount = HasGetPrizeCount + 1);
         StagePrizePayer.Pay(prize.ToStagePrize(), EventPolicy.Template, static _ => { });
         Save();
-        SetCompleteTimes(CompleteTimes + 1);
+        if (CountsCompletions) SetCompleteTimes(CompleteTimes + 1);
         CheckExpiry();
         return prize;
     }
@@ -162,12 +171,12 @@ public abstract class SeriesPushLvEvent
         if (IsValid == 0) return;
         Write(nameof(Progress), Progress = Progress + 1);
         Save();
-        if (Progress >= Steps)
+        if (Progress >= Steps && CountsCompletions)
         {
             ChristmasTree2021Manager.GetInstance().SetCanReceive(1);
             AnalyticsSdk.TrackEvent("christmastree_act");
         }
-        if (Progress is >= 1 and <= Steps) NativeBridge.SetAdjustEvent(StepTokens[Progress - 1]);
+        if (Progress is >= 1 and <= Steps) NativeBridge.SetAdjustEvent(StepEvents[Progress - 1]);
     }
 
     /// <summary>A lost, quit or interrupted level sends an incomplete series back to 0, running or not.</summary>

@@ -5,6 +5,7 @@ using Cubefall.Core;
 using Cubefall.Events;
 using Cubefall.Events.LevelModes;
 using Cubefall.Events.Races;
+using Cubefall.Events.Thanksgiving;
 using Cubefall.Events.Rewards;
 using Cubefall.Events.Tournaments;
 using Cubefall.Level;
@@ -184,6 +185,7 @@ public static class LevelWonBookkeeping
         CollectActivity_NewYear2023.GetInstance().OnLevelWon(record.LevelIndex);
         ZooMarathonManager.GetInstance().OnLevelWon(record.LevelIndex);
         if (!record.FirstWin) return;
+        ThanksgivingCollectManager.GetInstance().CommitLevelProgress(record.LevelIndex);
         var tasks = EveryDayActivityManager.GetInstance();
         if (record.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
         tasks.CommitLevelProgress();
@@ -193,6 +195,7 @@ public static class LevelWonBookkeeping
         Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress();
         SeriesPushLvManager.GetInstance().AddWinProgress();
         SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress();
+        ThanksgivingSeriesManager.GetInstance().AddWinProgress();
         PlantTreeManager.GetInstance().AddWinProgress();
         DeepSeaManager.GetInstance().AddWinProgress();
         Events.Races.LavaActivityManager.GetInstance().OnLevelWon();

@@ -71,7 +71,8 @@ public class SeriesWinTests : EndingsFixture
             (13, "MotherDayPushLvNoticeManager", "CheckExpiry,TryOpen"),
             (14, "MotherDayPushLvManager", "CheckExpiry,TryOpen,ResetDailyPopCount"),
         ], rows);
-        Assert.Equal(["SeriesPushLvManager.ResetProgressOnFail", "SeriesPushLv_NewYear_2023.ResetProgressOnFail", "LuckDrawManager.ResetWinProgress",
+        Assert.Equal(["SeriesPushLvManager.ResetProgressOnFail", "SeriesPushLv_NewYear_2023.ResetProgressOnFail",
+                "ThanksgivingSeriesManager.ResetProgressOnFail", "LuckDrawManager.ResetWinProgress",
                 "DeepSeaManager.FailRun", "SpaceMissionManager.OnLevelFailed", "LavaActivityManager.OnLevelFailed"],
             LostLevelNotices.Rest.Select(l => l.Name));
     }

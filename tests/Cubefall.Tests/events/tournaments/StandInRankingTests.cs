@@ -52,6 +52,27 @@ public sealed class StandInRankingTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_thanksgiving_leg_uploads_its_bells_and_merges_the_seeded_rivals_into_its_own_ranking_and_files()
+    {
+        _w.Social.In = true;
+        Cubefall.Player.ProgressManager.GetInstance().CurrentLevel = int.MaxValue;
+        _w.Events.At("2020-11-21T10:00:00");
+        var bells = Cubefall.Events.Thanksgiving.ThanksgivingCollectManager.GetInstance();
+        bells.TryOpen();
+        bells.SetProgress(140);
+        _w.Cloud.UploadActivityProgress(140, 60, RankingActivityType.collect_activity);
+        _w.Settle();
+        _w.Cloud.PullActivityRanking(60, RankingActivityType.collect_activity);
+        _w.Settle();
+
+        var ranking = Cubefall.Events.Thanksgiving.ThanksgivingCollectDataManager.GetInstance();
+        Assert.InRange(ranking.Rows.Count, 31, 51);
+        Assert.Equal(140, Assert.Single(ranking.Rows, r => r.Id == "1001").Score);
+        Assert.Empty(BellRankingDataManager.GetInstance().Rows);
+        Assert.True(File.Exists(ranking.RowsPath) && File.Exists(ranking.OwnRowPath));
+    }
+
+    [Fact]
     public void A_stored_zoo_marathon_takes_the_collect_ranking_reply_into_the_zoo_ranking_with_its_progress()
     {
         _w.Social.In = true;

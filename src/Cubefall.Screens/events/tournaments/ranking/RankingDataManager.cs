@@ -17,7 +17,7 @@ public enum RankingDisplayStep
 
 /// <summary>What one member of the ranking family keeps apart from the others: its files, key, pull and display.</summary>
 public sealed record RankingDataSettings(string RowsFile, string OwnRowFile, string ReceiveTimeKey, RankingActivityType Activity,
-    RankingDisplayStep Display, bool AlwaysSort = false);
+    RankingDisplayStep Display, bool AlwaysSort = false, float RowHeight = RankingScrollList.RowHeight);
 
 /// <summary>
 /// A tournament ranking kept on the device: the rows in display order and the player's own row, merged from every
@@ -33,7 +33,7 @@ public abstract class RankingDataManager : IRankingList
 
     public List<RankingRow> Rows { get; } = new();
     public RankingRow? OwnRow { get; set; }
-    /// <summary>Own place × 100: the own row's offset in a list of 100-unit rows.</summary>
+    /// <summary>Own place × the row height: the own row's offset in its ranking list.</summary>
     public float OwnRowOffset { get; private set; }
     /// <summary>When the last server reply was merged; the minimum means never.</summary>
     public DateTime ReceiveTime { get; private set; } = DateTime.MinValue;
@@ -191,12 +191,12 @@ public abstract class RankingDataManager : IRankingList
                     row.IsSelf = own.IsSelf;
                     OwnRow = row;
                 }
-                OwnRowOffset = at * 100;
+                OwnRowOffset = at * Settings.RowHeight;
             }
             else
             {
                 Rows.Add(own);
-                OwnRowOffset = (Rows.Count - 1) * 100;
+                OwnRowOffset = (Rows.Count - 1) * Settings.RowHeight;
             }
             var score = OwnScore();
             foreach (var row in Rows)
@@ -242,7 +242,7 @@ public abstract class RankingDataManager : IRankingList
         Rows.AddRange(sorted);
         var n = Rows.Count;
         for (var i = 0; i < n; i++) Rows[i].Place = i;
-        if (OwnRow != null && Rows.IndexOf(OwnRow) is var at and >= 0) OwnRowOffset = at * 100;
+        if (OwnRow != null && Rows.IndexOf(OwnRow) is var at and >= 0) OwnRowOffset = at * Settings.RowHeight;
     }
 
     private void SaveFiles()

@@ -3,7 +3,7 @@ using Cubefall.Engine;
 
 namespace Cubefall.Events.Tournaments;
 
-/// <summary>What a ranking list shows of its ranking: the rows in order, the own row and its offset (own place × 100).</summary>
+/// <summary>What a ranking list shows of its ranking: the rows in order, the own row and its offset (own place × row height).</summary>
 public interface IRankingList
 {
     List<RankingRow> Rows { get; }
@@ -12,7 +12,7 @@ public interface IRankingList
 }
 
 /// <summary>
-/// A ranking as a recycling list of 100-unit rows, with the player's own row pinned at the bottom while it is
+/// A ranking as a recycling list of rows (100 units high unless the list says otherwise), with the player's own row pinned at the bottom while it is
 /// scrolled out of sight below (the list then leaves room for it). Each list names its ranking and fills its rows.
 /// </summary>
 public abstract class RankingScrollList : Behaviour
@@ -26,6 +26,9 @@ public abstract class RankingScrollList : Behaviour
 #pragma warning restore CS0649
 
     private bool _wired;
+
+    /// <summary>The height of one row, as the ranking's own-row offset counts it.</summary>
+    protected virtual float RowUnits => RowHeight;
 
     protected abstract IRankingList Source { get; }
     /// <summary>The pinned own row.</summary>
@@ -67,7 +70,7 @@ public abstract class RankingScrollList : Behaviour
         var y = content != null ? content.AnchoredPosition.Y : 0f;
         var h = mScrollRect.IsAlive() && mScrollRect!.Transform is RectTransform view ? view.Rect.Height : 0f;
         var pinned = Pinned;
-        var show = Source.OwnRowOffset >= y + h - RowHeight;
+        var show = Source.OwnRowOffset >= y + h - RowUnits;
         if (pinned.IsAlive())
         {
             pinned!.GameObject.SetActive(show);

@@ -96,8 +96,7 @@ public sealed class StarCollectActivityManager
     /// <summary>The other events that keep a new period from opening while one of them is valid.</summary>
     public static bool OtherTournamentValid() =>
         CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1
-        || ZooMarathonManager.GetInstance().IsValid == 1;
-    // later: Thanksgiving events (ThanksgivingCollectManager valid keeps a new period from opening)
+        || ZooMarathonManager.GetInstance().IsValid == 1 || Thanksgiving.ThanksgivingCollectManager.GetInstance().IsValid == 1;
 
     /// <summary>Opens a new period when none is valid and the player may take part.</summary>
     public void RefreshPeriod()
