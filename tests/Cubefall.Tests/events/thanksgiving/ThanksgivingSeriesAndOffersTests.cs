@@ -54,7 +54,7 @@ public sealed class ThanksgivingSeriesAndOffersTests : IDisposable
         int At(string name) => names.IndexOf(name);
         Assert.True(At("SeriesPushLv_NewYear_2023.Load") < At("ThanksgivingSeriesManager.Load"));
         Assert.True(At("ThanksgivingSeriesNoticeManager.Load") < At("LuckDrawManager.Load"));
-        Assert.True(At("GoldLevelActivityNoticeManager.Load") < At("ThanksgivingCollectManager.Load"));
+        Assert.True(At("ZooMarathonManager.Load") < At("ThanksgivingCollectManager.Load"));
         Assert.True(At("ThanksgivingCollectNoticeManager.Load") < At("StarCollectActivityManager.Load"));
         Assert.True(At("FatherDayPackManager.Load") < At("ThanksgivingPackManager.Load"));
         Assert.True(At("ThanksgivingGiftManager.Load") < At("SmallGameManager.Load"));
