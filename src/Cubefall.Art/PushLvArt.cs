@@ -18,6 +18,8 @@ public static class PushLvArt
     public const string StoneCurrent = "pushlv_stone_current";
     public const string Egg = "pushlv_egg";
     public const string EggLit = "pushlv_egg_lit";
+    public const string PumpkinOff = "pushlv_pumpkin_off";
+    public const string PumpkinOn = "pushlv_pumpkin_on";
 
     private static readonly Color Pine = Palette.Rgb(46, 150, 84);
     private static readonly Color Bark = Palette.Rgb(150, 90, 50);
@@ -35,6 +37,8 @@ public static class PushLvArt
         Icon(StoneCurrent, 64, c => SteppingStone(c, Pumpkin, true));
         Icon(Egg, 96, c => EasterEgg(c, Dull));
         Icon(EggLit, 96, c => EasterEgg(c, Palette.Rgb(120, 200, 255)));
+        Icon(PumpkinOff, 96, c => HarvestPumpkin(c, Palette.Rgb(170, 150, 110), false));
+        Icon(PumpkinOn, 96, c => HarvestPumpkin(c, Pumpkin, true));
     }
 
     private static void Icon(string name, int size, SpritePainter draw) =>
@@ -80,6 +84,16 @@ public static class PushLvArt
         if (current) c.Fill(Shapes.Circle(32, 32, 31), Paint.Radial(32, 32, 31, 31, (0f, Palette.Rgb(255, 240, 160, 0.9f)), (1f, Palette.Rgb(255, 200, 60, 0f))));
         Body(c, Shapes.Ellipse(32, 34, 24, 18), stone, 3f, 0.45f);
         if (current) c.Fill(Shapes.RoundedRect(29, 10, 6, 12, 2), Palette.Rgb(90, 130, 50));
+    }
+
+    // A round pumpkin of three lobes with its stem and a leaf; a ripe one glows.
+    private static void HarvestPumpkin(PixelCanvas c, Color skin, bool ripe)
+    {
+        if (ripe) c.Fill(Shapes.Circle(48, 54, 46), Paint.Radial(48, 54, 46, 46, (0f, Palette.Rgb(255, 236, 160, 0.85f)), (1f, Palette.Rgb(255, 190, 60, 0f))));
+        Body(c, Shapes.RoundedRect(44, 14, 10, 20, 3), Palette.Rgb(110, 140, 60), 2f, 0.3f);
+        Body(c, Shapes.Ellipse(30, 58, 20, 26).Union(Shapes.Ellipse(66, 58, 20, 26)), skin.Shade(0.85f), 3f, 0.35f);
+        Body(c, Shapes.Ellipse(48, 58, 22, 28), skin, 3f, 0.45f);
+        c.Fill(Shapes.Ellipse(62, 24, 12, 6), Palette.Rgb(120, 170, 70));
     }
 
     private static void EasterEgg(PixelCanvas c, Color shell)

@@ -107,6 +107,9 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.fatherDayGift:
                 Shown(FatherDayGiftWindow.GetInstance())?.OnAdRewarded();
                 break;
+            case VideoPlacement.thanksgivingGift:
+                Shown(ThanksgivingGiftWindow.GetInstance())?.OnAdRewarded();
+                break;
             case VideoPlacement.motherDayGift:
                 Shown(MotherDayGiftWindow.GetInstance())?.OnVideoReward();
                 break;

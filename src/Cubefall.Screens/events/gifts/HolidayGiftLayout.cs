@@ -55,6 +55,7 @@ public static class HolidayGiftLayout
             case FatherDayGiftWindow f: Set(f, boxes, cells, effects); break;
             case MotherDayGiftWindow m: Set(m, boxes, cells, effects); break;
             case EasterEggWindow e: Set(e, boxes, cells, effects); break;
+            case ThanksgivingGiftWindow t: Set(t, boxes, cells, effects); break;
         }
     }
 

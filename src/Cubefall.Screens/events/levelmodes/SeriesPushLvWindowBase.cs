@@ -39,6 +39,8 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
     protected abstract SeriesPushLvEvent Manager { get; }
     protected abstract string TitleKey { get; }
     protected abstract string DescKey { get; }
+    /// <summary>The line that replaces the text once five levels are won.</summary>
+    protected virtual string DoneKey => "SeriesPushLvHasGetPrize";
 
     protected override int SecondsLeft() => Manager.GetSecondsLeft();
     protected override string CountdownText(int seconds) => GameTools.FormatCountdown(seconds);
@@ -82,17 +84,23 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
         LanguageTexts.Apply(mTextClaim, "Claim");
         LanguageTexts.Apply(mTextPlay, "Play");
         LanguageTexts.Apply(mTextContinue, "Continue");
-        LanguageTexts.Apply(mTextYouDoIt, "SeriesPushLvHasGetPrize");
+        LanguageTexts.Apply(mTextYouDoIt, DoneKey);
     }
 
     protected override void OnEnable()
     {
         Wire();
-        var manager = Manager;
-        manager.AddPopCount();
+        CountShowing();
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         StartRoutine(CountdownRoutine());
         ScreenWindows.FadePreviewBackdrop(0f);
+    }
+
+    /// <summary>Counts one showing of the day's window and reports it.</summary>
+    protected virtual void CountShowing()
+    {
+        var manager = Manager;
+        manager.AddPopCount();
         AnalyticsSdk.TrackEvent("without_fail_act_show", new Dictionary<string, object> { ["ui_show_time_today"] = manager.PopCount });
     }
 

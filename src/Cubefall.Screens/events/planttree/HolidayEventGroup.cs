@@ -24,6 +24,12 @@ public abstract class HolidayEventGroup : Behaviour
 
     private bool _started;
 
+    /// <summary>Keeps the buttons shown whatever the holiday says (the developer's sample of the groups).</summary>
+    public bool KeepShown { get; set; }
+
+    /// <summary>Shows or hides the buttons, unless they are kept shown.</summary>
+    protected void ShowGroup(bool on) => WindowKit.Show(mGroup, on || KeepShown);
+
     protected abstract string TitleKey { get; }
 
     /// <summary>Each button of the group and what a tap does (null: nothing, not even a sound).</summary>

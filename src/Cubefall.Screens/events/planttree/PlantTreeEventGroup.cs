@@ -41,7 +41,7 @@ public sealed class PlantTreeEventGroup : HolidayEventGroup
     {
         while (true)
         {
-            WindowKit.Show(mGroup, ShowsNow());
+            ShowGroup(ShowsNow());
             yield return Wait.Seconds(1f);
         }
     }

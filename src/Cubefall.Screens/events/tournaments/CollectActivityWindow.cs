@@ -11,7 +11,7 @@ namespace Cubefall.Events.Tournaments;
 /// bell ranking with each place's prize, the pack button, and Claim, Play or Continue. While a prize can be claimed
 /// neither close nor the back key work, and Claim waits for the ranking's reply or 5 seconds.
 /// </summary>
-public sealed partial class CollectActivityWindow : TournamentWindow, Core.Dev.IDevShowSample
+public sealed partial class CollectActivityWindow : TournamentWindow, IPersonalPrizeBar, Core.Dev.IDevShowSample
 {
     public const float BarUnits = 470f;
     public const string PackDates = "9.1~9.17";

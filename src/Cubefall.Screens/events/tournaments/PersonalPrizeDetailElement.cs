@@ -5,11 +5,17 @@ using Cubefall.Engine;
 
 namespace Cubefall.Events.Tournaments;
 
-/// <summary>One personal prize's mark on the collect window's bar: its target, a tick once claimed, and a bubble of its prize on a tap.</summary>
-public sealed class PersonalPrizeDetailElement : Behaviour
+/// <summary>The window whose bar holds the personal prize marks: it closes every bubble before one opens.</summary>
+public interface IPersonalPrizeBar
+{
+    void CloseAllPrizeDetails();
+}
+
+/// <summary>One personal prize's mark on a collect window's bar: its target, a tick once claimed, and a bubble of its prize on a tap.</summary>
+public class PersonalPrizeDetailElement : Behaviour
 {
 #pragma warning disable CS0649 // bound from the template by name
-    public CollectActivityWindow? mRoot;
+    public IPersonalPrizeBar? mRoot;
     public int mIndex;
     public GameObject? mButtonBox;
     public GameObject? mHasGet;

@@ -59,7 +59,8 @@ public static class RankingRowLook
             GameUi.Image("Cup" + i, SpriteNames.icon_cup).Size(40, 40).At((i - (count - 1) / 2f) * 28, 0).RaycastTarget(false)).ToArray());
 
     /// <summary>A list of rows over its plate, with the pinned own row of <paramref name="pinned"/> along its bottom.</summary>
-    public static UiNode List<T>(string name, float width, float height, UiNode pinned, Template row) where T : RankingScrollList, new() =>
+    public static UiNode List<T>(string name, float width, float height, UiNode pinned, Template row, float rowHeight = RankingScrollList.RowHeight)
+        where T : RankingScrollList, new() =>
         Ui.Panel(name, width, height).Controller<T>().Children(
             GameUi.Image("Plate", ArtNames.PanelInner, sliced: true).Stretch().RaycastTarget(false),
             Ui.Scroll("mScrollRect", new(0, 0)).Stretch().Do(go =>
@@ -70,15 +71,15 @@ public static class RankingRowLook
             }),
             Ui.Panel("mWarpContent", 0, 0).With<UIWarpContent>(),
             pinned.Anchor(UiAnchor.Bottom).Pivot(0.5f, 0f).At(0, 0).Active(false))
-        .AfterChildren(go => WireList(go, row));
+        .AfterChildren(go => WireList(go, row, rowHeight));
 
-    private static void WireList(GameObject go, Template row)
+    private static void WireList(GameObject go, Template row, float rowHeight)
     {
         var warp = go.Transform.Find("mWarpContent")!.GameObject.GetComponent<UIWarpContent>()!;
         var scroll = go.Transform.Find("mScrollRect")!;
         warp.arrangement = WarpArrangement.Vertical;
         warp.cellWidth = Width;
-        warp.cellHeight = RankingScrollList.RowHeight;
+        warp.cellHeight = rowHeight;
         warp.viewCount = 8;
         warp.scrollRect = scroll.GameObject.GetComponent<ScrollRect>();
         var content = scroll.Find("Content")!;
