@@ -13,7 +13,8 @@ namespace Cubefall.Bench;
 /// The tournament rankings: a merge of 1,000 server rows into 1,000 local rows with its sort and its file write, a cup
 /// reply of 1,000 rows read, rebuilt into the cup ranking (with the id digests of its anonymous rows) and written, and
 /// a pull through the game's ranking client from an in-process stand-in holding 10,000 scores under one rank id.
-/// Options: --merges N (30), --pulls N (50). Ends with "ranking: merge_ms_median=... cup_merge_ms_median=... pull_us_median=...".
+/// A merge of 10,000 rows into the Thanksgiving ranking, whose rivals climb on each merge, is timed beside them.
+/// Options: --merges N (30), --pulls N (50). Ends with "ranking: merge_ms_median=... large_merge_ms_median=... cup_merge_ms_median=... pull_us_median=...".
 /// </summary>
 public static class RankingBenchmark
 {
@@ -27,9 +28,10 @@ public static class RankingBenchmark
         try
         {
             var merge = Merges(folder, merges);
+            var large = LargeMerges(merges);
             var cups = CupMerges(merges);
             var pull = Pulls(folder, pulls).GetAwaiter().GetResult();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ranking: merge_ms_median={merge:F2} cup_merge_ms_median={cups:F2} pull_us_median={pull:F0}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ranking: merge_ms_median={merge:F2} large_merge_ms_median={large:F2} cup_merge_ms_median={cups:F2} pull_us_median={pull:F0}"));
             return 0;
         }
         finally
@@ -54,6 +56,26 @@ public static class RankingBenchmark
             zoo.MergeServerRanking(local, 900);
             clock.Restart();
             zoo.MergeServerRanking(server, 900);
+            if (i >= 3) times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        return Median(times);
+    }
+
+    // A reply of 10,000 rows into the Thanksgiving ranking with its rivals' climb and its stable sort; half the
+    // rows known, half new, every rival ahead of the player.
+    private static double LargeMerges(int merges)
+    {
+        var ranking = Cubefall.Events.Thanksgiving.ThanksgivingCollectDataManager.GetInstance();
+        var local = Enumerable.Range(0, 10_000).Select(i => new RankField("local-" + i, "L" + i, 100 + i, 0)).ToList();
+        var server = Enumerable.Range(5_000, 10_000).Select(i => new RankField("local-" + i, "S" + i, 100 + 2 * i, 0)).ToList();
+        var times = new List<double>();
+        var clock = new Stopwatch();
+        for (var i = 0; i < merges + 3; i++)
+        {
+            ranking.ClearData();
+            ranking.MergeServerRanking(local, 10_000);
+            clock.Restart();
+            ranking.MergeServerRanking(server, 10_000);
             if (i >= 3) times.Add(clock.Elapsed.TotalMilliseconds);
         }
         return Median(times);
