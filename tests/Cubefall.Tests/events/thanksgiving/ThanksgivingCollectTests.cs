@@ -178,7 +178,7 @@ public sealed class ThanksgivingCollectTests : IDisposable
     }
 
     [Fact]
-    public void Rows_are_125_high_and_an_anonymous_rival_starts_at_a_shown_0_with_a_built_in_portrait()
+    public void Rows_are_125_high_and_an_anonymous_rival_starts_low_with_a_built_in_portrait_and_a_bot_name()
     {
         Bells.TryOpen();
         Bells.SetProgress(10);
@@ -186,6 +186,7 @@ public sealed class ThanksgivingCollectTests : IDisposable
         Ranking.MergeServerRanking([new RankField(anonymous, "", 500, 0), new RankField("b", "Bo", 5, 0)], 1);
         var row = Assert.Single(Ranking.Rows, r => r.Id == anonymous);
         Assert.StartsWith("player-head-icon-", row.IconName);
+        Assert.NotEmpty(row.DisplayName);
         // A rival really ahead shows just above the player, never its real 500 at once.
         Assert.InRange(row.DisplayScore, 11, 20);
         Assert.Equal(ThanksgivingCollectDataManager.RowHeight * Ranking.Rows.IndexOf(Ranking.OwnRow!), Ranking.OwnRowOffset);
