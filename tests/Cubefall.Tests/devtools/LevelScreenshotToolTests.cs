@@ -7,7 +7,11 @@ public class LevelScreenshotToolTests : IDisposable
 {
     private readonly TestWorld _w = new();
 
-    public void Dispose() => _w.Dispose();
+    public void Dispose()
+    {
+        EditorMode.FolderOverride = null;
+        _w.Dispose();
+    }
 
     [Theory]
     [InlineData(45, 53, 7f)]
@@ -33,6 +37,8 @@ public class LevelScreenshotToolTests : IDisposable
     {
         var host = new Cubefall.Engine.HeadlessHost(_w.Clock);
         _w.UseHost(host);
+        // The editor folder defaults to a sibling of the data folder, which other runs on the machine share.
+        EditorMode.FolderOverride = Path.Combine(_w.Folder, "LevelFile");
         var lines = new List<string>();
         var sink = Cubefall.Engine.Log.Sink;
         Cubefall.Engine.Log.Sink = line =>
