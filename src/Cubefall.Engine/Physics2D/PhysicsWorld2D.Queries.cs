@@ -1,0 +1,95 @@
+using nkast.Aether.Physics2D.Collision;
+
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Cubefall.Engine;
+
+/// <summary>One collider a query met, with how far along the ray (0..1) or from the query's centre it lies.</summary>
+public readonly record struct PhysicsHit2D(Collider2D Collider, float Distance);
+
+public sealed partial class PhysicsWorld2D
+{
+    private readonly List<PhysicsHit2D> _found = new();
+    private readonly nkast.Aether.Physics2D.Collision.Shapes.CircleShape _probe = new(0.2f, 1f);
+    private static readonly Comparison<PhysicsHit2D> ByDistance = static (x, y) =>
+    {
+        int d = x.Distance.CompareTo(y.Distance);
+        return d != 0 ? d : x.Collider.Serial.CompareTo(y.Collider.Serial);
+    };
+
+    /// <summary>
+    /// Every collider the segment from <paramref name="from"/> to <paramref name="to"/> meets, nearest first; a
+    /// collider that holds the start counts at distance 0. <paramref name="results"/> is cleared first.
+    /// </summary>
+    public void RaycastAll(Vector2 from, Vector2 to, List<PhysicsHit2D> results)
+    {
+        results.Clear();
+        _found.Clear();
+        var a = new AVector2(from.X, from.Y);
+        var aabb = new AABB(a, a);
+        _world.QueryAABB(f =>
+        {
+            if (Of(f) is { } c && f.TestPoint(ref a)) AddOnce(c, 0);
+            return true;
+        }, ref aabb);
+        if ((to - from).LengthSquared() > 1e-12f)
+        {
+            _world.RayCast((f, point, normal, fraction) =>
+            {
+                if (Of(f) is { } c) AddOnce(c, fraction);
+                return 1;
+            }, a, new AVector2(to.X, to.Y));
+        }
+        _found.Sort(ByDistance);
+        results.AddRange(_found);
+        _found.Clear();
+    }
+
+    /// <summary>
+    /// Every collider that overlaps the circle around <paramref name="center"/>, by the distance from the centre to
+    /// the collider's box, then by the order the colliders entered the world. <paramref name="results"/> is cleared first.
+    /// </summary>
+    public void OverlapCircle(Vector2 center, float radius, List<PhysicsHit2D> results)
+    {
+        results.Clear();
+        _found.Clear();
+        _probe.Radius = radius;
+        var at = new ATransform(new AVector2(center.X, center.Y), 0);
+        var aabb = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
+        _world.QueryAABB(f =>
+        {
+            if (Of(f) is not { } c) return true;
+            f.Body.GetTransform(out var bodyAt);
+            if (Collision.TestOverlap(_probe, 0, f.Shape, 0, ref at, ref bodyAt)) AddOnce(c, DistanceToBox(c, center));
+            return true;
+        }, ref aabb);
+        _found.Sort(ByDistance);
+        results.AddRange(_found);
+        _found.Clear();
+    }
+
+    private void AddOnce(Collider2D c, float distance)
+    {
+        for (int i = 0; i < _found.Count; i++)
+        {
+            if (_found[i].Collider != c) continue;
+            if (distance < _found[i].Distance) _found[i] = new PhysicsHit2D(c, distance);
+            return;
+        }
+        _found.Add(new PhysicsHit2D(c, distance));
+    }
+
+    private static float DistanceToBox(Collider2D c, Vector2 point)
+    {
+        var body = c.Body!;
+        var local = body.GetLocalPoint(new AVector2(point.X, point.Y));
+        var off = c.ScaledOffset();
+        var half = c.HalfExtents();
+        float dx = MathF.Max(0, MathF.Abs(local.X - off.X) - half.X);
+        float dy = MathF.Max(0, MathF.Abs(local.Y - off.Y) - half.Y);
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+}
