@@ -40,6 +40,7 @@ public static class GameArt
         ShopArt.Register();
         OfferArt.Register();
         SmallGameArt.Register();
+        StickArt.Register();
         WheelArt.Register();
         PuzzleArt.Register();
         TeamArt.Register();

@@ -42,6 +42,8 @@ public sealed record LaunchOptions
     public bool EditorMode { get; init; }
     /// <summary>The editor level folder given with --level-files, as a full path.</summary>
     public string? LevelFilesDir { get; init; }
+    /// <summary>The stick puzzle to open at once (--small-game 0|1|2, with --dev).</summary>
+    public int? SmallGame { get; init; }
     /// <summary>The level the player is made to stand at (--current N, with --dev): levels below it without stars get one.</summary>
     public int? StandAtLevel { get; init; }
     /// <summary>Event managers whose unlock gate passes for this run (--lift-gate NAME, with --dev; "all" for every one).</summary>
@@ -92,6 +94,7 @@ public sealed record LaunchOptions
           --level-files DIR   keep the editor's level files in DIR (needs --dev)
           --level-shots DIR   write a PNG of every level file of the editor level folder into DIR, then quit
                               (needs --dev)
+          --small-game N      open stick puzzle N (0, 1 or 2) at once (needs --dev)
           --current N         make the player stand at level N: each level below N without stars gets one star
                               (needs --dev; use a fresh --data folder)
           --lift-gate NAME    let the event manager NAME open whatever the player's level, for this run (needs --dev;
@@ -162,6 +165,10 @@ public sealed record LaunchOptions
 
             switch (name)
             {
+                case "--small-game":
+                    if (value is not ("0" or "1" or "2")) return Fail(out error, $"--small-game needs a stick puzzle's number, 0, 1 or 2, not '{value}'");
+                    o = o with { SmallGame = value[0] - '0' };
+                    break;
                 case "--current":
                     if (!TryCount(value, 1, out var standAt) || standAt > LevelFiles.MainLineCount)
                         return Fail(out error, $"--current needs a level number from 1 to {LevelFiles.MainLineCount}, not '{value}'");
@@ -270,6 +277,7 @@ public sealed record LaunchOptions
         if (o.LevelFilesDir != null && !o.Dev) return Fail(out error, "--level-files works only together with --dev");
         if (o.LevelShotsDir != null && !o.Dev) return Fail(out error, "--level-shots works only together with --dev");
         if (o.StandAtLevel != null && !o.Dev) return Fail(out error, "--current works only together with --dev");
+        if (o.SmallGame != null && !o.Dev) return Fail(out error, "--small-game works only together with --dev");
         if (o.LiftGates.Count > 0 && !o.Dev) return Fail(out error, "--lift-gate works only together with --dev");
         if (o.Autoplay != null && !o.Dev) return Fail(out error, "--autoplay works only together with --dev");
         if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
@@ -318,7 +326,7 @@ public sealed record LaunchOptions
 
     private static bool IsValueFlag(string name) =>
         name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
-            or "--backend" or "--level-files" or "--level-shots" or "--current" or "--lift-gate" or "--store" or "--store-prices"
+            or "--backend" or "--level-files" or "--level-shots" or "--current" or "--small-game" or "--lift-gate" or "--store" or "--store-prices"
             or "--social-account" or "--ads" or "--ad-seconds";
 
     /// <summary>The answers the desktop store can be set to give.</summary>

@@ -6,7 +6,8 @@ namespace Cubefall.Engine;
 
 /// <summary>
 /// A box collider on its object: solid or a trigger, on a named layer. It has a body in the world while it is
-/// enabled on an active object; switching the object off removes it, destroying it removes it for good.
+/// enabled on an active object; switching the object off removes it, destroying it removes it for good. The box
+/// takes its object's scale as it enters the world (a pulse of the picture does not reshape it).
 /// </summary>
 public sealed class Collider2D : Behaviour
 {
@@ -23,7 +24,6 @@ public sealed class Collider2D : Behaviour
     /// <summary>The transform's pose last written to or read from the body.</summary>
     internal Vector2 SyncedPosition;
     internal float SyncedAngle;
-    internal Vector2 SyncedScale;
 
     /// <summary>The box's size in the object's own units (before its scale).</summary>
     public Vector2 Size { get => _size; set { if (_size == value) return; _size = value; Rebuild(); } }

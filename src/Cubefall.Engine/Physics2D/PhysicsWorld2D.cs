@@ -115,7 +115,6 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         c.Serial = ++_serial;
         c.SyncedPosition = pose.pos;
         c.SyncedAngle = pose.angle;
-        c.SyncedScale = new Vector2(c.Transform.LossyScale.X, c.Transform.LossyScale.Y);
         Filter(c);
         _colliders.Add(c);
     }
@@ -140,12 +139,6 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
     private void ReadTransform(Collider2D c, bool force)
     {
         var body = c.Body!;
-        var s = c.Transform.LossyScale;
-        if (s.X != c.SyncedScale.X || s.Y != c.SyncedScale.Y)
-        {
-            c.Rebuild();
-            return;
-        }
         var (pos, angle) = Pose(c);
         bool moved = pos != c.SyncedPosition || angle != c.SyncedAngle;
         if (c.Kind == BodyKind.Moved)

@@ -95,20 +95,31 @@ public sealed class SmallGameManager
     {
         int id = currentGameId;
         if (id < 0 || !unDoneList.Contains(id)) return;
-        var players = PlayerDataManager.GetInstance();
-        var data = players.GetData();
-        if (GetGame(id) is { } g)
+        // The gold and the lists reach the file in one write: a win is paid once, or not at all.
+        var prefs = Services.Prefs;
+        prefs.Hold();
+        bool kept = false;
+        try
         {
-            data.SetGold(data.GetGold() + g.reward);
-            PlayerData.LogCoinGain(CoinSource.minigame, g.reward);
+            var players = PlayerDataManager.GetInstance();
+            var data = players.GetData();
+            if (GetGame(id) is { } g)
+            {
+                data.SetGold(data.GetGold() + g.reward);
+                PlayerData.LogCoinGain(CoinSource.minigame, g.reward);
+            }
+            players.SetData(data);
+            unDoneList.Remove(id);
+            WriteList(KeyUnDone, unDoneList);
+            hasDoneList.Add(id);
+            WriteList(KeyHasDone, hasDoneList);
+            kept = true;
         }
-        players.SetData(data);
-        unDoneList.Remove(id);
-        WriteList(KeyUnDone, unDoneList);
-        hasDoneList.Add(id);
-        WriteList(KeyHasDone, hasDoneList);
+        finally
+        {
+            prefs.Release(kept);
+        }
         if (id < CompleteTokens.Length) NativeBridge.SetAdjustEvent(CompleteTokens[id]);
-        Services.Prefs.Save();
     }
 
     /// <summary>The stored list: ids each followed by a comma; an entry that is no game of the table is dropped.</summary>

@@ -67,7 +67,7 @@ public sealed partial class SmallGameFailWindow : SmallGameWindowBase, IDevShowS
                 HideNextFrame();
                 break;
             case SmallGameType.stickGame:
-                // later: stick puzzles (the running game resets here)
+                StickGameLink.ResetGame();
                 HideNextFrame();
                 break;
         }

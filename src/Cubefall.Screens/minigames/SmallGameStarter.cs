@@ -10,7 +10,7 @@ namespace Cubefall.MiniGames.Windows;
 public static class SmallGameStarter
 {
     /// <summary>From the map: a time-limit game opens the board on its level; a stick game its own scene.</summary>
-    public static void FromMap(SmallGameInfo game, Action hidePreview) => Start(game, hidePreview, level =>
+    public static void FromMap(SmallGameInfo game, Action hidePreview) => Start(game, SceneIndex.level_Main, hidePreview, level =>
     {
         GamePlay.mLevelInfo = level;
         hidePreview();
@@ -21,7 +21,7 @@ public static class SmallGameStarter
     /// From the unlock tip over a won level: a time-limit game starts on this board behind the curtain, the tip and
     /// the victory window closing while it is covered.
     /// </summary>
-    public static void FromBoard(SmallGameInfo game, Action hideTip) => Start(game, hideTip, level =>
+    public static void FromBoard(SmallGameInfo game, Action hideTip) => Start(game, SceneIndex.level_GamePlay, hideTip, level =>
     {
         void Covered()
         {
@@ -40,14 +40,14 @@ public static class SmallGameStarter
     /// The game becomes the current one: a stick game leaves the window for its scene, a time-limit game with its
     /// level record goes on to <paramref name="timed"/>.
     /// </summary>
-    private static void Start(SmallGameInfo game, Action hideWindow, Action<Level.LevelInfo> timed)
+    private static void Start(SmallGameInfo game, SceneIndex from, Action hideWindow, Action<Level.LevelInfo> timed)
     {
         if (game.type is not (SmallGameType.stickGame or SmallGameType.timeLimitGame)) return;
         SmallGameManager.GetInstance().currentGameId = game.id;
         if (game.type == SmallGameType.stickGame)
         {
             hideWindow();
-            OpenStickScene();
+            SmallGameUi.Switch(from, SceneIndex.level_SmallGame);
         }
         else if (TimeLimitedLevelManager.GetInstance().GetLevel(game.levelIndex) is { } level) timed(level);
     }
@@ -61,12 +61,5 @@ public static class SmallGameStarter
         GamePlay.mGameStatus.startBoosters.Clear();
         game!.ClearBoard();
         game.StartLevel(true);
-    }
-
-    private static void OpenStickScene()
-    {
-        // later: stick puzzles
-        // The stick puzzles' scene (level_SmallGame) is not built yet: the player stays where they are.
-        Log.Dev("small games: the stick puzzle scene is not there yet");
     }
 }

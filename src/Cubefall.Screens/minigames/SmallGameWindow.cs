@@ -20,10 +20,7 @@ public sealed partial class SmallGameWindow : BaseWindow, IDevShowSample
         WindowKit.OnClickWithSound(mButtonExit, OnExit);
     }
 
-    public void OnReset()
-    {
-        // later: stick puzzles (the running puzzle resets here)
-    }
+    public void OnReset() => StickGameLink.ResetGame();
 
     public void OnExit() => SmallGameUi.Switch(SceneIndex.level_SmallGame, SceneIndex.level_Main);
 

@@ -97,6 +97,7 @@ public static class GameEntry
         if (options.Language is { } language) LanguageManager.GetInstance().SetLanguage(language);
         if (options.Dev && (options.Editor || options.LevelShotsDir != null)) OpenLoaded(SceneIndex.level_Editor);
         else if (options.Dev && options.Level != null) OpenLoaded(SceneIndex.level_GamePlay);
+        else if (options.Dev && options.SmallGame != null) OpenLoaded(SceneIndex.level_SmallGame);
         else SceneManager.LoadScene((int)SceneIndex.level_Init);
         if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels);
     }
@@ -126,6 +127,14 @@ public static class GameEntry
             if (LaunchOptions.Current.Level is { } n) BoardLink.LevelInfo = Player.ProgressManager.GetInstance().GetLevel(n - 1);
             LevelManager.Ensure().mTargetScene = scene;
         }
+        if (scene == SceneIndex.level_SmallGame)
+        {
+            // As if the preview on the map had started it: leaving goes back to the map.
+            MiniGames.SmallGameManager.GetInstance().currentGameId = LaunchOptions.Current.SmallGame ?? -1;
+            var scenes = LevelManager.Ensure();
+            scenes.mPreviousScene = SceneIndex.level_Main;
+            scenes.mTargetScene = scene;
+        }
         SceneManager.LoadScene((int)scene);
     }
 
@@ -137,5 +146,6 @@ public static class GameEntry
         // The board scene with its real views.
         Cubefall.App.GamePlayScene.Register();
         EditorScene.Register();
+        SmallGameScene.Register();
     }
 }

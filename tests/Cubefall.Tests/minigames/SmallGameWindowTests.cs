@@ -147,7 +147,7 @@ public class SmallGameWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_stick_game_is_made_current_and_its_window_closes_while_its_scene_is_not_in_the_game()
+    public void Play_on_the_preview_makes_a_stick_game_current_and_leaves_the_map_for_its_scene()
     {
         Services.Prefs.SetString(SmallGameManager.KeyUnDone, "0,");
         ProgressManager.GetInstance().CurrentLevel = 3;
@@ -156,7 +156,7 @@ public class SmallGameWindowTests : IDisposable
         preview.OnPlay();
         Assert.Equal(0, Games.currentGameId);
         Assert.False(_f.IsOpen(nameof(SmallGamePreviewWindow)));
-        Assert.False(_scenes.IsSwitching);
+        Assert.Equal((SceneIndex.level_Main, SceneIndex.level_SmallGame), (_scenes.mPreviousScene, _scenes.mTargetScene));
     }
 
     [Theory]
