@@ -53,10 +53,10 @@ public static class StickArt
         SpriteArt.Register(Embers, 90, 40, PaintEmbers);
         SpriteArt.Register(Extinguisher, 50, 90, PaintExtinguisher);
         SpriteArt.Register(Barrel, 70, 90, PaintBarrel);
-        SpriteArt.Register(Wolf, 160, 130, PaintWolf);
+        SpriteArt.Register(Wolf, 172, 130, PaintWolf);
         SpriteArt.Register(Rabbit, 100, 130, PaintRabbit);
         SpriteArt.Register(Lift, 140, 40, PaintLift);
-        SpriteArt.Register(Sky, 64, 256, PaintSky);
+        SpriteArt.Register(Sky, 64, 256, PaintSky, border: new Vector4(0, 8, 0, 8));
         SpriteArt.Register(Splash, 120, 80, PaintSplash);
         SpriteArt.Register(Foam, 120, 100, PaintFoam);
         SpriteArt.Register(Blast, 160, 160, PaintBlast);
@@ -148,11 +148,11 @@ public static class StickArt
     private static void PaintWolf(PixelCanvas c)
     {
         Body(c, Shapes.Ellipse(70, 84, 50, 30), FurGrey, 3f);
-        c.Fill(Shapes.Polygon(V(20, 80), V(4, 66), V(30, 72)), Dark(FurGrey));
+        c.Fill(Shapes.Polygon(V(22, 80), V(12, 68), V(30, 72)), Dark(FurGrey));
         foreach (var x in new[] { 46f, 92f }) c.Fill(Shapes.RoundedRect(x, 100, 12, 26, 6), Dark(FurGrey, 0.8f));
         Body(c, Shapes.Ellipse(122, 58, 30, 26), FurGrey, 3f);
-        c.Fill(Shapes.Polygon(V(104, 40), V(110, 14), V(122, 36)), Dark(FurGrey));
-        c.Fill(Shapes.Polygon(V(126, 36), V(138, 12), V(142, 40)), Dark(FurGrey));
+        c.Fill(Shapes.Polygon(V(104, 40), V(110, 18), V(122, 36)), Dark(FurGrey));
+        c.Fill(Shapes.Polygon(V(126, 36), V(138, 18), V(142, 40)), Dark(FurGrey));
         c.Fill(Shapes.Ellipse(146, 66, 14, 10), Palette.Cream);
         c.Fill(Shapes.Circle(156, 62, 5), Palette.Rgb(30, 24, 30));
         c.Fill(Shapes.Circle(128, 52, 5), Palette.Rgb(250, 210, 40));

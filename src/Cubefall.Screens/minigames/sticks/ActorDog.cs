@@ -51,10 +51,7 @@ public sealed class ActorDog : Behaviour, IStickDog, ICollisionEnter2D, ITrigger
             StickKit.Play(mAnimationObj, ActorClips.Run, 1.5f);
         }
         var target = roadIndex >= 0 && roadIndex < mRoadPoint.Count && mRoadPoint[roadIndex].IsAlive() ? mRoadPoint[roadIndex].Position : Transform.Position;
-        var here = Transform.Position;
-        var next = MoveToward(here, target, Time.DeltaTime * ActorClips.Speed);
-        Transform.Position = next;
-        if (Vector2.Distance(StickKit.XY(next), StickKit.XY(target)) >= ActorClips.Arrived) return;
+        if (!StepToward(Transform, target)) return;
         isRunning = false;
         roadIndex++;
         if (roadIndex > mRoadPoint.Count)
@@ -82,6 +79,14 @@ public sealed class ActorDog : Behaviour, IStickDog, ICollisionEnter2D, ITrigger
         for (int i = 0; i < Hits.Count && !blocked; i++) blocked = Hits[i].Collider.Layer == StickLayers.Stick;
         Hits.Clear();
         return blocked;
+    }
+
+    /// <summary>Moves <paramref name="t"/> a frame's way toward <paramref name="target"/> at the actors' speed; true once there.</summary>
+    public static bool StepToward(Transform t, Vector3 target)
+    {
+        var next = MoveToward(t.Position, target, Time.DeltaTime * ActorClips.Speed);
+        t.Position = next;
+        return Vector2.Distance(StickKit.XY(next), StickKit.XY(target)) < ActorClips.Arrived;
     }
 
     public static Vector3 MoveToward(Vector3 from, Vector3 to, float step)
@@ -158,9 +163,7 @@ public sealed class ActorWolf : Behaviour, ICollisionEnter2D, ITriggerEnter2D
             StickKit.Play(mAnimationObj, ActorClips.Walk, 2f);
         }
         var target = roadIndex >= 0 && roadIndex < mRoadPoint.Count && mRoadPoint[roadIndex].IsAlive() ? mRoadPoint[roadIndex].Position : Transform.Position;
-        var next = ActorDog.MoveToward(Transform.Position, target, Time.DeltaTime * ActorClips.Speed);
-        Transform.Position = next;
-        if (Vector2.Distance(StickKit.XY(next), StickKit.XY(target)) >= ActorClips.Arrived) return;
+        if (!ActorDog.StepToward(Transform, target)) return;
         isWalking = false;
         roadIndex++;
         if (roadIndex > mRoadPoint.Count) isStopped = true;

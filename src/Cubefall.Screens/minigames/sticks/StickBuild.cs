@@ -80,28 +80,22 @@ public static class StickBuild
     /// <summary>A point of the layout (a piece's end, a road point, a target).</summary>
     public static Transform Point(string name, Transform parent, Vector2 at) => Node(name, parent, at).Transform;
 
-    public static StickMove Move(string name, Transform parent, Vector2 from, Vector2 to, float length, float angle, float speed = 8f)
-    {
-        var (piece, group) = PieceStick(name, parent, from, length, angle);
-        var move = piece.AddComponent<StickMove>();
-        move.mGroup = group;
-        move.mSrcPos = Point(name + "_src", parent, from);
-        move.mDestPos = Point(name + "_dest", parent, to);
-        move.mMoveSpeed = speed;
-        Arrow(group, length, StickKit.Normalized(to - from), angle);
-        return move;
-    }
+    public static StickMove Move(string name, Transform parent, Vector2 from, Vector2 to, float length, float angle, float speed = 8f) =>
+        TwoPoint<StickMove>(name, parent, from, to, length, angle, speed);
 
-    public static StickLifting Lift(string name, Transform parent, Vector2 from, Vector2 to, float length, float angle, float speed = 6f)
+    public static StickLifting Lift(string name, Transform parent, Vector2 from, Vector2 to, float length, float angle, float speed = 6f) =>
+        TwoPoint<StickLifting>(name, parent, from, to, length, angle, speed);
+
+    private static T TwoPoint<T>(string name, Transform parent, Vector2 from, Vector2 to, float length, float angle, float speed) where T : StickTwoPoint, new()
     {
         var (piece, group) = PieceStick(name, parent, from, length, angle);
-        var lift = piece.AddComponent<StickLifting>();
-        lift.mGroup = group;
-        lift.mSrcPos = Point(name + "_src", parent, from);
-        lift.mDestPos = Point(name + "_dest", parent, to);
-        lift.mMoveSpeed = speed;
+        var stick = piece.AddComponent<T>();
+        stick.mGroup = group;
+        stick.mSrcPos = Point(name + "_src", parent, from);
+        stick.mDestPos = Point(name + "_dest", parent, to);
+        stick.mMoveSpeed = speed;
         Arrow(group, length, StickKit.Normalized(to - from), angle);
-        return lift;
+        return stick;
     }
 
     // The head marker shows the way a sliding stick goes: at the end of the stick that leads.

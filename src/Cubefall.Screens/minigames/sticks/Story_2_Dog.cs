@@ -45,10 +45,7 @@ public sealed class Story_2_Dog : Behaviour, IStickDog, ICollisionEnter2D, ITrig
             StickKit.Play(mAnimationObj, ActorClips.Run, 1.5f);
         }
         if (roadIndex < 0 || roadIndex >= mRoadPoint.Count || !mRoadPoint[roadIndex].IsAlive()) return;
-        var target = mRoadPoint[roadIndex].Position;
-        var next = ActorDog.MoveToward(Transform.Position, target, Time.DeltaTime * ActorClips.Speed);
-        Transform.Position = next;
-        if (Vector2.Distance(StickKit.XY(next), StickKit.XY(target)) >= ActorClips.Arrived) return;
+        if (!ActorDog.StepToward(Transform, mRoadPoint[roadIndex].Position)) return;
         isRunning = false;
         if (roadIndex == 8) Transform.SetParent(mRoadPoint[8], worldPositionStays: true);
         roadIndex++;
@@ -175,10 +172,9 @@ public sealed class Story_2_Wolf : Behaviour, ICollisionEnter2D, ITriggerEnter2D
                 return;
             }
         }
-        var next = ActorDog.MoveToward(here, to, Time.DeltaTime * ActorClips.Speed);
-        Transform.Position = next;
-        if (Vector2.Distance(StickKit.XY(next), StickKit.XY(to)) >= ActorClips.Arrived) return;
+        if (!ActorDog.StepToward(Transform, to)) return;
         isWalking = false;
+        var next = Transform.Position;
         bool nearLeft = Vector3.Distance(next, mLeft!.Position) < Vector3.Distance(next, mRight!.Position);
         if (mGroup.IsAlive()) mGroup!.LocalScale = new Vector3(nearLeft ? -1 : 1, 1, 1);
         StickKit.Play(mAnimationObj, ActorClips.Idle, 1f);
