@@ -10,7 +10,7 @@ namespace Cubefall.Bench;
 /// <summary>
 /// Starts the stand-in backend in-process on a fresh store with its simulated players, then sends requests through
 /// the game's own client: logins, saves, ranking queries, group joins and queries. Options: --players N (accounts
-/// made, 200), --rounds N (requests per account and kind, 4). Ends with
+/// made, 200), --rounds N (requests per account and kind, 4), --population N (simulated players, the settings' 300). Ends with
 /// "backend: start_ms=... first_reply_ms=... requests=... round_trip_us_median=... round_trip_us_p99=... topinfo_us_median=... save_us_median=... join_us_median=...",
 /// then, over --teams N teams seeded in the store (1000), the team requests (create, join, search, team info, board,
 /// chat, help, mails, battle, treasure, team rankings): "teams: requests=... round_trip_us_median=... search_us_median=... teamtop_us_median=...".
@@ -23,12 +23,12 @@ public static class BackendBenchmark
     public static int Run(string[] args)
     {
         int players = BenchArgs.Int(args, "players", 200), rounds = BenchArgs.Int(args, "rounds", 4), teams = BenchArgs.Int(args, "teams", 1000),
-            groups = BenchArgs.Int(args, "groups", 10000);
+            groups = BenchArgs.Int(args, "groups", 10000), population = BenchArgs.Int(args, "population", new StandInSettings().Population);
         var folder = Directory.CreateTempSubdirectory("cubefall-bench-backend-").FullName;
         DataFolder.Current = folder;
         try
         {
-            return RunIn(folder, players, rounds, teams, groups, args).GetAwaiter().GetResult();
+            return RunIn(folder, players, rounds, teams, groups, population, args).GetAwaiter().GetResult();
         }
         finally
         {
@@ -65,12 +65,13 @@ public static class BackendBenchmark
             $"race_groups: groups={groups} group_join_us_median={Percentile(join, 0.5):F0} group_query_us_median={Percentile(query, 0.5):F0} group_query_us_p99={Percentile(query, 0.99):F0}"));
     }
 
-    private static async Task<int> RunIn(string folder, int players, int rounds, int teams, int groups, string[] args)
+    private static async Task<int> RunIn(string folder, int players, int rounds, int teams, int groups, int population, string[] args)
     {
         var clock = Stopwatch.StartNew();
         var now = RaceStart.AddHours(30);
         var settings = new StandInSettings
         {
+            Population = population,
             Groups = new Dictionary<int, GroupSize> { [0] = new GroupSize(30, 1), [1] = new GroupSize(5, 1), [2] = new GroupSize(5, 1) },
         };
         await using var server = await StandInServer.StartAsync(new StandInOptions(folder, () => now, _ => { })
@@ -114,7 +115,7 @@ public static class BackendBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"p99 by kind: save {Percentile(save, 0.99):F0} us, ranking {Percentile(top, 0.99):F0} us, group join {Percentile(join, 0.99):F0} us"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"backend: start_ms={startMs:F0} first_reply_ms={firstMs:F1} requests={all.Count} round_trip_us_median={Percentile(all, 0.5):F0} " +
+            $"backend: population={population} start_ms={startMs:F0} first_reply_ms={firstMs:F1} requests={all.Count} round_trip_us_median={Percentile(all, 0.5):F0} " +
             $"round_trip_us_p99={Percentile(all, 0.99):F0} topinfo_us_median={Percentile(top, 0.5):F0} save_us_median={Percentile(save, 0.5):F0} join_us_median={Percentile(join, 0.5):F0}"));
         await TeamRequests(server, ids, teams, rounds);
         return await BackendConcurrentRow.Run(args);

@@ -5,7 +5,7 @@ namespace Cubefall.Backend.Account;
 
 /// <summary>
 /// Where the account's hooks reach the game above it: the merge of a returned player record, the native receiver's
-/// social id and social-login callback, the team-data query of the map, the races' group outcomes, the team tab's steps after a team change, the team screens' replies and the team events' hooks. The app fills them at start-up; unfilled, the step is dropped with a development line.
+/// social id and social-login callback, the team-data query of the map, the races' group outcomes, the ranking tab's refresh, the team tab's steps after a team change, the team screens' replies and the team events' hooks. The app fills them at start-up; unfilled, the step is dropped with a development line.
 /// </summary>
 public sealed class AccountLink
 {
@@ -17,6 +17,9 @@ public sealed class AccountLink
 
     /// <summary>The native receiver's social-login callback (empty text for a login that succeeded).</summary>
     public Action<string>? SocialLoggedIn { get; init; }
+
+    /// <summary>A ranking query ended (whatever its outcome): the ranking tab, while it exists, shows the rankings now held.</summary>
+    public Action? RankingLoaded { get; init; }
 
     /// <summary>Starts the map's team-data query, when the map is open.</summary>
     public Action? QueryUserTeamData { get; init; }

@@ -152,21 +152,28 @@ public abstract partial class ZarnitBase
         else _onHttpErr("ZarnitSdk.GroupSaveData", reply.code);
     }
 
-    private async Task _asyncAddFakeDataOfGroup(int category, DateTime startTime, DateTime endTime, int level)
+    /// <summary>Logs a new made-up player in by a random device uid; its user id, or null when the login did not succeed.</summary>
+    private async Task<string?> FakeLogin()
     {
         var uid = Guid.NewGuid().ToString("D");
         Log(LogType.Log, $"使用假UID登录:{uid}");
         var login = await _serverUp() ? await ZarnitSdk.UserUidLogin(uid, "deviceId") : null;
-        if (login == null) return;
+        if (login == null) return null;
         if (login.code != 200)
         {
             _onHttpErr("ZarnitSdk.UserUidLogin", login.code);
-            return;
+            return null;
         }
         Log(LogType.Log, "使用假UID登录成功");
-        if (login.serverUserInfo is not { } info) return;
+        if (login.serverUserInfo is not { } info) return null;
         var fakeId = info.userId ?? "";
         Log(LogType.Log, $"假用户UserId:{fakeId}");
+        return fakeId;
+    }
+
+    private async Task _asyncAddFakeDataOfGroup(int category, DateTime startTime, DateTime endTime, int level)
+    {
+        if (await FakeLogin() is not { } fakeId) return;
         var record = new ZarnitData();
         onSetFakeDataOfGroup(category, record);
         var fields = new List<ProfileField>();
@@ -213,7 +220,7 @@ public abstract partial class ZarnitBase
                 EncryptUserId = key,
                 TeamId = "",
                 TeamName = "",
-                Data = ReadGroupData(value),
+                Data = ReadRowData(value, () => $"转换排行榜数据异常，data:{value}"),
                 IsMe = key == UserIdMD5,
             });
             if (logging) _logSb.Append("userId:").Append(key).Append(" data:").Append(value).Append('\n');
@@ -221,7 +228,8 @@ public abstract partial class ZarnitBase
         if (logging) Log(LogType.Log, _logSb.ToString());
     }
 
-    private ZarnitData ReadGroupData(string? text)
+    /// <summary>A row's data text read into a record; none, or a text that does not read, gives the shared empty record (logged once as <paramref name="failure"/>).</summary>
+    private ZarnitData ReadRowData(string? text, Func<string> failure)
     {
         if (string.IsNullOrEmpty(text)) return _defaultData;
         try
@@ -230,7 +238,7 @@ public abstract partial class ZarnitBase
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Log(LogType.Error, $"转换排行榜数据异常，data:{text}");
+            Log(LogType.Error, failure());
             return _defaultData;
         }
     }

@@ -72,7 +72,7 @@ public abstract partial class ZarnitBase
         {
             Log(LogType.Error, $"创建缓存目录失败，{e.Message}");
         }
-        // later: rankings (the rank caches load here, before the team ones)
+        LoadRankCaches();
         foreach (var type in MailTypes) _emailDict[type] = _loadEmailData(type);
         _teamMsgList = _loadTeamMsgData();
         _teamBattleInfo = _loadTeamBattleInfo();

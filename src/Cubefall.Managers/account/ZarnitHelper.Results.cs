@@ -4,7 +4,7 @@ using static Cubefall.Backend.Account.ZarnitDefine;
 
 namespace Cubefall.Backend.Account;
 
-// The result hooks. The team screens, race managers and ranking tab they refresh come with their own subsystems.
+// The result hooks, into the team screens, the race managers and the ranking tab.
 public partial class ZarnitHelper
 {
     /// <summary>Hands the returned record to the game's merge, as the player data knows it.</summary>
@@ -55,7 +55,14 @@ public partial class ZarnitHelper
         else Log.Dev($"[ZarnitHelper]onSaveDataOver {fieldName} {success}: no team events wired");
     }
 
-    public override void onQueryRankOver(bool success) => Log.Dev("[ZarnitHelper]查询排行榜数据：" + success);
+    /// <summary>Whatever the outcome, the ranking tab shows what the caches hold now and the loading overlay goes.</summary>
+    public override void onQueryRankOver(bool success)
+    {
+        Log.Dev("[ZarnitHelper]查询排行榜数据：" + success);
+        if (AccountLink.Current.RankingLoaded is { } hook) hook();
+        else Log.Dev("[ZarnitHelper]onQueryRankOver: no ranking tab wired");
+        Cubefall.Core.Windows.LoadingMask.GetInstance()?.Hide();
+    }
 
     public override void onQueryGroupOver(int category, bool success)
     {

@@ -17,6 +17,16 @@ public sealed class RecordingHelper : ZarnitHelper
     public override void onLoginOver(bool success) => Calls.Add($"login {success}");
     public override void onSaveDataOver(string fieldName, bool success) => Calls.Add($"saved {fieldName} {success}");
     public override void onQueryGroupOver(int category, bool success) => Calls.Add($"group {category} {success}");
+    public override void onQueryRankOver(bool success) { Calls.Add($"rank {success}"); base.onQueryRankOver(success); }
+
+    /// <summary>The order the test gives the player rankings in place of the game's (which keeps the order they came in).</summary>
+    public Action<List<ZarnitDefine.RankField>>? SortRank { get; set; }
+
+    public override void reSortRank(List<ZarnitDefine.RankField> rank)
+    {
+        if (SortRank != null) SortRank(rank);
+        else base.reSortRank(rank);
+    }
 
     // The team, board, mail and team-event hooks, written down before the game's bodies run.
     public override void onJoinTeamFull() { Calls.Add("full"); base.onJoinTeamFull(); }
