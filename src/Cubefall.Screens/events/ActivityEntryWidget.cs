@@ -138,8 +138,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     public override void OnAnniversaryClicked()
     {
         Click();
-        PanelHelper.GetInstance()?.OpenWindow<Anniversary2022Window>(UIRefManager.GetInstance()?.Anniversary2022Window,
-            static w => w?.SetCloseCallbacks(null, null));
+        HolidayEntries.OpenAnniversary();
     }
 
     /// <summary>
@@ -169,23 +168,12 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     }
 
     /// <summary>The mother's-day copy levels: their window while the event runs (no click sound), else nothing.</summary>
-    public void OnMotherDayCopyClicked()
-    {
-        if (LevelModes.MotherDayCopyManager.GetInstance().IsValid != 1) return;
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.MotherDayCopyWindow,
-            static go => go.GetComponent<LevelModes.MotherDayCopyWindow>()?.SetCloseCallback(null));
-    }
+    public void OnMotherDayCopyClicked() => HolidayEntries.OpenMotherDayCopy();
 
     /// <summary>The push-level series: its window while it runs, else its notice.</summary>
     public override void OnSeriesClicked()
     {
         Click();
-        var windows = UIRefManager.GetInstance();
-        if (LevelModes.SeriesPushLvManager.GetInstance().IsValid == 1)
-            PanelHelper.GetInstance()?.OpenWindow(windows?.SeriesPushLvWindow,
-                static go => go.GetComponent<LevelModes.SeriesPushLvWindow>()?.SetCallbacks(null, null));
-        else
-            PanelHelper.GetInstance()?.OpenWindow(windows?.SeriesPushLvNoticeWindow,
-                static go => go.GetComponent<LevelModes.SeriesPushLvNoticeWindow>()?.SetCloseCallback(null));
+        HolidayEntries.OpenSeries();
     }
 }

@@ -10,9 +10,49 @@ public static class HolidayEventGroups
 {
     private static readonly Color Outline = Color.FromBytes(16, 30, 80);
 
-    /// <summary>The event area: the groups one over the other, each hidden until its holiday says otherwise.</summary>
+    /// <summary>The event area: the groups one over the other (the Father's Day hub, with three rows, a little smaller), each hidden until its holiday says otherwise.</summary>
     public static UiNode Area(string name = "mHolidayGroups") =>
-        Ui.Panel(name, 380, 220).Children(IndependenceDay(), SummerDay(), PlantTree(), Thanksgiving());
+        Ui.Panel(name, 380, 220).Children(IndependenceDay(), SummerDay(), PlantTree(), Thanksgiving(),
+            FatherDay().Anchor(UiAnchor.Top).Scale(0.8f));
+
+    /// <summary>The Father's Day hub: its title over three rows of the September holiday's event buttons, each with its dates.</summary>
+    public static UiNode FatherDay(bool shown = false) =>
+        Ui.Panel(nameof(FatherDayWidget), 380, FatherDayHeight).Pivot(0.5f, 1f).Controller<FatherDayWidget>().Children(
+            Ui.Panel("mGroup", 380, FatherDayHeight).Active(shown).Children(
+                // A dim plate under the buttons keeps the map's level numbers from showing through between them.
+                GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(384, FatherDayHeight - 40).Anchor(UiAnchor.Bottom).At(0, -6)
+                    .Color(new Color(1f, 1f, 1f, 0.7f)).RaycastTarget(false),
+                Caption("mTextTitle", "Summer Day", 34).Size(370, 50).Anchor(UiAnchor.Top).At(0, -4),
+                Ui.Panel("Buttons", 380, FatherDayHeight - 56).Anchor(UiAnchor.Bottom)
+                    .With<GridLayoutGroup>(g =>
+                    {
+                        g.CellSize = new System.Numerics.Vector2(116, 146);
+                        g.Spacing = new System.Numerics.Vector2(8, 4);
+                        g.Constraint = GridConstraint.FixedColumnCount;
+                        g.ConstraintCount = 3;
+                        g.ChildAlignment = TextAnchor.UpperCenter;
+                    })
+                    .Children(
+                        Button("mButtonFatherDayPack", ArtNames.Gift, "mTextPack", FatherDayWidget.PackDates, FatherDayWidget.Badges, PackMarkers()),
+                        Button("mButtonDeepSea", DeepSeaArt.Turtle, "mTextDeepSea", FatherDayWidget.DeepSeaDates),
+                        Button("mButtonLuckDraw", WheelArt.Jackpot, "mTextLuckDraw", FatherDayWidget.LuckDrawDates, null,
+                            Caption("mTextBigWinner", "Big winner", 24).Size(116, 30).At(0, 50)),
+                        Button("mButtonPuzzle", PuzzleArt.PieceIcon, "mTextPuzzle", FatherDayWidget.PuzzleDates),
+                        Button("mButtonGoldLevel", "qm_shopItem_Coin", "mTextGoldLevel", FatherDayWidget.GoldLevelDates),
+                        Button("mButtonSeriesPushLv", "ui_chest", "mTextSeriesPushLvCountDown", FatherDayWidget.SeriesDates),
+                        Button("mButtonAnniversary2022", null, "mTextAnniversary2022", FatherDayWidget.AnniversaryDates, null,
+                            Ui.Panel("mTargetGroup", 80, 80).Children(ActivityEntryWidget.Targets())),
+                        Button("mButtonMotherDayCopy", "ui_icon_event", "mTextMotherDayCopy", FatherDayWidget.MotherDayCopyDates),
+                        Button("mButtonSnowMan2021", "elem_snowman_1", "mTextSnowMan2021", FatherDayWidget.SnowmanDates))));
+
+    public const float FatherDayHeight = 3 * 146 + 2 * 4 + 56;
+
+    // What the pack holds besides: the luck draw's ticket, or the collect activity's bell.
+    private static UiNode[] PackMarkers() =>
+    [
+        GameUi.Image("mLuckTicket", SpriteNames.luck_draw_ticket).Size(44, 44).At(-38, -28).RaycastTarget(false).Active(false),
+        GameUi.Image("mEasterEgg", CollectArt.Bell).Size(44, 44).At(-38, -28).RaycastTarget(false).Active(false),
+    ];
 
     public static UiNode IndependenceDay(bool shown = false) =>
         Group<IndependenceDayEventGroup>("IndependenceDayEventGroup", "Independence Day", shown,
@@ -42,10 +82,11 @@ public static class HolidayEventGroups
                     .With<HorizontalLayoutGroup>(g => { g.Spacing = 8; g.ChildAlignment = TextAnchor.MiddleCenter; })
                     .Children(buttons)));
 
-    private static UiNode Button(string name, string icon, string? text = null, string label = "", string[]? badges = null) =>
+    private static UiNode Button(string name, string? icon, string? text = null, string label = "", string[]? badges = null,
+        params UiNode[] extra) =>
         Ui.Panel(name + "Slot", 116, 160).Children(
             GameUi.Image(name, "home_entry_base").Size(112, 112).At(0, 16).Children(
-                new[] { GameUi.Image("Icon", icon).Size(80, 80).RaycastTarget(false) }.Concat((badges ?? []).Select(Badge)).ToArray()),
+                [.. icon == null ? [] : new[] { GameUi.Image("Icon", icon).Size(80, 80).RaycastTarget(false) }, .. (badges ?? []).Select(Badge), .. extra]),
             text == null ? Ui.Panel("NoText", 0, 0)
                 : GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(116, 40).At(0, -56).RaycastTarget(false).Children(
                     Caption(text, label, 24).Stretch(4)));

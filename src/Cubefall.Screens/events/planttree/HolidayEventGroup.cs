@@ -65,6 +65,29 @@ public abstract class HolidayEventGroup : Behaviour
 
     protected static void Click() => AudioManager.GetInstance()?.PlaySound(ClickSound);
 
+    /// <summary>The price-off badges of a holiday pack's button ("90_off" reads "-90%").</summary>
+    public static readonly string[] PackBadges = ["90_off", "80_off", "70_off"];
+
+    /// <summary>
+    /// Shows only badge <paramref name="shown"/> of a pack button; a button missing one of the badges, or no badge
+    /// picked (-1), keeps them as they are.
+    /// </summary>
+    protected static void ShowBadge(GameObject? button, int shown)
+    {
+        if (!button.IsAlive() || shown < 0) return;
+        var badges = PackBadges.Select(n => button!.Transform.Find(n)?.GameObject).ToArray();
+        if (badges.Any(b => b == null)) return;
+        for (var i = 0; i < badges.Length; i++) badges[i]!.SetActive(i == shown);
+    }
+
+    /// <summary>The running puzzle's board, else the puzzles' notice.</summary>
+    public static void OnPuzzle()
+    {
+        Click();
+        if (Puzzle.PuzzleOpeners.Running() is { } puzzle) Puzzle.PuzzleOpeners.OpenBoard(puzzle);
+        else Puzzle.PuzzleOpeners.OpenNotice();
+    }
+
     /// <summary>Only the click: the button opens nothing in this build.</summary>
     protected static void ClickOnly() => Click();
 

@@ -13,7 +13,7 @@ namespace Cubefall.Events.Thanksgiving;
 /// </summary>
 public sealed class ThanksgivingEventGroup : HolidayEventGroup
 {
-    public static readonly string[] Badges = ["90_off", "80_off", "70_off"];
+    public static readonly string[] Badges = PackBadges;
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mButtonPack;
@@ -50,12 +50,7 @@ public sealed class ThanksgivingEventGroup : HolidayEventGroup
         var pack = HolidayPackLink.L.Thanksgiving;
         ShowGroup(pack.IsValid());
         if (!pack.IsValid()) return;
-        if (!mButtonPack.IsAlive()) return;
-        var badges = Badges.Select(n => mButtonPack!.Transform.Find(n)?.GameObject).ToArray();
-        if (badges.Any(b => b == null)) return;
-        var shown = pack.OfferedId() switch { 53 => 0, 54 => 1, 55 => 2, _ => -1 };
-        if (shown < 0) return;
-        for (var i = 0; i < badges.Length; i++) badges[i]!.SetActive(i == shown);
+        ShowBadge(mButtonPack, pack.OfferedId() switch { 53 => 0, 54 => 1, 55 => 2, _ => -1 });
     }
 
     public void RefreshCountdown()
@@ -64,14 +59,6 @@ public sealed class ThanksgivingEventGroup : HolidayEventGroup
         mTextSeriesPushLvCountDown!.Value = Series.IsValid == 1
             ? Series.GetSecondsLeft() is var s && s < 1 ? LanguageTexts.Get("Finished", "Finished") : GameTools.FormatCountdown(s)
             : ThanksgivingSeriesManager.Dates;
-    }
-
-    /// <summary>The running puzzle's board, else the puzzles' notice.</summary>
-    public static void OnPuzzle()
-    {
-        Click();
-        if (Puzzle.PuzzleOpeners.Running() is { } puzzle) Puzzle.PuzzleOpeners.OpenBoard(puzzle);
-        else Puzzle.PuzzleOpeners.OpenNotice();
     }
 
     /// <summary>The series window while today's series has time left (its play opens the current level), else its notice.</summary>
