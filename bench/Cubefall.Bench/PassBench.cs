@@ -22,6 +22,8 @@ public static class PassBench
         var host = world.Host;
         ProgressManager.GetInstance().CurrentLevel = 40;
         var panels = world.LoadPlayerAndPanels();
+        // As the desktop game does: the saves that may wait run on the save worker.
+        Services.Prefs.SavesInBackground = true;
         var pass = PassManager.GetInstance();
         pass.Load();
         pass.TryOpenSeason();
@@ -53,6 +55,8 @@ public static class PassBench
         host.RunFrames(120);
         var sampler = new FrameSampler(idle);
         sampler.Run(() => host.Step());
+
+        Services.Prefs.WaitForBackgroundSaves();
 
         Array.Sort(times);
         Array.Sort(claims);

@@ -211,9 +211,11 @@ public sealed class PrefStore
 
     /// <summary>
     /// Ends a hold. With <paramref name="keep"/> the outermost release saves once; without it the values go back
-    /// to what they were when the outermost hold began and nothing is written.
+    /// to what they were when the outermost hold began and nothing is written. With <paramref name="soon"/> that one
+    /// save is a <see cref="SaveSoon"/>: still one write of everything held, but on the worker where saves run in
+    /// the background, for changes nobody outside the game is told of before they reach the disk.
     /// </summary>
-    public void Release(bool keep)
+    public void Release(bool keep, bool soon = false)
     {
         lock (_gate)
         {
@@ -227,7 +229,9 @@ public sealed class PrefStore
             if (--_holds > 0) return;
             _heldFrom = null;
         }
-        if (keep) Save();
+        if (!keep) return;
+        if (soon) SaveSoon();
+        else Save();
     }
 
     public bool IsHeld { get { lock (_gate) return _holds > 0; } }

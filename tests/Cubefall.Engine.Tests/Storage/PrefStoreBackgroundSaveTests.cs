@@ -91,4 +91,23 @@ public class PrefStoreBackgroundSaveTests : IDisposable
         s.Release(keep: true);
         Assert.Equal(4, new PrefStore(_dir.Path).GetInt("gold"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_release_that_saves_soon_writes_everything_held_in_one_save(bool background)
+    {
+        var s = Open(background);
+        s.SetInt("gold", 1);
+        s.Save();
+        s.Hold();
+        s.SetInt("gold", 4);
+        s.SetString("claimed", "1,");
+        s.Release(keep: true, soon: true);
+        // In the foreground the save is done when the release returns; in the background once the worker ran.
+        if (background) s.WaitForBackgroundSaves();
+        var read = new PrefStore(_dir.Path);
+        Assert.Equal((4, "1,"), (read.GetInt("gold"), read.GetString("claimed")));
+        Assert.False(s.IsDirty);
+    }
 }

@@ -115,10 +115,16 @@ public sealed class PassElement : Behaviour
         RewardsUi.Show(mIndexBG_Dark, d.index != 0 && !d.isReached);
         RewardsUi.Show(mLine_Top, d.isCurrent);
         RewardsUi.Show(mLine_Bottom, d.isCurrent);
+        // The current stage's back fades in, the others' out; a back already there starts no fade.
         if (mImage_Back.IsAlive())
         {
             var back = mImage_Back!;
-            Tween.Float(back.Color.A, d.isCurrent ? 1f : 0f, 0.5f, a => back.Color = back.Color.WithAlpha(a)).SetEase(Ease.OutSine).SetTarget(back);
+            var alpha = d.isCurrent ? 1f : 0f;
+            Tween.Kill(back);
+            if (back.Color.A != alpha)
+            {
+                Tween.Float(back.Color.A, alpha, 0.5f, a => back.Color = back.Color.WithAlpha(a)).SetEase(Ease.OutSine).SetTarget(back);
+            }
         }
     }
 

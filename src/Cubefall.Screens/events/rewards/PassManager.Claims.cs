@@ -67,13 +67,14 @@ public sealed partial class PassManager
         return sum;
     });
 
-    // The writes of a claim in one hold; a failure reads the pass back from the store, as the hold put it back.
+    // The writes of a claim in one hold, written by the save worker; a failure reads the pass back from the store, as
+    // the hold put it back.
     private PassStagePrize Held(Func<PassStagePrize> claim)
     {
         var done = false;
         try
         {
-            var prize = HeldSave.Run(claim);
+            var prize = HeldSave.Run(claim, soon: true);
             done = true;
             return prize;
         }

@@ -21,6 +21,13 @@ public sealed class PassRowData
     public bool isReached, isPassBought, isFreeClaimed, isPaidClaimed;
     public int freeBoxIndex = -1, paidBoxIndex = -1;
 
+    /// <summary>Whether a row bound to <paramref name="other"/> would show the same (the prizes are the season's own records).</summary>
+    public bool SameAs(PassRowData? other) =>
+        other != null && index == other.index && ReferenceEquals(freePrize, other.freePrize) && ReferenceEquals(paidPrize, other.paidPrize)
+        && isCurrent == other.isCurrent && missingTickets == other.missingTickets && isReached == other.isReached
+        && isPassBought == other.isPassBought && isFreeClaimed == other.isFreeClaimed && isPaidClaimed == other.isPaidClaimed
+        && freeBoxIndex == other.freeBoxIndex && paidBoxIndex == other.paidBoxIndex;
+
     public List<PassPrizeItem> GetFreePrizeItems() => BuildPrizeItems(freePrize);
     public List<PassPrizeItem> GetPaidPrizeItems() => BuildPrizeItems(paidPrize);
 

@@ -114,16 +114,24 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         if (items.Count > 0) RewardWindows.Show(items, goldBefore, null);
     }
 
-    public void RefreshAll()
+    /// <summary>Every row bound afresh, and every text.</summary>
+    public void RefreshAll() => Rebind(all: true);
+
+    /// <summary>After a claim: only the rows whose data changed are bound again, so the others keep their look and fades.</summary>
+    public void RefreshChangedRows() => Rebind(all: false);
+
+    private void Rebind(bool all)
     {
         BuildRowData();
         for (var i = 0; i < rowViews.Count; i++)
         {
-            rowViews[i].GameObject.SetActive(i < rowData.Count);
-            if (i < rowData.Count) rowViews[i].SetData(rowData[i]);
+            var shown = i < rowData.Count;
+            if (rowViews[i].GameObject.ActiveSelf != shown) rowViews[i].GameObject.SetActive(shown);
+            if (shown && (all || !rowData[i].SameAs(rowViews[i].Data))) rowViews[i].SetData(rowData[i]);
         }
         mBonusBankElement?.RefreshState();
-        RefreshTexts();
+        if (all) RefreshTexts();
+        else RefreshHeader();
     }
 
     public void BuildRowData()
@@ -148,16 +156,23 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     public void RefreshTexts()
     {
         if (!this.IsAlive()) return;
-        var bought = Pass.HasBuy == 1;
-        LanguageTexts.Apply(mTextPrice, bought ? "Activated" : "Activate");
-        RewardsUi.Show(mButtonBuy, !bought);
-        RewardsUi.Show(mHasBuy, bought);
+        RefreshHeader();
         LanguageTexts.Apply(mTextTitle, "PassTitle");
         LanguageTexts.Apply(mTextToken, "Token");
         LanguageTexts.Apply(mTextFree, "Free");
         RewardsUi.SetText(mTextGoldNum, "×" + PassManager.BonusStageNeed.ToString(CultureInfo.InvariantCulture));
         foreach (var row in rowViews) row.RefreshTexts();
         mBonusBankElement?.RefreshTexts();
+    }
+
+    // What a purchase changes: the buy button or the activated mark.
+    private void RefreshHeader()
+    {
+        if (!this.IsAlive()) return;
+        var bought = Pass.HasBuy == 1;
+        LanguageTexts.Apply(mTextPrice, bought ? "Activated" : "Activate");
+        RewardsUi.Show(mButtonBuy, !bought);
+        RewardsUi.Show(mHasBuy, bought);
     }
 
     private IEnumerator CountdownRoutine()
@@ -358,13 +373,13 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     {
         LiftGuide();
         FlyClaimedPrizes(Pass.ClaimFreePrize(stage), positions);
-        RefreshAll();
+        RefreshChangedRows();
     }
 
     public void ClaimPaidPrize(int stage, List<Vector2> positions)
     {
         FlyClaimedPrizes(Pass.ClaimCashPrize(stage), positions);
-        RefreshAll();
+        RefreshChangedRows();
     }
 
     private void FlyClaimedPrizes(PassStagePrize prize, List<Vector2> positions)

@@ -90,6 +90,30 @@ public class PassWindowTests : EndingsFixture
     }
 
     [Fact]
+    public void A_claim_rebinds_only_its_row_and_the_current_stage_keeps_its_back_without_a_new_fade()
+    {
+        Pass.SetTickets(10);
+        Pass.SyncShownProgress();
+        var w = OpenPass();
+        Run(1f);
+        var current = Pass.ShownStage;
+        var back = w.rowViews[current].mImage_Back!;
+        Assert.Equal(1f, back.Color.A, 3);
+        var bound = w.rowViews.Select(r => r.Data).ToArray();
+
+        w.ClaimFreePrize(1, new List<Vector2>());
+        var rebound = Enumerable.Range(0, w.rowViews.Count).Where(i => !ReferenceEquals(bound[i], w.rowViews[i].Data)).ToArray();
+        Assert.Equal([1], rebound);
+        Assert.True(w.rowViews[1].mHasGet_Free!.ActiveSelf);
+        Assert.False(Cubefall.Engine.Tween.IsTweening(back));
+        Assert.Equal(1f, back.Color.A, 3);
+
+        // A purchase changes every row: all are bound again.
+        w.RefreshAll();
+        Assert.All(Enumerable.Range(0, w.rowViews.Count), i => Assert.NotSame(bound[i], w.rowViews[i].Data));
+    }
+
+    [Fact]
     public void A_bought_pass_without_the_eight_lives_takes_them_on_opening()
     {
         Pass.BuyPass();
