@@ -13,7 +13,7 @@ using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Home;
 
-// later: key hunt, pass
+// later: key hunt
 // The event buttons of the older home window: one routine per entry while the window shows, and the taps. An entry
 // whose event is not in the game stays hidden, and its tap ends after the click sound.
 public sealed partial class MainWindow
