@@ -44,7 +44,8 @@ public readonly struct QuadDraw
         if (tint.A <= 0) return;
         var mirrored = _sy < 0;
         if (!Place(ref local, out var size, out var origin)) return;
-        if (mirrored) source = new Rect(source.X, source.Y + source.Height, source.Width, -source.Height);
+        // A negative height flips the picture within its own rows: the backend reads it from the far edge back.
+        if (mirrored) source = new Rect(source.X, source.Y, source.Width, -source.Height);
         _render.DrawTexture(texture, source, _pivot, size, origin, _rotation, tint);
     }
 

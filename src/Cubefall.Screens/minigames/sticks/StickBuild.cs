@@ -39,6 +39,58 @@ public static class StickBuild
         return c;
     }
 
+    /// <summary>A box of <paramref name="worldSize"/> world units on an object whatever its scale.</summary>
+    public static Collider2D Solid(GameObject go, Vector2 worldSize, string layer, bool trigger = false)
+    {
+        var s = go.Transform.LocalScale;
+        return Box(go, new Vector2(worldSize.X / s.X, worldSize.Y / s.Y), layer, trigger);
+    }
+
+    /// <summary>
+    /// An older stick that flies out along its head (or turns by <paramref name="byRotate"/>): the head marker sits at
+    /// its upper end before the turn of <paramref name="angle"/>.
+    /// </summary>
+    public static StickControl Fly(string name, Transform parent, Vector2 at, float length, float angle,
+        StickControlType type = StickControlType.SCT_MOVE, float byRotate = 90f)
+    {
+        var go = Node(name, parent, at);
+        go.Transform.LocalRotationZ = angle;
+        var r = Picture(go, StickArt.Stick, new Vector2(StickWidth, length), 10);
+        Body(go, BodyKind.Moved);
+        Box(go, r.Sprite!.SizeInUnits, StickLayers.Stick);
+        var s = go.Transform.LocalScale;
+        var circle = Node("Circle", go.Transform, new Vector2(0, r.Sprite.SizeInUnits.Y * 0.5f));
+        Picture(circle, StickArt.Head, new Vector2(0.32f / s.X, 0.32f / s.Y), 11);
+        var stick = go.AddComponent<StickControl>();
+        stick.m_eControl = type;
+        stick.m_fByRotate = byRotate;
+        return stick;
+    }
+
+    /// <summary>A ladder drawn between two points: two rails and rungs, no body.</summary>
+    public static void Ladder(string name, Transform parent, Vector2 bottom, Vector2 top)
+    {
+        var way = top - bottom;
+        float len = way.Length();
+        float angle = -StickKit.Angle(Vector2.UnitY, way) * MathF.Sign(way.X);
+        var ladder = Node(name, parent, (bottom + top) * 0.5f);
+        ladder.Transform.LocalRotationZ = angle;
+        Decor("railL", ladder.Transform, new Vector2(-0.3f, 0), StickArt.Stick, new Vector2(0.12f, len), -6);
+        Decor("railR", ladder.Transform, new Vector2(0.3f, 0), StickArt.Stick, new Vector2(0.12f, len), -6);
+        int rungs = Math.Max(2, (int)(len / 0.45f));
+        for (int i = 0; i < rungs; i++)
+            Decor("rung" + i, ladder.Transform, new Vector2(0, -len * 0.5f + (i + 0.5f) * len / rungs), StickArt.Stick, new Vector2(0.1f, 0.62f), -7, 90);
+    }
+
+    /// <summary>Water that makes stones harmless: a static trigger.</summary>
+    public static GameObject Water(string name, Transform parent, Vector2 at, Vector2 size)
+    {
+        var go = Node(name, parent, at);
+        Picture(go, StickArt.Water, size, 4);
+        Solid(go, size, StickLayers.SmallGameWater, trigger: true);
+        return go;
+    }
+
     public static void Body(GameObject go, BodyKind kind) => go.AddComponent<Rigidbody2D>().Kind = kind;
 
     /// <summary>A picture with a static solid box of its size: ground, walls, ledges.</summary>

@@ -8,7 +8,7 @@ namespace Cubefall.MiniGames.Sticks;
 public static class StickGames
 {
     /// <summary>Template i is stick game i.</summary>
-    public static List<Template?> Templates() => new() { StickGame0.Template };
+    public static List<Template?> Templates() => new() { StickGame0.Template, StickGame1.Template, StickGame2.Template };
 
     public static readonly Template Splash = Effect("Effect_Water", StickArt.Splash, new Vector2(1.2f, 0.8f));
     public static readonly Template Foam = Effect("Effect_FireExtinguisher", StickArt.Foam, new Vector2(1.4f, 1.2f));
