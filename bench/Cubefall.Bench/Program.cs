@@ -16,6 +16,7 @@ public static class Program
         ["combo"] = ("the heaviest combinations on a full 9 x 9 board with the real views and effects, update time per frame", ComboBenchmark.Run),
         ["ranking"] = ("a merge of 1,000 ranking rows with its sort and file, one of 10,000 with the rivals' climb, a cup reply of 1,000 rows, and a pull from a stand-in holding 10,000 scores", RankingBenchmark.Run),
         ["backend"] = ("the stand-in backend in-process on a fresh store: thousands of requests through the game's client", BackendBenchmark.Run),
+        ["concurrent"] = ("the backend benchmark's concurrent row alone: 200 players at once on SQLite, and on PostgreSQL where one is named", a => BackendConcurrentRow.Run(a).GetAwaiter().GetResult()),
         ["editor"] = ("the level editor's board with its 5,901 cell views, default and fully painted, at rest and while painting", EditorBenchmark.Run),
         ["shop"] = ("opens and closes the full shop window 50 times headless, then idles with it open", ShopBench.Run),
         ["pass"] = ("opens the season pass window 50 times headless, claims its 31 stages, then idles with it open", PassBench.Run),

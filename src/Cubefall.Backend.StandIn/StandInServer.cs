@@ -90,6 +90,7 @@ public sealed class StandInServer : IAsyncDisposable
 
     private static WebApplication Build(RequestContext ctx, RequestLog requests, IPAddress address, int port, int maxBody)
     {
+        KeepThreadsReady();
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = Array.Empty<string>() });
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(k =>
@@ -112,6 +113,18 @@ public sealed class StandInServer : IAsyncDisposable
         ArchiveEndpoints.Map(api, ctx, maxBody);
         RankingServiceEndpoints.Map(app, ctx, maxBody);
         return app;
+    }
+
+    /// <summary>
+    /// The store answers on the request's thread, so a busy server holds a thread-pool thread for every request at
+    /// work on the database. The pool keeps threads ready for as many as the store keeps connections, beside those
+    /// of its own work: without them it grows a thread at a time while requests queue for one.
+    /// </summary>
+    private static void KeepThreadsReady()
+    {
+        ThreadPool.GetMinThreads(out int workers, out int io);
+        int wanted = StoreSessions.MostKept + Environment.ProcessorCount;
+        if (workers < wanted) ThreadPool.SetMinThreads(wanted, io);
     }
 
     public async ValueTask DisposeAsync()

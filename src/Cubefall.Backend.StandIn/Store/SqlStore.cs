@@ -18,11 +18,13 @@ public abstract partial class SqlStore : IStandInStore
 
     private readonly StoreSessions _sessions;
     private readonly RankingCache? _rankings;
+    private readonly JoinsInTurn _joins;
 
     protected SqlStore()
     {
         _sessions = new StoreSessions(Open);
         _rankings = KeepsRankings ? new RankingCache() : null;
+        _joins = new JoinsInTurn(TakePlaces);
     }
 
     public abstract string Description { get; }
@@ -136,14 +138,26 @@ public abstract partial class SqlStore : IStandInStore
     private static string SimulatedDocument(SimulatedAccount p) =>
         "{\"userData\":{\"PortraitId\":" + p.PortraitId + ",\"Name\":\"" + p.Name + "\"}}";
 
-    public AccountRow LoginOrCreate(string category, string uid, string country, string newUserId, long now) => InTransaction((c, tx) =>
+    /// <summary>
+    /// The account of a uid, made on its first login. The uid's key decides between first logins of one uid at
+    /// once: the one whose uid row lands makes the account, the others wait for it and answer it; first logins of
+    /// different uids do not wait for each other (as serializable transactions over the same tables would).
+    /// </summary>
+    public AccountRow LoginOrCreate(string category, string uid, string country, string newUserId, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
     {
-        var owner = c.Text(tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
+        const string Owner = "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid";
+        var owner = c.Text(tx, Owner, ("cat", category), ("uid", uid));
         if (owner != null && FindAccount(c, tx, owner) is { } found) return found;
+        if (c.Exec(tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id) ON CONFLICT (category, uid) DO NOTHING",
+                ("cat", category), ("uid", uid), ("id", newUserId)) == 0)
+        {
+            // Another login of the uid made its account first (or the uid names an account that is gone).
+            owner = c.Text(tx, Owner, ("cat", category), ("uid", uid));
+            return (owner == null ? null : FindAccount(c, tx, owner)) ?? throw new InvalidOperationException("the uid names no account");
+        }
         // A new account has no document yet, so it is in no ranking.
         c.Exec(tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) VALUES (@id, @country, '', 0, 0, 0, @now)",
             ("id", newUserId), ("country", country), ("now", now));
-        c.Exec(tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id)", ("cat", category), ("uid", uid), ("id", newUserId));
         return new AccountRow(newUserId, country, "");
     });
 
@@ -236,18 +250,28 @@ public abstract partial class SqlStore : IStandInStore
 
     /// <summary>
     /// Puts the player in the newest group of the window with room, or in a new one, and answers the group as it is
-    /// then. The window's joins wait for each other only through the few statements that take a place.
+    /// then. The window's joins wait for each other only through the few statements that take a place, and those
+    /// that arrive together take their places in one transaction (<see cref="JoinsInTurn"/>).
     /// </summary>
     public GroupRow JoinGroup(GroupJoin join, long now)
     {
-        var target = InTransaction(GroupJoinIsolation, (c, tx) => TakePlace(c, tx, join, now));
+        var target = _joins.Take(join, now);
         using var c = _sessions.Lease();
         return FindGroup(c, null, target)!;
     }
 
+    /// <summary>The places of joins of one window, taken in one transaction under the window's lock, in the order given.</summary>
+    private string[] TakePlaces(IReadOnlyList<(GroupJoin join, long now)> joins) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    {
+        var first = joins[0].join;
+        LockGroupWindow(c, tx, first.Category, first.StartTime, first.EndTime, first.Level);
+        var targets = new string[joins.Count];
+        for (int i = 0; i < joins.Count; i++) targets[i] = TakePlace(c, tx, joins[i].join, joins[i].now);
+        return targets;
+    });
+
     private string TakePlace(StoreSession c, DbTransaction tx, GroupJoin join, long now)
     {
-        LockGroupWindow(c, tx, join.Category, join.StartTime, join.EndTime, join.Level);
         var window = WindowArgs(join);
         var target = c.Command(tx,
                 "SELECT g.group_id FROM rank_groups g WHERE g.category = @cat AND g.start_time = @start AND g.end_time = @end AND g.level = @level " +
@@ -486,7 +510,8 @@ public abstract partial class SqlStore : IStandInStore
     /// <summary>
     /// The isolation of a group join. Where <see cref="LockGroupWindow"/> holds the joins of a window in line, read
     /// committed lets each statement read what the join before committed; a serializable snapshot is taken before
-    /// the lock is granted, so every join that waited would fail on it.
+    /// the lock is granted, so every join that waited would fail on it. Also the isolation of other work that a
+    /// lock or a key holds in line (team changes, a uid's first login).
     /// </summary>
     protected virtual IsolationLevel GroupJoinIsolation => IsolationLevel.Serializable;
 

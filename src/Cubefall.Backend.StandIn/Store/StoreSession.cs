@@ -73,7 +73,7 @@ public sealed class StoreSession : IDisposable
 /// </summary>
 public sealed class StoreSessions(Func<DbConnection> open) : IDisposable
 {
-    private const int MostKept = 32;
+    public const int MostKept = 32;
     private readonly ConcurrentBag<StoreSession> _idle = new();
     private volatile bool _closed;
 

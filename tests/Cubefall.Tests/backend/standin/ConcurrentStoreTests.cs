@@ -31,4 +31,19 @@ public class ConcurrentStoreTests
         Assert.All(sizes, n => Assert.InRange(n, 1, 30));
         Assert.Equal(100, sizes.Sum());
     }
+
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task Thirty_first_logins_of_one_device_at_once_all_answer_its_one_account(string store)
+    {
+        await using var host = await StandInHost.Start(store: store);
+        var logins = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => Task.Run(() => host.Post("v1/userUidLogin",
+            StandInHost.Body(StandInWire.Project, "IT", 2, 1, "1.0", "one-device", "A", "default", "campaign_1", "deviceId")))));
+        Assert.True(logins.All(r => r.status == System.Net.HttpStatusCode.OK), Failures(host));
+        var ids = logins.Select(r => StandInHost.Read(r.reply)).Select(j => (j.Code(), (string)((object?[])j[1]!)[0]!)).Distinct().ToList();
+        var (code, id) = Assert.Single(ids);
+        Assert.Equal(200, code);
+        Assert.NotNull(host.Server.Store.FindAccount(id));
+        Assert.Equal("", Failures(host));
+    }
 }
