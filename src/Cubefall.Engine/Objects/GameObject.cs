@@ -12,6 +12,13 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = "";
     /// <summary>Marks the branches the update lists walk when they are gathered afresh (see EngineRuntime.UpdateOrder).</summary>
     internal int GatherStamp;
+    /// <summary>Which kinds of drawing parts the object holds, so the draw passes skip the search on the many that hold none.</summary>
+    internal DrawParts Parts { get; private set; }
+    /// <summary>
+    /// The canvases on this object and below it, alive or not, on or off: the canvas pass looks for canvases only
+    /// in branches that hold one (a board holds hundreds of objects and none).
+    /// </summary>
+    internal int CanvasesBelow;
 
     /// <summary>Makes an object at the root of the active scene.</summary>
     public GameObject(string name = "GameObject") : this(name, new Transform(), null, true) { }
@@ -72,6 +79,8 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("an object has exactly one transform");
         component.Attach(this);
         _components.Add(component);
+        Parts |= DrawPartsOf.Component(component);
+        if (component is Canvas) Transform.CountCanvases(+1);
         if (component is Behaviour b) EngineRuntime.Current.BehaviourAdded(b);
         return component;
     }
@@ -140,9 +149,17 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    internal IReadOnlyList<Component> Components => _components;
+    // The list itself, not an interface over it: the draw passes read it for every object every frame.
+    internal List<Component> Components => _components;
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (!_components.Remove(c)) return;
+        if (c is Canvas) Transform.CountCanvases(-1);
+        var parts = DrawParts.None;
+        for (int i = 0; i < _components.Count; i++) parts |= DrawPartsOf.Component(_components[i]);
+        Parts = parts;
+    }
 
     internal int IndexOfComponent(Component c) => _components.IndexOf(c);
 

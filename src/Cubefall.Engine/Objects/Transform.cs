@@ -118,11 +118,21 @@ public class Transform : Component
     {
         child._siblingIndex = _children.Count;
         _children.Add(child);
+        CountCanvases(child.GameObject.CanvasesBelow);
     }
 
     private void RemoveChild(Transform child)
     {
-        if (_children.Remove(child)) _childIndicesStale = true;
+        if (!_children.Remove(child)) return;
+        _childIndicesStale = true;
+        CountCanvases(-child.GameObject.CanvasesBelow);
+    }
+
+    /// <summary>Adds to the canvases counted below this object and every object above it.</summary>
+    internal void CountCanvases(int change)
+    {
+        if (change == 0) return;
+        for (var t = this; t != null; t = t._parent) t.GameObject.CanvasesBelow += change;
     }
 
     public void SetSiblingIndex(int index)

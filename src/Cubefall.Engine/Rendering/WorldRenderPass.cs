@@ -6,21 +6,22 @@ namespace Cubefall.Engine;
 /// </summary>
 public sealed class WorldRenderPass : IRenderPass
 {
-    private struct Entry
+    // Sorted as a struct that compares itself: the sort calls the comparison directly (no delegate per pair) and
+    // allocates nothing.
+    private struct Entry : IComparable<Entry>
     {
         public WorldRenderer Renderer;
         public int Layer, Order, Index;
         public float Z;
-    }
 
-    // One delegate for the life of the program: sorting with it allocates nothing per frame.
-    private static readonly Comparison<Entry> Compare = static (a, b) =>
-    {
-        if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-        return a.Index.CompareTo(b.Index);
-    };
+        public readonly int CompareTo(Entry b)
+        {
+            if (Layer != b.Layer) return Layer.CompareTo(b.Layer);
+            if (Order != b.Order) return Order.CompareTo(b.Order);
+            if (Z != b.Z) return b.Z.CompareTo(Z);
+            return Index.CompareTo(b.Index);
+        }
+    }
     // Room for a busy board with its effects from the start, so growing is rare.
     private Entry[] _entries = new Entry[2048];
     private int _count;
@@ -52,7 +53,7 @@ public sealed class WorldRenderPass : IRenderPass
         }
         DrawnCount = _count;
         if (_count == 0) return;
-        _entries.AsSpan(0, _count).Sort(Compare);
+        _entries.AsSpan(0, _count).Sort();
 
         var screen = new ReferenceScreen(windowWidth, windowHeight);
         var map = camera.WindowMap(screen);
@@ -97,7 +98,8 @@ public sealed class WorldRenderPass : IRenderPass
     {
         if (!go.ActiveSelf || !go.Alive) return;
         var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
+        int count = go.Holds(DrawParts.WorldRenderer | DrawParts.SpriteMask) ? comps.Count : 0;
+        for (int i = 0; i < count; i++)
         {
             var c = comps[i];
             if (c is WorldRenderer r)

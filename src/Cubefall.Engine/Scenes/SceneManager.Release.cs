@@ -27,6 +27,11 @@ public static partial class SceneManager
 
     private static int _collectAtFrame = -1;
     private static bool _compact;
+    // The full collections the runtime had run when the one due was asked for.
+    private static int _fullCollectionsAsked;
+
+    /// <summary>How many collections a load or the atlas asked for were run (tests).</summary>
+    public static int CollectionsRun { get; private set; }
 
     /// <summary>
     /// Where <see cref="CollectGarbageAfterLoad"/> is set, asks for one collection at the end of this frame (or joins
@@ -47,10 +52,16 @@ public static partial class SceneManager
         _collectAtFrame = -1;
         if (!_compact)
         {
+            // The road that switched scenes may have collected behind its loading screen since (the level
+            // manager does, once the new scene has started): a second full collection finds nothing more and
+            // stalls a frame of the curtain opening.
+            if (GC.CollectionCount(GC.MaxGeneration) > _fullCollectionsAsked) return;
+            CollectionsRun++;
             GC.Collect();
             return;
         }
         _compact = false;
+        CollectionsRun++;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
@@ -66,7 +77,11 @@ public static partial class SceneManager
     {
         ReleaseCount++;
         // Starts run on the frame after the load.
-        if (CollectGarbageAfterLoad) _collectAtFrame = Time.FrameCount + 1;
+        if (CollectGarbageAfterLoad)
+        {
+            _collectAtFrame = Time.FrameCount + 1;
+            _fullCollectionsAsked = GC.CollectionCount(GC.MaxGeneration);
+        }
         foreach (var hook in ReleaseHooks.ToArray())
         {
             try { hook(); }

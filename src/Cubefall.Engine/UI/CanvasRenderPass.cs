@@ -45,7 +45,8 @@ public sealed class CanvasRenderPass : IRenderPass
             ctx.Render.PushScissor(q.Bounds(mask.LocalRect));
         }
         var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
+        int count = go.Holds(DrawParts.Graphic | DrawParts.Particles) ? comps.Count : 0;
+        for (int i = 0; i < count; i++)
         {
             if (comps[i] is Graphic g && g.Enabled && g.Alive) DrawGraphic(g, ctx, alpha);
             else if (comps[i] is ParticleEmitter p && p.Enabled && p.Alive) p.DrawInCanvas(ctx, alpha);

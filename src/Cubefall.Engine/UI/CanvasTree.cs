@@ -43,7 +43,7 @@ internal sealed class CanvasTree
 
     private void CollectFrom(GameObject go, Canvas? parentCanvas)
     {
-        if (!go.ActiveSelf || !go.Alive) return;
+        if (!go.ActiveSelf || !go.Alive || go.CanvasesBelow == 0) return;
         var canvas = FindCanvas(go);
         if (canvas != null)
         {
@@ -60,6 +60,7 @@ internal sealed class CanvasTree
 
     internal static Canvas? FindCanvas(GameObject go)
     {
+        if (!go.Holds(DrawParts.Canvas)) return null;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Canvas c && c.Enabled && c.Alive) return c;
@@ -72,6 +73,7 @@ internal sealed class CanvasTree
         float a = 1f;
         for (var t = batch.Transform.Parent; t != null; t = t.Parent)
         {
+            if (!t.GameObject.Holds(DrawParts.CanvasGroup)) continue;
             var g = t.GameObject.GetComponent<CanvasGroup>();
             if (g == null || !g.Enabled) continue;
             a *= g.Alpha;
@@ -83,6 +85,7 @@ internal sealed class CanvasTree
     /// <summary>Applies the canvas groups of one object to the alpha and raycast flags coming from above.</summary>
     internal static void ApplyGroups(GameObject go, ref float alpha, ref bool blocks)
     {
+        if (!go.Holds(DrawParts.CanvasGroup)) return;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -94,6 +97,7 @@ internal sealed class CanvasTree
 
     internal static RectMask? FindMask(GameObject go)
     {
+        if (!go.Holds(DrawParts.RectMask)) return null;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is RectMask m && m.Enabled && m.Alive) return m;
@@ -129,7 +133,8 @@ internal sealed class CanvasTree
         var mask = FindMask(go);
         if (mask != null && !mask.LocalRect.Contains(mask.Transform.InverseTransformPoint(ui))) return;
         var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
+        int count = go.Holds(DrawParts.Graphic) ? comps.Count : 0;
+        for (int i = 0; i < count; i++)
         {
             if (comps[i] is Graphic g && g.Enabled && g.Alive && g.RaycastTarget && g.HitTest(g.Transform.InverseTransformPoint(ui)))
                 hit = g;

@@ -231,4 +231,22 @@ public class SceneManagerTests
         }
         finally { SceneManager.CollectGarbageAfterLoad = false; }
     }
+
+    [Fact]
+    public void A_switch_whose_road_collected_behind_its_loading_screen_is_not_collected_again()
+    {
+        SceneManager.CollectGarbageAfterLoad = true;
+        try
+        {
+            SceneManager.LoadScene(A);
+            Frame();
+            int before = SceneManager.CollectionsRun;
+            SceneManager.LoadScene(B);
+            GC.Collect();
+            Frame();
+            Frame();
+            Assert.Equal(before, SceneManager.CollectionsRun);
+        }
+        finally { SceneManager.CollectGarbageAfterLoad = false; }
+    }
 }
