@@ -57,6 +57,12 @@ public sealed class AccountLink
     /// <summary>The team events after a team change (true for a create or join): their team state starts anew.</summary>
     public Action<bool>? TeamEventsTeamChanged { get; init; }
 
+    /// <summary>
+    /// A step of the team's board or mailbox (which, success, the message or mail it names, whether the server
+    /// answered at all): the team life screens and managers take it up.
+    /// </summary>
+    public Action<TeamLifeReply, bool, string, bool>? TeamLifeReplied { get; init; }
+
     private sealed class Holder { public AccountLink Link = new(); }
 
     public static AccountLink Current => Services.Single(() => new Holder()).Link;
@@ -66,3 +72,9 @@ public sealed class AccountLink
 
 /// <summary>The team replies the team screens take up: an edit, one team's record, the recommended list, a search, a removal.</summary>
 public enum TeamReply { Edit, Info, List, Search, Kick }
+
+/// <summary>
+/// The steps of the team's board and mailbox: the board read, the own chat line and help request added and then
+/// answered, a help given and then answered, the mails read, a claim answered, and a team joined.
+/// </summary>
+public enum TeamLifeReply { Messages, ChatAdded, Chat, HelpAsked, HelpRequest, HelpGiven, Help, Mails, MailClaim, Joined }

@@ -57,7 +57,8 @@ public abstract partial class ZarnitBase
     public abstract void onGiveTeamHelpResult(bool success, string msgId);
     public abstract void onQueryEmailOver(bool success);
     public abstract void onCompleteEmailOver();
-    public abstract void onCompleteEmailResult(bool success);
+    /// <summary>A claim's answer: its mail, and whether the server answered at all (false when the request got no reply).</summary>
+    public abstract void onCompleteEmailResult(bool success, string emailId, bool answered);
     public abstract void onQueryTeamBattleResult(bool success);
     public abstract void onQueryHistoryTeamBattleResult(bool success);
     public abstract void onQueryTeamTreasureResult(bool success);

@@ -51,6 +51,12 @@ public abstract partial class ZarnitBase
                 if (data == null || data.Type == EmailType.None) continue;
                 if (trash.Exists(t => t.Id == data.Id))
                 {
+                    // A life whose claim got no answer is offered again rather than completed unpaid.
+                    if (data.Type == EmailType.TeamGiveLife)
+                    {
+                        GetEmailListByType(data.Type).Add(data);
+                        continue;
+                    }
                     // The server missed the completion: tell it again, without waiting.
                     _ = ZarnitSdk.EmailComplete(UserId, data.Id, "");
                     continue;
@@ -80,7 +86,8 @@ public abstract partial class ZarnitBase
         _saveAllEmailData();
         onCompleteEmailOver();
         var reply = await _askWithUser(() => ZarnitSdk.EmailComplete(UserId, emailId, data));
-        onCompleteEmailResult(_judge(reply?.code, "ZarnitSdk.EmailComplete", () => Log(LogType.Log, "完成邮件成功"), teamLoss: false));
+        onCompleteEmailResult(_judge(reply?.code, "ZarnitSdk.EmailComplete", () => Log(LogType.Log, "完成邮件成功"), teamLoss: false),
+            emailId, reply != null);
     }
 
     /// <summary>A server mail as the mailbox keeps it; null for a category the game does not list.</summary>

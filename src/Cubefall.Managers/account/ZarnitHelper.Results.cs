@@ -120,19 +120,67 @@ public partial class ZarnitHelper
 
     public override void onQueryTeamMsgOver(bool success)
     {
-        // later: team life (the team message view)
         Log.Dev("[ZarnitHelper]查询社团消息列表完成 " + success);
+        TeamLife(TeamLifeReply.Messages, success);
     }
 
-    public override void onTeamChatOver() => Log.Dev("[ZarnitHelper]社团聊天完成"); // later: team life
-    public override void onTeamChatResult(bool success) => Log.Dev("[ZarnitHelper]社团聊天出结果 " + success); // later: team life
-    public override void onRequestTeamHelpOver() => Log.Dev("[ZarnitHelper]社团帮助请求完成 "); // later: team life
-    public override void onRequestTeamHelpResult(bool success) => Log.Dev("[ZarnitHelper]请求社团帮助完成 " + success); // later: team life
-    public override void onGiveTeamHelpOver(string msgId) => Log.Dev("[ZarnitHelper]给予社团帮助完成 " + msgId); // later: team life
-    public override void onGiveTeamHelpResult(bool success, string msgId) => Log.Dev($"[ZarnitHelper]给予社团帮助成功 {success} {msgId}"); // later: team life
-    public override void onQueryEmailOver(bool success) => Log.Dev("[ZarnitHelper]查询邮件完成 " + success); // later: team life
+    public override void onTeamChatOver()
+    {
+        Log.Dev("[ZarnitHelper]社团聊天完成");
+        TeamLife(TeamLifeReply.ChatAdded, true);
+    }
+
+    public override void onTeamChatResult(bool success)
+    {
+        Log.Dev("[ZarnitHelper]社团聊天出结果 " + success);
+        TeamLife(TeamLifeReply.Chat, success);
+    }
+
+    public override void onRequestTeamHelpOver()
+    {
+        Log.Dev("[ZarnitHelper]社团帮助请求完成 ");
+        TeamLife(TeamLifeReply.HelpAsked, true);
+    }
+
+    public override void onRequestTeamHelpResult(bool success)
+    {
+        Log.Dev("[ZarnitHelper]请求社团帮助完成 " + success);
+        TeamLife(TeamLifeReply.HelpRequest, success);
+    }
+
+    public override void onGiveTeamHelpOver(string msgId)
+    {
+        Log.Dev("[ZarnitHelper]给予社团帮助完成 " + msgId);
+        TeamLife(TeamLifeReply.HelpGiven, true, msgId);
+    }
+
+    public override void onGiveTeamHelpResult(bool success, string msgId)
+    {
+        Log.Dev($"[ZarnitHelper]给予社团帮助成功 {success} {msgId}");
+        TeamLife(TeamLifeReply.Help, success, msgId);
+    }
+
+    public override void onQueryEmailOver(bool success)
+    {
+        Log.Dev("[ZarnitHelper]查询邮件完成 " + success);
+        TeamLife(TeamLifeReply.Mails, success);
+    }
+
     public override void onCompleteEmailOver() => Log.Dev("[ZarnitHelper]完成邮件完成");
-    public override void onCompleteEmailResult(bool success) => Log.Dev("[ZarnitHelper]完成邮件出结果 " + success); // later: team life
+
+    public override void onCompleteEmailResult(bool success, string emailId, bool answered)
+    {
+        Log.Dev($"[ZarnitHelper]完成邮件出结果 {success} {emailId}");
+        TeamLife(TeamLifeReply.MailClaim, success, emailId, answered);
+    }
+
+    /// <summary>Hands a step of the team's board or mailbox to the team life screens and managers.</summary>
+    private static void TeamLife(TeamLifeReply reply, bool success, string id = "", bool answered = true)
+    {
+        if (AccountLink.Current.TeamLifeReplied is { } hook) hook(reply, success, id ?? "", answered);
+        else Log.Dev($"[ZarnitHelper]{reply}: no team life wired, the step is dropped");
+    }
+
     public override void onQueryTeamBattleResult(bool success) => BattleQueried("查询团战信息出结果 ", success);
     public override void onQueryHistoryTeamBattleResult(bool success) => BattleQueried("查询团战历史信息出结果 ", success);
     public override void onQueryTeamTreasureResult(bool success) => TreasureQueried("查询社团宝藏出结果 ", success);

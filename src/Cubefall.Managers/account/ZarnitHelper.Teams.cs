@@ -44,7 +44,8 @@ public partial class ZarnitHelper
         if (link.TeamJoined is { } joined) joined(change != TeamChange.Leave);
         else Log.Dev("[ZarnitHelper]TeamJoined: not wired, the step is dropped");
         SaveData(PlayerProfileFields.BuildTeamFields());
-        // later: team life (a join resets the message window's request throttle)
+        // A join resets the message panel's request throttle.
+        if (change != TeamChange.Leave) TeamLife(TeamLifeReply.Joined, true);
         Wired(link.HideTeamWindows, nameof(link.HideTeamWindows));
         if (change == TeamChange.Leave) Wired(link.ResetTeamTab, nameof(link.ResetTeamTab));
         Wired(link.RefreshTeamTab, nameof(link.RefreshTeamTab));

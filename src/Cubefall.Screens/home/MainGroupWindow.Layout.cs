@@ -132,6 +132,11 @@ public sealed partial class MainGroupWindow
         colours.Apply();
     }
 
+    private static UiNode CountBadge(string name, string textName) =>
+        GameUi.Image(name, "ui_badge").Size(48, 48).RaycastTarget(false).Active(false).Children(
+            Ui.Text(textName, "", 26, Color.White).Size(44, 40).At(0, 1).Align(TextAnchor.MiddleCenter).Bold()
+                .Outline(BarOutline, 2.5f).BestFit(12, 26).RaycastTarget(false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display()));
+
     private static UiNode TabBar()
     {
         var bar = Ui.Panel("Bar").Stretch().Children(
@@ -141,14 +146,20 @@ public sealed partial class MainGroupWindow
             bar.Children(GameUi.Image("Line" + i, "home_tab_line").Size(6, 100).RaycastTarget(false));
         for (int i = 0; i < TabNames.Length; i++)
         {
-            bar.Children(
-                Ui.Panel("Normal_" + TabNames[i], 120, 120).Children(
-                    GameUi.Image("Image", TabIcons[i]).Size(78, 78).At(0, 2).RaycastTarget(false)),
-                Ui.Panel("Select_" + TabNames[i], 180, 150).Active(false).Children(
-                    GameUi.Image("Image", TabIcons[i]).Size(104, 104).At(0, 26).RaycastTarget(false),
-                    Ui.Text("Label", TabLabels[i], 30, Color.White).Size(180, 40).At(0, -44).Align(TextAnchor.MiddleCenter).Bold()
-                        .Outline(BarOutline, 3f).BestFit(14, 30).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display())
-                        .Do(FestivalColours)));
+            var normal = Ui.Panel("Normal_" + TabNames[i], 120, 120).Children(
+                GameUi.Image("Image", TabIcons[i]).Size(78, 78).At(0, 2).RaycastTarget(false));
+            var select = Ui.Panel("Select_" + TabNames[i], 180, 150).Active(false).Children(
+                GameUi.Image("Image", TabIcons[i]).Size(104, 104).At(0, 26).RaycastTarget(false),
+                Ui.Text("Label", TabLabels[i], 30, Color.White).Size(180, 40).At(0, -44).Align(TextAnchor.MiddleCenter).Bold()
+                    .Outline(BarOutline, 3f).BestFit(14, 30).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display())
+                    .Do(FestivalColours));
+            if (TabNames[i] == "Team")
+            {
+                // What the team waits for: mates' requests to help, and an ask for lives of the player's own.
+                normal.Children(CountBadge("mPrompt_normal", "mTextPrompt_normal").At(38, 38));
+                select.Children(CountBadge("mPrompt_select", "mTextPrompt_select").At(48, 66));
+            }
+            bar.Children(normal, select);
         }
         // Hit areas over the buttons; the bar layout gives them the width of their button.
         for (int i = 0; i < TabNames.Length; i++)

@@ -6,6 +6,9 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Backend.Account;
+using Cubefall.Player;
+using Cubefall.Teams;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;
@@ -149,16 +152,35 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
         _badge = null;
     }
 
-    // later: team life
-    /// <summary>The team badge: it counts team requests, which join with the teams; out of a team it stays hidden.</summary>
+    /// <summary>The team badge, at once and then every second.</summary>
     private IEnumerator BadgeRoutine()
     {
         while (true)
         {
-            SetActive(mPrompt_normal, false);
-            SetActive(mPrompt_select, false);
+            RefreshTeamBadge();
             yield return Wait.Seconds(1f);
         }
+    }
+
+    /// <summary>In a team from level 19: the mates' requests the player has not helped, and one more while asking for lives is open.</summary>
+    public void RefreshTeamBadge()
+    {
+        var count = TeamBadgeCount();
+        foreach (var (badge, label) in new[] { (mPrompt_normal, mTextPrompt_normal), (mPrompt_select, mTextPrompt_select) })
+        {
+            SetActive(badge, count > 0);
+            if (count > 0 && label.IsAlive()) label!.Value = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public static int TeamBadgeCount()
+    {
+        if (!TeamDataManager.GetInstance().GetHasJoinedTeam() || ProgressManager.GetInstance().CurrentLevel <= 18) return 0;
+        var count = 0;
+        foreach (var msg in ZarnitHelper.GetInstance()?.GetTeamMsgList() ?? new List<ZarnitDefine.TeamMsg>())
+            if (msg.MsgType == ZarnitDefine.TeamMsgType.Help && !msg.IsMe && !msg.HasHelped) count++;
+        if (TeamLifeRequest.GetInstance().IsRequestAllowed() && !TeamGiveLifeMailManager.GetInstance().IsBoxFull()) count++;
+        return count;
     }
 
     public void SwitchToShopTab() => SwitchByButton(MainGroupTab.shop);

@@ -46,11 +46,18 @@ public sealed partial class MainGroup_Config
                 w => w?.SetCloseCallback(RefreshName));
             return;
         }
-        if (names.GetChangeNameTimes() < 1) return; // later: team life (the rename window)
+        if (names.GetChangeNameTimes() < 1)
+        {
+            PanelHelper.GetInstance()?.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ChangeNameWindow,
+                w => w?.SetCloseCallback(RefreshName));
+            return;
+        }
         if (LanguageManager.GetInstance().GetText("HasChangeName") is { } tip) SimpleInfoTipWindow.Show(tip.Text);
     }
 
-    private static void OnPortrait() { } // later: team life (the portrait window)
+    public void OnPortrait() =>
+        PanelHelper.GetInstance()?.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.UserPortraitWindow,
+            w => w?.SetCloseCallback(RefreshPortrait));
 
     public static void OnSocialLogin()
     {

@@ -26,7 +26,10 @@ public sealed partial class TopBarWidget
                 GameUi.Image("Heart", "qm_heart").Size(86, 86).Anchor(UiAnchor.Left).At(-12, 0).RaycastTarget(false).Children(
                     Number("mTextLive", 38).Size(70, 56).At(0, 2)),
                 GameUi.Image("mLiveIsfinite", "qm_heart_Infinite").Size(86, 86).Anchor(UiAnchor.Left).At(-12, 0).RaycastTarget(false).Active(false),
-                GameUi.Image("mTimeIsInfinite", "ui_timer").Size(48, 48).At(36, 0).RaycastTarget(false).Active(false)),
+                GameUi.Image("mTimeIsInfinite", "ui_timer").Size(48, 48).At(36, 0).RaycastTarget(false).Active(false),
+                // The lives team mates gave that wait to be claimed.
+                GameUi.Image("mTeamLives", ArtNames.Badge).Size(44, 44).Anchor(UiAnchor.Left).At(40, 26).RaycastTarget(false).Active(false).Children(
+                    Number("mTextTeamLives_Value", 24).Size(40, 36).At(0, 1))),
             Ui.Panel("Gold", 280, 72).Anchor(UiAnchor.Right).At(-24, -6).Children(
                 GameUi.Image("mButtonGold", "home_bar_plate", sliced: true).Size(240, 64).At(-14, 0).Children(
                     Number("mTextGold", 32).Size(150, 50).At(-2, 0),

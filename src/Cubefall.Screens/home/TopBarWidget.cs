@@ -8,6 +8,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Teams;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;
@@ -40,6 +41,7 @@ public sealed partial class TopBarWidget : Behaviour
 
     private ShakeTween? _goldShake;
     private Routine? _lives;
+    private Routine? _gifts;
 
     protected override void Awake()
     {
@@ -63,14 +65,35 @@ public sealed partial class TopBarWidget : Behaviour
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 
-    // later: team life
-    // The team life-gift badge counts the team's gift mails; the templates carry no badge until the teams join.
-    protected override void OnEnable() => _lives = StartRoutine(LivesRoutine());
+    protected override void OnEnable()
+    {
+        _lives = StartRoutine(LivesRoutine());
+        _gifts = StartRoutine(TeamGiftsRoutine());
+    }
 
     protected override void OnDisable()
     {
         StopRoutine(_lives);
-        _lives = null;
+        StopRoutine(_gifts);
+        _lives = _gifts = null;
+    }
+
+    // The badge of the lives team mates gave, every second; a template without the badge counts nothing.
+    private IEnumerator TeamGiftsRoutine()
+    {
+        if (!mTeamLives.IsAlive() || !mTextTeamLives_Value.IsAlive()) yield break;
+        while (true)
+        {
+            RefreshTeamGifts();
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    public void RefreshTeamGifts()
+    {
+        var n = TeamGiveLifeMailManager.GetInstance().Count;
+        HomeUi.SetActive(mTeamLives, n >= 1);
+        HomeUi.SetText(mTextTeamLives_Value, n >= 1 ? n.ToString(CultureInfo.InvariantCulture) : "");
     }
 
     private IEnumerator LivesRoutine()
@@ -152,8 +175,9 @@ public sealed partial class TopBarWidget : Behaviour
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         var templates = UIRefManager.GetInstance();
         var full = PlayerDataManager.GetInstance().GetData().Live >= PlayerDataManager.GetMaxLives();
-        // Without the teams nobody is in a team, so at the maximum the join offer is the one to open.
-        var template = !full ? templates?.BuyLiveWindow : templates?.TeamLivesJoinWindow;
+        // Infinite lives do not change the choice.
+        var template = !full ? templates?.BuyLiveWindow
+            : TeamDataManager.GetInstance().GetHasJoinedTeam() ? templates?.TeamLivesWindow : templates?.TeamLivesJoinWindow;
         PanelHelper.GetInstance()?.OpenWindow(template, static _ => { });
     }
 

@@ -164,8 +164,7 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
 
     private void ShowFreeLives(int lives)
     {
-        // later: team life (the waiting give-life mails of TeamGiveLifeMailManager)
-        const int waiting = 0;
+        var waiting = Teams.TeamGiveLifeMailManager.GetInstance().Count;
         var count = waiting.ToString(CultureInfo.InvariantCulture);
         ShopUi.SetText(mText_FreeLiesNum_1, count);
         ShopUi.SetText(mText_FreeLiesNum_2, count);
@@ -214,7 +213,8 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
     private void OnTeamLives()
     {
         ShopUi.Click();
-        // later: team life (this window hides and TeamLivesWindow opens)
+        Hide();
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.TeamLivesWindow, static _ => { });
     }
 
     private static void OnNoFreeLives()

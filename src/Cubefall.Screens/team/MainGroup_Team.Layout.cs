@@ -26,8 +26,7 @@ public sealed partial class MainGroup_Team
                     TeamJoin.Node(),
                     TeamSearch.Node(),
                     TeamCreate.Node(),
-                    // later: team life (the joined view's team messages)
-                    Panel("mHasJoin_Object", List("mScrollRect_HasJoin")),
+                    Panel("mHasJoin_Object", TeamMessage.Node()),
                     TeamNotices.NoNet(),
                     TeamNotices.Locking())));
 
@@ -48,10 +47,6 @@ public sealed partial class MainGroup_Team
     /// <summary>A panel the team screens fill, on the card the tab's panels share.</summary>
     private static UiNode Panel(string name, params UiNode[] lists) =>
         Ui.Panel(name).Stretch().Active(false).Children(GameUi.Image("Card", "ui_panel", sliced: true).Stretch().RaycastTarget(false)).Children(lists);
-
-    /// <summary>A list of the panel's rows, filling it; the rows come with the team screens.</summary>
-    private static UiNode List(string name) =>
-        Ui.Scroll(name, new System.Numerics.Vector2(CardWidth, CardHeight), true).Anchor(UiAnchor.Stretch);
 
     private static UiNode Label(string name, string text, float size, Color color) =>
         Ui.Text(name, text, size, color).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(14, size)

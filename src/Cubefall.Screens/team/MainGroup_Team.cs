@@ -145,7 +145,7 @@ public sealed partial class MainGroup_Team : MainGroup_SubUI
             SetActive(mLocking, false);
             SetActive(mNoNet_Object, false);
             SetActive(mHasJoin_Object, true);
-            // later: team life (the joined view's messages of the player's team are asked for here)
+            TeamMessage.GetInstance()?.QueryMessages();
         }
         else
         {

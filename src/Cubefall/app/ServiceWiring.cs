@@ -111,6 +111,7 @@ public static class ServiceWiring
             TeamBattleQueried = TeamEventHooks.OnBattleQueried,
             TeamTreasureQueried = TeamEventHooks.OnTreasureQueried,
             TeamEventsTeamChanged = TeamEventHooks.OnTeamChanged,
+            TeamLifeReplied = TeamMessageHooks.OnReply,
         });
         // The desktop build has no reachability signal of its own: a game without a backend address has no network.
         Core.Services.InternetReachable = () => Cubefall.Backend.BackendAddress.Current != null;

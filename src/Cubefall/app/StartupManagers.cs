@@ -34,6 +34,7 @@ public static class StartupManagers
         ("TestUserManager.Load", () => TestUserManager.GetInstance().Load()),
         ("TeamIconManager.Load", () => TeamIconManager.GetInstance().Load()),
         ("TeamDataManager.Load", () => TeamDataManager.GetInstance().Load()),
+        ("TeamLifeRequest.Load", () => TeamLifeRequest.GetInstance().Load()),
         ("UserNameManager.Load", () => UserNameManager.GetInstance().Load()),
         ("UserPortraitManager.Load", () => UserPortraitManager.GetInstance().Load()),
         ("OnlineParamDebugManager.Load", () => OnlineParamDebugManager.GetInstance().Load()),

@@ -98,9 +98,9 @@ public class DevShowTests : LanguageTestBase
     {
         var host = new HeadlessHost(World.Clock);
         World.UseHost(host);
-        using (LoggedErrors.Expect("the window 'TeamLivesWindow' is not built yet"))
+        using (LoggedErrors.Expect("the window 'KeyActivityWindow' is not built yet"))
         {
-            DevShowScene.Start("TeamLivesWindow", null);
+            DevShowScene.Start("KeyActivityWindow", null);
             host.RunFrames(1);
         }
         Assert.Empty(PanelHelper.GetInstance()!.OpenWindowNames);

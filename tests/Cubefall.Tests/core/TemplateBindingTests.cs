@@ -17,12 +17,6 @@ public class TemplateBindingTests : IDisposable
         ["FailWindow.mTextNormal"] = "a normal level's header has no caption, only the hard and very hard ones have a badge",
         ["ReplayWindow.mTextNormal"] = "a normal level's header has no caption, only the hard and very hard ones have a badge",
         ["LevelPreviewWindow.mTextNormal"] = "a normal level's header has no caption, only the hard and very hard ones have a badge",
-        ["MainGroupWindow.mPrompt_normal"] = "the team button's count badge", // later: team life
-        ["MainGroupWindow.mTextPrompt_normal"] = "the team button's count badge", // later: team life
-        ["MainGroupWindow.mPrompt_select"] = "the team button's count badge", // later: team life
-        ["MainGroupWindow.mTextPrompt_select"] = "the team button's count badge", // later: team life
-        ["TopBarWidget.mTeamLives"] = "the team life-gift badge, which a template may lack", // later: team life
-        ["TopBarWidget.mTextTeamLives_Value"] = "the team life-gift badge, which a template may lack", // later: team life
         ["CellElement.mWarpGate"] = "made by the cell itself once it has a portal",
         ["LevelPreviewDoubleElement.mTextCountDown"] = "only the badges of double-prize time show its countdown",
         ["LevelPreviewDoubleDetail.mTargetList"] = "the cube party's target markers", // later: cube party

@@ -161,7 +161,7 @@ public class TeamRulesTests : IDisposable
         teams = TeamDataManager.GetInstance();
         Assert.Equal((true, 1, false), (teams.GetHasJoinedTeam(), teams.GetJoinTeamTipShown(), teams.ShouldShowJoinTeamTip()));
         Assert.Equal(104, TeamIconManager.GetInstance().GetIcons().Count);
-        Assert.Equal(["TestUserManager.Load", "TeamIconManager.Load", "TeamDataManager.Load", "UserNameManager.Load"],
-            Cubefall.App.StartupManagers.Table.Take(4).Select(r => r.Name));
+        Assert.Equal(["TestUserManager.Load", "TeamIconManager.Load", "TeamDataManager.Load", "TeamLifeRequest.Load", "UserNameManager.Load"],
+            Cubefall.App.StartupManagers.Table.Take(5).Select(r => r.Name));
     }
 }

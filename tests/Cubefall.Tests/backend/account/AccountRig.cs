@@ -48,7 +48,7 @@ public sealed class RecordingHelper : ZarnitHelper
     public override void onGiveTeamHelpResult(bool success, string msgId) { Calls.Add($"give {success} {msgId}"); base.onGiveTeamHelpResult(success, msgId); }
     public override void onQueryEmailOver(bool success) { Calls.Add($"mails {success}"); base.onQueryEmailOver(success); }
     public override void onCompleteEmailOver() { Calls.Add("complete"); base.onCompleteEmailOver(); }
-    public override void onCompleteEmailResult(bool success) { Calls.Add($"complete {success}"); base.onCompleteEmailResult(success); }
+    public override void onCompleteEmailResult(bool success, string emailId, bool answered) { Calls.Add($"complete {success}"); base.onCompleteEmailResult(success, emailId, answered); }
     public override void onQueryTeamBattleResult(bool success) { Calls.Add($"battle {success}"); base.onQueryTeamBattleResult(success); }
     public override void onQueryHistoryTeamBattleResult(bool success) { Calls.Add($"past battle {success}"); base.onQueryHistoryTeamBattleResult(success); }
     public override void onQueryTeamTreasureResult(bool success) { Calls.Add($"treasure {success}"); base.onQueryTeamTreasureResult(success); }

@@ -99,7 +99,7 @@ public class TeamBoardTests
     }
 
     [Fact]
-    public void A_completed_mail_waits_in_the_trash_across_a_restart_until_a_query_shows_the_server_has_it_again()
+    public void A_completed_mail_waits_in_the_trash_across_a_restart_and_a_life_the_server_still_lists_is_offered_again()
     {
         var reachable = true;
         var mails = Reply(200, A(
@@ -134,9 +134,9 @@ public class TeamBoardTests
         reachable = true;
         using (LoggedErrors.Expect("解析社团生命赠送信息失败"))
             rig.RunToEnd(() => restarted.QueryEmail(false));
-        // The lost completion was sent once while unreachable, and once more now.
-        Assert.True(ScriptedPeer.Eventually(() => rig.Peer!.Requests.Count(r => r.Path.EndsWith("v1/completeUserEmail", StringComparison.Ordinal)) == 2));
-        Assert.Equal(["b"], restarted.GetEmailListByType(EmailType.TeamGiveLife).Select(m => m.Id));
+        // A life whose completion got no answer is listed again for a new claim, not completed unpaid.
+        Assert.Equal(1, rig.Peer!.Requests.Count(r => r.Path.EndsWith("v1/completeUserEmail", StringComparison.Ordinal)));
+        Assert.Equal(["a", "b"], restarted.GetEmailListByType(EmailType.TeamGiveLife).Select(m => m.Id));
         Assert.Empty(restarted.GetEmailListByType(EmailType.Trash));
     }
 }

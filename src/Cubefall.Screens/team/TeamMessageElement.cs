@@ -1,0 +1,20 @@
+using Cubefall.Core.Texts;
+using Cubefall.Engine;
+
+namespace Cubefall.Teams.Windows;
+
+/// <summary>The base of the message panel's rows: the row record it shows.</summary>
+public abstract class TeamMessageElement : Behaviour
+{
+    public TeamMessageData mData = new();
+
+    /// <summary>The height the row takes in the list (a chat row grows with its text).</summary>
+    public virtual float RowHeight => TeamMessage.GetRowHeight(mData.Kind);
+
+    public void SetData(TeamMessageData data) => mData = data;
+
+    protected static void ShowKey(Text? label, string key)
+    {
+        if (label.IsAlive()) LanguageTexts.Apply(label, key);
+    }
+}

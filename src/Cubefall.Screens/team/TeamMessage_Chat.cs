@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Cubefall.Art;
+using Cubefall.Core;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+
+namespace Cubefall.Teams.Windows;
+
+/// <summary>One chat line in a bubble: the sender, the text, how long ago; the player's own line waits with a spinner until the server has it.</summary>
+public sealed class TeamMessage_Chat : TeamMessageElement
+{
+    public const float Width = 600, Height = 150, BubbleWidth = 496, TextWidth = 450, OneLine = 40;
+    private static readonly Color MineTint = Color.FromBytes(214, 246, 190), OthersTint = Color.White;
+
+#pragma warning disable CS0649 // bound from the template by name
+    public Image? mImage_BG;
+    public Image? mBG;
+    public Text? mTextName;
+    public Text? mTextChat;
+    public Text? mTextTime;
+    public GameObject? mLoading;
+#pragma warning restore CS0649
+
+    private float _height = Height;
+
+    public override float RowHeight => _height;
+
+    public static readonly Template MineTemplate = Row("mChat_Me", mine: true);
+    public static readonly Template OthersTemplate = Row("mChat_Others", mine: false);
+
+    // A bubble on the right for the player, on the left for the others; the bubble grows down with the text.
+    private static Template Row(string name, bool mine) => GameUi.Template(name, () =>
+    {
+        var x = mine ? (Width - BubbleWidth) / 2 - 10 : -(Width - BubbleWidth) / 2 + 10;
+        return Ui.Panel(name, Width, Height).Pivot(0.5f, 1f).Controller<TeamMessage_Chat>().Children(
+            GameUi.Image("mImage_BG", ArtNames.Panel, sliced: true).Size(BubbleWidth, Height).Anchor(UiAnchor.Top).Pivot(0.5f, 1f).At(x, 0)
+                .Color(new Color(1, 1, 1, 0)).RaycastTarget(false).Children(
+                    GameUi.Image("mBG", ArtNames.PanelInner, sliced: true).Size(BubbleWidth, Height - 10).Anchor(UiAnchor.Top).Pivot(0.5f, 1f)
+                        .At(0, -4).Color(mine ? MineTint : OthersTint).RaycastTarget(false),
+                    TeamLook.Plain("mTextName", 24, 300, 34).Anchor(UiAnchor.Top).Pivot(0, 1).At(-BubbleWidth / 2 + 22, -10)
+                        .Set<Text>(t => t.Color = TeamLook.Soft),
+                    Ui.Text("mTextTime", "", 20, TeamLook.Soft).Size(170, 30).Anchor(UiAnchor.Top).Pivot(1, 1).At(BubbleWidth / 2 - 20, -12)
+                        .Align(TextAnchor.MiddleRight).RaycastTarget(false).Do(TeamLook.Body),
+                    Ui.Text("mTextChat", "", 28, TeamLook.Ink).Size(TextWidth, OneLine).Anchor(UiAnchor.Top).Pivot(0, 1).At(-BubbleWidth / 2 + 22, -50)
+                        .Align(TextAnchor.UpperLeft).RaycastTarget(false).Set<Text>(t => { t.RichText = false; t.Wrap = true; }).Do(TeamLook.Body)),
+            LoadingMask.Spinner("mLoading", 60, 60).At(mine ? x - BubbleWidth / 2 - 36 : x + BubbleWidth / 2 + 36, -Height / 2).Active(false));
+    });
+
+    protected override void OnEnable() => Refresh();
+
+    public void Refresh()
+    {
+        TeamTexts.ShowPlain(mTextName, mData.SenderName);
+        TeamTexts.ShowPlain(mTextChat, mData.Content);
+        TeamUi.SetText(mTextTime, FormatElapsed((long)Math.Floor((GameTools.GetUtcNow() - mData.SendTime).TotalSeconds)));
+        var extra = 0f;
+        if (mTextChat.IsAlive())
+        {
+            extra = Math.Max(0, mTextChat!.PreferredHeight - OneLine);
+            if (mTextChat.Transform is RectTransform chat) chat.SizeDelta = new Vector2(TextWidth, OneLine + extra);
+        }
+        _height = Height + extra;
+        if (Transform is RectTransform row) row.SizeDelta = new Vector2(Width, Height + extra);
+        if (mImage_BG?.Transform is RectTransform bubble) bubble.SizeDelta = new Vector2(BubbleWidth, Height + extra);
+        if (mBG?.Transform is RectTransform plate) plate.SizeDelta = new Vector2(BubbleWidth, Height - 10 + extra);
+        TeamUi.Show(mLoading, mData.Sending);
+    }
+
+    /// <summary>
+    /// How long ago a line was sent: days and hours from a day on ("1d 1h"), else hours and minutes or seconds with
+    /// the language's "ago" ("1h 2m ago", " 45s ago", the blank kept in front when there are no hours).
+    /// </summary>
+    public static string FormatElapsed(long seconds)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        if (seconds >= 86400)
+        {
+            var days = (seconds / 86400).ToString(inv) + "d";
+            var rest = seconds % 86400;
+            return rest >= 3600 ? days + " " + (rest / 3600).ToString(inv) + "h" : days;
+        }
+        var prefix = "";
+        if (seconds >= 3600)
+        {
+            prefix = (seconds / 3600).ToString(inv) + "h";
+            seconds %= 3600;
+        }
+        var unit = seconds < 60 ? seconds.ToString(inv) + "s" : (seconds / 60).ToString(inv) + "m";
+        var text = prefix + " " + unit;
+        var manager = LanguageManager.GetInstance();
+        return manager.GetEntry("ago") != null ? text + " " + manager.GetString("ago") : text;
+    }
+}

@@ -1,0 +1,66 @@
+using Cubefall.Core.Texts;
+using Cubefall.Teams;
+using Cubefall.Teams.Windows;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Tests.Team;
+
+/// <summary>The rows the message panel makes of the board, and what they say.</summary>
+public sealed class TeamMessageRowsTests : IDisposable
+{
+    private readonly TestWorld _w = new();
+
+    public TeamMessageRowsTests()
+    {
+        LanguageManager.GetInstance().Init();
+        LanguageManager.GetInstance().SetLanguage(LanguageType.English);
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    [Theory]
+    [InlineData(45, " 45s ago")]
+    [InlineData(3725, "1h 2m ago")]
+    [InlineData(7230, "2h 30s ago")]
+    [InlineData(86400, "1d")]
+    [InlineData(90000, "1d 1h")]
+    [InlineData(-5, " -5s ago")]
+    public void The_time_of_a_chat_line_reads_in_days_hours_and_minutes_or_seconds(long seconds, string text) =>
+        Assert.Equal(text, TeamMessage_Chat.FormatElapsed(seconds));
+
+    [Fact]
+    public void Rows_run_oldest_first_and_only_the_newest_own_line_or_request_carries_the_mark()
+    {
+        var board = new List<TeamMsg>
+        {
+            new() { MsgType = TeamMsgType.Join, SenderNickName = "Ann" },
+            new() { MsgType = TeamMsgType.Chat, IsMe = true, Content = "hi" },
+            new() { MsgType = (TeamMsgType)9 },
+            new() { MsgType = TeamMsgType.Help, IsMe = true, HelpCur = ["x", "y"] },
+            new() { MsgType = TeamMsgType.Help, HelpMax = 0 },
+        };
+        var rows = TeamMessageData.Rows(board, sendingMark: true);
+        Assert.Equal([TeamMessageKind.help_others, TeamMessageKind.help_me, TeamMessageKind.none, TeamMessageKind.chat_me, TeamMessageKind.user_join_team],
+            rows.Select(r => r.Kind));
+        Assert.Equal([false, false, false, true, false], rows.Select(r => r.Sending));
+        Assert.Equal(2, rows[1].HelpCount);
+        Assert.Null(TeamMessage.GetRowTemplate(TeamMessageKind.none));
+        Assert.Equal(1f, TeamMessage_Help.Fill(rows[0]));
+        Assert.Equal("Ann joined the team.", TeamMessage_JoinLeave.Describe(rows[4]));
+    }
+
+    [Theory]
+    [InlineData("   ", true, null)]
+    [InlineData("Hello team!", false, null)]
+    [InlineData("ça va", true, "CharacterNotSupported")]
+    [InlineData("you idiot", true, "SensitiveWordsTip")]
+    public void A_chat_line_is_checked_before_it_goes(string text, bool refused, string? tip)
+    {
+        Cubefall.Player.SensitiveWordFilter.GetInstance().Init();
+        Assert.Equal((!refused, tip), (TeamMessage.ValidateChat(text, out var refusal), refusal));
+    }
+
+    [Fact]
+    public void A_line_over_150_characters_is_refused_as_too_long() =>
+        Assert.Equal("NameTooLong", TeamMessage.ValidateChat(new string('a', 151), out var r) ? null : r);
+}
