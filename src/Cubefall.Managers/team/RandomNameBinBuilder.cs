@@ -6,8 +6,8 @@ namespace Cubefall.Teams;
 
 /// <summary>
 /// Turns the bot-name list "random_name_text" (one name per CR LF line) into the table file RandomNameBin.bytes,
-/// which ships as the resource "RandomNameBin". A developer's step: a windowed --dev run writes it into the editor
-/// folder, the level tool's "names" command into the game's Content folder.
+/// which ships as the resource "RandomNameBin". A developer's step: the level tool's "names" command writes it into
+/// the game's Content folder (not into the editor's level folder, whose .bytes files the level tools read as levels).
 /// </summary>
 public static class RandomNameBinBuilder
 {
@@ -45,9 +45,6 @@ public static class RandomNameBinBuilder
         foreach (var name in names) buffer.WriteString(name);
         return buffer.ToArray();
     }
-
-    /// <summary>The development step: reads "random_name_text", writes the table into the editor level folder.</summary>
-    public static void Build() => BuildInto(EditorMode.GetLevelFileDirectory());
 
     /// <summary>Writes RandomNameBin.bytes from the source resource into <paramref name="folder"/>; true when written.</summary>
     public static bool BuildInto(string folder)

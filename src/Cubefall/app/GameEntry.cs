@@ -22,8 +22,6 @@ public static class GameEntry
         if (options.Dev) UseCampaignFile();
         if (options.Dev) SetUpStore(options);
         if (options.Dev) SetUpAds(options);
-        // A developer's windowed run writes the bot-name table afresh from its source list into the editor folder.
-        if (options.Dev && host is not HeadlessHost) Teams.RandomNameBinBuilder.Build();
         if (Services.Store is { } store) EngineRuntime.Current.AddSystem(store);
         if (Services.Social is Platform.DesktopSocialSdk social)
         {
