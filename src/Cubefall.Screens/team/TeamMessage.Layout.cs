@@ -7,6 +7,8 @@ namespace Cubefall.Teams.Windows;
 public sealed partial class TeamMessage
 {
     public const float HeaderHeight = 112, FooterHeight = 128;
+    // The tab bar covers the lower edge of the team card: the chat line sits above it.
+    public const float FooterLift = 96;
     // The team tab's drags reach the list under this name.
     private const string ScrollName = "mScrollRect_HasJoin";
 
@@ -40,9 +42,9 @@ public sealed partial class TeamMessage
             {
                 var rt = (RectTransform)go.Transform;
                 rt.OffsetMax = new(-10, -HeaderHeight - 14);
-                rt.OffsetMin = new(10, FooterHeight + 6);
+                rt.OffsetMin = new(10, FooterLift + FooterHeight + 6);
             }),
-            Ui.Panel("mBottom", 0, FooterHeight).Anchor(UiAnchor.StretchBottom).Pivot(0.5f, 0f).At(0, 8).Children(
+            Ui.Panel("mBottom", 0, FooterHeight).Anchor(UiAnchor.StretchBottom).Pivot(0.5f, 0f).At(0, FooterLift).Children(
                 GameUi.Image("Plate", ArtNames.PanelInner, sliced: true).Stretch(10).RaycastTarget(false),
                 TeamLook.Input("mInputField_Desc", "mText_Message", 370, 84, TeamTextRules.ChatMaxLength).At(-114, 0),
                 TeamLook.Button("mButton_RequestLive", "mText_RequestLive", ArtNames.ButtonGreen, "Request", 210, 88).At(196, 0).Children(
