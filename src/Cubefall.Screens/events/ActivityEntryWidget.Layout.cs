@@ -21,6 +21,7 @@ public sealed partial class ActivityEntryWidget
             Ui.Panel("mGroup", 640, 240).Anchor(UiAnchor.Top).At(0, -56)
                 .With<HorizontalLayoutGroup>(g => { g.Spacing = 16; g.ChildAlignment = TextAnchor.UpperCenter; }).Children(
                 AnniversaryEntry(),
+                Entry("mSnowMan2021", "mButtonSnowMan2021", "mTextSnowMan2021", SpriteNames.icon_sakura),
                 Entry("mMotherDayCopy", "mButtonMotherDayCopy", "mTextMotherDayCopy", "ui_icon_event"),
                 Entry("mPuzzle", "mButtonPuzzle", "mTextPuzzle", PuzzleArt.PieceIcon),
                 LuckDrawEntry(),

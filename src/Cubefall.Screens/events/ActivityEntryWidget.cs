@@ -24,6 +24,9 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     private static readonly LiveInstance<ActivityEntryWidget> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
+    public ActivityEntryDrop? mSnowMan2021;
+    public GameObject? mButtonSnowMan2021;
+    public Text? mTextSnowMan2021;
     public ActivityEntryDrop? mMotherDayCopy;
     public GameObject? mButtonMotherDayCopy;
     public Text? mTextMotherDayCopy;
@@ -61,6 +64,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     protected override void Awake()
     {
         base.Awake();
+        UIClickListener.OnTap(mButtonSnowMan2021, OnSnowmanClicked);
         UIClickListener.OnTap(mButtonMotherDayCopy, OnMotherDayCopyClicked);
         UIClickListener.OnTap(mButtonLuckDraw, OnLuckDrawClicked);
         UIClickListener.OnTap(mButtonPuzzle, OnPuzzleClicked);
@@ -71,6 +75,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     {
         base.RefreshTexts();
         if (!this.IsAlive()) return;
+        SetText(mTextSnowMan2021, Snowman2021Manager.PeriodText);
         SetText(mTextMotherDayCopy, MotherDayCopyDates);
         SetText(mTextLuckDraw, LuckDrawDates);
         if (LanguageManager.GetInstance().GetText("Puzzle") is { } puzzle) SetText(mTextPuzzle, puzzle.Text);
@@ -82,8 +87,7 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     {
         if (mCollect.IsAlive()) mCollect!.GameObject.SetActive(true);
         var delay = ActivityEntryDrop.DropInShown(0.1f, mAnniversary2022);
-        // later: snowman (its entry drops in before the mother's-day copy entry)
-        delay = ActivityEntryDrop.DropInShown(delay, mMotherDayCopy);
+        delay = ActivityEntryDrop.DropInShown(delay, mSnowMan2021, mMotherDayCopy);
         // The puzzle's entry shows while its event runs.
         if (mPuzzle.IsAlive()) mPuzzle!.GameObject.SetActive(Puzzle.PuzzleOpeners.Running() != null);
         delay = ActivityEntryDrop.DropInShown(delay, mPuzzle, mLuckDraw);
@@ -91,7 +95,14 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
         ActivityEntryDrop.DropInShown(delay, mCollect, mSeriesPushLv);
     }
 
-    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mPuzzle, mLuckDraw, mDeepSea, mCollect, mMotherDayCopy, mSeriesPushLv);
+    protected override void DropOut() => ActivityEntryDrop.DropOutShown(mAnniversary2022, mSnowMan2021, mPuzzle, mLuckDraw, mDeepSea, mCollect, mMotherDayCopy, mSeriesPushLv);
+
+    /// <summary>The spring snowman's window, with no play or close action.</summary>
+    public void OnSnowmanClicked()
+    {
+        Click();
+        Snowman2021Window.OpenWindow();
+    }
 
     /// <summary>The running puzzle event's board and prizes; with no puzzle event running the entry does nothing.</summary>
     public void OnPuzzleClicked()

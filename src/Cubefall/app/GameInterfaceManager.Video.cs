@@ -113,6 +113,9 @@ public sealed partial class GameInterfaceManager
             case VideoPlacement.motherDayGift:
                 Shown(MotherDayGiftWindow.GetInstance())?.OnVideoReward();
                 break;
+            case VideoPlacement.snowman_2021_ads_double:
+                Shown(Snowman2021Window.GetInstance())?.OnAdRewarded();
+                break;
             case VideoPlacement.easterEggAds:
                 Shown(EasterEggWindow.GetInstance())?.OnAdRewarded();
                 break;

@@ -110,18 +110,19 @@ public sealed class Snowman2021Manager : StagedCollectEvent<Snowman2021Target>
 
     protected override void FillPrizes(List<EventStagePrize> prizes)
     {
-        prizes.AddRange(
-        [
-            new Snowman2021StagePrize { infiniteLifeMinutes = 30, timedRocketMinutes = 15 },
-            new Snowman2021StagePrize { infiniteLifeMinutes = 30, timedBallMinutes = 15 },
-            new Snowman2021StagePrize { infiniteLifeMinutes = 30, timedBombMinutes = 15 },
-            new Snowman2021StagePrize { infiniteLifeMinutes = 30, timedBombMinutes = 15, timedBallMinutes = 15 },
-            new Snowman2021StagePrize
-            {
-                bonusGold = 1000, infiniteLifeMinutes = 30, timedRocketMinutes = 15, timedBombMinutes = 15, timedBallMinutes = 15,
-            },
-        ]);
+        for (int i = 0; i <= LastStage; i++) prizes.Add(PrizeOf(i));
     }
+
+    /// <summary>A new record of stage <paramref name="index"/>'s prize; an empty prize outside the five stages.</summary>
+    public static Snowman2021StagePrize PrizeOf(int index) => index switch
+    {
+        0 => new() { infiniteLifeMinutes = 30, timedRocketMinutes = 15 },
+        1 => new() { infiniteLifeMinutes = 30, timedBallMinutes = 15 },
+        2 => new() { infiniteLifeMinutes = 30, timedBombMinutes = 15 },
+        3 => new() { infiniteLifeMinutes = 30, timedBombMinutes = 15, timedBallMinutes = 15 },
+        4 => new() { bonusGold = 1000, infiniteLifeMinutes = 30, timedRocketMinutes = 15, timedBombMinutes = 15, timedBallMinutes = 15 },
+        _ => new(),
+    };
 
     protected override Snowman2021Target? CollectKindOf(EItemType kind, EColorType color)
     {

@@ -51,7 +51,9 @@ public sealed partial class VictoryWindow
                 Ui.Panel("mPiggyCoinGroup", 640, 860).Children(Ui.Panel("mPiggyPos").At(PiggyLandX, PiggyBandY))),
             Ui.Image("mImageBlack", null, new Color(0, 0, 0, 0)).Stretch().RaycastTarget(false),
             // What the won level collected for an anniversary event flies in over the window.
-            Events.Anniversary2022CollectWidget.Layout("mAnniversary2022CollectWidget").Active(false)).BuildInto(root);
+            Events.Anniversary2022CollectWidget.Layout("mAnniversary2022CollectWidget").Active(false),
+            // ... and for the spring snowman.
+            Events.CubeCollectWidget.Layout("mCubeCollectWidget").Active(false)).BuildInto(root);
         var w = root.GetComponent<VictoryWindow>()!;
         var ui = root.Transform.Find("mUI")!;
         EndingsLayout.BindHeader(ui, w.mNormal_Obj_List, w.mHard_Obj_List, w.mVeryHard_Obj_List, w.mTextTitle_List, "TextTitle");

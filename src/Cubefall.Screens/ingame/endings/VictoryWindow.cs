@@ -37,6 +37,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     public Template? mEffectCoinArrival;
     public GameObject? mPiggyWidget;
     public Events.Anniversary2022CollectWidget? mAnniversary2022CollectWidget;
+    public Events.CubeCollectWidget? mCubeCollectWidget;
     public GameObject? mTargetGroup;
     public GameObject? mButtonNext;
     public Text? mTextNext;
@@ -145,6 +146,11 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
         {
             mAnniversary2022CollectWidget!.GameObject.SetActive(false);
             mAnniversary2022CollectWidget.GameObject.SetActive(info.levelKind == LevelKind.normal);
+        }
+        if (mCubeCollectWidget.IsAlive())
+        {
+            mCubeCollectWidget!.GameObject.SetActive(false);
+            mCubeCollectWidget.GameObject.SetActive(info.levelKind == LevelKind.normal);
         }
         showSmallGameTip = result.ShowSmallGameTip;
         if (showSmallGameTip) NativeBridge.HideBanner();
@@ -414,7 +420,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
 
     public void OnBackgroundClick()
     {
-        // The cube-collect widget closes its details here when it exists.
+        Events.CubeCollectWidget.GetInstance()?.HideDetails();
     }
 
     protected override void OnDisable()

@@ -246,3 +246,14 @@ public class Snowman2021ManagerTests : IDisposable
         Assert.Equal(new Snowman2021StageTarget(EItemType.none, EColorType.none, 0), Snowman2021Manager.TargetOf(-1));
     }
 }
+
+public class CubeCollectPlanTests
+{
+    [Theory]
+    [InlineData(130, 30, 400, 100, 130, 10, 3)]
+    [InlineData(410, 30, 400, 380, 400, 10, 2)]
+    [InlineData(5, 5, 800, 0, 5, 5, 1)]
+    [InlineData(51, 1, 50, 50, 50, 1, 0)]
+    public void The_fly_in_counts_up_to_the_goal_with_at_most_ten_copies(int progress, int pending, int goal, int start, int end, int copies, int step) =>
+        Assert.Equal((start, end, copies, step), CubeCollectWidget.Plan(progress, pending, goal));
+}

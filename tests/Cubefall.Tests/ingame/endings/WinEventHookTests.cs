@@ -63,6 +63,33 @@ public class WinEventHookTests : EndingsFixture
         Assert.Equal(1, SnowmanManager.GetInstance().ProgressInCurStage);
     }
 
+    [Theory]
+    [InlineData(12, 12, 10)]
+    [InlineData(1, 1, 1)]
+    public void The_victory_window_flies_the_spring_snowmans_targets_into_its_bar(int cubes, int shownAfter, int flown)
+    {
+        Host.Clock.SetUtc(new DateTime(2023, 4, 10, 10, 0, 0));
+        LaunchOptions.Current = new LaunchOptions { Dev = true, LiftGates = [nameof(Snowman2021Manager)] };
+        var snowman = Snowman2021Manager.GetInstance();
+        snowman.Load();
+        snowman.TryOpen();
+        UseLevel(Progress.CurrentLevel);
+        for (int i = 0; i < cubes; i++) snowman.OnBoardItemCollected(EItemType.cube, EColorType.green, 1, i % 9, 0);
+        Status.score = 900;
+        Status.starBarScore = 1000;
+        Status.levelEnded = Status.levelWon = true;
+        var w = Open<VictoryWindow>();
+        var collect = w.mCubeCollectWidget!;
+        Assert.True(collect.mGroup!.ActiveSelf);
+        Assert.Equal("0/400", collect.mTextProgress!.Value);
+        Wait(4f);
+        // One flyer is the template itself; more make copies beside it.
+        Assert.Equal(flown - 1, collect.copies.Count);
+        Assert.Equal(shownAfter + "/400", collect.mTextProgress.Value);
+        Assert.Equal(0, collect.inFlight);
+        w.OnBackgroundClick();
+    }
+
     [Fact]
     public void The_victory_window_flies_in_what_a_first_win_collected_once_the_win_is_counted()
     {
