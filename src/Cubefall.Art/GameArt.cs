@@ -35,6 +35,7 @@ public static class GameArt
         SpaceMissionArt.Register();
         GoldLevelArt.Register();
         CopyLevelArt.Register();
+        SnowmanArt.Register();
         InGameArt.Register();
         EndingsArt.Register();
         ShopArt.Register();

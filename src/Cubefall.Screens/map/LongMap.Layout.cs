@@ -22,8 +22,10 @@ public sealed partial class LongMap
                 Ui.Image("Ground", Sprites.Get("bg_sky")).Stretch(),
                 Ui.Panel("mContent").Anchor(UiAnchor.StretchTop).Size(0, 1280).Children(
                     Ui.Panel("Views").Anchor(UiAnchor.Top).Size(MapBlockTable.Width, 0),
+                    Decorations(),
                     Marker(),
                     ComingSoonSign())),
+            SnowEffectWindow.Layout("mSnowEffect"),
             Ui.Panel("mTop").Anchor(UiAnchor.StretchTop).Size(0, 160).Children(
                 HomingButton("mButtonHomingUp", up: true).Anchor(UiAnchor.Top).At(0, -130)),
             Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, 200).Children(

@@ -4,6 +4,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Player;
+using Cubefall.Widgets;
 
 namespace Cubefall.Map;
 
@@ -41,12 +42,14 @@ public sealed partial class LongMap : Behaviour
     protected override void Awake()
     {
         Live.Set(this);
+        EventMap.Set(this);
         BuildBlocks();
     }
 
     protected override void OnDestroy()
     {
         Live.Clear(this);
+        EventMap.Clear(this);
     }
 
     protected override void Start()
@@ -62,6 +65,7 @@ public sealed partial class LongMap : Behaviour
         TrimTop();
         ScrollToCurrentLevel(animated: false);
         PlaceMarker();
+        PlaceDecorations();
         if (mCommingSoon.IsAlive()) mCommingSoon!.Transform.LocalScale = new System.Numerics.Vector3(_scale, _scale, 1);
 
         mScrollRect?.OnValueChanged.AddListener(OnScrollValue);

@@ -34,6 +34,7 @@ public class ActivityEntryWidgetTests : IDisposable
     public void The_entries_drop_in_one_after_another_and_rise_out_again()
     {
         var widget = Build(offerValid: true);
+        var snowman = widget.mSnowMan2021!;
         var copy = widget.mMotherDayCopy!;
         var luck = widget.mLuckDraw!;
         var deep = widget.mDeepSea!;
@@ -42,12 +43,16 @@ public class ActivityEntryWidgetTests : IDisposable
         Assert.Equal(ActivityEntryWidget.CollectDates, widget.mTextCollect!.Value);
         Assert.Equal(ActivityEntryWidget.SeriesDates, widget.mTextSeriesPushLvCountDown!.Value);
         Assert.Equal("5.8~5.21", widget.mTextMotherDayCopy!.Value);
+        Assert.Equal("4.7~4.23", widget.mTextSnowMan2021!.Value);
         Assert.Equal(0f, collect.mFade!.Alpha);
 
-        // 0.1 s to 0.5 s: the mother's-day copy levels, the luck draw, the deep sea, the collect tournament, the series
+        // 0.1 s to 0.6 s: the snowman, the mother's-day copy levels, the luck draw, the deep sea, the collect tournament, the series
         _f.Host.RunFrames(4);
-        Assert.Equal(0f, copy.mFade!.Alpha);
+        Assert.Equal(0f, snowman.mFade!.Alpha);
         _f.Host.RunFrames(5);
+        Assert.True(snowman.mFade.Alpha > 0);
+        Assert.Equal(0f, copy.mFade!.Alpha);
+        _f.Host.RunFrames(6);
         Assert.True(copy.mFade.Alpha > 0);
         Assert.Equal(0f, luck.mFade!.Alpha);
         _f.Host.RunFrames(6);
@@ -71,6 +76,17 @@ public class ActivityEntryWidgetTests : IDisposable
         _f.Host.RunFrames(25);
         Assert.Equal(0f, collect.mFade.Alpha, 3);
         Assert.Equal(ActivityEntryDrop.StartHeight, collect.mT.LocalPosition.Y, 1);
+    }
+
+    [Fact]
+    public void The_snowman_entry_opens_the_spring_snowmans_window_without_a_play_action()
+    {
+        var widget = Build(offerValid: true);
+        _f.Host.RunFrames(30);
+        widget.OnSnowmanClicked();
+        _f.Host.RunFrames(30);
+        Assert.True(_f.IsOpen(nameof(Cubefall.Events.Snowman2021Window)));
+        Assert.False(Cubefall.Events.Snowman2021Window.GetInstance()!.HasPlayAction);
     }
 
     [Theory]

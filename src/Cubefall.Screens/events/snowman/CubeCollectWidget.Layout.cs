@@ -29,6 +29,7 @@ public sealed partial class CubeCollectWidget
             var w = go.GetComponent<CubeCollectWidget>()!;
             w.mEffect_Collect = AnniversaryEventWindow.CollectBurst;
             w.mCanvasGroup = go.Transform.Find("mGroup")!.GameObject.GetComponent<CanvasGroup>();
+            foreach (var flyer in go.GetComponentsInChildren<CubeCollectElement>(true)) flyer.mRoot = w;
         });
 
     private static UiNode Detail(int stage)

@@ -1,0 +1,103 @@
+using Cubefall.Engine;
+using static Cubefall.Art.Toy;
+
+namespace Cubefall.Art;
+
+/// <summary>The winter events' looks: a snowflake, the 2021 Christmas tree, and the snowman in its eleven growth steps.</summary>
+public static class SnowmanArt
+{
+    public const string Flake = "snow_flake";
+    public const string ChristmasTree = "christmas_tree_2021";
+    public const int Stages = 11;
+
+    /// <summary>The snowman after <paramref name="stage"/> paid stages (0 to 10).</summary>
+    public static string Snowman(int stage) => "snowman_stage_" + Math.Clamp(stage, 0, Stages - 1);
+
+    private static readonly Color Snow = Palette.Rgb(244, 250, 255);
+    private static readonly Color Pine = Palette.Rgb(40, 150, 80);
+    private static readonly Color Coal = Palette.Rgb(60, 60, 80);
+
+    public static void Register()
+    {
+        SpriteArt.Register(Flake, 64, 64, DrawFlake);
+        SpriteArt.Register(ChristmasTree, 200, 240, DrawTree);
+        for (int i = 0; i < Stages; i++)
+        {
+            int stage = i;
+            SpriteArt.Register(Snowman(stage), 240, 300, c => DrawSnowman(c, stage));
+        }
+    }
+
+    // Six arms with a twig on each, soft white.
+    private static void DrawFlake(PixelCanvas c)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            var a = i * MathF.PI / 3;
+            float x = 32 + 26 * MathF.Cos(a), y = 32 + 26 * MathF.Sin(a);
+            c.Fill(Shapes.Line(32, 32, x, y, 4), Color.White);
+            float mx = 32 + 15 * MathF.Cos(a), my = 32 + 15 * MathF.Sin(a);
+            c.Fill(Shapes.Line(mx, my, mx + 8 * MathF.Cos(a + 0.9f), my + 8 * MathF.Sin(a + 0.9f), 3), Color.White);
+            c.Fill(Shapes.Line(mx, my, mx + 8 * MathF.Cos(a - 0.9f), my + 8 * MathF.Sin(a - 0.9f), 3), Color.White);
+        }
+        c.Fill(Shapes.Circle(32, 32, 6), Color.White);
+    }
+
+    // Three tiers of pine on a trunk, a gold star on top and coloured baubles.
+    private static void DrawTree(PixelCanvas c)
+    {
+        Body(c, Shapes.RoundedRect(88, 196, 24, 36, 4), Palette.Rgb(140, 86, 46), 2f, 0.3f);
+        foreach (var (top, half, bottom) in new[] { (120f, 86f, 206f), (70f, 68f, 150f), (24f, 50f, 100f) })
+            Body(c, Shapes.Polygon(V(100, top - 30), V(100 + half, bottom), V(100 - half, bottom)).Grow(2), Pine, 2.5f, 0.35f);
+        var baubles = new[] { (70f, 180f, Palette.ButtonRed), (134f, 176f, Palette.Rgb(255, 210, 60)), (100f, 130f, Palette.Rgb(80, 150, 255)),
+            (74f, 124f, Palette.Rgb(255, 210, 60)), (126f, 84f, Palette.ButtonRed), (92f, 74f, Palette.Rgb(200, 90, 230)) };
+        foreach (var (x, y, col) in baubles) Ball(c, x, y, 8, col, 1.5f);
+        var star = Shapes.Polygon(V(100, 0), V(107, 14), V(122, 16), V(111, 26), V(114, 40), V(100, 33), V(86, 40), V(89, 26), V(78, 16), V(93, 14));
+        Body(c, star, Palette.Rgb(255, 214, 60), 2f, 0.5f);
+        Shadow(c);
+    }
+
+    // The snowman grows with the stages: a mound, a base, then the body, the head, the buttons, the nose, the scarf,
+    // the hat, the arms and at last a broom.
+    private static void DrawSnowman(PixelCanvas c, int stage)
+    {
+        c.Fill(Shapes.Ellipse(120, 286, 100, 14), Palette.Rgb(200, 220, 240));
+        if (stage == 0)
+        {
+            Body(c, Shapes.Ellipse(120, 270, 70, 26), Snow, 3f, 0.35f);
+            return;
+        }
+        float baseR = 30 + 4 * Math.Min(stage, 5);
+        Body(c, Shapes.Circle(120, 284 - baseR, baseR), Snow, 3f, 0.35f);
+        if (stage < 2) return;
+        float bodyR = baseR * 0.72f, bodyY = 284 - 2 * baseR - bodyR + 10;
+        Body(c, Shapes.Circle(120, bodyY, bodyR), Snow, 3f, 0.38f);
+        if (stage >= 5) foreach (var dy in new[] { -12f, 4f, 20f }) c.Fill(Shapes.Circle(120, bodyY + dy, 4.5f), Coal);
+        if (stage < 3) return;
+        float headR = bodyR * 0.7f, headY = bodyY - bodyR - headR + 8;
+        Body(c, Shapes.Circle(120, headY, headR), Snow, 3f, 0.42f);
+        if (stage >= 4) Eyes(c, 120, headY - 4, headR * 0.4f);
+        if (stage >= 6) c.Fill(Shapes.Polygon(V(120, headY + 2), V(146, headY + 8), V(120, headY + 12)), Palette.Rgb(255, 140, 40));
+        if (stage >= 7) Body(c, Shapes.Pill(120 - bodyR, headY + headR - 6, 2 * bodyR, 14).Union(Shapes.RoundedRect(126, headY + headR, 14, 34, 5)),
+            Palette.ButtonRed, 2f, 0.3f);
+        if (stage >= 8) Body(c, Shapes.RoundedRect(120 - headR, headY - headR - 4, 2 * headR, 9, 4)
+            .Union(Shapes.RoundedRect(120 - headR * 0.65f, headY - headR - 34, headR * 1.3f, 32, 5)), Coal, 2f, 0.3f);
+        if (stage >= 9)
+        {
+            c.Fill(Shapes.Line(120 - bodyR, bodyY - 4, 120 - bodyR - 40, bodyY - 30, 5), Palette.Rgb(120, 76, 40));
+            c.Fill(Shapes.Line(120 + bodyR, bodyY - 4, 120 + bodyR + 40, bodyY - 30, 5), Palette.Rgb(120, 76, 40));
+        }
+        if (stage >= 10)
+        {
+            c.Fill(Shapes.Line(190, 280, 206, 130, 6), Palette.Rgb(150, 100, 50));
+            Body(c, Shapes.Polygon(V(178, 284), V(202, 284), V(196, 250), V(186, 250)), Palette.Rgb(230, 190, 90), 2f, 0.3f);
+        }
+        Shadow(c);
+    }
+
+    private static void Eyes(PixelCanvas c, float cx, float cy, float gap)
+    {
+        c.Fill(Shapes.Circle(cx - gap, cy, 4), Coal);
+        c.Fill(Shapes.Circle(cx + gap, cy, 4), Coal);
+    }
+}
