@@ -20,11 +20,11 @@ public static class SnowmanArt
     public static void Register()
     {
         SpriteArt.Register(Flake, 64, 64, DrawFlake);
-        SpriteArt.Register(ChristmasTree, 200, 240, DrawTree);
+        SpriteArt.Register(ChristmasTree, 200, 256, DrawTree);
         for (int i = 0; i < Stages; i++)
         {
             int stage = i;
-            SpriteArt.Register(Snowman(stage), 240, 300, c => DrawSnowman(c, stage));
+            SpriteArt.Register(Snowman(stage), 240, 320, c => DrawSnowman(c, stage));
         }
     }
 
@@ -46,13 +46,13 @@ public static class SnowmanArt
     // Three tiers of pine on a trunk, a gold star on top and coloured baubles.
     private static void DrawTree(PixelCanvas c)
     {
-        Body(c, Shapes.RoundedRect(88, 196, 24, 36, 4), Palette.Rgb(140, 86, 46), 2f, 0.3f);
-        foreach (var (top, half, bottom) in new[] { (120f, 86f, 206f), (70f, 68f, 150f), (24f, 50f, 100f) })
-            Body(c, Shapes.Polygon(V(100, top - 30), V(100 + half, bottom), V(100 - half, bottom)).Grow(2), Pine, 2.5f, 0.35f);
-        var baubles = new[] { (70f, 180f, Palette.ButtonRed), (134f, 176f, Palette.Rgb(255, 210, 60)), (100f, 130f, Palette.Rgb(80, 150, 255)),
-            (74f, 124f, Palette.Rgb(255, 210, 60)), (126f, 84f, Palette.ButtonRed), (92f, 74f, Palette.Rgb(200, 90, 230)) };
+        Body(c, Shapes.RoundedRect(88, 204, 24, 36, 4), Palette.Rgb(140, 86, 46), 2f, 0.3f);
+        foreach (var (top, half, bottom) in new[] { (128f, 86f, 214f), (78f, 68f, 158f), (32f, 50f, 108f) })
+            Body(c, Shapes.Polygon(V(100, top - 20), V(100 + half, bottom), V(100 - half, bottom)).Grow(2), Pine, 2.5f, 0.35f);
+        var baubles = new[] { (70f, 188f, Palette.ButtonRed), (134f, 184f, Palette.Rgb(255, 210, 60)), (100f, 138f, Palette.Rgb(80, 150, 255)),
+            (74f, 132f, Palette.Rgb(255, 210, 60)), (126f, 92f, Palette.ButtonRed), (92f, 82f, Palette.Rgb(200, 90, 230)) };
         foreach (var (x, y, col) in baubles) Ball(c, x, y, 8, col, 1.5f);
-        var star = Shapes.Polygon(V(100, 0), V(107, 14), V(122, 16), V(111, 26), V(114, 40), V(100, 33), V(86, 40), V(89, 26), V(78, 16), V(93, 14));
+        var star = Shapes.Polygon(V(100, 6), V(107, 20), V(122, 22), V(111, 32), V(114, 46), V(100, 39), V(86, 46), V(89, 32), V(78, 22), V(93, 20));
         Body(c, star, Palette.Rgb(255, 214, 60), 2f, 0.5f);
         Shadow(c);
     }
@@ -61,7 +61,7 @@ public static class SnowmanArt
     // the hat, the arms and at last a broom.
     private static void DrawSnowman(PixelCanvas c, int stage)
     {
-        c.Fill(Shapes.Ellipse(120, 286, 100, 14), Palette.Rgb(200, 220, 240));
+        c.Fill(Shapes.Ellipse(120, 290, 100, 14), Palette.Rgb(200, 220, 240));
         if (stage == 0)
         {
             Body(c, Shapes.Ellipse(120, 270, 70, 26), Snow, 3f, 0.35f);

@@ -102,7 +102,7 @@ public sealed partial class MainWindow
         (mButtonHallowPack, null),
         (mButtonEveryDay, OnEveryDayButton),
         (mButtonKey, MissingEventTap),
-        (mButtonSnowman, MissingEventTap),
+        (mButtonSnowman, OnSnowmanButton),
         (mButtonChristmas, OnChristmasButton),
         (mButtonFreeReward, FreeRewardEntry.Tap),
         (mButtonCollectActivity, () => OnCollectButton(CollectActivityManager.GetInstance())),
@@ -367,6 +367,14 @@ public sealed partial class MainWindow
         if (Events.LevelModes.EasterPushLvManager.GetInstance().IsValid != 1) return;
         PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.EasterPushLvWindow>(UIRefManager.GetInstance()?.EasterPushLvWindow,
             w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
+    }
+
+    /// <summary>The winter snowman's window while a stored run is open, whose Play opens the current level's entry.</summary>
+    public void OnSnowmanButton()
+    {
+        Click();
+        if (Events.SnowmanManager.GetInstance().IsValid != 1) return;
+        Events.SnowmanActivityWindow.OpenWindow(ShowCurrentLevelEntry);
     }
 
     public void OnChristmasButton()

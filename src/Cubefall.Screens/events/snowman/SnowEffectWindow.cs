@@ -30,5 +30,5 @@ public sealed class SnowEffectWindow : Behaviour
     /// <summary>The snow over a whole screen, hidden until the season shows it; it never takes a tap.</summary>
     public static UiNode Layout(string name) =>
         Ui.Panel(name, 0, 0).Stretch().Controller<SnowEffectWindow>().Children(
-            Snowman2021Window.DropSnowLayout("mSnowObj", SnowmanArt.Flake, Color.White).Active(false));
+            Snowman2021Window.DropSnowLayout("mSnowObj", SnowmanArt.Flake, Color.White, 110).Active(false));
 }

@@ -111,12 +111,12 @@ public sealed partial class Snowman2021Window
                     WidgetText.Caption("mTextNoThanks", "No thanks", 34).Size(240, 70))));
 
     /// <summary>Falling flakes (or petals) over a whole window.</summary>
-    public static UiNode DropSnowLayout(string name, string sprite, Color tint) =>
+    public static UiNode DropSnowLayout(string name, string sprite, Color tint, float size = 60) =>
         Ui.Panel(name, 0, 0).Stretch().Controller<DropSnowWidget>().Children(
             Ui.Panel("mTop", 0, 0).At(0, 700), Ui.Panel("mBottom", 0, 0).At(0, -700),
             Ui.Panel("mSnowElementList", 0, 0).Children(Enumerable.Range(0, 12).Select(i =>
-                Ui.Panel("Flake_" + i, 60, 60).At(-330 + 60 * i, 700 - 120 * i).Scale(0.3f + 0.025f * i).Controller<DropSnowElement>().Children(
-                    GameUi.Image("mSnow", sprite).Size(60, 60).Color(tint).RaycastTarget(false))).ToArray()))
+                Ui.Panel("Flake_" + i, size, size).At(-330 + 60 * i, 700 - 120 * i).Scale(0.3f + 0.025f * i).Controller<DropSnowElement>().Children(
+                    GameUi.Image("mSnow", sprite).Size(size, size).Color(tint).RaycastTarget(false))).ToArray()))
         .AfterChildren(go =>
         {
             var widget = go.GetComponent<DropSnowWidget>()!;
