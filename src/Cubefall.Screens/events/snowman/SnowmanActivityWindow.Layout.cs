@@ -22,18 +22,20 @@ public sealed partial class SnowmanActivityWindow
                 WidgetText.Caption("mText_1", "Win levels to build the snowman!", 34).Size(600, 80).At(0, 400),
                 Ui.Panel("mBoxList", 160, 160).At(230, 200).Children(Enumerable.Range(0, SnowmanManager.StageCount).Select(PrizeBox).ToArray()),
                 Ui.Image("mBlock", null, new Color(0, 0, 0, 0.01f)).Size(4000, 4000).Active(false),
-                WidgetText.Caption("mText_2", "Win 55 levels to grow the snowman.", 30).Size(600, 70).At(0, -120),
-                GameUi.Image("Frame", ArtNames.ProgressFrame, sliced: true).Size(460, 56).At(0, -190).RaycastTarget(false).Children(
+                WidgetText.Caption("mText_2", "Win 55 levels to grow the snowman.", 30).Size(600, 70).At(0, -90),
+                GameUi.Image("Frame", ArtNames.ProgressFrame, sliced: true).Size(460, 56).At(0, -150).RaycastTarget(false).Children(
                     GameUi.Image("mProgressFG", ArtNames.ProgressFillGold, sliced: true).Size(448, 44).RaycastTarget(false).Filled(FillMethod.Horizontal, 0f),
                     LevelModeLook.Number("mTextProgress", 32, "0/0").Stretch()),
-                Ui.Panel("Buttons", 320, 120).At(0, -320).Children(
+                Ui.Panel("Buttons", 320, 120).At(0, -250).Children(
                     LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonOrange, "Claim").Active(false),
                     LevelModeLook.Button("mButtonPlay", "mTextPlay", ArtNames.ButtonGreen, "Play").Active(false),
                     LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue"))),
             // The snowman stays when the rest hides for its jump.
-            Ui.Panel("SnowmanSpot", 0, 0).At(0, 100).Children(
-                GameUi.Image("mSnowman", SnowmanArt.Snowman(0)).Size(240, 320).Pivot(0.5f, 0f).RaycastTarget(false)
-                    .Controller<SkeletonAnimation>().Controller<SnowmanJumpToMap>()),
+            // The snowman rests 275 below its spot, which stands 200 to 275 below this holder as it grows.
+            Ui.Panel("SnowmanHolder", 0, 0).At(0, 530).Children(
+                Ui.Panel("SnowmanSpot", 0, 0).At(0, -200).Children(
+                    GameUi.Image("mSnowman", SnowmanArt.Snowman(0)).Size(240, 320).Pivot(0.5f, 0f).RaycastTarget(false)
+                        .Controller<SkeletonAnimation>().Controller<SnowmanJumpToMap>())),
             ProgressPanel())
         .AfterChildren(go =>
         {
@@ -71,8 +73,8 @@ public sealed partial class SnowmanActivityWindow
                         LevelModeLook.Number("mTextSnowmanProgress", 26, "0/0").Stretch()),
                     GameUi.Image("mSnowman", SnowmanArt.Snowman(0)).Size(90, 120).At(-290, 20).RaycastTarget(false).Controller<SkeletonAnimation>(),
                     Ui.Panel("mShopItemGroup", 640, 70).At(0, -40).Active(false).Children(
-                        GameUi.Image("NoAds", ArtNames.Video).Size(56, 56).At(-280, 0).RaycastTarget(false),
-                        WidgetText.Label("mText_1", "No Ads", 30).Size(300, 50).At(-90, 0),
+                        GameUi.Image("NoAds", SpriteNames.remove_ads).Size(64, 64).At(-180, 0).RaycastTarget(false),
+                        WidgetText.Label("mText_1", "No Ads", 30).Size(220, 50).At(-20, 0),
                         Ui.Panel("mButtonBuy", 200, 70).At(200, 0).Children(
                             GameUi.Image("Image", ArtNames.ButtonOrange, sliced: true).Stretch().Children(
                                 LevelModeLook.Number("mTextPrice", 30, "").Stretch()))))));
