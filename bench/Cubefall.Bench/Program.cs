@@ -21,6 +21,7 @@ public static class Program
         ["shop"] = ("opens and closes the full shop window 50 times headless, then idles with it open", ShopBench.Run),
         ["pass"] = ("opens the season pass window 50 times headless, claims its 31 stages, then idles with it open", PassBench.Run),
         ["puzzle"] = ("paints a puzzle picture, cuts its 64 pieces and saves a board picture", PuzzleBench.Run),
+        ["smallgame"] = ("plays each stick puzzle's scripted solution headless with the real bodies and actors; update time per frame, bytes per frame at rest", SmallGameBench.Run),
         ["wheel"] = ("the lucky wheel and the jackpot wheel headless, bytes allocated per frame while each spins", WheelBench.Run),
         ["levels"] = ("plays every shipped level to its end with the auto-player; win rates by level range", LevelsBenchmark.Run),
         ["difficulty"] = ("plays each shipped level N times with the search player on all cores; pass rates by level range", DifficultyBenchmark.Run),

@@ -13,6 +13,13 @@ public readonly record struct PhysicsHit2D(Collider2D Collider, float Distance);
 public sealed partial class PhysicsWorld2D
 {
     private readonly List<PhysicsHit2D> _found = new();
+    // The query callbacks are made once, so a query allocates nothing.
+    private AVector2 _pointProbe;
+    private Vector2 _circleCentre;
+    private ATransform _circleAt;
+    private QueryReportFixtureDelegate? _onPoint;
+    private QueryReportFixtureDelegate? _onCircle;
+    private RayCastReportFixtureDelegate? _onRay;
     private readonly nkast.Aether.Physics2D.Collision.Shapes.CircleShape _probe = new(0.2f, 1f);
     private static readonly Comparison<PhysicsHit2D> ByDistance = static (x, y) =>
     {
@@ -29,20 +36,10 @@ public sealed partial class PhysicsWorld2D
         results.Clear();
         _found.Clear();
         var a = new AVector2(from.X, from.Y);
+        _pointProbe = a;
         var aabb = new AABB(a, a);
-        _world.QueryAABB(f =>
-        {
-            if (Of(f) is { } c && f.TestPoint(ref a)) AddOnce(c, 0);
-            return true;
-        }, ref aabb);
-        if ((to - from).LengthSquared() > 1e-12f)
-        {
-            _world.RayCast((f, point, normal, fraction) =>
-            {
-                if (Of(f) is { } c) AddOnce(c, fraction);
-                return 1;
-            }, a, new AVector2(to.X, to.Y));
-        }
+        _world.QueryAABB(_onPoint ??= OnPoint, ref aabb);
+        if ((to - from).LengthSquared() > 1e-12f) _world.RayCast(_onRay ??= OnRay, a, new AVector2(to.X, to.Y));
         _found.Sort(ByDistance);
         results.AddRange(_found);
         _found.Clear();
@@ -57,18 +54,33 @@ public sealed partial class PhysicsWorld2D
         results.Clear();
         _found.Clear();
         _probe.Radius = radius;
-        var at = new ATransform(new AVector2(center.X, center.Y), 0);
+        _circleAt = new ATransform(new AVector2(center.X, center.Y), 0);
+        _circleCentre = center;
         var aabb = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
-        _world.QueryAABB(f =>
-        {
-            if (Of(f) is not { } c) return true;
-            f.Body.GetTransform(out var bodyAt);
-            if (Collision.TestOverlap(_probe, 0, f.Shape, 0, ref at, ref bodyAt)) AddOnce(c, DistanceToBox(c, center));
-            return true;
-        }, ref aabb);
+        _world.QueryAABB(_onCircle ??= OnCircle, ref aabb);
         _found.Sort(ByDistance);
         results.AddRange(_found);
         _found.Clear();
+    }
+
+    private bool OnPoint(Fixture f)
+    {
+        if (Of(f) is { } c && f.TestPoint(ref _pointProbe)) AddOnce(c, 0);
+        return true;
+    }
+
+    private float OnRay(Fixture f, AVector2 point, AVector2 normal, float fraction)
+    {
+        if (Of(f) is { } c) AddOnce(c, fraction);
+        return 1;
+    }
+
+    private bool OnCircle(Fixture f)
+    {
+        if (Of(f) is not { } c) return true;
+        f.Body.GetTransform(out var bodyAt);
+        if (Collision.TestOverlap(_probe, 0, f.Shape, 0, ref _circleAt, ref bodyAt)) AddOnce(c, DistanceToBox(c, _circleCentre));
+        return true;
     }
 
     private void AddOnce(Collider2D c, float distance)

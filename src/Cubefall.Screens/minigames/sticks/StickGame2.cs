@@ -53,8 +53,8 @@ public static class StickGame2
         // The second floor: the fire, the extinguisher on its shelf, the oil tank on its plank.
         Block("floorB", t, new Vector2(-1.1f, FloorB - 0.25f), new Vector2(5.2f, 0.5f));
         var fire = StickBuild.FireAt("mFire", t, new Vector2(-0.5f, FloorB + 0.55f), new Vector2(1.2f, 1.1f));
-        Move("mShelf", t, new Vector2(-0.5f, -0.1f), new Vector2(4.3f, -0.1f), 1.4f, 90);
-        var ext = Node("mExtinguisher", t, new Vector2(-0.5f, 0.53f));
+        Move("mShelf", t, new Vector2(-0.5f, -0.2f), new Vector2(4.3f, -0.2f), 1.4f, 90);
+        var ext = Node("mExtinguisher", t, new Vector2(-0.5f, 0.43f));
         Picture(ext, StickArt.Extinguisher, new Vector2(0.5f, 0.9f), 8);
         Body(ext, BodyKind.Falling);
         Solid(ext, new Vector2(0.5f, 0.9f), PhysicsLayers.Default);
