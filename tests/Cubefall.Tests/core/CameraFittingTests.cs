@@ -78,10 +78,21 @@ public class CameraFittingTests
         follow.mTarget = target.Transform;
         follow.mDelay = 0.5f;
         follow.mMoveDuration = 0.5f;
+        int done = 0;
+        follow.mAc_Done = () => done++;
+        var alone = new GameObject("Lone").AddComponent<CameraFollow>();
+        alone.mDelay = 0.5f;
+        int aloneDone = 0;
+        alone.mAc_Done = () => aloneDone++;
 
         _host.RunFrames(30);
         Assert.Equal(Vector3.Zero, follow.Transform.Position);
-        _host.RunFrames(40);
+        Assert.Equal(0, done);
+        _host.RunFrames(2);
+        // Without a target its end step runs as soon as the wait is over.
+        Assert.Equal(1, aloneDone);
+        _host.RunFrames(38);
         Assert.Equal(new Vector3(4, -3, 0), follow.Transform.Position);
+        Assert.Equal(1, done);
     }
 }

@@ -29,6 +29,13 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void A_stick_puzzle_is_opened_by_its_number()
+    {
+        Assert.Equal(2, Parse("--dev", "--small-game", "2").SmallGame);
+        Assert.Null(Parse("--dev").SmallGame);
+    }
+
+    [Fact]
     public void No_arguments_means_a_plain_run()
     {
         Assert.Equal(new LaunchOptions(), Parse());
@@ -73,6 +80,9 @@ public class LaunchOptionsTests
     [InlineData("--level-shots shots", "--level-shots works only together with --dev")]
     [InlineData("--social-account 1001,Robin", "--social-account works only together with --dev")]
     [InlineData("--dev --social-account abc,Robin", "--social-account needs ID,NAME")]
+    [InlineData("--dev --small-game 3", "--small-game needs a stick puzzle's number, 0, 1 or 2, not '3'")]
+    [InlineData("--dev --small-game -1", "--small-game needs a stick puzzle's number")]
+    [InlineData("--small-game 1", "--small-game works only together with --dev")]
     [InlineData("--dev --social-account 1001", "--social-account needs ID,NAME")]
     [InlineData("--dev --social-account 1001,", "--social-account needs ID,NAME")]
     [InlineData("--dev --clock tomorrow", "--clock needs an ISO time")]
