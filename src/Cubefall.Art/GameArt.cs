@@ -45,6 +45,7 @@ public static class GameArt
         WheelArt.Register();
         PuzzleArt.Register();
         TeamArt.Register();
+        TeamEventArt.Register();
         // The editor's pictures (which name the ones above) are registered when the editor opens: EditorArt.Ensure.
         _registered = true;
     }

@@ -55,14 +55,14 @@ public static class TeamEventEndpoints
             if (ParseWindow(battleId, BattlePrefix, BattleWindow, now) is not { } asked) return StandInCodes.UnknownEvent;
             window = asked;
         }
-        var totals = ctx.Store.TeamTotals(TeamEvent.Battle, window.start, TeamsShown).ToList();
+        var totals = ctx.Store.TeamTotals(TeamEvent.Battle, window.start, TeamsShown, HoursRun(window, now)).ToList();
         if (totals.All(t => t.TeamId != team.Id)) totals.Add(new TeamPoints(team.Id, team.Name, team.Logo, 0));
         var global = totals.Select(t => (string?)new JsonObject
         {
             ["teamId"] = t.TeamId, ["name"] = t.Name, ["logo"] = t.Logo, ["contribution"] = t.Points,
         }.ToJsonString()).ToList();
         return Reply.Of(StandInCodes.Ok, new TeamBattleReply(BattlePrefix + window.start.ToString(CultureInfo.InvariantCulture), window.end,
-            SecondsLeft(window.end, now), global, Members(ctx, team, TeamEvent.Battle, "BattleCnt", window.start)));
+            SecondsLeft(window.end, now), global, Members(ctx, team, TeamEvent.Battle, "BattleCnt", window, now)));
     }
 
     public static Reply<TeamTreasureReply> Treasure(string userId, string? treasureId, RequestContext ctx)
@@ -76,8 +76,8 @@ public static class TeamEventEndpoints
             if (ParseWindow(treasureId, TreasurePrefix, TreasureWindow, now) is not { } asked) return StandInCodes.UnknownEvent;
             window = asked;
         }
-        var members = Members(ctx, team, TeamEvent.Treasure, "TeamTreasureCnt", window.start);
-        long items = ctx.Store.MemberPoints(team.Id, TeamEvent.Treasure, window.start).Values.Sum();
+        var members = Members(ctx, team, TeamEvent.Treasure, "TeamTreasureCnt", window, now);
+        long items = ctx.Store.MemberPoints(team.Id, TeamEvent.Treasure, window.start, HoursRun(window, now)).Values.Sum();
         return Reply.Of(StandInCodes.Ok, new TeamTreasureReply(members, TreasurePrefix + window.start.ToString(CultureInfo.InvariantCulture), window.end,
             SecondsLeft(window.end, now), team.TreasureLevel, (int)Math.Min(int.MaxValue, items)));
     }
@@ -112,11 +112,18 @@ public static class TeamEventEndpoints
         if (treasure != 0 && TreasureWindow(now) is var (t, tEnd) && now < tEnd) ctx.Store.AddPoints(userId, TeamEvent.Treasure, t, treasure);
     }
 
-    /// <summary>The team's members with their public fields and their points; barred when they joined after the window began.</summary>
-    private static List<TeamEventMember> Members(RequestContext ctx, TeamRow team, string kind, string field, long start)
+    /// <summary>Whole hours of the window that have run at <paramref name="now"/>: what the simulated members' points grow with.</summary>
+    public static int HoursRun((long start, long end) window, long now) => (int)Math.Max(0, (Math.Min(now, window.end) - window.start) / HourMs);
+
+    /// <summary>
+    /// The team's members with their public fields and their points; a player barred when it joined after the window
+    /// began (the simulated members belong to their teams from before).
+    /// </summary>
+    private static List<TeamEventMember> Members(RequestContext ctx, TeamRow team, string kind, string field, (long start, long end) window, long now)
     {
-        var points = ctx.Store.MemberPoints(team.Id, kind, start);
-        return team.Members.Select(m => new TeamEventMember(Documents.Md5(m.UserId), m.Joined > start,
+        var start = window.start;
+        var points = ctx.Store.MemberPoints(team.Id, kind, start, HoursRun(window, now));
+        return team.Members.Select(m => new TeamEventMember(Documents.Md5(m.UserId), m.Joined > start && !m.Simulated,
             Documents.PublicUserData(m.Document, m.Level, (field, points.GetValueOrDefault(m.UserId))))).ToList();
     }
 

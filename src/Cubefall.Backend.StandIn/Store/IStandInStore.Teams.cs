@@ -49,11 +49,14 @@ public partial interface IStandInStore
     /// <summary>Adds to the account's points in its team's event window; false when it is in no team.</summary>
     bool AddPoints(string userId, string kind, long windowStart, int points);
 
-    /// <summary>Each team's points in the window, most first.</summary>
-    IReadOnlyList<TeamPoints> TeamTotals(string kind, long windowStart, int limit);
+    /// <summary>
+    /// Each team's points in the window, most first: the saved increments, and the simulated members' points after
+    /// <paramref name="simulatedHours"/> whole hours of the window (<see cref="TeamEvent.SimulatedPoints"/>).
+    /// </summary>
+    IReadOnlyList<TeamPoints> TeamTotals(string kind, long windowStart, int limit, int simulatedHours = 0);
 
-    /// <summary>Each member's points of the team in the window.</summary>
-    IReadOnlyDictionary<string, long> MemberPoints(string teamId, string kind, long windowStart);
+    /// <summary>Each member's points of the team in the window, the simulated members' as in <see cref="TeamTotals"/>.</summary>
+    IReadOnlyDictionary<string, long> MemberPoints(string teamId, string kind, long windowStart, int simulatedHours = 0);
 
     /// <summary>Records the account's claim of a treasure; false when it claimed it before.</summary>
     bool ClaimTreasure(string teamId, string userId, string treasureId);

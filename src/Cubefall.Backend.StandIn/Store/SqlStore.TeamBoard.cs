@@ -120,22 +120,28 @@ public abstract partial class SqlStore
         return true;
     });
 
-    public IReadOnlyList<TeamPoints> TeamTotals(string kind, long windowStart, int limit)
+    // The saved increments of the window, and each simulated member's points for the hours the window has run.
+    private static string PointRows(string teamFilter) =>
+        "SELECT team_id, user_id, points FROM team_points WHERE kind = @k AND window_start = @w" + teamFilter.Replace("{t}", "team_id") +
+        " UNION ALL SELECT m.team_id, m.user_id, a.sim_pace * @h / @d FROM team_members m JOIN accounts a ON a.user_id = m.user_id " +
+        "WHERE a.sim_pace > 0 AND @h > 0" + teamFilter.Replace("{t}", "m.team_id");
+
+    public IReadOnlyList<TeamPoints> TeamTotals(string kind, long windowStart, int limit, int simulatedHours = 0)
     {
         using var c = _sessions.Lease();
-        using var r = c.Command(null, "SELECT p.team_id, t.name, t.logo, SUM(p.points) FROM team_points p JOIN teams t ON t.team_id = p.team_id " +
-                                      $"WHERE p.kind = @k AND p.window_start = @w GROUP BY p.team_id, t.name, t.logo ORDER BY SUM(p.points) DESC, p.team_id LIMIT {Math.Clamp(limit, 1, 1000)}",
-            ("k", kind), ("w", windowStart)).ExecuteReader();
+        using var r = c.Command(null, $"SELECT p.team_id, t.name, t.logo, SUM(p.points) FROM ({PointRows("")}) p JOIN teams t ON t.team_id = p.team_id " +
+                                      $"GROUP BY p.team_id, t.name, t.logo ORDER BY SUM(p.points) DESC, p.team_id LIMIT {Math.Clamp(limit, 1, 1000)}",
+            ("k", kind), ("w", windowStart), ("h", simulatedHours), ("d", TeamEvent.SimulatedDivisor(kind))).ExecuteReader();
         var list = new List<TeamPoints>();
         while (r.Read()) list.Add(new TeamPoints(r.GetString(0), r.GetString(1), r.GetString(2), Convert.ToInt64(r.GetValue(3))));
         return list;
     }
 
-    public IReadOnlyDictionary<string, long> MemberPoints(string teamId, string kind, long windowStart)
+    public IReadOnlyDictionary<string, long> MemberPoints(string teamId, string kind, long windowStart, int simulatedHours = 0)
     {
         using var c = _sessions.Lease();
-        using var r = c.Command(null, "SELECT user_id, points FROM team_points WHERE team_id = @t AND kind = @k AND window_start = @w",
-            ("t", teamId), ("k", kind), ("w", windowStart)).ExecuteReader();
+        using var r = c.Command(null, $"SELECT p.user_id, SUM(p.points) FROM ({PointRows(" AND {t} = @t")}) p GROUP BY p.user_id",
+            ("t", teamId), ("k", kind), ("w", windowStart), ("h", simulatedHours), ("d", TeamEvent.SimulatedDivisor(kind))).ExecuteReader();
         var map = new Dictionary<string, long>();
         while (r.Read()) map[r.GetString(0)] = Convert.ToInt64(r.GetValue(1));
         return map;

@@ -39,4 +39,13 @@ public static class TeamEvent
 {
     public const string Battle = "battle";
     public const string Treasure = "treasure";
+
+    /// <summary>
+    /// The hours of a point for a simulated member at a pace of 1000 (paces run from 300 to 6300): a simulated member
+    /// earns pace × hours / this, so the busiest take about two battle points an hour and the team ranking moves.
+    /// </summary>
+    public static int SimulatedDivisor(string kind) => kind == Battle ? 3000 : 6000;
+
+    /// <summary>A simulated member's points after <paramref name="hours"/> whole hours of an event window.</summary>
+    public static long SimulatedPoints(string kind, long pace, int hours) => pace * hours / SimulatedDivisor(kind);
 }

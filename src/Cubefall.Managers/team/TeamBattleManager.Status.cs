@@ -19,13 +19,16 @@ public sealed partial class TeamBattleManager
     public float OwnMemberOffset { get; private set; }
 
     /// <summary>Rebuilds the rankings, the statuses, places and offsets; the persisted ones reach the file in one save.</summary>
-    public void RefreshStatus() => TeamEventGrant.Held(() =>
+    public void RefreshStatus() => RefreshFrom(ZarnitHelper.GetInstance().GetBattleInfo());
+
+    /// <summary>As <see cref="RefreshStatus"/> from the battle <paramref name="info"/> (the window's sample); none ranks nothing.</summary>
+    public void RefreshFrom(ZarnitDefine.TeamBattleInfo? info, string? ownTeamId = null) => TeamEventGrant.Held(() =>
     {
-        RefreshHeld();
+        RefreshHeld(info, ownTeamId ?? ZarnitHelper.GetInstance().TeamId);
         return 0;
     });
 
-    private void RefreshHeld()
+    private void RefreshHeld(ZarnitDefine.TeamBattleInfo? info, string ownTeamId)
     {
         SetMyTeamStatus(TeamBattleStatus.none);
         SetAinStatus(TeamBattleStatus.none);
@@ -34,8 +37,7 @@ public sealed partial class TeamBattleManager
         MemberLists.NoContribution.Clear();
         MemberLists.NotParticipating.Clear();
         var zarnit = ZarnitHelper.GetInstance();
-        if (zarnit.GetBattleInfo() is not { } info) return;
-        var ownTeamId = zarnit.TeamId;
+        if (info == null) return;
         if (info.GlobalList is { } global)
         {
             foreach (var t in global)

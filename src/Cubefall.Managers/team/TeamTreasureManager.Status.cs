@@ -16,20 +16,23 @@ public sealed partial class TeamTreasureManager
     public TeamTreasureMemberRecord GetOwnMember() => OwnMember;
 
     /// <summary>Rebuilds the status, the lists, the team level and the progress; the persisted ones reach the file in one save.</summary>
-    public void RefreshStatus() => TeamEventGrant.Held(() =>
+    public void RefreshStatus() => RefreshFrom(ZarnitHelper.GetInstance().GetTreasureInfo());
+
+    /// <summary>As <see cref="RefreshStatus"/> from the treasure <paramref name="info"/> (the window's sample); none ranks nothing.</summary>
+    public void RefreshFrom(ZarnitDefine.TeamTreasureInfo? info) => TeamEventGrant.Held(() =>
     {
-        RefreshHeld();
+        RefreshHeld(info);
         return 0;
     });
 
-    private void RefreshHeld()
+    private void RefreshHeld(ZarnitDefine.TeamTreasureInfo? info)
     {
         SetAinStatus(TeamTreasureStatus.none);
         MemberLists.Contributors.Clear();
         MemberLists.NoContribution.Clear();
         MemberLists.NotParticipating.Clear();
         var zarnit = ZarnitHelper.GetInstance();
-        if (zarnit.GetTreasureInfo() is not { } info) return;
+        if (info == null) return;
         SetTeamLevel(info.Level);
         SetProgress(info.Score);
         if (Progress >= FinalTarget) SetAllComplete(1);

@@ -14,7 +14,7 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: races (the lava race), teams, star tournament
+// later: star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (the
@@ -53,6 +53,7 @@ public partial class MainGroup_Home
         if (mButtonPiggyBank.IsAlive()) UIClickListener.Get(mButtonPiggyBank!, true, 0.9f).onClick = _ => OnPiggyBankButton();
         if (mButtonCupRace.IsAlive()) UIClickListener.Get(mButtonCupRace!, true, 0.9f).onClick = _ => OnCupRaceButton();
         if (mButtonPass.IsAlive()) UIClickListener.Get(mButtonPass!, true, 0.9f).onClick = _ => OnPassButton();
+        BindTeamEventButtons();
         if (mButtonSkyRace.IsAlive()) UIClickListener.Get(mButtonSkyRace!, true, 0.9f).onClick = _ => OnSkyRaceButton();
         if (mButtonSpaceMission.IsAlive()) UIClickListener.Get(mButtonSpaceMission!, true, 0.9f).onClick = _ => OnSpaceMissionButton();
         BindWheelButtons();
@@ -68,6 +69,8 @@ public partial class MainGroup_Home
         yield return ColumnLayoutRoutine();
         yield return PassRoutine();
         yield return CupRaceRoutine();
+        yield return TeamTreasureRoutine();
+        yield return TeamBattleRoutine();
         yield return SkyRaceRoutine();
         yield return SpaceMissionRoutine();
         yield return LavaRoutine();

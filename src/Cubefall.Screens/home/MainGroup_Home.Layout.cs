@@ -2,6 +2,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Events.Rewards;
 using Cubefall.Events.Races;
 
@@ -38,6 +39,8 @@ public partial class MainGroup_Home
             Slot("Slot_SmallGame", SmallGame()),
             Slot("Slot_RemoveAds", RemoveAds()),
             Slot("Slot_CupRace", CupRace()),
+            Slot("Slot_TeamTreasure", TeamTreasure()),
+            Slot("Slot_TeamBattle", TeamBattle()),
             Slot("Slot_SkyRace", SkyRace()),
             Slot("Slot_SpaceMission", SpaceMission()),
             Slot("Slot_Lava", Lava())),
@@ -47,6 +50,8 @@ public partial class MainGroup_Home
         SkyRaceWidgets.CollectWidget("mSkyRaceCollectWidget"),
         CupRaceCollectWidget.Layout("mCupRaceCollectWidget"),
         PassTicketCollectWidget.Layout("mPassTicketCollectWidget"),
+        TeamTreasureCollectWidget.Layout("mTeamTreasureCollectWidget"),
+        TeamBattleCollectWidget.Layout("mTeamBattleCollectWidget"),
         // The mission and the sky race never run together: their banners share the place.
         SpaceMissionWidgets.JoinWidget("mSpaceMissionJoinWidget").Anchor(UiAnchor.Bottom).At(0, RaceBannerY),
         SpaceMissionWidgets.CollectWidget("mSpaceMissionCollectWidget"),

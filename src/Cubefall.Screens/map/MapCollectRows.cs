@@ -2,6 +2,7 @@ using System.Collections;
 using Cubefall.Board;
 using Cubefall.Backend.Account;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
 
@@ -31,7 +32,12 @@ public static class MapCollectRows
         new(4, "StepCollectCups", s => s.cupRaceGained, () => CupRaceManager.GetInstance().IsValid == 1,
             () => CupRaceCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => QueryAfter(widget, CupRaceManager.Category)) : null,
             s => s.cupRaceGained = 0),
-        // later: team events (rows 5 and 6)
+        new(5, "StepCollectTeamTreasure", s => s.teamTreasureGained, () => Teams.TeamTreasureManager.GetInstance().IsValid == 1,
+            () => TeamTreasureCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            s => s.teamTreasureGained = 0),
+        new(6, "StepCollectTeamBattle", s => s.teamBattleGained, () => Teams.TeamBattleManager.GetInstance().IsValid == 1,
+            () => TeamBattleCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            s => s.teamBattleGained = 0),
         new(7, "StepCollectSkyRace", s => s.skyRaceGained, () => SkyRaceManager.GetInstance().IsValid == 1,
             () => SkyRaceCollectWidget.GetInstance() is { } widget
                 ? count => widget.PlayCollect(count, () => QueryAfter(widget, SkyRaceManager.Category))

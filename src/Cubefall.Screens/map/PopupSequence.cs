@@ -214,10 +214,26 @@ public sealed partial class LongMapLoaded
             Condition: TeamJoinTipDue,
             Before: () => TeamDataManager.GetInstance().SetJoinTeamTipShown(1),
             Open: next => OpenStepWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamJoinTipWindow, w => w.SetCallbacks(EndPopupChain, next))),
-        // later: team events (the team treasure and team battle joins come here)
+        // The team events' announcements, once per run to a player without a team; a join ends the chain.
+        new WindowStep("TryTeamTreasureJoin", Limited: true, Counted: true,
+            Condition: () => TeamTreasureManager.GetInstance() is { IsValid: 1, JoinPopShown: 0 } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
+            Before: () => TeamTreasureManager.GetInstance().JoinPopShown = 1,
+            Open: next => OpenStepWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, w => w.SetCallbacks(EndPopupChain, next))),
+        new WindowStep("TryTeamBattleJoin", Limited: true, Counted: true,
+            Condition: () => TeamBattleManager.GetInstance() is { IsValid: 1, JoinPopShown: false } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
+            Before: () => TeamBattleManager.GetInstance().JoinPopShown = true,
+            Open: next => OpenStepWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, w => w.SetCallbacks(EndPopupChain, next))),
         SkyRaceJoinStep("TrySkyRaceJoin", limited: true),
         SpaceMissionJoinStep("TrySpaceMissionJoin", limited: true),
-        // later: team events (the team treasure and team battle results)
+        // The team events after their end (the treasure also while a prize waits): the window's close goes on.
+        new WindowStep("TryTeamTreasureResult", Limited: true, Counted: true,
+            Condition: () => TeamTreasureManager.GetInstance() is { IsValid: 1 } t && (t.HasPrizeToClaim() || (t.HasEnded() && t.ActivityEnd != 1)),
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamTreasureWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryTeamBattleResult", Limited: true, Counted: true,
+            Condition: () => TeamBattleManager.GetInstance() is { IsValid: 1 } b && b.HasEnded(),
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamBattleWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TrySkyRaceResult", Limited: true, Counted: true,
             Condition: SkyRaceDecided,
             Before: null,

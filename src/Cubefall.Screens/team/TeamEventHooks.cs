@@ -13,11 +13,13 @@ public static class TeamEventHooks
     public static void OnBattleQueried(bool success)
     {
         TeamBattleManager.GetInstance().RefreshStatus();
+        TeamBattleWindow.Showing?.OnBattleDataReceived();
     }
 
     public static void OnTreasureQueried(bool success)
     {
         TeamTreasureManager.GetInstance().RefreshStatus();
+        TeamTreasureWindow.Showing?.OnTreasureDataReceived();
     }
 
     /// <summary>
@@ -30,5 +32,11 @@ public static class TeamEventHooks
         treasure.SetProgress(0);
         treasure.SetAllComplete(0);
         TeamBattleManager.GetInstance().SetFirstWin(0);
+        if (joined)
+        {
+            TeamTreasureWindow.GetInstance()?.ResetRequestThrottle();
+            TeamBattleWindow.GetInstance()?.ResetRequestThrottle();
+        }
+        Core.Windows.PanelHelper.GetInstance()?.HideWindow<TeamBattleWindow>();
     }
 }

@@ -22,6 +22,12 @@ public interface IHomeTab
     /// <summary>A cup landed on the cup race button.</summary>
     void PunchCupRaceButton();
 
+    /// <summary>A team treasure ticket landed on the team treasure button.</summary>
+    void PunchTeamTreasureButton();
+
+    /// <summary>A team battle ticket landed on the team battle button.</summary>
+    void PunchTeamBattleButton();
+
     /// <summary>A space mission ticket landed on the space mission button.</summary>
     void PunchSpaceMissionButton();
 

@@ -33,6 +33,6 @@ public class MapCollectRowTests
         Assert.Equal(["pass 3", "pass done", "cups 7", "cups done"], flown);
         Assert.Equal(2, waits);
         Assert.Equal(7 * LongMapLoaded.CollectSecondsPerItem, wait, 3);
-        Assert.Equal([3, 4, 7, 8], MapCollectRows.Table.Select(r => r.Number));
+        Assert.Equal([3, 4, 5, 6, 7, 8], MapCollectRows.Table.Select(r => r.Number));
     }
 }

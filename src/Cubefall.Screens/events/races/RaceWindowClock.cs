@@ -14,6 +14,9 @@ public sealed class RaceWindowClock
 
     public void Created(float frameTime) => LastQueryTime = frameTime;
 
+    /// <summary>The next showing asks at once (a team event's window after a team join).</summary>
+    public void ResetQuery() => LastQueryTime = -1000f;
+
     /// <summary>A new showing: the clock is unconfirmed again; true when the group is to be asked now (and the time is noted).</summary>
     public bool Shown(float frameTime)
     {
