@@ -416,6 +416,20 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
         RaceUi.Show(mLoading, false);
         _fillPending = true;
         ResetAndRefresh();
+        // Outside a battle weekend the sample shows the ended battle with its claim area.
+        if (manager.GetMinutesLeftInPeriod(out _, out _) < 0) ShowSampleClaim();
+    }
+
+    private void ShowSampleClaim()
+    {
+        if (mTextCountDown != null) mTextCountDown.Value = "Finished";
+        LanguageTexts.Apply(mTextCountDown, "Finished");
+        RaceUi.SetClockRunning(mClock_Anim, false);
+        RaceUi.Show(mButtonClose, false);
+        RaceUi.Show(mButtonDetail, false);
+        TeamEventUi.RaiseClaimArea(mBottomGroup, _claimHome, TeamEventUi.AfterRowsDelay(ListHeight(mScrollRect_Team)));
+        _claimShown = true;
+        PlaceLists();
     }
 
     public static void ShowClaimedPrizes(TeamEventPrize prize, int goldBefore, Action? close)

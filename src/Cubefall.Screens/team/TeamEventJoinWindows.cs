@@ -127,7 +127,20 @@ public abstract class TeamEventJoinWindow : TeamWindowBase, IDevShowSample, ITea
         return a;
     }
 
-    public void ShowSample() => Refresh();
+    private bool _samplePlay;
+
+    /// <summary>The sample shows the join variant, then every two seconds the other one.</summary>
+    public void ShowSample()
+    {
+        var inTeam = _samplePlay;
+        _samplePlay = !_samplePlay;
+        RaceUi.Show(mButtonPlay, inTeam);
+        RaceUi.Show(mButtonJoin, !inTeam);
+        Apply(mTextDesc, DescKey(inTeam));
+        RaceUi.ShowCountdown(mTextCountDown, 2 * 86400 + 5 * 3600, () => "2d 5h");
+    }
+
+    public float SampleRepeatSeconds => 2f;
 }
 
 /// <summary>The team battle's announcement.</summary>

@@ -40,9 +40,12 @@ public static class TeamEventSamples
     }
 
     /// <summary>A team of level 1 past its first two boxes.</summary>
-    public static TeamTreasureInfo Treasure() => new()
+    public static TeamTreasureInfo Treasure(bool barred = false) => new()
     {
         TeamTreasureId = "sample", Level = 1, Score = 560,
-        TeamMemberList = Members.Select(m => new TeamTreasureMemberData { userIdMd5 = Md5(m.Name), userData = Data(m.Name, m.Portrait, m.Points * 8), isBan = m.Barred }).ToList(),
+        TeamMemberList = Members.Select(m => new TeamTreasureMemberData
+        {
+            userIdMd5 = Md5(m.Name), userData = Data(m.Name, m.Portrait, m.Points * 8), isBan = m.Barred || (barred && m.Name.Length == 0),
+        }).ToList(),
     };
 }

@@ -253,7 +253,11 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
                 if (mBoxList[i].Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(targets[i] / (float)targets[2] * BarWidth, 3);
         var grey = manager.AinStatus == TeamTreasureStatus.no_join;
         foreach (var image in mImageList) image.Color = grey ? Grey : Color.White;
-        foreach (var text in mOutlineList) text.Outline = !grey;
+        foreach (var text in mOutlineList)
+        {
+            text.Outline = !grey;
+            text.Color = grey ? TeamLook.Soft : Color.White;
+        }
     }
 
     /// <summary>
@@ -361,13 +365,24 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
     {
         StopAllRoutines();
         var manager = TeamTreasureManager.GetInstance();
-        manager.RefreshFrom(TeamEventSamples.Treasure());
+        // Inside the week the treasure runs; on a Saturday it is ready to claim; on other days the player is not taking part.
+        var running = manager.GetMinutesLeftInPeriod(out _, out _) >= 0;
+        var claim = !running && GameTools.GetUtcNow().DayOfWeek == DayOfWeek.Saturday;
+        manager.RefreshFrom(TeamEventSamples.Treasure(barred: !running && !claim));
         if (mTextCountDown != null) mTextCountDown.Value = manager.GetRemainingSeconds() > 0 ? manager.GetRemainingTimeText() : "2d 20h";
         RaceUi.Show(mLoading, false);
         OnScroll();
         RebuildList(animate: true);
         RefreshHeader();
         TeamTexts.ShowPlain(mTextTeamName, TeamEventSamples.OwnTeamName);
+        if (!claim) return;
+        if (mTextCountDown != null) mTextCountDown.Value = "Finished";
+        LanguageTexts.Apply(mTextCountDown, "Finished");
+        RaceUi.Show(mButtonClose, false);
+        RaceUi.Show(mButtonDetail, false);
+        TeamEventUi.RaiseClaimArea(mBottomGroup, _claimHome, TeamEventUi.AfterRowsDelay(ListHeight()));
+        _claimShown = true;
+        PlaceList();
     }
 
     private void HideSelf()
