@@ -3,6 +3,8 @@ using System.Globalization;
 using Cubefall.Backend.Sdk;
 using Cubefall.Backend.Sdk.Entry;
 using Cubefall.Backend.StandIn;
+using Cubefall.Backend.StandIn.Endpoints;
+using Cubefall.Backend.StandIn.Store;
 using Cubefall.Engine;
 
 namespace Cubefall.Bench;
@@ -13,7 +15,7 @@ namespace Cubefall.Bench;
 /// made, 200), --rounds N (requests per account and kind, 4), --population N (simulated players, the settings' 300). Ends with
 /// "backend: start_ms=... first_reply_ms=... requests=... round_trip_us_median=... round_trip_us_p99=... topinfo_us_median=... save_us_median=... join_us_median=...",
 /// then, over --teams N teams seeded in the store (1000), the team requests (create, join, search, team info, board,
-/// chat, help, mails, battle, treasure, team rankings): "teams: requests=... round_trip_us_median=... search_us_median=... teamtop_us_median=...".
+/// chat, help, mails, battle, treasure, team rankings): "teams: requests=... round_trip_us_median=... search_us_median=... teamtop_us_median=... battle_us_median=...".
 /// then the race groups over a store already holding --groups N groups (10000): joins and queries of categories 0 to 2
 /// in a race weekend with their rules on, "race_groups: groups=... group_join_us_median=... group_query_us_median=...",
 /// then the concurrent row of <see cref="BackendConcurrentRow"/> (--clients, --seconds, --postgres).
@@ -134,6 +136,8 @@ public static class BackendBenchmark
             var name = "Team " + t.ToString("D4", CultureInfo.InvariantCulture);
             var (_, team) = store.CreateTeam(leader, Guid.NewGuid().ToString("N"), new(((t % 104)).ToString(CultureInfo.InvariantCulture), name, "bench", 1, 0, ""), now);
             teamIds.Add(team.Id);
+            // Every team has battle points this weekend: the battle reply ranks them all.
+            store.AddPoints(leader, TeamEvent.Battle, TeamEventEndpoints.BattleWindow(now).start, 1 + t * 37 % 500);
             for (int m = 0; m < 4; m++)
             {
                 var member = store.LoginOrCreate("deviceId", $"bench-team-{t}-{m}", "IT", Guid.NewGuid().ToString(), now).UserId;
@@ -143,6 +147,7 @@ public static class BackendBenchmark
         var all = new List<double>();
         var search = new List<double>();
         var teamTop = new List<double>();
+        var battle = new List<double>();
         var teamCategories = new List<int> { Constants.top_category_team, Constants.top_category_team_local };
         for (int p = 0; p < ids.Count; p++)
         {
@@ -158,7 +163,7 @@ public static class BackendBenchmark
                 await Timed(all, () => ZarnitSdk.TeamChat(id, "hello " + r));
                 var board = await Timed(all, () => ZarnitSdk.TeamApplyHelps(id));
                 await Timed(all, () => ZarnitSdk.EmailQuery(id));
-                await Timed(all, () => ZarnitSdk.QueryTeamBattleInfo(id));
+                await Timed(battle, () => Timed(all, () => ZarnitSdk.QueryTeamBattleInfo(id)));
                 await Timed(all, () => ZarnitSdk.QueryTeamTreasureInfo(id));
                 await Timed(teamTop, () => Timed(all, () => ZarnitSdk.QueryTopInfo(id, teamCategories)));
                 if (board?.teamMsgList.FirstOrDefault(m => m.category == 4 && m.md5SenderId != Documents.Md5(id)) is { } help)
@@ -167,7 +172,7 @@ public static class BackendBenchmark
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"teams: requests={all.Count} round_trip_us_median={Percentile(all, 0.5):F0} round_trip_us_p99={Percentile(all, 0.99):F0} " +
-            $"search_us_median={Percentile(search, 0.5):F0} teamtop_us_median={Percentile(teamTop, 0.5):F0}"));
+            $"search_us_median={Percentile(search, 0.5):F0} teamtop_us_median={Percentile(teamTop, 0.5):F0} battle_us_median={Percentile(battle, 0.5):F0}"));
     }
 
     private static async Task<T> Timed<T>(List<double> into, Func<Task<T>> call)

@@ -21,19 +21,14 @@ public enum TeamBattleTab { team_battle = 0, my_team = 1 }
 /// below the list while they are scrolled out of sight, and after the weekend the claim area, offered only with a
 /// clock the server confirmed; while it shows, claiming is the only way out.
 /// </summary>
-public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, ICloseCallbackWindow
+public sealed partial class TeamBattleWindow : TeamEventWindow, IDevShowSample
 {
     private static readonly LiveInstance<TeamBattleWindow> Live = new();
 
     private readonly List<TeamBattleTeamElement> _teamRows = new();
     private readonly List<TeamEventMemberRow> _memberRows = new();
-    private Vector3 _claimHome;
-    private Action? _onClose;
-    private bool _started, _fillPending = true, _claimShown;
+    private bool _started, _fillPending = true;
     private bool _teamPinned, _memberPinned;
-
-    /// <summary>The time check and the 30-second request throttle across showings.</summary>
-    public RaceWindowClock Clock { get; } = new();
 
     public static TeamBattleWindow? GetInstance() => Live.Value;
 
@@ -43,7 +38,6 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
     public TeamBattleTab Tab { get; private set; } = TeamBattleTab.team_battle;
     public IReadOnlyList<TeamBattleTeamElement> TeamRowPool => _teamRows;
     public IReadOnlyList<TeamEventMemberRow> MemberRowPool => _memberRows;
-    public bool ClaimShown => _claimShown;
     /// <summary>How far the shown list's bottom is raised for the pinned row (0 or 30).</summary>
     public float ViewportLift => (Tab == TeamBattleTab.team_battle ? _teamPinned : _memberPinned) ? TeamEventUi.PinLift : 0;
 
@@ -51,7 +45,7 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
     {
         Live.Set(this);
         RaceUi.ApplySafeArea(mTop, mBottom, mScrollRect_Team?.Transform as RectTransform, mScrollRect_Member?.Transform as RectTransform);
-        if (mBottomGroup != null) _claimHome = mBottomGroup.LocalPosition;
+        RememberClaimHome();
         if (mContent_Team != null)
             for (var i = 0; i < TeamRows; i++)
             {
@@ -121,24 +115,10 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
         LanguageTexts.Apply(mText_Select_MyTeam, "TeambattleMemberTab");
     }
 
-    /// <summary>The close action of this opening (the map's next pop-up); with one the detail button hides.</summary>
-    public void SetOnClose(Action? action)
-    {
-        _onClose = action;
-        if (action != null) RaceUi.Show(mButtonDetail, false);
-    }
-
-    void ICloseCallbackWindow.SetCloseCallback(Action? action) => SetOnClose(action);
-
-    /// <summary>Lets the next showing ask the backend at once (after a team join).</summary>
-    public void ResetRequestThrottle() => Clock.ResetQuery();
-
     protected override void OnEnable()
     {
         var manager = TeamBattleManager.GetInstance();
-        var ask = Clock.Shown(Time.TotalTime);
-        StartRoutine(ZarnitHelper.GetInstance().ValidateTime(false, OnTimeValidated));
-        StartRoutine(Countdown());
+        var ask = BeginShowing(manager.GetRemainingSeconds, manager.GetRemainingTimeText);
         if (manager.IsValid == 1 && manager.HasEnded()) manager.SetEndPop(1);
         manager.RefreshStatus();
         RaceUi.Show(mLoading, HasNoData());
@@ -149,18 +129,15 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
 
     protected override void OnDisable()
     {
-        StopAllRoutines();
+        HideShared();
         HideAllTips();
         ClearRows();
         RaceUi.Show(mNo_Contribution, false);
         RaceUi.Show(mNo_Join, false);
-        RaceUi.Show(mLoading, false);
-        RaceUi.Show(mBottomGroup, false);
-        RaceUi.Show(mButtonDetail, false);
         RaceUi.Show(mMyTeamElement?.mBg, false);
         RaceUi.Show(mAinElement?.mBg, false);
         _fillPending = true;
-        _claimShown = _teamPinned = _memberPinned = false;
+        _teamPinned = _memberPinned = false;
         PlaceLists();
     }
 
@@ -180,43 +157,24 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
         RefreshLists();
     }
 
-    public void OnTimeValidated(bool ok)
-    {
-        Clock.TimeValid = ok;
-        if (ok) RefreshBottomGroup();
-        else SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-    }
-
     /// <summary>
     /// After the weekend, with a prize to claim and the clock confirmed, the claim area rises in place of the close and
     /// detail buttons; otherwise close shows, and detail too while the battle runs and no close action is set.
     /// </summary>
-    public void RefreshBottomGroup()
+    public override void RefreshBottomGroup()
     {
         var manager = TeamBattleManager.GetInstance();
-        var claimable = manager.HasEnded() && manager.HasPrizeToClaim() && Clock.TimeValid;
-        if (claimable)
-        {
-            RaceUi.Show(mButtonClose, false);
-            RaceUi.Show(mButtonDetail, false);
-            if (!_claimShown) TeamEventUi.RaiseClaimArea(mBottomGroup, _claimHome, TeamEventUi.AfterRowsDelay(ListHeight(mScrollRect_Team)));
-        }
-        else
-        {
-            RaceUi.Show(mBottomGroup, false);
-            RaceUi.Show(mButtonClose, true);
-            RaceUi.Show(mButtonDetail, !(manager.HasEnded() || _onClose != null));
-        }
-        _claimShown = claimable;
-        PlaceLists();
+        ShowBottomGroup(manager.HasEnded() && manager.HasPrizeToClaim() && Clock.TimeValid, !manager.HasEnded());
     }
+
+    protected override float ListHeight() => ListHeight(mScrollRect_Team);
 
     private static float ListHeight(ScrollRect? list) => list?.Transform is RectTransform rt && rt.Rect.Height > 0 ? rt.Rect.Height : 800;
 
     // Both lists' bottoms: raised for the claim area, and the shown list's for its pinned row.
-    private void PlaceLists()
+    protected override void PlaceLists()
     {
-        var claim = _claimShown ? TeamEventUi.ClaimLift : 0;
+        var claim = ClaimShown ? TeamEventUi.ClaimLift : 0;
         Lift(mScrollRect_Team, claim + (_teamPinned ? TeamEventUi.PinLift : 0));
         Lift(mScrollRect_Member, claim + (_memberPinned ? TeamEventUi.PinLift : 0));
         if (mMyTeamElement?.Transform.Parent is RectTransform pinned) pinned.AnchoredPosition = new Vector2(0, PinnedAt + SafeBottom() + claim);
@@ -324,16 +282,6 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
         PlaceLists();
     }
 
-    private IEnumerator Countdown()
-    {
-        var manager = TeamBattleManager.GetInstance();
-        while (true)
-        {
-            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, manager.GetRemainingSeconds(), manager.GetRemainingTimeText));
-            yield return Wait.Seconds(1f);
-        }
-    }
-
     public void HideAllTips()
     {
         foreach (var row in _teamRows) row.HideTips();
@@ -361,50 +309,16 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
         HideAllTips();
     }
 
-    private void HideSelf()
+    protected override void HideSelf()
     {
         PanelHelper.GetInstance()?.HideWindow<TeamBattleWindow>();
         if (this.IsAlive() && GameObject.ActiveSelf) GameObject.SetActive(false);
     }
 
-    private void RunClose()
-    {
-        var close = _onClose;
-        _onClose = null;
-        close?.Invoke();
-    }
-
-    public void OnCloseButton()
-    {
-        HideSelf();
-        RunClose();
-    }
-
-    /// <summary>The back key closes only while the close button shows (never past the claim area).</summary>
-    public void OnBackKey()
-    {
-        if (TeamUi.Shows(mButtonClose)) OnCloseButton();
-    }
-
-    /// <summary>The battle's description in the join window: play opens the current level, closing shows this window again.</summary>
-    public void OnDetailButton()
-    {
-        HideSelf();
-        PanelHelper.GetInstance()?.OpenWindow<TeamBattleJoinWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, w => w?.SetCallbacks(
-            () => ScreenWindows.MainScreen?.HomeTab?.OpenCurrentLevelEntry(),
-            () => PanelHelper.GetInstance()?.OpenWindow<TeamBattleWindow>(UIRefManager.GetInstance()?.TeamBattleWindow, _ => { }),
-            null));
-    }
+    public void OnDetailButton() => OpenDetail<TeamBattleJoinWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, UIRefManager.GetInstance()?.TeamBattleWindow);
 
     /// <summary>Takes both prizes and shows them; the close action runs when the reward window closes.</summary>
-    public void OnClaimButton()
-    {
-        var gold = Player.PlayerDataManager.GetInstance().GetData().GetGold();
-        HideSelf();
-        var prize = TeamBattleManager.GetInstance().ClaimAll();
-        ShowClaimedPrizes(prize, gold, _onClose);
-        _onClose = null;
-    }
+    public void OnClaimButton() => ClaimAndClose(TeamBattleManager.GetInstance().ClaimAll);
 
     /// <summary>The sample battle: ten teams and a team of five with each status.</summary>
     public void ShowSample()
@@ -418,28 +332,5 @@ public sealed partial class TeamBattleWindow : BaseWindow, IDevShowSample, IClos
         ResetAndRefresh();
         // Outside a battle weekend the sample shows the ended battle with its claim area.
         if (manager.GetMinutesLeftInPeriod(out _, out _) < 0) ShowSampleClaim();
-    }
-
-    private void ShowSampleClaim()
-    {
-        if (mTextCountDown != null) mTextCountDown.Value = "Finished";
-        LanguageTexts.Apply(mTextCountDown, "Finished");
-        RaceUi.SetClockRunning(mClock_Anim, false);
-        RaceUi.Show(mButtonClose, false);
-        RaceUi.Show(mButtonDetail, false);
-        TeamEventUi.RaiseClaimArea(mBottomGroup, _claimHome, TeamEventUi.AfterRowsDelay(ListHeight(mScrollRect_Team)));
-        _claimShown = true;
-        PlaceLists();
-    }
-
-    public static void ShowClaimedPrizes(TeamEventPrize prize, int goldBefore, Action? close)
-    {
-        var items = prize.RewardItems();
-        if (items.Count == 0)
-        {
-            close?.Invoke();
-            return;
-        }
-        RewardWindows.Show(items, goldBefore, close);
     }
 }

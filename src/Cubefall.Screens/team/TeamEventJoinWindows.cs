@@ -91,16 +91,7 @@ public abstract class TeamEventJoinWindow : TeamWindowBase, IDevShowSample, ITea
     protected override void OnEnable()
     {
         base.OnEnable();
-        StartRoutine(Countdown());
-    }
-
-    private IEnumerator Countdown()
-    {
-        while (true)
-        {
-            RaceUi.ShowCountdown(mTextCountDown, RemainingSeconds(), RemainingText);
-            yield return Wait.Seconds(1f);
-        }
+        StartRoutine(TeamEventUi.Countdown(mTextCountDown, RemainingSeconds, RemainingText));
     }
 
     public void OnJoinButton()

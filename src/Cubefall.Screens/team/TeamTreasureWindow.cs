@@ -20,18 +20,14 @@ namespace Cubefall.Teams.Windows;
 /// in their sections with the pinned own row, and once everything can be collected the claim area that replaces the
 /// close and detail buttons. A player not taking part sees it greyed.
 /// </summary>
-public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICloseCallbackWindow
+public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
 {
     private static readonly LiveInstance<TeamTreasureWindow> Live = new();
     private static readonly Color Grey = new(0.55f, 0.55f, 0.55f, 1f);
 
     private readonly List<TeamEventMemberRow> _rows = new();
-    private Vector3 _claimHome;
-    private Action? _onClose;
-    private bool _started, _claimShown, _pinned;
+    private bool _started, _pinned;
     private ValueTween? _count;
-
-    public RaceWindowClock Clock { get; } = new();
 
     /// <summary>The progress shown and the stages for it.</summary>
     public TeamTreasureStageList StageList { get; } = new();
@@ -44,14 +40,13 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
     public static TeamTreasureWindow? Showing => GetInstance() is { } w && w.GameObject.ActiveInHierarchy ? w : null;
 
     public IReadOnlyList<TeamEventMemberRow> Rows => _rows;
-    public bool ClaimShown => _claimShown;
     public float ViewportLift => _pinned ? TeamEventUi.PinLift : 0;
 
     protected override void Awake()
     {
         Live.Set(this);
         RaceUi.ApplySafeArea(mTop, mBottom, mScrollRect?.Transform as RectTransform);
-        if (mBottomGroup != null) _claimHome = mBottomGroup.LocalPosition;
+        RememberClaimHome();
         if (mContent != null)
             for (var i = 0; i < MemberRows; i++)
             {
@@ -85,10 +80,7 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
         TeamUi.OnTap(mButtonClaim, OnClaimButton);
         foreach (var area in new[] { mBG, mScrollRect?.GameObject })
             if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HideAllPrizeDetails();
-        mAc_ESC = _ =>
-        {
-            if (TeamUi.Shows(mButtonClose)) OnCloseButton();
-        };
+        mAc_ESC = _ => OnBackKey();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
     }
@@ -102,22 +94,10 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
         LanguageTexts.Apply(mText_No_Join, "TeamTreasureNotParticipate");
     }
 
-    public void SetOnClose(Action? action)
-    {
-        _onClose = action;
-        if (action != null) RaceUi.Show(mButtonDetail, false);
-    }
-
-    void ICloseCallbackWindow.SetCloseCallback(Action? action) => SetOnClose(action);
-
-    public void ResetRequestThrottle() => Clock.ResetQuery();
-
     protected override void OnEnable()
     {
         var manager = TeamTreasureManager.GetInstance();
-        var ask = Clock.Shown(Time.TotalTime);
-        StartRoutine(ZarnitHelper.GetInstance().ValidateTime(false, OnTimeValidated));
-        StartRoutine(Countdown());
+        var ask = BeginShowing(manager.GetRemainingSeconds, manager.GetRemainingTimeText);
         if (manager.IsValid == 1 && manager.HasEnded()) manager.SetEndPop(1);
         manager.RefreshStatus();
         RaceUi.Show(mLoading, manager.MemberLists.Count == 0);
@@ -131,19 +111,16 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
 
     protected override void OnDisable()
     {
-        StopAllRoutines();
+        HideShared();
         _count?.Kill();
         _count = null;
         HideAllPrizeDetails();
         foreach (var row in _rows) row.Hide();
         RaceUi.Show(mNo_Contribution, false);
         RaceUi.Show(mNo_Join, false);
-        RaceUi.Show(mLoading, false);
-        RaceUi.Show(mBottomGroup, false);
-        RaceUi.Show(mButtonDetail, false);
         RaceUi.Show(mAinElement?.mBg, false);
-        _claimShown = _pinned = false;
-        PlaceList();
+        _pinned = false;
+        PlaceLists();
     }
 
     /// <summary>The backend's treasure answer (or its failure): the list again, the progress counted up to the new value.</summary>
@@ -156,42 +133,22 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
         if (!TeamUi.Shows(mBottomGroup?.GameObject)) RefreshBottomGroup();
     }
 
-    public void OnTimeValidated(bool ok)
-    {
-        Clock.TimeValid = ok;
-        RefreshBottomGroup();
-        if (!ok) SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-    }
-
     /// <summary>
     /// With the clock confirmed and something to take after the end (or once every stage is reached), only the claim
     /// area shows; otherwise close, and detail while the week runs, is not done and no close action is set.
     /// </summary>
-    public void RefreshBottomGroup()
+    public override void RefreshBottomGroup()
     {
         var manager = TeamTreasureManager.GetInstance();
-        var claimable = Clock.TimeValid && manager.HasPrizeToClaim() && (manager.HasEnded() || manager.AllComplete == 1);
-        if (claimable)
-        {
-            RaceUi.Show(mButtonClose, false);
-            RaceUi.Show(mButtonDetail, false);
-            if (!_claimShown) TeamEventUi.RaiseClaimArea(mBottomGroup, _claimHome, TeamEventUi.AfterRowsDelay(ListHeight()));
-        }
-        else
-        {
-            RaceUi.Show(mBottomGroup, false);
-            RaceUi.Show(mButtonClose, true);
-            RaceUi.Show(mButtonDetail, !(manager.HasEnded() || manager.ActivityEnd == 1 || _onClose != null));
-        }
-        _claimShown = claimable;
-        PlaceList();
+        ShowBottomGroup(Clock.TimeValid && manager.HasPrizeToClaim() && (manager.HasEnded() || manager.AllComplete == 1),
+            !(manager.HasEnded() || manager.ActivityEnd == 1));
     }
 
-    private float ListHeight() => mScrollRect?.Transform is RectTransform rt && rt.Rect.Height > 0 ? rt.Rect.Height : 600;
+    protected override float ListHeight() => mScrollRect?.Transform is RectTransform rt && rt.Rect.Height > 0 ? rt.Rect.Height : 600;
 
-    private void PlaceList()
+    protected override void PlaceLists()
     {
-        var claim = _claimShown ? TeamEventUi.ClaimLift : 0;
+        var claim = ClaimShown ? TeamEventUi.ClaimLift : 0;
         var safe = SafeAreaManager.GetInstance()?.GetBottomOffset() ?? 0;
         if (mScrollRect?.Transform is RectTransform rt) rt.OffsetMin = new Vector2(rt.OffsetMin.X, ListBottom + safe + claim + (_pinned ? TeamEventUi.PinLift : 0));
         if (mAinElement?.Transform.Parent is RectTransform pinned) pinned.AnchoredPosition = new Vector2(0, PinnedAt + safe + claim);
@@ -201,7 +158,7 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
     {
         _pinned = TeamEventUi.PinShows(TeamTreasureManager.GetInstance().OwnRowOffset, mContent?.AnchoredPosition.Y ?? 0, ListHeight());
         RaceUi.Show(mAinElement?.mBg, _pinned);
-        PlaceList();
+        PlaceLists();
     }
 
     private void RebuildList(bool animate)
@@ -314,16 +271,6 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
     private static readonly Template CollectEffect = GameUi.Template("TeamTreasureCollect", () =>
         GameUi.Image("TeamTreasureCollect", Art.ArtNames.Glow).Size(200, 200).RaycastTarget(false));
 
-    private IEnumerator Countdown()
-    {
-        var manager = TeamTreasureManager.GetInstance();
-        while (true)
-        {
-            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, manager.GetRemainingSeconds(), manager.GetRemainingTimeText));
-            yield return Wait.Seconds(1f);
-        }
-    }
-
     public void HideAllPrizeDetails()
     {
         foreach (var box in mBoxList) box.HidePrizeDetail();
@@ -347,17 +294,11 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
             return;
         }
         var gold = Player.PlayerDataManager.GetInstance().GetData().GetGold();
-        TeamBattleWindow.ShowClaimedPrizes(manager.ClaimStagePrize(index), gold, null);
+        ShowClaimedPrizes(manager.ClaimStagePrize(index), gold, null);
         ShowBoxes(manager.GetStages());
         var zarnit = ZarnitHelper.GetInstance();
         StartRoutine(zarnit.CompleteTeamTreasure(zarnit.TeamTreasureId, false));
-        if (manager.ActivityEnd == 1)
-        {
-            RaceUi.Show(mBottomGroup, false);
-            RaceUi.Show(mButtonClose, true);
-            _claimShown = false;
-            PlaceList();
-        }
+        if (manager.ActivityEnd == 1) ShowBottomGroup(false, false);
     }
 
     /// <summary>The sample treasure: a team of five with each status, past its first two boxes.</summary>
@@ -375,46 +316,17 @@ public sealed partial class TeamTreasureWindow : BaseWindow, IDevShowSample, ICl
         RebuildList(animate: true);
         RefreshHeader();
         TeamTexts.ShowPlain(mTextTeamName, TeamEventSamples.OwnTeamName);
-        if (!claim) return;
-        if (mTextCountDown != null) mTextCountDown.Value = "Finished";
-        LanguageTexts.Apply(mTextCountDown, "Finished");
-        RaceUi.Show(mButtonClose, false);
-        RaceUi.Show(mButtonDetail, false);
-        TeamEventUi.RaiseClaimArea(mBottomGroup, _claimHome, TeamEventUi.AfterRowsDelay(ListHeight()));
-        _claimShown = true;
-        PlaceList();
+        if (claim) ShowSampleClaim();
     }
 
-    private void HideSelf()
+    protected override void HideSelf()
     {
         PanelHelper.GetInstance()?.HideWindow<TeamTreasureWindow>();
         if (this.IsAlive() && GameObject.ActiveSelf) GameObject.SetActive(false);
     }
 
-    public void OnCloseButton()
-    {
-        HideSelf();
-        var close = _onClose;
-        _onClose = null;
-        close?.Invoke();
-    }
-
-    public void OnDetailButton()
-    {
-        HideSelf();
-        PanelHelper.GetInstance()?.OpenWindow<TeamTreasureJoinWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, w => w?.SetCallbacks(
-            () => ScreenWindows.MainScreen?.HomeTab?.OpenCurrentLevelEntry(),
-            () => PanelHelper.GetInstance()?.OpenWindow<TeamTreasureWindow>(UIRefManager.GetInstance()?.TeamTreasureWindow, _ => { }),
-            null));
-    }
+    public void OnDetailButton() => OpenDetail<TeamTreasureJoinWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, UIRefManager.GetInstance()?.TeamTreasureWindow);
 
     /// <summary>Takes everything that can be taken and shows it; the close action runs when the reward window closes.</summary>
-    public void OnClaimButton()
-    {
-        var gold = Player.PlayerDataManager.GetInstance().GetData().GetGold();
-        HideSelf();
-        var close = _onClose;
-        _onClose = null;
-        TeamBattleWindow.ShowClaimedPrizes(TeamTreasureManager.GetInstance().ClaimAll(), gold, close);
-    }
+    public void OnClaimButton() => ClaimAndClose(TeamTreasureManager.GetInstance().ClaimAll);
 }

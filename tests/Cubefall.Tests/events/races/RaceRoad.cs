@@ -35,6 +35,20 @@ public static class RaceRoad
         Cubefall.Events.Rewards.FaceBookPrize.GetInstance().Load();
         FreeRewardManager.GetInstance().Load();
         Cubefall.Teams.TeamDataManager.GetInstance().SetJoinTeamTipShown(1);
+        TeamEventsAnnounced();
+    }
+
+    /// <summary>
+    /// A team battle runs (to the end of the century) and its announcement was shown in this run, so neither team
+    /// event's announcement comes first: the team treasure does not open while the battle runs.
+    /// </summary>
+    public static void TeamEventsAnnounced()
+    {
+        var battle = Cubefall.Teams.TeamBattleManager.GetInstance();
+        Services.Prefs.SetInt(Cubefall.Teams.TeamBattleManager.KeyOf("IsValid"), 1);
+        Cubefall.Core.Texts.TimeText.Set(Services.Prefs, Cubefall.Teams.TeamBattleManager.KeyOf("EndTime"), new DateTime(2099, 12, 31, 0, 0, 0, DateTimeKind.Utc));
+        battle.Load();
+        battle.JoinPopShown = true;
     }
 
     /// <summary>The game's and the stand-in's clocks stand at <paramref name="utc"/> and keep still while frames run.</summary>
