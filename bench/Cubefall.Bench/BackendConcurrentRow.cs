@@ -35,7 +35,7 @@ public static class BackendConcurrentRow
             if (schema != null) await Sql(postgres!, $"CREATE SCHEMA {schema}");
             await using var server = await StandInServer.StartAsync(new StandInOptions(folder, () => DateTime.UtcNow, ServerLog)
             {
-                Port = 0, Simulation = true, HostCountry = "IT", Store = schema == null ? null : postgres + ";Search Path=" + schema,
+                Port = 0, Simulation = true, HostCountry = "IT", ManyPlayers = true, Store = schema == null ? null : postgres + ";Search Path=" + schema,
             });
             ZarnitSdk.Init(new SdkConfig { hostName = "127.0.0.1", port = server.Port, projectId = "Kelbrix", version = "1", country = "IT", language = "en", platformId = 2, channelId = 1 });
             long start = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), end = start + 3 * 86_400_000L;

@@ -29,6 +29,7 @@ public static class Program
                 Port = port,
                 Store = store,
                 HostCountry = RegionInfo.CurrentRegion.TwoLetterISORegionName,
+                ManyPlayers = true,
             });
         }
         catch (Exception e) when (StartFault(e, port) is { } why)

@@ -18,4 +18,9 @@ public sealed record StandInOptions(string DataFolder, Func<DateTime> UtcNow, Ac
     public System.Net.IPAddress Address { get; init; } = System.Net.IPAddress.Loopback;
     /// <summary>Settings to use instead of those read from the files.</summary>
     public StandInSettings? Settings { get; init; }
+    /// <summary>
+    /// Serves many players at once (the server alone, the concurrent benchmark): the thread pool keeps a thread
+    /// ready for each connection the store keeps. The game's own stand-in serves one player and leaves the pool be.
+    /// </summary>
+    public bool ManyPlayers { get; init; }
 }

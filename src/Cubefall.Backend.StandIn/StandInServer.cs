@@ -58,6 +58,7 @@ public sealed class StandInServer : IAsyncDisposable
             var ctx = MakeContext(store, options, settings);
             int port = options.Port ?? settings.Port;
             requests = new RequestLog(options.DataFolder, options.Log);
+            if (options.ManyPlayers) KeepThreadsReady();
             var app = Build(ctx, requests, options.Address, port, settings.MaxBodyBytes);
             await app.StartAsync(cancel);
             // The endpoints are built now rather than on the first request, which the player waits for.
@@ -90,7 +91,6 @@ public sealed class StandInServer : IAsyncDisposable
 
     private static WebApplication Build(RequestContext ctx, RequestLog requests, IPAddress address, int port, int maxBody)
     {
-        KeepThreadsReady();
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = Array.Empty<string>() });
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(k =>
