@@ -32,7 +32,7 @@ public sealed class Motion
         (new[] { "disappear", "hide", "out", "close", "vanish", "exit" }, new("leave", 0.3f, t => Scaled(1 - Ease(t)))),
         (new[] { "appear", "show", "open", "enter", "born", "in" }, new("pop", 0.4f, t => Scaled(t < 0.7f ? 1.1f * Ease(t / 0.7f) : 1.1f - 0.1f * Ease((t - 0.7f) / 0.3f)))),
         (new[] { "jump", "happy", "win", "cheer", "celebrate", "joy", "success" }, new("hop", 0.6f, Hop)),
-        (new[] { "shake", "hit", "hurt", "sad", "fail", "angry", "lose", "cry", "no" }, new("shake", 0.5f, t => new(Vector2.Zero, 8f * MathF.Sin(t * 6 * MathF.PI) * (1 - t), Vector2.One))),
+        (new[] { "shake", "hit", "hurt", "sad", "fail", "angry", "lose", "cry", "no", "scared", "jingkong" }, new("shake", 0.5f, t => new(Vector2.Zero, 8f * MathF.Sin(t * 6 * MathF.PI) * (1 - t), Vector2.One))),
         (new[] { "walk", "run", "move", "fly", "swim" }, new("bob", 0.5f, t => new(new Vector2(0, 0.2f * MathF.Abs(MathF.Sin(t * 2 * MathF.PI))), 3f * MathF.Sin(t * 2 * MathF.PI), Vector2.One))),
         (new[] { "attack", "throw", "fire", "shoot", "click", "tap", "touch" }, new("pulse", 0.4f, t => Scaled(1 + 0.2f * MathF.Sin(t * MathF.PI)))),
         (new[] { "talk", "speak", "say" }, new("chatter", 0.3f, t => Scaled(1 + 0.05f * MathF.Sin(t * 2 * MathF.PI)))),

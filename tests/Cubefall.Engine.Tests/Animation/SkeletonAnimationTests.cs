@@ -21,6 +21,7 @@ public class SkeletonAnimationTests
     [InlineData("bin", "idle")]   // "in" only as a whole word
     [InlineData("disappear", "leave")]
     [InlineData("hit", "shake")]
+    [InlineData("jingkong_Loop", "shake")]
     [InlineData("walk", "bob")]
     public void NamesPickAMotionAndUnknownNamesIdle(string name, string kind) => Assert.Equal(kind, Motion.For(name).Kind);
 
