@@ -6,13 +6,16 @@
 #   WINDOW_SOUND=1 bench/window.sh  the same with a sound device: ALSA's null output, so the game drives a real mixer
 #                                   even on a machine without a sound card (as a player's machine has one)
 # Scenes: a new player's start-up (start screen, bar, board on level 1), a returning player's start-up
-# (lands on the map), memory on the board of level 10, and the heaviest combinations on the full 9 x 9 board of level 10.
+# (lands on the map), the same start of an early player with the 14 saved puzzle pictures against none, memory on
+# the board of level 10, and the heaviest combinations on the full 9 x 9 board of level 10.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
 
 dotnet build -c Release src/Cubefall.Desktop -v q -nologo >/dev/null
+dotnet build -c Release bench/Cubefall.Bench -v q -nologo >/dev/null
 game=src/Cubefall.Desktop/bin/Release/net10.0/Cubefall.Desktop.dll
+bench=bench/Cubefall.Bench/bin/Release/net10.0/Cubefall.Bench.dll
 tmp=$(mktemp -d)
 xvfb_pid=""
 cleanup() {
@@ -75,6 +78,22 @@ for i in $(seq 1 "$runs"); do
 done
 report start-new "$tmp/new.txt"
 report start-map "$tmp/map.txt"
+
+# The returning player made an early one (first run in 2020, so every dated puzzle is listed and its picture read at
+# the start), once without pictures and once with all 14 saved board pictures in the data folder.
+for pictures in 0 14; do
+  cp -r "$tmp/returning" "$tmp/early-$pictures"
+  dotnet "$bench" puzzle-pictures --dir "$tmp/early-$pictures" --count "$pictures" >/dev/null
+done
+for i in $(seq 1 "$runs"); do
+  for pictures in 0 14; do
+    cp -r "$tmp/early-$pictures" "$tmp/ret"
+    play "$tmp/pictures-$pictures.txt" --data "$tmp/ret" --frames 400
+    rm -rf "$tmp/ret"
+  done
+done
+report start-map-pictures-0 "$tmp/pictures-0.txt"
+report start-map-pictures-14 "$tmp/pictures-14.txt"
 
 # Memory on a board: resident at the end of 15 seconds on level 10, and the highest it reached.
 for i in $(seq 1 "$runs"); do

@@ -23,6 +23,7 @@ public static class Program
         ["teamevents"] = ("the team battle window headless with 25 teams and 50 members, shown and filled 100 times, then idle", TeamEventsBench.Run),
         ["puzzle"] = ("paints a puzzle picture, cuts its 64 pieces and saves a board picture", PuzzleBench.Run),
         ["smallgame"] = ("plays each stick puzzle's scripted solution headless with the real bodies and actors; update time per frame, bytes per frame at rest", SmallGameBench.Run),
+        ["puzzle-pictures"] = ("--dir DIR [--count 14]: makes DIR's player an early one, whose puzzles all list, and saves COUNT board pictures into it (for bench/window.sh)", PuzzleBench.WritePictures),
         ["wheel"] = ("the lucky wheel and the jackpot wheel headless, bytes allocated per frame while each spins", WheelBench.Run),
         ["levels"] = ("plays every shipped level to its end with the auto-player; win rates by level range", LevelsBenchmark.Run),
         ["difficulty"] = ("plays each shipped level N times with the search player on all cores; pass rates by level range", DifficultyBenchmark.Run),

@@ -121,20 +121,27 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         return _textures.Count;
     }
 
-    public unsafe int CreateTextureFromPng(ReadOnlySpan<byte> png, out int width, out int height)
+    public int CreateTextureFromPng(ReadOnlySpan<byte> png, out int width, out int height)
     {
-        if (!PngHeader.TryReadSize(png, out width, out height) || (long)width * height > IRenderBackend.MaxDecodedPixels) return 0;
+        var rgba = DecodePng(png, out width, out height);
+        return rgba == null ? 0 : CreateTexture(width, height, rgba);
+    }
+
+    // Raylib's decoder works on the CPU alone, so a worker may call this while the main thread draws.
+    public unsafe byte[]? DecodePng(ReadOnlySpan<byte> png, out int width, out int height)
+    {
+        if (!PngHeader.TryReadSize(png, out width, out height) || (long)width * height > IRenderBackend.MaxDecodedPixels) return null;
         var image = Rl.LoadImageFromMemory(".png", png.ToArray());
         if (image.Width != width || image.Height != height)
         {
             if (image.Width > 0) Rl.UnloadImage(image);
             Log.Warn("render: a PNG did not decode");
-            return 0;
+            return null;
         }
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var rgba = new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
         Rl.UnloadImage(image);
-        return CreateTexture(width, height, rgba);
+        return rgba;
     }
 
     public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints)

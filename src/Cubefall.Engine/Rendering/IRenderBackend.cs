@@ -34,9 +34,19 @@ public interface IRenderBackend
     /// </summary>
     int CreateTextureFromPng(ReadOnlySpan<byte> png, out int width, out int height)
     {
-        if (!PngHeader.TryReadSize(png, out width, out height) || (long)width * height > MaxDecodedPixels) return 0;
-        return CreateTexture(width, height, new byte[width * height * 4]);
+        var rgba = DecodePng(png, out width, out height);
+        return rgba == null ? 0 : CreateTexture(width, height, rgba);
     }
+
+    /// <summary>
+    /// The RGBA8 pixels of a PNG file's bytes (rows top first) and its size, or null for bytes that are no PNG or
+    /// decode too large. It touches no texture, so any thread may call it and hand the pixels to
+    /// <see cref="CreateTexture"/> on the main thread. A backend that does not draw gives blank pixels of the
+    /// picture's size.
+    /// </summary>
+    byte[]? DecodePng(ReadOnlySpan<byte> png, out int width, out int height) =>
+        PngHeader.TryReadSize(png, out width, out height) && (long)width * height <= MaxDecodedPixels
+            ? new byte[width * height * 4] : null;
 
     /// <summary>The largest picture a PNG may decode to (a 2048 × 2048 picture).</summary>
     public const long MaxDecodedPixels = 2048L * 2048L;

@@ -78,35 +78,102 @@ public sealed class PinTuManager
     public static int LoadSavedPictures(IEnumerable<string> names)
     {
         var render = GameHost.Current?.Render;
-        var icons = IconContainer.GetInstance();
         var loaded = 0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         foreach (var name in names)
-        {
-            if (string.IsNullOrEmpty(name)) continue;
-            var path = PicturePath(name);
-            if (!File.Exists(path)) continue;
-            byte[] bytes;
-            try { bytes = File.ReadAllBytes(path); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warn($"puzzle picture {path} could not be read: {e.Message}");
-                continue;
-            }
-            // A file that is no picture, or one over the size cap, is skipped like a missing one; a drawing
-            // renderer also refuses one whose body does not decode.
-            var texture = 0;
-            var readable = PngHeader.TryReadSize(bytes, out var width, out var height) && (long)width * height <= IRenderBackend.MaxDecodedPixels;
-            if (readable && render != null) texture = render.CreateTextureFromPng(bytes, out width, out height);
-            if (!readable || texture == 0 && render != null && render is not HeadlessRender)
-            {
-                Log.Warn($"puzzle picture {path} is not a picture the game can show; skipped");
-                continue;
-            }
-            var sprite = new Sprite(name, width, height);
-            sprite.SetBaked(texture, new Rect(0, 0, width, height));
-            icons?.ReplaceSprite(name, sprite);
-            loaded++;
-        }
+            if (Decode(render, name) is { } picture && Register(render, picture)) loaded++;
+        if (loaded > 0) Log.Dev($"saved boards: {loaded} read in {watch.Elapsed.TotalMilliseconds:0.0} ms");
         return loaded;
+    }
+
+    /// <summary>
+    /// The start-up's reading of the saved pictures: in a drawing game a worker reads and decodes them, and each
+    /// becomes a texture at the start of a frame after its decode, so the start does not wait on 14 PNG decodes
+    /// (the list shows the grey picture until then). Headless they load at once, as <see cref="LoadSavedPictures"/>.
+    /// </summary>
+    public static void LoadSavedPicturesSoon(IEnumerable<string> names)
+    {
+        var render = GameHost.Current?.Render;
+        if (render == null || !Loading.OnWorker(render))
+        {
+            LoadSavedPictures(names);
+            return;
+        }
+        var paths = names.Where(n => !string.IsNullOrEmpty(n)).Select(n => (n, PicturePath(n))).ToList();
+        var main = EngineRuntime.Current.MainThread;
+        var uploadMs = 0.0; // the main thread's share, added up there alone
+        // One texture a frame: the next picture is handed over once the last one is made (or a stalled main
+        // thread has kept it 5 s).
+        var made = new SemaphoreSlim(0);
+        Task.Run(() =>
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var decoded = 0;
+            foreach (var (name, path) in paths)
+            {
+                if (Decode(render, name, path) is not { } picture) continue;
+                if (decoded++ > 0) made.Wait(TimeSpan.FromSeconds(5));
+                main.Post(() =>
+                {
+                    var upload = System.Diagnostics.Stopwatch.StartNew();
+                    Register(render, picture);
+                    uploadMs += upload.Elapsed.TotalMilliseconds;
+                    made.Release();
+                });
+            }
+            var decodeMs = watch.Elapsed.TotalMilliseconds;
+            if (decoded > 0) main.Post(() => Log.Dev($"saved boards: {decoded} decoded on a worker in {decodeMs:0.0} ms, made textures in {uploadMs:0.0} ms"));
+        });
+    }
+
+    /// <summary>Whether the start-up's pictures decode on a worker: in a drawing game (a test may ask it headless too).</summary>
+    public sealed class PictureLoading
+    {
+        public Func<IRenderBackend, bool> OnWorker = static render => render is not HeadlessRender;
+    }
+
+    public static PictureLoading Loading => Services.Single(() => new PictureLoading());
+
+    private sealed record DecodedPicture(string Name, int Width, int Height, byte[] Rgba);
+
+    private static DecodedPicture? Decode(IRenderBackend? render, string name) =>
+        string.IsNullOrEmpty(name) ? null : Decode(render, name, PicturePath(name));
+
+    // Reads and decodes one saved picture; any thread may. Null for a missing file, and with a line for one the game
+    // cannot show (no picture, over the size cap, or a body a drawing renderer cannot decode).
+    private static DecodedPicture? Decode(IRenderBackend? render, string name, string path)
+    {
+        if (!File.Exists(path)) return null;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"puzzle picture {path} could not be read: {e.Message}");
+            return null;
+        }
+        int width = 0, height = 0;
+        var rgba = render != null ? render.DecodePng(bytes, out width, out height)
+            : PngHeader.TryReadSize(bytes, out width, out height) && (long)width * height <= IRenderBackend.MaxDecodedPixels ? [] : null;
+        if (rgba == null)
+        {
+            Log.Warn($"puzzle picture {path} is not a picture the game can show; skipped");
+            return null;
+        }
+        return new DecodedPicture(name, width, height, rgba);
+    }
+
+    // Makes the decoded picture a texture and puts it into the sprite registry (the main thread).
+    private static bool Register(IRenderBackend? render, DecodedPicture picture)
+    {
+        var texture = render?.CreateTexture(picture.Width, picture.Height, picture.Rgba) ?? 0;
+        if (texture == 0 && render != null && render is not HeadlessRender)
+        {
+            Log.Warn($"puzzle picture {picture.Name} could not be made a texture; skipped");
+            return false;
+        }
+        var sprite = new Sprite(picture.Name, picture.Width, picture.Height);
+        sprite.SetBaked(texture, new Rect(0, 0, picture.Width, picture.Height));
+        IconContainer.GetInstance()?.ReplaceSprite(picture.Name, sprite);
+        return true;
     }
 }

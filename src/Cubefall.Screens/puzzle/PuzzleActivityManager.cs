@@ -73,7 +73,7 @@ public sealed class PuzzleActivityManager
         _puzzles.Clear();
         var firstRun = AppOpenCountManager.GetInstance().GetFirstRunTime();
         _puzzles.AddRange(PuzzleCatalogue.BuildDated().Where(p => p.end >= firstRun));
-        PinTuManager.LoadSavedPictures(_puzzles.Select(p => p.pictureName).Append(PuzzleCatalogue.IndependenceDayPicture));
+        PinTuManager.LoadSavedPicturesSoon(_puzzles.Select(p => p.pictureName).Append(PuzzleCatalogue.IndependenceDayPicture));
         _puzzles.AddRange(PuzzleCatalogue.BuildPlaceholders());
     }
 

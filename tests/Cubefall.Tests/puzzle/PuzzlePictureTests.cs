@@ -78,6 +78,26 @@ public class PuzzlePictureTests : PuzzleFixture
     }
 
     [Fact]
+    public void At_start_up_a_worker_decodes_the_pictures_and_the_frames_make_them_sprites()
+    {
+        var host = new HeadlessHost(World.Clock);
+        World.UseHost(host);
+        var icons = Cubefall.Widgets.IconContainer.Create();
+        File.WriteAllBytes(PinTuManager.PicturePath("Anniversary_2022"), PngWriter.Encode(4, 4, new byte[64]));
+        File.WriteAllBytes(PinTuManager.PicturePath("summerDay_2022_Pic"), [1, 2, 3]);
+        PinTuManager.Loading.OnWorker = _ => true;
+        Log.ClearRecent();
+        PinTuManager.LoadSavedPicturesSoon(["summerDay_2022_Pic", "Anniversary_2022"]);
+        // The call itself registers nothing; a frame after the worker's decode brings the picture in.
+        Assert.Null(icons.GetSprite("Anniversary_2022"));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (icons.GetSprite("Anniversary_2022") == null && watch.Elapsed < TimeSpan.FromSeconds(30)) host.RunFrames(1);
+        Assert.Equal((4, 4), (icons.GetSprite("Anniversary_2022")!.Width, icons.GetSprite("Anniversary_2022")!.Height));
+        Assert.Null(icons.GetSprite("summerDay_2022_Pic"));
+        Assert.Equal(1, Log.RecentLines().Count(l => l.Contains("puzzle picture", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_board_picture_shows_the_placed_pieces_in_colour_and_replaces_the_old_file_whole()
     {
         var puzzle = Puzzles.GetPuzzle(12)!;
