@@ -28,6 +28,8 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     /// <summary>Number of levels the auto-player plays.</summary>
     public int? Autoplay { get; init; }
+    /// <summary>With --autoplay: frames the game goes on after the last level's end window shows, before it quits.</summary>
+    public int? AutoplayHold { get; init; }
     /// <summary>Board taps scripted for development screenshots (--tap X,Y@FRAME, with --dev).</summary>
     public IReadOnlyList<DevTap> Taps { get; init; } = Array.Empty<DevTap>();
     /// <summary>Special pieces put on the board at the start for development runs (--put X,Y=KIND, with --dev).</summary>
@@ -80,6 +82,7 @@ public sealed record LaunchOptions
           --level N           open the board on level N, 1 to 3675, a time-limit level, 21001 or 21002, a copy level,
                               10001 to 10030 or 11001 to 11030, or a gold level file from 20001 (needs --dev)
           --autoplay N        let the auto-player play N levels, then quit (needs --dev)
+          --autoplay-hold N   with --autoplay: go on N frames after the last level's end window shows, then quit
           --tap X,Y@FRAME     tap board cell X,Y (from the bottom-left cell, 0 to 8) on frame FRAME (needs --dev; repeatable)
           --put X,Y=KIND      put a piece on board cell X,Y (0 to 8) at the start: rocket_h, rocket_v, bomb, colorBall, or any element kind by name
                               (needs --dev; repeatable)
@@ -180,7 +183,7 @@ public sealed record LaunchOptions
                             (gateNames == null ? "" : $" (known: {string.Join(", ", gateNames)})"));
                     o = o with { LiftGates = o.LiftGates.Append(value).ToArray() };
                     break;
-                case "--frames" or "--level" or "--autoplay":
+                case "--frames" or "--level" or "--autoplay" or "--autoplay-hold":
                     if (!TryCount(value, 1, out var n)) return Fail(out error, $"{name} needs {CountMeaning(name)} of at least 1, not '{value}'");
                     if (name == "--level" && n > LevelFiles.MainLineCount && !LevelFiles.IsTimeLimitedNumber(n) && !IsShippedGoldLevel(n) && !LevelFiles.IsCopyNumber(n))
                         return Fail(out error, $"--level {n} is past the last level, {LevelFiles.MainLineCount} (the time-limit levels are {LevelFiles.TimeLimitedFirst} and {LevelFiles.TimeLimitedFirst + 1}, the copy levels 10001 to 10030 and 11001 to 11030, the gold levels {GoldLevelsText()})");
@@ -188,6 +191,7 @@ public sealed record LaunchOptions
                     {
                         "--frames" => o with { Frames = n },
                         "--level" => o with { Level = n },
+                        "--autoplay-hold" => o with { AutoplayHold = n },
                         _ => o with { Autoplay = n },
                     };
                     break;
@@ -280,6 +284,7 @@ public sealed record LaunchOptions
         if (o.SmallGame != null && !o.Dev) return Fail(out error, "--small-game works only together with --dev");
         if (o.LiftGates.Count > 0 && !o.Dev) return Fail(out error, "--lift-gate works only together with --dev");
         if (o.Autoplay != null && !o.Dev) return Fail(out error, "--autoplay works only together with --dev");
+        if (o.AutoplayHold != null && o.Autoplay == null) return Fail(out error, "--autoplay-hold works only together with --autoplay");
         if (o.Taps.Count > 0 && !o.Dev) return Fail(out error, "--tap works only together with --dev");
         if (o.Puts.Count > 0 && !o.Dev) return Fail(out error, "--put works only together with --dev");
         if (o.Gestures.Count > 0 && !o.Dev) return Fail(out error, $"{(o.Gestures[0].IsDrag ? "--drag" : "--click")} works only together with --dev");
@@ -321,11 +326,12 @@ public sealed record LaunchOptions
     {
         "--frames" => "a whole number",
         "--level" => "a level number",
+        "--autoplay-hold" => "a number of frames",
         _ => "a number of levels",
     };
 
     private static bool IsValueFlag(string name) =>
-        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--tap" or "--put" or "--click" or "--drag"
+        name is "--frames" or "--screenshot" or "--data" or "--clock" or "--show" or "--lang" or "--level" or "--autoplay" or "--autoplay-hold" or "--tap" or "--put" or "--click" or "--drag"
             or "--backend" or "--level-files" or "--level-shots" or "--current" or "--small-game" or "--lift-gate" or "--store" or "--store-prices"
             or "--social-account" or "--ads" or "--ad-seconds";
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
@@ -126,9 +127,29 @@ public sealed class PiggyBankWidget : Behaviour
     }
 
     /// <summary>The widget: a plate with the pig, the bank's name, its coins or a line about it.</summary>
+    /// <summary>
+    /// Keeps the bank to the band's left part, its plate ending before the puzzle widget's place, or gives it the
+    /// whole band again; the pig stays where the coins land.
+    /// </summary>
+    public void SetNarrow(bool narrow)
+    {
+        Place("Plate", narrow ? new Vector2(340, 150) : new Vector2(540, 150), narrow ? -100 : 0);
+        float textX = narrow ? -12 : 80, textWidth = narrow ? 160 : 330;
+        Place("mTextTitle", new Vector2(textWidth, 44), textX);
+        Place("CoinRow", new Vector2(textWidth, 64), textX);
+        Place("mTextDesc", new Vector2(textWidth, 70), textX);
+    }
+
+    private void Place(string child, Vector2 size, float x)
+    {
+        if (Transform.Find(child) is not RectTransform rt) return;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = new Vector2(x, rt.AnchoredPosition.Y);
+    }
+
     public static UiNode Node(string name) =>
         Ui.Panel(name, 540, 150).Controller<PiggyBankWidget>().Children(
-            GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
+            GameUi.Image("Plate", "ui_panel_inner", sliced: true).Size(540, 150).RaycastTarget(false),
             Ui.Panel("mShake", 150, 130).At(-170, 0).Children(
                 GameUi.Image("Pig", "piggy_bank").Size(150, 128).RaycastTarget(false)),
             Ui.Text("mTextTitle", "Piggy Bank", 30, Color.FromBytes(122, 72, 40)).Size(330, 44).At(80, 36)

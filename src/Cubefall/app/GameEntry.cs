@@ -97,7 +97,7 @@ public static class GameEntry
         else if (options.Dev && options.Level != null) OpenLoaded(SceneIndex.level_GamePlay);
         else if (options.Dev && options.SmallGame != null) OpenLoaded(SceneIndex.level_SmallGame);
         else SceneManager.LoadScene((int)SceneIndex.level_Init);
-        if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels);
+        if (options.Dev && options.Autoplay is { } levels) ScreenAutoPlayer.Begin(levels, options.AutoplayHold ?? 0);
     }
 
     /// <summary>

@@ -43,19 +43,28 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
     public int? ExitCode { get; private set; }
     public string Outcome { get; private set; } = "";
 
-    public static ScreenAutoPlayer Begin(int levels)
+    /// <summary>Frames the game goes on after a finished run before it quits (for a screenshot of the end window).</summary>
+    public int HoldFrames { get; private set; }
+
+    public static ScreenAutoPlayer Begin(int levels, int holdFrames = 0)
     {
         var go = new GameObject(nameof(ScreenAutoPlayer));
         SceneManager.DontDestroyOnLoad(go);
         var player = go.AddComponent<ScreenAutoPlayer>();
         player.LevelsToPlay = Math.Max(1, levels);
+        player.HoldFrames = Math.Max(0, holdFrames);
         Log.Dev($"autoplay: {player.LevelsToPlay} level(s)");
         return player;
     }
 
     protected override void Update()
     {
-        if (ExitCode != null) return;
+        if (ExitCode is { } code)
+        {
+            // A held run quits once its frames are over; the windows on screen go on meanwhile, untouched.
+            if (HoldFrames > 0 && --HoldFrames == 0) GameHost.Current?.Quit(code);
+            return;
+        }
         var dt = Time.UnscaledDeltaTime;
         _idle += dt;
         if (_idle > StuckSeconds)
@@ -329,6 +338,6 @@ public sealed class ScreenAutoPlayer : Behaviour, IBoardTapSource
         ExitCode = code;
         Outcome = why;
         Log.Info($"autoplay: {why}; exit {code}");
-        GameHost.Current?.Quit(code);
+        if (HoldFrames == 0 || code != 0) GameHost.Current?.Quit(code);
     }
 }

@@ -45,7 +45,7 @@ public class LaunchOptionsTests
     public void Every_flag_is_read_values_as_next_word_or_after_equals()
     {
         var o = Parse("--frames", "240", "--screenshot=shots/a.png", "--data", "d", "--dev", "--stats",
-            "--clock", "2026-02-14T09:30:00Z", "--show", "VictoryWindow", "--level=12", "--autoplay", "3");
+            "--clock", "2026-02-14T09:30:00Z", "--show", "VictoryWindow", "--level=12", "--autoplay", "3", "--autoplay-hold", "40");
 
         Assert.Equal(240, o.Frames);
         Assert.Equal(Path.GetFullPath("shots/a.png"), o.ScreenshotPath);
@@ -56,6 +56,7 @@ public class LaunchOptionsTests
         Assert.Equal("VictoryWindow", o.Show);
         Assert.Equal(12, o.Level);
         Assert.Equal(3, o.Autoplay);
+        Assert.Equal(40, o.AutoplayHold);
         Assert.False(o.Help);
     }
 
@@ -71,6 +72,8 @@ public class LaunchOptionsTests
     [InlineData("--frames 99999999999", "--frames needs a whole number")]
     [InlineData("--level abc", "--level needs a level number")]
     [InlineData("--autoplay 0", "--autoplay needs a number")]
+    [InlineData("--dev --autoplay 1 --autoplay-hold 0", "--autoplay-hold needs a number of frames")]
+    [InlineData("--dev --autoplay-hold 30", "--autoplay-hold works only together with --autoplay")]
     [InlineData("--dev=yes", "--dev takes no value")]
     [InlineData("--clock 2026-02-14T09:30:00", "--clock works only together with --dev")]
     [InlineData("--autoplay 3", "--autoplay works only together with --dev")]

@@ -185,6 +185,7 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
                 var puzzleId = -1;
                 var puzzle = !luckDraw && Puzzle.PuzzleActivityManager.GetInstance().GetPieceTargetPuzzle(out puzzleId);
                 WindowKit.Show(mPuzzleWidget, puzzle);
+                PiggyWidget?.SetNarrow(puzzle);
                 if (puzzle) mPuzzleWidget?.ShowWin(puzzleId, GamePlay.mGameStatus);
                 break;
         }

@@ -10,7 +10,8 @@ namespace Cubefall.Puzzle.Windows;
 public sealed partial class PinTuExpandWindow
 {
     public const int SortingOrder = PinTuWindow.SortingOrder + 1;
-    private const float BoxY = -545f, BoxGap = 210f;
+    // The boxes and their counts stand clear of the banner along the screen's foot, over the tray's lower edge.
+    private const float BoxY = -440f, BoxGap = 210f;
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(PinTuExpandWindow), () =>
