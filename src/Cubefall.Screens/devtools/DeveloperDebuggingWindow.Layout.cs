@@ -53,9 +53,11 @@ public sealed partial class DeveloperDebuggingWindow
                 DevUi.Field("mInputField_Pass", "Pass tickets").Anchor(UiAnchor.Top).At(X(2), FieldY(2)),
                 DevUi.Field("mInputField_PlayerCampaignInfo", "Campaign (e.g. a-iap-us)", 620, InputContentType.Standard)
                     .Anchor(UiAnchor.Top).At(0, FieldY(3)),
+                DevUi.Button("mButtonAddRes", "Add resources", 300).Anchor(UiAnchor.Top).At(0, FieldY(4) - 6),
                 TestUserWidget.Layout(),
                 OnlineParamWidget.Layout(),
                 OnlineActivitiesWidget.Layout(),
                 FeatureStrategyDebugWidget.Layout(),
-                VersionUpdateInfoWidget.Layout())));
+                VersionUpdateInfoWidget.Layout(),
+                DeveloperAddResWidget.Layout())));
 }

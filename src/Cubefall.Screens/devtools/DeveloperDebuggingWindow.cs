@@ -36,6 +36,8 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
     public OnlineActivitiesWidget? mOnLineActiveWidget;
     public FeatureStrategyDebugWidget? mDifficultyDebugWidget;
     public VersionUpdateInfoWidget? mVersionInfoWidget;
+    public DeveloperAddResWidget? mAddResWidget;
+    public GameObject? mButtonAddRes;
     public InputField? mInputField_LevelStar, mInputField_Pos, mInputField_SnowMan, mInputField_MotherCopy, mInputField_FatherCopy,
         mInputField_Summer, mInputField_PiggyBank, mInputField_ABTest, mInputField_PlayerCampaignInfo, mInputField_Pass;
 #pragma warning restore CS0649
@@ -83,6 +85,7 @@ public sealed partial class DeveloperDebuggingWindow : BaseWindow, IDevShowSampl
         DevUi.OnClick(mButtonStrategies, OpenStrategies);
         DevUi.OnClick(mButtonDifficultyDebug, () => DevUi.SetActive(mDifficultyDebugWidget?.GameObject, true));
         DevUi.OnClick(mButtonVersionInfo, () => DevUi.SetActive(mVersionInfoWidget?.GameObject, true));
+        DevUi.OnClick(mButtonAddRes, () => DevUi.SetActive(mAddResWidget?.GameObject, true));
         DevUi.OnClick(mButtonDeleteData, DeleteData);
         DevUi.OnClick(mButtonFPS, ToggleFps);
         DevUi.OnClick(mButtonValidateTime, ToggleValidateTime);

@@ -25,10 +25,10 @@ public sealed class BoardEventHooks : IBoardEvents
         : CollectActivityManager.GetInstance().IsValid != 1 && ZooMarathonManager.GetInstance().IsValid == 1 ? EventMarkLook.zoo
         : EventMarkLook.bell;
 
-    // later: cube party (after the snowman)
     public void CubeRemoved(EColorType color, int x, int y)
     {
         Snowman2021Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
+        CubePartyManager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
         Anniversary2022Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
         Anniversary2022_NewYear_2023.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
     }

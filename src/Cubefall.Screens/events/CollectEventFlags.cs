@@ -12,9 +12,8 @@ public readonly record struct CollectEventFlags(bool passTickets, bool cubeParty
     // The season pass runs and its golden tickets are not full.
     private static bool PassTickets() => Rewards.PassManager.GetInstance().EarnsTickets();
 
-    // later: cube party
     // The cube party runs and has a stage left.
-    private static bool CubePartyTarget() => false;
+    private static bool CubePartyTarget() => CubePartyManager.GetInstance().HasStageLeft;
 
     // The cup race runs.
     private static bool CupRace() => Races.CupRaceManager.GetInstance().IsValid == 1;

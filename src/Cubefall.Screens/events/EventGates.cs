@@ -26,7 +26,8 @@ public static class EventGates
         nameof(DeepSeaManager), nameof(DeepSeaNoticeManager), nameof(EasterEggManager), nameof(MotherDayGiftManager), nameof(FatherDayGiftManager),
         nameof(Thanksgiving.ThanksgivingCollectManager), nameof(Thanksgiving.ThanksgivingCollectNoticeManager),
         nameof(Thanksgiving.ThanksgivingSeriesManager), nameof(Thanksgiving.ThanksgivingSeriesNoticeManager),
-        nameof(ThanksgivingGiftManager), "ThanksgivingPackManager"];
+        nameof(ThanksgivingGiftManager), "ThanksgivingPackManager",
+        nameof(CubePartyManager), nameof(KeyActivityManager)];
 
     public static bool IsOpen(string managerName, int unlockLevel) =>
         ProgressManager.GetInstance().CurrentLevel >= unlockLevel || IsLifted(managerName);

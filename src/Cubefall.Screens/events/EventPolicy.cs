@@ -33,6 +33,8 @@ public sealed record EventPolicy
     public ResourceChangeReason Reason { get; init; } = ResourceChangeReason.activity;
     /// <summary>The gold is also reported as an activity coin gain when the prize is reported otherwise than by stage tokens.</summary>
     public bool CoinGain { get; init; }
+    /// <summary>A paid prize also sends "winLevel_rewards" when it is reported otherwise than by stage tokens.</summary>
+    public bool RewardsEvent { get; init; }
     /// <summary>Only the gold of a prize is paid.</summary>
     public bool GoldOnly { get; init; }
 

@@ -16,7 +16,6 @@ public static class LostLevelNotices
     [
         ("PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak()),
     ];
-    // later: cube party (after the deep sea, before the space mission)
     public static readonly IReadOnlyList<(string Name, Action Notice)> Rest =
     [
         ("SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail()),
@@ -24,6 +23,7 @@ public static class LostLevelNotices
         ("ThanksgivingSeriesManager.ResetProgressOnFail", () => Thanksgiving.ThanksgivingSeriesManager.GetInstance().ResetProgressOnFail()),
         ("LuckDrawManager.ResetWinProgress", () => Rewards.LuckDrawManager.GetInstance().ResetWinProgress()),
         ("DeepSeaManager.FailRun", () => DeepSeaManager.GetInstance().FailRun()),
+        ("CubePartyManager.SetTempNum", () => CubePartyManager.GetInstance().SetTempNum(0)),
         ("SpaceMissionManager.OnLevelFailed", () => Races.SpaceMissionManager.GetInstance().OnLevelFailed()),
         ("LavaActivityManager.OnLevelFailed", () => Races.LavaActivityManager.GetInstance().OnLevelFailed()),
     ];

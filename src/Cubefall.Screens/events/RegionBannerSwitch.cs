@@ -31,3 +31,20 @@ public class RegionBannerSwitch : Behaviour
 
 /// <summary>The region switch of the small event panels; it asks as often as <see cref="RegionBannerSwitch"/>.</summary>
 public sealed class UsaVariantWatcher : RegionBannerSwitch;
+
+/// <summary>
+/// The region switch that decides once each time it is enabled (the watcher asks again every second); while the
+/// region is not known both versions stay as the template shows them.
+/// </summary>
+public sealed class UsaVariantSwitch : Behaviour
+{
+    public GameObject? mUs;
+    public GameObject? mOther;
+
+    protected override void OnEnable()
+    {
+        if (EventEnvironment.Current.IsUSA() is not { } usa) return;
+        mUs?.SetActive(usa);
+        mOther?.SetActive(!usa);
+    }
+}

@@ -45,7 +45,7 @@ public abstract partial class StagedCollectEvent<TKind>
     /// <summary>Adds the won level's count to the stage (twice in double-prize time) and completes the stage at its goal.</summary>
     public void CommitLevelProgress()
     {
-        if (IsValid == 0 || PendingCount < 1) return;
+        if (IsValid == 0 || PendingCount < 1 || PendingCommitted) return;
         var progress = ProgressInCurStage + PendingCount;
         if (GetDoubleSecondsLeft() > 0) progress += PendingCount;
         Write(nameof(ProgressInCurStage), ProgressInCurStage = progress);
@@ -56,6 +56,13 @@ public abstract partial class StagedCollectEvent<TKind>
             Write(nameof(CompletedTime), CompletedTime = now);
             ReportStageFinished(now);
         }
+        MarkPendingCommitted();
         Save();
     }
+
+    /// <summary>The persisted count was already added to the stage (the claim after it did not finish).</summary>
+    protected virtual bool PendingCommitted => false;
+
+    /// <summary>Marks, in the commit's save, that the persisted count was added.</summary>
+    protected virtual void MarkPendingCommitted() { }
 }

@@ -11,20 +11,38 @@ public abstract partial class StagedCollectEvent<TKind>
     /// <summary>Opens a period that holds now and was never opened before, unless the twin runs.</summary>
     public void TryOpen()
     {
-        if (!GateOpen || TwinRunning) return;
-        if (!FindPeriod(out var end, out var id) || OpenStatus.Contains(id, StringComparison.Ordinal) || IsValid == 1) return;
+        if (!GateOpen || TwinRunning || IsValid == 1) return;
+        if (!FindOpening(out var end, out var id)) return;
         Write(nameof(IsValid), IsValid = 1);
         Write(nameof(EndTime), EndTime = end);
         Write(nameof(PopCount), PopCount = 0);
         Write(nameof(ProgressInCurStage), ProgressInCurStage = 0);
         Write(nameof(CurStage), CurStage = 0);
-        Write(nameof(OpenStatus), OpenStatus = OpenStatus + id + ",");
+        if (id != null) Write(nameof(OpenStatus), OpenStatus = OpenStatus + id + ",");
         Write(nameof(CurStageCompleted), CurStageCompleted = 0);
         Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 0);
         Write(nameof(StartTime), StartTime = Now);
+        OnOpened();
         Save();
-        NativeBridge.SetAdjustEvent(OpenToken);
+        if (OpenToken.Length > 0) NativeBridge.SetAdjustEvent(OpenToken);
     }
+
+    /// <summary>
+    /// Whether a period opens now, its end and the id kept in <see cref="OpenStatus"/> (null keeps none): by default
+    /// the first period of the table holding now that was never opened.
+    /// </summary>
+    protected virtual bool FindOpening(out DateTime end, out string? id)
+    {
+        var found = FindPeriod(out end, out var period);
+        id = period;
+        return found && !OpenStatus.Contains(period, StringComparison.Ordinal);
+    }
+
+    /// <summary>Runs inside the opening's save, after the common fields were set.</summary>
+    protected virtual void OnOpened() { }
+
+    /// <summary>Runs inside the expiry's save, after the event was switched off.</summary>
+    protected virtual void OnExpired() { }
 
     /// <summary>Closes a running period that is over, unless a completed stage still waits for its prize.</summary>
     public void CheckExpiry()
@@ -34,6 +52,7 @@ public abstract partial class StagedCollectEvent<TKind>
         var over = Policy.ExpiryAtEnd ? now >= EndTime : now > EndTime;
         if (!over || Policy.UnpaidHoldsOpen && HasPrizeToClaim()) return;
         Write(nameof(IsValid), IsValid = 0);
+        OnExpired();
         Save();
     }
 

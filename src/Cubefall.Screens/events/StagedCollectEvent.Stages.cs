@@ -1,5 +1,6 @@
 using Cubefall.Analytics;
 using Cubefall.Core.Platform;
+using Cubefall.Events.Rewards;
 
 namespace Cubefall.Events;
 
@@ -33,19 +34,25 @@ public abstract partial class StagedCollectEvent<TKind>
     public EventStagePrize ClaimStagePrize()
     {
         if (!HasPrizeToClaim()) return new EventStagePrize();
-        var prize = GetStagePrize(CurStage);
-        Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 1);
-        StagePrizePayer.Pay(prize, Policy, AddDoubleMinutes);
-        Save();
-        if (Policy.Report == PrizeReport.stageTokens) ReportClaim();
-        if (Policy.AdvanceInClaim) AdvanceStage();
-        return prize;
+        // The grants, the paid flag and the next stage reach the file in one save: a stop between them would leave
+        // a paid stage that nothing advances.
+        return HeldSave.Run(() =>
+        {
+            var prize = GetStagePrize(CurStage);
+            Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 1);
+            StagePrizePayer.Pay(prize, Policy, AddDoubleMinutes);
+            if (Policy.Report == PrizeReport.stageTokens || Policy.RewardsEvent) ReportClaim();
+            if (Policy.AdvanceInClaim) AdvanceStage();
+            Save();
+            return prize;
+        });
     }
 
-    /// <summary>Reports a paid stage: its claim token (stages 1 to 4) and "winLevel_rewards".</summary>
+    /// <summary>Reports a paid stage: its claim token (stages 1 to 4, with stage tokens) and "winLevel_rewards".</summary>
     protected virtual void ReportClaim()
     {
-        if (CurStage < 4 && StageClaimToken(CurStage) is { Length: > 0 } token) NativeBridge.SetAdjustEvent(token);
+        if (Policy.Report == PrizeReport.stageTokens && CurStage < 4 && StageClaimToken(CurStage) is { Length: > 0 } token)
+            NativeBridge.SetAdjustEvent(token);
         AnalyticsSdk.TrackEvent("winLevel_rewards", new Dictionary<string, object> { ["winLevel_stage"] = CurStage + 1 });
     }
 
@@ -77,6 +84,9 @@ public abstract partial class StagedCollectEvent<TKind>
         Write(nameof(CurStageCompleted), CurStageCompleted = 0);
         Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 0);
         Write(nameof(StartTime), StartTime = Now);
+        // A carried surplus that already reaches the next goal completes that stage too (its claim follows).
+        if (Policy.CarrySurplus && ProgressInCurStage >= GetCurrentStage().goalCount && CurStage < _prizes.Count)
+            Write(nameof(CurStageCompleted), CurStageCompleted = 1);
         Save();
     }
 }

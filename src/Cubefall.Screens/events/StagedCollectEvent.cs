@@ -2,6 +2,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Level;
+using Cubefall.Player;
 
 namespace Cubefall.Events;
 
@@ -92,15 +93,14 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
     /// <summary>Rebuilds the tables and reads every field; a stored time that does not read is the minimum.</summary>
     public void Load()
     {
-        _stages.Clear();
-        FillStages(_stages);
-        _prizes.Clear();
-        FillPrizes(_prizes);
+        BeforeLoad();
+        RebuildTables();
         var prefs = Services.Prefs;
         IsValid = prefs.GetInt(KeyOf(nameof(IsValid)));
         EndTime = ReadTime(nameof(EndTime));
+        // A stage or count out of its range (a damaged file) is held to it with a warning line.
         CurStage = CheckedStage(prefs.GetInt(KeyOf(nameof(CurStage))));
-        ProgressInCurStage = prefs.GetInt(KeyOf(nameof(ProgressInCurStage)));
+        ProgressInCurStage = CheckedPrefs.Int(prefs, KeyOf(nameof(ProgressInCurStage)), 0);
         PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
         LastPopResetTime = ReadTime(nameof(LastPopResetTime));
         OpenStatus = prefs.GetString(KeyOf(nameof(OpenStatus)));
@@ -109,21 +109,33 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
         DoubleEndTime = ReadTime(nameof(DoubleEndTime));
         CurStageReceivePrize = prefs.GetInt(KeyOf(nameof(CurStageReceivePrize)));
         StartTime = ReadTime(nameof(StartTime));
-        if (Policy.PendingPersisted) _pending = prefs.GetInt(KeyOf(TempNumField));
+        if (Policy.PendingPersisted) _pending = CheckedPrefs.Int(prefs, KeyOf(TempNumField), 0);
         LoadOwnFields(prefs);
         if (Policy.LoadChecksExpiry) CheckExpiry();
     }
 
-    /// <summary>The stored stage as the manager takes it (a manager with a fixed stage count holds it to its range).</summary>
-    protected virtual int CheckedStage(int stored) => stored;
+    /// <summary>The stored stage as the manager takes it: by default held to 0 .. the stage count.</summary>
+    protected virtual int CheckedStage(int stored) => CheckedPrefs.Clamp(KeyOf(nameof(CurStage)), stored, 0, _prizes.Count);
 
     /// <summary>Reads what a manager keeps beside the shared fields, before the load's expiry check.</summary>
     protected virtual void LoadOwnFields(PrefStore prefs) { }
 
+    /// <summary>Runs first in <see cref="Load"/>, before the tables are built (what they are built from).</summary>
+    protected virtual void BeforeLoad() { }
+
+    /// <summary>Builds the stage and prize tables again.</summary>
+    protected void RebuildTables()
+    {
+        _stages.Clear();
+        FillStages(_stages);
+        _prizes.Clear();
+        FillPrizes(_prizes);
+    }
+
     private DateTime ReadTime(string field) =>
         TimeText.TryParseLocal(Services.Prefs.GetString(KeyOf(field)), out var t) ? t : DateTime.MinValue;
 
-    private void Write(string field, int value) => Services.Prefs.SetInt(KeyOf(field), value);
+    protected void Write(string field, int value) => Services.Prefs.SetInt(KeyOf(field), value);
     private void Write(string field, string value) => Services.Prefs.SetString(KeyOf(field), value);
     private void Write(string field, DateTime value) => TimeText.Set(Services.Prefs, KeyOf(field), value);
     private static void Save() => Services.Prefs.Save();

@@ -148,15 +148,15 @@ public partial class MainGroup_Home
     }
 
     /// <summary>
-    /// Shrinks both columns alike when the taller one would reach the bottom bar; never grows them past 1. (The cube
-    /// party's top banner, which pushes the columns down, joins with the cube party.)
+    /// Drops both columns under the cube party's bar while it shows, and shrinks them alike when the taller one
+    /// would reach the bottom bar; never grows them past 1.
     /// </summary>
     public void LayoutColumns()
     {
-        // later: cube party (its top banner pushes the columns down)
         if (mLeft == null || mRight == null) return;
-        mLeft.LocalPosition = _leftRest;
-        mRight.LocalPosition = _rightRest;
+        var drop = new Vector3(0, Events.CubePartyGetPrizeWidget.TopShown ? Events.CubePartyGetPrizeWidget.BannerDrop : 0, 0);
+        mLeft.LocalPosition = _leftRest - drop;
+        mRight.LocalPosition = _rightRest - drop;
         var c = Math.Max(ActiveChildren(mLeft), ActiveChildren(mRight));
         var available = mLeft.LocalPosition.Y - _bottomRest.Y + 75 - 140;
         var scale = c * SlotHeight < available ? 1f : available / (c * SlotHeight);

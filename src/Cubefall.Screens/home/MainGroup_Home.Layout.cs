@@ -55,6 +55,7 @@ public partial class MainGroup_Home
         // The mission and the sky race never run together: their banners share the place.
         SpaceMissionWidgets.JoinWidget("mSpaceMissionJoinWidget").Anchor(UiAnchor.Bottom).At(0, RaceBannerY),
         SpaceMissionWidgets.CollectWidget("mSpaceMissionCollectWidget"),
+        Events.CubePartyGetPrizeWidget.Layout("mCubePartyGetPrizeWidget"),
         Ui.Panel(BottomName).Anchor(UiAnchor.StretchBottom).Size(0, MainGroupWindow.BarHeight),
     };
 

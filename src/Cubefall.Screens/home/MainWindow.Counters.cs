@@ -98,7 +98,8 @@ public sealed partial class MainWindow : IEveryDayButton
 
     public void RefreshKeyProgress()
     {
-        // later: key hunt (the key event's shown key count out of 10)
+        var keys = Math.Clamp(Events.KeyActivityManager.GetInstance().ShownProgress, 0, KeyGoal);
+        if (mKeyProgress.IsAlive()) mKeyProgress!.FillAmount = (float)keys / KeyGoal;
     }
 
     public void RefreshStarPrize()

@@ -13,7 +13,6 @@ using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Home;
 
-// later: key hunt
 // The event buttons of the older home window: one routine per entry while the window shows, and the taps. An entry
 // whose event is not in the game stays hidden, and its tap ends after the click sound.
 public sealed partial class MainWindow
@@ -101,7 +100,7 @@ public sealed partial class MainWindow
         (mButtonHallowCollect, null),
         (mButtonHallowPack, null),
         (mButtonEveryDay, OnEveryDayButton),
-        (mButtonKey, MissingEventTap),
+        (mButtonKey, OnKeyButton),
         (mButtonSnowman, OnSnowmanButton),
         (mButtonChristmas, OnChristmasButton),
         (mButtonFreeReward, FreeRewardEntry.Tap),
@@ -131,7 +130,7 @@ public sealed partial class MainWindow
         yield return Every(RefreshGiftPackage);
         yield return Retired(mButtonSign);
         yield return Every(RefreshEveryDay);
-        yield return Every(() => Hide(mButtonKey));
+        yield return Every(RefreshKey);
         yield return FreeRewardRoutine();
         yield return Retired(mButtonSnowman);
         yield return Retired(mButtonChristmas);
@@ -208,6 +207,25 @@ public sealed partial class MainWindow
     }
 
     /// <summary>The daily task's button shows while its day runs, with the time left and the icon of its kind.</summary>
+    /// <summary>The key hunt while it has time left, or while its full chest waits: the time left and the keys.</summary>
+    public void RefreshKey()
+    {
+        var keys = Events.KeyActivityManager.GetInstance();
+        var shown = keys.IsShown;
+        HomeUi.SetActive(SlotOf(mButtonKey), shown);
+        if (!shown) return;
+        var seconds = keys.GetSecondsLeft();
+        HomeUi.SetText(mTextKeyCountDown, seconds >= 1 ? GameTools.FormatCountdown(seconds) : "");
+        RefreshKeyProgress();
+    }
+
+    /// <summary>The key hunt's window, while the button shows.</summary>
+    public void OnKeyButton()
+    {
+        Click();
+        if (Events.KeyActivityManager.GetInstance().IsShown) Events.KeyActivityWindow.Open(null);
+    }
+
     public void RefreshEveryDay()
     {
         var tasks = EveryDayActivityManager.GetInstance();

@@ -37,7 +37,7 @@ public sealed partial class MainWindow
                 Entry("mButtonEveryDay", "ui_check_badge", "mTextEveryDayCountDown", "mEveryDayProgress", "",
                     Ui.Panel("0", 10, 10).At(-40, -60), Ui.Panel("1", 10, 10).At(0, -60), Ui.Panel("2", 10, 10).At(40, -60),
                     Ui.Panel("mEveryDaySignList", 60, 60).At(40, 40).Children(EveryDaySigns())),
-                Entry("mButtonKey", "ui_lock", "mTextKeyCountDown", "mKeyProgress", ""),
+                Entry("mButtonKey", "elem_key", "mTextKeyCountDown", "mKeyProgress", ""),
                 Entry("mButtonGiftPackage", "ui_gift", "mTextGiftPackageCountDown", null, ""),
                 Entry("mButtonPiggyBank", "qm_coin", "mTextPiggyBank_CountDown", null, "",
                     Caption("mTextPiggyBank_GoldNum", "", 24).Size(110, 36).At(0, 40), Ui.Panel("ImageNormal", 10, 10), Ui.Panel("ImageDark", 10, 10).Active(false)),

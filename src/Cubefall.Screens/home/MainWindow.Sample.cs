@@ -11,6 +11,7 @@ public sealed partial class MainWindow : IDevShowSample
         var progress = ProgressManager.GetInstance();
         if (progress.GetLevels().Count == 0) progress.Load();
         if (!PlayerDataManager.GetInstance().IsLoaded) PlayerDataManager.GetInstance().Load();
+        Events.KeyActivityManager.GetInstance().Load();
         RefreshTexts();
         RefreshAll();
         StopAllRoutines();

@@ -38,9 +38,9 @@ public sealed class LevelPreviewDoubleDetail : Behaviour
         Show(mCup, flags.cupRace);
         Show(mTeamTreasure, flags.teamTreasure);
         Show(mTeamBattle, flags.teamBattle);
-        // later: cube party
-        // The marker of the cube party's current target kind shows here with the cube party.
-        foreach (var marker in mTargetList) Show(marker, false);
+        // The marker of the cube party's current target kind, while a stage is left.
+        var kind = flags.cubePartyTarget ? (int)CubePartyManager.GetInstance().GetCurrentStage().collectKind : -1;
+        for (int i = 0; i < mTargetList.Count; i++) Show(mTargetList[i], i == kind);
         if (mBG != null) mBG.SizeDelta = PreviewRewardMultiplier.DetailPanelSize(flags);
     }
 

@@ -43,12 +43,19 @@ public sealed partial class LevelPreviewDoubleWidget
             Ui.Panel("Icons", 480, 90).Anchor(UiAnchor.Top).Pivot(0.5f, 1f).At(0, -112)
                 .With<HorizontalLayoutGroup>(g => { g.Spacing = 8; g.ChildAlignment = TextAnchor.MiddleLeft; }).Children(
                 EventIcon("mGoldTicket", SpriteNames.pass_ticket),
-                EventIcon("mCubeParty_Target", SpriteNames.qm_shopItem_ColorBall),
+                CubePartyIcon(),
                 EventIcon("mCup", SpriteNames.icon_cup),
                 EventIcon("mTeamTreasure", SpriteNames.qm_shopItem_Coin),
                 EventIcon("mTeamBattle", SpriteNames.qm_shopItem_Rocket)));
 
-    // later: cube party, teams
+    // The cube party's plate under the marker of its current target.
+    private static UiNode CubePartyIcon() =>
+        Ui.Panel("mCubeParty_Target", 92, 86).Active(false).Children(
+            GameUi.Image("Icon", "home_entry_base").Size(64, 64).At(0, 8).RaycastTarget(false),
+            Ui.Panel("mTargetList", 48, 48).At(0, 8).Children(Events.CubePartyLook.Targets(48)),
+            WidgetText.Caption("TextNum", "×1", 24).Size(92, 30).At(0, -30));
+
+    // later: teams
     // Each event's own icon replaces its stand-in picture when the event lands.
     private static UiNode EventIcon(string name, string sprite) =>
         Ui.Panel(name, 92, 86).Active(false).Children(
@@ -61,5 +68,6 @@ public sealed partial class LevelPreviewDoubleWidget
         var detail = widget.mDetail;
         if (detail == null) return;
         detail.mTextNumList = detail.GameObject.GetComponentsInChildren<Text>(true).Where(t => t.GameObject.Name == "TextNum").ToList();
+        detail.mTargetList = Events.CubePartyLook.Markers(detail.Transform.Find("Icons/mCubeParty_Target/mTargetList"));
     }
 }

@@ -45,11 +45,11 @@ public sealed partial class LongMap
         image.DoScale(_scale, HomingPopSeconds).SetEase(Ease.OutBack);
     }
 
-    /// <summary>The up button sits lower while the cube-party top widget shows; that widget is not in this build.</summary>
+    /// <summary>The up button sits lower while the cube party's bar shows under the top bar.</summary>
     public void PlaceHomingUpButton()
     {
-        // later: cube party (the up button stays low only while its top widget shows)
-        if (mButtonHomingUp?.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0, -130);
+        var y = Events.CubePartyGetPrizeWidget.TopShown ? -260 : -130;
+        if (mButtonHomingUp?.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0, y);
     }
 
     private static void SetActive(GameObject? go, bool on)

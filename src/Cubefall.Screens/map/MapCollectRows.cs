@@ -18,14 +18,14 @@ public sealed record MapCollectRow(int Number, string Name, Func<GameStatus, int
     Func<Action<int>?> FlyIn, Action<GameStatus> Done);
 
 /// <summary>
-/// The fly-ins of the map's first phase after the won level's stars, in the game's order: the cube party, the pass,
-/// the cup race, the two team events, the sky race and the space mission. Each event adds its row with its number.
+/// The fly-ins of the map's first phase after the won level's stars and the cube party's claim (which runs on its
+/// own bar, see <see cref="LongMapLoaded.StepCommitCubeParty"/>), in the game's order: the pass, the cup race, the two
+/// team events, the sky race and the space mission. Each event adds its row with its number.
 /// </summary>
 public static class MapCollectRows
 {
     public static readonly IReadOnlyList<MapCollectRow> Table =
     [
-        // later: cube party
         new(3, "StepCollectPassTickets", s => s.passTicketsGained, () => PassManager.GetInstance().IsValid == 1,
             () => PassTicketCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
             s => s.passTicketsGained = 0),

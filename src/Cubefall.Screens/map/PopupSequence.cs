@@ -338,8 +338,7 @@ public sealed partial class LongMapLoaded
         if (mWaitTime > 0) yield return Wait.Seconds(mWaitTime);
 
         yield return FlyInStars();
-        // later: cube party
-        // The cube party's prize claim comes before the fly-ins; it joins with the cube party.
+        yield return StepCommitCubeParty();
         yield return MapCollectRows.Run(MapCollectRows.Table, GamePlay.mGameStatus, ExtendCollectWait);
 
         if (mCollectWait > 0) yield return Wait.Seconds(mCollectWait);
@@ -356,6 +355,26 @@ public sealed partial class LongMapLoaded
         if (map.IsAlive()) map!.RefreshLevelPoints();
         yield return Wait.Seconds(SettleSeconds);
         RunWindowStep(0);
+    }
+
+    /// <summary>
+    /// A won level's cube party count joins its stage and the claim plays on the home tab's bar; the count is set to
+    /// 0 once it ends. Without the bar (or its counter) the completed stages are paid at once, each once.
+    /// </summary>
+    public static IEnumerator StepCommitCubeParty()
+    {
+        var party = CubePartyManager.GetInstance();
+        if (party.TempNum < 1) yield break;
+        party.CommitLevelProgress();
+        var widget = CubePartyGetPrizeWidget.Instance;
+        if (widget != null)
+        {
+            var done = false;
+            widget.PlayClaimSequence(() => done = true);
+            yield return Wait.Until(() => done || !widget.IsAlive() || !widget.Playing);
+        }
+        CubePartyGetPrizeWidget.ClaimAllNow();
+        party.SetTempNum(0);
     }
 
     /// <summary>

@@ -98,9 +98,12 @@ public class DevShowTests : LanguageTestBase
     {
         var host = new HeadlessHost(World.Clock);
         World.UseHost(host);
-        using (LoggedErrors.Expect("the window 'KeyActivityWindow' is not built yet"))
+        // A slot of the window table that no template fills yet (they fill up as the game grows).
+        var name = UIRefManager.Names.FirstOrDefault(n => TemplateRegistry.Window(n) == null);
+        if (name == null) return;
+        using (LoggedErrors.Expect($"the window '{name}' is not built yet"))
         {
-            DevShowScene.Start("KeyActivityWindow", null);
+            DevShowScene.Start(name, null);
             host.RunFrames(1);
         }
         Assert.Empty(PanelHelper.GetInstance()!.OpenWindowNames);

@@ -19,7 +19,8 @@ public class TemplateBindingTests : IDisposable
         ["LevelPreviewWindow.mTextNormal"] = "a normal level's header has no caption, only the hard and very hard ones have a badge",
         ["CellElement.mWarpGate"] = "made by the cell itself once it has a portal",
         ["LevelPreviewDoubleElement.mTextCountDown"] = "only the badges of double-prize time show its countdown",
-        ["LevelPreviewDoubleDetail.mTargetList"] = "the cube party's target markers", // later: cube party
+        ["CubePartyPrizeSwapPanel.mRoot"] = "the home tab's cube party bar, taken when a run starts",
+        ["CollectActivityBellLoginPanel.mRoot"] = "the collect window hosting the panel; shown alone it has none",
     };
 
     private readonly TestWorld _w = new();

@@ -72,7 +72,8 @@ public sealed partial class EveryDayActivityManager
         return any;
     }
 
-    private static EventStagePrize ToStagePrize(ItemAmount item)
+    /// <summary>The stage prize that pays one item (kinds without a count there pay nothing).</summary>
+    internal static EventStagePrize ToStagePrize(ItemAmount item)
     {
         var prize = new EventStagePrize();
         switch (item.kind)

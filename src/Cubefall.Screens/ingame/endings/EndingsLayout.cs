@@ -34,6 +34,13 @@ public static class EndingsLayout
             Ui.Text("mTextSpaceMission_Num", "+0", size * 0.36f, Ink).Size(size * 0.8f, size * 0.5f).At(size * 0.45f, 0)
                 .Align(TextAnchor.MiddleCenter).Bold().Set<Text>(t => t.RaycastTarget = false));
 
+    /// <summary>The cube party's row of a warning panel: the stage's target and the count at stake.</summary>
+    public static UiNode CubePartyRow(float size) =>
+        Ui.Panel("mCubeParty_Row", size * 1.6f, size).Active(false).Children(
+            Ui.Panel("Icons", size * 0.7f, size * 0.7f).At(-size * 0.3f, 0).Children(Events.CubePartyLook.Targets(size * 0.7f)),
+            Ui.Text("mTextCubeParty_Num", "+0", size * 0.36f, Ink).Size(size * 0.8f, size * 0.5f).At(size * 0.45f, 0)
+                .Align(TextAnchor.MiddleCenter).Bold().Set<Text>(t => t.RaycastTarget = false));
+
     public static UiNode Body(string name, string text, float width, float height, float size = 30) =>
         Ui.Text(name, text, size, Ink).Size(width, height).Align(TextAnchor.MiddleCenter).BestFit(14, size)
             .Do(go => go.GetComponent<Text>()!.Font = GameFonts.Body()).Set<Text>(t => t.RaycastTarget = false);

@@ -53,6 +53,22 @@ public static class EndingsUi
 
     private const float MissionBesideCrownsX = 200;
 
+    /// <summary>
+    /// The cube party's count at stake in a warning panel: the stage's target with "+n", left of the crowns or the
+    /// rocket when they show, else in the middle; hidden at 0. Gives the count at stake.
+    /// </summary>
+    public static int ShowCubePartyAtRisk(GameObject? row, Text? count, bool besideOthers)
+    {
+        var party = Events.CubePartyManager.GetInstance();
+        var atRisk = party.Unlocked && party.IsValid == 1 ? party.TempNum : 0;
+        WindowKit.Show(row, atRisk > 0);
+        if (atRisk <= 0 || !row.IsAlive()) return Math.Max(0, atRisk);
+        WindowKit.SetText(count, "+" + atRisk.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        ShowOnly(Events.CubePartyLook.Markers(row!.Transform.Find("Icons")), (int)party.GetCurrentStage().collectKind);
+        row.Transform.LocalPosition = row.Transform.LocalPosition with { X = besideOthers ? -MissionBesideCrownsX : 0 };
+        return atRisk;
+    }
+
     /// <summary>Leaves the board for the map.</summary>
     public static void GoToMap() => LevelManager.GetInstance()?.LoadScene(SceneIndex.level_GamePlay, SceneIndex.level_Main);
 

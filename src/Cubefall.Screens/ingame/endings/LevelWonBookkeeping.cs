@@ -189,6 +189,7 @@ public static class LevelWonBookkeeping
         var tasks = EveryDayActivityManager.GetInstance();
         if (record.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
         tasks.CommitLevelProgress();
+        KeyActivityManager.GetInstance().AddWinProgress();
         SnowmanManager.GetInstance().AddWinProgress();
         Snowman2021Manager.GetInstance().CommitLevelProgress();
         Anniversary2022Manager.GetInstance().CommitLevelProgress();

@@ -43,6 +43,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     public Text? mTextDeepSeaTip;
     public GameObject? mSpaceMission_Rocket;
     public Text? mTextSpaceMission_Num;
+    public GameObject? mCubeParty_Row;
+    public Text? mTextCubeParty_Num;
     public GameObject? mButtonClose;
     public GameObject? mButtonBuy;
     public GameObject? mButtonCash;
@@ -121,9 +123,10 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
         WindowKit.Show(mTextClickToBack, false);
         SetMaskAlpha(1f);
         _maskFading = false;
-        // later: cube party (its progress at stake joins the warnings)
         var mission = Events.Races.SpaceMissionManager.GetInstance();
-        _eventWarningPending = PushLevelStreakManager.GetInstance().CrownsAtRisk || (mission.TakesPart() && mission.GetProgressAtRisk() > 0);
+        var party = Events.CubePartyManager.GetInstance();
+        _eventWarningPending = PushLevelStreakManager.GetInstance().CrownsAtRisk || (mission.TakesPart() && mission.GetProgressAtRisk() > 0)
+            || (party.Unlocked && party.IsValid == 1 && party.TempNum > 0);
         _deepSeaWarningPending = Events.DeepSeaLoss.AtStake().Count > 0;
         AddMovesAdCounter.GetInstance().ResetIfNewDay();
         ShowOffer();
@@ -173,7 +176,8 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     {
         var streak = PushLevelStreakManager.GetInstance();
         var mission = EndingsUi.ShowMissionAtRisk(mSpaceMission_Rocket, mTextSpaceMission_Num, streak.CrownsAtRisk);
-        var key = QuitConfirmWindow.WarningKey(streak.CrownsAtRisk, mission > 0);
+        var party = EndingsUi.ShowCubePartyAtRisk(mCubeParty_Row, mTextCubeParty_Num, streak.CrownsAtRisk || mission > 0);
+        var key = QuitConfirmWindow.WarningKey(streak.CrownsAtRisk, mission > 0 || party > 0);
         LanguageTexts.Apply(mText_2, key);
         LanguageTexts.Apply(mTextCrownWarning, key);
         var crowns = streak.CrownsAtRisk ? PushLevelStreakManager.CrownsOf(streak.GetWinCount()) : 0;

@@ -31,7 +31,8 @@ public sealed partial class QuitConfirmWindow
                     GameUi.Image("Plate", "ui_panel_inner", sliced: true).Stretch().RaycastTarget(false),
                     EndingsLayout.Body("mText_2", "", 500, 80, 30).At(0, 70),
                     EndingsLayout.CrownList(90, 100).At(0, -40),
-                    EndingsLayout.MissionRocket(100).At(0, -40)),
+                    EndingsLayout.MissionRocket(100).At(0, -40),
+                    EndingsLayout.CubePartyRow(100).At(0, -40)),
                 Ui.Panel("mDeepSeaObj", 540, 340).At(0, 40).Active(false).Children(Events.DeepSeaLoss.PanelContent(540, 340)),
                 EndingsLayout.Button("mButtonQuit", "mTextQuit", "ui_btn_red", "Quit", 230, 104, 40).At(-130, -218),
                 EndingsLayout.Button("mButtonContinue", "mTextContinue", "ui_btn_green", "Continue", 230, 104, 40).At(130, -218))).BuildInto(root);

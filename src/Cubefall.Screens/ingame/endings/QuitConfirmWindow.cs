@@ -35,6 +35,8 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     public Text? mTextDeepSeaTip;
     public GameObject? mSpaceMission_Rocket;
     public Text? mTextSpaceMission_Num;
+    public GameObject? mCubeParty_Row;
+    public Text? mTextCubeParty_Num;
     public List<GameObject> mCrownList = new();
     public GameObject? mImageLiveLose;
     public List<GameObject> mHardList = new();
@@ -86,8 +88,9 @@ public sealed partial class QuitConfirmWindow : EndingWindow, IWindowFinish, IDe
     {
         var streak = PushLevelStreakManager.GetInstance();
         bool crown = streak.CrownsAtRisk;
-        // later: cube party (its progress at stake joins the warning)
-        var eventProgress = EndingsUi.ShowMissionAtRisk(mSpaceMission_Rocket, mTextSpaceMission_Num, crown) > 0;
+        var mission = EndingsUi.ShowMissionAtRisk(mSpaceMission_Rocket, mTextSpaceMission_Num, crown) > 0;
+        var party = EndingsUi.ShowCubePartyAtRisk(mCubeParty_Row, mTextCubeParty_Num, crown || mission) > 0;
+        var eventProgress = mission || party;
         if (mUI.IsAlive()) GameTools.PlayWindowOpenAnimation(mUI!.Transform, mBG);
         EndingsUi.ShowOnly(mHardList, (int)(GamePlay.mLevelInfo?.difficulty ?? 0));
         MessageKey = WarningKey(crown, eventProgress);

@@ -73,7 +73,7 @@ public class SeriesWinTests : EndingsFixture
         ], rows);
         Assert.Equal(["SeriesPushLvManager.ResetProgressOnFail", "SeriesPushLv_NewYear_2023.ResetProgressOnFail",
                 "ThanksgivingSeriesManager.ResetProgressOnFail", "LuckDrawManager.ResetWinProgress",
-                "DeepSeaManager.FailRun", "SpaceMissionManager.OnLevelFailed", "LavaActivityManager.OnLevelFailed"],
+                "DeepSeaManager.FailRun", "CubePartyManager.SetTempNum", "SpaceMissionManager.OnLevelFailed", "LavaActivityManager.OnLevelFailed"],
             LostLevelNotices.Rest.Select(l => l.Name));
     }
 }

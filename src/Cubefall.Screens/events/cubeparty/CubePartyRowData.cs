@@ -1,0 +1,41 @@
+namespace Cubefall.Events;
+
+/// <summary>Where a stage stands in the stage list.</summary>
+public enum CubePartyRowState { none = 0, on_going = 1, complete = 2, is_lock = 3 }
+
+/// <summary>One row of the stage list: the stage's number, its prize's picture and amount, its state.</summary>
+public record CubePartyRowData
+{
+    public string indexText = "";
+    public string spriteName = "";
+    public string amountText = "";
+    public CubePartyRowState state;
+    /// <summary>The stage's prize holds no gold.</summary>
+    public bool noGold = true;
+
+    /// <summary>The rows of every stage, the last stage first: done before the current one, locked after it.</summary>
+    public static List<CubePartyRowData> Build(CubePartyManager party)
+    {
+        var rows = new List<CubePartyRowData>();
+        for (int i = party.PrizeCount - 1; i >= 0; i--)
+        {
+            var prize = party.GetStagePrize(i);
+            var (icon, text) = StagePrizeItems.Display(prize);
+            rows.Add(new CubePartyRowData
+            {
+                indexText = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                spriteName = icon ?? "",
+                amountText = text,
+                state = i == party.CurStage ? CubePartyRowState.on_going : i < party.CurStage ? CubePartyRowState.complete : CubePartyRowState.is_lock,
+                noGold = prize.gold <= 0,
+            });
+        }
+        return rows;
+    }
+}
+
+/// <summary>The stage row under its older name.</summary>
+public sealed record CubePartyStageRow : CubePartyRowData;
+
+/// <summary>The row states under their older name (the same values).</summary>
+public enum CubePartyStageState { none = CubePartyRowState.none, on_going = CubePartyRowState.on_going, complete = CubePartyRowState.complete, is_lock = CubePartyRowState.is_lock }
