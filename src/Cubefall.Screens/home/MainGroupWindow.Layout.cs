@@ -18,6 +18,7 @@ public sealed partial class MainGroupWindow
     private static readonly string[] TabIcons = { "qm_shopItem_Coin", "icon_cup", "home_tab_home", "home_tab_team", "ui_gear" };
     private const string ShopTabTemplate = "MainGroup_Shop";
     private const string TeamTabTemplate = "MainGroup_Team";
+    private const string RankingTabTemplate = "MainGroup_Ranking";
     private static readonly Color BarOutline = Color.FromBytes(20, 40, 96);
 
     [WindowTemplate]
@@ -35,6 +36,8 @@ public sealed partial class MainGroupWindow
             w.mSubUI_Base.Add(slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<MainGroup_SubUI>() : null);
         }
         PlaceShopTab(w, content.Find("Slot_shop")!);
+        w.mRanking = PlaceTab(RankingTabTemplate, content.Find("Slot_ranking")!) ?? w.mRanking;
+        w.mSubUI_Base[2] = w.mRanking;
         w.mTeam = PlaceTab(TeamTabTemplate, content.Find("Slot_team")!) ?? w.mTeam;
         w.mSubUI_Base[4] = w.mTeam;
         w._removeAdsBar = PlaceRemoveAdsBar(content.Find("Slot_home/mHome"));
@@ -97,7 +100,8 @@ public sealed partial class MainGroupWindow
         return name switch
         {
             "Slot_home" => slot.Children(Panel<MainGroup_Home>("mHome", null).Children(MainGroup_Home.Content())),
-            "Slot_ranking" => slot.Children(Panel<MainGroup_SubUI>("mRanking", "Rank")),
+            // The ranking tab of the team screens takes the slot; without it the slot shows the tab's name.
+            "Slot_ranking" when TemplateRegistry.Prefab(RankingTabTemplate) == null => slot.Children(Panel<MainGroup_SubUI>("mRanking", "Rank")),
             // The team screens' own tab takes the slot; without it the slot shows the tab's name.
             "Slot_team" when TemplateRegistry.Prefab(TeamTabTemplate) == null => slot.Children(Panel<MainGroup_SubUI>("mTeam", "Team")),
             "Slot_config" => slot.Children(Panel<MainGroup_Config>("mConfig", null).Children(MainGroup_Config.Content())),

@@ -77,10 +77,7 @@ public sealed partial class TeamCreate : Behaviour
         {
             TeamUi.OnTap(mButtonCreate, OnCreateButton);
             // A swipe that starts on the button still moves between the main screen's tabs.
-            var drag = DragListener.Get(mButtonCreate!);
-            drag.beginDrag = (_, e) => ScreenWindows.MainScreen?.OnBeginDrag(e);
-            drag.onDrag = (_, e) => ScreenWindows.MainScreen?.OnDrag(e);
-            drag.endDrag = (_, e) => ScreenWindows.MainScreen?.OnEndDrag(e);
+            TeamUi.ForwardDrags(mButtonCreate!);
         }
         TeamUi.BelowSafeTop(mGroup?.Transform);
         RefreshTexts();

@@ -26,6 +26,19 @@ public static class TeamUi
         };
     }
 
+    /// <summary>Drags that start on <paramref name="target"/> go to the main screen, so a swipe over it still moves the tabs or the list; <paramref name="began"/> hears each start.</summary>
+    public static void ForwardDrags(GameObject target, Action? began = null)
+    {
+        var drag = DragListener.Get(target);
+        drag.beginDrag = (_, e) =>
+        {
+            began?.Invoke();
+            ScreenWindows.MainScreen?.OnBeginDrag(e);
+        };
+        drag.onDrag = (_, e) => ScreenWindows.MainScreen?.OnDrag(e);
+        drag.endDrag = (_, e) => ScreenWindows.MainScreen?.OnEndDrag(e);
+    }
+
     /// <summary>The tip of a key's text, with <paramref name="edit"/> applied; no tip when the table lacks the key.</summary>
     public static void Tip(string key, Func<string, string>? edit = null)
     {

@@ -98,6 +98,7 @@ public static class ServiceWiring
             SocialLoggedIn = text => GameInterfaceManager.GetInstance()?.UserLogInSuccess(text),
             QueryUserTeamData = () => LongMapLoaded.GetInstance()?.QueryUserTeamData(),
             GroupQueried = Events.Races.RaceGroupHooks.OnGroupQueried,
+            RankingLoaded = MainGroup_Ranking.OnRankingLoaded,
             ResetTeamTab = () => MainGroup_Team.UIType = TeamTabType.join,
             RefreshTeamTab = () =>
             {

@@ -16,6 +16,7 @@ public class LanguageTableContentTests
     /// <summary>Keys the game's screens look up so far.</summary>
     public static readonly string[] RequiredKeys =
     {
+        "Players", "Teams", "Global", "Local", "ViewTeam", "Top", "Bottom", "rankingText", "Star",
         "Loading", "Locked", "channel001_name", "channel001_desc", "Level", "Anniversary", "Christmas",
         "MaritimeFestival", "HalloweenCollectTitle", "NewYear", "PuzzleNoticeWindowTitle", "Hard", "VeryHard", "Goal",
         "SelectBoosters", "PurchaseSuccess", "PurchaseSuccessDesc", "Continue", "BuyMonthSignSuccess",
@@ -30,6 +31,7 @@ public class LanguageTableContentTests
         ("SpaceMissionMars", LanguageType.French), ("SpaceMissionMars", LanguageType.German), ("SpaceMissionSaturn", LanguageType.German),
         // The same word in these languages.
         ("Description", LanguageType.French), ("No", LanguageType.Italian), ("No", LanguageType.Spanish),
+        ("Teams", LanguageType.German), ("Global", LanguageType.Spanish), ("Local", LanguageType.French), ("Local", LanguageType.Spanish),
     };
 
     [Fact]
