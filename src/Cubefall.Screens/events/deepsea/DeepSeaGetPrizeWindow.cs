@@ -54,5 +54,11 @@ public sealed partial class DeepSeaGetPrizeWindow : LevelModeWindow, IDevShowSam
         CloseAnimated(() => PanelHelper.GetInstance()?.HideWindow<DeepSeaGetPrizeWindow>(), static () => { });
     }
 
-    public void ShowSample() => SetClaimCallback(null);
+    /// <summary>What a dive of six steps would pay, when no run with steps is stored.</summary>
+    public void ShowSample()
+    {
+        SetClaimCallback(null);
+        var sea = DeepSeaManager.GetInstance();
+        DeepSeaPrizeRow.Fill(mElementList, sea.GetAccumulatedPrize(Math.Max(sea.Progress, 6)).ToDisplayItems());
+    }
 }
