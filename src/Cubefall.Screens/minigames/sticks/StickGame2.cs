@@ -50,11 +50,12 @@ public static class StickGame2
         relay2.mGroup!.GameObject.SetActive(false);
         Ladder("ladderAB", t, new Vector2(2.05f, FloorA), new Vector2(1.2f, FloorB));
 
-        // The second floor: the fire, the extinguisher on its shelf, the oil tank on its plank.
+        // The second floor: the fire, the extinguisher on its shelf, the oil tank on its plank. Bodies that meet keep
+        // more than 0.2 apart at rest: a pair of near ones costs the physics step a little garbage every frame.
         Block("floorB", t, new Vector2(-1.1f, FloorB - 0.25f), new Vector2(5.2f, 0.5f));
         var fire = StickBuild.FireAt("mFire", t, new Vector2(-0.5f, FloorB + 0.55f), new Vector2(1.2f, 1.1f));
-        Move("mShelf", t, new Vector2(-0.5f, -0.2f), new Vector2(4.3f, -0.2f), 1.4f, 90);
-        var ext = Node("mExtinguisher", t, new Vector2(-0.5f, 0.43f));
+        Move("mShelf", t, new Vector2(-0.5f, -0.35f), new Vector2(4.3f, -0.35f), 1.4f, 90);
+        var ext = Node("mExtinguisher", t, new Vector2(-0.5f, 0.28f));
         Picture(ext, StickArt.Extinguisher, new Vector2(0.5f, 0.9f), 8);
         Body(ext, BodyKind.Falling);
         Solid(ext, new Vector2(0.5f, 0.9f), PhysicsLayers.Default);
@@ -76,6 +77,8 @@ public static class StickGame2
         var gate = Move("mStick_5", t, new Vector2(1.95f, FloorC + 0.8f), new Vector2(1.95f, FloorC - 1.2f), 1.6f, 0);
         var (wolfGo, wolfGroup, wolfAnim) = Actor("mWolf", t, new Vector2(3.1f, FloorC + 0.55f), StickArt.Wolf, new Vector2(1.3f, 1.05f), PhysicsLayers.Default, trigger: true);
         wolfGroup.LocalScale = new Vector3(-1, 1, 1);
+        // Its catch zone stands a little above the floor, clear of it.
+        wolfGo.GetComponent<Collider2D>()!.Offset = new Vector2(0, 0.12f);
         var wolf = wolfGo.AddComponent<Story_2_Wolf>();
         wolf.mGroup = wolfGroup;
         wolf.mAnimationObj = wolfAnim;
