@@ -198,7 +198,8 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
     private void Reveal(int box, IReadOnlyList<HolidayGiftPrize> drawn, int which)
     {
         if (box < mEggObjectList.Count) mEggObjectList[box].SetActive(false);
-        if (!Look.HammerOpens && box < mHammerEffectList.Count) mHammerEffectList[box].SetActive(false);
+        // The hammer has struck: it goes with the box it opened.
+        if (box < mHammerEffectList.Count) mHammerEffectList[box].SetActive(false);
         WindowKit.Sound(Look.OpenSound);
         if (which >= drawn.Count || box >= mElementList.Count) return;
         mElementList[box].GameObject.SetActive(true);
@@ -289,5 +290,22 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
         fly.FlyCoins(from, gold / 5, _goldBefore, PlayerDataManager.GetInstance().GetData().GetGold(), close);
     }
 
-    public void ShowSample() => SetCloseCallback(null);
+    /// <summary>
+    /// The developer's look: the day's draw opens when its dates and gate allow (--clock, --current, --lift-gate),
+    /// then the middle box is tapped and the video's bonus opens the other two, so the won prizes show.
+    /// </summary>
+    public void ShowSample()
+    {
+        SetCloseCallback(null);
+        Look.Draw().TryOpen();
+        StartRoutine(SampleRoutine());
+    }
+
+    private IEnumerator SampleRoutine()
+    {
+        while (!_tappable) yield return null;
+        OnEggTapped(mEggObjectList[1]);
+        yield return Wait.Seconds(1.2f);
+        OnAdRewarded();
+    }
 }
