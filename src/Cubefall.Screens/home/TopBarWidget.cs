@@ -81,6 +81,8 @@ public sealed partial class TopBarWidget : Behaviour
     // The badge of the lives team mates gave, every second; a template without the badge counts nothing.
     private IEnumerator TeamGiftsRoutine()
     {
+        // The bar's parts are bound once its template is built, after it was first enabled.
+        yield return null;
         if (!mTeamLives.IsAlive() || !mTextTeamLives_Value.IsAlive()) yield break;
         while (true)
         {

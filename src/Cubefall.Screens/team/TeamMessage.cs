@@ -22,6 +22,8 @@ public sealed partial class TeamMessage : Behaviour
 
     private List<TeamMessageData> _messages = new();
     private readonly List<TeamMessageElement> _rows = new();
+    // Rows of earlier refreshes, hidden, by their template: a refresh reuses them instead of building anew.
+    private readonly Dictionary<Template, Stack<TeamMessageElement>> _idle = new();
     // Helps given and not paid yet, each with the point its coin rises from.
     private readonly Dictionary<string, Vector2> _pendingHelps = new(StringComparer.Ordinal);
     private float _lastQueryTime;
@@ -130,8 +132,10 @@ public sealed partial class TeamMessage : Behaviour
         foreach (var data in _messages)
         {
             if (GetRowTemplate(data.Kind) is not { } template) continue;
-            var go = template.InstantiateInactive(mContent);
-            var row = go.GetComponent<TeamMessageElement>()!;
+            var reused = _idle.TryGetValue(template, out var idle) && idle.Count > 0;
+            var row = reused ? idle!.Pop() : template.InstantiateInactive(mContent).GetComponent<TeamMessageElement>()!;
+            var go = row.GameObject;
+            row.Source = template;
             row.SetData(data);
             if (row is TeamMessage_Help help) help.mRoot = this;
             if (go.Transform is RectTransform rt)
@@ -140,22 +144,31 @@ public sealed partial class TeamMessage : Behaviour
                 rt.AnchoredPosition = new Vector2(0, y);
             }
             go.SetActive(true);
+            // A chat row fills itself when shown; the others once at their start, so a reused one is filled here.
+            if (reused && row is not TeamMessage_Chat) row.Refresh();
             _rows.Add(row);
             y -= row.RowHeight;
         }
+        ContentHeight = ContentBase - y;
         mContent.SizeDelta = new Vector2(ContentWidth, ContentHeight);
         if (!scrollToEnd) return;
         var view = mScrollRect?.Transform is RectTransform scroll ? scroll.Size.Y : 0;
-        mContent.AnchoredPosition = new Vector2(mContent.AnchoredPosition.X, Math.Max(0, ContentHeight - view));
+        // The newest row's lower edge meets the view's; the content's 200 spare units stay below, out of sight.
+        mContent.AnchoredPosition = new Vector2(mContent.AnchoredPosition.X, Math.Max(0, ContentHeight - ContentBase - view));
     }
 
     /// <summary>The list's content height: 200 and the rows' heights.</summary>
-    public float ContentHeight => ContentBase + _rows.Sum(r => r.RowHeight);
+    public float ContentHeight { get; private set; } = ContentBase;
 
     private void ClearRows()
     {
         foreach (var row in _rows)
-            if (row.IsAlive()) GameObject.Destroy(row.GameObject);
+        {
+            if (!row.IsAlive() || row.Source == null) continue;
+            row.GameObject.SetActive(false);
+            if (!_idle.TryGetValue(row.Source, out var idle)) _idle[row.Source] = idle = new Stack<TeamMessageElement>();
+            idle.Push(row);
+        }
         _rows.Clear();
     }
 

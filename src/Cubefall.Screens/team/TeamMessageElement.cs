@@ -11,7 +11,13 @@ public abstract class TeamMessageElement : Behaviour
     /// <summary>The height the row takes in the list (a chat row grows with its text).</summary>
     public virtual float RowHeight => TeamMessage.GetRowHeight(mData.Kind);
 
+    /// <summary>The template the row was made from; the panel keeps rows of a template for the next refresh.</summary>
+    public Template? Source { get; set; }
+
     public void SetData(TeamMessageData data) => mData = data;
+
+    /// <summary>Shows <see cref="mData"/>.</summary>
+    public abstract void Refresh();
 
     protected static void ShowKey(Text? label, string key)
     {

@@ -50,7 +50,7 @@ public sealed class TeamMessage_Chat : TeamMessageElement
 
     protected override void OnEnable() => Refresh();
 
-    public void Refresh()
+    public override void Refresh()
     {
         TeamTexts.ShowPlain(mTextName, mData.SenderName);
         TeamTexts.ShowPlain(mTextChat, mData.Content);

@@ -65,7 +65,7 @@ public sealed class TeamMessage_Help : TeamMessageElement
         Refresh();
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         TeamTexts.ShowPlain(mTextName, mData.SenderName);
         LanguageTexts.Apply(mTextRequestingLife, "RequestingLife!");

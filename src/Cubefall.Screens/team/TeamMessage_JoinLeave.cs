@@ -20,7 +20,7 @@ public sealed class TeamMessage_JoinLeave : TeamMessageElement
 
     protected override void Start() => Refresh();
 
-    public void Refresh()
+    public override void Refresh()
     {
         if (!mTextDesc.IsAlive()) return;
         var (name, key) = Parts(mData);

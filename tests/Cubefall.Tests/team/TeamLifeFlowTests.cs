@@ -8,12 +8,7 @@ namespace Cubefall.Tests.Team;
 /// <summary>A player in a seeded team of the stand-in chats, asks for lives, and claims the life a simulated mate gives.</summary>
 public class TeamLifeFlowTests
 {
-    private static void SetLives(int lives)
-    {
-        var data = PlayerDataManager.GetInstance().GetData();
-        data.Live = lives;
-        PlayerDataManager.GetInstance().SetData(data);
-    }
+    private static void SetLives(int lives) => TeamWindowWorld.SetLives(lives);
 
     [Fact]
     public async Task A_chat_line_shows_at_once_an_ask_for_lives_starts_the_wait_and_the_mates_life_is_claimed_once()

@@ -28,12 +28,7 @@ public sealed class TeamLivesRulesTests : IDisposable
     private static TeamGiveLifeMailManager Mails => TeamGiveLifeMailManager.GetInstance();
     private static int Lives => PlayerDataManager.GetInstance().GetData().Live;
 
-    private static void SetLives(int lives)
-    {
-        var data = PlayerDataManager.GetInstance().GetData();
-        data.Live = lives;
-        PlayerDataManager.GetInstance().SetData(data);
-    }
+    private static void SetLives(int lives) => TeamWindowWorld.SetLives(lives);
 
     /// <summary>The backend's cached give-life mails, as a query left them.</summary>
     private static void Listed(params string[] ids)

@@ -1,0 +1,94 @@
+using Cubefall.Backend.Account;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Player;
+using Cubefall.Teams;
+using Cubefall.Teams.Windows;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Tests.Team;
+
+/// <summary>The message panel over the backend's cached board, for a player the backend does not know yet (every call fails unanswered).</summary>
+public sealed class TeamMessagePanelTests : IDisposable
+{
+    private readonly TeamWindowWorld _w = new();
+    private HeadlessHost _host => _w.Host;
+    private readonly TeamMessage _panel;
+
+    public TeamMessagePanelTests()
+    {
+        TeamLifeRequest.GetInstance().Load();
+        Ui.Panel("Card", 640, 826).Children(TeamMessage.Node()).Build(_w.Root.Transform);
+        _host.RunFrames(3);
+        _panel = TeamMessage.Showing!;
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    private static List<TeamMsg> Board => ZarnitHelper.GetInstance().GetTeamMsgList();
+    private static int Gold => PlayerDataManager.GetInstance().GetData().Gold;
+
+    private static string? Tip() =>
+        PanelHelper.GetInstance()?.FindWindow(nameof(SimpleInfoTipWindow)) is { ActiveSelf: true } go ? go.GetComponent<SimpleInfoTipWindow>()!.mTextTip!.Value : null;
+
+    private static TeamMsg MateRequest(string id) => new() { Id = id, MsgType = TeamMsgType.Help, HelpMax = 5, HelpCur = [], SenderNickName = "Juno" };
+
+    [Fact]
+    public void An_empty_board_shows_no_rows_over_a_content_of_200_and_the_ask_button()
+    {
+        _panel.QueryMessages();
+        Assert.Equal((0, 200f), (_panel.Rows.Count, _panel.ContentHeight));
+        Assert.True(_panel.mButton_RequestLive!.ActiveSelf && !_panel.mButton_RequestLive_Interval!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_quick_helps_pay_two_coins_each_once_and_a_request_back_after_a_failed_help_pays_nothing()
+    {
+        Board.AddRange([MateRequest("m1"), MateRequest("m2")]);
+        _panel.RefreshMessages(true, false);
+        var gold = Gold;
+        _panel.GiveHelp("m1", default);
+        _panel.GiveHelp("m2", default);
+        _host.RunFrames(5);
+        Assert.Equal(gold + 4, Gold);
+        Assert.Equal(2, _panel.GameObject.GetComponentsInChildren<TeamHelp_Gold>(includeInactive: true).Count);
+
+        // The help failed unanswered; the request comes back with the next board, and helping again pays nothing.
+        Board.Clear();
+        Board.Add(MateRequest("m1"));
+        _panel.GiveHelp("m1", default);
+        _host.RunFrames(5);
+        Assert.Equal(gold + 4, Gold);
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(9, false)]
+    public void A_full_life_box_refuses_to_ask_for_lives(int mails, bool refused)
+    {
+        var list = ZarnitHelper.GetInstance().GetEmailListByType(EmailType.TeamGiveLife);
+        for (var i = 0; i < mails; i++) list.Add(new EmailData { Id = "l" + i, Type = EmailType.TeamGiveLife });
+        TeamGiveLifeMailManager.GetInstance().RefreshFromEmails();
+        _panel.OnRequestLives();
+        _host.RunFrames(3);
+        Assert.Equal(refused, Tip() == "Your life box is full: claim some of your 10 lives first!");
+        Assert.Equal(!refused, Board.Any(m => m.IsMe && m.MsgType == TeamMsgType.Help));
+        // A request the server never took starts no wait.
+        Assert.True(TeamLifeRequest.GetInstance().IsRequestAllowed());
+    }
+
+    [Fact]
+    public void An_own_line_keeps_its_mark_after_a_failure_and_a_blank_one_is_dropped_without_a_tip()
+    {
+        _panel.OnChatEntered(new string('a', 151));
+        _host.RunFrames(3);
+        var line = _panel.Messages.Single();
+        Assert.Equal((TeamMessageKind.chat_me, 150, true), (line.Kind, line.Content.Length, line.Sending));
+        Assert.True(_panel.Rows.Single().GetComponent<TeamMessage_Chat>()!.mLoading!.ActiveSelf);
+
+        _panel.OnChatEntered("    ");
+        _host.RunFrames(3);
+        Assert.Null(Tip());
+        Assert.Single(Board);
+    }
+}
