@@ -91,4 +91,27 @@ public sealed class TeamMessagePanelTests : IDisposable
         Assert.Null(Tip());
         Assert.Single(Board);
     }
+
+    [Fact]
+    public void A_query_within_30_seconds_of_the_last_shows_the_cache_and_one_after_a_join_asks()
+    {
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = line =>
+        {
+            lock (lines) lines.Add(line);
+            sink(line);
+        };
+        try
+        {
+            int Queries() { lock (lines) return lines.Count(l => l.Contains("查询社团信息", StringComparison.Ordinal)); }
+            _panel.QueryMessages();
+            Assert.Equal(0, Queries());
+            TeamMessage.ResetThrottle();
+            _panel.QueryMessages();
+            _panel.QueryMessages();
+            Assert.Equal(1, Queries());
+        }
+        finally { Log.Sink = sink; }
+    }
 }
