@@ -136,3 +136,42 @@ public sealed class CollectActivityBellLoginPanel : Behaviour, IDevShowSample
                 WidgetText.Label("mText_2", "", 26).Size(520, 90).At(0, -70).Align(TextAnchor.MiddleCenter),
                 LevelModeLook.Button("mButtonLogIn", "mTextLogIn", ArtNames.ButtonBlue, "Log in").At(0, -200))));
 }
+
+/// <summary>
+/// Where the bell collect's window holds its two panels: the rules over the window until they were read once, and
+/// the log-in invitation below the ranking while the player is not logged in; each showing of the window decides.
+/// </summary>
+public sealed class CollectActivityPanelsHost : Behaviour
+{
+#pragma warning disable CS0649 // bound from the template by name
+    public CollectFlowersRulePanel? mRulePanel;
+    public CollectActivityBellLoginPanel? mLoginPanel;
+#pragma warning restore CS0649
+
+    protected override void OnEnable()
+    {
+        if (mLoginPanel.IsAlive() && mLoginPanel!.mRoot == null)
+            for (var t = Transform.Parent; t != null && mLoginPanel.mRoot == null; t = t.Parent)
+                mLoginPanel.mRoot = t.GameObject.GetComponent<CollectActivityWindow>();
+        WindowKit.Show(mRulePanel, CollectActivityManager.GetInstance().RuleContinue < 1);
+        WindowKit.Show(mLoginPanel, !NativeBridge.IsFacebookLoggedIn());
+    }
+
+    /// <summary>The panels inside the bell collect's window.</summary>
+    public static UiNode Layout(float width, float height, float loginY) =>
+        Ui.Panel("mPanels", 0, 0).Stretch().Controller<CollectActivityPanelsHost>().Children(
+            Ui.Panel("mLoginPanel", width - 60, 130).At(0, loginY).Active(false).Controller<CollectActivityBellLoginPanel>().Children(
+                GameUi.Image("Plate", ArtNames.PanelInner, sliced: true).Stretch().RaycastTarget(false),
+                WidgetText.Label("mTextMe", "Me", 26).Size(120, 34).At(-240, 30).Align(TextAnchor.MiddleCenter),
+                GameUi.Image("Bell", CollectArt.Bell).Size(50, 50).At(-268, -18).RaycastTarget(false),
+                LevelModeLook.Number("mTextBellNum", 32).Size(90, 44).At(-210, -18),
+                WidgetText.Label("mText_1", "", 22).Size(250, 56).At(-20, 26).Align(TextAnchor.MiddleCenter),
+                WidgetText.Label("mText_2", "", 20).Size(250, 50).At(-20, -30).Align(TextAnchor.MiddleCenter),
+                LevelModeLook.Button("mButtonLogIn", "mTextLogIn", ArtNames.ButtonBlue, "Log in").Size(180, 90).At(200, 0)),
+            Ui.Panel("mRulePanel", width - 40, height - 130).At(0, -50).Active(false).Controller<CollectFlowersRulePanel>().Children(
+                GameUi.Image("Plate", ArtNames.Panel, sliced: true).Stretch(),
+                GameUi.Image("Bell", CollectArt.Bell).Size(130, 130).At(0, 380).RaycastTarget(false),
+                GameUi.Image("Inner", ArtNames.PanelInner, sliced: true).Size(width - 100, 620).RaycastTarget(false),
+                WidgetText.Label("mTextRule", "", 28).Size(width - 150, 580).Align(TextAnchor.MiddleLeft),
+                LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").Size(340, 116).At(0, -420)));
+}

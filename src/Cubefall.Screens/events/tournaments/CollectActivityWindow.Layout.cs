@@ -34,7 +34,8 @@ public sealed partial class CollectActivityWindow
             PackButton().At(-210, -500),
             LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").Size(320, 116).At(110, -500).Active(false),
             LevelModeLook.Button("mButtonPlay", "mTextPlay", ArtNames.ButtonGreen, "Play").Size(320, 116).At(110, -500).Active(false),
-            LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").Size(320, 116).At(110, -500).Active(false))
+            LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").Size(320, 116).At(110, -500).Active(false),
+            CollectActivityPanelsHost.Layout(Width, Height, ListY - ListHeight / 2 + 70))
         .AfterChildren(WireMarks));
 
     // The trough with its gold fill and the count over both.

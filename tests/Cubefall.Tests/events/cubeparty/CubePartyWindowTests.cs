@@ -163,7 +163,7 @@ public class CubePartyWindowTests : IDisposable
     public void The_rules_panel_lists_its_lines_and_Continue_counts_the_rules_as_read()
     {
         var text = CollectFlowersRulePanel.RuleText();
-        Assert.StartsWith("Rules:\r\n1. Win levels to collect flowers.\r\n", text.Replace(LanguageTexts("ActivityRules"), "Rules"));
+        Assert.StartsWith("Rules:\r\n1. Win levels to collect bells.\r\n", text.Replace(LanguageTexts("ActivityRules"), "Rules"));
         PanelHelper.GetInstance()!.OpenWindow(CollectFlowersRulePanel.Template, _ => { });
         _f.Host.RunFrames(1);
         var panel = Find<CollectFlowersRulePanel>(nameof(CollectFlowersRulePanel));
@@ -185,5 +185,41 @@ public class CubePartyWindowTests : IDisposable
     private sealed class Scope : IDisposable
     {
         public void Dispose() => Cubefall.Core.Dev.LaunchOptions.Current = new Cubefall.Core.Dev.LaunchOptions();
+    }
+}
+
+/// <summary>The bell collect's window holds the rules until they are read and the log-in invitation while logged out.</summary>
+public sealed class CollectActivityPanelTests : IDisposable
+{
+    private readonly HomeFixture _f = new();
+
+    public CollectActivityPanelTests()
+    {
+        _f.World.Clock.SetUtc(new DateTime(2023, 9, 8, 12, 0, 0));
+        _f.ReachLevel(60);
+        _f.EnterMap();
+        _f.Host.RunUntil(() => _f.Root.PopupsDone, 5f);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_rules_show_until_Continue_and_the_invitation_shows_the_bells_while_logged_out()
+    {
+        var bell = CollectActivityManager.GetInstance();
+        bell.SetProgress(37);
+        CollectActivityWindow? w = null;
+        PanelHelper.GetInstance()!.OpenWindow<CollectActivityWindow>(UIRefManager.GetInstance()!.CollectActivityWindow, o => w = o);
+        _f.Host.RunFrames(2);
+        var host = w!.GetComponentInChildren<CollectActivityPanelsHost>()!;
+        Assert.True(host.mRulePanel!.GameObject.ActiveSelf);
+        Assert.Equal(Cubefall.Core.Platform.NativeBridge.IsFacebookLoggedIn(), !host.mLoginPanel!.GameObject.ActiveSelf);
+        if (host.mLoginPanel.GameObject.ActiveSelf) Assert.Equal("37", host.mLoginPanel.mTextBellNum!.Value);
+        Assert.Same(w, host.mLoginPanel.mRoot);
+        host.mRulePanel.OnContinue();
+        Assert.Equal(1, bell.RuleContinue);
+        w.GameObject.SetActive(false);
+        w.GameObject.SetActive(true);
+        Assert.False(host.mRulePanel.GameObject.ActiveSelf);
     }
 }
