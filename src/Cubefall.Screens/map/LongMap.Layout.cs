@@ -26,6 +26,7 @@ public sealed partial class LongMap
                     Marker(),
                     ComingSoonSign())),
             SnowEffectWindow.Layout("mSnowEffect"),
+            SnowEffectWindow.ChristmasSnow("mChristmasSnow"),
             Ui.Panel("mTop").Anchor(UiAnchor.StretchTop).Size(0, 160).Children(
                 HomingButton("mButtonHomingUp", up: true).Anchor(UiAnchor.Top).At(0, -130)),
             Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, 200).Children(

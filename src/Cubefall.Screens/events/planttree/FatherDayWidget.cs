@@ -15,7 +15,7 @@ namespace Cubefall.Events;
 public sealed class FatherDayWidget : HolidayEventGroup
 {
     public const string PackDates = "9.1~9.17", PuzzleDates = "8.19~9.4", GoldLevelDates = "8.26~9.4";
-    public const string LuckDrawDates = "9.1~9.17", SnowmanDates = "4.7~4.23", DeepSeaDates = "9.1~9.17";
+    public const string LuckDrawDates = "9.1~9.17", SnowmanDates = Snowman2021Manager.PeriodText, DeepSeaDates = "9.1~9.17";
     public const string MotherDayCopyDates = "5.8~5.21", AnniversaryDates = "12.12~12.25", SeriesDates = "12.16~12.25";
 
     /// <summary>The pack badges by the offered pack: the payer's pack 68 shows "80_off", the other's 67 "90_off".</summary>
@@ -172,11 +172,11 @@ public sealed class FatherDayWidget : HolidayEventGroup
         HolidayEntries.OpenSeries();
     }
 
-    /// <summary>The snowman of 2021 has no window in this build: only the click.</summary>
+    /// <summary>The spring snowman's window, with no play or close action.</summary>
     public static void OnSnowmanClicked()
     {
         Click();
-        // later: snowman
+        Snowman2021Window.OpenWindow();
     }
 
     public static void OnDeepSeaClicked()

@@ -186,8 +186,11 @@ public sealed class ChristmasTree2021Window : Behaviour, IDevShowSample
             Ui.Panel("mUI", 0, 0).Stretch().Children(
                 Ui.Panel("mTopGroup", 0, 0).Stretch().Children(
                     Ui.Panel("mTop", 660, 130).Anchor(UiAnchor.Top).At(0, -150).Children(
-                        GameUi.Image("Ribbon", ArtNames.Ribbon, sliced: true).Size(560, 124).Children(
-                            WidgetText.Caption("mTextTitle", "Snowman", 48).Size(440, 90).At(0, 8)))),
+                        // The ribbon turns festive with the Christmas look.
+                        Ui.Panel("Ribbon", 560, 124).Controller<ChristmasSwitch>().Children(
+                            GameUi.Image("mNormal", ArtNames.Ribbon, sliced: true).Stretch(),
+                            GameUi.Image("mFestival", ArtNames.RibbonBlue, sliced: true).Stretch().Active(false)),
+                        WidgetText.Caption("mTextTitle", "Snowman", 48).Size(440, 90).At(0, 8))),
                 Ui.Panel("mCenterGroup", 600, 560).At(0, 40).Children(
                     GameUi.Image("Glow", ArtNames.Glow).Size(520, 520).At(0, 60).RaycastTarget(false),
                     WidgetText.Caption("mText_1", "You earned a Christmas tree!", 36).Size(580, 120).At(0, -230),

@@ -27,6 +27,11 @@ public sealed class SnowEffectWindow : Behaviour
         }
     }
 
+    /// <summary>The snow of the Christmas look over a whole screen, hidden while the look has no snow.</summary>
+    public static UiNode ChristmasSnow(string name) =>
+        Ui.Panel(name, 0, 0).Stretch().Controller<ChristmasSnowWidget>().Children(
+            Snowman2021Window.DropSnowLayout("mSnowGroup", SnowmanArt.Flake, Color.White, 110).Active(false));
+
     /// <summary>The snow over a whole screen, hidden until the season shows it; it never takes a tap.</summary>
     public static UiNode Layout(string name) =>
         Ui.Panel(name, 0, 0).Stretch().Controller<SnowEffectWindow>().Children(

@@ -72,6 +72,15 @@ public class Snowman2021WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_holiday_hub_opens_the_window_without_a_play_action()
+    {
+        FatherDayWidget.OnSnowmanClicked();
+        _f.Host.RunFrames(30);
+        Assert.True(_f.IsOpen(nameof(Snowman2021Window)));
+        Assert.False(Snowman2021Window.GetInstance()!.HasPlayAction);
+    }
+
+    [Fact]
     public void A_waiting_prize_offers_only_Claim_and_the_back_key_does_nothing()
     {
         Stage(1, 50, completed: 1);

@@ -95,6 +95,16 @@ public class WinterDecorationTests : IDisposable
     }
 
     [Fact]
+    public void The_christmas_looks_keep_their_normal_state_and_the_snow_listens_until_the_next_scene_switch()
+    {
+        Assert.True(ChristmasThemeFlag.GetInstance().HasListeners);
+        var snow = LongMap.GetInstance()!.GameObject.GetComponentInChildren<ChristmasSnowWidget>()!;
+        Assert.False(snow.mSnowGroup!.ActiveSelf);
+        ChristmasThemeFlag.GetInstance().ClearListeners();
+        Assert.False(ChristmasThemeFlag.GetInstance().HasListeners);
+    }
+
+    [Fact]
     public void A_recycle_pass_moves_at_most_one_flake_and_none_while_all_are_above_the_bottom()
     {
         var snow = LongMap.GetInstance()!.GameObject.GetComponentInChildren<DropSnowWidget>(true)!;
