@@ -334,7 +334,7 @@ public sealed partial class Snowman2021Window : BaseWindow, IDevShowSample
     private void HideAllDetails()
     {
         foreach (var box in mBoxList)
-            if (box.IsAlive() && box.GetComponent<Snowman2021PrizeDetailElement>() is { } detail) detail.HideDetail();
+            if (box.IsAlive() && box.GetComponent<EventPrizeBox>() is { } detail) detail.HideDetail();
     }
 
     /// <summary>A sparkle under <paramref name="node"/> a moment later, with its sound.</summary>

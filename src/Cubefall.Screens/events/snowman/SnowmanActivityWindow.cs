@@ -251,48 +251,19 @@ public sealed partial class SnowmanActivityWindow : BaseWindow, IDevShowSample
     private void HideAllDetails()
     {
         foreach (var box in mBoxList)
-            if (box.IsAlive() && box.GetComponent<SnowManPrizeDetailElement>() is { } detail) detail.HideDetail();
+            if (box.IsAlive() && box.GetComponent<EventPrizeBox>() is { } detail) detail.HideDetail();
     }
 
     public void ShowSample() => Open(null, null);
 }
 
-/// <summary>A stage's prize box of the winter snowman: a tap pops its detail up over the window's catcher.</summary>
-public sealed class SnowManPrizeDetailElement : Behaviour
+/// <summary>A stage's prize box of the winter snowman, its amounts written on the detail.</summary>
+public sealed class SnowManPrizeDetailElement : EventPrizeBox
 {
 #pragma warning disable CS0649 // bound from the template by name
     public SnowmanActivityWindow? mRoot;
-    public GameObject? mButtonBox, mDetailObj;
     public List<Text> mTextNum_List = new();
 #pragma warning restore CS0649
 
-    private Tween? _pop;
-    private bool _wired;
-
-    protected override void Start()
-    {
-        if (_wired) return;
-        _wired = true;
-        HideDetail();
-        WindowKit.OnClick(mButtonBox, OnBoxClicked);
-    }
-
-    protected override void OnDisable() => HideDetail();
-
-    public void OnBoxClicked()
-    {
-        WindowKit.Sound(Snowman2021Window.ClickSound);
-        if (WindowKit.IsShown(mDetailObj) || !mDetailObj.IsAlive()) return;
-        mRoot?.ShowBlockAndCloseDetails();
-        mDetailObj!.SetActive(true);
-        mDetailObj.Transform.LocalScale = Vector3.Zero;
-        _pop = mDetailObj.Transform.DoScale(1f, 0.2f).SetEase(Ease.OutBack).SetTarget(mDetailObj.Transform).OnComplete(() => _pop = null);
-    }
-
-    public void HideDetail()
-    {
-        _pop?.Kill();
-        _pop = null;
-        WindowKit.Show(mDetailObj, false);
-    }
+    protected override void CloseOthers() => mRoot?.ShowBlockAndCloseDetails();
 }
