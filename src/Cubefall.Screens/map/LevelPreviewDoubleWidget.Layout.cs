@@ -45,8 +45,8 @@ public sealed partial class LevelPreviewDoubleWidget
                 EventIcon("mGoldTicket", SpriteNames.pass_ticket),
                 CubePartyIcon(),
                 EventIcon("mCup", SpriteNames.icon_cup),
-                EventIcon("mTeamTreasure", SpriteNames.qm_shopItem_Coin),
-                EventIcon("mTeamBattle", SpriteNames.qm_shopItem_Rocket)));
+                EventIcon("mTeamTreasure", TeamEventArt.TreasureTicket),
+                EventIcon("mTeamBattle", TeamEventArt.BattleTicket)));
 
     // The cube party's plate under the marker of its current target.
     private static UiNode CubePartyIcon() =>
@@ -55,7 +55,6 @@ public sealed partial class LevelPreviewDoubleWidget
             Ui.Panel("mTargetList", 48, 48).At(0, 8).Children(Events.CubePartyLook.Targets(48)),
             WidgetText.Caption("TextNum", "×1", 24).Size(92, 30).At(0, -30));
 
-    // later: teams
     // Each event's own icon replaces its stand-in picture when the event lands.
     private static UiNode EventIcon(string name, string sprite) =>
         Ui.Panel(name, 92, 86).Active(false).Children(
