@@ -127,12 +127,24 @@ public sealed class DeveloperAddResWidget : PanelBase
                 if (pass.IsValid != 1) return "Season pass: not open";
                 pass.SetTickets(n);
                 return null;
-            // later: team events (team_treasure, team_battle)
+            case DeveloperResourceKind.team_treasure:
+                return TeamEvent(Teams.TeamTreasureManager.GetInstance().IsValid == 1, Teams.TeamTreasureManager.UploadField, n, "Team treasure");
+            case DeveloperResourceKind.team_battle:
+                return TeamEvent(Teams.TeamBattleManager.GetInstance().IsValid == 1, Teams.TeamBattleManager.UploadField, n, "Team battle");
             default:
                 Log.Dev($"resources: nothing to add for {kind}");
                 return kind + ": not in this build";
         }
         players.SetData(data);
+        return null;
+    }
+
+    // A team event's points go up to the backend as they stand, while the event is open and the player is in a team.
+    private static string? TeamEvent(bool open, string field, int n, string name)
+    {
+        if (!open) return name + ": not open";
+        if (!Teams.TeamDataManager.GetInstance().GetHasJoinedTeam()) return name + ": not in a team";
+        ZarnitHelper.GetInstance().SaveData([ProfileField.Int(field, n)]);
         return null;
     }
 

@@ -126,7 +126,7 @@ public class CubePartyWindowTests : IDisposable
         Assert.Null(DeveloperAddResWidget.Apply(DeveloperResourceKind.cube_party, 12));
         Assert.Equal(12, Party.TempNum);
         Assert.Equal("Cup race: not open", DeveloperAddResWidget.Apply(DeveloperResourceKind.cup_race, 5));
-        Assert.Equal("team_battle: not in this build", DeveloperAddResWidget.Apply(DeveloperResourceKind.team_battle, 5));
+        Assert.Equal("Team battle: not open", DeveloperAddResWidget.Apply(DeveloperResourceKind.team_battle, 5));
         Assert.Equal(gold - 7, data.GetGold());
     }
 
