@@ -120,7 +120,7 @@ public sealed partial class CollectActivityWindow : TournamentWindow, IPersonalP
     public void OnPackClicked()
     {
         Click();
-        // later: September events (the holiday pack window)
+        Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.FatherDayPackWindow, static _ => { });
     }
 
     public void OnBlockClicked()

@@ -229,4 +229,21 @@ public sealed class BellZooWindowTests : IDisposable
         _f.Host.RunFrames(3);
         Assert.Contains("MotherDayPackWindow", PanelHelper.GetInstance()!.OpenWindowNames);
     }
+
+    [Fact]
+    public void The_christmas_skin_and_the_collect_window_ask_for_the_holiday_pack_window()
+    {
+        var zoo = Open<ChrismasZooWindow>(t => t.ChrismasZooWindow);
+        zoo.OnPackClicked();
+        _f.Host.RunFrames(3);
+        Assert.Contains("FatherDayPackWindow", PanelHelper.GetInstance()!.OpenWindowNames);
+        PanelHelper.GetInstance()!.HideWindow(typeof(Cubefall.Shop.FatherDayPackWindow));
+        _f.Host.RunFrames(3);
+
+        PanelHelper.GetInstance()!.OpenWindow<CollectActivityWindow>(UIRefManager.GetInstance()!.CollectActivityWindow, w => w?.SetCallbacks(null, null));
+        _f.Host.RunFrames(3);
+        CollectActivityWindow.GetInstance()!.OnPackClicked();
+        _f.Host.RunFrames(3);
+        Assert.Contains("FatherDayPackWindow", PanelHelper.GetInstance()!.OpenWindowNames);
+    }
 }

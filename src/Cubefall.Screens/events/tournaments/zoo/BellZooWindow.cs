@@ -118,8 +118,8 @@ public sealed partial class ChrismasZooWindow : BellZooWindow, Core.Dev.IDevShow
         Live.Clear(this);
     }
 
-    // later: September events (the holiday pack window)
-    protected override void OpenPack() { }
+    protected override void OpenPack() =>
+        Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.FatherDayPackWindow, static _ => { });
 
     public void ShowSample() => ShowBellSample();
 }
