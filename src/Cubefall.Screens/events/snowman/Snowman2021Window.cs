@@ -19,9 +19,8 @@ namespace Cubefall.Events;
 /// stage's prize box, and Claim, Play, Continue and Close. A claim pays the stage; with a video ready it offers to
 /// double it first. The next stage opens here, from the calendar day after the last one was completed.
 /// </summary>
-public sealed partial class Snowman2021Window : BaseWindow, IDevShowSample
+public sealed partial class Snowman2021Window : SnowmanWindowBase, IDevShowSample
 {
-    public const string ClickSound = "qm_sound_button_clicked";
     public const string VideoName = "leveldouble";
     /// <summary>How far the three groups slide in from.</summary>
     public const float SlideDistance = 500f;
@@ -31,29 +30,23 @@ public sealed partial class Snowman2021Window : BaseWindow, IDevShowSample
     public Transform? mUI, mBG;
     public Snowman2021AdsWidget? mAdsWidget;
     public DropSnowWidget? mDropSnowWidget;
-    public GameObject? mBlock, mBlock_StageAdd, mTop;
+    public GameObject? mBlock_StageAdd;
     public Transform? mTopGroup, mCenterGroup, mBottomGroup;
     public List<EasterEgg2022> mEggList_1 = new();
     public List<EasterEgg2022> mEggList_2 = new();
     /// <summary>The coloured picture of each stage's egg; its fill is the share painted.</summary>
     public List<Image> mMaterial_List = new();
-    public Text? mTextTitle, mText_1, mText_2;
     public Image? mTargetIcon;
     public GameObject? mProgressGroup;
     public Image? mProgressFG;
     public Text? mTextProgress;
-    public GameObject? mButtonClose, mButtonClaim, mButtonPlay, mButtonContinue;
-    public Text? mTextClaim, mTextPlay, mTextContinue;
-    public List<GameObject> mBoxList = new();
     public Template? mEffect_Collect;
 #pragma warning restore CS0649
 
     private static readonly LiveInstance<Snowman2021Window> Live = new();
 
-    private Action? _play, _close;
     private readonly List<RewardItem> _base = new(), _doubled = new();
     private Vector3 _top, _center, _bottom;
-    private bool _wired;
 
     public static Snowman2021Window? GetInstance() => Live.Value;
 
@@ -82,36 +75,12 @@ public sealed partial class Snowman2021Window : BaseWindow, IDevShowSample
     protected override void OnDestroy()
     {
         Live.Clear(this);
-        if (_wired) LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+        base.OnDestroy();
     }
 
-    protected override void Start() => Wire();
-
-    private void Wire()
+    protected override void RefreshOwnTexts()
     {
-        if (_wired) return;
-        _wired = true;
-        WindowKit.OnClick(mButtonClose, OnCloseClicked);
-        WindowKit.OnClick(mButtonContinue, OnCloseClicked);
-        WindowKit.OnClick(mButtonClaim, OnClaimClicked);
-        WindowKit.OnClick(mButtonPlay, OnPlayClicked);
-        WindowKit.OnClick(mBlock, OnBlockClicked, pressScale: false);
-        WindowKit.Show(mBlock, false);
-        if (mTop.IsAlive() && SafeAreaManager.GetInstance() is { } safe)
-            mTop!.Transform.LocalPosition -= new Vector3(0, safe.GetTopOffset(), 0);
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-        // While a prize waits only Claim shows, and the back key does nothing.
-        mAc_ESC = _ => { if (WindowKit.IsShown(mButtonClose)) OnCloseClicked(); };
-    }
-
-    private void RefreshTexts()
-    {
-        if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "PaintTheEgg");
-        LanguageTexts.Apply(mTextClaim, "Claim");
-        LanguageTexts.Apply(mTextPlay, "Play");
-        LanguageTexts.Apply(mTextContinue, "Continue");
         if (LanguageManager.GetInstance().GetText("CherryBlossomFestivalDesc") is { } desc) WindowKit.SetText(mText_1, Highlight(desc.Text));
     }
 
@@ -239,7 +208,7 @@ public sealed partial class Snowman2021Window : BaseWindow, IDevShowSample
             if (mMaterial_List[i].IsAlive()) mMaterial_List[i].FillAmount = PaintedShare(i, m.CurStage, m.CurStageCompleted == 1, fraction);
     }
 
-    public void OnCloseClicked()
+    public override void OnCloseClicked()
     {
         WindowKit.Sound(ClickSound);
         if (mCanvasGroup.IsAlive())
@@ -266,21 +235,14 @@ public sealed partial class Snowman2021Window : BaseWindow, IDevShowSample
         Take(ref _close)?.Invoke();
     }
 
-    public void OnPlayClicked()
+    public override void OnPlayClicked()
     {
         WindowKit.Sound(ClickSound);
         GameObject.SetActive(false);
         Take(ref _play)?.Invoke();
     }
 
-    private static Action? Take(ref Action? action)
-    {
-        var a = action;
-        action = null;
-        return a;
-    }
-
-    public void OnClaimClicked()
+    public override void OnClaimClicked()
     {
         WindowKit.Sound(ClickSound);
         var gold = Player.PlayerDataManager.GetInstance().GetData().GetGold();
@@ -315,26 +277,6 @@ public sealed partial class Snowman2021Window : BaseWindow, IDevShowSample
         if (!this.IsAlive()) return;
         Refresh();
         AdvanceStage();
-    }
-
-    public void OnBlockClicked()
-    {
-        WindowKit.Sound(ClickSound);
-        WindowKit.Show(mBlock, false);
-        HideAllDetails();
-    }
-
-    /// <summary>A prize box opens its detail: the catcher goes up behind it and every other detail closes.</summary>
-    public void ShowBlockAndCloseDetails()
-    {
-        WindowKit.Show(mBlock, true);
-        HideAllDetails();
-    }
-
-    private void HideAllDetails()
-    {
-        foreach (var box in mBoxList)
-            if (box.IsAlive() && box.GetComponent<EventPrizeBox>() is { } detail) detail.HideDetail();
     }
 
     /// <summary>A sparkle under <paramref name="node"/> a moment later, with its sound.</summary>

@@ -16,22 +16,19 @@ namespace Cubefall.Events;
 /// stage's prize box and Claim, Play, Continue and Close. When the last prize waits, closing sends the finished
 /// snowman jumping to the map.
 /// </summary>
-public sealed partial class SnowmanActivityWindow : BaseWindow, IDevShowSample
+public sealed partial class SnowmanActivityWindow : SnowmanWindowBase, IDevShowSample
 {
     public const int SortingOrder = 121;
 
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mUI, mBG, mDropSnowWidget, mBlock, mTop;
+    public GameObject? mUI, mBG, mDropSnowWidget;
     public CanvasGroup? mCanvasGroup;
     public SkeletonAnimation? mSnowman;
-    public Text? mTextTitle, mText_1, mText_2, mTextProgress, mTextClaim, mTextPlay, mTextContinue;
+    public Text? mTextProgress;
     public Image? mProgressFG;
-    public GameObject? mButtonClose, mButtonClaim, mButtonPlay, mButtonContinue;
-    public List<GameObject> mBoxList = new();
 #pragma warning restore CS0649
 
-    private Action? _play, _close;
-    private bool _finalJump, _wired;
+    private bool _finalJump;
 
     public bool FinalJump => _finalJump;
     private static SnowmanManager Manager => SnowmanManager.GetInstance();
@@ -42,37 +39,9 @@ public sealed partial class SnowmanActivityWindow : BaseWindow, IDevShowSample
         PanelHelper.GetInstance()?.OpenWindow<SnowmanActivityWindow>(template, w => w?.Open(play, close));
     }
 
-    protected override void Start() => Wire();
-
-    private void Wire()
+    protected override void RefreshOwnTexts()
     {
-        if (_wired) return;
-        _wired = true;
-        WindowKit.OnClick(mButtonClose, OnCloseClicked);
-        WindowKit.OnClick(mButtonContinue, OnCloseClicked);
-        WindowKit.OnClick(mButtonClaim, OnClaimClicked);
-        WindowKit.OnClick(mButtonPlay, OnPlayClicked);
-        WindowKit.OnClick(mBlock, OnBlockClicked, pressScale: false);
-        WindowKit.Show(mBlock, false);
-        if (mTop.IsAlive() && SafeAreaManager.GetInstance() is { } safe)
-            mTop!.Transform.LocalPosition -= new Vector3(0, safe.GetTopOffset(), 0);
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-        mAc_ESC = _ => { if (WindowKit.IsShown(mButtonClose)) OnCloseClicked(); };
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_wired) LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
-    }
-
-    private void RefreshTexts()
-    {
-        if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "SnowManTitle");
-        LanguageTexts.Apply(mTextClaim, "Claim");
-        LanguageTexts.Apply(mTextPlay, "Play");
-        LanguageTexts.Apply(mTextContinue, "Continue");
         LanguageTexts.Apply(mText_1, "SnowManDesc_1");
         Refresh();
     }
@@ -180,7 +149,7 @@ public sealed partial class SnowmanActivityWindow : BaseWindow, IDevShowSample
         EventMap.Current?.ScrollToEventSpotA();
     }
 
-    public void OnCloseClicked()
+    public override void OnCloseClicked()
     {
         WindowKit.Sound(Snowman2021Window.ClickSound);
         if (_finalJump && mSnowman?.GetComponent<SnowmanJumpToMap>() is { } jump)
@@ -204,21 +173,14 @@ public sealed partial class SnowmanActivityWindow : BaseWindow, IDevShowSample
         Take(ref _close)?.Invoke();
     }
 
-    public void OnPlayClicked()
+    public override void OnPlayClicked()
     {
         WindowKit.Sound(Snowman2021Window.ClickSound);
         GameObject.SetActive(false);
         Take(ref _play)?.Invoke();
     }
 
-    private static Action? Take(ref Action? action)
-    {
-        var a = action;
-        action = null;
-        return a;
-    }
-
-    public void OnClaimClicked()
+    public override void OnClaimClicked()
     {
         WindowKit.Sound(Snowman2021Window.ClickSound);
         var gold = PlayerDataManager.GetInstance().GetData().GetGold();
@@ -233,25 +195,6 @@ public sealed partial class SnowmanActivityWindow : BaseWindow, IDevShowSample
         CheckFinalJump();
         Refresh();
         Grow();
-    }
-
-    public void OnBlockClicked()
-    {
-        WindowKit.Sound(Snowman2021Window.ClickSound);
-        WindowKit.Show(mBlock, false);
-        HideAllDetails();
-    }
-
-    public void ShowBlockAndCloseDetails()
-    {
-        WindowKit.Show(mBlock, true);
-        HideAllDetails();
-    }
-
-    private void HideAllDetails()
-    {
-        foreach (var box in mBoxList)
-            if (box.IsAlive() && box.GetComponent<EventPrizeBox>() is { } detail) detail.HideDetail();
     }
 
     public void ShowSample() => Open(null, null);
