@@ -1,4 +1,3 @@
-using System.Collections;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
@@ -103,8 +102,8 @@ public sealed class FatherDayWidget : HolidayEventGroup
 
     protected override void OnShown()
     {
-        StartRoutine(MarkerRoutine());
-        StartRoutine(SeriesCountdownRoutine());
+        StartRoutine(EverySecond(RefreshMarkers));
+        StartRoutine(EverySecond(RefreshSeriesCountdown));
         RefreshAnniversaryEntry();
     }
 
@@ -131,23 +130,8 @@ public sealed class FatherDayWidget : HolidayEventGroup
         WindowKit.Show(mLuckTicket, !collect && Rewards.LuckDrawManager.GetInstance().IsOpen);
     }
 
-    private IEnumerator MarkerRoutine()
-    {
-        while (true)
-        {
-            RefreshMarkers();
-            yield return Wait.Seconds(1f);
-        }
-    }
-
-    private IEnumerator SeriesCountdownRoutine()
-    {
-        while (true)
-        {
-            SetText(mTextSeriesPushLvCountDown, SeriesCountdown(LevelModes.SeriesPushLvManager.GetInstance().GetSecondsLeft()));
-            yield return Wait.Seconds(1f);
-        }
-    }
+    private void RefreshSeriesCountdown() =>
+        SetText(mTextSeriesPushLvCountDown, SeriesCountdown(LevelModes.SeriesPushLvManager.GetInstance().GetSecondsLeft()));
 
     /// <summary>The series countdown: its dates once it is over, else the clock.</summary>
     public static string SeriesCountdown(int seconds) => seconds < 0 ? SeriesDates : GameTools.FormatCountdown(seconds);

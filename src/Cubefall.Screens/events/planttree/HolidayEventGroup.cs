@@ -75,9 +75,20 @@ public abstract class HolidayEventGroup : Behaviour
     protected static void ShowBadge(GameObject? button, int shown)
     {
         if (!button.IsAlive() || shown < 0) return;
-        var badges = PackBadges.Select(n => button!.Transform.Find(n)?.GameObject).ToArray();
-        if (badges.Any(b => b == null)) return;
-        for (var i = 0; i < badges.Length; i++) badges[i]!.SetActive(i == shown);
+        var t = button!.Transform;
+        foreach (var name in PackBadges)
+            if (t.Find(name) == null) return;
+        for (var i = 0; i < PackBadges.Length; i++) t.Find(PackBadges[i])!.GameObject.SetActive(i == shown);
+    }
+
+    /// <summary>Runs <paramref name="step"/> at once and then every second while the group shows.</summary>
+    protected static System.Collections.IEnumerator EverySecond(Action step)
+    {
+        while (true)
+        {
+            step();
+            yield return Wait.Seconds(1f);
+        }
     }
 
     /// <summary>The running puzzle's board, else the puzzles' notice.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Widgets;
@@ -35,16 +34,7 @@ public sealed class PlantTreeEventGroup : HolidayEventGroup
     /// <summary>Whether the group's buttons show: the tree runs and the holiday pack offer does not.</summary>
     public static bool ShowsNow() => !HolidayPackLink.L.FatherDay.IsValid() && PlantTreeManager.GetInstance().IsValid == 1;
 
-    protected override void OnShown() => StartRoutine(VisibilityRoutine());
-
-    private IEnumerator VisibilityRoutine()
-    {
-        while (true)
-        {
-            ShowGroup(ShowsNow());
-            yield return Wait.Seconds(1f);
-        }
-    }
+    protected override void OnShown() => StartRoutine(EverySecond(() => ShowGroup(ShowsNow())));
 
     /// <summary>The tree's window, whose play opens the current level's preview.</summary>
     public static void OnPlantTree()

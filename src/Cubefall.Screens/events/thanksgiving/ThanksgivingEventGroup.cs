@@ -1,4 +1,3 @@
-using System.Collections;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
@@ -33,15 +32,6 @@ public sealed class ThanksgivingEventGroup : HolidayEventGroup
     {
         StartRoutine(EverySecond(RefreshBadge));
         StartRoutine(EverySecond(RefreshCountdown));
-    }
-
-    private static IEnumerator EverySecond(Action step)
-    {
-        while (true)
-        {
-            step();
-            yield return Wait.Seconds(1f);
-        }
     }
 
     /// <summary>While the pack runs the group shows, with the one badge of the pack offered; else it hides.</summary>
