@@ -12,17 +12,13 @@ namespace Cubefall.Events.Thanksgiving;
 /// the bar, the ranking with each place's prize and the own row pinned below, and Claim, Play or Continue. While a
 /// prize can be claimed neither close nor the back key work. No flow opens it in this build.
 /// </summary>
-public sealed partial class ThanksgivingCollectWindow : TournamentWindow, IPersonalPrizeBar, Core.Dev.IDevShowSample
+public sealed partial class ThanksgivingCollectWindow : CollectBarWindow, Core.Dev.IDevShowSample
 {
     public const float BarUnits = 426f;
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mTopFlag;
     public GameObject? mMidFlag;
-    public GameObject? mBlock;
-    public Text? mTextDesc;
-    public Text? mTextProgress;
-    public Image? mProgressFG;
     public List<ThanksgivingPrizeDetailElement> mPersonalPrizeElementList = new();
 #pragma warning restore CS0649
 
@@ -34,6 +30,7 @@ public sealed partial class ThanksgivingCollectWindow : TournamentWindow, IPerso
 
     protected override RankingDataManager Ranking => ThanksgivingCollectDataManager.GetInstance();
     protected override string TitleKey => "HappyThanksgiving";
+    protected override IReadOnlyList<PersonalPrizeDetailElement> PrizeMarks => mPersonalPrizeElementList;
 
     protected override void Awake()
     {
@@ -45,13 +42,6 @@ public sealed partial class ThanksgivingCollectWindow : TournamentWindow, IPerso
     {
         base.OnDestroy();
         Live.Clear(this);
-    }
-
-    protected override void BindButtons()
-    {
-        base.BindButtons();
-        Bind(mBlock, OnBlockClicked);
-        Show(mBlock, false);
     }
 
     protected override void RefreshTexts()
@@ -67,12 +57,6 @@ public sealed partial class ThanksgivingCollectWindow : TournamentWindow, IPerso
         base.OnEnable();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Show(mBlock, false);
-    }
-
     protected override void PlayLeave(Action hide, Action then)
     {
         Show(mTopFlag, false);
@@ -83,11 +67,7 @@ public sealed partial class ThanksgivingCollectWindow : TournamentWindow, IPerso
     protected override void CountShowing() => Bells.AddPopCount();
     protected override bool CanClaim() => Bells.CanClaimPersonalPrize() || Bells.CanClaimRankingPrize();
     protected override EventStagePrize Claim() => CollectActivityPrize.Sum(Bells.ClaimPersonalPrizes(), Bells.ClaimRankingPrize(), firstEight: true);
-    protected override string CountdownText()
-    {
-        var s = Bells.GetSecondsLeft();
-        return s < 1 ? LanguageTexts.Get("Finished", "Finished") : GameTools.FormatCountdown(s);
-    }
+    protected override string CountdownText() => CountdownOrFinished(Bells.GetSecondsLeft());
 
     protected override void CloseOrOpenPeriod()
     {
@@ -119,35 +99,8 @@ public sealed partial class ThanksgivingCollectWindow : TournamentWindow, IPerso
     public override void RefreshButtons()
     {
         base.RefreshButtons();
-        var goals = Bells.Goals;
-        var last = goals.Count > 0 ? goals[^1] : 1;
-        var progress = Bells.Progress;
-        if (mTextProgress.IsAlive())
-            mTextProgress!.Value = Inv(progress) + (progress <= last ? "/" + Inv(last) : "");
-        if (mProgressFG.IsAlive()) mProgressFG!.FillAmount = Math.Clamp(progress / (float)Math.Max(1, last), 0f, 1f);
-        for (var i = 0; i < mPersonalPrizeElementList.Count && i < goals.Count; i++)
-        {
-            var box = mPersonalPrizeElementList[i];
-            box.Setup(goals[i], Bells.GetPersonalPrizeCount);
-            if (box.Transform is RectTransform rt) rt.AnchoredPosition = new(goals[i] / (float)last * BarUnits, 0);
-        }
+        RefreshBar(Bells.Goals, Bells.Progress, Bells.GetPersonalPrizeCount, BarUnits);
     }
-
-    public void OnBlockClicked()
-    {
-        Click();
-        Show(mBlock, false);
-        foreach (var box in mPersonalPrizeElementList) box.HideDetail();
-    }
-
-    /// <summary>Shows the blocking layer and closes every prize bubble, before one box opens its own.</summary>
-    public void CloseAllPrizeDetails()
-    {
-        Show(mBlock, true);
-        foreach (var box in mPersonalPrizeElementList) box.HideDetail();
-    }
-
-    private static string Inv(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>One personal prize box on the bell bar: its goal, a tick once claimed, and its prize in a bubble on a tap.</summary>

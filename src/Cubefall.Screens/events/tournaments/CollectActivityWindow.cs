@@ -11,19 +11,15 @@ namespace Cubefall.Events.Tournaments;
 /// bell ranking with each place's prize, the pack button, and Claim, Play or Continue. While a prize can be claimed
 /// neither close nor the back key work, and Claim waits for the ranking's reply or 5 seconds.
 /// </summary>
-public sealed partial class CollectActivityWindow : TournamentWindow, IPersonalPrizeBar, Core.Dev.IDevShowSample
+public sealed partial class CollectActivityWindow : CollectBarWindow, Core.Dev.IDevShowSample
 {
     public const float BarUnits = 470f;
     public const string PackDates = "9.1~9.17";
 
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBlock;
     public GameObject? mButtonPack;
     public Text? mTextPack;
     public List<GameObject> mDiscountList = new();
-    public Text? mTextDesc;
-    public Text? mTextProgress;
-    public Image? mProgressFG;
     public List<PersonalPrizeDetailElement> mPersonalPrizeElementList = new();
 #pragma warning restore CS0649
 
@@ -34,6 +30,7 @@ public sealed partial class CollectActivityWindow : TournamentWindow, IPersonalP
     private static CollectActivityManager Collect => CollectActivityManager.GetInstance();
 
     protected override RankingDataManager Ranking => BellRankingDataManager.GetInstance();
+    protected override IReadOnlyList<PersonalPrizeDetailElement> PrizeMarks => mPersonalPrizeElementList;
     protected override string TitleKey => "CollectAnchors";
 
     protected override void Awake()
@@ -54,8 +51,6 @@ public sealed partial class CollectActivityWindow : TournamentWindow, IPersonalP
     {
         base.BindButtons();
         Bind(mButtonPack, OnPackClicked);
-        Bind(mBlock, OnBlockClicked);
-        Show(mBlock, false);
     }
 
     protected override void RefreshTexts()
@@ -65,20 +60,10 @@ public sealed partial class CollectActivityWindow : TournamentWindow, IPersonalP
         if (mTextPack.IsAlive()) mTextPack!.Value = PackDates;
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Show(mBlock, false);
-    }
-
     protected override void CountShowing() => Collect.IncrementPopCount();
     protected override bool CanClaim() => Collect.CanClaimPersonalPrize() || Collect.CanClaimRankPrize();
     protected override EventStagePrize Claim() => CollectActivityPrize.Sum(Collect.ClaimAllPersonalPrizes(), Collect.ClaimRankPrize());
-    protected override string CountdownText()
-    {
-        var s = Collect.GetRemainingSeconds();
-        return s < 1 ? LanguageTexts.Get("Finished", "Finished") : GameTools.FormatCountdown(s);
-    }
+    protected override string CountdownText() => CountdownOrFinished(Collect.GetRemainingSeconds());
 
     protected override void CloseOrOpenPeriod()
     {
@@ -101,18 +86,7 @@ public sealed partial class CollectActivityWindow : TournamentWindow, IPersonalP
     public override void RefreshButtons()
     {
         base.RefreshButtons();
-        var targets = Collect.StepTargets;
-        var last = targets.Count > 0 ? targets[^1] : 1;
-        var progress = Collect.Progress;
-        if (mTextProgress.IsAlive())
-            mTextProgress!.Value = Inv(progress) + (last >= progress ? "/" + Inv(last) : "");
-        if (mProgressFG.IsAlive()) mProgressFG!.FillAmount = Math.Clamp(progress / (float)Math.Max(1, last), 0f, 1f);
-        for (var i = 0; i < mPersonalPrizeElementList.Count && i < targets.Count; i++)
-        {
-            var mark = mPersonalPrizeElementList[i];
-            mark.Setup(targets[i], Collect.GetPersonalPrizeCount);
-            if (mark.Transform is RectTransform rt) rt.AnchoredPosition = new(targets[i] / (float)last * BarUnits, 0);
-        }
+        RefreshBar(Collect.StepTargets, Collect.Progress, Collect.GetPersonalPrizeCount, BarUnits);
         var second = HolidayPackLink.L.FatherDay.OfferedId() == 68;
         for (var i = 0; i < mDiscountList.Count; i++) Show(mDiscountList[i], i == (second ? 1 : 0));
     }
@@ -123,19 +97,4 @@ public sealed partial class CollectActivityWindow : TournamentWindow, IPersonalP
         Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.FatherDayPackWindow, static _ => { });
     }
 
-    public void OnBlockClicked()
-    {
-        Click();
-        Show(mBlock, false);
-        foreach (var mark in mPersonalPrizeElementList) mark.HideDetail();
-    }
-
-    /// <summary>Shows the blocking layer and closes every prize bubble, before one mark opens its own.</summary>
-    public void CloseAllPrizeDetails()
-    {
-        Show(mBlock, true);
-        foreach (var mark in mPersonalPrizeElementList) mark.HideDetail();
-    }
-
-    private static string Inv(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
