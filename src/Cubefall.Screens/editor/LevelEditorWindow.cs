@@ -53,8 +53,7 @@ public sealed partial class LevelEditorWindow : BaseWindow, IDevShowSample
         Bind(mInputField_ID, OnLevelId);
         EditorUi.OnClick(mButtonLoad, () => Board?.LoadLevel(FileNameOf(Info?.levelId ?? 1)));
         EditorUi.OnClick(mButtonSave, () => Board?.SaveLevel(FileNameOf(Info?.levelId ?? 1)));
-        // later: backend
-        // Upload and download of the editor's levels wait for a level store; the buttons only sound.
+        // Upload and download only sound: the editor's levels live in its folder.
         EditorUi.OnClick(mButtonUpload, static () => { });
         EditorUi.OnClick(mButtonDownload, static () => { });
         EditorUi.OnClick(mButtonPlay, Play);

@@ -12,7 +12,6 @@ public sealed class ChristmasThemeFlag : ThemeFlag
 
     private ChristmasThemeFlag() { }
 
-    // later: events (the Christmas look and its snow)
     public bool IsSnowOn => false;
 
     /// <summary>Raised when the look changes; nothing raises it while both answers are fixed.</summary>

@@ -116,8 +116,7 @@ public sealed partial class MainGroupWindow
     {
         if (!this.IsAlive()) return;
         for (int i = 0; i < TabKeys.Length && i < mTextType_List.Count; i++) LanguageTexts.Apply(mTextType_List[i], TabKeys[i]);
-        // later: settings
-        // The other tabs' stand-in titles, in the language of the tab labels.
+        // Texts the tabs' layouts keep by key follow the language too.
         foreach (var key in GameObject.GetComponentsInChildren<TextKey>(includeInactive: true))
             LanguageTexts.Apply(key.GetComponent<Text>(), key.Key);
     }

@@ -14,7 +14,6 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Home;
 
-// later: star tournament
 // The entry buttons of the home tab: their refresh routines while the tab shows, the column layout and the taps.
 //
 // Only the buttons whose events exist are in the template; each event's button joins with its event (the
