@@ -98,6 +98,31 @@ public static class WireBody
         shape.WriteValues(ref writer, payload, Direction.Reply, shape.Fields.Length);
     }
 
+    /// <summary>
+    /// Builds the layout of every request record of the wire and of each reply it answers with, which their first
+    /// body would otherwise build (reflection and a compiled getter per value, milliseconds a record): for a worker
+    /// at start-up, so the map's first requests only write. Answers how many records it laid out.
+    /// </summary>
+    public static int PrepareShapes()
+    {
+        int n = 0;
+        foreach (var type in typeof(WireBody).Assembly.GetTypes())
+        {
+            if (type.IsAbstract || type.IsGenericTypeDefinition || !typeof(IWireRequest).IsAssignableFrom(type)) continue;
+            _ = WireShape.Of(type);
+            n++;
+            foreach (var face in type.GetInterfaces())
+            {
+                if (!face.IsGenericType || face.GetGenericTypeDefinition() != typeof(IWireRequest<>)) continue;
+                var reply = face.GetGenericArguments()[0];
+                if (reply == typeof(CodeOnly) || reply.IsAbstract || typeof(IWireWritable).IsAssignableFrom(reply)) continue;
+                _ = WireShape.Of(reply);
+                n++;
+            }
+        }
+        return n;
+    }
+
     /// <summary>Writes one reply value of any wire form, for a payload that lays out its own values.</summary>
     public static void WriteReplyValue(ref MessagePackWriter writer, object? value, Type type) =>
         WireSlot.For(type).Write(ref writer, value, Direction.Reply);

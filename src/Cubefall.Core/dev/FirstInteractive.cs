@@ -85,6 +85,7 @@ public static class FirstInteractive
         if (_sceneFrame is not { } built || Time.FrameCount <= built || _seconds != null) return;
         _seconds = Math.Max(0, (_utcNow() - _startUtc).TotalSeconds - DesignedWaits);
         if (_host != null) _frame = _host.Stats.Frames - 1;
+        if (FrameSteps.Enabled) FrameSteps.Sink($"first interactive frame {_frame}");
         SceneManager.SceneLoaded -= OnSceneLoaded;
         if (_host != null) _host.FrameDrawn -= OnFrameDrawn;
     }

@@ -59,11 +59,13 @@ public sealed class PanelHelper : Behaviour
             }
             _windows.Remove(name);
         }
+        var step = FrameSteps.Begin();
         var window = template.Instantiate(Transform);
         window.SetActive(true);
         SetCanvasCamera(window, mUICamera);
         _windows[name] = window;
         Invoke(onOpen, window);
+        FrameSteps.End(step, "open", name);
     }
 
     /// <summary>

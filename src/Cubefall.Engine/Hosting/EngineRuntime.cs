@@ -81,7 +81,9 @@ public sealed partial class EngineRuntime
         RunSystems(FramePhase.AfterLateUpdate);
         RunDelayedDestroys();
         FlushDestroyQueue();
+        var collect = FrameSteps.Begin();
         SceneManager.CollectIfDue();
+        FrameSteps.End<string?>(collect, "collection after a scene load", null);
     }
 
     private void RunSystems(FramePhase phase)
@@ -90,8 +92,10 @@ public sealed partial class EngineRuntime
         {
             var s = _systems[i];
             if (s.Phase != phase) continue;
+            var t = FrameSteps.Begin();
             try { s.Tick(); }
             catch (Exception e) { Log.Error($"{s.GetType().Name} failed: {e}"); }
+            FrameSteps.End(t, "system", s);
         }
     }
 
@@ -120,7 +124,9 @@ public sealed partial class EngineRuntime
             if (b.Life.Started || !b.IsActiveAndEnabled) continue;
             b.Life.Started = true;
             QueuePlace(b);
+            var t = FrameSteps.Begin();
             Invoke(b, static x => x.Start(), "Start");
+            FrameSteps.End(t, "Start", b);
         }
         _scratch.Clear();
     }
@@ -135,6 +141,7 @@ public sealed partial class EngineRuntime
         {
             var b = ToRun(list, i, late);
             if (b == null) continue;
+            var t = FrameSteps.Begin();
             try
             {
                 if (late) b.LateUpdate(); else b.Update();
@@ -143,6 +150,7 @@ public sealed partial class EngineRuntime
             {
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");
             }
+            FrameSteps.End(t, late ? "LateUpdate" : "Update", b);
         }
         PassEnds();
     }

@@ -92,13 +92,17 @@ public class GameHost
         Input.Poll();
         _watch.Restart();
         // Sprites painted in the background get their textures between frames, on this thread.
+        var upload = FrameSteps.Begin();
         Sprites.Atlas?.UploadReady();
+        FrameSteps.End<string?>(upload, "sprite uploads", null);
         Runtime.Step(unscaledDelta);
         Audio.Update();
         var updateMs = _watch.Elapsed.TotalMilliseconds;
         _watch.Restart();
         DrawFrame();
-        Stats.Add(updateMs, _watch.Elapsed.TotalMilliseconds);
+        var drawMs = _watch.Elapsed.TotalMilliseconds;
+        Stats.Add(updateMs, drawMs);
+        FrameSteps.FrameEnded(Stats.Frames - 1, updateMs, drawMs);
         FrameDrawn?.Invoke();
     }
 
@@ -108,10 +112,14 @@ public class GameHost
         int w = Window.Width, h = Window.Height;
         for (int i = 0; i < _passes.Count; i++)
         {
+            var t = FrameSteps.Begin();
             try { _passes[i].Render(Render, w, h); }
             catch (Exception e) { Log.Error($"render pass {_passes[i].GetType().Name} failed: {e}"); }
+            FrameSteps.End(t, "draw", _passes[i]);
         }
+        var present = FrameSteps.Begin();
         Render.EndFrame();
+        FrameSteps.End<string?>(present, "present", null);
     }
 
     /// <summary>Runs until the window closes, <see cref="Quit"/> is called, or <paramref name="maxFrames"/> frames have run (0: no limit).</summary>

@@ -19,6 +19,9 @@ public sealed class Routine
         _stack.Push(body);
     }
 
+    /// <summary>The innermost body running now (the developer's slow-frame log names it).</summary>
+    internal IEnumerator? Top => _stack.Count > 0 ? _stack.Peek() : null;
+
     public void Stop()
     {
         IsRunning = false;

@@ -20,7 +20,10 @@ public sealed class RoutineRunner
             return r;
         }
         // The first step runs at once, up to its first yield.
-        if (r.Step()) _added.Add(r);
+        var t = FrameSteps.Begin();
+        var running = r.Step();
+        FrameSteps.End(t, "routine start", body);
+        if (running) _added.Add(r);
         return r;
     }
 
@@ -39,7 +42,10 @@ public sealed class RoutineRunner
             var r = _routines[i];
             if (!r.IsRunning) continue;
             if (!r.Owner.IsActiveAndEnabled) { r.Stop(); continue; }
+            var t = FrameSteps.Begin();
+            var top = FrameSteps.Enabled ? r.Top : null;
             r.Step();
+            FrameSteps.End(t, "routine", top);
         }
         _routines.RemoveAll(static r => !r.IsRunning);
     }

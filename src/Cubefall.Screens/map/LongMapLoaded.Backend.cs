@@ -1,6 +1,7 @@
 using System.Collections;
 using Cubefall.Backend.Account;
 using Cubefall.Board;
+using Cubefall.Engine;
 using Cubefall.Events.Races;
 using Cubefall.Player;
 using Cubefall.Teams;
@@ -16,19 +17,20 @@ public sealed partial class LongMapLoaded
         StartRoutine(SyncBackendOverFrames());
     }
 
-    // From the frame after the map's first, the heaviest of the scene, over three frames: every request answers in
-    // later frames anyway.
+    // From the frame after the map's first, the heaviest of the scene, a request or two a frame: every request
+    // answers in later frames anyway.
     private IEnumerator SyncBackendOverFrames()
     {
         yield return null;
         var zarnit = ZarnitHelper.GetInstance();
         StartRoutine(zarnit.QueryEmail(false));
         if (TeamDataManager.GetInstance().GetHasJoinedTeam()) StartRoutine(zarnit.QueryTeamMsg(false));
-        StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
+        yield return null;
+        using (FrameSteps.Time("login")) StartRoutine(zarnit.Login(ZarnitDefine.LoginType.Device, false));
         // A new player has no user id until the login answers, so the first entry uploads nothing.
         var loggedIn = zarnit.HasLogin;
         yield return null;
-        if (loggedIn) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
+        if (loggedIn) using (FrameSteps.Time("archive upload")) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
         SyncCupRaceGroup(zarnit);
         SyncSkyRaceGroup(zarnit);
         SyncSpaceMissionGroup(zarnit);

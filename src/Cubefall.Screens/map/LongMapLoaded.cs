@@ -58,18 +58,18 @@ public sealed partial class LongMapLoaded : Behaviour
         // A developer panel: only with the developer tools on.
         if (LaunchOptions.Current.Dev && FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
         // The campaign policy first, then the server list, the strategies and the order inquiry.
-        CampaignPolicyManager.GetInstance().LoadPolicy();
-        OnlineActivitiesManager.GetInstance().Refresh();
-        RefreshStrategies();
+        using (FrameSteps.Time("campaign policy")) CampaignPolicyManager.GetInstance().LoadPolicy();
+        using (FrameSteps.Time("online activities")) OnlineActivitiesManager.GetInstance().Refresh();
+        using (FrameSteps.Time("strategies")) RefreshStrategies();
         ArmRankingPulls();
-        CoreEnvironment.Current.MapEntered();
+        using (FrameSteps.Time("map entered")) CoreEnvironment.Current.MapEntered();
         panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
         panels?.OpenWindow<IMainScreen>(templates?.MainGroupWindow, w =>
         {
             if (w != null) w.MapScroll = LongMap.GetInstance()?.mScrollRect;
         });
         AudioManager.GetInstance()?.PlayMusic(ChristmasThemeFlag.GetInstance().IsOn ? ChristmasMapMusic : MapMusic);
-        MapStartEvents.RunAll();
+        using (FrameSteps.Time("map start events")) MapStartEvents.RunAll();
 
         var played = GamePlay.mLevelInfo;
         if (played != null && played.levelKind is LevelKind.mother_day_level or LevelKind.father_day_level or LevelKind.summer_day_level)

@@ -26,8 +26,16 @@ public static class StartupPreload
         if (fonts != null && Directory.Exists(fonts)) FontCoverage.Preload(Directory.GetFiles(fonts, "*.ttf"));
         _ = Task.Run(WarmUp);
         _ = Task.Run(TemplateRegistry.Prepare);
+        _ = Task.Run(WarmUpBackend);
         // The board's ahead-of-play compiling, which the board scene would otherwise start while it is built.
         _ = Task.Run(BoardWarmup.Run);
+    }
+
+    // The backend's first requests go out on the map's first frames.
+    private static void WarmUpBackend()
+    {
+        try { Backend.Sdk.HttpTools.WarmUp(); }
+        catch (Exception e) { Log.Dev($"start-up: warming up the backend client failed: {e.Message}"); }
     }
 
     private static void WarmUp()

@@ -195,6 +195,8 @@ public sealed class WireContractTests : IDisposable
         Assert.Equal(client.Order(), Rows.Keys.Order());
         var routes = contract.Select(t => (string)t.GetProperty(nameof(IWireRequest.Route))!.GetValue(null)!).ToList();
         Assert.Equal(routes.Count, routes.Distinct().Count());
+        // The start-up lays out every record ahead: one that cannot be laid out would end that warm-up early.
+        Assert.True(WireBody.PrepareShapes() >= contract.Count);
     }
 
     /// <summary>A request record that has no value for a text or an entry cannot be written, and names the value.</summary>

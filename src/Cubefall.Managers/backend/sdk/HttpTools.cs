@@ -25,6 +25,20 @@ public static partial class HttpTools
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>
+    /// What the first request of a run would otherwise set up in its frame: the HTTP client, the body mask's vector
+    /// code, the time-out's timer and the wire records' layouts. For a worker at start-up.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = client.DefaultRequestHeaders;
+        _ = Encode(new byte[256]);
+        using (new CancellationTokenSource(RequestTimeout(null))) { }
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var records = Wire.WireBody.PrepareShapes();
+        Engine.Log.Dev($"backend: {records} wire records laid out ahead in {watch.ElapsedMilliseconds} ms (worker)");
+    }
+
     /// <summary>Masks or unmasks a body with the shared mask; the input is left as it is.</summary>
     public static byte[] Encode(byte[] data) => BodyMask.Apply(data, ZarnitSdk.BodyMask);
 

@@ -15,13 +15,18 @@ public static partial class ZarnitSdk
         try
         {
             url = RequireConfig().requestUrl + request.Route;
+            var step = Engine.FrameSteps.Begin();
             body = WireCodec.Encode(request);
+            Engine.FrameSteps.End(step, "encode", request);
         }
         catch (Exception e)
         {
             return Task.FromException<T?>(e);
         }
-        return HttpTools.SendPost<T>(url, body);
+        var send = Engine.FrameSteps.Begin();
+        var sent = HttpTools.SendPost<T>(url, body);
+        Engine.FrameSteps.End(send, "send", request);
+        return sent;
     }
 
     /// <summary>An operation whose arguments failed their test: its line, if it has one, and no request.</summary>

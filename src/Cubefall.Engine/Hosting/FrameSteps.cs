@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Cubefall.Engine;
+
+/// <summary>
+/// A developer's log of slow frames: while <see cref="Enabled"/>, the frame loop times its steps (each frame system,
+/// Start, Update and routine step, the uploads and the draw), and a frame that takes longer than
+/// <see cref="SlowFrameMs"/> is logged with its steps of a millisecond or more, nested ones indented under the
+/// step that ran them. Game code marks a heavy step of its own with <see cref="Time"/>.
+/// </summary>
+public static class FrameSteps
+{
+    /// <summary>Longer than a 60 Hz frame.</summary>
+    public const double SlowFrameMs = 17;
+
+    /// <summary>Steps shorter than this are not kept.</summary>
+    public const double StepMinMs = 1;
+
+    private static readonly List<(long Start, int Depth, string What, double Ms)> Steps = new();
+    private static int _depth;
+
+    /// <summary>On with --dev and --stats; off, every call here does nothing.</summary>
+    public static bool Enabled { get; set; }
+
+    /// <summary>Where a slow frame's lines go; the development log by default.</summary>
+    public static Action<string> Sink { get; set; } = Log.Dev;
+
+    /// <summary>The start of a step: pass it to <see cref="End"/>. Zero while off.</summary>
+    public static long Begin()
+    {
+        if (!Enabled) return 0;
+        _depth++;
+        return Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The end of a step begun with <see cref="Begin"/>; its name is only made when the step was slow.</summary>
+    public static void End<T>(long start, string what, T who)
+    {
+        if (start == 0) return;
+        _depth--;
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (ms < StepMinMs) return;
+        var name = who switch
+        {
+            null => what,
+            string s => $"{what} {s}",
+            _ => $"{what} {who.GetType().Name}",
+        };
+        Steps.Add((start, _depth, name, ms));
+    }
+
+    /// <summary>Times a step of game code: <c>using (FrameSteps.Time("home tab")) { ... }</c>.</summary>
+    public static Scope Time(string what) => new(Begin(), what);
+
+    public readonly struct Scope : IDisposable
+    {
+        private readonly long _start;
+        private readonly string _what;
+        internal Scope(long start, string what) { _start = start; _what = what; }
+        public void Dispose() => End<string?>(_start, _what, null);
+    }
+
+    /// <summary>The frame loop's end of a frame: logs it when it was slow, and starts the next one empty.</summary>
+    public static void FrameEnded(int frame, double updateMs, double drawMs)
+    {
+        if (!Enabled) return;
+        if (updateMs + drawMs > SlowFrameMs) Sink(Describe(frame, updateMs, drawMs));
+        Steps.Clear();
+        _depth = 0;
+    }
+
+    private static string Describe(int frame, double updateMs, double drawMs)
+    {
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"slow frame {frame}: {updateMs + drawMs:F1} ms (update {updateMs:F1}, draw {drawMs:F1})");
+        Steps.Sort(static (a, b) => a.Start != b.Start ? a.Start.CompareTo(b.Start) : a.Depth.CompareTo(b.Depth));
+        foreach (var (_, depth, what, ms) in Steps)
+            text.Append('\n').Append(' ', 2 + 2 * depth).Append(CultureInfo.InvariantCulture, $"{ms,6:F1} {what}");
+        return text.ToString();
+    }
+}
