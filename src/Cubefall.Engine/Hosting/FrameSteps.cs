@@ -20,6 +20,8 @@ public static class FrameSteps
 
     private static readonly List<(long Start, int Depth, string What, double Ms)> Steps = new();
     private static int _depth;
+    private static TimeSpan _pausedBefore;
+    private static int _collectionsBefore;
 
     /// <summary>On with --dev and --stats; off, every call here does nothing.</summary>
     public static bool Enabled { get; set; }
@@ -66,15 +68,22 @@ public static class FrameSteps
     public static void FrameEnded(int frame, double updateMs, double drawMs)
     {
         if (!Enabled) return;
-        if (updateMs + drawMs > SlowFrameMs) Sink(Describe(frame, updateMs, drawMs));
+        // The collector's pauses in the frame (any thread's allocation may have started them) are told apart.
+        var paused = GC.GetTotalPauseDuration();
+        var collections = GC.CollectionCount(0);
+        if (updateMs + drawMs > SlowFrameMs)
+            Sink(Describe(frame, updateMs, drawMs, collections - _collectionsBefore, (paused - _pausedBefore).TotalMilliseconds));
+        _pausedBefore = paused;
+        _collectionsBefore = collections;
         Steps.Clear();
         _depth = 0;
     }
 
-    private static string Describe(int frame, double updateMs, double drawMs)
+    private static string Describe(int frame, double updateMs, double drawMs, int collections, double pausedMs)
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"slow frame {frame}: {updateMs + drawMs:F1} ms (update {updateMs:F1}, draw {drawMs:F1})");
+        if (collections > 0) text.Append(CultureInfo.InvariantCulture, $", {collections} collection(s) pausing {pausedMs:F1} ms");
         Steps.Sort(static (a, b) => a.Start != b.Start ? a.Start.CompareTo(b.Start) : a.Depth.CompareTo(b.Depth));
         foreach (var (_, depth, what, ms) in Steps)
             text.Append('\n').Append(' ', 2 + 2 * depth).Append(CultureInfo.InvariantCulture, $"{ms,6:F1} {what}");

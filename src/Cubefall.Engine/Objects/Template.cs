@@ -44,14 +44,18 @@ public sealed class Template
         var targetScene = parent != null ? parent.GameObject.Scene : runtime.Scenes.ActiveScene;
         var root = _createRoot(Name, TemplateStaging.For(runtime));
         root.Name = Name;
+        var step = FrameSteps.Begin();
         try { _build(root); }
         catch (Exception e) { Log.Error($"building template '{Name}' failed: {e}"); }
+        FrameSteps.End(step, "build", Name);
         if (localPosition is { } p) root.Transform.LocalPosition = p;
         if (localRotationZ != 0f) root.Transform.LocalRotationZ = localRotationZ;
         if (inactive) root.SetActive(false);
         // Leaving the staging object is what wakes the tree (when its new place is active).
+        step = FrameSteps.Begin();
         if (parent == null) root.SetSceneRecursive(targetScene);
         root.Transform.SetParent(parent);
+        FrameSteps.End(step, "wake", Name);
         return root;
     }
 }

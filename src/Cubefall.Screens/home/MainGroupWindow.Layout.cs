@@ -26,7 +26,7 @@ public sealed partial class MainGroupWindow
 
     private static void BuildInto(GameObject root)
     {
-        Layout().BuildInto(root);
+        using (FrameSteps.Time("main screen layout")) Layout().BuildInto(root);
         var w = root.GetComponent<MainGroupWindow>()!;
         var content = root.Transform.Find("mContent")!;
         foreach (var name in SlotNames)
@@ -65,7 +65,7 @@ public sealed partial class MainGroupWindow
     private static MainGroup_SubUI? PlaceTab(string templateName, Transform slot)
     {
         if (TemplateRegistry.Prefab(templateName) is not { } template) return null;
-        return template.Instantiate(slot).GetComponent<MainGroup_SubUI>();
+        using (FrameSteps.Time(templateName)) return template.Instantiate(slot).GetComponent<MainGroup_SubUI>();
     }
 
     private const string RemoveAdsBarTemplate = "RemoveAdsWidget";

@@ -86,6 +86,7 @@ public sealed partial class LoadScene
         Time.TargetFrameRate = 60;
         // A frame's share at a time, so the bar's frames stay short.
         yield return StartupManagers.LoadOverFrames(ManagerFrameBudgetMs);
+        Backend.Sdk.ZarnitSdk.LoadSettingsAhead();
         StartFirstScene();
     }
 

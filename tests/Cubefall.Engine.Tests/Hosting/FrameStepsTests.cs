@@ -66,7 +66,8 @@ public class FrameStepsTests : IDisposable
 
         FrameSteps.FrameEnded(2, 15, 5);
         var line = Assert.Single(_lines);
-        Assert.Equal("slow frame 2: 20.0 ms (update 15.0, draw 5.0)", line);
+        Assert.StartsWith("slow frame 2: 20.0 ms (update 15.0, draw 5.0)", line);
+        Assert.DoesNotContain("early", line);
     }
 
     [Fact]

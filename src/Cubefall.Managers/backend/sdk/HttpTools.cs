@@ -32,7 +32,7 @@ public static partial class HttpTools
     public static void WarmUp()
     {
         _ = client.DefaultRequestHeaders;
-        _ = Encode(new byte[256]);
+        _ = BodyMask.Apply(new byte[256], 0);
         using (new CancellationTokenSource(RequestTimeout(null))) { }
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var records = Wire.WireBody.PrepareShapes();

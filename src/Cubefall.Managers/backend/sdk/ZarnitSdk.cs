@@ -33,6 +33,20 @@ public static partial class ZarnitSdk
 
     public static bool IsInit() => State.isInitialize;
 
+    /// <summary>
+    /// Reads the wire settings on a worker, so the first request does not read and parse them in its frame (behind a
+    /// start-up still busy on every core, up to 16 ms). A fault in them is met again, and told, by that request.
+    /// </summary>
+    public static void LoadSettingsAhead()
+    {
+        var state = State;
+        _ = Task.Run(() =>
+        {
+            try { _ = state.Settings; }
+            catch (InvalidDataException) { }
+        });
+    }
+
     /// <summary>Recomputes the base label after a change of a field it holds.</summary>
     public static void refreshSdkConfig()
     {
