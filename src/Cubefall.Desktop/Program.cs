@@ -64,6 +64,8 @@ public static class Program
         // Ctrl+C or a termination request ends the frame loop, so the exit path still saves the player's data.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Quit(130); });
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Quit(143); });
+        // The memory the window's and the driver's loads free goes back to the system as the game runs.
+        using var trims = NativeHeap.TrimEvery(TimeSpan.FromSeconds(5));
         try
         {
             Sprites.UseAtlas(new SpriteAtlas(host.Render, prepaint: prepaint));
@@ -99,13 +101,14 @@ public static class Program
         string.Create(CultureInfo.InvariantCulture,
             $"stats: frames={s.Frames} update_ms_median={s.UpdateMedian:F3} update_ms_p99={s.UpdateP99:F3} draw_ms_median={s.DrawMedian:F3} draw_ms_p99={s.DrawP99:F3} fps={(seconds > 0 ? s.Frames / seconds : 0):F1} first_interactive_s={FirstInteractiveText()} {LongFramesText(s)} saves_failed={savesFailed} {memory}");
 
-    // Resident memory at the end of the run and at its highest, and what of it the collector holds, in MB.
+    // Resident memory at the end of the run and at its highest, what of it the collector holds, in MB, and how many
+    // methods the JIT compiled in the run (each compiles into memory the process keeps) and the threads it ends with.
     private static string MemoryText()
     {
         using var self = Process.GetCurrentProcess();
         var gc = GC.GetGCMemoryInfo();
         return string.Create(CultureInfo.InvariantCulture,
-            $"rss_mb={self.WorkingSet64 / 1048576.0:F0} rss_peak_mb={self.PeakWorkingSet64 / 1048576.0:F0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:F0} gc_heap_mb={gc.HeapSizeBytes / 1048576.0:F0}");
+            $"rss_mb={self.WorkingSet64 / 1048576.0:F0} rss_peak_mb={self.PeakWorkingSet64 / 1048576.0:F0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:F0} gc_heap_mb={gc.HeapSizeBytes / 1048576.0:F0} jit_methods={System.Runtime.JitInfo.GetCompiledMethodCount()} threads={self.Threads.Count}");
     }
 
     // The frames after the first interactive one that took longer than a 60 Hz frame (update and draw), and the longest.
