@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -88,6 +89,8 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         var t = tint.ToRl();
         if (t.A == 0) return;
         var tex = _textures[texture - 1];
+        // Deleted.
+        if (tex.Id == 0) return;
         if (DrawSparse(texture, tex, source, position, size, origin, rotationDeg, t)) return;
         Rl.DrawTexturePro(tex, source.ToRl(), RaylibConvert.Placed(position, size), origin, rotationDeg, t);
     }
@@ -112,13 +115,56 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
             };
             texture = Rl.LoadTextureFromImage(image);
         }
-        if (texture.Id == 0) return 0;
+        return texture.Id == 0 ? 0 : Keep(texture, ClearMapOf(width, height, rgba));
+    }
+
+    private int Keep(Texture2D texture, TextureClearMap clearMap)
+    {
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         // Clamped, so the filter never pulls in pixels from the opposite edge of an atlas.
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures.Add(texture);
-        _clearMaps.Add(ClearMapOf(width, height, rgba));
+        _clearMaps.Add(clearMap);
         return _textures.Count;
+    }
+
+    public unsafe int CreateBlankTexture(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return 0;
+        var bytes = (nuint)width * (nuint)height * 4;
+        // Native and zeroed: a page's worth of clear pixels is no garbage for the collector.
+        var zeros = NativeMemory.AllocZeroed(bytes);
+        Texture2D texture;
+        try
+        {
+            var image = new Image { Data = zeros, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Rl.LoadTextureFromImage(image);
+        }
+        finally { NativeMemory.Free(zeros); }
+        return texture.Id == 0 ? 0 : Keep(texture, TextureClearMap.Blank(width, height));
+    }
+
+    public unsafe void UpdateTexture(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (texture < 1 || texture > _textures.Count || _textures[texture - 1].Id == 0) return;
+        var tex = _textures[texture - 1];
+        if (width <= 0 || height <= 0 || x < 0 || y < 0 || x + width > tex.Width || y + height > tex.Height || rgba.Length < width * height * 4)
+        {
+            Log.Warn($"render: update {width}x{height} at {x},{y} of a {tex.Width}x{tex.Height} texture refused");
+            return;
+        }
+        fixed (byte* data = rgba) Rl.UpdateTextureRec(tex, new Rectangle(x, y, width, height), data);
+        _clearMaps[texture - 1]?.ScanWritten(x, y, width, height, rgba);
+    }
+
+    public void DeleteTexture(int texture)
+    {
+        if (texture < 1 || texture > _textures.Count || _textures[texture - 1].Id == 0) return;
+        // Drawn quads still waiting in the batch may name it.
+        Rlgl.DrawRenderBatchActive();
+        Rl.UnloadTexture(_textures[texture - 1]);
+        _textures[texture - 1] = default;
+        _clearMaps[texture - 1] = null;
     }
 
     public int CreateTextureFromPng(ReadOnlySpan<byte> png, out int width, out int height)
@@ -160,8 +206,22 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
             return 0;
         }
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
         _fonts.Add(font);
         return _fonts.Count;
+    }
+
+    // Raylib keeps every glyph's picture beside the face's texture; drawing and measuring read only the texture
+    // and the glyphs' boxes and advances, so the pictures go.
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.Image.Data == null) continue;
+            Rl.UnloadImage(glyph.Image);
+            glyph.Image = default;
+        }
     }
 
     private Font FontOf(int font) => font >= 1 && font <= _fonts.Count && _fonts[font - 1] is { } f ? f : Rl.GetFontDefault();
@@ -216,7 +276,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _textures) Rl.UnloadTexture(t);
+        foreach (var t in _textures) if (t.Id != 0) Rl.UnloadTexture(t);
         _textures.Clear();
         _clearMaps.Clear();
         foreach (var f in _fonts) if (f is { } face) Rl.UnloadFont(face);

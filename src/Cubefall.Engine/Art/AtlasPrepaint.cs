@@ -4,8 +4,9 @@ namespace Cubefall.Engine;
 /// Painting of the registered sprites started ahead of the window, on worker threads: the sprites named first
 /// (what the first screen shows) in a batch of their own on all cores, then all the others on a few cores. The
 /// others can be held back until <see cref="Release"/>, so the first frames have the machine to themselves; asking
-/// for one of them releases them at once. Painting needs no backend; a <see cref="SpriteAtlas"/> made with this
-/// uploads each batch once it is painted, or waits for it when one of its sprites is asked for.
+/// for one of them releases them at once. Painting needs no backend: each sprite's pixels are kept packed, and a
+/// <see cref="SpriteAtlas"/> made with this puts a sprite on a page when it is wanted, waiting for its batch if
+/// it is not painted yet.
 /// </summary>
 public sealed class AtlasPrepaint
 {
@@ -44,17 +45,20 @@ public sealed class AtlasPrepaint
     /// names are skipped), the rest after on <paramref name="restWorkers"/> threads (0: <see cref="DefaultRestWorkers"/>),
     /// once <see cref="Release"/>d when <paramref name="holdRest"/>. Sprites registered later are left to the atlas's own baking.
     /// </summary>
-    public static AtlasPrepaint Start(IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4, int restWorkers = 0, bool holdRest = false)
+    public static AtlasPrepaint Start(IEnumerable<string> firstNames, int batchPixels = DefaultBatchPixels, int restWorkers = 0, bool holdRest = false)
     {
         var names = firstNames.ToList();
-        return new(p => p.Plan(names, pageSize, padding, restWorkers), onWorker: false, holdRest);
+        return new(p => p.Plan(names, batchPixels, restWorkers), onWorker: false, holdRest);
     }
+
+    /// <summary>About how many pixels the sprites after the first ones are painted in at a time: a sprite asked for early waits for no more.</summary>
+    public const int DefaultBatchPixels = 1024 * 1024;
 
     /// <summary>
     /// Runs <paramref name="register"/> on a worker thread, then starts painting as <see cref="Start"/> does. Nothing
     /// else may touch the sprite registry until a <see cref="SpriteAtlas"/> is made with this (it waits for the registration).
     /// </summary>
-    public static AtlasPrepaint StartAfter(Action register, IEnumerable<string> firstNames, int pageSize = 2048, int padding = 4,
+    public static AtlasPrepaint StartAfter(Action register, IEnumerable<string> firstNames, int batchPixels = DefaultBatchPixels,
         int restWorkers = 0, bool holdRest = false)
     {
         var names = firstNames.ToList();
@@ -67,26 +71,26 @@ public sealed class AtlasPrepaint
                 Log.Error($"art: registering the sprites failed: {e}");
                 return new List<(AtlasBatch, Task, bool)>();
             }
-            return p.Plan(names, pageSize, padding, restWorkers);
+            return p.Plan(names, batchPixels, restWorkers);
         }, onWorker: true, holdRest);
     }
 
-    private List<(AtlasBatch, Task, bool)> Plan(IEnumerable<string> firstNames, int pageSize, int padding, int restWorkers)
+    private List<(AtlasBatch, Task, bool)> Plan(IEnumerable<string> firstNames, int batchPixels, int restWorkers)
     {
         var first = new HashSet<string>(firstNames, StringComparer.Ordinal);
         var entries = SpriteArt.Entries.ToArray();
-        _buffers = new PaintBuffers(pageSize);
+        _buffers = new PaintBuffers();
         var restWorkerCount = restWorkers > 0 ? restWorkers : DefaultRestWorkers;
-        // The rest is painted a page at a time, each page uploaded once it is done, so its buffer serves the next one.
+        // The rest is painted a few pixels' worth at a time, in registration order.
         var groups = new[] { (Entries: entries.Where(e => first.Contains(e.Name)).ToArray(), Workers: Environment.ProcessorCount, Gate: Task.CompletedTask, Held: false) }
-            .Concat(ByPage(entries.Where(e => !first.Contains(e.Name)).ToArray(), pageSize, padding)
+            .Concat(InBatches(entries.Where(e => !first.Contains(e.Name)).ToArray(), batchPixels)
                 .Select(page => (Entries: page, Workers: restWorkerCount, Gate: _restMayStart.Task, Held: true)));
         var batches = new List<(AtlasBatch, Task, bool)>();
         Task previous = Task.CompletedTask;
         foreach (var (group, workers, gate, held) in groups)
         {
             if (group.Length == 0) continue;
-            var batch = new AtlasBatch(group, pageSize, padding, _buffers);
+            var batch = new AtlasBatch(group, _buffers);
             // One batch after the other, so the first screen's sprites are not held up by the rest.
             previous = Task.WhenAll(previous, gate).ContinueWith(_ => batch.Paint(_urgent ? Environment.ProcessorCount : workers), CancellationToken.None,
                 TaskContinuationOptions.None, TaskScheduler.Default);
@@ -95,19 +99,28 @@ public sealed class AtlasPrepaint
         return batches;
     }
 
-    /// <summary>The entries in the groups the packer puts on one page each, in page order.</summary>
-    internal static IEnumerable<SpriteArtEntry[]> ByPage(SpriteArtEntry[] entries, int pageSize, int padding)
+    /// <summary>The entries in order, in groups of about <paramref name="batchPixels"/> pixels (a bigger sprite makes a group of its own).</summary>
+    internal static IEnumerable<SpriteArtEntry[]> InBatches(SpriteArtEntry[] entries, int batchPixels)
     {
-        var (placements, pages) = new AtlasPacker(pageSize, padding).Pack(entries.Select(e => (e.Sprite.Width, e.Sprite.Height)).ToArray());
-        for (int page = 0; page < pages.Count; page++)
+        var group = new List<SpriteArtEntry>();
+        long pixels = 0;
+        foreach (var e in entries)
         {
-            var on = page;
-            yield return entries.Where((_, i) => placements[i].Page == on).ToArray();
+            long size = (long)e.Sprite.Width * e.Sprite.Height;
+            if (group.Count > 0 && pixels + size > batchPixels)
+            {
+                yield return group.ToArray();
+                group.Clear();
+                pixels = 0;
+            }
+            group.Add(e);
+            pixels += size;
         }
+        if (group.Count > 0) yield return group.ToArray();
     }
 
     private PaintBuffers? _buffers;
 
-    /// <summary>Lets go of the buffers the painting kept for its next batch; the atlas calls it once every batch is uploaded.</summary>
+    /// <summary>Lets go of the buffers the painting kept for its next batch; the atlas calls it once every batch is painted.</summary>
     internal void DropBuffers() => _buffers?.Drop();
 }

@@ -91,10 +91,10 @@ public class GameHost
     {
         Input.Poll();
         _watch.Restart();
-        // Sprites painted in the background get their textures between frames, on this thread.
-        var upload = FrameSteps.Begin();
-        Sprites.Atlas?.UploadReady();
-        FrameSteps.End<string?>(upload, "sprite uploads", null);
+        // Sprites painted in the background are noted between frames, on this thread.
+        var painted = FrameSteps.Begin();
+        Sprites.Atlas?.CollectPainted();
+        FrameSteps.End<string?>(painted, "painted sprites", null);
         Runtime.Step(unscaledDelta);
         Audio.Update();
         var updateMs = _watch.Elapsed.TotalMilliseconds;

@@ -42,6 +42,7 @@ public sealed class HeadlessRender : IRenderBackend
     public void DrawCircle(Vector2 center, float radius, Color color) { }
     public void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint) { }
     public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => 0;
+    public int CreateBlankTexture(int width, int height) => 0;
     public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints) => 0;
     public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color) { }
 

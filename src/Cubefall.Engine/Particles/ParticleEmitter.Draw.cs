@@ -12,6 +12,7 @@ public sealed partial class ParticleEmitter
     private void DrawAll(IRenderBackend render, in ViewMap map, float alpha)
     {
         var s = Sprite;
+        if (s != null && _count > 0 && !Sprites.Drawable(s)) s = null;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
@@ -22,7 +23,7 @@ public sealed partial class ParticleEmitter
             var size = p.Size * Mathf.Lerp(1f, EndSizeFactor, t) * map.Scale;
             if (size <= 0.01f) continue;
             var at = map.ToWindow(p.Position);
-            if (s is { IsBaked: true })
+            if (s != null)
             {
                 var aspect = s.Height == 0 ? 1 : (float)s.Width / s.Height;
                 var wh = new Vector2(size * aspect, size);

@@ -28,6 +28,19 @@ public interface IRenderBackend
     /// <summary>Makes a texture from RGBA8 pixels; answers a handle, 0 when the backend does not draw.</summary>
     int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
 
+    /// <summary>Makes a fully transparent texture to fill with <see cref="UpdateTexture"/>; answers a handle, 0 when the backend does not draw.</summary>
+    int CreateBlankTexture(int width, int height) => CreateTexture(width, height, new byte[width * height * 4]);
+
+    /// <summary>
+    /// Writes RGBA8 pixels (<paramref name="width"/> × <paramref name="height"/>, rows top first) into a texture with
+    /// their top-left corner at (<paramref name="x"/>, <paramref name="y"/>). Only parts of a texture never written
+    /// since it was made may be written: a backend may keep what it knows of the texture's clear parts.
+    /// </summary>
+    void UpdateTexture(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) { }
+
+    /// <summary>Frees a texture; its handle draws nothing afterwards and is never handed out again.</summary>
+    void DeleteTexture(int texture) { }
+
     /// <summary>
     /// Makes a texture from the bytes of a PNG file and gives its size; answers 0 for bytes that are no PNG. A backend
     /// that does not draw makes a blank texture of the picture's size.

@@ -38,6 +38,12 @@ public sealed class Sprite
 
     public bool IsBaked => Texture != 0;
 
+    // Kept by the atlas: the painted pixels, packed small, so the sprite can be put on a page again after its
+    // page was dropped; the page it sits on now (null when it has none); the switch it was last wanted in.
+    internal volatile byte[]? Packed;
+    internal AtlasPage? Page;
+    internal int WantedIn = -1;
+
     /// <summary>Records where an atlas placed this sprite.</summary>
     public void SetBaked(int texture, Rect source)
     {

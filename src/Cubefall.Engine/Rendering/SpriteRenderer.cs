@@ -46,7 +46,7 @@ public sealed class SpriteRenderer : WorldRenderer, IHasColor
         if (FlipX || FlipY) m = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m;
         var q = new QuadDraw(render, map, m);
         if (!q.IsVisible) return;
-        if (s.IsBaked) q.Texture(LocalBounds, s.Texture, s.Source, Color);
+        if (Sprites.Drawable(s)) q.Texture(LocalBounds, s.Texture, s.Source, Color);
         else q.Fill(LocalBounds, Color);
     }
 }

@@ -54,6 +54,26 @@ public sealed class TextureClearMap
 
     public int BlockRows => Clear.Length / Columns;
 
+    /// <summary>
+    /// Reads RGBA8 pixels written into the texture at (<paramref name="x"/>, <paramref name="y"/>), rows top first,
+    /// over a part that was clear: the blocks they touch stay clear only if every pixel of theirs written is.
+    /// </summary>
+    public void ScanWritten(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        for (int row = 0; row < height; row++)
+        {
+            int ty = y + row;
+            if (ty < 0 || ty >= Height) continue;
+            var line = rgba.Slice(row * width * 4, width * 4);
+            int rowBlock = (ty / Block) * Columns;
+            for (int col = 0; col < width; col++)
+            {
+                int tx = x + col;
+                if (tx >= 0 && tx < Width && line[col * 4 + 3] != 0) Clear[rowBlock + tx / Block] = false;
+            }
+        }
+    }
+
     /// <summary>Reads block rows <paramref name="fromBlockRow"/> up to (not including) <paramref name="toBlockRow"/> of the picture.</summary>
     public void Scan(ReadOnlySpan<byte> rgba, int fromBlockRow, int toBlockRow)
     {

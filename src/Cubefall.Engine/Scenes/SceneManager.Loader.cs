@@ -76,6 +76,7 @@ internal sealed class SceneLoader : IFrameSystem
         var runtime = EngineRuntime.Current;
         runtime.DestroySceneObjects(scene);
         runtime.Scenes.Remove(scene);
+        Sprites.SceneWent();
         if (SceneUnloaded == null) return;
         try { SceneUnloaded(scene); }
         catch (Exception e) { Log.Error($"scene-unloaded handler of '{scene.Name}' failed: {e}"); }

@@ -58,6 +58,7 @@ public sealed partial class Image : Graphic, IFillTarget
         var q = new QuadDraw(ctx.Render, ctx.Map, Transform.WorldMatrix);
         if (!q.IsVisible) return;
         var r = LocalRect;
+        if (Sprite is { } drawn) Sprites.Drawable(drawn);
         switch (Type)
         {
             case ImageType.Filled:

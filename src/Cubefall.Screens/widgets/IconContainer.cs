@@ -18,11 +18,12 @@ public sealed class IconContainer : Behaviour
     /// <summary>The sprites the registry serves, in order; a later sprite of the same name wins.</summary>
     public List<Sprite> mResourceList = new();
 
-    /// <summary>
-    /// Frees the texture of a replaced sprite that the registry owned. The renderer has no way to unload a single
-    /// texture yet, so by default the sprite only forgets its texture.
-    /// </summary>
-    public static Action<Sprite> DestroyTexture { get; set; } = static s => s.SetBaked(0, default);
+    /// <summary>Frees the texture of a replaced sprite that the registry owned, and the sprite forgets it.</summary>
+    public static Action<Sprite> DestroyTexture { get; set; } = static s =>
+    {
+        if (s.Texture != 0) GameHost.Current?.Render.DeleteTexture(s.Texture);
+        s.SetBaked(0, default);
+    };
 
     public static IconContainer? GetInstance() => Live.Value;
 

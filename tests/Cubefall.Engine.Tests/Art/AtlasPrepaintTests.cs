@@ -35,13 +35,13 @@ public sealed class AtlasPrepaintTests : IDisposable
 
     private SpriteAtlas StartAtlas(params string[] first)
     {
-        var atlas = new SpriteAtlas(_render, 64, 2, AtlasPrepaint.Start(first, 64, 2, restWorkers: 2));
+        var atlas = new SpriteAtlas(_render, 64, 2, AtlasPrepaint.Start(first, restWorkers: 2));
         Sprites.UseAtlas(atlas);
         return atlas;
     }
 
     [Fact]
-    public void The_first_sprites_are_ready_while_the_rest_is_still_painting_and_the_rest_comes_with_a_later_frame()
+    public void The_first_sprites_are_ready_while_the_rest_is_still_painting_and_the_rest_waits_painted_until_asked_for()
     {
         var atlas = StartAtlas("sky", "bar");
         var sky = Sprites.Get("sky")!;
@@ -50,20 +50,27 @@ public sealed class AtlasPrepaintTests : IDisposable
         Assert.False(Registered("late_a").IsBaked);
         Assert.Single(_render.Textures);
 
-        // Frames ask without waiting: nothing arrives while the painters are held.
-        atlas.UploadReady();
+        // Frames look without waiting: nothing is done while the painters are held.
+        atlas.CollectPainted();
         Assert.Equal(1, atlas.BatchesAhead);
         _gate.Set();
         var until = DateTime.UtcNow + Patience;
         while (atlas.BatchesAhead > 0 && DateTime.UtcNow < until)
         {
-            atlas.UploadReady();
+            atlas.CollectPainted();
             Thread.Sleep(1);
         }
-        Assert.True(Registered("late_a").IsBaked && Registered("late_b").IsBaked);
-        Assert.Equal(2, _render.Textures.Count);
+        Assert.Equal(0, atlas.BatchesAhead);
+        // Painted, but on no page until someone wants them; then they join the page with room, without waiting.
+        Assert.False(Registered("late_a").IsBaked);
+        var waits = atlas.Waits;
+        var late = Sprites.Get("late_a")!;
+        Assert.True(late.IsBaked);
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, _render.PixelAt(late.Texture, (int)late.Source.X + 3, (int)late.Source.Y + 3));
+        Assert.Single(_render.Textures);
+        Assert.Equal(waits, atlas.Waits);
         Assert.All(_render.Threads, t => Assert.Equal(Environment.CurrentManagedThreadId, t));
-        Assert.Equal(4, atlas.SpriteCount);
+        Assert.Equal(3, atlas.SpriteCount);
     }
 
     [Theory]
@@ -121,15 +128,15 @@ public sealed class AtlasPrepaintTests : IDisposable
             Thread.Sleep(30);
             SpriteArt.Register("sky", 8, 8, c => Solid(c, Color.Red));
             SpriteArt.Register("sea", 8, 8, c => Solid(c, Color.Blue));
-        }, new[] { "sky" }, 64, 2, restWorkers: 2);
+        }, new[] { "sky" }, restWorkers: 2);
         var atlas = new SpriteAtlas(_render, 64, 2, prepaint);
         Sprites.UseAtlas(atlas);
 
         Assert.True(Sprites.Get("sky")!.IsBaked);
         Assert.True(Sprites.Get("sea")!.IsBaked);
-        // Two batches, the first screen's and the rest: both came from the painting ahead.
-        Assert.Equal(2, _render.Textures.Count);
-        Assert.Equal(0, atlas.BatchesAhead);
+        // Two batches, the first screen's and the rest, both painted ahead; the two sprites share a page.
+        Assert.Single(_render.Textures);
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, _render.PixelAt(Registered("sea").Texture, (int)Registered("sea").Source.X + 3, (int)Registered("sea").Source.Y + 3));
     }
 
     [Fact]
@@ -141,24 +148,26 @@ public sealed class AtlasPrepaintTests : IDisposable
         foreach (var name in new[] { "held_a", "held_b" })
             SpriteArt.Register(name, 8, 8, c => { Interlocked.Increment(ref painted); Solid(c, Color.Blue); });
 
-        var prepaint = AtlasPrepaint.Start(new[] { "sky" }, 64, 2, restWorkers: 2, holdRest: true);
+        var prepaint = AtlasPrepaint.Start(new[] { "sky" }, restWorkers: 2, holdRest: true);
         var atlas = new SpriteAtlas(_render, 64, 2, prepaint);
         Sprites.UseAtlas(atlas);
         Assert.True(Sprites.Get("sky")!.IsBaked);
         Thread.Sleep(50);
-        atlas.UploadReady();
+        atlas.CollectPainted();
         Assert.Equal(0, Volatile.Read(ref painted));
         Assert.True(prepaint.RestHeld);
 
-        // Released by the game, the rest is painted in the background and comes with a later frame.
+        // Released by the game, the rest is painted in the background and is there when asked for.
         atlas.ReleaseHeld();
         var until = DateTime.UtcNow + Patience;
         while (atlas.BatchesAhead > 0 && DateTime.UtcNow < until)
         {
-            atlas.UploadReady();
+            atlas.CollectPainted();
             Thread.Sleep(1);
         }
-        Assert.True(Registered("held_a").IsBaked);
+        var waits = atlas.Waits;
+        Assert.True(Sprites.Get("held_a")!.IsBaked);
+        Assert.Equal(waits, atlas.Waits);
         Assert.Equal(2, painted);
     }
 
@@ -168,57 +177,22 @@ public sealed class AtlasPrepaintTests : IDisposable
         SpriteArt.Clear();
         SpriteArt.Register("sky", 8, 8, c => Solid(c, Color.Red));
         SpriteArt.Register("held", 8, 8, c => Solid(c, Color.Blue));
-        var atlas = new SpriteAtlas(_render, 64, 2, AtlasPrepaint.Start(new[] { "sky" }, 64, 2, restWorkers: 2, holdRest: true));
+        var atlas = new SpriteAtlas(_render, 64, 2, AtlasPrepaint.Start(new[] { "sky" }, restWorkers: 2, holdRest: true));
         Sprites.UseAtlas(atlas);
 
         var asked = Task.Run(() => Sprites.Get("held")!.IsBaked);
         Assert.Same(asked, await Task.WhenAny(asked, Task.Delay(Patience)));
         Assert.True(await asked);
     }
-    [Fact]
-    public void The_rest_goes_up_a_page_at_a_time_and_a_frame_takes_one_page()
-    {
-        SpriteArt.Clear();
-        SpriteArt.Register("sky", 8, 8, c => Solid(c, Color.Red));
-        // Four of these fill a 64-pixel page, so the five make two pages.
-        for (int i = 0; i < 5; i++) SpriteArt.Register($"tile_{i}", 28, 28, c => Solid(c, Color.Blue));
-        var atlas = new SpriteAtlas(_render, 64, 2, AtlasPrepaint.Start(new[] { "sky" }, 64, 2, restWorkers: 2));
-        Sprites.UseAtlas(atlas);
-        Assert.True(Sprites.Get("sky")!.IsBaked);
-
-        var until = DateTime.UtcNow + Patience;
-        while (atlas.BatchesAhead > 0 && DateTime.UtcNow < until)
-        {
-            var before = _render.Textures.Count;
-            atlas.UploadReady();
-            Assert.InRange(_render.Textures.Count - before, 0, 1);
-            Thread.Sleep(1);
-        }
-        Assert.Equal(3, _render.Textures.Count);
-        var tiles = Enumerable.Range(0, 5).Select(i => Registered($"tile_{i}")).ToArray();
-        Assert.Equal(new[] { 4, 1 }, tiles.GroupBy(t => t.Texture).Select(g => g.Count()).OrderDescending());
-        Assert.All(tiles, t => Assert.Equal(new byte[] { 0, 0, 255, 255 }, _render.PixelAt(t.Texture, (int)t.Source.X + 14, (int)t.Source.Y + 14)));
-    }
 
     [Fact]
-    public void A_page_painted_into_the_buffer_of_an_uploaded_one_keeps_nothing_of_it()
+    public void The_rest_is_painted_in_batches_of_about_the_pixels_asked_in_registration_order()
     {
         SpriteArt.Clear();
-        for (int i = 0; i < 4; i++) SpriteArt.Register($"red_{i}", 28, 28, c => Solid(c, Color.Red));
-        SpriteArt.Register("blue", 28, 28, c => Solid(c, Color.Blue));
-        var lender = new PaintBuffers(64);
-        var full = new AtlasBatch(SpriteArt.Entries.Where(e => e.Name.StartsWith("red_")).ToArray(), 64, 2, lender);
-        full.Paint(2);
-        full.Upload(_render);
-        var single = new AtlasBatch(SpriteArt.Entries.Where(e => e.Name == "blue").ToArray(), 64, 2, lender);
-        single.Paint(1);
-        single.Upload(_render);
-
-        var blue = Registered("blue");
-        var (width, height, _) = _render.Textures[blue.Texture - 1];
-        Assert.Equal((64, 32), (width, height));
-        Assert.Equal(new byte[] { 0, 0, 255, 255 }, _render.PixelAt(blue.Texture, (int)blue.Source.X + 14, (int)blue.Source.Y + 14));
-        // Where the full page had its second red sprite, the second page is clear.
-        Assert.All(new[] { (45, 15), (62, 2), (33, 31) }, p => Assert.Equal(0, _render.PixelAt(blue.Texture, p.Item1, p.Item2)[3]));
+        foreach (var (name, side) in new[] { ("a", 10), ("b", 10), ("c", 10), ("big", 40), ("d", 10) })
+            SpriteArt.Register(name, side, side, c => Solid(c, Color.Red));
+        var batches = AtlasPrepaint.InBatches(SpriteArt.Entries.ToArray(), 250).Select(b => string.Join(",", b.Select(e => e.Name)));
+        // Two of 100 pixels fit 250, a third does not; one bigger than a batch stands alone.
+        Assert.Equal(new[] { "a,b", "c", "big", "d" }, batches);
     }
 }

@@ -2,12 +2,34 @@ using System.Numerics;
 
 namespace Cubefall.Engine.Tests.Art;
 
-/// <summary>A render backend that only keeps the textures it is given.</summary>
+/// <summary>A render backend that keeps the textures it is given, what is written into them, and what each frame draws from them.</summary>
 internal sealed class TextureRecorder : IRenderBackend
 {
     public readonly List<(int W, int H, byte[] Pixels)> Textures = new();
     /// <summary>The thread each texture was made on.</summary>
     public readonly List<int> Threads = new();
+    public readonly HashSet<int> Deleted = new();
+    /// <summary>The textured quads of the last frame, and its flat ones.</summary>
+    public readonly List<(int Texture, Rect Source)> Drawn = new();
+    public int FlatQuads;
+
+    /// <summary>Texels written into a part of a texture written before: the atlas must never do it.</summary>
+    public int Overwritten;
+
+    public void UpdateTexture(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        Assert.DoesNotContain(texture, Deleted);
+        var t = Textures[texture - 1];
+        for (int row = 0; row < height; row++)
+        {
+            var to = t.Pixels.AsSpan(((y + row) * t.W + x) * 4, width * 4);
+            foreach (var b in to) if (b != 0) { Overwritten++; break; }
+            rgba.Slice(row * width * 4, width * 4).CopyTo(to);
+        }
+        Threads.Add(Environment.CurrentManagedThreadId);
+    }
+
+    public void DeleteTexture(int texture) => Assert.True(Deleted.Add(texture), $"texture {texture} deleted twice");
 
     public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
@@ -18,18 +40,25 @@ internal sealed class TextureRecorder : IRenderBackend
 
     public byte[] PixelAt(int texture, int x, int y)
     {
+        Assert.DoesNotContain(texture, Deleted);
         var t = Textures[texture - 1];
         int i = (y * t.W + x) * 4;
         return t.Pixels[i..(i + 4)];
     }
 
-    public void BeginFrame(Color clear) { }
+    public void BeginFrame(Color clear)
+    {
+        Drawn.Clear();
+        FlatQuads = 0;
+    }
+
     public void EndFrame() { }
-    public void DrawQuad(Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color color) { }
+    public void DrawQuad(Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color color) => FlatQuads++;
     public void DrawGradientRect(Rect rect, Color top, Color bottom) { }
     public void DrawRoundedRect(Rect rect, float radius, Color color) { }
     public void DrawCircle(Vector2 center, float radius, Color color) { }
-    public void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint) { }
+    public void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint) =>
+        Drawn.Add((texture, source));
     public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints) => 0;
     public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color) { }
     public Vector2 MeasureText(int font, string text, float size, float spacing) => Vector2.Zero;
@@ -134,7 +163,7 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void Only_sprites_registered_since_the_last_bake_are_painted_again()
+    public void Only_sprites_registered_since_the_last_bake_are_painted_and_they_join_the_page_with_room()
     {
         int painted = 0;
         SpriteArt.Register("a", 4, 4, c => painted++);
@@ -146,8 +175,29 @@ public class SpriteAtlasTests : IDisposable
         SpriteArt.Register("b", 4, 4, c => painted++);
         atlas.BakePending();
         Assert.Equal(2, painted);
-        Assert.Equal(2, render.Textures.Count);
+        Assert.Single(render.Textures);
         Assert.Equal(2, atlas.SpriteCount);
+        Assert.Equal(0, render.Overwritten);
+    }
+
+    [Fact]
+    public void Sprites_fill_a_page_before_a_new_one_is_made_and_one_too_big_for_a_page_gets_its_own()
+    {
+        for (int i = 0; i < 9; i++) SpriteArt.Register($"tile_{i}", 18, 18, c => Solid(c, Color.Red));
+        SpriteArt.Register("wide", 70, 10, c => Solid(c, Color.Blue));
+        var render = new TextureRecorder();
+        var atlas = new SpriteAtlas(render, 64, 2) { Parallel = false };
+        // Three of 18 and four gaps of 2 fit a row of 64, three rows a page: the ninth tile is the page's last.
+        Sprites.UseAtlas(atlas);
+        for (int i = 0; i < 9; i++) Sprites.Get($"tile_{i}");
+        Assert.Single(render.Textures);
+        Sprites.Get("wide");
+        Assert.Equal((74, 14), (render.Textures[1].W, render.Textures[1].H));
+        SpriteArt.Register("one_more", 18, 18, c => Solid(c, Color.Red));
+        Assert.NotEqual(1, Sprites.Get("one_more")!.Texture);
+        Assert.Equal(3, atlas.PageCount);
+        Assert.All(SpriteArt.Entries, e =>
+            Assert.Equal(e.Name == "wide" ? 255 : 0, (int)render.PixelAt(e.Sprite.Texture, (int)e.Sprite.Source.X + 5, (int)e.Sprite.Source.Y + 5)[2]));
     }
 
     [Fact]
