@@ -11,7 +11,8 @@ namespace Cubefall.Desktop;
 /// The backend the desktop game talks to: the server --backend names, none with --backend off, the production
 /// server the settings name, else the stand-in
 /// started in this process on a loopback port, its store in the data folder and its clock the game's. The game
-/// knows the address at once and never waits for the start in a frame; a start that fails leaves it offline.
+/// knows the address at once; the server starts when the first request is about to go, and no frame waits for the
+/// start; a start that fails leaves it offline.
 /// </summary>
 public static class EmbeddedBackend
 {
@@ -46,13 +47,14 @@ public static class EmbeddedBackend
             Log.Dev("backend: the stand-in is off in the settings, the game runs offline");
             return null;
         }
-        var standIn = EmbeddedStandIn.Start(new StandInOptions(folder, () => Services.Clock.UtcNow, Log.Dev)
+        // The server starts with the first request the game sends: a game that plays without one keeps its memory.
+        var standIn = EmbeddedStandIn.StartOnFirstUse(new StandInOptions(folder, () => Services.Clock.UtcNow, Log.Dev)
         {
             Port = settings.Port,
             Settings = settings,
             HostCountry = HostCountry(),
         }, Log.Error);
-        BackendAddress.Current = new BackendAddress(false, "127.0.0.1", standIn.Port, standIn.Ready);
+        BackendAddress.Current = new BackendAddress(false, "127.0.0.1", standIn.Port, () => standIn.Ready);
         return standIn;
     }
 

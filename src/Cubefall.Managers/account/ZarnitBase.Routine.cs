@@ -18,7 +18,7 @@ public abstract partial class ZarnitBase
     protected Task<bool> _asyncGetUserId() => Task.FromResult(UserId.Length > 0);
 
     /// <summary>Whether the server can be asked: the game's server has started (waited for here, never in a frame).</summary>
-    protected async Task<bool> _serverUp() => await _serverReady;
+    protected async Task<bool> _serverUp() => await _serverReady();
 
     protected void _onHttpErr(string func, int errCode) => Log(LogType.Error, $"执行{func}返回错误码:{errCode}");
 

@@ -21,7 +21,8 @@ public abstract partial class ZarnitBase
     private bool _loginMutex;
     private string _useIdMD5 = "";
     private DateTime _serverTime = DateTime.MinValue;
-    private Task<bool> _serverReady = Task.FromResult(false);
+    // Read when a request is about to go: a server started on first use starts then, not when the account starts.
+    private Func<Task<bool>> _serverReady = static () => Task.FromResult(false);
 
     public int HelpMax = 5;
 
@@ -87,11 +88,11 @@ public abstract partial class ZarnitBase
         host == "localhost" || (System.Net.IPAddress.TryParse(host, out var ip) && System.Net.IPAddress.IsLoopback(ip));
 
     /// <summary>The start task of the address the entry names, when it is the one the game was given; else ready at once.</summary>
-    private static Task<bool> ServerReady(ZarnitDefine.InitData server)
+    private static Func<Task<bool>> ServerReady(ZarnitDefine.InitData server)
     {
         var address = BackendAddress.Current;
-        if (string.IsNullOrEmpty(server.HostName)) return Task.FromResult(false);
-        return address != null && address.Host == server.HostName && address.Port == server.Port ? address.Ready : Task.FromResult(true);
+        if (string.IsNullOrEmpty(server.HostName)) return static () => Task.FromResult(false);
+        return address != null && address.Host == server.HostName && address.Port == server.Port ? () => address.Ready : static () => Task.FromResult(true);
     }
 
     // ---- account state over the preference store ----

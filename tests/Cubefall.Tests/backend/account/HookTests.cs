@@ -33,6 +33,24 @@ public class HookTests
     }
 
     [Fact]
+    public void The_account_asks_for_the_servers_start_when_a_request_goes_not_when_it_starts()
+    {
+        using var rig = new AccountRig(AccountRig.Backend.StandIn);
+        int asked = 0;
+        BackendAddress.Current = new BackendAddress(false, "127.0.0.1", rig.Server!.Server.Port, () =>
+        {
+            Interlocked.Increment(ref asked);
+            return Task.FromResult(true);
+        });
+        var account = rig.NewAccount();
+        Assert.Equal(0, Volatile.Read(ref asked));
+
+        rig.OnFrame(() => account.Login(LoginType.Device, false));
+        rig.Until(() => account.HasLogin, "no login");
+        Assert.True(Volatile.Read(ref asked) > 0);
+    }
+
+    [Fact]
     public void A_test_entry_on_another_host_is_still_reached_over_https()
     {
         var entry = new InitData { HostName = "10.0.0.5", Port = 8080, Test = true };

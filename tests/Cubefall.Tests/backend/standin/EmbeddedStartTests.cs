@@ -37,6 +37,40 @@ public class EmbeddedStartTests
     }
 
     [Fact]
+    public async Task A_stand_in_started_on_first_use_holds_its_port_until_a_request_asks_for_it()
+    {
+        using var world = new TestWorld();
+        var lines = new List<string>();
+        using var embedded = EmbeddedStandIn.StartOnFirstUse(Options(world, lines), e => Assert.Fail(e));
+        Assert.False(embedded.Started);
+        Assert.Null(embedded.Server);
+        Assert.Empty(lines);
+        // Nothing else on the machine takes the named port while the server waits for its first request.
+        using (var other = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+            Assert.Throws<SocketException>(() => other.Bind(new IPEndPoint(IPAddress.Loopback, embedded.Port)));
+
+        ZarnitSdk.Init(BackendWorld.StandardConfig(embedded.Port));
+        var login = Task.Run(async () => await embedded.Ready ? await ZarnitSdk.UserUidLogin("late", Constants.Uid_Category_Device) : null);
+        Assert.Equal(200, (await login)!.code);
+        Assert.True(embedded.Started);
+        Assert.Contains(lines, l => l.StartsWith("stand-in: listening on http://127.0.0.1:" + embedded.Port, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stand_in_never_asked_for_lets_its_port_go_at_exit_without_starting()
+    {
+        using var world = new TestWorld();
+        var lines = new List<string>();
+        int port;
+        using (var embedded = EmbeddedStandIn.StartOnFirstUse(Options(world, lines), e => Assert.Fail(e)))
+            port = embedded.Port;
+        using var other = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        other.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        Assert.Empty(lines);
+        Assert.Empty(Directory.GetFiles(world.Folder, "backend.db*"));
+    }
+
+    [Fact]
     public async Task The_stand_in_refuses_an_address_other_than_loopback()
     {
         using var world = new TestWorld();
