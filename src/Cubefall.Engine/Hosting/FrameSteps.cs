@@ -48,9 +48,24 @@ public static class FrameSteps
         {
             null => what,
             string s => $"{what} {s}",
-            _ => $"{what} {who.GetType().Name}",
+            _ => $"{what} {NameOf(who)}",
         };
         Steps.Add((start, _depth, name, ms));
+    }
+
+    // A delegate by what it runs: an await's continuation by its async method, a lambda by the method it is in.
+    private static string NameOf(object who)
+    {
+        var target = who is Delegate d ? d.Target : who;
+        if (target == null) return who is Delegate m ? $"{m.Method.DeclaringType?.Name}.{m.Method.Name}" : "?";
+        var type = target.GetType();
+        if (type.IsGenericType && type.Name.StartsWith("AsyncStateMachineBox", StringComparison.Ordinal))
+        {
+            var machine = type.GetGenericArguments()[^1];
+            return machine.IsGenericType ? $"{machine.Name}[{string.Join(",", machine.GetGenericArguments().Select(a => a.Name))}]" : machine.Name;
+        }
+        if (who is Delegate lambda && type.Name.StartsWith("<>", StringComparison.Ordinal)) return $"{type.DeclaringType?.Name}.{lambda.Method.Name}";
+        return type.Name;
     }
 
     /// <summary>Times a step of game code: <c>using (FrameSteps.Time("home tab")) { ... }</c>.</summary>

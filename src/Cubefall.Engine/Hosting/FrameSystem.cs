@@ -27,11 +27,14 @@ public interface IFrameSystem
 /// <summary>Actions posted from any thread and run on the main thread at the start of the next frame.</summary>
 public sealed class MainThreadQueue : IFrameSystem
 {
-    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _queue = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(Action? Action, SendOrPostCallback? Callback, object? State)> _queue = new();
 
     public FramePhase Phase => FramePhase.Callbacks;
 
-    public void Post(Action action) => _queue.Enqueue(action);
+    public void Post(Action action) => _queue.Enqueue((action, null, null));
+
+    /// <summary>A callback with its state, as a synchronization context is handed one (an <c>await</c>'s continuation).</summary>
+    public void Post(SendOrPostCallback callback, object? state) => _queue.Enqueue((null, callback, state));
 
     public int Pending => _queue.Count;
 
@@ -39,10 +42,16 @@ public sealed class MainThreadQueue : IFrameSystem
     {
         // Only what was queued before this frame; actions posted while draining wait for the next one.
         var n = _queue.Count;
-        for (int i = 0; i < n && _queue.TryDequeue(out var a); i++)
+        for (int i = 0; i < n && _queue.TryDequeue(out var item); i++)
         {
-            try { a(); }
+            var step = FrameSteps.Begin();
+            try
+            {
+                if (item.Action != null) item.Action();
+                else item.Callback!(item.State);
+            }
             catch (Exception e) { Log.Error("queued callback failed: " + e); }
+            FrameSteps.End(step, "queued", item.State ?? item.Action ?? (object?)item.Callback);
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class MainThreadContext : SynchronizationContext
     /// <summary>The thread that last ran a frame under this context.</summary>
     internal int OwnerThreadId { get; set; } = -1;
 
-    public override void Post(SendOrPostCallback d, object? state) => _queue.Post(() => d(state));
+    public override void Post(SendOrPostCallback d, object? state) => _queue.Post(d, state);
 
     /// <summary>Runs at once on the main thread; from another thread, waits until the next frame has run it.</summary>
     public override void Send(SendOrPostCallback d, object? state)

@@ -1,3 +1,4 @@
+using System.Collections;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
@@ -35,11 +36,7 @@ public sealed partial class MainGroupWindow
             w.mSubUIList.Add(slot);
             w.mSubUI_Base.Add(slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<MainGroup_SubUI>() : null);
         }
-        PlaceShopTab(w, content.Find("Slot_shop")!);
-        w.mRanking = PlaceTab(RankingTabTemplate, content.Find("Slot_ranking")!) ?? w.mRanking;
-        w.mSubUI_Base[2] = w.mRanking;
-        w.mTeam = PlaceTab(TeamTabTemplate, content.Find("Slot_team")!) ?? w.mTeam;
-        w.mSubUI_Base[4] = w.mTeam;
+        // The shop, ranking and team tabs come a frame each after the home tab (PlaceTabsOverFrames).
         w._removeAdsBar = PlaceRemoveAdsBar(content.Find("Slot_home/mHome"));
         var bar = root.Transform.Find("mBottom/Bar")!;
         for (int i = 0; i < TabNames.Length; i++)
@@ -51,21 +48,68 @@ public sealed partial class MainGroupWindow
         for (int i = 0; i < 4; i++) w.mLineList.Add((RectTransform)bar.Find("Line" + i)!);
     }
 
-    // The shop tab comes from the shop by its template's name; the main screen gives it the top bar.
-    private static void PlaceShopTab(MainGroupWindow w, Transform slot)
+    // The tabs other screens give, by their templates' names, in the order they are built after the home tab.
+    private static readonly (string Template, MainGroupTab Tab)[] LaterTabs =
     {
-        if (PlaceTab(ShopTabTemplate, slot) is not { } tab) return;
-        var bar = TopBarWidget.Layout("mTopBarWidget", mainGroupHome: true).At(0, -12).Build(tab.Transform);
-        w.mShop = tab;
-        w._shopTopBar = bar.GetComponent<TopBarWidget>();
-        w.mSubUI_Base[1] = w.mShop;
+        (ShopTabTemplate, MainGroupTab.shop), (RankingTabTemplate, MainGroupTab.ranking), (TeamTabTemplate, MainGroupTab.team),
+    };
+
+    private int _laterTabsPlaced;
+
+    /// <summary>Whether the shop, ranking and team tabs are built (they are a frame each after the window opens).</summary>
+    public bool TabsBuilt => _laterTabsPlaced == LaterTabs.Length;
+
+    /// <summary>Builds the tabs not built yet, at once: before a tab is switched to or swiped towards.</summary>
+    public void EnsureTabs()
+    {
+        if (TabsBuilt) return;
+        while (!TabsBuilt) PlaceNextTab();
+        UpdatePanelVisibility();
     }
 
-    /// <summary>A tab panel of another screen, by its template's name, in its slot; null when no screen registered it.</summary>
-    private static MainGroup_SubUI? PlaceTab(string templateName, Transform slot)
+    // A frame each, from the frame after the window opened; the home tab showed alone till then.
+    private IEnumerator PlaceTabsOverFrames()
     {
-        if (TemplateRegistry.Prefab(templateName) is not { } template) return null;
-        using (FrameSteps.Time(templateName)) return template.Instantiate(slot).GetComponent<MainGroup_SubUI>();
+        while (!TabsBuilt)
+        {
+            yield return null;
+            if (TabsBuilt) yield break;
+            PlaceNextTab();
+            UpdatePanelVisibility();
+        }
+    }
+
+    private void PlaceNextTab()
+    {
+        var (template, tab) = LaterTabs[_laterTabsPlaced++];
+        var index = (int)tab;
+        if (index >= mSubUIList.Count || TemplateRegistry.Prefab(template) is not { } prefab) return;
+        // Whole before it wakes, as when the window was built with it: the shop tab finds its top bar.
+        var built = prefab.InstantiateInactive(mSubUIList[index]);
+        if (built.GetComponent<MainGroup_SubUI>() is not { } panel)
+        {
+            built.SetActive(true);
+            return;
+        }
+        switch (tab)
+        {
+            case MainGroupTab.shop:
+                // The main screen gives the shop tab the top bar.
+                var bar = TopBarWidget.Layout("mTopBarWidget", mainGroupHome: true).At(0, -12).Build(panel.Transform);
+                mShop = panel;
+                _shopTopBar = bar.GetComponent<TopBarWidget>();
+                break;
+            case MainGroupTab.ranking:
+                mRanking = panel;
+                break;
+            default:
+                mTeam = panel;
+                break;
+        }
+        mSubUI_Base[index] = panel;
+        var step = FrameSteps.Begin();
+        built.SetActive(true);
+        FrameSteps.End(step, "wake", template);
     }
 
     private const string RemoveAdsBarTemplate = "RemoveAdsWidget";

@@ -142,6 +142,8 @@ public sealed partial class MainGroupWindow
 
     public void OnBeginDrag(PointerEventData e)
     {
+        // A swipe shows the tab beside the home tab.
+        EnsureTabs();
         _drag = MainGroupDragState.none;
         _accumulated = Vector2.Zero;
         if (TryLocal(e, out var p)) _lastPoint = p;

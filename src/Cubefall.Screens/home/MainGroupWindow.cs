@@ -144,7 +144,11 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
         StartBanner();
     }
 
-    protected override void OnEnable() => _badge = StartRoutine(BadgeRoutine());
+    protected override void OnEnable()
+    {
+        _badge = StartRoutine(BadgeRoutine());
+        if (!TabsBuilt) StartRoutine(PlaceTabsOverFrames());
+    }
 
     protected override void OnDisable()
     {
@@ -188,6 +192,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
 
     private void SwitchByButton(MainGroupTab tab)
     {
+        EnsureTabs();
         AudioManager.GetInstance()?.PlaySound(Click);
         _current = tab;
         RefreshTabButtons(pop: true);

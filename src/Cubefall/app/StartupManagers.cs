@@ -167,8 +167,10 @@ public static class StartupManagers
 
     private static void LoadRow(string name, Action load, Action<string>? onRow)
     {
+        var step = Engine.FrameSteps.Begin();
         try { load(); }
         catch (Exception e) { Engine.Log.Error($"start-up: {name} failed: {e}"); }
+        Engine.FrameSteps.End(step, "start-up", name);
         // The managers after the progress load on the developer's level, as they would for a player standing there.
         if (name == ProgressRow) StandAtDeveloperLevel();
         onRow?.Invoke(name);

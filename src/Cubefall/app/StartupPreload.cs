@@ -73,6 +73,9 @@ public static class StartupPreload
             // types is built here, so the frame that takes the answer only reads it.
             _ = JsonSerializer.Deserialize<Backend.Account.ZarnitDefine.UserInfo>("{\"userData\":{}}", Backend.Account.ZarnitData.Json);
             _ = JsonSerializer.Serialize(new Backend.Account.ZarnitData(), Backend.Account.ZarnitData.Json);
+            // The cloud save document the map's first frames upload: JSON texts and dates of the account's own "en"
+            // culture, whose data loads once.
+            _ = Backend.Account.DataFields.Serialize(Player.ProfileField.Time("t", DateTime.Now));
             // The strategy tables and the campaign policy, read on every map entry.
             Analytics.MobileAnalyticsManager.WarmUpTableReaders();
         }

@@ -55,6 +55,26 @@ public class FrameStepsTests : IDisposable
         Assert.DoesNotContain("Start SlowStart", routine);
     }
 
+    private sealed class SlowContinuation : Behaviour
+    {
+        protected internal override void Start() => _ = Continue();
+
+        private static async Task Continue()
+        {
+            await Task.Yield();
+            Thread.Sleep(20);
+        }
+    }
+
+    [Fact]
+    public void An_awaits_slow_continuation_is_named_by_its_async_method()
+    {
+        var host = new HeadlessHost();
+        new GameObject("slow").AddComponent<SlowContinuation>();
+        host.RunFrames(3);
+        Assert.Contains(_lines, l => l.Contains("queued <Continue>", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_frame_within_the_limit_logs_nothing_and_forgets_its_steps()
     {

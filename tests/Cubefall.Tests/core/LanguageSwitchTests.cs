@@ -72,8 +72,8 @@ public class LanguageSwitchTests : LanguageTestBase
         var moves = Ui.Text("Moves", "Moves", 22).Key("Moves").Build().GetComponent<Text>()!;
         Assert.Equal("手数", moves.Value);
 
-        Cubefall.Home.MainGroupWindow.Template.Instantiate(Ui.Canvas("Canvas").Build().Transform);
-        _host.RunFrames(2);
+        var main = Cubefall.Home.MainGroupWindow.Template.Instantiate(Ui.Canvas("Canvas").Build().Transform).GetComponent<Cubefall.Home.MainGroupWindow>()!;
+        Assert.True(_host.RunUntil(() => main.TabsBuilt, 1f), "the main screen's tabs were not built");
         var title = GameObject.Find("MainGroupWindow")!.GetComponentsInChildren<TextKey>(includeInactive: true).Single(k => k.Key == "Rank");
         Assert.Equal(LanguageTexts.Get("Rank"), title.GetComponent<Text>()!.Value);
         Assert.NotEqual("Rank", title.GetComponent<Text>()!.Value);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
+using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Tests.Map;
+using Cubefall.Teams.Windows;
 using Cubefall.Widgets;
 
 namespace Cubefall.Tests.Home;
@@ -11,8 +13,18 @@ public class MainGroupWindowTests
 {
     private static MainGroupWindow Window(MapTestScene s)
     {
-        s.Host.RunFrames(2);
+        Assert.True(s.Host.RunUntil(() => MainGroupWindow.GetInstance() is { TabsBuilt: true }, 1f), "the main screen's tabs were not built");
         return MainGroupWindow.GetInstance()!;
+    }
+
+    // The map's main screen closed and opened anew, as a map entry opens it: its home tab only, so far.
+    private static MainGroupWindow Reopened(MapTestScene s)
+    {
+        EngineObject.DestroyImmediate(Window(s).GameObject);
+        MainGroupWindow? opened = null;
+        PanelHelper.GetInstance()!.OpenWindow<MainGroupWindow>(UIRefManager.GetInstance()!.MainGroupWindow, w => opened = w);
+        Assert.NotNull(opened);
+        return opened!;
     }
 
     // Window pixels of the headless host are UI units shifted to the top-left corner, y down.
@@ -52,6 +64,48 @@ public class MainGroupWindowTests
         Assert.Equal(MainGroupTab.home, w.GetCurrentTab());
         Assert.True(w.mHome!.IsShown);
         Assert.False(w.mShop!.IsShown);
+    }
+
+    [Fact]
+    public void The_home_tab_shows_first_and_the_other_tabs_come_whole_a_frame_each_after_it()
+    {
+        using var s = new MapTestScene(3);
+        var w = Reopened(s);
+        s.Host.RunFrames(1);
+        Assert.True(w.mHome!.IsShown);
+        Assert.False(w.TabsBuilt);
+        Assert.Null(MainGroup_Team.GetInstance());
+
+        int frames = 1;
+        while (!w.TabsBuilt && frames < 10) { s.Host.RunFrames(1); frames++; }
+        Assert.True(w.TabsBuilt && frames > 2, $"built in {frames} frame(s)");
+        foreach (var (tab, panel) in new (MainGroupTab, MainGroup_SubUI?)[] { (MainGroupTab.shop, w.mShop), (MainGroupTab.ranking, w.mRanking), (MainGroupTab.team, w.mTeam) })
+        {
+            Assert.NotNull(panel);
+            Assert.Same(panel, w.mSubUI_Base[(int)tab]);
+            Assert.Same(w.mSubUIList[(int)tab], panel!.Transform.Parent);
+            Assert.False(panel.IsShown);
+        }
+        Assert.Same(MainGroup_Team.GetInstance(), w.mTeam);
+        // The shop tab carries the main screen's top bar.
+        Assert.NotNull(w.mShop!.Transform.Find("mTopBarWidget"));
+    }
+
+    [Fact]
+    public void A_tab_tapped_before_its_frame_is_built_at_once_and_shown()
+    {
+        using var s = new MapTestScene(3);
+        var w = Reopened(s);
+        s.Host.RunFrames(1);
+        Assert.False(w.TabsBuilt);
+        Assert.True(s.Host.Click("UIRoot/MainGroupWindow/mBottom/Bar/mButtonTeam"));
+        Assert.True(w.TabsBuilt);
+        Assert.Equal(MainGroupTab.team, w.GetCurrentTab());
+        s.Host.RunFrames(30);
+        Assert.True(w.mTeam!.IsShown);
+        Assert.False(w.mHome!.IsShown);
+        // Each tab was built once.
+        Assert.Equal(1, w.mSubUIList[(int)MainGroupTab.team].ChildCount);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class ChapterPanelInMainScreenTests
     private static (MapTestScene s, MainGroupWindow w, ChapterListPanel p) Place()
     {
         var s = new MapTestScene(Enumerable.Repeat(3, 45).ToArray());
-        s.Host.RunFrames(2);
+        Assert.True(s.Host.RunUntil(() => MainGroupWindow.GetInstance() is { TabsBuilt: true }, 1f), "the main screen's tabs were not built");
         var w = MainGroupWindow.GetInstance()!;
         var slot = w.mSubUIList[(int)MainGroupTab.ranking];
         EngineObject.DestroyImmediate(slot.GetChild(0).GameObject);
