@@ -9,6 +9,26 @@ namespace Cubefall.Backend.Account;
 // The result caches: one whole text file per result kind in the cache folder.
 public abstract partial class ZarnitBase
 {
+    /// <summary>
+    /// Writes and reads one of each cache record, so the first real one (the mail list and the team data that the
+    /// map's first answers bring) does not build its JSON layout in a frame (10 ms and more the first time). For a
+    /// worker at start-up: it touches no file and no state.
+    /// </summary>
+    public static void WarmUpCacheRecords()
+    {
+        WarmUp(new EmailList { Emails = new List<EmailData> { new() { TeamGiveLifeData = new EmailTeamGiveLifeData() } } });
+        WarmUp(new TeamMsgList { MsgList = new List<ZarnitDefine.TeamMsg> { new() } });
+        WarmUp(new ZarnitDefine.UserTeamData());
+        WarmUp(new TeamBattleData { TeamMemberList = new List<string>(), GlobalTeamList = new List<string>() });
+        WarmUp(new TeamBattleMemberData());
+        WarmUp(new TeamBattleTeamData());
+        WarmUp(new TeamTreasureInfo());
+        WarmUp(new PlayerRankData { Rank = new List<TopInfoCache> { new() } });
+        WarmUp(new TeamRankData { Rank = new List<TeamTopInfoCache> { new() } });
+    }
+
+    private static void WarmUp<T>(T record) => _ = JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(record, ZarnitData.Json), ZarnitData.Json);
+
     public string _fileName2Path(string fileName)
     {
         if (string.IsNullOrEmpty(fileName)) return "";

@@ -67,9 +67,11 @@ public sealed partial class MainGroupWindow
         UpdatePanelVisibility();
     }
 
-    // A frame each, from the frame after the window opened; the home tab showed alone till then.
+    // A frame each, from the second frame after the window opened (the first one takes the map's first backend
+    // request); the home tab shows alone till then.
     private IEnumerator PlaceTabsOverFrames()
     {
+        yield return null;
         while (!TabsBuilt)
         {
             yield return null;

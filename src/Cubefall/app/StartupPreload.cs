@@ -76,6 +76,7 @@ public static class StartupPreload
             // The cloud save document the map's first frames upload: JSON texts and dates of the account's own "en"
             // culture, whose data loads once.
             _ = Backend.Account.DataFields.Serialize(Player.ProfileField.Time("t", DateTime.Now));
+            Backend.Account.ZarnitBase.WarmUpCacheRecords();
             // The strategy tables and the campaign policy, read on every map entry.
             Analytics.MobileAnalyticsManager.WarmUpTableReaders();
         }

@@ -21,6 +21,9 @@ public class TemplateBindingTests : IDisposable
         ["LevelPreviewDoubleElement.mTextCountDown"] = "only the badges of double-prize time show its countdown",
         ["CubePartyPrizeSwapPanel.mRoot"] = "the home tab's cube party bar, taken when a run starts",
         ["CollectActivityBellLoginPanel.mRoot"] = "the collect window hosting the panel; shown alone it has none",
+        ["MainGroupWindow.mShop"] = "the main screen builds its shop, ranking and team tabs over the frames after it opens",
+        ["MainGroupWindow.mRanking"] = "the main screen builds its shop, ranking and team tabs over the frames after it opens",
+        ["MainGroupWindow.mTeam"] = "the main screen builds its shop, ranking and team tabs over the frames after it opens",
     };
 
     private readonly TestWorld _w = new();
