@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
+using Cubefall.Backend.StandIn.Endpoints;
 
 namespace Cubefall.Backend.StandIn;
 
@@ -62,7 +62,7 @@ public sealed class RequestLog : IDisposable
         finally
         {
             // The route's own pattern, never the path a caller sent.
-            var route = http.GetEndpoint() is RouteEndpoint e ? e.RoutePattern.RawText ?? "(no route)" : "(no route)";
+            var route = Routes.PatternOf(http) ?? "(no route)";
             _lines.Writer.TryWrite(new Entry(route, http.Response.StatusCode, http.Items[CodeKey] as int?, clock.Elapsed.TotalMilliseconds,
                 http.Items[UserKey] as string));
         }

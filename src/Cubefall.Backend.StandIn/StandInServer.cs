@@ -3,30 +3,32 @@ using Cubefall.Backend.StandIn.Endpoints;
 using Cubefall.Backend.StandIn.Simulation;
 using Cubefall.Backend.StandIn.Store;
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Routing;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
 
 namespace Cubefall.Backend.StandIn;
 
 /// <summary>
 /// The game's stand-in backend: a small HTTP server on 127.0.0.1 that speaks the backend's masked MessagePack
 /// wire under "/zarnitServer/" and keeps accounts, saves, mails, rankings, groups, events and archives in its
-/// store. The desktop game starts one in-process; alone it serves several game windows.
+/// store. The desktop game starts one in-process; alone it serves several game windows. It is Kestrel with a route
+/// table of its own, without the web host: nothing of the host's configuration, logging or services is used.
 /// </summary>
 public sealed class StandInServer : IAsyncDisposable
 {
     public const string PathPrefix = WireRoutes.PathPrefix;
 
-    private readonly WebApplication _app;
+    private readonly KestrelServer _app;
     private readonly RequestContext _ctx;
     private readonly RequestLog _requests;
 
-    private StandInServer(WebApplication app, RequestContext ctx, RequestLog requests, int port)
+    private StandInServer(KestrelServer app, RequestContext ctx, RequestLog requests, int port)
     {
         _app = app;
         _ctx = ctx;
@@ -59,11 +61,19 @@ public sealed class StandInServer : IAsyncDisposable
             int port = options.Port ?? settings.Port;
             requests = new RequestLog(options.DataFolder, options.Log);
             if (options.ManyPlayers) KeepThreadsReady();
-            var app = Build(ctx, requests, options.Address, port, settings.MaxBodyBytes);
-            await app.StartAsync(cancel);
-            // The endpoints are built now rather than on the first request, which the player waits for.
-            _ = app.Services.GetRequiredService<EndpointDataSource>().Endpoints;
-            var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            var app = Kestrel(options.Address, port, settings.MaxBodyBytes);
+            var routes = Map(ctx, settings.MaxBodyBytes);
+            var log = requests;
+            try
+            {
+                await app.StartAsync(new Application(http => log.Middleware(http, routes.Dispatch)), cancel);
+            }
+            catch
+            {
+                app.Dispose();
+                throw;
+            }
+            var bound = app.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var server = new StandInServer(app, ctx, requests, new Uri(bound).Port);
             options.Log($"stand-in: listening on {server.Url} with the store {store.Description}");
             return server;
@@ -89,20 +99,19 @@ public sealed class StandInServer : IAsyncDisposable
         return new RequestContext(store, options.UtcNow, settings, population, seededAt, options.Log);
     }
 
-    private static WebApplication Build(RequestContext ctx, RequestLog requests, IPAddress address, int port, int maxBody)
+    private static KestrelServer Kestrel(IPAddress address, int port, int maxBody)
     {
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = Array.Empty<string>() });
-        builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k =>
-        {
-            k.Listen(address, port);
-            k.Limits.MaxRequestBodySize = maxBody;
-            k.AddServerHeader = false;
-        });
-        var app = builder.Build();
-        app.Use(requests.Middleware);
-        app.UseRouting();
-        var api = app.MapGroup(PathPrefix.TrimEnd('/'));
+        var options = new KestrelServerOptions { AddServerHeader = false };
+        options.Limits.MaxRequestBodySize = maxBody;
+        options.Listen(address, port);
+        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        return new KestrelServer(Options.Create(options), transport, NullLoggerFactory.Instance);
+    }
+
+    private static Routes Map(RequestContext ctx, int maxBody)
+    {
+        var routes = new Routes();
+        var api = routes.Group(PathPrefix.TrimEnd('/'));
         UserEndpoints.Map(api, ctx);
         MailEndpoints.Map(api, ctx);
         TopEndpoints.Map(api, ctx);
@@ -111,8 +120,18 @@ public sealed class StandInServer : IAsyncDisposable
         TeamEndpoints.Map(api, ctx);
         TeamEventEndpoints.Map(api, ctx);
         ArchiveEndpoints.Map(api, ctx, maxBody);
-        RankingServiceEndpoints.Map(app, ctx, maxBody);
-        return app;
+        RankingServiceEndpoints.Map(routes, ctx, maxBody);
+        return routes;
+    }
+
+    /// <summary>Every request as an <see cref="HttpContext"/> over Kestrel's features, handed to one delegate.</summary>
+    private sealed class Application(RequestDelegate handle) : IHttpApplication<HttpContext>
+    {
+        public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
+
+        public Task ProcessRequestAsync(HttpContext context) => handle(context);
+
+        public void DisposeContext(HttpContext context, Exception? exception) { }
     }
 
     /// <summary>
@@ -129,8 +148,10 @@ public sealed class StandInServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await _app.StopAsync();
-        await _app.DisposeAsync();
+        // Requests in flight are finished first, for as long as a web host gives them; then their connections are cut.
+        using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30)))
+            await _app.StopAsync(patience.Token);
+        _app.Dispose();
         _ctx.Store.Dispose();
         _requests.Dispose();
     }

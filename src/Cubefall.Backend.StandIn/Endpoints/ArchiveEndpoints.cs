@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -13,7 +11,7 @@ namespace Cubefall.Backend.StandIn.Endpoints;
 /// </summary>
 public static class ArchiveEndpoints
 {
-    public static void Map(RouteGroupBuilder api, RequestContext ctx, int maxBody)
+    public static void Map(Routes api, RequestContext ctx, int maxBody)
     {
         api.MapPost(ArchiveRoutes.Upload, (HttpContext http) => Guarded(http, ctx, ArchiveRoutes.Upload, () => Upload(http, ctx)));
         api.MapPost(ArchiveRoutes.Download, (HttpContext http) => Guarded(http, ctx, ArchiveRoutes.Download, async () =>

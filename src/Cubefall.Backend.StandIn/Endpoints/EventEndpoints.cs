@@ -1,13 +1,12 @@
 using Cubefall.Backend.StandIn.Store;
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
 /// <summary>A batch of data events, each stored with its arrival time.</summary>
 public static class EventEndpoints
 {
-    public static void Map(RouteGroupBuilder api, RequestContext ctx) => api.MapWire<DataEvents, CodeOnly>(ctx, DataEvent);
+    public static void Map(Routes api, RequestContext ctx) => api.MapWire<DataEvents, CodeOnly>(ctx, DataEvent);
 
     public static Reply<CodeOnly> DataEvent(DataEvents request, RequestContext ctx)
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Cubefall.Backend.StandIn.Simulation;
 using Cubefall.Backend.StandIn.Store;
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -13,7 +12,7 @@ namespace Cubefall.Backend.StandIn.Endpoints;
 /// </summary>
 public static class GroupEndpoints
 {
-    public static void Map(RouteGroupBuilder api, RequestContext ctx)
+    public static void Map(Routes api, RequestContext ctx)
     {
         api.MapWire<JoinGroup, GroupReply>(ctx, Join);
         api.MapWire<QueryGroup, GroupReply>(ctx, Query);

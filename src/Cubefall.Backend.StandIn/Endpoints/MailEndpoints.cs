@@ -1,12 +1,11 @@
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
 /// <summary>A player's open mails and the completing of one.</summary>
 public static class MailEndpoints
 {
-    public static void Map(RouteGroupBuilder api, RequestContext ctx)
+    public static void Map(Routes api, RequestContext ctx)
     {
         api.MapWire<QueryUserEmail, MailsReply>(ctx, Query);
         api.MapWire<CompleteUserEmail, CodeOnly>(ctx, Complete);

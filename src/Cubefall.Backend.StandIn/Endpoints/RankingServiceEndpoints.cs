@@ -2,9 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Cubefall.Backend.StandIn.Store;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
 using Cubefall.Backend.Wire;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
@@ -23,7 +21,7 @@ public static class RankingServiceEndpoints
     private static readonly string[] RivalNames = ["Mia", "Leo", "Ava", "Noah", "Zoe", "Luca", "Ines", "Omar", "Yuki", "Sara", "Finn", "Nora"];
 
     /// <summary>Maps the service beside the backend's wire: a form posted to "/zarnit/public/?s=METHOD"; a body over the cap is refused.</summary>
-    public static void Map(IEndpointRouteBuilder app, RequestContext ctx, int maxBody) =>
+    public static void Map(Routes app, RequestContext ctx, int maxBody) =>
         app.MapPost(RankingServiceMethods.PathPrefix, (HttpContext http) => Serve(http, ctx, maxBody));
 
     private static async Task Serve(HttpContext http, RequestContext ctx, int maxBody)

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Cubefall.Backend.StandIn.Store;
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -24,7 +23,7 @@ public static class TeamEndpoints
 
     private const int CategoryHelp = 4, CategoryChat = 5;
 
-    public static void Map(RouteGroupBuilder api, RequestContext ctx)
+    public static void Map(Routes api, RequestContext ctx)
     {
         api.MapWire<CreateTeam, TeamReply>(ctx, Create);
         api.MapWire<EditTeam, CodeOnly>(ctx, Edit);

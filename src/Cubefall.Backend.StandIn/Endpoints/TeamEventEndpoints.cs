@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Cubefall.Backend.StandIn.Store;
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -19,7 +18,7 @@ public static class TeamEventEndpoints
     // 1970-01-02 was a Friday: the battle weekends start 08:00 of each Friday from there.
     private const long FirstBattle = DayMs + 8 * HourMs, BattleMs = 3 * DayMs;
 
-    public static void Map(RouteGroupBuilder api, RequestContext ctx)
+    public static void Map(Routes api, RequestContext ctx)
     {
         api.MapWire<QueryTeamBattleInfo, TeamBattleReply>(ctx, (r, c) => Battle(r.userId, null, c));
         api.MapWire<QueryHistoryTeamBattleInfo, TeamBattleReply>(ctx, (r, c) => Battle(r.userId, r.battleId, c));

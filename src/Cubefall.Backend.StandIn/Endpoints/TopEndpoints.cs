@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Cubefall.Backend.StandIn.Store;
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -19,7 +18,7 @@ public static class TopEndpoints
     /// <summary>How long the client may keep a ranking before it asks again.</summary>
     public const int RefreshSeconds = 300;
 
-    public static void Map(RouteGroupBuilder api, RequestContext ctx) => api.MapWire<QueryTopInfo, TopReply>(ctx, Query);
+    public static void Map(Routes api, RequestContext ctx) => api.MapWire<QueryTopInfo, TopReply>(ctx, Query);
 
     public static Reply<TopReply> Query(QueryTopInfo request, RequestContext ctx)
     {

@@ -1,12 +1,11 @@
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
 /// <summary>The server time, the uid login, the uid bind and the cloud save.</summary>
 public static class UserEndpoints
 {
-    public static void Map(RouteGroupBuilder api, RequestContext ctx)
+    public static void Map(Routes api, RequestContext ctx)
     {
         api.MapWire<QueryServerTime, ServerTimeReply>(ctx, QueryServerTime);
         api.MapWire<UserUidLogin, UserReply>(ctx, UidLogin);

@@ -1,9 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Cubefall.Backend.Wire;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
@@ -19,12 +17,12 @@ public delegate Reply<TReply> WireHandler<in TRequest, TReply>(TRequest request,
 /// </summary>
 public static class WireMapping
 {
-    public static IEndpointConventionBuilder MapWire<TRequest, TReply>(this RouteGroupBuilder api, RequestContext ctx, WireHandler<TRequest, TReply> handler)
+    public static void MapWire<TRequest, TReply>(this Routes api, RequestContext ctx, WireHandler<TRequest, TReply> handler)
         where TRequest : class, IWireRequest<TReply> where TReply : class
     {
         byte mask = ctx.Settings.BodyMask;
         int maxBody = ctx.Settings.MaxBodyBytes;
-        return api.MapPost(TRequest.Route, async http =>
+        api.MapPost(TRequest.Route, async http =>
         {
             byte[]? body;
             try

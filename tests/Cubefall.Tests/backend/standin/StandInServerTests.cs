@@ -148,6 +148,28 @@ public class StandInServerTests
         Assert.Equal(200, time.Code());
     }
 
+    [Fact]
+    public async Task A_route_matches_without_regard_to_case_or_a_trailing_slash_and_answers_only_posts()
+    {
+        await using var host = await StandInHost.Start();
+        var cases = new (string endpoint, HttpStatusCode status)[]
+        {
+            ("v1/queryServerTime", HttpStatusCode.OK),
+            ("V1/QUERYSERVERTIME", HttpStatusCode.OK),
+            ("v1/queryServerTime/", HttpStatusCode.OK),
+            ("v1/queryServerTime/more", HttpStatusCode.NotFound),
+            ("v1", HttpStatusCode.NotFound),
+            ("", HttpStatusCode.NotFound),
+        };
+        foreach (var (endpoint, status) in cases)
+            Assert.True(status == (await host.Post(endpoint, StandInHost.Body("x"))).status, endpoint);
+
+        using var client = new HttpClient();
+        using var get = await client.GetAsync(host.Server.Url + "v1/queryServerTime");
+        Assert.Equal(HttpStatusCode.MethodNotAllowed, get.StatusCode);
+        Assert.Equal("POST", string.Join(",", get.Content.Headers.Allow));
+    }
+
     [Theory]
     [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
     public async Task Accounts_saves_mails_and_groups_survive_a_restart_on_the_same_folder(string store)
