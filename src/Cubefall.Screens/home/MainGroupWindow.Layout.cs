@@ -67,11 +67,13 @@ public sealed partial class MainGroupWindow
         UpdatePanelVisibility();
     }
 
-    // A frame each, from the second frame after the window opened (the first one takes the map's first backend
-    // request); the home tab shows alone till then.
+    /// <summary>The frame after the window opened on which the first later tab is built: the map entry's backend requests go out before.</summary>
+    public const int FirstLaterTabFrame = 5;
+
+    // A frame each, once the map entry's first frames have passed; the home tab shows alone till then.
     private IEnumerator PlaceTabsOverFrames()
     {
-        yield return null;
+        for (int i = 1; i < FirstLaterTabFrame; i++) yield return null;
         while (!TabsBuilt)
         {
             yield return null;

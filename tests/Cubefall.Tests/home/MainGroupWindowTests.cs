@@ -77,7 +77,7 @@ public class MainGroupWindowTests
         Assert.Null(MainGroup_Team.GetInstance());
 
         int frames = 1;
-        while (!w.TabsBuilt && frames < 10) { s.Host.RunFrames(1); frames++; }
+        while (!w.TabsBuilt && frames < 20) { s.Host.RunFrames(1); frames++; }
         Assert.True(w.TabsBuilt && frames > 2, $"built in {frames} frame(s)");
         foreach (var (tab, panel) in new (MainGroupTab, MainGroup_SubUI?)[] { (MainGroupTab.shop, w.mShop), (MainGroupTab.ranking, w.mRanking), (MainGroupTab.team, w.mTeam) })
         {

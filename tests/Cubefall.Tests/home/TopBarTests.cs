@@ -77,6 +77,8 @@ public class TopBarTests : IDisposable
     public void A_gold_change_rewrites_the_count_and_restarts_one_shake()
     {
         _f.EnterMap();
+        // The shop tab's bar shakes with the home tab's: both are there before the tweens are counted.
+        Assert.True(_f.Host.RunUntil(() => MainGroupWindow.GetInstance() is { TabsBuilt: true }, 1f), "the main screen's tabs were not built");
         var slot = Bar.mButtonGold!.Transform.Parent!;
         Data.GetData().Gold = 1234567;
         Assert.Equal("1,234,567", Bar.mTextGold!.Value);
