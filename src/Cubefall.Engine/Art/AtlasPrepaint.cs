@@ -52,7 +52,7 @@ public sealed class AtlasPrepaint
     }
 
     /// <summary>About how many pixels the sprites after the first ones are painted in at a time: a sprite asked for early waits for no more.</summary>
-    public const int DefaultBatchPixels = 1024 * 1024;
+    public const int DefaultBatchPixels = 4 * 1024 * 1024;
 
     /// <summary>
     /// Runs <paramref name="register"/> on a worker thread, then starts painting as <see cref="Start"/> does. Nothing

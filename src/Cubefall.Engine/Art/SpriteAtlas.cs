@@ -119,6 +119,7 @@ public sealed class SpriteAtlas
         var now = Sprites.Switch;
         int dropped = _pages.Sum(p => p.Sprites.Count(s => s.WantedIn != now));
         if (dropped == 0) return;
+        using var step = FrameSteps.Time("atlas trim");
         var watch = Stopwatch.StartNew();
         long before = PageBytes;
         var kept = _pages.SelectMany(p => p.Sprites).Where(s => s.WantedIn == now).ToList();
@@ -170,6 +171,7 @@ public sealed class SpriteAtlas
         if (_ahead.Count == 0 && !_buffersDropped)
         {
             _buffersDropped = true;
+            Log.Dev($"art: every sprite painted ahead, {KeptPixelBytes / 1048576.0:0.0} MB kept packed");
             _prepaint?.DropBuffers();
             SceneManager.CollectAndCompactSoon();
         }
@@ -185,6 +187,7 @@ public sealed class SpriteAtlas
     // Puts a painted sprite on the first page with room (or a new one) with its edges repeated into the padding.
     private void Place(Sprite sprite)
     {
+        var step = FrameSteps.Begin();
         var packed = sprite.Packed!;
         int w = sprite.Width, h = sprite.Height, pad = Padding;
         AtlasPage? page = null;
@@ -210,5 +213,6 @@ public sealed class SpriteAtlas
         page.Sprites.Add(sprite);
         sprite.Page = page;
         sprite.SetBaked(page.Texture, new Rect(x, y, w, h));
+        FrameSteps.End(step, "sprite placed", sprite.Name);
     }
 }
