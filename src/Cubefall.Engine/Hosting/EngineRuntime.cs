@@ -136,12 +136,14 @@ public sealed partial class EngineRuntime
         var list = ListForPass(late);
         // Changes made by the updates themselves show from the next pass on.
         int n = list.Count;
+        // Read once: the developer's slow-frame log times each update, and costs the others nothing.
+        bool timed = FrameSteps.Enabled;
         PassBegins(list);
         for (int i = 0; i < n; i++)
         {
             var b = ToRun(list, i, late);
             if (b == null) continue;
-            var t = FrameSteps.Begin();
+            var t = timed ? FrameSteps.Begin() : 0;
             try
             {
                 if (late) b.LateUpdate(); else b.Update();
@@ -150,7 +152,7 @@ public sealed partial class EngineRuntime
             {
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");
             }
-            FrameSteps.End(t, late ? "LateUpdate" : "Update", b);
+            if (timed) FrameSteps.End(t, late ? "LateUpdate" : "Update", b);
         }
         PassEnds();
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using System.Text;
 
@@ -30,17 +31,27 @@ public static class FrameSteps
     public static Action<string> Sink { get; set; } = Log.Dev;
 
     /// <summary>The start of a step: pass it to <see cref="End"/>. Zero while off.</summary>
-    public static long Begin()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static long Begin() => Enabled ? BeginTimed() : 0;
+
+    /// <summary>The end of a step begun with <see cref="Begin"/>; its name is only made when the step was slow.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void End<T>(long start, string what, T who)
     {
-        if (!Enabled) return 0;
+        // Off, the frame loop's every update pays this one test.
+        if (start != 0) EndTimed(start, what, who);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static long BeginTimed()
+    {
         _depth++;
         return Stopwatch.GetTimestamp();
     }
 
-    /// <summary>The end of a step begun with <see cref="Begin"/>; its name is only made when the step was slow.</summary>
-    public static void End<T>(long start, string what, T who)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void EndTimed<T>(long start, string what, T who)
     {
-        if (start == 0) return;
         _depth--;
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (ms < StepMinMs) return;

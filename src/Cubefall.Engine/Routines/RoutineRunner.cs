@@ -37,13 +37,19 @@ public sealed class RoutineRunner
     {
         _routines.AddRange(_added);
         _added.Clear();
+        bool timed = FrameSteps.Enabled;
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
             if (!r.IsRunning) continue;
             if (!r.Owner.IsActiveAndEnabled) { r.Stop(); continue; }
+            if (!timed)
+            {
+                r.Step();
+                continue;
+            }
             var t = FrameSteps.Begin();
-            var top = FrameSteps.Enabled ? r.Top : null;
+            var top = r.Top;
             r.Step();
             FrameSteps.End(t, "routine", top);
         }
