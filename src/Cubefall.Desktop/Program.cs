@@ -68,7 +68,8 @@ public static class Program
         using var trims = NativeHeap.TrimEvery(TimeSpan.FromSeconds(5));
         try
         {
-            Sprites.UseAtlas(new SpriteAtlas(host.Render, prepaint: prepaint));
+            // Pages of 1024 × 512: a scene's sprites fill a few of them with little left over.
+            Sprites.UseAtlas(new SpriteAtlas(host.Render, pageSize: 1024, pageHeight: 512, prepaint: prepaint));
             // Each scene switch sorts out its garbage behind the loading screen, not in the middle of play.
             SceneManager.CollectGarbageAfterLoad = true;
             FirstInteractive.Watch(host);

@@ -22,7 +22,9 @@ public sealed class SpriteAtlas
     private bool _buffersDropped;
     private const int KeptSpotBytes = 256 * 1024;
 
+    /// <summary>The width of a page, and its height unless <see cref="PageHeight"/> is asked shorter.</summary>
     public int PageSize { get; }
+    public int PageHeight { get; }
     public int Padding { get; }
     /// <summary>Paint sprites on all cores (painters only touch their own canvas).</summary>
     public bool Parallel { get; set; } = true;
@@ -43,10 +45,11 @@ public sealed class SpriteAtlas
     /// <summary>Sprites drawn after a switch took them off their page, and put back for it.</summary>
     public int PutBackOnDraw { get; private set; }
 
-    public SpriteAtlas(IRenderBackend render, int pageSize = 1024, int padding = 4, AtlasPrepaint? prepaint = null)
+    public SpriteAtlas(IRenderBackend render, int pageSize = 1024, int padding = 4, AtlasPrepaint? prepaint = null, int pageHeight = 0)
     {
         _render = render;
         PageSize = pageSize;
+        PageHeight = pageHeight > 0 ? pageHeight : pageSize;
         Padding = padding;
         _prepaint = prepaint;
         if (prepaint == null) return;
@@ -197,7 +200,7 @@ public sealed class SpriteAtlas
         if (page == null)
         {
             // A sprite too big for a page gets a page of its own size.
-            var (pw, ph) = w + 2 * pad > PageSize || h + 2 * pad > PageSize ? (w + 2 * pad, h + 2 * pad) : (PageSize, PageSize);
+            var (pw, ph) = w + 2 * pad > PageSize || h + 2 * pad > PageHeight ? (w + 2 * pad, h + 2 * pad) : (PageSize, PageHeight);
             var texture = _render.CreateBlankTexture(pw, ph);
             page = new AtlasPage(texture, pw, ph, pad);
             _pages.Add(page);

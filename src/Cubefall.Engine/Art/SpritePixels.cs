@@ -79,20 +79,29 @@ internal static class SpritePixels
         {
             int kind = packed[at] & 0xC0, len = (packed[at] & (MaxRun - 1)) + 1;
             at++;
-            for (int k = 0; k < len && y < height; k++)
+            // A run may go on past the end of a row: one piece of it per row, each filled or copied at once.
+            while (len > 0 && y < height)
             {
-                int to = offset + y * strideBytes + x * 4;
-                uint v = kind switch
+                int piece = Math.Min(len, width - x);
+                var to = dest.Slice(offset + y * strideBytes + x * 4, piece * 4);
+                switch (kind)
                 {
-                    Left => last,
-                    Above => MemoryMarshal.Read<uint>(dest[(to - strideBytes)..]),
-                    _ => MemoryMarshal.Read<uint>(packed.AsSpan(at + k * 4)),
-                };
-                MemoryMarshal.Write(dest[to..], in v);
-                last = v;
-                if (++x == width) { x = 0; y++; }
+                    case Left:
+                        MemoryMarshal.Cast<byte, uint>(to).Fill(last);
+                        break;
+                    case Above:
+                        dest.Slice(offset + (y - 1) * strideBytes + x * 4, piece * 4).CopyTo(to);
+                        break;
+                    default:
+                        packed.AsSpan(at, piece * 4).CopyTo(to);
+                        at += piece * 4;
+                        break;
+                }
+                last = MemoryMarshal.Read<uint>(to[^4..]);
+                len -= piece;
+                x += piece;
+                if (x == width) { x = 0; y++; }
             }
-            if (kind == Plain) at += len * 4;
         }
     }
 }

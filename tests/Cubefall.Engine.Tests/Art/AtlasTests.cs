@@ -201,6 +201,20 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
+    public void Pages_shorter_than_wide_keep_their_height_and_a_sprite_taller_than_a_page_gets_its_own()
+    {
+        SpriteArt.Register("flat", 50, 20, c => Solid(c, Color.Red));
+        SpriteArt.Register("tall", 20, 40, c => Solid(c, Color.Blue));
+        var render = new TextureRecorder();
+        Sprites.UseAtlas(new SpriteAtlas(render, 64, 2, pageHeight: 32));
+        var flat = Sprites.Get("flat")!;
+        var tall = Sprites.Get("tall")!;
+        Assert.Equal((64, 32), (render.Textures[flat.Texture - 1].W, render.Textures[flat.Texture - 1].H));
+        Assert.Equal((24, 44), (render.Textures[tall.Texture - 1].W, render.Textures[tall.Texture - 1].H));
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, render.PixelAt(tall.Texture, (int)tall.Source.X + 10, (int)tall.Source.Y + 39));
+    }
+
+    [Fact]
     public void A_broken_painter_leaves_its_sprite_clear_and_the_rest_baked()
     {
         SpriteArt.Register("bad", 4, 4, _ => throw new InvalidOperationException("boom"));
