@@ -26,12 +26,14 @@ public static class GameAssemblies
             if (!a.IsDynamic && RoomOf(a) != null) found.TryAdd(a.GetName().Name!, a);
         foreach (var path in Directory.GetFiles(AppContext.BaseDirectory, "Cubefall*.dll"))
         {
+            // The game's assemblies are named as their files: reading a file's own name would load the runtime's
+            // metadata reader, and keep it, for this one look.
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (found.ContainsKey(name)) continue;
             try
             {
-                var name = AssemblyName.GetAssemblyName(path);
-                if (name.Name == null || found.ContainsKey(name.Name)) continue;
-                var a = Assembly.Load(name);
-                if (RoomOf(a) != null) found.TryAdd(name.Name, a);
+                var a = Assembly.Load(new AssemblyName(name));
+                if (RoomOf(a) != null) found.TryAdd(name, a);
             }
             catch (Exception e) when (e is BadImageFormatException or FileLoadException or FileNotFoundException)
             {

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Cubefall.Backend.Sdk.Config;
 using Cubefall.Backend.Sdk.Entry;
 
@@ -10,8 +9,8 @@ internal sealed class SdkState
     public SdkConfig? config;
     public bool isInitialize;
     public volatile bool isLogPrint = true;
-    /// <summary>Swapped whole, never changed in place, so a line being logged calls a snapshot.</summary>
-    public ImmutableList<LogEventHandle> logHandlers = ImmutableList<LogEventHandle>.Empty;
+    /// <summary>Swapped whole, never changed in place (a delegate list is immutable), so a line being logged calls a snapshot.</summary>
+    public LogEventHandle? logHandlers;
 
     /// <summary>Data events waiting for a batch; the list is its own lock.</summary>
     public readonly List<DataEvent> dataEventList = new();

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Cubefall.Core;
 
 namespace Cubefall.Backend.Sdk;
@@ -72,8 +71,16 @@ public static partial class ZarnitSdk
 
     public static event LogEventHandle OnLogEvent
     {
-        add => ImmutableInterlocked.Update(ref State.logHandlers, static (list, h) => list.Add(h), value);
-        remove => ImmutableInterlocked.Update(ref State.logHandlers, static (list, h) => list.Remove(h), value);
+        add => SwapHandlers(value, static (list, h) => list + h);
+        remove => SwapHandlers(value, static (list, h) => list - h);
+    }
+
+    private static void SwapHandlers(LogEventHandle handler, Func<LogEventHandle?, LogEventHandle, LogEventHandle?> change)
+    {
+        var state = State;
+        LogEventHandle? seen;
+        do seen = Volatile.Read(ref state.logHandlers);
+        while (Interlocked.CompareExchange(ref state.logHandlers, change(seen, handler), seen) != seen);
     }
 
     public static void RegisterLogEventHandleFunc(LogEventHandle callback) => OnLogEvent += callback;
@@ -84,7 +91,7 @@ public static partial class ZarnitSdk
         var state = State;
         if (!state.isLogPrint) return;
         Engine.Log.Dev(content);
-        foreach (var handler in Volatile.Read(ref state.logHandlers)) handler(content);
+        Volatile.Read(ref state.logHandlers)?.Invoke(content);
     }
 
     /// <summary>The body mask both sides share, from the backend settings.</summary>
