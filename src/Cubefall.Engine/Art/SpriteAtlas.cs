@@ -114,8 +114,8 @@ public sealed class SpriteAtlas
 
     /// <summary>
     /// Takes off their pages the sprites not wanted (asked for or drawn) since the last scene went, and puts the
-    /// others on fresh pages. A scene switch calls it behind its loading screen; a sprite taken off that is drawn
-    /// again is put back then.
+    /// others on fresh pages when that frees a page (else they stay where they are, and pages left empty go). A
+    /// scene switch calls it behind its loading screen; a sprite taken off that is drawn again is put back then.
     /// </summary>
     public void Trim()
     {
@@ -125,7 +125,26 @@ public sealed class SpriteAtlas
         using var step = FrameSteps.Time("atlas trim");
         var watch = Stopwatch.StartNew();
         long before = PageBytes;
-        var kept = _pages.SelectMany(p => p.Sprites).Where(s => s.WantedIn == now).ToList();
+        // Tallest first, so the shelves fill as a packer would fill them.
+        var kept = _pages.SelectMany(p => p.Sprites).Where(s => s.WantedIn == now)
+            .OrderByDescending(s => s.Height).ThenByDescending(s => s.Width).ToList();
+        if (PagesFor(kept) >= _pages.Count)
+        {
+            // Fresh pages would be as many: the others only leave their spots, and a page left empty goes.
+            foreach (var page in _pages)
+                page.Sprites.RemoveAll(s =>
+                {
+                    if (s.WantedIn == now) return false;
+                    s.Page = null;
+                    s.SetBaked(0, default);
+                    return true;
+                });
+            foreach (var page in _pages.Where(p => p.Sprites.Count == 0)) _render.DeleteTexture(page.Texture);
+            _pages.RemoveAll(p => p.Sprites.Count == 0);
+            Log.Dev($"art: took {dropped} sprites off their pages, {kept.Count} stay on {_pages.Count} pages ({PageBytes / 1048576.0:0.0} MB, was {before / 1048576.0:0.0} MB); " +
+                    $"{PutBackOnDraw} put back on drawing so far");
+            return;
+        }
         foreach (var page in _pages)
         {
             _render.DeleteTexture(page.Texture);
@@ -136,11 +155,29 @@ public sealed class SpriteAtlas
             }
         }
         _pages.Clear();
-        // Tallest first, so the shelves fill as a packer would fill them.
-        foreach (var s in kept.OrderByDescending(s => s.Height).ThenByDescending(s => s.Width)) Place(s);
+        foreach (var s in kept) Place(s);
         Log.Dev($"art: kept {kept.Count} sprites on {_pages.Count} pages ({PageBytes / 1048576.0:0.0} MB, was {before / 1048576.0:0.0} MB), " +
                 $"took {dropped} off, in {watch.Elapsed.TotalMilliseconds:0} ms; {PutBackOnDraw} put back on drawing so far");
     }
+
+    // How many pages these sprites take, put on fresh ones in this order.
+    private int PagesFor(List<Sprite> sprites)
+    {
+        var pages = new List<AtlasPage>();
+        foreach (var s in sprites)
+        {
+            if (pages.Any(p => p.TryPlace(s.Width, s.Height, out _, out _))) continue;
+            var (pw, ph) = PageSizeFor(s);
+            var page = new AtlasPage(0, pw, ph, Padding);
+            page.TryPlace(s.Width, s.Height, out _, out _);
+            pages.Add(page);
+        }
+        return pages.Count;
+    }
+
+    // A sprite too big for a page gets a page of its own size.
+    private (int Width, int Height) PageSizeFor(Sprite s) =>
+        s.Width + 2 * Padding > PageSize || s.Height + 2 * Padding > PageHeight ? (s.Width + 2 * Padding, s.Height + 2 * Padding) : (PageSize, PageHeight);
 
     private void WaitFor(AtlasBatch batch)
     {
@@ -199,8 +236,7 @@ public sealed class SpriteAtlas
             if (p.TryPlace(w, h, out x, out y)) { page = p; break; }
         if (page == null)
         {
-            // A sprite too big for a page gets a page of its own size.
-            var (pw, ph) = w + 2 * pad > PageSize || h + 2 * pad > PageHeight ? (w + 2 * pad, h + 2 * pad) : (PageSize, PageHeight);
+            var (pw, ph) = PageSizeFor(sprite);
             var texture = _render.CreateBlankTexture(pw, ph);
             page = new AtlasPage(texture, pw, ph, pad);
             _pages.Add(page);

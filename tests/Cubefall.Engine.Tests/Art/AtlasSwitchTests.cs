@@ -6,7 +6,7 @@ namespace Cubefall.Engine.Tests.Art;
 /// </summary>
 public sealed class AtlasSwitchTests : IDisposable
 {
-    private const int Board = 1, Map = 2;
+    private const int Board = 1, Map = 2, Beach = 3, Sky = 4;
     private static readonly Color Red = Color.Red, Blue = Color.Blue, Green = Color.Green;
     private readonly TextureRecorder _render = new();
     private readonly GameHost _host;
@@ -18,13 +18,18 @@ public sealed class AtlasSwitchTests : IDisposable
         Sprites.Reset();
         SceneManager.ClearRegistry();
         _host = new GameHost(new HeadlessWindow(720, 1280), new ScriptedInput(), _render, new HeadlessAudio());
-        SpriteArt.Register("tile", 20, 20, c => Solid(c, Red));
-        SpriteArt.Register("island", 30, 30, c => Solid(c, Blue));
+        // A tile or an island fills a page of its own; the small ones share.
+        SpriteArt.Register("tile", 100, 100, c => Solid(c, Red));
+        SpriteArt.Register("island", 100, 100, c => Solid(c, Blue));
         SpriteArt.Register("curtain", 24, 24, c => Solid(c, Green));
+        SpriteArt.Register("shell", 24, 24, c => Solid(c, Blue));
+        SpriteArt.Register("star", 24, 24, c => Solid(c, Red));
         _atlas = new SpriteAtlas(_render, 128, 4) { Parallel = false };
         Sprites.UseAtlas(_atlas);
         SceneManager.Register(Board, "board", _ => Show("tile", 100));
         SceneManager.Register(Map, "map", _ => Show("island", -100));
+        SceneManager.Register(Beach, "beach", _ => { Show("shell", -100); Show("star", 100); });
+        SceneManager.Register(Sky, "sky", _ => Show("star", 100));
     }
 
     public void Dispose()
@@ -83,6 +88,25 @@ public sealed class AtlasSwitchTests : IDisposable
         Frame(("tile", Red));
         Assert.False(Named("island").IsBaked);
         Assert.Equal(0, _atlas.PutBackOnDraw);
+    }
+
+    [Fact]
+    public void A_switch_that_would_free_no_page_leaves_the_kept_sprites_where_they_are()
+    {
+        SceneManager.LoadScene(Beach);
+        Frame(("shell", Blue), ("star", Red));
+        var star = (Named("star").Texture, Named("star").Source);
+
+        SceneManager.LoadScene(Sky);
+        Frame(("star", Red));
+        Assert.Equal(star, (Named("star").Texture, Named("star").Source));
+        Assert.False(Named("shell").IsBaked);
+        Assert.Empty(_render.Deleted);
+
+        // Back, the shell gets a spot of its own: the one it left is never written again.
+        SceneManager.LoadScene(Beach);
+        Frame(("shell", Blue), ("star", Red));
+        Assert.Equal(1, _atlas.PageCount);
     }
 
     [Fact]
