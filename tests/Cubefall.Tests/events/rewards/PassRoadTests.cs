@@ -47,18 +47,20 @@ public sealed class PassRoadTests : IDisposable
         _rig.Host.RunFrames(3);
     }
 
-    // The chain ends; the cup race's and the lava race's offers of the same days are closed on the way.
+    // The chain ends; the cup race's and the lava race's offers of the same days are closed on the way, and so is the
+    // endless treasure's, which takes a counted place in the chain when the stand-in's race replies come late.
     private void Done()
     {
         for (var i = 0; i < 6; i++)
         {
             _rig.Until(() => LongMapLoaded.GetInstance() is { PopupsDone: true } || IsOpen(nameof(LavaActivityStartWindow))
-                || IsOpen(nameof(CupRaceDetailWindow)) || IsOpen(nameof(CupRaceLife30Window)), "the pop-ups never finished: "
-                + string.Join(", ", PanelHelper.GetInstance()!.OpenWindowNames.Where(IsOpen)));
+                || IsOpen(nameof(CupRaceDetailWindow)) || IsOpen(nameof(CupRaceLife30Window)) || IsOpen(nameof(EndlessTreasureWindow)),
+                "the pop-ups never finished: " + string.Join(", ", PanelHelper.GetInstance()!.OpenWindowNames.Where(IsOpen)));
             if (LongMapLoaded.GetInstance() is { PopupsDone: true }) return;
             _rig.Host.RunFrames(30);
             if (IsOpen(nameof(CupRaceDetailWindow))) CupRaceDetailWindow.GetInstance()!.OnCloseButton();
             else if (IsOpen(nameof(CupRaceLife30Window))) CupRaceLife30Window.GetInstance()!.OnClose();
+            else if (IsOpen(nameof(EndlessTreasureWindow))) EndlessTreasureWindow.GetInstance()!.Close();
             else LavaActivityStartWindow.GetInstance()!.OnCloseButton();
             _rig.Host.RunFrames(30);
         }
