@@ -9,8 +9,10 @@ internal sealed class SdkState
     public SdkConfig? config;
     public bool isInitialize;
     public volatile bool isLogPrint = true;
-    /// <summary>Swapped whole, never changed in place (a delegate list is immutable), so a line being logged calls a snapshot.</summary>
-    public LogEventHandle? logHandlers;
+    /// <summary>The log's listeners; a field-like event adds and removes atomically, and a line being logged calls a snapshot.</summary>
+    public event LogEventHandle? LogHandlers;
+
+    public void RaiseLog(string content) => LogHandlers?.Invoke(content);
 
     /// <summary>Data events waiting for a batch; the list is its own lock.</summary>
     public readonly List<DataEvent> dataEventList = new();

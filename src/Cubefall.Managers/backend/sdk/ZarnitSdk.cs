@@ -71,16 +71,8 @@ public static partial class ZarnitSdk
 
     public static event LogEventHandle OnLogEvent
     {
-        add => SwapHandlers(value, static (list, h) => list + h);
-        remove => SwapHandlers(value, static (list, h) => list - h);
-    }
-
-    private static void SwapHandlers(LogEventHandle handler, Func<LogEventHandle?, LogEventHandle, LogEventHandle?> change)
-    {
-        var state = State;
-        LogEventHandle? seen;
-        do seen = Volatile.Read(ref state.logHandlers);
-        while (Interlocked.CompareExchange(ref state.logHandlers, change(seen, handler), seen) != seen);
+        add => State.LogHandlers += value;
+        remove => State.LogHandlers -= value;
     }
 
     public static void RegisterLogEventHandleFunc(LogEventHandle callback) => OnLogEvent += callback;
@@ -91,7 +83,7 @@ public static partial class ZarnitSdk
         var state = State;
         if (!state.isLogPrint) return;
         Engine.Log.Dev(content);
-        Volatile.Read(ref state.logHandlers)?.Invoke(content);
+        state.RaiseLog(content);
     }
 
     /// <summary>The body mask both sides share, from the backend settings.</summary>
