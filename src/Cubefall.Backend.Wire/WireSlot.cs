@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 using MessagePack;
 
@@ -244,13 +243,14 @@ internal sealed class WireShape
 
     public sealed record Field(string Name, WireSlot Slot, Func<object, object?> Get);
 
-    private readonly ConstructorInfo _constructor;
+    private readonly ConstructorInvoker _constructor;
 
     private WireShape(Type type)
     {
         if (type.IsAbstract) throw new NotSupportedException($"{type.Name} is abstract and cannot be read");
-        _constructor = type.GetConstructors().OrderByDescending(c => c.GetParameters().Length).First();
-        var parameters = _constructor.GetParameters();
+        var constructor = type.GetConstructors().OrderByDescending(c => c.GetParameters().Length).First();
+        _constructor = ConstructorInvoker.Create(constructor);
+        var parameters = constructor.GetParameters();
         Fields = parameters.Select(p => new Field(p.Name!, WireSlot.For(p.ParameterType),
             Getter(type, type.GetProperty(p.Name!) ?? throw new NotSupportedException($"{type.Name}.{p.Name} is not a property")))).ToArray();
         TailFrom = Array.FindIndex(parameters, p => p.IsDefined(typeof(WireTailAttribute), false));
@@ -264,11 +264,22 @@ internal sealed class WireShape
 
     public static WireShape Of(Type type) => Shapes.GetOrAdd(type, static t => new WireShape(t));
 
+    private static readonly MethodInfo TypedGetter =
+        typeof(WireShape).GetMethod(nameof(GetterOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    // A class record's property is read through a delegate bound to its getter: as fast as a compiled read, and built
+    // without the expression compiler. A struct's getter takes its record by reference, so it is read by reflection.
     private static Func<object, object?> Getter(Type type, PropertyInfo property)
     {
-        var record = Expression.Parameter(typeof(object));
-        var read = Expression.Property(Expression.Convert(record, type), property);
-        return Expression.Lambda<Func<object, object?>>(Expression.Convert(read, typeof(object)), record).Compile();
+        var get = property.GetGetMethod() ?? throw new NotSupportedException($"{type.Name}.{property.Name} has no public getter");
+        if (type.IsValueType) return property.GetValue;
+        return (Func<object, object?>)TypedGetter.MakeGenericMethod(type, property.PropertyType).Invoke(null, [get])!;
+    }
+
+    private static Func<object, object?> GetterOf<TRecord, TValue>(MethodInfo get)
+    {
+        var read = get.CreateDelegate<Func<TRecord, TValue>>();
+        return record => read((TRecord)record);
     }
 
     /// <summary>How many values <paramref name="value"/> puts on the wire: all, or those before an absent tail.</summary>
