@@ -17,8 +17,11 @@ public sealed record CoreEnvironment
     public Action LevelLost { get; init; } = () => { };
     /// <summary>Whether the loading curtain takes its festive look (a holiday's look is on).</summary>
     public Func<bool> FestiveLoading { get; init; } = () => false;
-    /// <summary>A scene switch has started: the map waits a second before its pop-ups on its next entry.</summary>
-    public Action SwitchStarted { get; init; } = () => { };
+    /// <summary>
+    /// A scene switch to that scene has started: the map waits a second before its pop-ups on its next entry, and
+    /// what the scene's first frames set up can start on a worker behind the loading screen.
+    /// </summary>
+    public Action<Scenes.SceneIndex> SwitchStarted { get; init; } = _ => { };
     /// <summary>The map scene starts: what the shop reads at every entry (the compensation orders).</summary>
     public Action MapEntered { get; init; } = () => { };
 

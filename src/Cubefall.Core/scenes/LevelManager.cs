@@ -73,7 +73,7 @@ public sealed class LevelManager : Behaviour
         }
         IsSwitching = true;
         ClearScreenCallbacks();
-        CoreEnvironment.Current.SwitchStarted();
+        CoreEnvironment.Current.SwitchStarted(to);
         mPreviousScene = from;
         mTargetScene = to;
         if (to == SceneIndex.level_GamePlay) CoreEnvironment.Current.PassShownSync();

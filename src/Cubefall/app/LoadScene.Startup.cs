@@ -119,6 +119,8 @@ public sealed partial class LoadScene
         }
 
         var first = ChooseFirstScene(current);
+        // The map sends its first requests in its first frames: their set-up is made while the bar fills.
+        if (first == SceneIndex.level_Main) BackendWarmup.Begin();
         // The board's level file is read and checked while the bar fills.
         if (first == SceneIndex.level_GamePlay && BoardLink.LevelInfo is { } level)
             Level.LevelReadAhead.Start(Board.GamePlay.LevelResourceOf(level, level.GetLevelFileName()));

@@ -4,6 +4,7 @@ using Cubefall.Backend.Account;
 using Cubefall.Teams;
 using Cubefall.Teams.Windows;
 using Cubefall.Core.Platform;
+using Cubefall.Core.Scenes;
 using Cubefall.DevTools;
 using Cubefall.Events;
 using Cubefall.Events.Rewards;
@@ -59,7 +60,11 @@ public static class ServiceWiring
             },
             LevelLost = LostLevelNotices.RunAll,
             FestiveLoading = () => Christmas2022ThemeFlag.GetInstance().IsOn || NewYear2023ThemeFlag.GetInstance().IsOn,
-            SwitchStarted = () => LongMapLoaded.mWaitTime = 1f,
+            SwitchStarted = to =>
+            {
+                LongMapLoaded.mWaitTime = 1f;
+                if (to == SceneIndex.level_Main) BackendWarmup.Begin();
+            },
             MapEntered = () => OrderInquireManager.GetInstance().LoadOrders(),
             Ads = () => SelfMaxSDK.Current,
             PassMaxLives = () => PassManager.GetInstance().HasReceivedMaxLivesReward == 1,

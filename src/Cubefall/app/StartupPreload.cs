@@ -14,8 +14,9 @@ namespace Cubefall.App;
 /// <summary>
 /// Work the start-up can do on worker threads while the window opens: the language table is read and parsed, the
 /// fonts' character maps are read, and the first use of the JSON writers and readers, the time zone and culture
-/// data, the crypto library, the item tables, the account's records and the strategy tables, the template table is built and the board's code compiled (each costs milliseconds to tens of
-/// milliseconds once per process) is made here rather than in the first frames. Nothing the game sees changes.
+/// data, the crypto library, the item tables and the strategy tables, the template table is built and the board's code compiled (each costs milliseconds to tens of
+/// milliseconds once per process) is made here rather than in the first frames. Nothing the game sees changes. What only
+/// the backend's first requests need is set up by <see cref="BackendWarmup"/>, when a scene that sends them is on its way.
 /// </summary>
 public static class StartupPreload
 {
@@ -26,16 +27,9 @@ public static class StartupPreload
         if (fonts != null && Directory.Exists(fonts)) FontCoverage.Preload(Directory.GetFiles(fonts, "*.ttf"));
         _ = Task.Run(WarmUp);
         _ = Task.Run(TemplateRegistry.Prepare);
-        _ = Task.Run(WarmUpBackend);
+        BackendWarmup.Allow();
         // The board's ahead-of-play compiling, which the board scene would otherwise start while it is built.
         _ = Task.Run(BoardWarmup.Run);
-    }
-
-    // The backend's first requests go out on the map's first frames.
-    private static void WarmUpBackend()
-    {
-        try { Backend.Sdk.HttpTools.WarmUp(); }
-        catch (Exception e) { Log.Dev($"start-up: warming up the backend client failed: {e.Message}"); }
     }
 
     private static void WarmUp()
@@ -69,14 +63,6 @@ public static class StartupPreload
             _ = SHA256.HashData(new byte[1]);
             // The item tables of the game's tools.
             RuntimeHelpers.RunClassConstructor(typeof(GameTools).TypeHandle);
-            // The account's record, read from the login's answer on the map's first frames: the reader of its
-            // types is built here, so the frame that takes the answer only reads it.
-            _ = JsonSerializer.Deserialize<Backend.Account.ZarnitDefine.UserInfo>("{\"userData\":{}}", Backend.Account.ZarnitData.Json);
-            _ = JsonSerializer.Serialize(new Backend.Account.ZarnitData(), Backend.Account.ZarnitData.Json);
-            // The cloud save document the map's first frames upload: JSON texts and dates of the account's own "en"
-            // culture, whose data loads once.
-            _ = Backend.Account.DataFields.Serialize(Player.ProfileField.Time("t", DateTime.Now));
-            Backend.Account.ZarnitBase.WarmUpCacheRecords();
             // The strategy tables and the campaign policy, read on every map entry.
             Analytics.MobileAnalyticsManager.WarmUpTableReaders();
         }

@@ -1,0 +1,50 @@
+using System.Text.Json;
+using Cubefall.Backend.Account;
+using Cubefall.Engine;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// What the backend's first requests and answers would otherwise set up in the map's first frames: the HTTP client
+/// and the wire records' layouts, the JSON readers of the account's record and result caches, the cloud save's
+/// dates. It runs once, on a worker, when a scene that talks to the backend is on its way (the start-up's bar before
+/// the map, a switch to the map); a run that never goes there never pays for it.
+/// </summary>
+public static class BackendWarmup
+{
+    private static int _allowed, _started;
+
+    /// <summary>The warm-up once started, until it is done.</summary>
+    public static Task? Running { get; private set; }
+
+    /// <summary>
+    /// Lets the warm-up start when a scene asks for it: the game's start-up does, so that a test process, which
+    /// switches scenes without a window, sets nothing up on workers.
+    /// </summary>
+    public static void Allow() => Volatile.Write(ref _allowed, 1);
+
+    /// <summary>Starts the warm-up on a worker; answers false when it is not allowed or had been started already.</summary>
+    public static bool Begin()
+    {
+        if (Volatile.Read(ref _allowed) == 0 || Interlocked.Exchange(ref _started, 1) == 1) return false;
+        Running = Task.Run(Run);
+        return true;
+    }
+
+    private static void Run()
+    {
+        try
+        {
+            Backend.Sdk.HttpTools.WarmUp();
+            // The account's record, read from the login's answer: the reader of its types is built here, so the frame
+            // that takes the answer only reads it.
+            _ = JsonSerializer.Deserialize<ZarnitDefine.UserInfo>("{\"userData\":{}}", ZarnitData.Json);
+            _ = JsonSerializer.Serialize(new ZarnitData(), ZarnitData.Json);
+            // The cloud save document the map uploads: JSON texts and dates of the account's own "en" culture, whose
+            // data loads once.
+            _ = DataFields.Serialize(Player.ProfileField.Time("t", DateTime.Now));
+            ZarnitBase.WarmUpCacheRecords();
+        }
+        catch (Exception e) { Log.Dev($"backend: warming up the client failed: {e.Message}"); }
+    }
+}
