@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Cubefall.Engine;
@@ -8,7 +9,7 @@ namespace Cubefall.Engine;
 /// </summary>
 internal sealed class AtlasBatch
 {
-    // Lent by the painting ahead (scratch canvases passed from batch to batch), or null: the batch's own.
+    // The painting ahead's scratch, shared by its batches, or null: the batch's own.
     private readonly PaintBuffers? _lender;
     private volatile bool _painted;
 
@@ -27,27 +28,24 @@ internal sealed class AtlasBatch
     public void Paint(int workers)
     {
         var watch = Stopwatch.StartNew();
-        var lender = _lender ?? new PaintBuffers();
-        // Each painter thread paints on one scratch buffer after the other, so the batch leaves a few behind, not one per sprite.
+        var lender = _lender ?? PaintBuffers.For(Entries);
+        // Each painter paints on a piece of the lender's scratch and packs its sprite from it, so the batch holds no
+        // more than the lender's budget and leaves no canvases behind.
         void PaintOne(int i)
         {
             var entry = Entries[i];
             if (entry.Sprite.Packed != null) return;
-            int w = entry.Sprite.Width, h = entry.Sprite.Height;
-            var scratch = lender.TakeScratch(w * h * 4);
-            var rgba = lender.TakeBytes(w * h * 4);
-            var packing = lender.TakeBytes(SpritePixels.MaxPackedBytes(w * h));
-            PaintSafely(entry, scratch).CopyRgba8(rgba, w * 4, 0);
-            entry.Sprite.Packed = SpritePixels.Pack(rgba.AsSpan(0, w * h * 4), w, packing);
-            lender.ReturnBytes(packing);
-            lender.ReturnBytes(rgba);
-            lender.ReturnScratch(scratch);
+            var scratch = lender.Take(PixelCanvas.ScratchFloats(entry.Sprite.Width, entry.Sprite.Height));
+            try { entry.Sprite.Packed = PaintSafely(entry, scratch).PackSpent(); }
+            finally { lender.Return(scratch); }
         }
-        // Largest first, so no core is left with a big sprite at the end.
+        // Largest first, handed out one at a time in that order, so no core is left with a big sprite at the end.
         var bySize = Enumerable.Range(0, Entries.Length).OrderByDescending(i => Entries[i].Sprite.Width * Entries[i].Sprite.Height).ToArray();
         try
         {
-            if (workers > 1) Parallel.ForEach(bySize, new ParallelOptions { MaxDegreeOfParallelism = workers }, PaintOne);
+            if (workers > 1)
+                Parallel.ForEach(Partitioner.Create(bySize, EnumerablePartitionerOptions.NoBuffering),
+                    new ParallelOptions { MaxDegreeOfParallelism = workers }, PaintOne);
             else foreach (var i in bySize) PaintOne(i);
         }
         finally
@@ -60,7 +58,7 @@ internal sealed class AtlasBatch
     /// <summary>Paints one sprite on the calling thread, unless it has its pixels already.</summary>
     public static void PaintNow(SpriteArtEntry entry) => new AtlasBatch(new[] { entry }).Paint(1);
 
-    private static PixelCanvas PaintSafely(SpriteArtEntry entry, float[] scratch)
+    private static PixelCanvas PaintSafely(SpriteArtEntry entry, PaintScratch scratch)
     {
         try { return entry.Paint(scratch); }
         catch (Exception e)

@@ -43,12 +43,14 @@ public sealed class AtlasPrepaint
     /// <summary>
     /// Takes the sprites registered now and starts painting them: <paramref name="firstNames"/> first (unknown
     /// names are skipped), the rest after on <paramref name="restWorkers"/> threads (0: <see cref="DefaultRestWorkers"/>),
-    /// once <see cref="Release"/>d when <paramref name="holdRest"/>. Sprites registered later are left to the atlas's own baking.
+    /// once <see cref="Release"/>d when <paramref name="holdRest"/>, all on at most <paramref name="scratchBytes"/> of scratch canvases.
+    /// Sprites registered later are left to the atlas's own baking.
     /// </summary>
-    public static AtlasPrepaint Start(IEnumerable<string> firstNames, int batchPixels = DefaultBatchPixels, int restWorkers = 0, bool holdRest = false)
+    public static AtlasPrepaint Start(IEnumerable<string> firstNames, int batchPixels = DefaultBatchPixels, int restWorkers = 0, bool holdRest = false,
+        long scratchBytes = PaintBuffers.DefaultBudgetBytes)
     {
         var names = firstNames.ToList();
-        return new(p => p.Plan(names, batchPixels, restWorkers), onWorker: false, holdRest);
+        return new(p => p.Plan(names, batchPixels, restWorkers, scratchBytes), onWorker: false, holdRest);
     }
 
     /// <summary>About how many pixels the sprites after the first ones are painted in at a time: a sprite asked for early waits for no more.</summary>
@@ -71,15 +73,15 @@ public sealed class AtlasPrepaint
                 Log.Error($"art: registering the sprites failed: {e}");
                 return new List<(AtlasBatch, Task, bool)>();
             }
-            return p.Plan(names, batchPixels, restWorkers);
+            return p.Plan(names, batchPixels, restWorkers, PaintBuffers.DefaultBudgetBytes);
         }, onWorker: true, holdRest);
     }
 
-    private List<(AtlasBatch, Task, bool)> Plan(IEnumerable<string> firstNames, int batchPixels, int restWorkers)
+    private List<(AtlasBatch, Task, bool)> Plan(IEnumerable<string> firstNames, int batchPixels, int restWorkers, long scratchBytes)
     {
         var first = new HashSet<string>(firstNames, StringComparer.Ordinal);
         var entries = SpriteArt.Entries.ToArray();
-        _buffers = new PaintBuffers();
+        _buffers = PaintBuffers.For(entries, scratchBytes);
         var restWorkerCount = restWorkers > 0 ? restWorkers : DefaultRestWorkers;
         // The rest is painted a few pixels' worth at a time, in registration order.
         var groups = new[] { (Entries: entries.Where(e => first.Contains(e.Name)).ToArray(), Workers: Environment.ProcessorCount, Gate: Task.CompletedTask, Held: false) }
@@ -120,6 +122,9 @@ public sealed class AtlasPrepaint
     }
 
     private PaintBuffers? _buffers;
+
+    /// <summary>The scratch the painters share, within its budget of bytes.</summary>
+    internal PaintBuffers? Buffers => _buffers;
 
     /// <summary>Lets go of the buffers the painting kept for its next batch; the atlas calls it once every batch is painted.</summary>
     internal void DropBuffers() => _buffers?.Drop();

@@ -22,9 +22,12 @@ public sealed partial class PixelCanvas
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private float[] ShiftedAlpha(int dx, int dy)
+    private Span<float> ShiftedAlpha(int dx, int dy)
     {
-        var mask = new float[Width * Height];
+        int n = Width * Height;
+        // On a scratch buffer with room after the pixels, the mask lives there; else it is a buffer of its own.
+        Span<float> mask = _room >= 5 * n ? _px.AsSpan(_at + 4 * n, n) : new float[n];
+        mask.Clear();
         for (int y = 0; y < Height; y++)
         {
             int sy = y - dy;
@@ -33,21 +36,21 @@ public sealed partial class PixelCanvas
             {
                 int sx = x - dx;
                 if (sx < 0 || sx >= Width) continue;
-                mask[y * Width + x] = _px[(sy * Width + sx) * 4 + 3];
+                mask[y * Width + x] = _px[_at + (sy * Width + sx) * 4 + 3];
             }
         }
         return mask;
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private void Behind(float[] mask, Color color, float gain)
+    private void Behind(Span<float> mask, Color color, float gain)
     {
         float cr = color.R * color.A, cg = color.G * color.A, cb = color.B * color.A;
         for (int p = 0; p < mask.Length; p++)
         {
             float m = MathF.Min(1f, mask[p] * gain);
             if (m <= 0f) continue;
-            int i = p * 4;
+            int i = _at + p * 4;
             float room = 1f - _px[i + 3];
             if (room <= 0f) continue;
             float k = m * room;
@@ -59,11 +62,12 @@ public sealed partial class PixelCanvas
     }
 
     /// <summary>Three box passes each way: close to a gaussian of the given radius.</summary>
-    internal static void BoxBlur(float[] data, int w, int h, float radius)
+    internal static void BoxBlur(Span<float> data, int w, int h, float radius)
     {
         int r = Math.Max(1, (int)MathF.Round(radius / 2f));
         if (radius <= 0.5f) return;
-        var tmp = new float[Math.Max(w, h)];
+        int line = Math.Max(w, h);
+        Span<float> tmp = line <= 2048 ? stackalloc float[line] : new float[line];
         for (int pass = 0; pass < 3; pass++)
         {
             for (int y = 0; y < h; y++) BlurLine(data, y * w, 1, w, r, tmp);
@@ -72,7 +76,7 @@ public sealed partial class PixelCanvas
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private static void BlurLine(float[] data, int start, int step, int n, int r, float[] tmp)
+    private static void BlurLine(Span<float> data, int start, int step, int n, int r, Span<float> tmp)
     {
         float sum = 0f;
         float norm = 1f / (2 * r + 1);

@@ -6,7 +6,10 @@ namespace Cubefall.Engine;
 /// </summary>
 public sealed partial class PixelCanvas
 {
+    // The pixels are _px[_at .. _at + Width × Height × 4); a canvas painted ahead shares its buffer with other
+    // painters' canvases, and may use _room floats from _at (its pixels, then room for a mask).
     private readonly float[] _px;
+    private readonly int _at, _room;
 
     public int Width { get; }
     public int Height { get; }
@@ -17,23 +20,32 @@ public sealed partial class PixelCanvas
         Width = width;
         Height = height;
         _px = new float[width * height * 4];
+        _room = _px.Length;
     }
 
-    /// <summary>A clear canvas on a scratch buffer of at least width × height × 4 floats, which the caller lends it.</summary>
-    internal PixelCanvas(int width, int height, float[] scratch)
+    /// <summary>
+    /// Floats of scratch a canvas of this size paints on without allocating: its pixels, then one mask for the
+    /// shadow and glow effects.
+    /// </summary>
+    internal static int ScratchFloats(int width, int height) => width * height * 5;
+
+    /// <summary>A clear canvas on scratch of at least width × height × 4 floats, which the caller lends it.</summary>
+    internal PixelCanvas(int width, int height, PaintScratch scratch)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "canvas sizes must be positive");
-        if (scratch.Length < width * height * 4) throw new ArgumentException("the scratch buffer is smaller than the canvas", nameof(scratch));
+        if (scratch.Length < width * height * 4) throw new ArgumentException("the scratch is smaller than the canvas", nameof(scratch));
         Width = width;
         Height = height;
-        _px = scratch;
-        Array.Clear(_px, 0, width * height * 4);
+        _px = scratch.Buffer;
+        _at = scratch.At;
+        _room = scratch.Length;
+        Array.Clear(_px, _at, width * height * 4);
     }
 
     public void Clear(Color c)
     {
         float r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = c.A;
-        for (int i = 0, n = Width * Height * 4; i < n; i += 4) { _px[i] = r; _px[i + 1] = g; _px[i + 2] = b; _px[i + 3] = a; }
+        for (int i = _at, n = _at + Width * Height * 4; i < n; i += 4) { _px[i] = r; _px[i + 1] = g; _px[i + 2] = b; _px[i + 3] = a; }
     }
 
     /// <summary>Paints a shape over what is there.</summary>
@@ -56,6 +68,8 @@ public sealed partial class PixelCanvas
     {
         if (opacity <= 0f) return;
         if (!Span(shape, out int x0, out int y0, out int x1, out int y1)) return;
+        var pixels = _px;
+        int at = _at, width = Width;
         for (int ty = y0; ty < y1; ty += Tile)
         {
             int th = Math.Min(Tile, y1 - ty);
@@ -80,20 +94,20 @@ public sealed partial class PixelCanvas
                             if (cov <= 0f) continue;
                             if (cov > 1f) cov = 1f;
                         }
-                        int i = (y * Width + x) * 4;
+                        int i = at + (y * width + x) * 4;
                         float k = cov * opacity;
                         if (atop)
                         {
-                            float da = _px[i + 3];
+                            float da = pixels[i + 3];
                             if (da <= 0f) continue;
                             k *= da;
                         }
                         paint.Sample(px, py, out float r, out float g, out float b, out float a);
                         float inv = 1f - a * k;
-                        _px[i] = r * k + _px[i] * inv;
-                        _px[i + 1] = g * k + _px[i + 1] * inv;
-                        _px[i + 2] = b * k + _px[i + 2] * inv;
-                        _px[i + 3] = atop ? _px[i + 3] + (a * k) - _px[i + 3] * a * k : a * k + _px[i + 3] * inv;
+                        pixels[i] = r * k + pixels[i] * inv;
+                        pixels[i + 1] = g * k + pixels[i + 1] * inv;
+                        pixels[i + 2] = b * k + pixels[i + 2] * inv;
+                        pixels[i + 3] = atop ? pixels[i + 3] + (a * k) - pixels[i + 3] * a * k : a * k + pixels[i + 3] * inv;
                     }
                 }
             }
@@ -110,7 +124,7 @@ public sealed partial class PixelCanvas
                 float cov = 0.5f - shape.Distance(x + 0.5f, y + 0.5f);
                 if (cov <= 0f) continue;
                 float keep = 1f - MathF.Min(cov, 1f) * opacity;
-                int i = (y * Width + x) * 4;
+                int i = _at + (y * Width + x) * 4;
                 _px[i] *= keep; _px[i + 1] *= keep; _px[i + 2] *= keep; _px[i + 3] *= keep;
             }
     }
@@ -124,7 +138,7 @@ public sealed partial class PixelCanvas
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
             {
-                int s = ((y - dy) * src.Width + (x - dx)) * 4, d = (y * Width + x) * 4;
+                int s = src._at + ((y - dy) * src.Width + (x - dx)) * 4, d = _at + (y * Width + x) * 4;
                 float a = src._px[s + 3] * opacity;
                 if (a <= 0f) continue;
                 float inv = 1f - a;
@@ -138,13 +152,13 @@ public sealed partial class PixelCanvas
     /// <summary>The straight-alpha colour of a pixel.</summary>
     public Color GetPixel(int x, int y)
     {
-        int i = (y * Width + x) * 4;
+        int i = _at + (y * Width + x) * 4;
         float a = _px[i + 3];
         if (a <= 0f) return Color.Clear;
         return new Color(_px[i] / a, _px[i + 1] / a, _px[i + 2] / a, a);
     }
 
-    public float AlphaAt(int x, int y) => _px[(y * Width + x) * 4 + 3];
+    public float AlphaAt(int x, int y) => _px[_at + (y * Width + x) * 4 + 3];
 
     /// <summary>Straight-alpha RGBA8 rows, top row first.</summary>
     public byte[] ToRgba8()
@@ -161,7 +175,7 @@ public sealed partial class PixelCanvas
         for (int y = 0; y < Height; y++)
         {
             int d = offset + y * strideBytes;
-            int s = y * Width * 4;
+            int s = _at + y * Width * 4;
             for (int x = 0; x < Width; x++, s += 4, d += 4)
             {
                 float a = _px[s + 3];
@@ -173,6 +187,30 @@ public sealed partial class PixelCanvas
                 dest[d + 3] = ToByte(a * 255f);
             }
         }
+    }
+
+    /// <summary>
+    /// Packs the canvas's pixels (<see cref="SpritePixels"/>) without a copy: the RGBA8 rows are written over the
+    /// start of the canvas's own floats and packed into the floats after them. The canvas is spent afterwards.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    internal byte[] PackSpent()
+    {
+        int n = Width * Height;
+        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(_px.AsSpan(_at, _room));
+        // Pixel i's four bytes land on its float i, which belongs to a pixel read before it (or to pixel 0, read first).
+        for (int s = _at, d = 0; d < n * 4; s += 4, d += 4)
+        {
+            float r = _px[s], g = _px[s + 1], b = _px[s + 2], a = _px[s + 3];
+            if (a <= 0.001f) { bytes[d] = bytes[d + 1] = bytes[d + 2] = bytes[d + 3] = 0; continue; }
+            float inv = 255f / a;
+            byte br = ToByte(r * inv), bg = ToByte(g * inv), bb = ToByte(b * inv), ba = ToByte(a * 255f);
+            bytes[d] = br;
+            bytes[d + 1] = bg;
+            bytes[d + 2] = bb;
+            bytes[d + 3] = ba;
+        }
+        return SpritePixels.Pack(bytes[..(n * 4)], Width, bytes[(n * 4)..]);
     }
 
     private static byte ToByte(float v) => v <= 0f ? (byte)0 : v >= 255f ? (byte)255 : (byte)(v + 0.5f);

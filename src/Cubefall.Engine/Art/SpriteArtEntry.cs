@@ -22,8 +22,8 @@ public sealed class SpriteArtEntry
         return canvas;
     }
 
-    /// <summary>Paints the sprite on a canvas of its size over a scratch buffer; the canvas is good until the buffer is lent again.</summary>
-    internal PixelCanvas Paint(float[] scratch)
+    /// <summary>Paints the sprite on a canvas of its size over lent scratch; the canvas is good until the scratch is given back.</summary>
+    internal PixelCanvas Paint(PaintScratch scratch)
     {
         var canvas = new PixelCanvas(Sprite.Width, Sprite.Height, scratch);
         Painter(canvas);

@@ -39,11 +39,11 @@ internal static class SpritePixels
     private static int Slot(uint pixel) => (int)((pixel * 0x9E3779B1u) >> 26);
 
     /// <summary>Packs pixels (rows of <paramref name="width"/>, top first) into <paramref name="scratch"/> and answers a copy of just the packed bytes.</summary>
-    public static byte[] Pack(ReadOnlySpan<byte> rgba, int width, byte[] scratch)
+    public static byte[] Pack(ReadOnlySpan<byte> rgba, int width, Span<byte> scratch)
     {
         var p = MemoryMarshal.Cast<byte, uint>(rgba);
         int n = p.Length, limit = n * 4 - 4;
-        var o = scratch.AsSpan(0, MaxPackedBytes(n));
+        var o = scratch[..MaxPackedBytes(n)];
         Span<uint> seen = stackalloc uint[SeenSlots];
         seen.Clear();
         int at = 0, i = 0;
