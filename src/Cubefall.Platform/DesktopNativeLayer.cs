@@ -116,7 +116,7 @@ public sealed class DesktopNativeLayer : INativeLayer
                 Log.Warn("native: stored unique id unreadable; making a new one");
             }
             // 128 random bits: the id logs this device's player in, so it must not be guessable.
-            var id = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
+            var id = SecureRandom.Hex(32);
             Directory.CreateDirectory(_dataFolder);
             var temp = path + ".tmp";
             File.WriteAllText(temp, id);

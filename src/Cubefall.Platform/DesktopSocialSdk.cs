@@ -139,7 +139,7 @@ public sealed class DesktopSocialSdk : ISocialSdk, IFrameSystem
         {
             if (File.Exists(path) && TryParseAccount(File.ReadAllText(path).Trim(), out var kept) && kept!.UserId.Length >= 16) return kept;
             Span<byte> bytes = stackalloc byte[32];
-            System.Security.Cryptography.RandomNumberGenerator.Fill(bytes);
+            SecureRandom.Fill(bytes);
             var id = string.Concat(bytes.ToArray().Select(b => (char)('0' + b % 10)));
             var made = new SocialProfile(id, "Desktop player");
             File.WriteAllText(path, made.UserId + "," + made.Name);

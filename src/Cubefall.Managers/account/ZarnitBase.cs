@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Security.Cryptography;
+using Cubefall.Engine;
 using System.Text;
 using Cubefall.Backend.Sdk;
 using Cubefall.Core;
@@ -150,7 +150,7 @@ public abstract partial class ZarnitBase
 
     /// <summary>32 lower-case hex digits of the MD5 of the text's UTF-8 bytes.</summary>
     public static string _calMD5(string str) =>
-        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(str ?? "")));
+        Convert.ToHexStringLower(Digests.Md5(Encoding.UTF8.GetBytes(str ?? "")));
 
     /// <summary>A user id as log lines may show it: its first 4 characters.</summary>
     public static string Masked(string? userId) =>

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -132,7 +131,7 @@ public sealed partial class MobileAnalyticsManager
         const string alphabet = "abcdefghijklmnopqrstuvwxyz0123456789";
         for (var salt = 0; ; salt++)
         {
-            var hash = SHA256.HashData(Encoding.UTF8.GetBytes(salt == 0 ? name : name + "#" + salt));
+            var hash = Digests.Sha256(Encoding.UTF8.GetBytes(salt == 0 ? name : name + "#" + salt));
             var chars = new char[6];
             for (var i = 0; i < 6; i++) chars[i] = alphabet[hash[i] % alphabet.Length];
             var token = new string(chars);

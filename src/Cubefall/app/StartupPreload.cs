@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using System.Text.Json;
 using Cubefall.Core.Texts;
@@ -59,8 +58,8 @@ public static class StartupPreload
             _ = DateTime.Now.ToString(CultureInfo.CurrentCulture);
             _ = 1.5.ToString(CultureInfo.CurrentCulture);
             _ = string.Compare("a", "b", CultureInfo.CurrentCulture, CompareOptions.None);
-            // The analytics tokens are hashes: the first one loads the crypto library.
-            _ = SHA256.HashData(new byte[1]);
+            // The analytics tokens are hashes: their tables are made here.
+            _ = Digests.Sha256(new byte[1]);
             // The item tables of the game's tools.
             RuntimeHelpers.RunClassConstructor(typeof(GameTools).TypeHandle);
             // The strategy tables and the campaign policy, read on every map entry.

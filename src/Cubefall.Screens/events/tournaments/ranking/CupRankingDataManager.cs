@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using Cubefall.Engine;
 using System.Text;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
@@ -129,7 +129,7 @@ public sealed class CupRankingDataManager : IRankingList
     {
         if (string.IsNullOrEmpty(id)) return 0;
         var sum = 0;
-        foreach (var b in MD5.HashData(Encoding.UTF8.GetBytes(id))) sum += b;
+        foreach (var b in Digests.Md5(Encoding.UTF8.GetBytes(id))) sum += b;
         return sum;
     }
 
