@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -62,14 +61,18 @@ public static partial class GameTools
         _ => "",
     };
 
-    [GeneratedRegex("^[0-9]*$")]
-    private static partial Regex DigitsOnly();
+    // As the patterns ^[0-9]*$ and ^[a-zA-Z0-9]*$ have always read them: one line break may end the text.
+    public static bool IsDigitsOnly(string text) => AllOf(text, char.IsAsciiDigit);
+    public static bool IsAlphanumericOnly(string text) => AllOf(text, char.IsAsciiLetterOrDigit);
 
-    [GeneratedRegex("^[a-zA-Z0-9]*$")]
-    private static partial Regex AlphanumericOnly();
-
-    public static bool IsDigitsOnly(string text) => DigitsOnly().IsMatch(text ?? "");
-    public static bool IsAlphanumericOnly(string text) => AlphanumericOnly().IsMatch(text ?? "");
+    private static bool AllOf(string? text, Func<char, bool> allowed)
+    {
+        var chars = (text ?? "").AsSpan();
+        if (chars.EndsWith("\n")) chars = chars[..^1];
+        foreach (var c in chars)
+            if (!allowed(c)) return false;
+        return true;
+    }
 
     public static Color ColorFromBytes(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f, 1f);
 

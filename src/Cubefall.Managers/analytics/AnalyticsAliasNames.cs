@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Cubefall.Analytics;
 
@@ -7,7 +6,7 @@ namespace Cubefall.Analytics;
 /// The readable names of the attribution events, in table order. "{a..b}" in an entry stands for the
 /// numbers a to b, one name each.
 /// </summary>
-internal static partial class AnalyticsAliasNames
+internal static class AnalyticsAliasNames
 {
     // The ad networks whose impressions are counted by name.
     private static readonly string[] Networks =
@@ -92,9 +91,6 @@ internal static partial class AnalyticsAliasNames
         "2_newdailygift_day{1..21}_pay",
     };
 
-    [GeneratedRegex(@"\{(\d+)\.\.(\d+)(?:/(\d+))?\}")]
-    private static partial Regex RangePattern();
-
     /// <summary>Every readable name in table order.</summary>
     public static List<string> Expand()
     {
@@ -110,19 +106,45 @@ internal static partial class AnalyticsAliasNames
                 }
                 continue;
             }
-            var m = RangePattern().Match(p);
-            if (!m.Success)
+            if (!FindRange(p, out var at, out var length, out var from, out var to, out var step))
             {
                 names.Add(p);
                 continue;
             }
-            int from = Num(m.Groups[1].Value), to = Num(m.Groups[2].Value);
-            int step = m.Groups[3].Success ? Num(m.Groups[3].Value) : 1;
             for (var i = from; i <= to; i += step)
-                names.Add(p[..m.Index] + i.ToString(CultureInfo.InvariantCulture) + p[(m.Index + m.Length)..]);
+                names.Add(p[..at] + i.ToString(CultureInfo.InvariantCulture) + p[(at + length)..]);
         }
         return names;
     }
 
-    private static int Num(string s) => int.Parse(s, CultureInfo.InvariantCulture);
+    /// <summary>The first "{a..b}" or "{a..b/step}" of an entry: where it stands, how long it is, and its numbers.</summary>
+    private static bool FindRange(string p, out int at, out int length, out int from, out int to, out int step)
+    {
+        for (at = p.IndexOf('{'); at >= 0; at = p.IndexOf('{', at + 1))
+        {
+            var i = at + 1;
+            step = 1;
+            if (!Number(p, ref i, out from) || !Skip(p, ref i, "..") || !Number(p, ref i, out to)) continue;
+            if (Skip(p, ref i, "/") && !Number(p, ref i, out step)) continue;
+            if (!Skip(p, ref i, "}")) continue;
+            length = i - at;
+            return true;
+        }
+        length = from = to = step = 0;
+        return false;
+    }
+
+    private static bool Skip(string p, ref int i, string text)
+    {
+        if (string.CompareOrdinal(p, i, text, 0, text.Length) != 0) return false;
+        i += text.Length;
+        return true;
+    }
+
+    private static bool Number(string p, ref int i, out int value)
+    {
+        var start = i;
+        while (i < p.Length && char.IsAsciiDigit(p[i])) i++;
+        return int.TryParse(p.AsSpan(start, i - start), NumberStyles.None, CultureInfo.InvariantCulture, out value);
+    }
 }

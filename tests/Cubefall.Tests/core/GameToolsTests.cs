@@ -154,4 +154,25 @@ public class SmallSwitchesTests : IDisposable
         Assert.Equal(new Cubefall.Engine.Rect(0, 0, 540, 960), s.GetSafeRect());
         Assert.Equal((0f, 0f), (s.GetTopOffset(), s.GetBottomOffset()));
     }
+
+    // The checks answer as the patterns they stand for, line breaks and characters outside ASCII included.
+    [Theory]
+    [InlineData("")]
+    [InlineData("0123456789")]
+    [InlineData("12\n")]
+    [InlineData("12\n\n")]
+    [InlineData("\n")]
+    [InlineData("1\n2")]
+    [InlineData("12\r\n")]
+    [InlineData("Ab9")]
+    [InlineData("Ab9\n")]
+    [InlineData("a b")]
+    [InlineData("\u0663\u0664")]
+    [InlineData("\u00e9t\u00e9")]
+    [InlineData("x_1")]
+    public void Text_checks_agree_with_their_patterns(string text)
+    {
+        Assert.Equal(System.Text.RegularExpressions.Regex.IsMatch(text, "^[0-9]*$"), GameTools.IsDigitsOnly(text));
+        Assert.Equal(System.Text.RegularExpressions.Regex.IsMatch(text, "^[a-zA-Z0-9]*$"), GameTools.IsAlphanumericOnly(text));
+    }
 }
