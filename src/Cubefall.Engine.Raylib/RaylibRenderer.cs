@@ -190,18 +190,17 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         return rgba;
     }
 
-    public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints)
+    public unsafe int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints)
     {
         if (string.IsNullOrEmpty(path) || !File.Exists(path) || pixelSize <= 0)
         {
             Log.Warn($"render: font {path} not found");
             return 0;
         }
-        var points = codePoints.IsEmpty ? null : codePoints.ToArray();
-        var font = Rl.LoadFontEx(path, pixelSize, points!, points?.Length ?? 0);
-        // On failure Raylib hands back its built-in font.
-        if (!Rl.IsFontValid(font) || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
+        var font = LoadPackedFont(path, pixelSize, codePoints.IsEmpty ? null : codePoints.ToArray());
+        if (!Rl.IsFontValid(font))
         {
+            if (font.Glyphs != null) Rl.UnloadFont(font);
             Log.Warn($"render: font {path} could not be loaded");
             return 0;
         }
