@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 using System.Text;
 
 namespace Cubefall.Backend.Sdk;
@@ -22,8 +21,11 @@ public static partial class HttpTools
         try
         {
             var boundary = DateTime.Now.Ticks.ToString("x", CultureInfo.InvariantCulture);
-            var content = new ArchiveFormContent(boundary, file, fileName,
+            var form = new ArchiveFormStream(boundary, file, fileName,
                 new[] { ("userId", userId), ("projectId", projectId), ("uploadCode", uploadCode) });
+            var content = new StreamContent(form, ArchiveFormStream.Chunk);
+            content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=" + boundary);
+            content.Headers.ContentLength = form.Length;
             using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
             try
             {
@@ -62,47 +64,51 @@ public static partial class HttpTools
         return client.Send(request, HttpCompletionOption.ResponseHeadersRead);
     }
 
-    /// <summary>The upload's body: the file part, the three fields and the closing boundary, of a length known up front.</summary>
-    private sealed class ArchiveFormContent : HttpContent
+    /// <summary>
+    /// The upload's body: the file part, the three fields and the closing boundary, of a length known up front, read
+    /// in turn. A plain stream rather than a content type of its own, so that listing the game's types does not load
+    /// the HTTP library.
+    /// </summary>
+    private sealed class ArchiveFormStream : Stream
     {
-        private const int Chunk = 4096;
+        public const int Chunk = 4096;
 
-        private readonly byte[] _head, _fields, _tail;
-        private readonly FileStream _file;
+        private readonly Stream[] _parts;
+        private int _part;
 
-        public ArchiveFormContent(string boundary, FileStream file, string fileName, (string name, string value)[] fields)
+        public ArchiveFormStream(string boundary, FileStream file, string fileName, (string name, string value)[] fields)
         {
-            _file = file;
-            _head = Encoding.UTF8.GetBytes($"--{boundary}\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{fileName}\"\r\n\r\n");
+            var head = Encoding.UTF8.GetBytes($"--{boundary}\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{fileName}\"\r\n\r\n");
             var sb = new StringBuilder();
             foreach (var (name, value) in fields)
                 sb.Append("\r\n--").Append(boundary).Append("\r\nContent-Disposition: form-data; name=\"").Append(name).Append("\"\r\n\r\n").Append(value);
-            _fields = Encoding.UTF8.GetBytes(sb.ToString());
-            _tail = Encoding.UTF8.GetBytes($"\r\n--{boundary}--");
-            Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=" + boundary);
-            Headers.ContentLength = _head.Length + file.Length + _fields.Length + _tail.Length;
+            var tail = Encoding.UTF8.GetBytes($"\r\n--{boundary}--");
+            _parts = new Stream[] { new MemoryStream(head), file, new MemoryStream(Encoding.UTF8.GetBytes(sb.ToString())), new MemoryStream(tail) };
+            foreach (var part in _parts) Length += part.Length;
         }
 
-        protected override void SerializeToStream(Stream stream, TransportContext? context, CancellationToken cancellationToken)
+        public override long Length { get; }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
         {
-            stream.Write(_head);
-            var buffer = new byte[Chunk];
-            int n;
-            while ((n = _file.Read(buffer, 0, buffer.Length)) > 0) stream.Write(buffer, 0, n);
-            stream.Write(_fields);
-            stream.Write(_tail);
+            for (; _part < _parts.Length; _part++)
+            {
+                var n = _parts[_part].Read(buffer);
+                if (n > 0) return n;
+            }
+            return 0;
         }
 
-        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context)
-        {
-            SerializeToStream(stream, context, CancellationToken.None);
-            return Task.CompletedTask;
-        }
-
-        protected override bool TryComputeLength(out long length)
-        {
-            length = Headers.ContentLength ?? 0;
-            return true;
-        }
+        // The file belongs to the caller, which closes it.
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }
