@@ -100,8 +100,8 @@ public static class WireBody
 
     /// <summary>
     /// Builds the layout of every request record of the wire and of each reply it answers with, which their first
-    /// body would otherwise build (reflection and a compiled getter per value, milliseconds a record): for a worker
-    /// at start-up, so the map's first requests only write. Answers how many records it laid out.
+    /// body would otherwise build (reflection and a getter delegate per value, milliseconds a record): for a worker
+    /// when the map is on its way, so its first requests only write. Answers how many records it laid out.
     /// </summary>
     public static int PrepareShapes()
     {
