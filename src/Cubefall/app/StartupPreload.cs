@@ -13,7 +13,7 @@ namespace Cubefall.App;
 /// <summary>
 /// Work the start-up can do on worker threads while the window opens: the language table is read and parsed, the
 /// fonts' character maps are read, and the first use of the JSON writers and readers, the time zone and culture
-/// data, the crypto library, the item tables and the strategy tables, the template table is built and the board's code compiled (each costs milliseconds to tens of
+/// data, the digests' tables, the item tables and the strategy tables, the template table is built and the board's code compiled (each costs milliseconds to tens of
 /// milliseconds once per process) is made here rather than in the first frames. Nothing the game sees changes. What only
 /// the backend's first requests need is set up by <see cref="BackendWarmup"/>, when a scene that sends them is on its way.
 /// </summary>
