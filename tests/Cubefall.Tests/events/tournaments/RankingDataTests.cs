@@ -137,13 +137,19 @@ public sealed class RankingDataTests : IDisposable
     }
 
     [Fact]
-    public void A_list_too_big_for_the_buffer_or_a_failed_write_keeps_the_previous_file()
+    public void A_long_ranking_is_written_whole_and_a_text_too_long_for_the_format_keeps_the_previous_file()
     {
+        // 10,000 rows take about 600 KB: far past the 102,400 bytes the buffer starts with.
+        var many = Enumerable.Range(0, 10_000).Select(i => new RankingRow { Id = new string('x', 36) + i, Name = "Ä" + i, Score = i, DisplayScore = i }).ToList();
+        Assert.True(RankingFiles.Replace(Zoo.RowsPath, RankingFiles.EncodeRows(many)));
+        var back = RankingFiles.DecodeRows(File.ReadAllBytes(Zoo.RowsPath));
+        Assert.Equal(many.Select(r => (r.Id, r.Name, r.Score)), back.Select(r => (r.Id, r.Name, r.Score)));
+
         Zoo.MergeServerRanking(Reply(("a", "A", 10)), 1);
         var before = File.ReadAllBytes(Zoo.RowsPath);
-        var huge = Enumerable.Range(0, 3000).Select(i => new RankingRow { Id = new string('x', 36) + i }).ToList();
-        Assert.Null(RankingFiles.EncodeRows(huge));
-        Assert.False(RankingFiles.Replace(Zoo.RowsPath, RankingFiles.EncodeRows(huge)));
+        var tooLong = new List<RankingRow> { new() { Id = "a", Name = new string('n', 70_000) } };
+        Assert.Null(RankingFiles.EncodeRows(tooLong));
+        Assert.False(RankingFiles.Replace(Zoo.RowsPath, RankingFiles.EncodeRows(tooLong)));
         Assert.Equal(before, File.ReadAllBytes(Zoo.RowsPath));
 
         // A write that stops midway leaves only its temporary file; the previous file still reads whole.

@@ -5,18 +5,19 @@ namespace Cubefall.Events.Tournaments;
 /// <summary>
 /// The ranking files: a rows file (int32 count, then per row Id, Name, Score, IconName, DisplayName, DisplayScore) and
 /// an own-row file (Id, Name, Score, Place), little-endian, strings as a uint16 byte count and UTF-8. A file is built
-/// in a buffer of 102,400 bytes and replaces the old one only once written whole; a list that does not fit is not
-/// written. Reading keeps every complete row and never trusts the stored count for allocation.
+/// in a buffer of at least 102,400 bytes, as large as its rows need, and replaces the old one only once written
+/// whole, so a long ranking is kept whole too; only a text longer than the format's 65,535 bytes keeps the old file.
+/// Reading keeps every complete row and never trusts the stored count for allocation.
 /// </summary>
 public static class RankingFiles
 {
     public const uint BufferBytes = ByteBuffer.DefaultCapacity;
 
-    /// <summary>The bytes of a rows file, or null when they do not fit the buffer.</summary>
+    /// <summary>The bytes of a rows file, or null when a text of a row is too long for the format.</summary>
     public static byte[]? EncodeRows(IReadOnlyList<RankingRow> rows, bool threeFields = false)
     {
         var buffer = new ByteBuffer();
-        buffer.InitWrite(BufferBytes);
+        buffer.InitWrite(Math.Max(BufferBytes, RowsBytes(rows, threeFields)));
         try
         {
             buffer.WriteInt(rows.Count);
@@ -36,6 +37,19 @@ public static class RankingFiles
             return null;
         }
         return buffer.ToArray();
+    }
+
+    /// <summary>The bytes a rows file of these rows takes (texts too long for the format counted as they are; they fail at the write).</summary>
+    private static uint RowsBytes(IReadOnlyList<RankingRow> rows, bool threeFields)
+    {
+        static long Text(string? text) => 2 + System.Text.Encoding.UTF8.GetByteCount(text ?? "");
+        long total = 4;
+        foreach (var row in rows)
+        {
+            total += Text(row.Id) + Text(row.Name) + 4;
+            if (!threeFields) total += Text(row.IconName) + Text(row.DisplayName) + 4;
+        }
+        return (uint)Math.Min(total, int.MaxValue);
     }
 
     /// <summary>The rows a rows file holds, as far as its data goes.</summary>
