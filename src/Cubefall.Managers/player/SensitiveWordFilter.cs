@@ -46,30 +46,27 @@ public sealed class SensitiveWordFilter
         return false;
     }
 
-    // Every occurrence of the first letter is tried as a start, so "aab" cannot hide "ab".
+    // The first letter is its first occurrence in the text and each further letter its first occurrence after the
+    // letter before; a letter found too far away fails the word, with no second try from a later first letter.
     private static bool Matches(string text, string word, int maxGap)
     {
-        for (var start = 0; start < text.Length; start++)
-        {
-            if (!SameLetter(text[start], word[0])) continue;
-            if (MatchFrom(text, word, start, maxGap)) return true;
-        }
-        return false;
-    }
-
-    private static bool MatchFrom(string text, string word, int start, int maxGap)
-    {
-        var prev = start;
+        var prev = IndexOfLetter(text, word[0], 0);
+        if (prev < 0) return false;
         for (var k = 1; k < word.Length; k++)
         {
-            var found = -1;
-            var limit = Math.Min(text.Length - 1, prev + maxGap + 1);
-            for (var i = prev + 1; i <= limit; i++)
-                if (SameLetter(text[i], word[k])) { found = i; break; }
-            if (found < 0) return false;
+            if (prev == text.Length - 1) return false;
+            var found = IndexOfLetter(text, word[k], prev + 1);
+            if (found < 0 || found - prev > maxGap + 1) return false;
             prev = found;
         }
         return true;
+    }
+
+    private static int IndexOfLetter(string text, char letter, int from)
+    {
+        for (var i = from; i < text.Length; i++)
+            if (SameLetter(text[i], letter)) return i;
+        return -1;
     }
 
     private static bool SameLetter(char a, char b) =>
