@@ -6,13 +6,12 @@ namespace Cubefall.Events.Rewards;
 
 /// <summary>
 /// Runs a group of writes (a prize and the counters that book it) so that they reach the preference file in one
-/// save or not at all; a failure takes the player record back with the store. Asked to save soon, the one
-/// save runs on the game's save worker, so the frame does not wait for the disk: for grants no store or server is
-/// told of (a delivered purchase saves at once).
+/// save or not at all; a failure takes the player record back with the store. The save is on disk when the call
+/// returns, so a prize the player then sees survives a game ended at once.
 /// </summary>
 public static class HeldSave
 {
-    public static T Run<T>(Func<T> writes, bool soon = false)
+    public static T Run<T>(Func<T> writes)
     {
         var prefs = Services.Prefs;
         var done = false;
@@ -25,7 +24,7 @@ public static class HeldSave
         }
         finally
         {
-            prefs.Release(keep: done, soon: soon);
+            prefs.Release(keep: done);
             if (!done) PlayerDataManager.GetInstance().ReloadRecord();
         }
     }

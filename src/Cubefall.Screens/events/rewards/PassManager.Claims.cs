@@ -67,14 +67,14 @@ public sealed partial class PassManager
         return sum;
     });
 
-    // The writes of a claim in one hold, written by the save worker; a failure reads the pass back from the store, as
-    // the hold put it back.
+    // The writes of a claim in one hold, on disk before the prize shows, so a game ended right after a claim keeps what
+    // the player saw granted; a failure reads the pass back from the store, as the hold put it back.
     private PassStagePrize Held(Func<PassStagePrize> claim)
     {
         var done = false;
         try
         {
-            var prize = HeldSave.Run(claim, soon: true);
+            var prize = HeldSave.Run(claim);
             done = true;
             return prize;
         }

@@ -186,6 +186,25 @@ public class PassManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_is_on_disk_when_it_returns_even_where_saves_run_in_the_background()
+    {
+        // The desktop game writes most saves on a worker; a prize the player sees granted must not wait for it.
+        Pass.SetTickets(10);
+        Services.Prefs.SavesInBackground = true;
+        try
+        {
+            Assert.Equal(1, Pass.ClaimFreePrize(0).bombCount);
+            var onDisk = new Cubefall.Engine.PrefStore(_w.Folder);
+            Assert.StartsWith("1", onDisk.GetString(PassManager.KeyFreeClaimed));
+        }
+        finally
+        {
+            Services.Prefs.WaitForBackgroundSaves();
+            Services.Prefs.SavesInBackground = false;
+        }
+    }
+
+    [Fact]
     public void A_claim_cut_short_leaves_neither_grant_nor_flag()
     {
         Pass.SetTickets(10);
