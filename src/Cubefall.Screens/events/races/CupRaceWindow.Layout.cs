@@ -109,9 +109,12 @@ public sealed partial class CupRaceWindow
         Ui.Panel("mPrize_Detail", 0, 0).Active(false).Controller<CupRacePrizeDetailBG>().Children(
             BubbleHalf("Up"), BubbleHalf("Down"));
 
-    // The upper bubble's tail points down at its box; the lower one hangs under the box as a plain card.
+    // The upper bubble's tail points down at its box; the lower one is the same bubble mirrored, its tail pointing up.
+    // Only the picture is mirrored: the items and marks stand beside it, upright.
     private static UiNode BubbleHalf(string side) =>
-        GameUi.Image("mBG_" + side, side == "Up" ? ArtNames.Speech : ArtNames.PanelInner, sliced: true).Size(470, 210).RaycastTarget(false).Children(
+        Ui.Panel("mBG_" + side, 470, 210).Children(
+            GameUi.Image("Back", ArtNames.Speech, sliced: true).Stretch().RaycastTarget(false)
+                .Do(go => { if (side == "Down") go.Transform.LocalScale = new Vector3(1, -1, 1); }),
             Ui.Panel("mPrizeDetail_List_" + side, 0, 0).Children(Enumerable.Range(0, 8).Select(i =>
                 Ui.Panel("Item" + i, 110, 80).Controller<CupRacePrizeDetailElement>().Children(
                     GameUi.Image("mIcon", ArtNames.Gift).Size(58, 58).At(0, 10).RaycastTarget(false),
