@@ -84,7 +84,12 @@ public partial class ZarnitHelper
         TeamReplied(TeamReply.Edit, success);
     }
 
-    public override void onLoseTeam() { }
+    // The server says the player is in no team any more: the joined flag goes down now, not at the next login, so
+    // the team events stop counting for a team that is gone.
+    public override void onLoseTeam()
+    {
+        if (AccountLink.Current.TeamJoined is { } joined) joined(false);
+    }
 
     public override void onQueryTeamInfoOver(bool success)
     {

@@ -74,6 +74,7 @@ public class TeamOperationTests
         });
         rig.RunToEnd(() => rig.Account.QueryTeamInfo("t-1", false));
         Assert.Equal("t-1", rig.Account.TeamId);
+        Cubefall.Teams.TeamDataManager.GetInstance().SetHasJoinedTeam(1);
 
         using (LoggedErrors.Expect("执行ZarnitSdk.TeamEdit返回错误码:4101"))
             rig.RunToEnd(() => rig.Account.EditTeam("12", "new words", 2, 30, false));
@@ -88,6 +89,7 @@ public class TeamOperationTests
         Assert.Null(rig.Account.GetMyTeamData());
         Assert.Null(rig.Account.GetTempTeamData());
         Assert.Equal(["lose", "edit False"], rig.Account.Calls);
+        Assert.False(Cubefall.Teams.TeamDataManager.GetInstance().GetHasJoinedTeam());
     }
 
     [Theory]
