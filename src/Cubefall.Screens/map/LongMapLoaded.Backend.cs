@@ -14,12 +14,18 @@ public sealed partial class LongMapLoaded
     private void SyncBackend()
     {
         mTimeValidated = false;
-        StartRoutine(SyncBackendOverFrames());
+        // Whether a race's progress flies in on this entry is read now: its fly-in may start before the uploads,
+        // and it asks for the group itself once it has landed.
+        var status = GamePlay.mGameStatus;
+        var flying = new FlyingIn(status.cupRaceGained > 0, status.skyRaceGained > 0, status.spaceMissionGained > 0);
+        StartRoutine(SyncBackendOverFrames(flying));
     }
+
+    private readonly record struct FlyingIn(bool Cups, bool SkyRace, bool SpaceMission);
 
     // From the frame after the map's first, the heaviest of the scene, a request or two a frame: every request
     // answers in later frames anyway.
-    private IEnumerator SyncBackendOverFrames()
+    private IEnumerator SyncBackendOverFrames(FlyingIn flying)
     {
         yield return null;
         var zarnit = ZarnitHelper.GetInstance();
@@ -31,9 +37,9 @@ public sealed partial class LongMapLoaded
         var loggedIn = zarnit.HasLogin;
         yield return null;
         if (loggedIn) using (FrameSteps.Time("archive upload")) zarnit.SaveData(PlayerProfileFields.BuildArchiveFields());
-        SyncCupRaceGroup(zarnit);
-        SyncSkyRaceGroup(zarnit);
-        SyncSpaceMissionGroup(zarnit);
+        SyncCupRaceGroup(zarnit, flying.Cups);
+        SyncSkyRaceGroup(zarnit, flying.SkyRace);
+        SyncSpaceMissionGroup(zarnit, flying.SpaceMission);
         // The team events' points not yet confirmed go up as increments; each is taken off when its save is confirmed.
         foreach (var pending in new[] { TeamTreasureManager.GetInstance().PendingUpload(), TeamBattleManager.GetInstance().PendingUpload() })
             if (pending != null) zarnit.SaveDataWithCallback(pending);
@@ -69,7 +75,7 @@ public sealed partial class LongMapLoaded
     /// A heat with cups joins its group once; joined, it uploads its cups and asks for the group at once unless cups
     /// will fly first (it asks then).
     /// </summary>
-    private void SyncCupRaceGroup(ZarnitHelper zarnit)
+    private void SyncCupRaceGroup(ZarnitHelper zarnit, bool cupsFlyIn)
     {
         var cups = CupRaceManager.GetInstance();
         if (cups.IsValid != 1 || cups.Progress < 1) return;
@@ -80,26 +86,26 @@ public sealed partial class LongMapLoaded
             return;
         }
         zarnit.SaveGroupData(CupRaceManager.Category, PlayerProfileFields.BuildCupRaceScoreFields(cups.Progress));
-        if (GamePlay.mGameStatus.cupRaceGained < 1) StartRoutine(zarnit.QueryGroupMember(CupRaceManager.Category));
+        if (!cupsFlyIn) StartRoutine(zarnit.QueryGroupMember(CupRaceManager.Category));
     }
 
     /// <summary>A joined sky race uploads its wins; the group is asked at once unless a ticket will fly first (it asks then).</summary>
-    private void SyncSkyRaceGroup(ZarnitHelper zarnit)
+    private void SyncSkyRaceGroup(ZarnitHelper zarnit, bool ticketFlies)
     {
         var sky = SkyRaceManager.GetInstance();
         if (sky.IsValid != 1 || !sky.HasJoinedGroup()) return;
         sky.BuildRanking();
         zarnit.SaveGroupData(SkyRaceManager.Category, PlayerProfileFields.BuildSkyRaceScoreFields(sky.Progress));
-        if (GamePlay.mGameStatus.skyRaceGained < 1) StartRoutine(zarnit.QueryGroupMember(SkyRaceManager.Category));
+        if (!ticketFlies) StartRoutine(zarnit.QueryGroupMember(SkyRaceManager.Category));
     }
 
-    /// <summary>A joined space mission uploads its streak and asks for its group.</summary>
-    private void SyncSpaceMissionGroup(ZarnitHelper zarnit)
+    /// <summary>A joined space mission uploads its streak; the group is asked at once unless a ticket will fly first (it asks then).</summary>
+    private void SyncSpaceMissionGroup(ZarnitHelper zarnit, bool ticketFlies)
     {
         var mission = SpaceMissionManager.GetInstance();
         if (mission.IsValid != 1 || !mission.HasJoinedGroup()) return;
         mission.BuildRanking();
         zarnit.SaveGroupData(SpaceMissionManager.Category, PlayerProfileFields.BuildSpaceMissionScoreFields(mission.Progress));
-        StartRoutine(zarnit.QueryGroupMember(SpaceMissionManager.Category));
+        if (!ticketFlies) StartRoutine(zarnit.QueryGroupMember(SpaceMissionManager.Category));
     }
 }

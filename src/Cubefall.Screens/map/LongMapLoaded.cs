@@ -57,12 +57,12 @@ public sealed partial class LongMapLoaded : Behaviour
         var templates = UIRefManager.GetInstance();
         // A developer panel: only with the developer tools on.
         if (LaunchOptions.Current.Dev && FPSManager.GetInstance().IsShowFps()) panels?.OpenWindow(templates?.FPSWindow, static _ => { });
-        // The campaign policy first, then the server list, the strategies and the order inquiry.
+        // The campaign policy first, then the server list, the order inquiry and the strategies.
         using (FrameSteps.Time("campaign policy")) CampaignPolicyManager.GetInstance().LoadPolicy();
         using (FrameSteps.Time("online activities")) OnlineActivitiesManager.GetInstance().Refresh();
+        using (FrameSteps.Time("map entered")) CoreEnvironment.Current.MapEntered();
         using (FrameSteps.Time("strategies")) RefreshStrategies();
         ArmRankingPulls();
-        using (FrameSteps.Time("map entered")) CoreEnvironment.Current.MapEntered();
         panels?.OpenWindow(templates?.PropCollectWindow, static _ => { });
         panels?.OpenWindow<IMainScreen>(templates?.MainGroupWindow, w =>
         {

@@ -45,7 +45,7 @@ public static class MapCollectRows
             s => s.skyRaceGained = 0),
         new(8, "StepCollectSpaceMission", s => s.spaceMissionGained, () => SpaceMissionManager.GetInstance().IsValid == 1,
             () => SpaceMissionCollectWidget.GetInstance() is { } widget
-                ? count => widget.PlayCollect(count, () => widget.StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(SpaceMissionManager.Category)))
+                ? count => widget.PlayCollect(count, () => QueryAfter(widget, SpaceMissionManager.Category))
                 : null,
             s => s.spaceMissionGained = 0),
     ];

@@ -45,29 +45,29 @@ public sealed partial class LongMapLoaded
     private IReadOnlyList<WindowStep>? _steps;
     private bool _chainEnded;
 
-    /// <summary>The names of the window steps in the order they are tried.</summary>
-    public IReadOnlyList<string> WindowStepNames => Steps.Select(s => s.Name).ToArray();
+    /// <summary>The window steps in the order they are tried, with whether each tests the limit and counts its window.</summary>
+    public IReadOnlyList<(string Name, bool Limited, bool Counted)> WindowStepRules =>
+        Steps.Select(s => (s.Name, s.Limited, s.Counted)).ToArray();
 
     private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
 
-    // The steps of the events, offers and windows not in the game yet join here in their places: the lava race
-    // result (before the return reward); then the holiday packs, the endless treasure, the race and team windows and
-    // the lava race start, which is the last.
+    // Results and prizes first (never cut by the limit), then sign-in and offers, then the notices, the joins and
+    // the race results; the lava race start is the last.
     private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
     {
         new WindowStep("TryLavaResult", Limited: false, Counted: false,
             Condition: () => Lava is { IsValid: 1, IsStart: 1 } race && (race.IsFail == 1 || race.HasWon()),
             Before: null,
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryVersionPrize", Limited: false, Counted: false,
-            Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
-            Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryReturnReward", Limited: false, Counted: false,
             Condition: () => ReturnRewardManager.GetInstance().GetCanGetPrize() == 1 &&
                              ProgressManager.GetInstance().CurrentLevel >= ReturnRewardFromLevel,
             Before: null,
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ReturnRewardWindow, w => w.SetCloseCallback(next))),
+        new WindowStep("TryVersionPrize", Limited: false, Counted: false,
+            Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
+            Before: null,
+            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))),
         new WindowStep("TryDeepSeaResult", Limited: false, Counted: false,
             Condition: () => DeepSea is { IsValid: 1 } sea && (sea.Progress > DeepSeaManager.MaxSteps - 1 || sea.IsRunTimeOver() && sea.Progress > 0),
             Before: null,
@@ -150,7 +150,7 @@ public sealed partial class LongMapLoaded
             Condition: () => GoldLevelActivityNoticeManager.GetInstance().ShouldPop(),
             Before: () => GoldLevelActivityNoticeManager.GetInstance().AddPopCount(),
             Open: next => OpenStepWindow<GoldLevelNoticeWindow>(UIRefManager.GetInstance()?.GoldLevelNoticeWindow, w => w.SetOnClose(next))),
-        new WindowStep("TryGoldLevelActivity", Limited: true, Counted: true,
+        new WindowStep("TryGoldLevelEntry", Limited: true, Counted: true,
             Condition: () => GoldLevelActivityManager.GetInstance().ShouldPop(),
             Before: () => GoldLevelActivityManager.GetInstance().AddPopCount(),
             Open: next => GoldLevelEntry.Open(null, null, next)),
@@ -173,10 +173,6 @@ public sealed partial class LongMapLoaded
             Condition: () => FatherDayGiftManager.GetInstance().ShouldPop(),
             Before: () => FatherDayGiftManager.GetInstance().AddPopCount(),
             Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayGiftWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryPiggyBank", Limited: true, Counted: true,
-            Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
-            Before: () => PiggyBankLink.L.AddPopCount(),
-            Open: PiggyBankLink.OpenWindow),
         new WindowStep("TryPuzzleNotice", Limited: true, Counted: true,
             Condition: () => Puzzle.PuzzleActivityNoticeManager.GetInstance().ShouldAutoPop() || Puzzle.PuzzleActivityManager.GetInstance().ShouldAutoPop(),
             Before: () =>
@@ -185,6 +181,10 @@ public sealed partial class LongMapLoaded
                 Puzzle.PuzzleActivityManager.GetInstance().AddPopCount();
             },
             Open: next => Puzzle.PuzzleOpeners.OpenNotice(next)),
+        new WindowStep("TryPiggyBank", Limited: true, Counted: true,
+            Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
+            Before: () => PiggyBankLink.L.AddPopCount(),
+            Open: PiggyBankLink.OpenWindow),
         new WindowStep("TryDeepSeaNotice", Limited: true, Counted: true,
             Condition: () => DeepSeaNoticeManager.GetInstance().ShouldPop(),
             Before: () => DeepSeaNoticeManager.GetInstance().AddPopCount(),

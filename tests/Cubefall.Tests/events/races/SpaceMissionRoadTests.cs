@@ -73,11 +73,15 @@ public sealed class SpaceMissionRoadTests : IDisposable
         // A level won: one win in a row, one ticket to the mission button, the streak uploaded and the group asked again.
         BoardLink.Status.spaceMissionGained = Mission.CountFirstWin();
         Assert.Equal(1, Mission.Progress);
+        Log.ClearRecent();
         EnterMap();
         _rig.Until(() => SpaceMissionCollectWidget.GetInstance() is { Arrived: 1 }, "the ticket never landed");
         Assert.Equal(0, BoardLink.Status.spaceMissionGained);
         _rig.Until(() => _rig.Server!.Server.Store.FindGroup(groupId)!.Members.Any(m => m.Data.Contains("\"SpaceMissionCnt\":1", StringComparison.Ordinal)),
             "the streak was never uploaded");
         _rig.Until(() => Mission.Members.SingleOrDefault(m => m.isSelf) is { progress: 1 }, "the group was not asked again");
+        // Asked once on this entry: by the ticket's landing, not also by the entry's upload.
+        _rig.Host.RunFrames(30);
+        Assert.Equal(1, Log.RecentLines().Count(l => l.Contains($"查询组排行榜, 分类:{SpaceMissionManager.Category}", StringComparison.Ordinal)));
     }
 }
