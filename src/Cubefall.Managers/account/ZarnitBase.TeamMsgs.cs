@@ -44,15 +44,28 @@ public abstract partial class ZarnitBase
     private async Task _asyncTeamChat(string content)
     {
         Log(LogType.Log, $"社团聊天:{content}");
-        _addOwnMessage(new TeamMsg { MsgType = TeamMsgType.Chat, Content = content ?? "" });
+        var sent = _addOwnMessage(new TeamMsg { MsgType = TeamMsgType.Chat, Content = content ?? "" });
         _saveTeamMsgData();
         onTeamChatOver();
         var reply = await _askWithUser(() => ZarnitSdk.TeamChat(UserId, content));
-        onTeamChatResult(_judge(reply?.code, "ZarnitSdk.TeamChat", () =>
+        var taken = _judge(reply?.code, "ZarnitSdk.TeamChat", () =>
         {
             Log(LogType.Log, "社团聊天成功");
             _onGetTeamMsg(reply!.teamMsgList);
-        }));
+        });
+        // A line the server never took leaves the board again: it must not look delivered.
+        if (!taken && _removeUnsent(sent)) _saveTeamMsgData();
+        onTeamChatResult(taken);
+    }
+
+    /// <summary>Takes an own line that no server board has replaced off the board; whether it was still there.</summary>
+    private bool _removeUnsent(TeamMsg sent)
+    {
+        var index = _teamMsgList.FindIndex(m => m.IsMe && m.Id.Length == 0 && m.MsgType == sent.MsgType && m.SendTime == sent.SendTime
+            && m.Content == sent.Content);
+        if (index < 0) return false;
+        _teamMsgList.RemoveAt(index);
+        return true;
     }
 
     private async Task _asyncRequestTeamHelp()
@@ -96,8 +109,8 @@ public abstract partial class ZarnitBase
         onGiveTeamHelpResult(_judge(reply?.code, "ZarnitSdk.TeamGivingLife", () => Log(LogType.Log, "给予社团帮助成功")), msgId);
     }
 
-    /// <summary>Puts a message of the player's at the top of the board, which keeps <see cref="ZarnitConfig.TeamChatMax"/> messages.</summary>
-    private void _addOwnMessage(TeamMsg msg)
+    /// <summary>Puts a message of the player's at the top of the board, which keeps <see cref="ZarnitConfig.TeamChatMax"/> messages; gives it as put.</summary>
+    private TeamMsg _addOwnMessage(TeamMsg msg)
     {
         msg.Id = "";
         msg.SenderIdMd5 = UserIdMD5;
@@ -110,6 +123,7 @@ public abstract partial class ZarnitBase
         _teamMsgList.Insert(0, msg);
         if (_teamMsgList.Count > ZarnitConfig.TeamChatMax)
             _teamMsgList.RemoveRange(ZarnitConfig.TeamChatMax, _teamMsgList.Count - ZarnitConfig.TeamChatMax);
+        return msg;
     }
 
     /// <summary>The server's board replaces the local one, in the reply's order.</summary>

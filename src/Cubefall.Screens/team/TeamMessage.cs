@@ -26,6 +26,8 @@ public sealed partial class TeamMessage : Behaviour
     private readonly Dictionary<Template, Stack<TeamMessageElement>> _idle = new();
     // Helps given and not paid yet, each with the point its coin rises from.
     private readonly Dictionary<string, Vector2> _pendingHelps = new(StringComparer.Ordinal);
+    // The lines sent and not answered yet, oldest first: the answers come back in the order the lines left.
+    private readonly Queue<string> _unanswered = new();
     private float _lastQueryTime;
     private bool _started;
 
@@ -89,20 +91,33 @@ public sealed partial class TeamMessage : Behaviour
 
     /// <summary>
     /// The tab shows the joined team: the board is asked for when the last query is more than 30 s of game time
-    /// back, else the cached board shows; the countdown and the header start afresh.
+    /// back, else the cached board shows, and again every 30 s while the panel stays open; the countdown and the
+    /// header start afresh.
     /// </summary>
     public void QueryMessages()
     {
         StopAllRoutines();
-        var now = Time.TotalTime;
-        if (now - _lastQueryTime > QueryGapSeconds)
-        {
-            _lastQueryTime = now;
-            if (ZarnitHelper.GetInstance() is { } zarnit) StartRoutine(zarnit.QueryTeamMsg(false));
-        }
+        if (Time.TotalTime - _lastQueryTime > QueryGapSeconds) AskForBoard();
         else RefreshMessages(true, false);
         StartRoutine(CountdownRoutine());
+        StartRoutine(PollRoutine());
         ShowTeamHeader();
+    }
+
+    private void AskForBoard()
+    {
+        _lastQueryTime = Time.TotalTime;
+        if (ZarnitHelper.GetInstance() is { } zarnit) StartRoutine(zarnit.QueryTeamMsg(false));
+    }
+
+    // Mates' lines show while the panel stays open; the routine ends when the panel is disabled.
+    private IEnumerator PollRoutine()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => Time.TotalTime - _lastQueryTime >= QueryGapSeconds);
+            AskForBoard();
+        }
     }
 
     /// <summary>The next <see cref="QueryMessages"/> asks the backend whatever the time (after a join).</summary>
@@ -225,8 +240,24 @@ public sealed partial class TeamMessage : Behaviour
             if (refusal != null) TeamUi.Tip(refusal);
             return;
         }
-        if (ZarnitHelper.GetInstance() is { } zarnit) StartRoutine(zarnit.TeamChat(line, false));
+        if (ZarnitHelper.GetInstance() is not { } zarnit) return;
+        _unanswered.Enqueue(line);
+        StartRoutine(zarnit.TeamChat(line, false));
     }
+
+    /// <summary>
+    /// The server's answer to the oldest line not answered yet: a line it did not take says so, leaves the board
+    /// and goes back into the field (when the player is not typing another) to be sent again.
+    /// </summary>
+    public void OnChatAnswered(bool taken)
+    {
+        if (!_unanswered.TryDequeue(out var line) || taken) return;
+        TeamUi.Tip(ChatNotSentTip);
+        if (mInputField_Desc.IsAlive() && mInputField_Desc!.Value.Length == 0) mInputField_Desc.SetTextWithoutNotify(line);
+        if (GameObject.ActiveInHierarchy) RefreshMessages(true, false);
+    }
+
+    public const string ChatNotSentTip = "ChatNotSent";
 
     /// <summary>Whether a chat line may go; a refusal names its tip (none for an empty line).</summary>
     public static bool ValidateChat(string text, out string? refusal)

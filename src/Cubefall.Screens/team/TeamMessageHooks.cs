@@ -20,6 +20,7 @@ public static class TeamMessageHooks
                 TeamMessage.Showing?.RefreshMessages(true, true);
                 break;
             case TeamLifeReply.Chat:
+                TeamMessage.GetInstance()?.OnChatAnswered(success);
                 if (success) TeamMessage.Showing?.RefreshMessages(true, false);
                 break;
             case TeamLifeReply.HelpRequest:

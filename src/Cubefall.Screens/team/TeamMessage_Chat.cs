@@ -68,12 +68,17 @@ public sealed class TeamMessage_Chat : TeamMessageElement
         TeamUi.Show(mLoading, mData.Sending);
     }
 
+    public const string JustNowKey = "JustNow";
+
     /// <summary>
-    /// How long ago a line was sent: days and hours from a day on ("1d 1h"), else hours and minutes or seconds with
+    /// How long ago a line was sent (below zero "just now"): days and hours from a day on ("1d 1h"), else hours and minutes or seconds with
     /// the language's "ago" ("1h 2m ago", " 45s ago", the blank kept in front when there are no hours).
     /// </summary>
     public static string FormatElapsed(long seconds)
     {
+        var manager = LanguageManager.GetInstance();
+        // A server clock a little ahead of the device's gives a line sent moments ago an age below zero.
+        if (seconds < 0) return manager.GetEntry(JustNowKey) != null ? manager.GetString(JustNowKey) : FormatElapsed(0);
         var inv = CultureInfo.InvariantCulture;
         if (seconds >= 86400)
         {
@@ -89,7 +94,6 @@ public sealed class TeamMessage_Chat : TeamMessageElement
         }
         var unit = seconds < 60 ? seconds.ToString(inv) + "s" : (seconds / 60).ToString(inv) + "m";
         var text = prefix + " " + unit;
-        var manager = LanguageManager.GetInstance();
         return manager.GetEntry("ago") != null ? text + " " + manager.GetString("ago") : text;
     }
 }

@@ -78,18 +78,17 @@ public sealed class TeamMessagePanelTests : IDisposable
     }
 
     [Fact]
-    public void An_own_line_keeps_its_mark_after_a_failure_and_a_blank_one_is_dropped_without_a_tip()
+    public void An_own_line_that_fails_goes_back_cut_into_the_field_with_a_tip_and_a_blank_one_is_dropped_without_one()
     {
-        _panel.OnChatEntered(new string('a', 151));
-        _host.RunFrames(3);
-        var line = _panel.Messages.Single();
-        Assert.Equal((TeamMessageKind.chat_me, 150, true), (line.Kind, line.Content.Length, line.Sending));
-        Assert.True(_panel.Rows.Single().GetComponent<TeamMessage_Chat>()!.mLoading!.ActiveSelf);
-
         _panel.OnChatEntered("    ");
-        _host.RunFrames(3);
         Assert.Null(Tip());
-        Assert.Single(Board);
+        Assert.Empty(Board);
+
+        // No account, so the line fails at once.
+        _panel.OnChatEntered(new string('a', 151));
+        Assert.Equal("Your message was not sent. Please try again.", Tip());
+        Assert.Equal((0, new string('a', 150)), (_panel.Messages.Count, _panel.mInputField_Desc!.Value));
+        Assert.Empty(Board);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public sealed class TeamMessageRowsTests : IDisposable
     [InlineData(7230, "2h 30s ago")]
     [InlineData(86400, "1d")]
     [InlineData(90000, "1d 1h")]
-    [InlineData(-5, " -5s ago")]
-    public void The_time_of_a_chat_line_reads_in_days_hours_and_minutes_or_seconds(long seconds, string text) =>
+    [InlineData(-19, "just now")]
+    public void The_time_of_a_chat_line_reads_in_days_hours_and_minutes_or_seconds_and_an_age_below_zero_as_just_now(long seconds, string text) =>
         Assert.Equal(text, TeamMessage_Chat.FormatElapsed(seconds));
 
     [Fact]

@@ -40,7 +40,9 @@ public sealed class RecordingHelper : ZarnitHelper
     public override void onLeaveTeamOver(bool success) { Calls.Add($"leave {success}"); base.onLeaveTeamOver(success); }
     public override void onKickMemberOver(bool success) { Calls.Add($"kick {success}"); base.onKickMemberOver(success); }
     public override void onQueryTeamMsgOver(bool success) { Calls.Add($"board {success}"); base.onQueryTeamMsgOver(success); }
-    public override void onTeamChatOver() { Calls.Add("chat"); base.onTeamChatOver(); }
+    /// <summary>Runs when a chat line is on the board and not yet sent.</summary>
+    public Action? ChatPosted { get; set; }
+    public override void onTeamChatOver() { Calls.Add("chat"); ChatPosted?.Invoke(); base.onTeamChatOver(); }
     public override void onTeamChatResult(bool success) { Calls.Add($"chat {success}"); base.onTeamChatResult(success); }
     public override void onRequestTeamHelpOver() { Calls.Add("help"); base.onRequestTeamHelpOver(); }
     public override void onRequestTeamHelpResult(bool success) { Calls.Add($"help {success}"); base.onRequestTeamHelpResult(success); }

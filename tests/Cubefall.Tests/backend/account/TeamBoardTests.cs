@@ -22,18 +22,22 @@ public class TeamBoardTests
         new() { Id = id, MsgType = TeamMsgType.Help, HelpMax = max, HelpCur = givers };
 
     [Fact]
-    public void A_chat_line_on_a_full_board_goes_on_top_and_pushes_the_last_message_off_before_the_server_answers()
+    public void A_chat_line_on_a_full_board_goes_on_top_before_the_server_answers_and_leaves_when_it_never_does()
     {
         using var rig = Rig(_ => null);
         var board = rig.Account.GetTeamMsgList();
         for (var i = 0; i < ZarnitConfig.TeamChatMax; i++) board.Add(new TeamMsg { Id = "m" + i, MsgType = TeamMsgType.Chat });
+        List<TeamMsg>? posted = null;
+        rig.Account.ChatPosted = () => posted = board.ToList();
 
         rig.RunToEnd(() => rig.Account.TeamChat("hello", false));
 
         Assert.Equal(["chat", "chat False"], rig.Account.Calls);
-        Assert.Equal(10, board.Count);
-        Assert.Equal(("", "hello", true, MyMd5), (board[0].Id, board[0].Content, board[0].IsMe, board[0].SenderIdMd5));
-        Assert.Equal("m8", board[9].Id);
+        Assert.Equal(10, posted!.Count);
+        Assert.Equal(("", "hello", true, MyMd5), (posted[0].Id, posted[0].Content, posted[0].IsMe, posted[0].SenderIdMd5));
+        Assert.Equal("m8", posted[9].Id);
+        // Unanswered, the line is not on the board; the message it pushed off stays off until the next board.
+        Assert.Equal(Enumerable.Range(0, 9).Select(i => "m" + i), board.Select(m => m.Id));
     }
 
     [Fact]

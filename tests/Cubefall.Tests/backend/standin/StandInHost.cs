@@ -78,6 +78,16 @@ public sealed class StandInHost : IAsyncDisposable
             Store = store,
         };
 
+    private bool _stopped;
+
+    /// <summary>Stops the server for good, as a server that went down: its port answers nothing from now on.</summary>
+    public async Task Stop()
+    {
+        if (_stopped) return;
+        _stopped = true;
+        await Server.DisposeAsync();
+    }
+
     /// <summary>Stops the server and starts a new one on the same store and clock.</summary>
     public async Task Restart(bool simulation = false)
     {
@@ -115,7 +125,7 @@ public sealed class StandInHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await Server.DisposeAsync();
+        await Stop();
         if (_schema != null) await RunSql(PostgresServer!, $"DROP SCHEMA {_schema} CASCADE");
         try
         {
