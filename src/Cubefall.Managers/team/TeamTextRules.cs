@@ -21,7 +21,7 @@ public static class TeamTextRules
         if (name.Length < min) return "NameTooShort";
         if (name.Length > max) return "NameTooLong";
         UserNameManager.FilterCharacters(name, out var allKept, extended: false);
-        if (!allKept) return "CharacterNotSupported";
+        if (!allKept) return UnsupportedCharacterTip;
         return Forbidden(name) ? "SensitiveWordsTip" : null;
     }
 
@@ -31,9 +31,12 @@ public static class TeamTextRules
         var desc = (text ?? "").Trim();
         if (desc.Length > max) return "NameTooLong";
         UserNameManager.FilterCharacters(desc, out var allKept, extended: true);
-        if (!allKept) return "CharacterNotSupported";
+        if (!allKept) return UnsupportedCharacterTip;
         return Forbidden(desc) ? "SensitiveWordsTip" : null;
     }
+
+    /// <summary>The tip of a text with a character outside its set.</summary>
+    public const string UnsupportedCharacterTip = "CharacterNotSupported";
 
     private static bool Forbidden(string text) => SensitiveWordFilter.CheckOrMask(text, 1, "*");
 

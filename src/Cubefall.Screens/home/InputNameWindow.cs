@@ -66,6 +66,12 @@ public sealed partial class InputNameWindow : BaseWindow, ICloseCallbackWindow
         var cut = text.Length > MaxLength ? text[..MaxLength] : text;
         var kept = UserNameManager.FilterCharacters(cut, out var allKept, extended: false);
         if (!allKept || cut.Length != text.Length) mInputField_Entry.SetTextWithoutNotify(kept);
+        if (!allKept) ShowTip("CharacterNotSupported");
+    }
+
+    private static void ShowTip(string key)
+    {
+        if (LanguageManager.GetInstance().GetText(key) is { } tip) SimpleInfoTipWindow.Show(tip.Text);
     }
 
     private void OnEndEdit(string text)
@@ -92,7 +98,7 @@ public sealed partial class InputNameWindow : BaseWindow, ICloseCallbackWindow
         var typed = mInputField_Entry?.Value ?? "";
         if (Refusal(typed) is { } key)
         {
-            if (LanguageManager.GetInstance().GetText(key) is { } tip) SimpleInfoTipWindow.Show(tip.Text);
+            ShowTip(key);
             return;
         }
         UserNameManager.GetInstance().SetUserName(typed.Trim());

@@ -71,14 +71,20 @@ public static class TeamUi
         if (image.IsAlive()) image!.Sprite = SpriteOf(TeamIconManager.GetInstance().GetIconById(logoId).SpriteName);
     }
 
-    /// <summary>Keeps an input within <paramref name="limit"/> characters of the basic (or extended) set while it is typed.</summary>
+    /// <summary>
+    /// Keeps an input within <paramref name="limit"/> characters of the basic (or extended) set while it is typed; a character
+    /// outside the set is taken out with the tip that says which characters are allowed.
+    /// </summary>
     public static void FilterWhileTyping(InputField? field, int limit, bool extended)
     {
         if (field == null) return;
         field.CharacterLimit = limit;
         field.OnValueChanged.AddListener(text =>
         {
-            if (TeamTextRules.Filtered(text, limit, extended) is { } kept) field.SetTextWithoutNotify(kept);
+            if (TeamTextRules.Filtered(text, limit, extended) is not { } kept) return;
+            field.SetTextWithoutNotify(kept);
+            // A character taken out, not just a text cut to its length: say why it went.
+            if (kept.Length < Math.Min(text.Length, limit)) Tip(TeamTextRules.UnsupportedCharacterTip);
         });
         field.OnEndEdit.AddListener(text =>
         {

@@ -21,6 +21,11 @@ public sealed class PlayerNameAndPortraitTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
+    private static string? Tip() =>
+        PanelHelper.GetInstance()?.FindWindow(nameof(SimpleInfoTipWindow)) is { ActiveSelf: true } go ? go.GetComponent<SimpleInfoTipWindow>()!.mTextTip!.Value : null;
+
+    private static string LanguageManagerText(string key) => Cubefall.Core.Texts.LanguageManager.GetInstance().GetString(key);
+
     private T Open<T>(Template template) where T : class
     {
         T? window = null;
@@ -47,8 +52,13 @@ public sealed class PlayerNameAndPortraitTests : IDisposable
         var field = window.mInputField_Entry!;
         field.Value = "Zoë";
         Assert.Equal("Zo", field.Value);
+        _host.RunFrames(2);
+        Assert.Equal(LanguageManagerText("CharacterNotSupported"), Tip());
+        PanelHelper.GetInstance()?.HideWindow<SimpleInfoTipWindow>();
         field.Value = "abcdefghijklmnopqrst";
         Assert.Equal("abcdefghijk", field.Value);
+        _host.RunFrames(2);
+        Assert.Null(Tip()); // only cut to its length: nothing was refused
 
         var closed = 0;
         window.SetCloseAction(() => closed++);
