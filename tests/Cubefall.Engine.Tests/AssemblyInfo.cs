@@ -2,6 +2,8 @@
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 // A test fails when it logged an error it did not declare.
 [assembly: FailOnLoggedErrors]
+// The development log is on in every test, in a Release build too.
+[assembly: DevLogOn]
 // CUBEFALL_TEST_SEED=N shuffles the order of the test classes and of the tests in each.
 [assembly: TestCaseOrderer("Cubefall.Testing.ShuffledOrder", "Cubefall.Engine.Tests")]
 [assembly: TestCollectionOrderer("Cubefall.Testing.ShuffledOrder", "Cubefall.Engine.Tests")]

@@ -132,7 +132,8 @@ public static class RankingServiceEndpoints
     /// <summary>The rivals of a ranking, the same for every store and run: 30 to 50, mostly anonymous, each with its pace.</summary>
     public static IReadOnlyList<RankingScoreRow> Rivals(string activity, long rankId)
     {
-        var rng = new Random(HashCode.Combine(StableHash(activity), rankId.GetHashCode()) ^ (int)(rankId % 1_000_003));
+        // HashCode.Combine is seeded anew in every process; servers that share a store must draw the same rivals.
+        var rng = new Random(unchecked(StableHash(activity) * 486187739 + rankId.GetHashCode()) ^ (int)(rankId % 1_000_003));
         var count = rng.Next(30, 51);
         var (scoreMax, paceMax) = activity switch { "collectstar" => (40, 3), CupsActivity => (30, 1), _ => (260, 14) };
         var rivals = new List<RankingScoreRow>(count);

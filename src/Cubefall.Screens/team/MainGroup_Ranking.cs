@@ -96,6 +96,9 @@ public sealed partial class MainGroup_Ranking : MainGroup_SubUI
 
     public bool IsLoadingShown => mLoading.IsAlive() && mLoading!.ActiveSelf;
 
+    /// <summary>Whether the tab's last ranking query is still waiting for its reply.</summary>
+    public bool IsQuerying => _query is { IsRunning: true };
+
     protected override void Awake()
     {
         S.Instance = this;

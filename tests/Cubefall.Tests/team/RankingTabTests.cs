@@ -28,8 +28,9 @@ public class RankingTabTests
         s.Host.RunFrames(30);
     }
 
+    // The rows shown before the reply come from the caches; the test reads the reply's.
     private static void Loaded(TeamScene s, MainGroup_Ranking tab) =>
-        s.Until(() => !tab.IsLoadingShown && RankingListManager.GetInstance().Rows.Count > 1, "the rankings never came");
+        s.Until(() => !tab.IsQuerying && !tab.IsLoadingShown && RankingListManager.GetInstance().Rows.Count > 1, "the rankings never came");
 
     [Fact]
     public async Task The_tab_asks_at_most_every_30_seconds_and_shows_the_caches_when_a_query_fails()

@@ -1,5 +1,7 @@
 using System.Net.Http;
 using System.Text;
+using System.Text.Json.Nodes;
+using Cubefall.Backend.StandIn;
 using Cubefall.Backend.StandIn.Endpoints;
 using Cubefall.Events.Tournaments;
 using Cubefall.Tests.Backend.StandIn;
@@ -102,8 +104,10 @@ public sealed class StandInRankingTests : IAsyncLifetime
         Assert.Equal("{\"status\":true}", await Post(upload,
             "fbid=2002&devicesid=d2&ostype=android&activeType=collectbell&expiry=x&FbName=Bo&progress=90&rankId=2023090800&project=2"));
         var pull = await Post("Server_ActiveRankID.pullActiveRank", "fbid=&devicesid=d3&ostype=android&activeType=collectbell&rankId=2023090800&project=2");
-        Assert.DoesNotContain("2002", pull);
-        Assert.Contains("\"fbname\":\"Bo\"", pull);
+        // Rows by their ids: a rival's id or another digest may hold the digits "2002" anywhere.
+        var rows = JsonNode.Parse(pull)!["data"]!["list"]!.AsArray().Select(r => (Id: (string)r!["fbid"]!, Name: (string)r["fbname"]!)).ToList();
+        Assert.DoesNotContain(rows, r => r.Id == "2002");
+        Assert.Equal(Documents.Md5("2002"), Assert.Single(rows, r => r.Name == "Bo").Id);
 
         Assert.Equal("{\"status\":true}", await Post("Server_User.firstUpdateUserInfo&project=2", "fbid=2002&ostype=android&data={\"GoldCount\":3}"));
         Assert.Equal("{\"code\":0,\"data\":[]}", await Post("Server_User.getUserInfo&project=2", "fbid=2002&ostype=android"));
