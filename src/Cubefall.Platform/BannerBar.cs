@@ -17,10 +17,13 @@ public sealed class BannerBar
     public bool Alive => _root.Alive;
     public GameObject Root => _root;
 
-    public static BannerBar Open()
+    /// <summary>The bar's colour until the game sets one.</summary>
+    public static readonly Color DefaultBackground = new(0.08f, 0.09f, 0.12f, 1f);
+
+    public static BannerBar Open(Color background)
     {
         var root = Ui.Canvas(ObjectName, SortingOrder).Children(
-            Ui.Image("Bar", null, new Color(0.08f, 0.09f, 0.12f, 1f)).Anchor(UiAnchor.StretchBottom).Pivot(0.5f, 0).Size(0, Height).At(0, 0).Children(
+            Ui.Image("Bar", null, background).Anchor(UiAnchor.StretchBottom).Pivot(0.5f, 0).Size(0, Height).At(0, 0).Children(
                 Ui.Image("Edge", null, new Color(0.36f, 0.7f, 0.98f, 1f)).Anchor(UiAnchor.StretchTop).Size(0, 4),
                 Ui.Image("Ad", null, new Color(1f, 0.8f, 0.25f, 1f)).Size(56, 34).At(-250, 0).Children(
                     Ui.Text("AdMark", "AD", 22, new Color(0.12f, 0.1f, 0.05f, 1f)).Stretch().Align(TextAnchor.MiddleCenter).Bold()),

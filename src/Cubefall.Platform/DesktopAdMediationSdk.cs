@@ -33,6 +33,8 @@ public sealed class DesktopAdMediationSdk : IAdMediationSdk, IFrameSystem
     private bool _bannerLoaded;
     private bool _bannerWanted;
     private BannerBar? _bar;
+    private readonly Dictionary<string, string> _bannerParameters = new();
+    private Color _bannerBackground = BannerBar.DefaultBackground;
 
     /// <param name="nextFrame">Posts an action to run at the start of the next frame.</param>
     public DesktopAdMediationSdk(Action<Action> nextFrame, PlatformLog log, IDeviceClock clock)
@@ -161,8 +163,25 @@ public sealed class DesktopAdMediationSdk : IAdMediationSdk, IFrameSystem
         _log.Add($"ads CreateBanner({adUnitId})");
         _bannerUnit = adUnitId;
         _bannerLoaded = false;
+        _bannerParameters.Clear();
+        _bannerBackground = BannerBar.DefaultBackground;
         Load(Unit.Banner, adUnitId);
     }
+
+    public void SetBannerExtraParameter(string adUnitId, string key, string value)
+    {
+        _log.Add($"ads SetBannerExtraParameter({adUnitId}, {key}, {value})");
+        if (adUnitId == _bannerUnit) _bannerParameters[key] = value;
+    }
+
+    public void SetBannerBackgroundColor(string adUnitId, Color color)
+    {
+        _log.Add($"ads SetBannerBackgroundColor({adUnitId}, {color})");
+        if (adUnitId == _bannerUnit) _bannerBackground = color;
+    }
+
+    /// <summary>The banner's extra parameters as the game set them.</summary>
+    public IReadOnlyDictionary<string, string> BannerParameters => _bannerParameters;
 
     public void ShowBanner(string adUnitId)
     {
@@ -185,7 +204,7 @@ public sealed class DesktopAdMediationSdk : IAdMediationSdk, IFrameSystem
         var show = _bannerWanted && _bannerLoaded;
         if (show && (_bar == null || !_bar.Alive))
         {
-            _bar = BannerBar.Open();
+            _bar = BannerBar.Open(_bannerBackground);
             Post("Banner revenue paid", l => l.OnAdRevenuePaid(_bannerUnit!, new AdInfo(_bannerUnit!, NetworkName, "", 0)));
         }
         else if (!show && _bar != null)

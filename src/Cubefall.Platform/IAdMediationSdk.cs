@@ -31,6 +31,10 @@ public interface IAdMediationSdk
 
     /// <summary>Creates the banner at the bottom centre of the screen, hidden; it reports when it has loaded.</summary>
     void CreateBanner(string adUnitId);
+    /// <summary>Sets one of the banner's extra parameters (such as "adaptive_banner").</summary>
+    void SetBannerExtraParameter(string adUnitId, string key, string value);
+    /// <summary>The colour behind the banner's ad, where the ad does not fill the bar.</summary>
+    void SetBannerBackgroundColor(string adUnitId, Cubefall.Engine.Color color);
     void ShowBanner(string adUnitId);
     void HideBanner(string adUnitId);
     /// <summary>The banner's height in window pixels.</summary>

@@ -101,6 +101,7 @@ public static class MapStartEvents
             ("CheckExpiry", () => Thanksgiving.ThanksgivingCollectManager.GetInstance().CheckExpiry()),
             ("ResetDailyPopCount", () => Thanksgiving.ThanksgivingCollectManager.GetInstance().ResetDailyPopCount())),
         new(29, nameof(Tournaments.ZooMarathonManager),
+            ("RefreshPeriod", () => Tournaments.ZooMarathonManager.GetInstance().RefreshPeriod()),
             ("ResetDailyPopCount", () => Tournaments.ZooMarathonManager.GetInstance().ResetDailyPopCount())),
         new(30, nameof(Tournaments.StarCollectActivityManager),
             ("RefreshPeriod", () => Tournaments.StarCollectActivityManager.GetInstance().RefreshPeriod())),

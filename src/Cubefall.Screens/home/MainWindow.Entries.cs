@@ -95,7 +95,7 @@ public sealed partial class MainWindow
         (mButtonEasterPack, null),
         (mButtonEasterPushLv, OnEasterPushLvButton),
         (mButtonSign, OnSignButton),
-        (mButtonMonthSign, null),
+        (mButtonMonthSign, OnMonthSignButton),
         (mButtonEndlessTreasure, () => { Click(); PrizeEntries.OpenEndlessTreasure(); }),
         (mButtonHallowCollect, null),
         (mButtonHallowPack, null),
@@ -325,9 +325,6 @@ public sealed partial class MainWindow
         StarTournamentEntry.Open();
     }
 
-    // The tap of an entry whose event is not in the game: its guard cannot pass.
-    private static void MissingEventTap() => Click();
-
     public void OnConfigButton()
     {
         Click();
@@ -354,6 +351,13 @@ public sealed partial class MainWindow
         if (prize.GetHasGetPrize() != 0) return;
         prize.AddPopCount();
         OpenCleared(UIRefManager.GetInstance()?.FaceBookPrizeWindow);
+    }
+
+    /// <summary>The sign-in calendar: the monthly one while it is open, else the weekly one.</summary>
+    public void OnMonthSignButton()
+    {
+        Click();
+        PanelHelper.GetInstance()?.OpenWindow(TemplateRegistry.Window(nameof(MonthSignGiftBagPanel)), static _ => { });
     }
 
     public void OnSignButton()

@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Core.Texts;
 using System.Globalization;
 using Cubefall.Core;
@@ -39,8 +40,15 @@ public sealed partial class GiftPackageWindow
             ShopUi.Ribbon("Name", "Bundle", 400, 500),
             GameUi.Image("itemBG", "ui_panel_inner", sliced: true).Size(560, 560).At(0, 50).RaycastTarget(false).Children(items.ToArray()),
             GameUi.Image("mButtonBuy", "ui_btn_green", sliced: true).Size(300, 110).At(0, -310).Children(
-                ShopUi.Number("TextPrice", "", 42).Size(260, 70).At(0, 4)));
+                ShopUi.Number("TextPrice", "", 42).Size(260, 70).At(0, 4)),
+            AdTag());
     }
+
+    // While ads run, a bundle says that buying it removes them.
+    private static UiNode AdTag() =>
+        GameUi.Image("ImageAd", ShopArt.TagHot).Size(190, 64).At(-210, 330).Rotation(12).RaycastTarget(false).Active(false).Children(
+            GameUi.Image("Icon", SpriteNames.remove_ads).Size(44, 44).At(-62, 2).RaycastTarget(false),
+            ShopUi.Number("Text", "No Ads", 28).Size(120, 44).At(22, 2));
 
     private static UiNode Item(int k, string icon, string count, float x, float y, float size) =>
         Ui.Panel(k.ToString(CultureInfo.InvariantCulture), 160, 150).At(x, y).Children(

@@ -1,5 +1,6 @@
 using Cubefall.Core;
 using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
@@ -96,6 +97,12 @@ public sealed partial class GiftPackageWindow : BaseWindow, IGiftPackageWindow, 
         var index = manager.GetCurrentIndex();
         LogOfferToken(_record);
         for (var i = 0; i < mSubUI_List.Count; i++) ShopUi.Show(mSubUI_List[i], i == index);
+        if (index >= 0 && index < mSubUI_List.Count && mSubUI_List[index].IsAlive()
+            && mSubUI_List[index].Transform.Find("ImageAd") is { } tag)
+        {
+            tag.GameObject.SetActive(NativeBridge.IsRemoteRemoveAdsOff());
+            ShopUi.Apply(tag.Find("Text")?.GameObject.GetComponent<Text>(), "NoAds");
+        }
         if (_record == null || index < 0 || index >= _buyButtons.Count) return;
         var price = _buyButtons[index].Transform.Find("TextPrice")?.GameObject.GetComponent<Text>();
         ShopUi.SetText(price, _record.GetPriceText());

@@ -29,6 +29,20 @@ public sealed class OrderInquireManager
     {
         _granted.Clear();
         _granted.AddRange(Services.Prefs.GetString(KeyGranted).Split(',', StringSplitOptions.RemoveEmptyEntries));
+        if (Log.DevEnabled) LogSampleOrders();
+    }
+
+    /// <summary>Three orders in the form support publishes them, for a developer writing "Order_Restore".</summary>
+    public static IReadOnlyList<OrderDetail> SampleOrders() =>
+    [
+        new() { OrderID = "test_order_0", GoldCount = 500, GameProp1 = 1 },
+        new() { OrderID = "test_order_1", GoldCount = 1000, RandomProp1 = 2, RandomProp2 = 2, LifeTime = 60 },
+        new() { OrderID = "test_order_2", HasRemoveAds = 1, GameProgress = 20, StarProgress = 40 },
+    ];
+
+    private static void LogSampleOrders()
+    {
+        foreach (var order in SampleOrders()) Log.Dev(JsonSerializer.Serialize(order));
     }
 
     /// <summary>Reads the published orders once a run (at the first map start that finds some).</summary>

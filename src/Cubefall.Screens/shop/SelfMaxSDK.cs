@@ -182,6 +182,8 @@ public sealed partial class SelfMaxSDK : Behaviour, IAdWrapper, IAdListener
     {
         if (!IsSupportedPlatform()) return;
         Sdk.CreateBanner(_settings.BannerAdUnitId);
+        Sdk.SetBannerExtraParameter(_settings.BannerAdUnitId, "adaptive_banner", "true");
+        Sdk.SetBannerBackgroundColor(_settings.BannerAdUnitId, Color.Black);
     }
 
     public void ShowBanner()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Core;
+using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 
@@ -20,7 +21,7 @@ public sealed partial class ShopWindow
         GameUi.Window(nameof(ShopWindow), SortingOrder).With<CanvasGroup>().Children(
             Ui.Blocker("mBG", 0.82f).Color(Color.FromBytes(38, 70, 128, 240)),
             Ui.Panel("mTopGroup", Width, 1280).Children(
-                Ui.Scroll("mScrollRect", new Vector2(Width, 1280), true, RowNodes().Prepend(MainGroup_Shop.PassRow()).ToArray())
+                Ui.Scroll("mScrollRect", new Vector2(Width, 1280), true, RowNodes().Prepend(MainGroup_Shop.PassRow()).Prepend(RemoveAdsLine()).ToArray())
                     .AfterChildren(go => go.Transform.Find("Content")!.GameObject.Name = "mContent")),
             Ui.Panel("mTop", Width, 130).Anchor(UiAnchor.Top).Pivot(0.5f, 1).At(0, 0).Children(
                 GameUi.Image("Band", "home_top_band", sliced: true).Stretch().RaycastTarget(true),
@@ -30,6 +31,14 @@ public sealed partial class ShopWindow
                     ShopUi.Number("mTextGold", "0", 32).Size(140, 50).At(16, 0)),
                 GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(306, -6)))
         .Controller<ShopWindow>());
+
+    // The level's arrangement says under the top bar what buying does to the ads.
+    private static UiNode RemoveAdsLine() =>
+        GameUi.Image("mRemoveAdsLine", "ui_panel_inner", sliced: true).Size(560, 58).Anchor(UiAnchor.Top).Pivot(0.5f, 1).At(0, -PackTop + 6)
+            .RaycastTarget(false).Active(false).Children(
+                GameUi.Image("Icon", SpriteNames.remove_ads).Size(48, 48).At(-246, 0).RaycastTarget(false),
+                Ui.Text("mTextRemoveAdsText", "", 30, ShopUi.Ink).Size(460, 50).At(24, 0).Align(TextAnchor.MiddleCenter).BestFit(14, 30)
+                    .Do(go => go.GetComponent<Text>()!.Font = GameFonts.Body()));
 
     /// <summary>The twelve rows and the show-all button, shared with the main screen's shop tab.</summary>
     internal static UiNode[] RowNodes()

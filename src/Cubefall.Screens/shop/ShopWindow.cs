@@ -39,6 +39,8 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
     public MainGroup_PassElement? mPassElement;
     public GameObject? mCoin;
     public Text? mTextGold;
+    public GameObject? mRemoveAdsLine;
+    public Text? mTextRemoveAdsText;
 #pragma warning restore CS0649
 
     private sealed class Statics { public string EnterSource = ""; public bool ShowAll; }
@@ -53,8 +55,8 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
 
     private readonly List<MainGroup_ShopElement> _rows = new();
     private readonly ShopPackPanel _pack = new();
-    // The level's arrangement starts below the top bar, as the lists do.
-    private const float PackTop = 130;
+    // The level's arrangement starts below the top bar and its remove-ads line.
+    private const float PackTop = 200;
     private Action? _onClose;
     private Vector3 _topRest;
     private DateTime _openedAt;
@@ -148,8 +150,10 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
         var starterUnbought = PlayerDataManager.GetInstance().GetData().HasBuyFirstPackInShop != 1;
         var passShown = MainGroup_PassElement.IsOnSale();
         ShowsPackPanel = SceneManager.GetActiveScene().Name == nameof(SceneIndex.level_GamePlay);
+        ShopUi.Show(mRemoveAdsLine, ShowsPackPanel);
         if (ShowsPackPanel)
         {
+            ShopUi.Apply(mTextRemoveAdsText, RemoveAdsTextKey());
             var variant = ShopPackPanel.CurrentVariant();
             var ys = ShopPackPanel.BuildPositions(variant, _pack.Expanded, ShopPackPanel.IsNonPayer(), !starterUnbought, passShown);
             Layout = new ShopLayout
@@ -174,6 +178,10 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
             SetContentSize(Width, ShortHeight);
         }
     }
+
+    /// <summary>"EnjoyYourGame" once ads are removed (or the remote switch turns them off), else "RemoveAdsTextDesc".</summary>
+    public static string RemoveAdsTextKey() =>
+        PlayerDataManager.GetInstance().GetData().GetAdsRemoved() == 1 || !NativeBridge.IsRemoteRemoveAdsOff() ? "EnjoyYourGame" : "RemoveAdsTextDesc";
 
     private void SetContentSize(float w, float h)
     {

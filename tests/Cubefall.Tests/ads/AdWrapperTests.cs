@@ -160,9 +160,13 @@ public class AdWrapperTests : IDisposable
     {
         _f.StartAds();
         Assert.Equal(BannerBar.Height * ReferenceScreenScale() + 0.5f, _f.Wrapper.GetBannerHeightPixels(), 2);
+        // The banner is created adaptive, on black.
+        Assert.Equal("true", _f.Sdk.BannerParameters["adaptive_banner"]);
         NativeBridge.ShowBanner();
         _f.Seconds(0.1f);
         Assert.True(_f.Sdk.IsBannerShowing);
+        var bar = Cubefall.Engine.GameObject.Find(BannerBar.ObjectName + "/Bar")!.GetComponent<Cubefall.Engine.Image>()!;
+        Assert.Equal(Cubefall.Engine.Color.Black, bar.Color);
         _f.Wrapper.ShowRewarded("");
         _f.Seconds(0.1f);
         var revenue = _f.Home.World.Entries.Where(e => e.Name == "ad_impression").ToList();

@@ -149,10 +149,20 @@ public class MainWindowTests : IDisposable
     public void Buttons_without_an_action_do_nothing_not_even_the_click_while_a_failed_guard_clicks()
     {
         var w = Open();
-        foreach (var b in new[] { w.mButtonChristmasPack, w.mButtonEasterPack, w.mButtonHallowCollect, w.mButtonHallowPack, w.mButtonMonthSign, w.mButtonMotherCopy })
+        foreach (var b in new[] { w.mButtonChristmasPack, w.mButtonEasterPack, w.mButtonHallowCollect, w.mButtonHallowPack, w.mButtonMotherCopy })
             UIClickListener.Get(b!).onClick?.Invoke(b!);
         Assert.Equal(0, Clicks);
         UIClickListener.Get(w.mButtonKey!).onClick?.Invoke(w.mButtonKey!);
+        Assert.Equal(1, Clicks);
+    }
+
+    [Fact]
+    public void The_sign_in_button_opens_the_calendar()
+    {
+        var w = Open(30);
+        UIClickListener.Get(w.mButtonMonthSign!).onClick?.Invoke(w.mButtonMonthSign!);
+        _f.Host.RunFrames(10);
+        Assert.True(_f.IsOpen(nameof(MonthSignGiftBagPanel)));
         Assert.Equal(1, Clicks);
     }
 

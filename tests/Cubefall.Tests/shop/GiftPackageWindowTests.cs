@@ -31,6 +31,8 @@ public class GiftPackageWindowTests : IDisposable
         for (var i = 0; i < w.mSubUI_List.Count; i++) Assert.Equal(i == index, w.mSubUI_List[i].ActiveSelf);
         var price = w.mSubUI_List[index].Transform.Find("mButtonBuy/TextPrice")!.GameObject.GetComponent<Engine.Text>()!;
         Assert.Equal(w.Record!.GetPriceText(), price.Value);
+        // While ads run, the bundle on offer says that buying removes them.
+        Assert.True(w.mSubUI_List[index].Transform.Find("ImageAd")!.GameObject.ActiveSelf);
         Assert.Equal("Beginner's Bundle", w.mSubUI_List[0].Transform.Find("Ribbon/Name")!.GameObject.GetComponent<Engine.Text>()!.Value);
         // One pop-up of the day is spent.
         w.OnClose();

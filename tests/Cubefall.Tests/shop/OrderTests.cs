@@ -35,6 +35,17 @@ public class OrderTests : IDisposable
     }
 
     [Fact]
+    public void A_developer_run_logs_three_sample_orders_that_read_back_as_orders()
+    {
+        Cubefall.Engine.Log.ClearRecent();
+        Orders.LoadGrantedIds();
+        var lines = Cubefall.Engine.Log.RecentLines().Where(l => l.Contains("\"OrderID\":\"test_order_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, lines.Count);
+        Publish(lines.Select(l => System.Text.Json.JsonSerializer.Deserialize<OrderDetail>(l)!).ToArray());
+        Assert.True(Orders.HasOrder("test_order_0") && Orders.HasOrder("test_order_1") && Orders.HasOrder("test_order_2"));
+    }
+
+    [Fact]
     public void An_order_with_the_christmas_tree_marks_the_tree_received_without_a_claim()
     {
         var tree = Cubefall.Events.ChristmasTree2021Manager.GetInstance();

@@ -1,4 +1,8 @@
 using Cubefall.Core;
+using Cubefall.Core.Platform;
+using Cubefall.Core.Scenes;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
 using Cubefall.Player;
 using Cubefall.Shop;
 using Cubefall.Tests.Home;
@@ -55,6 +59,7 @@ public class ShopWindowTests : IDisposable
         Assert.Equal("USD 4.99", shop.Rows[7].mTextPrice!.Value);
         Assert.Equal(-820f, shop.Layout.slots[6].position.Y);
         Assert.True(shop.mButtonShowAll!.ActiveSelf);
+        Assert.False(shop.mRemoveAdsLine!.ActiveSelf);
     }
 
     [Fact]
@@ -112,5 +117,28 @@ public class ShopWindowTests : IDisposable
         var shortPass = MainGroup_Shop.BuildShortLayout(starterUnbought: true, passShown: true);
         Assert.False(shortPass.slots[0].visible);
         Assert.True(shortPass.passSlot.visible);
+    }
+
+    [Theory]
+    [InlineData(0, "false", "Any purchase removes the ads")]
+    [InlineData(1, "false", "Enjoy your game!")]
+    [InlineData(0, "true", "Enjoy your game!")]
+    public void In_a_level_the_shop_says_what_buying_does_to_the_ads(int removed, string noAds, string text)
+    {
+        PlayerDataManager.GetInstance().GetData().SetAdsRemovedPlain(removed);
+        var remote = AnalyticsLink.Current.RemoteString;
+        AnalyticsLink.Install(AnalyticsLink.Current with { RemoteString = key => key == "no_ads" ? noAds : remote(key) });
+        SceneManager.Register((int)SceneIndex.level_GamePlay, nameof(SceneIndex.level_GamePlay), _ =>
+        {
+            var root = Ui.Panel("UIRoot").Stretch().Build();
+            root.AddComponent<UIRefManager>();
+            root.AddComponent<PanelHelper>();
+        });
+        SceneManager.LoadScene((int)SceneIndex.level_GamePlay);
+        _f.Host.RunFrames(3);
+        var shop = Open();
+        Assert.True(shop.ShowsPackPanel);
+        Assert.True(shop.mRemoveAdsLine!.ActiveSelf);
+        Assert.Equal(text, shop.mTextRemoveAdsText!.Value);
     }
 }

@@ -78,8 +78,20 @@ public sealed partial class ZooMarathonManager
 
     // ---- the period ----
 
-    /// <summary>Opens nothing: this build has no opening step for the marathon.</summary>
-    public void RefreshPeriod() { }
+    /// <summary>
+    /// Opens the marathon the operators list on the server (kind <see cref="OnlineActivityType.zoo_marathon"/>) while it
+    /// runs: its end and id come from the listing, and a period opens once. With nothing listed nothing opens.
+    /// </summary>
+    public void RefreshPeriod()
+    {
+        if (!GateOpen || IsValid == 1 || !FindOnlinePeriod(out var end, out var id) || id.Length == 0) return;
+        var opened = OpenStatus.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        if (opened.Contains(id, StringComparer.Ordinal)) return;
+        Services.Prefs.SetString(KeyOf(nameof(OpenStatus)), OpenStatus += id + ",");
+        Write(nameof(GetPersonalPrizeCount), GetPersonalPrizeCount = 0);
+        StoreRunning(end, 0);
+        ZooMarathonDataManager.GetInstance().ClearData();
+    }
 
     /// <summary>The marathon's period in the server-listed activity schedule.</summary>
     public bool FindOnlinePeriod(out DateTime end, out string id)

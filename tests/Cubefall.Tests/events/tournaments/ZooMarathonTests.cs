@@ -1,3 +1,4 @@
+using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Events;
 using Cubefall.Events.Tournaments;
@@ -261,10 +262,29 @@ public sealed class ZooMarathonTests : IDisposable
     }
 
     [Fact]
-    public void The_marathon_period_comes_from_the_server_listed_schedule()
+    public void A_marathon_listed_on_the_server_opens_at_the_map_start_with_its_end_and_id_once()
     {
+        Level(60);
         Assert.False(Zoo.FindOnlinePeriod(out var end, out var id));
         Assert.Equal(("", Services.Clock.LocalNow), (id, end));
+
+        // Listed from 2023-10-17 00:00 to 2023-10-19 08:00 in the schedule's UTC+8 wall clock; the device now is the 18th, noon.
+        var remote = """[{"type":1,"guid":"zoo_2023_10","start_time":1697472000,"end_time":1697673600}]""";
+        AnalyticsLink.Install(AnalyticsLink.Current with { RemoteString = key => key == OnlineActivitiesManager.RemoteKey ? remote : "" });
+        OnlineActivitiesManager.GetInstance().Refresh();
+        EventTestWorld.MapStart();
+        Assert.Equal(1, Zoo.IsValid);
+        Assert.Equal(new DateTime(2023, 10, 19, 8, 0, 0), Zoo.EndTime);
+        Assert.Equal("zoo_2023_10,", Zoo.OpenStatus);
+        Assert.True(Zoo.GetRemainingSeconds() > 0);
+
+        // Over and closed, the same listing does not open it again.
+        _w.At("2023-10-19T09:00:00");
+        Zoo.CheckExpiry();
+        Assert.Equal(0, Zoo.IsValid);
+        _w.At("2023-10-18T13:00:00");
+        EventTestWorld.MapStart();
+        Assert.Equal(0, Zoo.IsValid);
     }
 
     private static int Gold() => PlayerDataManager.GetInstance().GetData().GetGold();
