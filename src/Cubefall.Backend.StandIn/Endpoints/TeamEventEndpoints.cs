@@ -103,13 +103,20 @@ public static class TeamEventEndpoints
             battleOpen && joined > battle.start, treasureOpen, treasureOpen && joined > treasure.start)));
     }
 
-    /// <summary>The points a save's increments add: to the running battle and the running treasure of the player's team.</summary>
+    /// <summary>
+    /// The points a save's increments add: to the running battle and the running treasure of the player's team. A member
+    /// barred from the battle (joined after it began) adds nothing to it: the team's total counts only its fighters.
+    /// </summary>
     public static void AddIncrements(RequestContext ctx, string userId, int battle, int treasure)
     {
         long now = ctx.NowMs;
-        if (battle != 0 && BattleWindow(now) is var (b, bEnd) && now < bEnd) ctx.Store.AddPoints(userId, TeamEvent.Battle, b, battle);
+        if (battle != 0 && BattleWindow(now) is var (b, bEnd) && now < bEnd && !BarredFrom(ctx, userId, b, now))
+            ctx.Store.AddPoints(userId, TeamEvent.Battle, b, battle);
         if (treasure != 0 && TreasureWindow(now) is var (t, tEnd) && now < tEnd) ctx.Store.AddPoints(userId, TeamEvent.Treasure, t, treasure);
     }
+
+    private static bool BarredFrom(RequestContext ctx, string userId, long windowStart, long now) =>
+        ctx.Store.TeamOf(userId, now)?.Member(userId) is { Simulated: false } member && member.Joined > windowStart;
 
     /// <summary>Whole hours of the window that have run at <paramref name="now"/>: what the simulated members' points grow with.</summary>
     public static int HoursRun((long start, long end) window, long now) => (int)Math.Max(0, (Math.Min(now, window.end) - window.start) / HourMs);

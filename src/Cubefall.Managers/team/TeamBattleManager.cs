@@ -163,13 +163,14 @@ public sealed partial class TeamBattleManager
 
     /// <summary>
     /// The battle points of a first win worth <paramref name="baseValue"/> (1, 3 or 5): while the battle runs, for a
-    /// player in a team that is not below the battle's member minimum, doubled in double-prize time. Adds them to the
-    /// points to upload and marks the first win (also for no points); gives the points for the map's fly-in.
+    /// player in a team that is not below the battle's member minimum and who is not barred from this battle (a member
+    /// listed "not in this battle" earns nothing for the team), doubled in double-prize time. Adds them to the points to
+    /// upload and marks the first win (also for no points); gives the points for the map's fly-in.
     /// </summary>
     public int CountFirstWin(int baseValue, bool doubleTime)
     {
         var points = IsValid == 1 && TeamDataManager.GetInstance().GetHasJoinedTeam() ? baseValue : 0;
-        if (HasEnded() || ZarnitHelper.GetInstance().GetUserTeamData() is { isBattleLessMinMember: true }) points = 0;
+        if (HasEnded() || ZarnitHelper.GetInstance().GetUserTeamData() is { isBattleLessMinMember: true } or { isBattleBan: true }) points = 0;
         if (doubleTime) points *= 2;
         if (points != 0) SetAddValue(AddValue + points);
         SetFirstWin(1);

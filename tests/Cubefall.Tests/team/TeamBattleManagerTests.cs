@@ -24,6 +24,9 @@ public class TeamBattleManagerTests
         w.Battle.SetFirstWin(0);
         Assert.Equal(0, w.Battle.CountFirstWin(3, false));
         Assert.Equal(1, w.Battle.FirstWin);
+        // Barred from this battle (joined the team after it began), nothing either.
+        ZarnitHelper.GetInstance().SetUserTeamData(new UserTeamData { isBattleBan = true });
+        Assert.Equal(0, w.Battle.CountFirstWin(5, true));
         ZarnitHelper.GetInstance().SetUserTeamData(null);
         // Without a team, nothing; after the end, nothing.
         TeamDataManager.GetInstance().SetHasJoinedTeam(0);

@@ -52,4 +52,26 @@ public class TeamEventStandInTests
         var b = await PlayerInATeam(twin);
         Assert.Equal(second.Select(t => t.Points), (await Teams(twin, b)).Select(t => t.Points));
     }
+
+    [Fact]
+    public async Task A_member_who_joined_after_the_battle_began_adds_nothing_to_the_team()
+    {
+        await using var host = await StandInHost.Start();
+        host.Time.Now = Friday.AddDays(-1);
+        var a = await host.Login("device-a");
+        await host.Save(a, "{\"userData\":{\"Name\":\"Ann\",\"CurLevel\":80}}");
+        var created = await host.CreateTeam(a, "Owls");
+        var team = (string)created[1]!;
+        host.Time.Now = Friday.AddDays(1);
+        var b = await host.Login("device-b");
+        await host.Save(b, "{\"userData\":{\"Name\":\"Bob\",\"CurLevel\":80}}");
+        Assert.Equal(200, (await host.JoinTeam(b, team)).Code());
+
+        await host.Save(a, "{\"userData\":{\"BattleCnt\":2}}");
+        await host.Save(b, "{\"userData\":{\"BattleCnt\":3}}");
+        Assert.Equal(2, (await Teams(host, a)).Single(t => t.Id == team).Points);
+        var members = (object?[])(await host.Call("v1/queryTeamBattleInfo", b))[5]!;
+        var barred = members.Cast<object?[]>().Single(m => (bool)m[1]!);
+        Assert.Equal(0, (int)JsonNode.Parse((string)barred[2]!)!["BattleCnt"]!);
+    }
 }
