@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http;
@@ -10,8 +9,9 @@ namespace Cubefall.Backend.StandIn;
 
 /// <summary>
 /// One line per request: the endpoint, the status (and the reply's result code), the milliseconds it took and a
-/// short hash of the caller's user id; never the id itself or a token. The lines go to the server's log and to
-/// "standin.log" in its data folder, written by a worker of their own so no answer waits for them.
+/// short keyed hash of the caller's id (the server's key, so a line names nobody to whoever lacks it); never the id
+/// itself or a token. The lines go to the server's log and to "standin.log" in its data folder (readable by its owner
+/// alone), written by a worker of their own so no answer waits for them.
 /// </summary>
 public sealed class RequestLog : IDisposable
 {
@@ -22,6 +22,7 @@ public sealed class RequestLog : IDisposable
     private const string UserKey = "cubefall.user", CodeKey = "cubefall.code";
 
     private readonly Action<string> _log;
+    private readonly ServerSecret _secret;
     private readonly StreamWriter? _file;
     // What a request leaves behind; the worker hashes and writes it, so a request pays for no formatting.
     private readonly record struct Entry(string Route, int Status, int? Code, double Ms, string? User);
@@ -29,13 +30,16 @@ public sealed class RequestLog : IDisposable
     private readonly Channel<Entry> _lines = Channel.CreateUnbounded<Entry>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task _writer;
 
-    public RequestLog(string dataFolder, Action<string> log)
+    public RequestLog(string dataFolder, Action<string> log, ServerSecret secret)
     {
         _log = log;
+        _secret = secret;
         try
         {
             Directory.CreateDirectory(dataFolder);
-            _file = new StreamWriter(new FileStream(Path.Combine(dataFolder, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            var path = Path.Combine(dataFolder, FileName);
+            OwnerOnly.Restrict(path);
+            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,9 +51,6 @@ public sealed class RequestLog : IDisposable
     public static void NoteUser(HttpContext http, string? userId) => http.Items[UserKey] = userId;
 
     public static void NoteCode(HttpContext http, int code) => http.Items[CodeKey] = code;
-
-    /// <summary>The first eight hex digits of the id's SHA-256: enough to follow one caller, nothing to find them by.</summary>
-    public static string Hash(string userId) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId)))[..8];
 
     /// <summary>Runs the request and queues its line.</summary>
     public async Task Middleware(HttpContext http, RequestDelegate next)
@@ -68,13 +69,13 @@ public sealed class RequestLog : IDisposable
         }
     }
 
-    private static string Line(in Entry entry)
+    private string Line(in Entry entry)
     {
         var line = new StringBuilder("stand-in: ");
         line.Append(entry.Route).Append(' ').Append(entry.Status.ToString(CultureInfo.InvariantCulture));
         if (entry.Code is { } code) line.Append(" code ").Append(code.ToString(CultureInfo.InvariantCulture));
         line.Append(' ').Append(entry.Ms.ToString("F1", CultureInfo.InvariantCulture)).Append(" ms");
-        if (entry.User is { Length: > 0 } user) line.Append(" user ").Append(Hash(user));
+        if (entry.User is { Length: > 0 } user) line.Append(" user ").Append(_secret.LogTag(user));
         return line.ToString();
     }
 

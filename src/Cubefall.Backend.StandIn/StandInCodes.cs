@@ -49,4 +49,6 @@ public static class StandInCodes
     public const int DocumentTooLarge = 4116;
     /// <summary>More data events than an account may send in a day.</summary>
     public const int TooManyEvents = 4117;
+    /// <summary>A social login or bind without the token of its account, or with a token that is not the one the account was made with.</summary>
+    public const int Unproven = 4120;
 }

@@ -41,6 +41,7 @@ public sealed class StandInServer : IAsyncDisposable
     public string Url => $"http://127.0.0.1:{Port}{PathPrefix}";
     public IStandInStore Store => _ctx.Store;
     public StandInSettings Settings => _ctx.Settings;
+    public ServerSecret Secret => _ctx.Secret;
 
     /// <summary>Opens the store, seeds the simulated players the first time, and starts listening.</summary>
     public static async Task<StandInServer> StartAsync(StandInOptions options, CancellationToken cancel = default)
@@ -54,12 +55,13 @@ public sealed class StandInServer : IAsyncDisposable
         if (options.Simulation is { } sim) settings = settings with { Simulation = sim };
         if (options.Seed is { } seed) settings = settings with { Seed = seed };
         RequestLog? requests = null;
+        var secret = ServerSecret.Load(options.DataFolder, options.Log);
         IStandInStore store = options.Store != null ? PostgresStore.Open(options.Store) : SqliteStore.Open(options.DataFolder, options.Log);
         try
         {
-            var ctx = MakeContext(store, options, settings);
+            var ctx = MakeContext(store, options, settings, secret);
             int port = options.Port ?? settings.Port;
-            requests = new RequestLog(options.DataFolder, options.Log);
+            requests = new RequestLog(options.DataFolder, options.Log, secret);
             if (options.ManyPlayers) KeepThreadsReady();
             var app = Kestrel(options.Address, port, settings.MaxBodyBytes);
             var routes = Map(ctx, settings.MaxBodyBytes);
@@ -86,9 +88,9 @@ public sealed class StandInServer : IAsyncDisposable
         }
     }
 
-    private static RequestContext MakeContext(IStandInStore store, StandInOptions options, StandInSettings settings)
+    private static RequestContext MakeContext(IStandInStore store, StandInOptions options, StandInSettings settings, ServerSecret secret)
     {
-        var probe = new RequestContext(store, options.UtcNow, settings, null, 0, options.Log);
+        var probe = new RequestContext(store, options.UtcNow, settings, null, 0, options.Log, secret);
         if (!settings.Simulation) return probe;
         var population = new SimulatedPopulation(settings.Seed, settings.Population, options.HostCountry);
         // The seeding time is the store's: a restart keeps the players' climb where it was.
@@ -96,7 +98,7 @@ public sealed class StandInServer : IAsyncDisposable
         store.SeedOnce(population.Players, now);
         store.SeedTeamsOnce(population.Teams, now);
         long seededAt = store.SeededAt() ?? now;
-        return new RequestContext(store, options.UtcNow, settings, population, seededAt, options.Log);
+        return new RequestContext(store, options.UtcNow, settings, population, seededAt, options.Log, secret);
     }
 
     private static KestrelServer Kestrel(IPAddress address, int port, int maxBody)

@@ -96,7 +96,7 @@ public sealed class DesktopSocialSdk : ISocialSdk, IFrameSystem
     {
         Later(delay, () =>
         {
-            CurrentAccessToken = new SocialAccessToken(account.UserId, Guid.NewGuid().ToString("N"));
+            CurrentAccessToken = new SocialAccessToken(account.UserId, TokenFor(account.UserId));
             CurrentProfile = account;
             _log.Add($"social logged in as {account.UserId}");
             onResult(Result(("user_id", account.UserId), ("granted_permissions", string.Join(",", permissions))));
@@ -148,6 +148,42 @@ public sealed class DesktopSocialSdk : ISocialSdk, IFrameSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"social: cannot keep the desktop account in {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    public const string SecretFile = "social_secret";
+
+    private string? _secret;
+
+    /// <summary>
+    /// The access token of an account: the same at every login on this machine, so the backend, which keeps what the
+    /// first login brought, knows the account again, and nobody who knows only the id can make it. It is the hash of
+    /// the account's id under this desktop's secret, 32 random bytes kept beside the desktop's account (a run
+    /// without that folder, or that cannot keep the file, has a secret of its own).
+    /// </summary>
+    public string TokenFor(string accountId)
+    {
+        _secret ??= KeptSecret() ?? SecureRandom.Hex(64);
+        return Convert.ToHexStringLower(Digests.Sha256(System.Text.Encoding.UTF8.GetBytes(_secret + "|" + accountId)));
+    }
+
+    private string? KeptSecret()
+    {
+        if (SignInFolder is not { } folder) return null;
+        var path = Path.Combine(folder, SecretFile);
+        try
+        {
+            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: 64 } kept && kept.All(char.IsAsciiHexDigit)) return kept;
+            var made = SecureRandom.Hex(64);
+            if (!OperatingSystem.IsWindows())
+                new FileStream(path, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite }).Dispose();
+            File.WriteAllText(path, made);
+            return made;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"social: cannot keep the desktop's secret in {path}: {e.Message}");
             return null;
         }
     }

@@ -10,7 +10,8 @@ namespace Cubefall.Backend.StandIn.Endpoints;
 /// <summary>
 /// The ranking web service beside the backend: forms in, compact JSON out. The first upload or pull of a new ranking
 /// seeds its rivals, whose scores grow with the server's clock at paces seeded from the rank id. A reply names the
-/// caller by its own id and every other real player by a digest of theirs, so no login id reaches another player.
+/// caller by its own id and every other real player by a handle keyed with the server's key: a player id is a social
+/// id or a device id, which log a player in, and an unkeyed digest of a short one is worked back in moments.
 /// </summary>
 public static class RankingServiceEndpoints
 {
@@ -107,20 +108,20 @@ public static class RankingServiceEndpoints
         var shown = false;
         foreach (var row in top)
         {
-            list.Add(Entry(row, playerId, cups, deviceId));
+            list.Add(Entry(ctx, row, playerId, cups, deviceId));
             shown |= row.PlayerId == playerId;
         }
-        if (!shown && place is { } own) list.Add(Entry(own.row, playerId, cups, deviceId));
+        if (!shown && place is { } own) list.Add(Entry(ctx, own.row, playerId, cups, deviceId));
         var rank = place?.above ?? top.Count;
         var reply = new JsonObject { ["code"] = 0, ["data"] = new JsonObject { ["rank"] = rank, ["list"] = list } };
         return reply.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }
 
-    // The caller by its own id; rivals by the id the server gave them; every other player by a digest of its id.
-    private static JsonObject Entry(RankingScoreRow row, string caller, bool cups, string deviceId)
+    // The caller by its own id; rivals by the id the server gave them; every other player by the server's handle.
+    private static JsonObject Entry(RequestContext ctx, RankingScoreRow row, string caller, bool cups, string deviceId)
     {
         var own = row.PlayerId == caller;
-        var id = own || row.Rival ? row.PlayerId : Documents.Md5(row.PlayerId);
+        var id = own || row.Rival ? row.PlayerId : ctx.Secret.PlayerHandle(row.PlayerId);
         var entry = new JsonObject { ["fbid"] = own && cups && caller == deviceId ? "" : id };
         if (cups) entry["devicesid"] = own ? deviceId : "";
         entry["fbname"] = row.Name;

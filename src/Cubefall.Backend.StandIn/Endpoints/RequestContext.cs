@@ -3,10 +3,12 @@ using Cubefall.Backend.StandIn.Store;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
 
-/// <summary>What a handler works with: the store, the server's clock, its settings and its simulated players.</summary>
-public sealed class RequestContext(IStandInStore store, Func<DateTime> utcNow, StandInSettings settings, SimulatedPopulation? population, long seededAt, Action<string> log)
+/// <summary>What a handler works with: the store, the server's clock, its settings, its key and its simulated players.</summary>
+public sealed class RequestContext(IStandInStore store, Func<DateTime> utcNow, StandInSettings settings, SimulatedPopulation? population, long seededAt, Action<string> log,
+    ServerSecret secret)
 {
     public IStandInStore Store { get; } = store;
+    public ServerSecret Secret { get; } = secret;
     public StandInSettings Settings { get; } = settings;
     public SimulatedPopulation? Population { get; } = population;
     /// <summary>When the store's simulated players were seeded (milliseconds since 1970 UTC).</summary>

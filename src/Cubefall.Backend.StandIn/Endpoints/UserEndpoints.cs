@@ -20,16 +20,20 @@ public static class UserEndpoints
     {
         if (request.uid.Length == 0 || request.uidCategory.Length == 0) return StandInCodes.EmptyIdentity;
         if (ctx.Settings.Limits.Uid(request.uid, request.uidCategory) is { } why) return ctx.Refuse(UserUidLogin.Route, StandInCodes.OutOfBounds, why);
-        var account = ctx.Store.LoginOrCreate(request.uidCategory, request.uid, request.country, Guid.NewGuid().ToString(), ctx.NowMs);
-        return User(StandInCodes.Ok, account.UserId, account.Document);
+        if (SocialLogin.Read(request.uidCategory, request.uid, ctx) is not (string uid, string proof)) return ctx.Refuse(UserUidLogin.Route, StandInCodes.Unproven, "a social login without its token");
+        var account = ctx.Store.ProvenLogin(request.uidCategory, uid, proof, request.country, Guid.NewGuid().ToString(), ctx.NowMs);
+        return account == null ? ctx.Refuse(UserUidLogin.Route, StandInCodes.Unproven, "a social login whose token is not the account's")
+            : User(StandInCodes.Ok, account.UserId, account.Document);
     }
 
     public static Reply<UserReply> Bind(UserBind request, RequestContext ctx)
     {
         if (request.uid.Length == 0 || request.uidCategory.Length == 0) return StandInCodes.EmptyIdentity;
         if (ctx.Settings.Limits.Uid(request.uid, request.uidCategory) is { } why) return ctx.Refuse(UserBind.Route, StandInCodes.OutOfBounds, why);
+        if (SocialLogin.Read(request.uidCategory, request.uid, ctx) is not (string uid, string proof)) return ctx.Refuse(UserBind.Route, StandInCodes.Unproven, "a social bind without its token");
         if (ctx.Store.FindAccount(request.userId) == null) return StandInCodes.UnknownUser;
-        var owner = ctx.Store.Bind(request.userId, request.uidCategory, request.uid);
+        var (proven, owner) = ctx.Store.ProvenBind(request.userId, request.uidCategory, uid, proof);
+        if (!proven) return ctx.Refuse(UserBind.Route, StandInCodes.Unproven, "a social bind whose token is not the account's");
         return owner == null ? StandInCodes.Ok : User(StandInCodes.AlreadyBound, owner.UserId, owner.Document);
     }
 

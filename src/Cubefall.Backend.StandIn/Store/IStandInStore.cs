@@ -18,10 +18,19 @@ public partial interface IStandInStore : IDisposable
     /// <summary>The account of (category, uid), made with a new user id and the given country when there is none.</summary>
     AccountRow LoginOrCreate(string category, string uid, string country, string newUserId, long now);
 
+    /// <summary>
+    /// As <see cref="LoginOrCreate"/>, for a uid whose login carries a proof (the keyed hash of its token): null when the
+    /// uid is held under another proof. A uid held under none takes this one.
+    /// </summary>
+    AccountRow? ProvenLogin(string category, string uid, string proof, string country, string newUserId, long now);
+
     AccountRow? FindAccount(string userId);
 
     /// <summary>Binds a free uid to the account and gives null; a uid bound already gives the account that holds it.</summary>
     AccountRow? Bind(string userId, string category, string uid);
+
+    /// <summary>As <see cref="Bind"/> under a proof; not proven (and nothing bound or given) when the uid is held under another.</summary>
+    (bool proven, AccountRow? owner) ProvenBind(string userId, string category, string uid, string proof);
 
     /// <summary>Replaces the document by what <paramref name="merge"/> makes of the stored one; false for an unknown account.</summary>
     bool SaveDocument(string userId, Func<string, (string document, int level)> merge);

@@ -54,7 +54,9 @@ public abstract partial class SqlStore : IStandInStore
         {
             "CREATE TABLE IF NOT EXISTS accounts (user_id TEXT PRIMARY KEY, country TEXT NOT NULL, document TEXT NOT NULL, " +
                 "cur_level BIGINT NOT NULL, sim_pace BIGINT NOT NULL, sim_from BIGINT NOT NULL, created BIGINT NOT NULL)",
-            "CREATE TABLE IF NOT EXISTS uids (category TEXT NOT NULL, uid TEXT NOT NULL, user_id TEXT NOT NULL, PRIMARY KEY (category, uid))",
+            // "proof" is the keyed hash of a social login's token ('' for a device id, which is its own proof).
+            "CREATE TABLE IF NOT EXISTS uids (category TEXT NOT NULL, uid TEXT NOT NULL, user_id TEXT NOT NULL, proof TEXT NOT NULL DEFAULT '', " +
+                "PRIMARY KEY (category, uid))",
             "CREATE TABLE IF NOT EXISTS mails (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, category BIGINT NOT NULL, content TEXT NOT NULL, " +
                 "status BIGINT NOT NULL, create_time BIGINT NOT NULL, data TEXT NOT NULL)",
             // A group shows the first "sims" simulated members of its window, then its own; "room" is the places left.
@@ -82,6 +84,7 @@ public abstract partial class SqlStore : IStandInStore
         })
             c.Exec(null, ddl);
         AddGroupRoom(c);
+        AddColumn(c, "uids", "proof", "TEXT NOT NULL DEFAULT ''");
         // The groups of a window that have room, newest first: a join finds one without reading the full ones.
         c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
         foreach (var ddl in TeamTables) c.Exec(null, ddl);
@@ -106,6 +109,22 @@ public abstract partial class SqlStore : IStandInStore
         c.Exec(null, "ALTER TABLE rank_groups ADD COLUMN sims BIGINT NOT NULL DEFAULT 0");
         c.Exec(null, "ALTER TABLE rank_groups ADD COLUMN room BIGINT NOT NULL DEFAULT 0");
         c.Exec(null, "UPDATE rank_groups SET room = size - (SELECT COUNT(*) FROM group_members m WHERE m.group_id = rank_groups.group_id)");
+    }
+
+    /// <summary>Gives a table of a store made before the column was added the column, with its default in every row.</summary>
+    private static void AddColumn(StoreSession c, string table, string column, string type)
+    {
+        try
+        {
+            using var probe = c.Connection.CreateCommand();
+            probe.CommandText = $"SELECT {column} FROM {table} WHERE 1 = 0";
+            probe.ExecuteNonQuery();
+            return;
+        }
+        catch (DbException)
+        {
+        }
+        c.Exec(null, $"ALTER TABLE {table} ADD COLUMN {column} {type}");
     }
 
     public bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now)
@@ -143,16 +162,21 @@ public abstract partial class SqlStore : IStandInStore
     /// once: the one whose uid row lands makes the account, the others wait for it and answer it; first logins of
     /// different uids do not wait for each other (as serializable transactions over the same tables would).
     /// </summary>
-    public AccountRow LoginOrCreate(string category, string uid, string country, string newUserId, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
+    public AccountRow LoginOrCreate(string category, string uid, string country, string newUserId, long now) =>
+        ProvenLogin(category, uid, "", country, newUserId, now) ?? throw new InvalidOperationException("the uid is held under a proof");
+
+    public AccountRow? ProvenLogin(string category, string uid, string proof, string country, string newUserId, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         const string Owner = "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid";
         var owner = c.Text(tx, Owner, ("cat", category), ("uid", uid));
+        if (owner != null && !Proven(c, tx, category, uid, proof)) return null;
         if (owner != null && FindAccount(c, tx, owner) is { } found) return found;
-        if (c.Exec(tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id) ON CONFLICT (category, uid) DO NOTHING",
-                ("cat", category), ("uid", uid), ("id", newUserId)) == 0)
+        if (c.Exec(tx, "INSERT INTO uids (category, uid, user_id, proof) VALUES (@cat, @uid, @id, @proof) ON CONFLICT (category, uid) DO NOTHING",
+                ("cat", category), ("uid", uid), ("id", newUserId), ("proof", proof)) == 0)
         {
             // Another login of the uid made its account first (or the uid names an account that is gone).
             owner = c.Text(tx, Owner, ("cat", category), ("uid", uid));
+            if (!Proven(c, tx, category, uid, proof)) return null;
             return (owner == null ? null : FindAccount(c, tx, owner)) ?? throw new InvalidOperationException("the uid names no account");
         }
         // A new account has no document yet, so it is in no ranking.
@@ -173,13 +197,28 @@ public abstract partial class SqlStore : IStandInStore
         return r.Read() ? new AccountRow(r.GetString(0), r.GetString(1), r.GetString(2)) : null;
     }
 
-    public AccountRow? Bind(string userId, string category, string uid) => InTransaction((c, tx) =>
+    public AccountRow? Bind(string userId, string category, string uid) => ProvenBind(userId, category, uid, "").owner;
+
+    public (bool proven, AccountRow? owner) ProvenBind(string userId, string category, string uid, string proof) => InTransaction((c, tx) =>
     {
         var owner = c.Text(tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
-        if (owner != null) return FindAccount(c, tx, owner);
-        c.Exec(tx, "INSERT INTO uids (category, uid, user_id) VALUES (@cat, @uid, @id)", ("cat", category), ("uid", uid), ("id", userId));
-        return null;
+        if (owner != null) return Proven(c, tx, category, uid, proof) ? (true, FindAccount(c, tx, owner)) : (false, null);
+        c.Exec(tx, "INSERT INTO uids (category, uid, user_id, proof) VALUES (@cat, @uid, @id, @proof)", ("cat", category), ("uid", uid), ("id", userId), ("proof", proof));
+        return (true, (AccountRow?)null);
     });
+
+    /// <summary>
+    /// Whether the uid's row takes the proof: the same one, or any when the row has none yet (a uid bound before
+    /// logins carried proofs), which it then keeps. A row with a proof refuses every other, the empty one too.
+    /// </summary>
+    private static bool Proven(StoreSession c, DbTransaction tx, string category, string uid, string proof)
+    {
+        var kept = c.Text(tx, "SELECT proof FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
+        if (kept == null || kept == proof) return true;
+        if (kept.Length > 0) return false;
+        c.Exec(tx, "UPDATE uids SET proof = @proof WHERE category = @cat AND uid = @uid", ("proof", proof), ("cat", category), ("uid", uid));
+        return true;
+    }
 
     public bool SaveDocument(string userId, Func<string, (string document, int level)> merge)
     {

@@ -20,6 +20,8 @@ public sealed class SqliteStore : SqlStore
     private SqliteStore(string path)
     {
         Path = path;
+        // The store holds every player's data: its file (and so its journal, which SQLite makes alike) is the owner's alone.
+        OwnerOnly.Restrict(path);
         _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true, DefaultTimeout = 30 }.ToString();
         _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
     }

@@ -7,6 +7,8 @@ public interface ISocialAccount
     bool IsLoggedIn();
     string GetUserName();
     string GetUserId();
+    /// <summary>The access token of the signed-in account, as the SDK handed it; empty when none is held.</summary>
+    string GetAccessToken() => "";
     void LogIn();
     void LogOut();
 }

@@ -180,6 +180,9 @@ public static partial class NativeBridge
         return true;
     }
 
+    /// <summary>The signed-in account's access token, which proves it to the backend; empty when none is held.</summary>
+    public static string GetFacebookToken() => State.SocialAccount?.GetAccessToken() ?? "";
+
     public static bool IsPlatformLoginAvailable() => false;
     public static bool IsPlatformLoggedIn() => false;
     public static void PlatformLogin() { }

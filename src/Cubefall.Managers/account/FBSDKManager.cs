@@ -18,6 +18,8 @@ public sealed class FBSDKManager : ISocialAccount
 
     public string UserName { get; private set; } = "";
     public string UserId { get; private set; } = "";
+    /// <summary>The access token of the account <see cref="UserId"/> names, taken with it.</summary>
+    public string AccessToken { get; private set; } = "";
 
     private static ISocialSdk Sdk => Services.Social;
 
@@ -54,6 +56,7 @@ public sealed class FBSDKManager : ISocialAccount
             return false;
         UserName = profile.Name;
         UserId = token.UserId;
+        AccessToken = token.TokenString;
         return sdk.IsLoggedIn;
     }
 
@@ -72,9 +75,11 @@ public sealed class FBSDKManager : ISocialAccount
     {
         Log.Dev("FBSDKManager profile: " + Describe(result));
         // A reply that comes after the token went (a logout in between) changes nothing.
-        if (result == null || Sdk.CurrentAccessToken == null) return;
+        if (result == null || Sdk.CurrentAccessToken is not { } token) return;
         UserName = result.Entries.GetValueOrDefault("name", "");
         UserId = result.Entries.GetValueOrDefault("id", "");
+        // The token proves only the account it was issued to.
+        AccessToken = token.UserId == UserId ? token.TokenString : "";
         if (AccountLink.Current.SocialLoggedIn is { } loggedIn) loggedIn("");
         else Log.Dev("FBSDKManager: no native receiver wired, the login goes no further");
     }
@@ -83,6 +88,7 @@ public sealed class FBSDKManager : ISocialAccount
     public string GetUserName() => UserName;
     public void SetUserId(string id) => UserId = id ?? "";
     public string GetUserId() => UserId;
+    public string GetAccessToken() => AccessToken;
 
     private static string Describe(SocialResult? r) => r switch
     {

@@ -12,6 +12,8 @@ public abstract partial class ZarnitBase
     public abstract string getVersionName();
     public abstract string getDeviceId();
     public abstract string getFacebookId();
+    /// <summary>The access token the social SDK handed the game at the login, which proves the account to the backend; empty without one.</summary>
+    public virtual string getFacebookToken() => "";
     public abstract string getAppleId();
     public abstract string getName();
     public abstract DateTime getNow();

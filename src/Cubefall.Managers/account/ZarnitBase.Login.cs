@@ -26,10 +26,16 @@ public abstract partial class ZarnitBase
     protected string _getUID(LoginType loginType) => loginType switch
     {
         LoginType.Device => getDeviceId(),
-        LoginType.Facebook => getFacebookId(),
+        LoginType.Facebook => SocialUid(getFacebookId(), getFacebookToken()),
         LoginType.Apple => getAppleId(),
         _ => "",
     };
+
+    /// <summary>
+    /// A social login's uid: the account's id and its access token, "ID:TOKEN", so the backend keeps the account under
+    /// the id and lets in only who holds the token. Without a token the bare id goes, and the backend refuses it.
+    /// </summary>
+    public static string SocialUid(string id, string token) => id.Length == 0 || token.Length == 0 ? id : id + ":" + token;
 
     private async Task _asyncLogin(LoginType loginType)
     {

@@ -78,6 +78,8 @@ public partial class ZarnitHelper : ZarnitBase
 
     public override string getFacebookId() => NativeBridge.GetFacebookUser(out _, out var id) ? id : "";
 
+    public override string getFacebookToken() => NativeBridge.GetFacebookToken();
+
     public override string getAppleId() => AccountLink.Current.SocialUserId?.Invoke() ?? "";
 
     public override string getName() => UserNameManager.GetInstance().GetUserName();

@@ -60,7 +60,7 @@ public sealed class SocialLoginTests : IAsyncLifetime
         // Another device played to level 40 under this social account.
         var holder = (await ZarnitSdk.UserUidLogin("other-device", "deviceId"))!.serverUserInfo!.userId!;
         await ZarnitSdk.UserSaveData(holder, """{"userData":{"CurLevel":40,"TotalStarNum":60}}""");
-        await ZarnitSdk.UserUidBind(holder, "facebook", SocialId);
+        await ZarnitSdk.UserUidBind(holder, "facebook", ZarnitBase.SocialUid(SocialId, Social.TokenFor(SocialId)));
         Social.DeveloperAccount = new SocialProfile(SocialId, "Robin");
         Until(() => ZarnitHelper.GetInstance().UserId.Length > 0, "the map entry's device login did not answer");
         var tab = Tab();

@@ -12,7 +12,11 @@ public sealed class RecordingHelper : ZarnitHelper
     public string FacebookId { get; set; } = "";
     public bool SavingOn { get; set; } = true;
 
+    /// <summary>The social SDK's access token of the account <see cref="FacebookId"/> names.</summary>
+    public string FacebookToken { get; set; } = "token-of-the-test-account";
+
     public override string getFacebookId() => FacebookId;
+    public override string getFacebookToken() => FacebookToken;
     public override bool enableSaveData() => SavingOn;
     public override void onLoginOver(bool success) => Calls.Add($"login {success}");
     public override void onSaveDataOver(string fieldName, bool success) => Calls.Add($"saved {fieldName} {success}");

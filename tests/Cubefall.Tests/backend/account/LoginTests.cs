@@ -31,7 +31,7 @@ public class LoginTests
         var own = (await ZarnitSdk.UserUidLogin("own-device", "deviceId"))!.serverUserInfo!.userId!;
         var holder = (await ZarnitSdk.UserUidLogin("holder-device", "deviceId"))!.serverUserInfo!.userId!;
         await ZarnitSdk.UserSaveData(holder, """{"userData":{"CurLevel":40}}""");
-        await ZarnitSdk.UserUidBind(holder, "facebook", "fb-taken");
+        await ZarnitSdk.UserUidBind(holder, "facebook", ZarnitBase.SocialUid("fb-taken", rig.Account.FacebookToken));
         var accounts = rig.Accounts;
         if (start != Start.NoId) rig.Account.UserId = own;
         rig.Account.FacebookId = uid;
@@ -100,7 +100,7 @@ public class LoginTests
 
         Assert.Equal(new[] { "login True", "login True" }, rig.Account.Calls);
         // The second one found the account the first made, and bound the social uid to it.
-        Assert.Equal(rig.Account.UserId, (await ZarnitSdk.UserUidLogin("fb-1", "facebook"))!.serverUserInfo!.userId);
+        Assert.Equal(rig.Account.UserId, (await ZarnitSdk.UserUidLogin(ZarnitBase.SocialUid("fb-1", rig.Account.FacebookToken), "facebook"))!.serverUserInfo!.userId);
         Assert.Equal(1, rig.Accounts);
     }
 

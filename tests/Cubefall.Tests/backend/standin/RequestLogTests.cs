@@ -17,7 +17,7 @@ public class RequestLogTests
 
         var lines = await Lines(host, 4);
         Assert.Matches(@"^stand-in: /zarnitServer/v1/userUidLogin 200 code 200 \d+\.\d ms$", lines[0]);
-        Assert.Matches(@"^stand-in: /zarnitServer/v2/userSaveData 200 code 200 \d+\.\d ms user " + RequestLog.Hash(id) + "$", lines[1]);
+        Assert.Matches(@"^stand-in: /zarnitServer/v2/userSaveData 200 code 200 \d+\.\d ms user " + host.Server.Secret.LogTag(id) + "$", lines[1]);
         Assert.Matches(@"^stand-in: /zarnitServer/v2/userSaveData 400 \d+\.\d ms$", lines[2]);
         Assert.Matches(@"^stand-in: \(no route\) 404 \d+\.\d ms$", lines[3]);
         Assert.All(lines, l => Assert.DoesNotContain(id, l));

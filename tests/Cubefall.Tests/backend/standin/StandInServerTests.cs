@@ -34,13 +34,14 @@ public class StandInServerTests
         await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("device-a");
         var b = await host.Login("device-b");
-        var free = StandInHost.Read((await host.Post("v1/userBind", StandInHost.Body(StandInWire.Project, a, "facebook", "fb-1", "1.0", 2, 1))).reply);
+        const string uid = "fb-1:token-of-the-account-fb-1";
+        var free = StandInHost.Read((await host.Post("v1/userBind", StandInHost.Body(StandInWire.Project, a, "facebook", uid, "1.0", 2, 1))).reply);
         Assert.Equal(200, free.Code());
         Assert.Null(free[1]);
-        var taken = StandInHost.Read((await host.Post("v1/userBind", StandInHost.Body(StandInWire.Project, b, "facebook", "fb-1", "1.0", 2, 1))).reply);
+        var taken = StandInHost.Read((await host.Post("v1/userBind", StandInHost.Body(StandInWire.Project, b, "facebook", uid, "1.0", 2, 1))).reply);
         Assert.Equal(100, taken.Code());
         Assert.Equal(a, ((object?[])taken[1]!)[0]);
-        Assert.Equal(a, await host.Login("fb-1", category: "facebook"));
+        Assert.Equal(a, await host.Login(uid, category: "facebook"));
     }
 
     [Theory]
