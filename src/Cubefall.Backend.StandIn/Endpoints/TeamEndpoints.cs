@@ -47,7 +47,7 @@ public static class TeamEndpoints
             return StandInCodes.BadTeamInput;
         var (created, team) = ctx.Store.CreateTeam(r.userId, Guid.NewGuid().ToString("N"),
             new TeamSettings(r.logo, r.name, r.description, r.status, r.minJoinLevel, r.data), ctx.NowMs);
-        return Reply.Of(created ? StandInCodes.Ok : StandInCodes.NoTeam, Team(team));
+        return Reply.Of(created ? StandInCodes.Ok : StandInCodes.NoTeam, Team(team, ctx));
     }
 
     public static Reply<CodeOnly> Edit(EditTeam r, RequestContext ctx)
@@ -61,7 +61,7 @@ public static class TeamEndpoints
     {
         if (ctx.Store.FindAccount(r.userId) is not { } caller) return StandInCodes.UnknownUser;
         var (code, team) = ctx.Store.JoinTeam(r.userId, r.teamId, LevelOf(caller.Document), Documents.NameOf(caller.Document), ctx.NowMs);
-        return team == null ? code : Reply.Of(code, Team(team));
+        return team == null ? code : Reply.Of(code, Team(team, ctx));
     }
 
     public static Reply<CodeOnly> Leave(LeaveTeam r, RequestContext ctx)
@@ -86,7 +86,7 @@ public static class TeamEndpoints
         r.searchName.Length is 0 or > NameMax ? StandInCodes.BadTeamInput : List(ctx.Store.SearchTeams(r.searchName, ListLimit, ctx.NowMs));
 
     public static Reply<TeamReply> Info(QueryTeamInfo r, RequestContext ctx) =>
-        ctx.Store.FindTeam(r.teamId, ctx.NowMs) is { } team ? Reply.Of(StandInCodes.Ok, Team(team)) : StandInCodes.UnknownTeam;
+        ctx.Store.FindTeam(r.teamId, ctx.NowMs) is { } team ? Reply.Of(StandInCodes.Ok, Team(team, ctx)) : StandInCodes.UnknownTeam;
 
     public static Reply<TeamMsgReply> Chat(ChatInTeam r, RequestContext ctx) =>
         r.content.Length is 0 or > ChatMax
@@ -96,8 +96,13 @@ public static class TeamEndpoints
     public static Reply<CodeOnly> Give(GivingLifeInTeam r, RequestContext ctx)
     {
         if (ctx.Store.FindAccount(r.userId) is not { } caller) return StandInCodes.UnknownUser;
-        return ctx.Store.GiveLife(r.userId, r.teamMsgId, Documents.NameOf(caller.Document), ctx.NowMs);
+        var code = ctx.Store.GiveLife(r.userId, r.teamMsgId, Documents.NameOf(caller.Document), ctx.NowMs);
+        if (code == StandInCodes.Ok) ctx.Store.AddPoints(r.userId, TeamEvent.Helps, HelpWeekStart(ctx.NowMs), 1);
+        return code;
     }
+
+    /// <summary>The week the helps are counted in: the team events' week, from Monday 08:00 UTC.</summary>
+    public static long HelpWeekStart(long now) => TeamEventEndpoints.TreasureWindow(now).start;
 
     /// <summary>The caller's board after its post; simulated mates answer the help that waited long enough first.</summary>
     private static Reply<TeamMsgReply> Board(string userId, BoardPost? post, RequestContext ctx)
@@ -114,9 +119,18 @@ public static class TeamEndpoints
 
     private static string HelpContent() => new JsonObject { ["sumProgress"] = HelpCount, ["curProgress"] = new JsonArray() }.ToJsonString();
 
-    /// <summary>A team as a reply carries it: each member by its MD5 id with the fields another player may see.</summary>
-    public static TeamReply Team(TeamRow t) => new(t.Id, t.Logo, t.Name, t.Description, TeamRow.MaxMembers, t.MinLevel, t.Score, 0,
-        Documents.Md5(t.LeaderId), t.Status, t.Members.ToDictionary(m => Documents.Md5(m.UserId), m => (string?)Documents.PublicUserData(m.Document, m.Level)));
+    /// <summary>
+    /// A team as a reply carries it: each member by its MD5 id with the fields another player may see, and with the lives
+    /// it gave this week; the team's weekly helps are theirs together.
+    /// </summary>
+    public static TeamReply Team(TeamRow t, RequestContext ctx)
+    {
+        var helps = ctx.Store.MemberPoints(t.Id, TeamEvent.Helps, HelpWeekStart(ctx.NowMs));
+        long Helps(TeamMemberRow m) => helps.GetValueOrDefault(m.UserId);
+        return new TeamReply(t.Id, t.Logo, t.Name, t.Description, TeamRow.MaxMembers, t.MinLevel, t.Score,
+            (int)Math.Min(int.MaxValue, t.Members.Sum(Helps)), Documents.Md5(t.LeaderId), t.Status,
+            t.Members.ToDictionary(m => Documents.Md5(m.UserId), m => (string?)Documents.PublicUserData(m.Document, m.Level, ("weeklyHelps", Helps(m)))));
+    }
 
     private static Reply<TeamListReply> List(IReadOnlyList<TeamSummary> teams) =>
         Reply.Of(StandInCodes.Ok, new TeamListReply(teams.Select(t => new TeamBaseEntry(t.Id, t.Logo, t.Name, TeamRow.MaxMembers, t.MemberCount)).ToList()));

@@ -39,6 +39,8 @@ public static class TeamEvent
 {
     public const string Battle = "battle";
     public const string Treasure = "treasure";
+    /// <summary>The lives a member gave its mates, counted by the week of the team events (from Monday 08:00 UTC).</summary>
+    public const string Helps = "helps";
 
     /// <summary>
     /// The hours of a point for a simulated member at a pace of 1000 (paces run from 300 to 6300): a simulated member

@@ -83,6 +83,11 @@ public class TwoPlayerTeamTests
         Assert.Equal($"give True {help.Id}", b.Account.Calls[^1]);
         Run(a, z => z.QueryEmail(false));
         Assert.Equal("Bob", Assert.Single(a.Account.GetEmailListByType(EmailType.TeamGiveLife)).TeamGiveLifeData!.nickname);
+        // The life counts as B's help of the week, in B's row and in the team's total.
+        Run(a, z => z.QueryTeamInfo(team, false));
+        var info = a.Account.GetMyTeamData()!;
+        Assert.Equal(1, info.weekHelps);
+        Assert.Equal(1, System.Text.Json.Nodes.JsonNode.Parse(info.memberDictionary![md5B]!)!["weeklyHelps"]!.GetValue<int>());
 
         // On Saturday B's two saves of 5 battle points make 10, which the battle shows.
         server.Time.Now = Thursday.AddDays(2);
