@@ -92,7 +92,7 @@ public sealed class StandInRankingTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Another_players_row_carries_a_digest_of_its_id_and_the_user_methods_answer_as_the_service()
+    public async Task Another_players_row_carries_the_servers_handle_of_its_id_and_the_user_methods_answer_as_the_service()
     {
         var url = $"http://127.0.0.1:{_host.Server.Port}/zarnit/public/?s=";
         async Task<string> Post(string method, string form)
@@ -104,10 +104,10 @@ public sealed class StandInRankingTests : IAsyncLifetime
         Assert.Equal("{\"status\":true}", await Post(upload,
             "fbid=2002&devicesid=d2&ostype=android&activeType=collectbell&expiry=x&FbName=Bo&progress=90&rankId=2023090800&project=2"));
         var pull = await Post("Server_ActiveRankID.pullActiveRank", "fbid=&devicesid=d3&ostype=android&activeType=collectbell&rankId=2023090800&project=2");
-        // Rows by their ids: a rival's id or another digest may hold the digits "2002" anywhere.
+        // Rows by their ids: a rival's id or another handle may hold the digits "2002" anywhere.
         var rows = JsonNode.Parse(pull)!["data"]!["list"]!.AsArray().Select(r => (Id: (string)r!["fbid"]!, Name: (string)r["fbname"]!)).ToList();
         Assert.DoesNotContain(rows, r => r.Id == "2002");
-        Assert.Equal(Documents.Md5("2002"), Assert.Single(rows, r => r.Name == "Bo").Id);
+        Assert.Equal(_host.Server.Secret.PlayerHandle("2002"), Assert.Single(rows, r => r.Name == "Bo").Id);
 
         Assert.Equal("{\"status\":true}", await Post("Server_User.firstUpdateUserInfo&project=2", "fbid=2002&ostype=android&data={\"GoldCount\":3}"));
         Assert.Equal("{\"code\":0,\"data\":[]}", await Post("Server_User.getUserInfo&project=2", "fbid=2002&ostype=android"));
