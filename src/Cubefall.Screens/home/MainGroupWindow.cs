@@ -211,6 +211,8 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     private void OnBackKey()
     {
         if (mBlock.IsAlive() && mBlock!.ActiveSelf) return;
+        // A bubble open on the tab closes first; only then does the key ask to leave the game.
+        if (CurrentPanel?.TakeBackKey() == true) return;
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.ExitConfirmWindow, static _ => { });
     }
 

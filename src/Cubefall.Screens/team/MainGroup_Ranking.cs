@@ -277,6 +277,13 @@ public sealed partial class MainGroup_Ranking : MainGroup_SubUI
         mToViewTeam.RefreshTexts();
     }
 
+    public override bool TakeBackKey()
+    {
+        if (!mToViewTeam.IsAlive() || !mToViewTeam!.GameObject.ActiveSelf) return false;
+        CloseViewTeamPopup();
+        return true;
+    }
+
     public void CloseViewTeamPopup()
     {
         if (!mToViewTeam.IsAlive()) return;

@@ -43,6 +43,9 @@ public class MainGroup_SubUI : Behaviour
         mCanvas.Interactable = on;
     }
 
+    /// <summary>The back key while this panel shows: true when the panel took it (closing a bubble of its own).</summary>
+    public virtual bool TakeBackKey() => false;
+
     /// <summary>Passes drags on to the panel's own scroll views; the panels that have one override these.</summary>
     public virtual void ForwardBeginDrag(PointerEventData e) { }
     public virtual void ForwardDrag(PointerEventData e) { }

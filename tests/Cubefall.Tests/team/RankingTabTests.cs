@@ -176,6 +176,14 @@ public class RankingTabTests
         s.Host.RunFrames(10);
         Assert.Null(TeamInfoWindow.Showing);
 
+        // The back key closes the bubble before it asks to leave the game.
+        s.Do(() => tab.ShowViewTeamPopup(team.Id, 0, 0));
+        s.Host.RunFrames(30);
+        s.Host.PressBack();
+        s.Host.RunFrames(2);
+        Assert.False(tab.mToViewTeam.GameObject.ActiveSelf);
+        Assert.Null(Cubefall.Core.Windows.PanelHelper.GetInstance()!.FindWindow(nameof(Cubefall.Home.ExitConfirmWindow)));
+
         s.Do(() => tab.ShowViewTeamPopup(team.Id, 0, 0));
         s.Press(tab.mToViewTeam.mButton_View_Down);
         Assert.False(tab.mToViewTeam.GameObject.ActiveSelf);
