@@ -15,7 +15,7 @@ public static class LavaArt
 
     private static readonly Color Magma = Palette.Rgb(236, 82, 24);
     private static readonly Color Crust = Palette.Rgb(70, 30, 28);
-    private static readonly Color Rock = Palette.Rgb(122, 112, 120);
+    private static readonly Color Rock = Palette.Rgb(150, 136, 128);
 
     public static void Register()
     {
@@ -46,15 +46,24 @@ public static class LavaArt
         }
     }
 
-    // A flat grey stepping stone with a lit rim and a glowing edge where the lava licks it.
+    // A chunky basalt stepping stone: a knobbly warm-grey top with a lit rim, a darker side with its layers, a few
+    // cracks, and the lava glowing where it licks the stone's foot.
     private static void DrawStone(PixelCanvas c)
     {
-        c.Fill(Shapes.Ellipse(110, 78, 104, 38), Palette.Rgb(255, 120, 40), 0.6f);
-        var top = Shapes.Ellipse(110, 56, 100, 42);
-        c.Fill(Shapes.Ellipse(110, 68, 100, 42), Dark(Rock, 0.55f));
-        Body(c, top, Rock, 3f, 0.35f);
-        c.Fill(Shapes.Ellipse(84, 48, 22, 8), Light(Rock, 1.25f), 0.6f);
-        c.Fill(Shapes.Ellipse(140, 62, 16, 6), Dark(Rock, 0.8f), 0.6f);
+        c.Fill(Shapes.Ellipse(110, 86, 106, 30), new RadialGradient(110, 86, 106, 30,
+            (0f, Palette.Rgb(255, 200, 90, 0.9f)), (0.7f, Palette.Rgb(255, 120, 40, 0.6f)), (1f, Palette.Rgb(255, 90, 20, 0f))));
+        var top = Shape.UnionOf(Shapes.Ellipse(110, 52, 92, 34), Shapes.Ellipse(58, 56, 40, 26), Shapes.Ellipse(160, 54, 42, 27),
+            Shapes.Ellipse(104, 36, 48, 20));
+        var side = top.Translated(0, 20).Union(Shapes.Rect(22, 52, 176, 22).Intersect(Shapes.Ellipse(110, 62, 98, 40)));
+        Body(c, side, Dark(Rock, 0.72f), 3f, 0f);
+        foreach (var y in new[] { 72f, 82f })
+            c.FillAtop(Shapes.Line(30, y, 190, y - 2, 2.5f), Dark(Rock, 0.5f), 0.5f);
+        c.FillAtop(Shapes.Rect(0, 78, 220, 30), Palette.Rgb(255, 120, 40), 0.35f);
+        Body(c, top, Rock, 3f, 0.4f);
+        c.FillAtop(Shapes.Polyline(2.5f, V(70, 44), V(82, 54), V(78, 64)), Dark(Rock, 0.6f), 0.7f);
+        c.FillAtop(Shapes.Polyline(2.5f, V(138, 40), V(150, 48), V(164, 46)), Dark(Rock, 0.6f), 0.7f);
+        c.FillAtop(Shapes.Ellipse(120, 58, 14, 6), Dark(Rock, 0.8f), 0.5f);
+        Shadow(c, 2f, 3f, 0.2f);
     }
 
     private static void DrawFrame(PixelCanvas c, Color mid, Color rim)

@@ -38,14 +38,25 @@ public sealed partial class LavaActivityWindow
                 desc.ShowHint(LavaHintKind.grand_prize, 0, System.Numerics.Vector2.Zero);
                 break;
             default:
-                desc.HideAll();
-                if (mImage_GrandPrize.IsAlive() && mBG.IsAlive()) mImage_GrandPrize!.Transform.SetParent(mBG!.Transform, false);
-                Show(mGuide_Black, false);
-                Show(mGuide_Next, false);
-                guideActive = false;
+                EndGuide();
                 return;
         }
+        // While the guide speaks, its Next is the only way on: the race's own Continue waits until it ends.
+        Show(mBottom?.GameObject, false);
         if (mGuide_Next.IsAlive()) mGuide_Next!.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>Puts back what the guide lifted and shows the race's own controls again.</summary>
+    private void EndGuide()
+    {
+        mDescGroup?.HideAll();
+        Drop(StoneAt(0)?.Transform, mBG);
+        Drop(StoneAt(4)?.Transform, mBG);
+        if (mImage_GrandPrize.IsAlive() && mBG.IsAlive()) mImage_GrandPrize!.Transform.SetParent(mBG!.Transform, false);
+        Show(mGuide_Black, false);
+        Show(mGuide_Next, false);
+        Show(mBottom?.GameObject, true);
+        guideActive = false;
     }
 
     public void OnGuideNext()

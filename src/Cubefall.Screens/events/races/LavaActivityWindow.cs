@@ -126,6 +126,7 @@ public sealed partial class LavaActivityWindow : BaseWindow, ICloseCallbackWindo
 
     protected override void OnDisable()
     {
+        if (guideActive) EndGuide();
         StopAllRoutines();
         ClearUsers();
     }
