@@ -51,7 +51,7 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
     private readonly List<EventStagePrize> _won = new();
     private int[] _order = [0, 1, 2];
     private Action? _close;
-    private bool _tappable, _wired, _opened;
+    private bool _tappable, _wired, _opened, _sample;
     private int _goldBefore;
 
     public static TSelf? GetInstance() => Live.Value;
@@ -100,6 +100,7 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
         }
         _won.Clear();
         _opened = false;
+        _sample = false;
         ResetLook();
         WindowKit.Show(mUI, true);
         if (mUI.IsAlive() && mUI!.GetComponent<CanvasGroup>() is { } group)
@@ -195,13 +196,18 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
         yield return Wait.Seconds(Look.OpenSeconds);
     }
 
+    // The sample draws prizes to look at; a real draw pays what it gives.
+    private List<HolidayGiftPrize> Draw(int sampleCount, int sampleFirst) =>
+        _sample ? Look.Draw().SamplePrizes(sampleCount, sampleFirst) : Look.Draw().GetPrizeList();
+
     private void Reveal(int box, IReadOnlyList<HolidayGiftPrize> drawn, int which)
     {
-        if (box < mEggObjectList.Count) mEggObjectList[box].SetActive(false);
         // The hammer has struck: it goes with the box it opened.
         if (box < mHammerEffectList.Count) mHammerEffectList[box].SetActive(false);
-        WindowKit.Sound(Look.OpenSound);
+        // A box with no prize behind it (the day's draw already used) stays shut rather than open on nothing.
         if (which >= drawn.Count || box >= mElementList.Count) return;
+        if (box < mEggObjectList.Count) mEggObjectList[box].SetActive(false);
+        WindowKit.Sound(Look.OpenSound);
         mElementList[box].GameObject.SetActive(true);
         mElementList[box].SetPrize(drawn[which]);
     }
@@ -212,7 +218,7 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
         SetTappable(false);
         yield return Open(_order[0]);
         _goldBefore = PlayerDataManager.GetInstance().GetData().GetGold();
-        var drawn = Look.Draw().GetPrizeList();
+        var drawn = Draw(1, 0);
         _won.AddRange(drawn);
         Reveal(_order[0], drawn, 0);
         yield return Wait.Seconds(0.4f);
@@ -253,7 +259,7 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
     public IEnumerator BonusRoutine()
     {
         yield return Open(_order[1]);
-        var drawn = Look.Draw().GetPrizeList();
+        var drawn = Draw(2, 3);
         _won.AddRange(drawn);
         Reveal(_order[1], drawn, 0);
         yield return Wait.Seconds(0.4f);
@@ -277,7 +283,7 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
     public void FinishClose()
     {
         PanelHelper.GetInstance()?.HideWindow<TSelf>();
-        var gold = _won.Sum(p => p.gold);
+        var gold = _sample ? 0 : _won.Sum(p => p.gold);
         var close = _close;
         _close = null;
         var fly = gold > 0 ? ScreenWindows.Find<ICoinFlyer>(t => t.PropCollectWindow) : null;
@@ -298,6 +304,7 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
     {
         SetCloseCallback(null);
         Look.Draw().TryOpen();
+        _sample = Look.Draw().IsValid == 0;
         StartRoutine(SampleRoutine());
     }
 

@@ -107,4 +107,32 @@ public class HolidayGiftWindowTests : IDisposable
         Wait(2f);
         Assert.Equal(0, Gift.IsActive());
     }
+
+    [Fact]
+    public void A_box_of_a_draw_already_used_stays_shut_instead_of_opening_on_nothing()
+    {
+        Gift.GetPrizeList();
+        Gift.GetPrizeList();
+        var w = Open();
+        Wait(1f);
+        w.OnEggTapped(w.mEggObjectList[1]);
+        Wait(1.5f);
+        Assert.Empty(w.Won);
+        Assert.All(w.mEggObjectList, b => Assert.True(b.ActiveSelf));
+        Assert.All(w.mElementList, c => Assert.False(c.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_sample_of_a_retired_draw_shows_its_prizes_and_pays_none()
+    {
+        var gold = PlayerDataManager.GetInstance().GetData().GetGold();
+        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.ThanksgivingGiftWindow, _ => { });
+        var w = ThanksgivingGiftWindow.GetInstance()!;
+        w.ShowSample();
+        Assert.True(_f.Host.RunUntil(() => w.mButtonClaim!.ActiveSelf, 20f), "the sample never reached Claim");
+        Assert.Equal(3, w.Won.Count);
+        Assert.All(w.mElementList, c => Assert.True(c.GameObject.ActiveSelf));
+        Assert.Equal(gold, PlayerDataManager.GetInstance().GetData().GetGold());
+        Assert.Equal(0, ThanksgivingGiftManager.GetInstance().IsActive());
+    }
 }
