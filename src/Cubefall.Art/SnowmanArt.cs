@@ -61,10 +61,15 @@ public static class SnowmanArt
     // the hat, the arms and at last a broom.
     private static void DrawSnowman(PixelCanvas c, int stage)
     {
-        c.Fill(Shapes.Ellipse(120, 290, 100, 14), Palette.Rgb(200, 220, 240));
+        Drift(c);
         if (stage == 0)
         {
-            Body(c, Shapes.Ellipse(120, 270, 70, 26), Snow, 3f, 0.35f);
+            // Nothing built yet: the snowman to come as a faint outline over the first snowball.
+            Ghost(c);
+            Ball(c, 120, 262, 24, Snow, 2.5f);
+            Sparkle(c, 150, 236, 7);
+            Sparkle(c, 92, 250, 5);
+            Shadow(c);
             return;
         }
         float baseR = 30 + 4 * Math.Min(stage, 5);
@@ -94,6 +99,25 @@ public static class SnowmanArt
         }
         Shadow(c);
     }
+
+    // The snowdrift the snowman stands on: a soft mound with a lit top and a blue shade below.
+    private static void Drift(PixelCanvas c)
+    {
+        var drift = Shapes.Ellipse(120, 292, 108, 18).Union(Shapes.Ellipse(70, 288, 46, 16)).Union(Shapes.Ellipse(172, 289, 42, 14));
+        Body(c, drift, Palette.Rgb(214, 230, 248), 2f, 0.3f);
+    }
+
+    // The finished snowman's outline, faint, so a new player sees what the wins will build.
+    private static void Ghost(PixelCanvas c)
+    {
+        var ghost = Shapes.Circle(120, 234, 50).Union(Shapes.Circle(120, 160, 36)).Union(Shapes.Circle(120, 104, 26))
+            .Union(Shapes.RoundedRect(98, 58, 44, 26, 5)).Union(Shapes.RoundedRect(88, 80, 64, 8, 4));
+        c.Fill(ghost, Color.White.WithAlpha(0.16f));
+        c.Fill(ghost.Outline(3f), Color.White.WithAlpha(0.7f));
+    }
+
+    private static void Sparkle(PixelCanvas c, float x, float y, float r) =>
+        c.Fill(Shapes.Star(x, y, r, r * 0.3f, 4), Color.White.WithAlpha(0.9f));
 
     private static void Eyes(PixelCanvas c, float cx, float cy, float gap)
     {

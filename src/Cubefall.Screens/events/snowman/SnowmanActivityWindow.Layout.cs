@@ -16,7 +16,7 @@ public sealed partial class SnowmanActivityWindow
             Snowman2021Window.DropSnowLayout("mDropSnowWidget", SnowmanArt.Flake, Color.White),
             Ui.Panel("mUI", 0, 0).Stretch().Children(
                 Ui.Panel("mTop", 660, 130).Anchor(UiAnchor.Top).At(0, -110).Children(
-                    GameUi.Image("Ribbon", ArtNames.RibbonBlue, sliced: true).Size(560, 124).Children(
+                    GameUi.Image("Ribbon", ArtNames.Ribbon, sliced: true).Size(560, 124).Children(
                         WidgetText.Caption("mTextTitle", "Snowman", 48).Size(440, 90).At(0, 8)),
                     GameUi.Image("mButtonClose", ArtNames.Close).Size(88, 88).At(300, 0)),
                 WidgetText.Caption("mText_1", "Win levels to build the snowman!", 34).Size(600, 80).At(0, 400),
@@ -62,7 +62,7 @@ public sealed partial class SnowmanActivityWindow
     private static UiNode ProgressPanel() =>
         Ui.Panel("mProgressPanel", 0, 0).Stretch().Controller<SnowmanProgressPanel>().Children(
             Ui.Panel("mBottom", 720, 0).Anchor(UiAnchor.Bottom).Active(false).Children(
-                GameUi.Image("mBG", ArtNames.PanelInner, sliced: true).Size(700, 170).At(0, 100).Children(
+                GameUi.Image("mBG", ArtNames.Panel, sliced: true).Size(690, 160).At(0, 100).Children(
                     GameUi.Image("Frame", ArtNames.ProgressFrame, sliced: true).Size(SnowmanProgressPanel.BarWidth * 0.75f + 12, 44).At(40, 30)
                         .RaycastTarget(false).Children(
                         GameUi.Image("mSnowmanProgressFG", ArtNames.ProgressFill, sliced: true).Size(SnowmanProgressPanel.BarWidth * 0.75f, 32)
