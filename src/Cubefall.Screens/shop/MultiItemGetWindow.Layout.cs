@@ -1,3 +1,4 @@
+using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -9,11 +10,14 @@ public sealed partial class MultiItemGetWindow
     public const int SortingOrder = 520;
     public const int SlotCount = 8;
     private const float SlotWidth = 150;
+    public const float PanelWidth = 4 * SlotWidth + 70, OneRowHeight = 280, TwoRowHeight = 460;
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(MultiItemGetWindow), () =>
         GameUi.Window(nameof(MultiItemGetWindow), SortingOrder).Children(
             Ui.Blocker("mBG", 0.72f),
+            // The items' own panel, sized to their rows when shown, so what lies beneath never mixes with them.
+            GameUi.Image("mPanel", ArtNames.Panel, sliced: true).Size(PanelWidth, TwoRowHeight).At(0, 20).RaycastTarget(false),
             ShopUi.Ribbon("mTextTitle", "Rewards", 260, 520),
             Ui.Panel("mElementList", 4 * SlotWidth + 60, 380).At(0, 20).Children(SlotNodes()),
             Ui.Panel("mCoinStartPos", 10, 10).At(0, 20),

@@ -20,7 +20,7 @@ public sealed partial class MultiItemGetWindow : BaseWindow, IRewardWindow, IDev
     public const float PopStep = 0.1f;
 
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBG;
+    public GameObject? mBG, mPanel;
     public Text? mTextTitle;
     public GameObject? mElementList;
     public GameObject? mCoinStartPos;
@@ -90,8 +90,16 @@ public sealed partial class MultiItemGetWindow : BaseWindow, IRewardWindow, IDev
             slot.GameObject.SetActive(true);
             slot.Setup(items[i], i * PopStep);
         }
+        FitPanel(shown > 4 ? TwoRowHeight : OneRowHeight);
         ShopUi.Show(mTapToContinue?.GameObject, false);
         StartRoutine(ShowTapText(shown * PopStep));
+    }
+
+    // The panel holds the rows, the ribbon sits on its top edge and the tap line under it.
+    private void FitPanel(float height)
+    {
+        if (mPanel.IsAlive() && mPanel!.Transform is RectTransform panel) panel.SizeDelta = new Vector2(PanelWidth, height);
+        if (Transform.Find("Ribbon") is RectTransform ribbon) ribbon.AnchoredPosition = new Vector2(0, 20 + height / 2 + 20);
     }
 
     private IEnumerator ShowTapText(float after)
