@@ -143,8 +143,11 @@ public abstract class HolidayGiftDraw
     /// Prizes to look at, neither paid nor booked: the developer's sample of a draw that is not open (a retired
     /// holiday, a day already drawn), so its window shows what a draw looks like.
     /// </summary>
-    public List<HolidayGiftPrize> SamplePrizes(int count, int first) =>
-        Enumerable.Range(0, count).Select(i => _prizes[(first + i * 4) % _prizes.Count]).ToList();
+    public List<HolidayGiftPrize> SamplePrizes(int count, int first)
+    {
+        if (_prizes.Count == 0) BuildPrizes();
+        return Enumerable.Range(0, count).Select(i => _prizes[(first + i * 4) % _prizes.Count]).ToList();
+    }
 
     /// <summary>A prize not drawn today when one is found within ten draws, else the last draw; its index is booked.</summary>
     public HolidayGiftPrize PickPrize()

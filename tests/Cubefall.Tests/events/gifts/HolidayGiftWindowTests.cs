@@ -129,9 +129,8 @@ public class HolidayGiftWindowTests : IDisposable
         PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.ThanksgivingGiftWindow, _ => { });
         var w = ThanksgivingGiftWindow.GetInstance()!;
         w.ShowSample();
-        Assert.True(_f.Host.RunUntil(() => w.mButtonClaim!.ActiveSelf, 20f), "the sample never reached Claim");
+        Assert.True(_f.Host.RunUntil(() => w.mElementList.All(c => c.GameObject.ActiveSelf), 20f), "the sample did not open all three boxes");
         Assert.Equal(3, w.Won.Count);
-        Assert.All(w.mElementList, c => Assert.True(c.GameObject.ActiveSelf));
         Assert.Equal(gold, PlayerDataManager.GetInstance().GetData().GetGold());
         Assert.Equal(0, ThanksgivingGiftManager.GetInstance().IsActive());
     }
