@@ -24,25 +24,29 @@ public static class GuideFile
     /// Reads to the end of the layout whatever the bytes hold: a value past the end reads as 0 or the empty text.
     /// A count above the 10,000 cells of the grid is cut to that.
     /// </summary>
-    public static GuideStep Read(byte[] bytes)
+    public static GuideStep Read(byte[] bytes) => Read(bytes, out _);
+
+    /// <summary>As <see cref="Read(byte[])"/>; <paramref name="complete"/> is false when the bytes end before the layout does.</summary>
+    public static GuideStep Read(byte[] bytes, out bool complete)
     {
         var step = new GuideStep();
         var buf = new ByteBuffer();
         buf.SetReadData(bytes);
-        buf.ReadInt(out step.tipX);
-        buf.ReadInt(out step.tipY);
-        buf.ReadInt(out int n);
+        complete = buf.ReadInt(out step.tipX);
+        complete &= buf.ReadInt(out step.tipY);
+        complete &= buf.ReadInt(out int n);
         // Missing pairs read as (0, 0); a damaged count must not make millions of them.
+        if (n < 0 || n > MaxCells) complete = false;
         n = Math.Clamp(n, 0, MaxCells);
         for (int i = 0; i < n; i++)
         {
-            buf.ReadInt(out int x);
-            buf.ReadInt(out int y);
+            complete &= buf.ReadInt(out int x);
+            complete &= buf.ReadInt(out int y);
             step.cells.Add(new GridPos(x, y));
         }
         for (int i = 0; i < GuideText.LanguageCount; i++)
         {
-            buf.ReadString(out string text);
+            complete &= buf.ReadString(out string text);
             step.guideText.texts[i] = text;
         }
         return step;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
@@ -31,7 +32,7 @@ public sealed partial class LongMapEditor
             block.Children(Ui.Image(BackgroundPrefix + i, Sprites.Get("bg_sky"), PieceTints[i]).Anchor(UiAnchor.Top).Size(MapBlockTable.Width, height)
                 .RaycastTarget(false).Children(
                     Ui.Text("Label", BackgroundPrefix + i, 26, new Color(0.1f, 0.2f, 0.4f, 0.7f)).Anchor(UiAnchor.TopLeft).Size(120, 36).At(12, -8).Bold()));
-        GameUi.Window(nameof(LongMapEditor), 20).Children(block).BuildInto(root);
+        GameUi.Window(nameof(LongMapEditor), 20).Children(block, CommandBar()).BuildInto(root);
 
         var editorGo = root.Transform.Find("Block")!;
         var editor = editorGo.GameObject.GetComponent<LongMapEditor>()!;
@@ -49,6 +50,34 @@ public sealed partial class LongMapEditor
         editor.ShowSlotMarkers();
         editor.CreateLevelPoints();
         BindToSecondCycle(editor);
+        BindCommandBar(root, editor);
+    }
+
+    // The tools by hand: a button per command under the block, and a line saying what the last one did.
+    private static UiNode CommandBar()
+    {
+        var bar = Ui.Image("mCommands", null, new Color(0.08f, 0.12f, 0.22f, 0.86f)).Anchor(UiAnchor.StretchBottom).Pivot(0.5f, 0).Size(0, 250).At(0, 0);
+        for (int i = 0; i < Commands.Length; i++)
+        {
+            var (x, y) = (-240f + i % 3 * 240f, 186f - i / 3 * 62f);
+            bar.Children(Ui.Image(Commands[i].Name, null, Color.FromBytes(64, 132, 220)).Anchor(UiAnchor.Bottom).Size(226, 54).At(x, y).Children(
+                Ui.Text("Text", Commands[i].Label, 24, Color.White).Stretch(4).Align(TextAnchor.MiddleCenter).Bold().BestFit(12, 24)
+                    .Set<Text>(t => t.RaycastTarget = false)));
+        }
+        return bar.Children(Ui.Text("mTextStatus", "", 22, new Color(0.86f, 0.92f, 1f, 1f)).Anchor(UiAnchor.Bottom).Size(680, 34).At(0, 14)
+            .Align(TextAnchor.MiddleCenter).BestFit(12, 22));
+    }
+
+    private static void BindCommandBar(GameObject root, LongMapEditor editor)
+    {
+        var status = root.Transform.Find("mCommands/mTextStatus")?.GameObject.GetComponent<Text>();
+        foreach (var command in Commands)
+            if (root.Transform.Find("mCommands/" + command.Name) is { } button)
+                UIClickListener.Get(button.GameObject).onClick = _ =>
+                {
+                    var said = editor.Run(command.Name);
+                    if (status.IsAlive()) status!.Value = said;
+                };
     }
 
     // The points show the levels of their view's slots in the map's second cycle, as the map would.

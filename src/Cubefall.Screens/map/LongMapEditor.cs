@@ -18,6 +18,37 @@ public sealed partial class LongMapEditor : Behaviour
     public const string PinName = "Pin";
     private const string PinSprite = "map_marker";
 
+    /// <summary>The commands a developer runs by hand, by name, with their button labels.</summary>
+    public static readonly (string Name, string Label)[] Commands =
+    {
+        (nameof(StackBackgrounds), "Stack pieces"), (nameof(ShowSlotMarkers), "Show markers"), (nameof(HideSlotMarkers), "Hide markers"),
+        (nameof(CreateLevelPoints), "Create points"), (nameof(DestroyLevelPoints), "Destroy points"), (nameof(CreateBlocks), "Create blocks"),
+        (nameof(ConfigureBlocks), "Configure blocks"),
+    };
+
+    /// <summary>Runs one command by name and says what the template holds after it.</summary>
+    public string Run(string command)
+    {
+        switch (command)
+        {
+            case nameof(StackBackgrounds): StackBackgrounds(); break;
+            case nameof(ShowSlotMarkers): ShowSlotMarkers(); break;
+            case nameof(HideSlotMarkers): HideSlotMarkers(); break;
+            case nameof(CreateLevelPoints): CreateLevelPoints(); break;
+            case nameof(DestroyLevelPoints): DestroyLevelPoints(); break;
+            case nameof(CreateBlocks): CreateBlocks(); break;
+            case nameof(ConfigureBlocks): ConfigureBlocks(); break;
+            default: return $"no command {command}";
+        }
+        var markers = GetSlotMarkers();
+        var shown = markers?.Count(m => m.ActiveSelf) ?? 0;
+        int blocks = 0;
+        while (blocks < MaxBlocks && Transform.Find(blocks.ToString(System.Globalization.CultureInfo.InvariantCulture)) != null) blocks++;
+        var said = $"{command}: {markers?.Count ?? 0} markers ({shown} shown), {GetLevelPointObjects().Count} points, {blocks} blocks, height {(Transform as RectTransform)?.SizeDelta.Y ?? 0:0}";
+        Log.Dev("map editor: " + said);
+        return said;
+    }
+
     /// <summary>The level point template, the one the map's views use.</summary>
     public Template? mLvPointTemplate;
     /// <summary>The block template: its root carries a <see cref="MapBlock"/>.</summary>

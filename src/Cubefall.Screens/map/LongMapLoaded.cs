@@ -1,3 +1,4 @@
+using System.Collections;
 using Cubefall.Analytics;
 using Cubefall.Board;
 using Cubefall.Core.Audio;
@@ -77,7 +78,7 @@ public sealed partial class LongMapLoaded : Behaviour
         else StartRoutine(StartPopupChain());
         GamePlay.mLevelInfo = null;
 
-        ShowLevelFileReport();
+        StartRoutine(ShowLevelFileReportWhenChecked());
         SyncBackend();
     }
 
@@ -105,11 +106,18 @@ public sealed partial class LongMapLoaded : Behaviour
         strategy.EvaluateStrategies();
     }
 
-    /// <summary>In editor mode, the level checker's report of wrong element kinds, when a check ran and found any.</summary>
+    // The level check of a developer run goes on beside the start-up; its report shows once it is done.
+    private static IEnumerator ShowLevelFileReportWhenChecked()
+    {
+        if (LevelFileChecks.Running is { } check) yield return Wait.Task(check);
+        ShowLevelFileReport();
+    }
+
+    /// <summary>In editor mode or a developer run, what the level and guide checks found unfit, when they ran and found any.</summary>
     public static void ShowLevelFileReport()
     {
-        if (!EditorMode.IsEditorMode || CheckLevelFile.GetInstance() is not { } checker) return;
-        var text = checker.GetWrongItemsText();
+        if (!EditorMode.IsEditorMode && !LaunchOptions.Current.Dev) return;
+        var text = LevelFileChecks.ReportText();
         if (text.Length == 0) return;
         PanelHelper.GetInstance()?.OpenWindow<IInfoTip>(UIRefManager.GetInstance()?.InfoTipWindow,
             w => w?.ShowOneButton("", text, "Confirm", "Cancel"));

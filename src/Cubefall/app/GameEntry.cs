@@ -84,6 +84,7 @@ public static class GameEntry
         // Before anything reads a level: the editor's folder and mode.
         Level.EditorMode.IsEditorMode = options.Dev && options.EditorMode;
         Level.EditorMode.FolderOverride = options.Dev ? options.LevelFilesDir : null;
+        if (options.Dev && (options.EditorMode || TakesStartupRoad(options))) StartLevelFileChecks();
         RegisterScenes();
         // With a level, the window opens over that level's board once it has started instead.
         if (options.Show != null && !(options.Dev && options.Level != null))
@@ -134,6 +135,31 @@ public static class GameEntry
             scenes.mTargetScene = scene;
         }
         SceneManager.LoadScene((int)scene);
+    }
+
+    // A developer run without a shortcut goes through the start scene to the map.
+    private static bool TakesStartupRoad(LaunchOptions o) =>
+        o.Show == null && !o.Editor && o.LevelShotsDir == null && o.Level == null && o.SmallGame == null;
+
+    /// <summary>
+    /// The whole level set checked on a worker thread, the editor folder's in editor mode, else the shipped one; the reports
+    /// go beside the editor folder, or beside the data folder, and the map shows what is unfit.
+    /// </summary>
+    private static void StartLevelFileChecks()
+    {
+        string folder, reports;
+        if (Level.EditorMode.IsEditorMode)
+        {
+            folder = Level.EditorMode.GetLevelFileDirectory();
+            reports = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder))) ?? folder;
+        }
+        else
+        {
+            folder = Path.Combine(Engine.Resources.Root, Level.LevelFiles.Folder);
+            var data = Path.GetFullPath(Services.Current.DataFolder);
+            reports = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(data)) ?? data;
+        }
+        Level.LevelFileChecks.Start(folder, reports);
     }
 
     public static void RegisterScenes()

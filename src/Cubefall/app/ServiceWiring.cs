@@ -91,6 +91,7 @@ public static class ServiceWiring
         HolidayPackLinks.Fill();
         // A fresh install is a fresh process: the editor mode is off until the start-up reads the options.
         Level.EditorMode.Reset(() => Core.Services.Current.DataFolder);
+        Level.LevelFileChecks.Reset();
         EventEnvironment.Install(new EventEnvironment
         {
             ShowTip = ShowTip,

@@ -139,6 +139,26 @@ public class LongMapEditorTests : IDisposable
         var slots = editor.GetLevelPointObjects().Select(p => p.GetComponent<LevelPoint>()!).OrderBy(p => p.Slot).Select(p => p.Slot);
         Assert.Equal(Enumerable.Range(first, markers.Count), slots);
     }
+
+    [Fact]
+    public void The_developer_runs_the_commands_by_hand_from_the_templates_buttons()
+    {
+        var root = LongMapEditor.Template.Instantiate();
+        _host.RunFrames(2);
+        var editor = root.GetComponentInChildren<LongMapEditor>()!;
+        var status = root.Transform.Find("mCommands/mTextStatus")!.GameObject.GetComponent<Text>()!;
+        var markers = editor.GetSlotMarkers()!.Count;
+        Assert.Equal(LongMapEditor.Commands.Length, LongMapEditor.Commands.Count(c => root.Transform.Find("mCommands/" + c.Name) != null));
+
+        Assert.True(_host.Click("LongMapEditor/mCommands/" + nameof(LongMapEditor.HideSlotMarkers)));
+        Assert.All(editor.GetSlotMarkers()!, m => Assert.False(m.ActiveSelf));
+        Assert.True(_host.Click("LongMapEditor/mCommands/" + nameof(LongMapEditor.DestroyLevelPoints)));
+        Assert.Empty(editor.GetLevelPointObjects());
+        Assert.StartsWith($"DestroyLevelPoints: {markers} markers (0 shown), 0 points, 0 blocks", status.Value);
+        Assert.True(_host.Click("LongMapEditor/mCommands/" + nameof(LongMapEditor.CreateLevelPoints)));
+        Assert.Equal(markers, editor.GetLevelPointObjects().Count);
+        Assert.Equal("no command Paint", editor.Run("Paint"));
+    }
 }
 
 public class MapBlockTests
