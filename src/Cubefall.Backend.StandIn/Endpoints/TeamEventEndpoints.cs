@@ -81,13 +81,34 @@ public static class TeamEventEndpoints
             SecondsLeft(window.end, now), team.TreasureLevel, (int)Math.Min(int.MaxValue, items)));
     }
 
+    /// <summary>The progress each of the three stages needs, by the team's treasure level; levels past 5 take the last row.</summary>
+    private static readonly int[][] StageTargets = [[250, 500, 800], [500, 1000, 1500], [1000, 2000, 3000], [1500, 3000, 5000], [2000, 4000, 6000], [2500, 5000, 8000]];
+
+    public static int[] TargetsOf(int level) => StageTargets[Math.Clamp(level, 1, StageTargets.Length) - 1];
+
+    /// <summary>
+    /// A claim of treasure stages: each stage of a week is granted to a player once, whatever team it is in, all the
+    /// stages of one claim together or none. A stage granted before answers <see cref="StandInCodes.AlreadyClaimed"/>
+    /// (a game that asked and never heard the yes takes that as its yes); a new one needs the player to be a member
+    /// since before the week began and the team's progress to have reached it.
+    /// </summary>
     public static Reply<CodeOnly> Claim(CompleteTeamTreasure r, RequestContext ctx)
     {
         if (ctx.Store.FindAccount(r.userId) == null) return StandInCodes.UnknownUser;
         long now = ctx.NowMs;
+        if (ParseWindow(r.treasureId, TreasurePrefix, TreasureWindow, now) is not { } window) return StandInCodes.UnknownEvent;
+        if (r.stages is { } asked && (asked.Count is 0 or > 3 || asked.Any(s => s is < 0 or > 2))) return StandInCodes.OutOfBounds;
+        var held = ctx.Store.TreasureStagesClaimed(r.userId, r.treasureId);
+        if (r.stages != null && r.stages.Any(held.Contains)) return StandInCodes.AlreadyClaimed;
         if (ctx.Store.TeamOf(r.userId, now) is not { } team) return StandInCodes.NoTeam;
-        if (ParseWindow(r.treasureId, TreasurePrefix, TreasureWindow, now) == null) return StandInCodes.UnknownEvent;
-        return ctx.Store.ClaimTreasure(team.Id, r.userId, r.treasureId) ? StandInCodes.Ok : StandInCodes.AlreadyClaimed;
+        if (team.Member(r.userId) is not { Simulated: false } member || member.Joined > window.start) return StandInCodes.TreasureNotEarned;
+        long progress = ctx.Store.MemberPoints(team.Id, TeamEvent.Treasure, window.start, HoursRun(window, now)).Values.Sum();
+        var targets = TargetsOf(team.TreasureLevel);
+        IReadOnlyList<int> stages = r.stages ?? Enumerable.Range(0, 3).Where(s => !held.Contains(s) && progress >= targets[s]).Take(1).ToList();
+        if (stages.Count == 0) return held.Count > 0 ? StandInCodes.AlreadyClaimed : StandInCodes.TreasureNotEarned;
+        if (stages.Any(s => progress < targets[s])) return StandInCodes.TreasureNotEarned;
+        ctx.Store.ClaimTreasureStages(r.userId, r.treasureId, stages);
+        return StandInCodes.Ok;
     }
 
     public static Reply<UserTeamDataReply> Flags(QueryUserTeamData r, RequestContext ctx)

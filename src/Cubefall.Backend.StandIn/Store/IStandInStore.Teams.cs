@@ -58,8 +58,11 @@ public partial interface IStandInStore
     /// <summary>Each member's points of the team in the window, the simulated members' as in <see cref="TeamTotals"/>.</summary>
     IReadOnlyDictionary<string, long> MemberPoints(string teamId, string kind, long windowStart, int simulatedHours = 0);
 
-    /// <summary>Records the account's claim of a treasure; false when it claimed it before.</summary>
-    bool ClaimTreasure(string teamId, string userId, string treasureId);
+    /// <summary>The stages of a treasure week the account was granted, whatever team it was in.</summary>
+    IReadOnlySet<int> TreasureStagesClaimed(string userId, string treasureId);
+
+    /// <summary>Grants the account stages of a treasure week; a stage granted before stays as it was.</summary>
+    void ClaimTreasureStages(string userId, string treasureId, IReadOnlyCollection<int> stages);
 
     /// <summary>Teams by score, all or those whose leader is of <paramref name="country"/>.</summary>
     IReadOnlyList<TeamSummary> TopTeams(string? country, int limit, long now);

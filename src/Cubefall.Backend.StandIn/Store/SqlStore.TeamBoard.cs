@@ -147,7 +147,21 @@ public abstract partial class SqlStore
         return map;
     }
 
-    public bool ClaimTreasure(string teamId, string userId, string treasureId) => InTransaction((c, tx) =>
-        c.Exec(tx, "INSERT INTO treasure_claims (team_id, user_id, treasure_id) VALUES (@t, @u, @id) ON CONFLICT (team_id, user_id, treasure_id) DO NOTHING",
-            ("t", teamId), ("u", userId), ("id", treasureId)) == 1);
+    public IReadOnlySet<int> TreasureStagesClaimed(string userId, string treasureId)
+    {
+        using var c = _sessions.Lease();
+        using var r = c.Command(null, "SELECT stage FROM treasure_stage_claims WHERE user_id = @u AND treasure_id = @id",
+            ("u", userId), ("id", treasureId)).ExecuteReader();
+        var stages = new HashSet<int>();
+        while (r.Read()) stages.Add(Convert.ToInt32(r.GetValue(0)));
+        return stages;
+    }
+
+    public void ClaimTreasureStages(string userId, string treasureId, IReadOnlyCollection<int> stages) => InTransaction((c, tx) =>
+    {
+        foreach (var stage in stages)
+            c.Exec(tx, "INSERT INTO treasure_stage_claims (user_id, treasure_id, stage) VALUES (@u, @id, @s) " +
+                "ON CONFLICT (user_id, treasure_id, stage) DO NOTHING", ("u", userId), ("id", treasureId), ("s", stage));
+        return 0;
+    });
 }

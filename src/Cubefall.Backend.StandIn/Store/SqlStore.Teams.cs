@@ -24,8 +24,11 @@ public abstract partial class SqlStore
         "CREATE INDEX IF NOT EXISTS team_msgs_by_team ON team_msgs (team_id, seq)",
         "CREATE TABLE IF NOT EXISTS team_points (team_id TEXT NOT NULL, user_id TEXT NOT NULL, kind TEXT NOT NULL, window_start BIGINT NOT NULL, " +
             "points BIGINT NOT NULL, PRIMARY KEY (team_id, user_id, kind, window_start))",
-        "CREATE TABLE IF NOT EXISTS treasure_claims (team_id TEXT NOT NULL, user_id TEXT NOT NULL, treasure_id TEXT NOT NULL, " +
-            "PRIMARY KEY (team_id, user_id, treasure_id))",
+        // A stage of a treasure week is granted to a player once, whichever team it was in when it claimed.
+        "CREATE TABLE IF NOT EXISTS treasure_stage_claims (user_id TEXT NOT NULL, treasure_id TEXT NOT NULL, stage BIGINT NOT NULL, " +
+            "PRIMARY KEY (user_id, treasure_id, stage))",
+        // The claims of a week per team, of stores made before: a claim was not of one stage, so none can be kept.
+        "DROP TABLE IF EXISTS treasure_claims",
     };
 
     // What the team lists read, kept (while this process is the store's only writer) until what they show changes:

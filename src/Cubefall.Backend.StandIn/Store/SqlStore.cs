@@ -45,7 +45,7 @@ public abstract partial class SqlStore : IStandInStore
     /// <summary>Every table of the store, as <see cref="CreateTables"/> makes them.</summary>
     protected static readonly IReadOnlyList<string> TableNames =
         ["accounts", "uids", "mails", "rank_groups", "group_members", "rank_windows", "window_members", "data_events", "archives", "store_marks",
-         "ranking_seeds", "ranking_scores", "user_records", "teams", "team_members", "team_msgs", "team_points", "treasure_claims"];
+         "ranking_seeds", "ranking_scores", "user_records", "teams", "team_members", "team_msgs", "team_points", "treasure_stage_claims"];
 
     protected void CreateTables()
     {

@@ -22,7 +22,12 @@ public sealed record QueryHistoryTeamTreasureInfo(string projectId, string treas
     public static string Route => "v1/queryHistoryTeamTreasureInfo";
 }
 
-public sealed record CompleteTeamTreasure(string projectId, string userId, string treasureId) : IWireRequest<CodeOnly>
+/// <summary>
+/// A claim of the stages of a treasure week (0 to 2), after the two ids; a claim without them asks for the lowest
+/// stage the team reached that the player was not granted yet.
+/// </summary>
+public sealed record CompleteTeamTreasure(string projectId, string userId, string treasureId, [WireTail] IReadOnlyList<int>? stages = null)
+    : IWireRequest<CodeOnly>
 {
     public static string Route => "v1/completeTeamTreasure";
 }

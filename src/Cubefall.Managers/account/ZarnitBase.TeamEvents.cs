@@ -103,6 +103,20 @@ public abstract partial class ZarnitBase
         return success;
     }
 
+    /// <summary>
+    /// Claims stages of a treasure week: the server's code (200 is its yes), or null when no answer came. A refusal
+    /// is the game's to tell, so it is not reported as an error.
+    /// </summary>
+    public async Task<int?> _asyncClaimTeamTreasureStages(string treasureId, IReadOnlyList<int> stages)
+    {
+        Log(LogType.Log, $"领取社团宝藏:{treasureId} {string.Join(",", stages)}");
+        var reply = await _askWithUser(() => ZarnitSdk.CompleteTeamTreasure(treasureId, UserId, stages));
+        var success = _judge(reply?.code, "ZarnitSdk.CompleteTeamTreasure", () => Log(LogType.Log, "领取社团宝藏成功"), report: false);
+        if (reply != null && !success) Log(LogType.Log, $"社团宝藏领取被拒绝:{reply.code}");
+        onCompleteTeamTreasureResult(success);
+        return reply?.code;
+    }
+
     private async Task _asyncQueryUserTeamData()
     {
         Log(LogType.Log, "查询用户社团数据");

@@ -16,7 +16,11 @@ public sealed partial class TeamTreasureManager
     public TeamTreasureMemberRecord GetOwnMember() => OwnMember;
 
     /// <summary>Rebuilds the status, the lists, the team level and the progress; the persisted ones reach the file in one save.</summary>
-    public void RefreshStatus() => RefreshFrom(ZarnitHelper.GetInstance().GetTreasureInfo());
+    public void RefreshStatus()
+    {
+        RefreshFrom(ZarnitHelper.GetInstance().GetTreasureInfo());
+        ResumePendingClaims();
+    }
 
     /// <summary>As <see cref="RefreshStatus"/> from the treasure <paramref name="info"/> (the window's sample); none ranks nothing.</summary>
     public void RefreshFrom(ZarnitDefine.TeamTreasureInfo? info) => TeamEventGrant.Held(() =>

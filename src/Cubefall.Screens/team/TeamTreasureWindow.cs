@@ -277,8 +277,9 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
     }
 
     /// <summary>
-    /// A box's open button: refused without a confirmed clock or for a player who has not contributed; the stage's
-    /// prize is shown, the backend told, and once all is done the close button comes back.
+    /// A box's open button: refused without a confirmed clock or for a player who has not contributed; otherwise the
+    /// server is asked, and the stage's prize is paid and shown only on its yes (a refusal or no answer says so);
+    /// once all is done the close button comes back.
     /// </summary>
     public void ClaimStage(int index)
     {
@@ -293,12 +294,30 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
             TeamUi.Tip("TeamBattleNoContribution");
             return;
         }
-        var gold = Player.PlayerDataManager.GetInstance().GetData().GetGold();
-        ShowClaimedPrizes(manager.ClaimStagePrize(index), gold, null);
+        if (!manager.CanClaimStagePrize(index)) return;
+        StartRoutine(ClaimRoutine(manager.ClaimStageChecked(index), Player.PlayerDataManager.GetInstance().GetData().GetGold()));
+    }
+
+    public const string ClaimRefusedTip = "TeamTreasureClaimRefused";
+
+    private IEnumerator ClaimRoutine(Task<(TeamTreasureClaimAnswer answer, TeamTreasurePrize prize)> claim, int gold)
+    {
+        RaceUi.Show(mLoading, true);
+        yield return Wait.Task(claim);
+        RaceUi.Show(mLoading, false);
+        var manager = TeamTreasureManager.GetInstance();
+        var (answer, prize) = claim.Result;
+        ShowClaimAnswer(answer);
+        if (answer == TeamTreasureClaimAnswer.Paid) ShowClaimedPrizes(prize, gold, null);
         ShowBoxes(manager.GetStages());
-        var zarnit = ZarnitHelper.GetInstance();
-        StartRoutine(zarnit.CompleteTeamTreasure(zarnit.TeamTreasureId, false));
         if (manager.ActivityEnd == 1) ShowBottomGroup(false, false);
+    }
+
+    /// <summary>The tip of a claim that paid nothing: the server's no, or no answer at all.</summary>
+    public static void ShowClaimAnswer(TeamTreasureClaimAnswer answer)
+    {
+        if (answer == TeamTreasureClaimAnswer.Refused) TeamUi.Tip(ClaimRefusedTip);
+        else if (answer == TeamTreasureClaimAnswer.NoAnswer) SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
     }
 
     /// <summary>The sample treasure: a team of five with each status, past its first two boxes.</summary>
@@ -327,6 +346,23 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
 
     public void OnDetailButton() => OpenDetail<TeamTreasureJoinWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, UIRefManager.GetInstance()?.TeamTreasureWindow);
 
-    /// <summary>Takes everything that can be taken and shows it; the close action runs when the reward window closes.</summary>
-    public void OnClaimButton() => ClaimAndClose(TeamTreasureManager.GetInstance().ClaimAll);
+    /// <summary>
+    /// Takes everything that can be taken (the stages on the server's yes) and shows it; the close action runs when
+    /// the reward window closes.
+    /// </summary>
+    public void OnClaimButton()
+    {
+        var gold = Player.PlayerDataManager.GetInstance().GetData().GetGold();
+        var claim = TeamTreasureManager.GetInstance().ClaimAllChecked();
+        HideSelf();
+        _ = ShowWhenAnswered(claim, gold, TakeClose());
+    }
+
+    // The window is hidden meanwhile, so the answer is awaited on the main thread rather than in its routines.
+    private static async Task ShowWhenAnswered(Task<(TeamTreasureClaimAnswer answer, TeamTreasurePrize prize)> claim, int gold, Action? close)
+    {
+        var (answer, prize) = await claim;
+        ShowClaimAnswer(answer);
+        ShowClaimedPrizes(prize, gold, close);
+    }
 }

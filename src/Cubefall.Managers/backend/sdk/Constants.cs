@@ -5,6 +5,8 @@ public static class Constants
 {
     public const int code_100 = 100;
     public const int code_200 = 200;
+    /// <summary>A team treasure stage the server granted before: the yes to a claim whose first answer never came.</summary>
+    public const int code_treasure_claimed = 4114;
 
     public const int platform_ios = 1;
     public const int platform_android = 2;

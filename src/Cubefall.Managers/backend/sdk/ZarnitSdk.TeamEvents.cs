@@ -18,8 +18,8 @@ public static partial class ZarnitSdk
     public static Task<Res_TeamTreasureInfo?> QueryHistoryTeamTreasureInfo(string? treasureId, string? userId) =>
         Send<Res_TeamTreasureInfo>(new Req_QueryHistoryTeamTreasureInfo { treasureId = treasureId, userId = userId });
 
-    public static Task<Res_CompleteTeamTreasure?> CompleteTeamTreasure(string? treasureId, string? userId) =>
-        Send<Res_CompleteTeamTreasure>(new Req_CompleteTeamTreasure { treasureId = treasureId, userId = userId });
+    public static Task<Res_CompleteTeamTreasure?> CompleteTeamTreasure(string? treasureId, string? userId, IReadOnlyList<int>? stages = null) =>
+        Send<Res_CompleteTeamTreasure>(new Req_CompleteTeamTreasure { treasureId = treasureId, userId = userId, stages = stages?.ToList() });
 
     public static Task<Res_QueryUserTeamData?> QueryUserTeamData(string? userId) =>
         Send<Res_QueryUserTeamData>(new Req_QueryUserTeamData { userId = userId });

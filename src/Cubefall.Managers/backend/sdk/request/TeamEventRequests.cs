@@ -38,8 +38,10 @@ public sealed class Req_CompleteTeamTreasure : WireRequest<CompleteTeamTreasure>
 {
     public string? treasureId { get; set; }
     public string? userId { get; set; }
+    /// <summary>The stages claimed; none sends the two ids alone.</summary>
+    public List<int>? stages { get; set; }
 
-    protected override CompleteTeamTreasure Body(SdkConfig c) => new(c.projectId, userId, treasureId);
+    protected override CompleteTeamTreasure Body(SdkConfig c) => new(c.projectId, userId, treasureId, stages);
 }
 
 public sealed class Req_QueryUserTeamData : WireRequest<QueryUserTeamData>

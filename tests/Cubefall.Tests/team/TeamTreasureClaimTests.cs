@@ -1,0 +1,105 @@
+using System.Globalization;
+using Cubefall.Backend.Account;
+using Cubefall.Player;
+using Cubefall.Teams;
+using Cubefall.Tests.Backend.Account;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Tests.Team;
+
+/// <summary>A treasure stage is paid on the server's yes only, once, even when the game ends before the yes is saved.</summary>
+public sealed class TeamTreasureClaimTests : IDisposable
+{
+    private const int Granted = 200, GrantedBefore = 4114, NotEarned = 4120;
+    private readonly AccountRig _rig = new(AccountRig.Backend.Peer);
+    private readonly List<string> _claims = new();
+    private int? _code = Granted;
+
+    public TeamTreasureClaimTests()
+    {
+        _rig.World.Clock.SetUtc(DateTime.Parse("2023-09-12T10:00:00", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal));
+        _rig.Answer(endpoint =>
+        {
+            if (endpoint != "v1/completeTeamTreasure") return null;
+            lock (_claims) _claims.Add(endpoint);
+            return _code is { } code ? Backend.Wire.Reply(code) : null;
+        });
+        Start();
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>The game's start: its records read back, the treasure of the week with the first stage reached.</summary>
+    private void Start()
+    {
+        _rig.OnFrame(() =>
+        {
+            ProgressManager.GetInstance().Load();
+            ProgressManager.GetInstance().CurrentLevel = 26;
+            PlayerDataManager.GetInstance().Load();
+            Cubefall.Player.ReturnRewardManager.GetInstance().Load();
+            TeamDataManager.GetInstance().Load();
+            TeamDataManager.GetInstance().SetHasJoinedTeam(1);
+            var account = ZarnitHelper.GetInstance();
+            account.UserId = "me";
+            account.TeamId = "own";
+            Treasure.Load();
+            Treasure.TryOpen();
+            account._onGetTeamTreasureInfo("T1", 0, 1, 300,
+                [new TeamTreasureMemberData { userIdMd5 = account.UserIdMD5, userData = new ZarnitData { Name = "me", TeamTreasureCnt = 30 }, isBan = false }]);
+            Treasure.RefreshStatus();
+        });
+    }
+
+    private static TeamTreasureManager Treasure => TeamTreasureManager.GetInstance();
+    private static int LifeMinutes => Math.Max(0, PlayerDataManager.GetInstance().GetInfiniteLivesMinutesLeft());
+    private int Claims { get { lock (_claims) return _claims.Count; } }
+
+    private (TeamTreasureClaimAnswer answer, TeamTreasurePrize prize) ClaimFirstStage()
+    {
+        Task<(TeamTreasureClaimAnswer, TeamTreasurePrize)>? claim = null;
+        _rig.OnFrame(() => claim = Treasure.ClaimStageChecked(0));
+        _rig.Until(() => claim!.IsCompleted, "the claim never ended");
+        return claim!.Result;
+    }
+
+    [Theory]
+    [InlineData(Granted, TeamTreasureClaimAnswer.Paid, 15, 1, "")]
+    [InlineData(GrantedBefore, TeamTreasureClaimAnswer.Refused, 0, 1, "")]
+    [InlineData(NotEarned, TeamTreasureClaimAnswer.Refused, 0, 1, "")]
+    [InlineData(null, TeamTreasureClaimAnswer.NoAnswer, 0, 0, "T1:0")]
+    public void A_stage_pays_only_on_the_servers_yes(int? code, TeamTreasureClaimAnswer answer, int minutes, int mark, string pending)
+    {
+        _code = code;
+        var before = LifeMinutes;
+        var (got, prize) = ClaimFirstStage();
+        Assert.Equal((answer, minutes), (got, prize.InfiniteLifeMinutes));
+        Assert.InRange(LifeMinutes - before, minutes - 1, minutes);
+        Assert.Equal(mark, Treasure.StagePrizeStatus[0]);
+        Assert.Equal(pending, _rig.World.Set.Prefs.GetString(TeamTreasureManager.KeyOf("PendingStageClaims")));
+    }
+
+    [Fact]
+    public void A_game_ended_between_the_servers_yes_and_the_save_pays_once_at_its_next_start()
+    {
+        // The yes never reached the game: the claim is written down, nothing is paid.
+        _code = null;
+        var before = LifeMinutes;
+        Assert.Equal(TeamTreasureClaimAnswer.NoAnswer, ClaimFirstStage().answer);
+
+        // The server had granted it; at the next start the treasure query asks again and the answer pays.
+        _code = GrantedBefore;
+        _rig.Restart();
+        Start();
+        _rig.Until(() => Treasure.StagePrizeStatus[0] == 1, "the unsettled claim was never asked again");
+        Assert.InRange(LifeMinutes - before, 14, 15);
+        Assert.Equal(2, Claims);
+
+        // A start after that asks nothing and pays nothing.
+        _rig.Restart();
+        Start();
+        _rig.Host.RunFrames(30);
+        Assert.Equal((2, 1), (Claims, Treasure.StagePrizeStatus[0]));
+        Assert.InRange(LifeMinutes - before, 14, 15);
+    }
+}
