@@ -66,6 +66,25 @@ public class TemplateBindingTests : IDisposable
         Assert.True(filledNow.Count == 0, "listed as left empty but filled: " + string.Join(", ", filledNow));
     }
 
+    [Fact]
+    public void Every_tap_handler_of_a_template_has_something_to_be_tapped_on()
+    {
+        // A tap handler on an object whose tree holds only labels that let taps through (or nothing drawn at all)
+        // never hears a tap: a button that does nothing. Pictures a window turns off while they wait are fine.
+        var faults = new List<string>();
+        foreach (var name in TemplateRegistry.WindowNames)
+        {
+            var root = TemplateRegistry.Window(name)!.Instantiate();
+            foreach (var tap in root.GetComponentsInChildren<Cubefall.Core.Widgets.UIClickListener>(includeInactive: true))
+                if (!tap.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true).Any(g => g.RaycastTarget || g is not Text))
+                    faults.Add($"{name}: {Path(tap.Transform, root.Transform)}");
+            EngineObject.Destroy(root);
+        }
+        Assert.True(faults.Count == 0, "tap handlers nothing can be tapped on:\n" + string.Join("\n", faults));
+    }
+
+    private static string Path(Transform t, Transform root) => t == root || t.Parent == null ? t.GameObject.Name : Path(t.Parent, root) + "/" + t.GameObject.Name;
+
     /// <summary>The m-fields of a game view that hold a part of its tree: an object, a component, or a list or array of them.</summary>
     private static IEnumerable<FieldInfo> PartFields(Type type)
     {

@@ -38,7 +38,7 @@ public static class HolidayGiftLayout
                         LevelModeLook.Number("mTextNum", 34).Size(150, 44).At(0, -58))).ToArray()),
                 Ui.Panel("mCoinStartPos", 10, 10).At(0, 0),
                 LevelModeLook.Button("mButtonAds", "mTextAds", ArtNames.ButtonGreen, "Video", video: true).At(0, -310).Active(false),
-                Ui.Panel("mButtonNoThanks", 240, 70).At(0, -410).Active(false).Children(
+                Ui.Image("mButtonNoThanks", null, Color.Clear).Size(240, 70).At(0, -410).Active(false).Children(
                     WidgetText.Label("mTextNoThanks", "No thanks", 32).Stretch()),
                 LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").At(0, -310).Active(false))).BuildInto(root);
         var ui = root.Transform.Find("mUI")!;
