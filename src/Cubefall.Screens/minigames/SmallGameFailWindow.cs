@@ -22,6 +22,8 @@ public sealed partial class SmallGameFailWindow : SmallGameWindowBase, IDevShowS
     public GameObject? mQuitGroup;
     public GameObject? mButtonQuit;
     public Text? mTextQuit;
+    public GameObject? mClock;
+    public GameObject? mDog;
 #pragma warning restore CS0649
 
     private GameObject?[] Groups => new[] { mTitleGroup, mRetryGroup, mQuitGroup };
@@ -42,6 +44,11 @@ public sealed partial class SmallGameFailWindow : SmallGameWindowBase, IDevShowS
 
     protected override void OnShown()
     {
+        // Only a time-limit game is lost to the clock.
+        var games = SmallGameManager.GetInstance();
+        bool timed = games.GetGame(games.currentGameId) is { type: SmallGameType.timeLimitGame };
+        mClock?.SetActive(timed);
+        mDog?.SetActive(!timed);
         FadeIn(mBlack);
         PopIn(Groups, 0.2f);
         var audio = AudioManager.GetInstance();

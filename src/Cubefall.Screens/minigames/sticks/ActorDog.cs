@@ -179,17 +179,20 @@ public sealed class ActorWolf : Behaviour, ICollisionEnter2D, ITriggerEnter2D
 
     public void OnCollisionEnter2D(Collider2D other)
     {
-        if (StickKit.On(other, StickLayers.SmallGameFail) || StickKit.On(other, StickLayers.SmallGameDog)) Stop();
+        if (StickKit.On(other, StickLayers.SmallGameFail)) Stop("狼，失败");
+        else if (StickKit.On(other, StickLayers.SmallGameDog)) Stop("狼，结束");
     }
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (StickKit.On(other, StickLayers.SmallGameFail)) Stop();
+        if (StickKit.On(other, StickLayers.SmallGameFail)) Stop("狼，失败");
     }
 
-    private void Stop()
+    private void Stop(string why)
     {
+        if (isStopped) return;
         isStopped = true;
+        Log.Dev(why);
         PlayIdle();
     }
 

@@ -173,7 +173,8 @@ public static class StickBuild
         var to = StickKit.Normalized(target1 - at);
         float a = StickKit.Angle(Vector2.UnitY, to);
         piece.Transform.LocalRotationZ = to.X < 0 ? a : -a;
-        Decor("pivot", piece.Transform, Vector2.Zero, StickArt.Pivot, new Vector2(0.36f, 0.36f), 12);
+        // The bolt goes with the stick: a hidden relay stick leaves no bare bolt behind.
+        Decor("pivot", group, new Vector2(0, -length * 0.5f), StickArt.Pivot, new Vector2(0.36f, 0.36f), 12);
         return turner;
     }
 

@@ -6,9 +6,10 @@ using static Cubefall.MiniGames.Sticks.StickBuild;
 namespace Cubefall.MiniGames.Sticks;
 
 /// <summary>
-/// Puzzle 1, the fire: an extinguisher waits on a fly-out stick high above a campfire. A turning stick lies across
-/// its way down; an oil barrel stands on a shelf at the fire's edge, and pulling that shelf blows the barrel up.
-/// A stick under a rock only bounces back.
+/// Puzzle 1, the fire: an extinguisher waits on a fly-out stick high above a campfire, between two rock pegs. A
+/// turning stick lies across its way down; an oil barrel stands on a shelf at the fire's edge, and pulling that shelf
+/// blows the barrel up. A wolf comes along the ground and stops, scared, at the fire. Two sticks only bounce back: one
+/// under a rock ledge, and one that flies into the right peg while the extinguisher's stick still rests on its other side.
 /// </summary>
 public static class StickGame1
 {
@@ -47,11 +48,27 @@ public static class StickGame1
         Solid(barrel, new Vector2(0.7f, 0.9f), PhysicsLayers.Default);
         barrel.AddComponent<OilBarrel>();
 
-        // A stick under a rock: pushed up it meets the rock and comes back.
-        Move("mStuck", t, new Vector2(2.6f, 0.4f), new Vector2(2.6f, 3.4f), 1.6f, 0);
-        var rock = Node("mRock", t, new Vector2(2.6f, 2.05f));
-        Picture(rock, StickArt.Rock, new Vector2(0.6f, 0.6f), 8);
-        Solid(rock, new Vector2(0.5f, 0.5f), StickLayers.StickBlock, trigger: true);
+        // The right peg holds the extinguisher's stick from the other side: a stick flown into it while that stick
+        // still rests there is pushed back, and both stay where they started.
+        var peg = Block("mPegRight", t, new Vector2(1.25f, 2.6f), new Vector2(0.35f, 0.5f), StickArt.Rock, 9);
+        peg.GetComponent<Collider2D>()!.Layer = StickLayers.StickBlock;
+        peg.AddComponent<ForceBreak>();
+        Fly("mLatch", t, new Vector2(2.4f, 2.6f), 1.8f, 90);
+
+        // A stick under a ledge that juts from the right with a rock on it: pushed up it meets the ledge and comes back.
+        Move("mStuck", t, new Vector2(2.75f, -0.1f), new Vector2(2.75f, 3.4f), 1.6f, 0);
+        var ledge = Block("mRockLedge", t, new Vector2(3.2f, 1.45f), new Vector2(1.3f, 0.45f), StickArt.Earth, 7);
+        var block = ledge.GetComponent<Collider2D>()!;
+        block.Layer = StickLayers.StickBlock;
+        block.IsTrigger = true;
+        Decor("mRock", t, new Vector2(3.05f, 1.92f), StickArt.Rock, new Vector2(0.7f, 0.5f), 8);
+
+        // The wolf walks in along the ground toward the dog; the flames stop it for good.
+        var (wolfGo, wolfGroup, wolfAnim) = Actor("mWolf", t, new Vector2(2.85f, -3.45f), StickArt.Wolf, new Vector2(1.3f, 1.05f), PhysicsLayers.Default, trigger: true);
+        wolfGroup.LocalScale = new Vector3(-1, 1, 1);
+        var wolf = wolfGo.AddComponent<ActorWolf>();
+        wolf.mAnimationObj = wolfAnim;
+        wolf.mRoadPoint.Add(Point("wolf_0", t, new Vector2(0.9f, -3.45f)));
 
         var end = root.AddComponent<Story_1_WinTest>();
         end.mFire = fire.GameObject;

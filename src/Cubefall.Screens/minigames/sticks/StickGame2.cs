@@ -22,7 +22,7 @@ public static class StickGame2
     {
         new(-3.2f, FloorA + Stand), new(-2f, FloorA + Stand), new(0, FloorA + Stand), new(2f, FloorA + Stand),
         new(1.1f, FloorB + Stand), new(-2f, FloorB + Stand), new(-3.1f, FloorB + Stand),
-        new(-1.5f, FloorC + Stand), new(1f, FloorC + Stand), new(2.9f, FloorD + Stand),
+        new(-1.5f, FloorC + Stand), new(1f, FloorC + Stand), new(2.65f, FloorD + Stand),
     };
 
     public static readonly Template Template = new("StickGame2", Build);
@@ -40,12 +40,14 @@ public static class StickGame2
         var relay0 = Turner<StickRotateElement>("mRelay_0", t, Pivot0, 2f, Pivot2, Pivot1);
         var relay1 = Turner<StickRotateElement>("mRelay_1", t, Pivot1, 2f, Pivot0, Pivot2);
         var relay2 = Turner<StickRotateElement>("mRelay_2", t, Pivot2, 2f, Pivot0, Pivot1);
-        relay0.mStick_1 = relay2;
-        relay0.mStick_2 = relay1;
+        // Held at its bolt, a stick hands over to the bolt across the pit its end lies over: the middle stick over
+        // the right pit gives way to the left bolt's, and the outer sticks hand back to the middle one.
+        relay0.mStick_1 = relay1;
+        relay0.mStick_2 = relay2;
         relay1.mStick_1 = relay0;
-        relay1.mStick_2 = relay2;
+        relay1.mStick_2 = relay0;
         relay2.mStick_1 = relay0;
-        relay2.mStick_2 = relay1;
+        relay2.mStick_2 = relay0;
         relay1.mGroup!.GameObject.SetActive(false);
         relay2.mGroup!.GameObject.SetActive(false);
         Ladder("ladderAB", t, new Vector2(2.05f, FloorA), new Vector2(1.2f, FloorB));
@@ -60,7 +62,7 @@ public static class StickGame2
         Body(ext, BodyKind.Falling);
         Solid(ext, new Vector2(0.5f, 0.9f), PhysicsLayers.Default);
         ext.AddComponent<FireExtinguisher>();
-        var plank = Move("mStick_0", t, new Vector2(-2.7f, -0.1f), new Vector2(-5.6f, -0.1f), 1.6f, 90);
+        var plank = Move("mStick_0", t, new Vector2(-2.35f, -0.1f), new Vector2(-5.6f, -0.1f), 1.6f, 90);
         plank.mDestroyOnArrival = true;
         Decor("oilTank", plank.Transform, new Vector2(-0.55f, 0), StickArt.Barrel, new Vector2(0.7f, 0.9f), 8, -90);
         var flare = Decor("mFireEffect", t, new Vector2(-0.5f, FloorB + 1f), StickArt.Blast, new Vector2(2.4f, 2.4f), 20);
@@ -75,7 +77,7 @@ public static class StickGame2
         Block("floorC_right", t, new Vector2(2.75f, FloorC - 0.25f), new Vector2(1.9f, 0.5f));
         var lift = Lift("mStick_2", t, new Vector2(1f, FloorC - 0.15f), new Vector2(1f, FloorD - 0.15f), 1.5f, 90, 3f);
         var gate = Move("mStick_5", t, new Vector2(1.95f, FloorC + 0.8f), new Vector2(1.95f, FloorC - 1.2f), 1.6f, 0);
-        var (wolfGo, wolfGroup, wolfAnim) = Actor("mWolf", t, new Vector2(3.1f, FloorC + 0.55f), StickArt.Wolf, new Vector2(1.3f, 1.05f), PhysicsLayers.Default, trigger: true);
+        var (wolfGo, wolfGroup, wolfAnim) = Actor("mWolf", t, new Vector2(2.75f, FloorC + 0.55f), StickArt.Wolf, new Vector2(1.3f, 1.05f), PhysicsLayers.Default, trigger: true);
         wolfGroup.LocalScale = new Vector3(-1, 1, 1);
         // Its catch zone stands a little above the floor, clear of it.
         wolfGo.GetComponent<Collider2D>()!.Offset = new Vector2(0, 0.12f);
@@ -83,15 +85,15 @@ public static class StickGame2
         wolf.mGroup = wolfGroup;
         wolf.mAnimationObj = wolfAnim;
         wolf.mLeft = Point("wolfLeft", t, new Vector2(-1.3f, FloorC + 0.55f));
-        wolf.mRight = Point("wolfRight", t, new Vector2(3.1f, FloorC + 0.55f));
+        wolf.mRight = Point("wolfRight", t, new Vector2(2.75f, FloorC + 0.55f));
         wolf.mStick_5 = gate;
 
         // The top: the bridge that slides down to the rabbit's ledge.
         Block("floorD_left", t, new Vector2(-0.9f, FloorD - 0.25f), new Vector2(2.2f, 0.5f));
         Block("floorD_right", t, new Vector2(3.15f, FloorD - 0.25f), new Vector2(1.1f, 0.5f));
         var bridge = Move("mStick_4", t, new Vector2(2.2f, FloorD + 1.7f), new Vector2(2.2f, FloorD - 0.15f), 1.3f, 90);
-        Decor("flag", t, new Vector2(3.45f, FloorD + 0.5f), StickArt.Flag, new Vector2(0.45f, 0.8f));
-        var (rabbitGo, _, rabbitAnim) = Actor("mRabbit", t, new Vector2(3.3f, FloorD + 0.5f), StickArt.Rabbit, new Vector2(0.7f, 0.9f), null);
+        Decor("flag", t, new Vector2(3.3f, FloorD + 0.6f), StickArt.Flag, new Vector2(0.4f, 0.75f), -6);
+        var (rabbitGo, _, rabbitAnim) = Actor("mRabbit", t, new Vector2(3.1f, FloorD + 0.5f), StickArt.Rabbit, new Vector2(0.7f, 0.9f), null);
         var rabbit = rabbitGo.AddComponent<ActorDefault>();
         rabbit.mAnimationObj = rabbitAnim;
 

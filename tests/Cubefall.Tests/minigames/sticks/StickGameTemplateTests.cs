@@ -83,6 +83,10 @@ public class StickGameTemplateTests
         Assert.True(f.Host.RunUntil(() => f.IsOpen("SmallGameFailWindow"), 8), "the barrel did not blow up");
         Assert.Equal(1, f.Played("small_game_explode"));
         Assert.True(f.Part<OilBarrel>().GameObject.ActiveSelf);
+        // No time ran out: the window shows the scared dog, not the time-limit game's stopwatch.
+        var fail = Cubefall.Core.Windows.PanelHelper.GetInstance()!.FindWindow("SmallGameFailWindow")!.GetComponent<Cubefall.MiniGames.Windows.SmallGameFailWindow>()!;
+        Assert.False(fail.mClock!.ActiveSelf);
+        Assert.True(fail.mDog!.ActiveSelf);
     }
 
     [Fact]
