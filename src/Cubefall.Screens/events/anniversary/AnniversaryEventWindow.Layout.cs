@@ -89,7 +89,8 @@ public abstract partial class AnniversaryEventWindow
                 GameUi.Image("mPrizeIcon", SpriteNames.qm_shopItem_Coin).Size(64, 64).RaycastTarget(false),
                 LevelModeLook.Number("mTextPrize", 16).Size(60, 22).At(22, -22)),
             Ui.Button("mButtonContinue").Color(new Color(1, 1, 1, 0.01f)).Stretch().Children(
-                LevelModeLook.Number("mTextContinue", 36, "Tap to continue").Size(600, 60).At(0, -380)),
+                // Below the window, clear of its Go and Claim.
+                LevelModeLook.Number("mTextContinue", 36, "Tap to continue").Size(600, 60).At(0, -530)),
             Ui.Image("mBlock", null, new Color(0, 0, 0, 0.01f)).Stretch().Active(false));
 
     private static UiNode Path(string name, Vector2 p0, Vector2 p1, Vector2 p2) =>

@@ -37,7 +37,8 @@ public sealed partial class DeepSeaWindow
         return GameUi.Window(nameof(DeepSeaWindow), SortingOrder).Controller<DeepSeaWindow>().Children(
             Ui.Image("mBG", null, Palette.Rgb(8, 30, 70)).Stretch(),
             Ui.Panel("mCanvasGroup").Stretch().With<CanvasGroup>().Children(
-                Ui.Panel("mScrollRect").Stretch().With<ScrollRect>(s =>
+                // The column scrolls above the bottom band, so the prizes so far never lie over its steps.
+                Ui.Panel("mScrollRect").Stretch().Do(go => ((RectTransform)go.Transform).OffsetMin = new Vector2(0, BottomBand - 20)).With<ScrollRect>(s =>
                 {
                     s.Horizontal = false;
                     s.Vertical = true;
@@ -57,10 +58,10 @@ public sealed partial class DeepSeaWindow
                     GameUi.Image("mButtonRule", ArtNames.Info).Size(76, 76).At(-300, -20),
                     GameUi.Image("mButtonClose", ArtNames.Close).Size(88, 88).At(300, -20)),
                 Ui.Panel("mBottomGroup", 720, BottomBand).Anchor(UiAnchor.Bottom).Pivot(0.5f, 0f).Children(
-                    Ui.Panel("mAllPrizeGroup", 700, 190).At(0, 60).Children(
+                    Ui.Panel("mAllPrizeGroup", 700, 210).At(0, 60).Children(
                         GameUi.Image("Plate", ArtNames.Panel, sliced: true).Stretch(),
-                        WidgetText.Label("mTextCurrentReward", "Collected so far", 26).Size(640, 36).At(0, 70),
-                        GameUi.Image("mPrizeBG", ArtNames.PanelInner, sliced: true).Size(670, 116).At(0, -28).RaycastTarget(false).Children(
+                        WidgetText.Label("mTextCurrentReward", "Collected so far", 28).Size(600, 38).At(0, 62),
+                        GameUi.Image("mPrizeBG", ArtNames.PanelInner, sliced: true).Size(664, 116).At(0, -30).RaycastTarget(false).Children(
                             Enumerable.Range(0, DeepSeaElement2.Slots).Select(i => SlotNode(i)).ToArray())),
                     LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").At(0, -110),
                     LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").At(0, -110))),

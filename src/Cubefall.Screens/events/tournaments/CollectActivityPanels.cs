@@ -168,10 +168,7 @@ public sealed class CollectActivityPanelsHost : Behaviour
                 WidgetText.Label("mText_1", "", 22).Size(250, 56).At(-20, 26).Align(TextAnchor.MiddleCenter),
                 WidgetText.Label("mText_2", "", 20).Size(250, 50).At(-20, -30).Align(TextAnchor.MiddleCenter),
                 LevelModeLook.Button("mButtonLogIn", "mTextLogIn", ArtNames.ButtonBlue, "Log in").Size(180, 90).At(200, 0)),
-            Ui.Panel("mRulePanel", width - 40, height - 130).At(0, -50).Active(false).Controller<CollectFlowersRulePanel>().Children(
-                GameUi.Image("Plate", ArtNames.Panel, sliced: true).Stretch(),
-                GameUi.Image("Bell", CollectArt.Bell).Size(130, 130).At(0, 380).RaycastTarget(false),
-                GameUi.Image("Inner", ArtNames.PanelInner, sliced: true).Size(width - 100, 620).RaycastTarget(false),
-                WidgetText.Label("mTextRule", "", 28).Size(width - 150, 580).Align(TextAnchor.MiddleLeft),
-                LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").Size(340, 116).At(0, -420)));
+            RulesPageLook.Page("mRulePanel", width, height, CollectArt.Bell,
+                WidgetText.Label("mTextRule", "", 28).Align(TextAnchor.MiddleLeft).BestFit(20, 28))
+                .Active(false).Controller<CollectFlowersRulePanel>());
 }

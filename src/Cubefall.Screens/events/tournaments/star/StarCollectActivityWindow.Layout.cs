@@ -40,13 +40,9 @@ public sealed partial class StarCollectActivityWindow
 
     // The rules over the whole window until they are dismissed in this period.
     private static UiNode RulePanel() =>
-        Ui.Panel("RulePanel", Width - 40, Height - 130).At(0, -50).Controller<StarTournamentRulePanel>().Children(
-            Ui.Panel("mPanel", Width - 40, Height - 130).Active(false).Children(
-                GameUi.Image("Plate", ArtNames.Panel, sliced: true).Stretch(),
-                GameUi.Image("Stars", ArtNames.Star).Size(130, 130).At(0, 380).RaycastTarget(false),
-                GameUi.Image("Inner", ArtNames.PanelInner, sliced: true).Size(Width - 100, 620).At(0, 0).RaycastTarget(false),
-                Ui.Text("mTextRule", "", 28, Ink).Size(Width - 150, 580).At(0, 0).Align(TextAnchor.MiddleLeft).BestFit(14, 28),
-                LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").Size(340, 116).At(0, -420)));
+        Ui.Panel("RulePanel", Width, Height).Controller<StarTournamentRulePanel>().Children(
+            RulesPageLook.Page("mPanel", Width, Height, ArtNames.Star,
+                Ui.Text("mTextRule", "", 28, Ink).Align(TextAnchor.MiddleLeft).BestFit(20, 28)).Active(false));
 }
 
 /// <summary>The pieces the star tournament's windows share: the countdown plate, the star list and the loading plate.</summary>
