@@ -24,6 +24,14 @@ public sealed record StandInLimits
     public int DocumentMax { get; init; } = 256 * 1024;
     /// <summary>The data events one account may send in a day.</summary>
     public int EventsPerDay { get; init; } = 5_000;
+    /// <summary>A team-event increment of one save: what one level earns at most (a very hard level's 5, doubled).</summary>
+    public int IncrementMax { get; init; } = 10;
+    /// <summary>The cups of one cup race heat: a win a minute over its 48 hours at 5 cups, doubled.</summary>
+    public int CupCountMax { get; init; } = 28_800;
+    /// <summary>A score of the ranking service: a tournament's bells or stars, the cups of all tournaments.</summary>
+    public int RankingScoreMax { get; init; } = 1_000_000;
+    /// <summary>The social name the ranking service shows beside a score; empty for a player not signed in.</summary>
+    public int SocialNameMax { get; init; } = 32;
 
     /// <summary>The characters of a name beside letters and digits.</summary>
     public const string NameMarks = " ·~!@#$%^&*()-_=+;:'\"\\|,<.>/?";
@@ -43,6 +51,10 @@ public sealed record StandInLimits
             MemberDataMax = Get("memberDataMax", l.MemberDataMax, 256, 1024 * 1024),
             DocumentMax = Get("documentMax", l.DocumentMax, 1024, 16 * 1024 * 1024),
             EventsPerDay = Get("eventsPerDay", l.EventsPerDay, 1, 10_000_000),
+            IncrementMax = Get("incrementMax", l.IncrementMax, 1, 1_000_000),
+            CupCountMax = Get("cupCountMax", l.CupCountMax, 1, int.MaxValue),
+            RankingScoreMax = Get("rankingScoreMax", l.RankingScoreMax, 1, int.MaxValue),
+            SocialNameMax = Get("socialNameMax", l.SocialNameMax, 1, 1000),
         };
         return l.NameMin <= l.NameMax ? l : throw new FormatException($"nameMin {l.NameMin} is above nameMax {l.NameMax}");
     }
@@ -78,13 +90,81 @@ public sealed record StandInLimits
         return null;
     }
 
-    /// <summary>A member's data: a JSON object within its size, whose name and level, when it has them, are the game's.</summary>
-    public string? MemberData(string data)
+    /// <summary>
+    /// A member's data: a JSON object within its size, whose name and level, when it has them, are the game's, and
+    /// whose race fields lie in their ranges for the group's window and level.
+    /// </summary>
+    public string? MemberData(string data, int level, long start, long end)
     {
         if (data.Length > MemberDataMax) return $"member data of {data.Length} characters (at most {MemberDataMax})";
         if (Documents.ParseObject(data) is not { } o) return "member data that is not a JSON object";
-        return Fields(o);
+        return Fields(o) ?? RaceFields(o, level, start, end);
     }
+
+    /// <summary>How far a race time may lie outside its group's window: the clock of the game that wrote it may run a little apart.</summary>
+    public const long RaceTimeSlackMs = 3_600_000;
+
+    /// <summary>The sky race's goal, the wins the race is run to.</summary>
+    public const int SkyRaceGoal = 15;
+
+    /// <summary>
+    /// The race fields of a group member's data, by the group they are kept in: the cup race's cups, the sky race's
+    /// wins toward its goal, the space mission's streak toward its stage's target, each a whole number; each race
+    /// time a date of the game's form within the group's window, or empty.
+    /// </summary>
+    public string? RaceFields(JsonObject data, int level, long start, long end)
+    {
+        var streakTarget = Simulation.StreakRule.TargetOf(level);
+        return Count(data, "CupCount", CupCountMax) ?? Count(data, "SkyRaceCnt", SkyRaceGoal) ?? Count(data, "SpaceMissionCnt", streakTarget)
+            ?? Time(data, "SkyRaceTime", start, end) ?? Time(data, "SpaceMissionTime", start, end);
+    }
+
+    /// <summary>A team-event increment of a save: a whole number from 0 to what one level earns.</summary>
+    public string? Increment(JsonObject data, string field) => Count(data, field, IncrementMax);
+
+    /// <summary>A ranking-service score: a whole number of at most its cap.</summary>
+    public string? RankingScore(string text, out int score)
+    {
+        score = 0;
+        if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out score) || score > RankingScoreMax)
+            return $"a ranking score \"{Clip(text)}\" (0 to {RankingScoreMax})";
+        return null;
+    }
+
+    /// <summary>A social name: up to its length, of letters of any script, digits, spaces and the name marks; no control or format character.</summary>
+    public string? SocialName(string name)
+    {
+        if (name.Length > SocialNameMax) return $"a social name of {name.Length} characters (at most {SocialNameMax})";
+        foreach (var c in name)
+            if (!char.IsLetterOrDigit(c) && c != ' ' && !NameMarks.Contains(c) && char.GetUnicodeCategory(c) != System.Globalization.UnicodeCategory.NonSpacingMark)
+                return $"a social name with the character U+{(int)c:X4}";
+        return null;
+    }
+
+    private static string? Count(JsonObject data, string field, int max)
+    {
+        if (data[field] is not { } node) return null;
+        if (node.GetValueKind() != JsonValueKind.Number || !node.AsValue().TryGetValue<long>(out var n) || n < 0 || n > max)
+            return $"{field} {Clip(node.ToJsonString())} (a whole number, 0 to {max})";
+        return null;
+    }
+
+    private static string? Time(JsonObject data, string field, long start, long end)
+    {
+        // A member who has not raced yet has no time: the empty text.
+        if (data[field] is not { } node || node.GetValueKind() == JsonValueKind.String && node.GetValue<string>().Length == 0) return null;
+        // Some culture data puts a narrow or a non-breaking space before AM or PM.
+        if (node.GetValueKind() != JsonValueKind.String || !DateTime.TryParse(node.GetValue<string>().Replace('\u202F', ' ').Replace('\u00A0', ' '),
+                System.Globalization.CultureInfo.GetCultureInfo("en-US"),
+                System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal, out var at))
+            return $"{field} {Clip(node.ToJsonString())} (a date)";
+        var ms = new DateTimeOffset(DateTime.SpecifyKind(at, DateTimeKind.Utc)).ToUnixTimeMilliseconds();
+        if (ms < start - RaceTimeSlackMs || ms > end + RaceTimeSlackMs) return $"{field} {Clip(node.ToJsonString())} outside its window {start}..{end}";
+        return null;
+    }
+
+    /// <summary>A sent value as a refusal's line shows it: its first characters.</summary>
+    private static string Clip(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
     /// <summary>The name and the level of a record's fields, when it has them.</summary>
     public string? Fields(JsonObject fields)

@@ -24,7 +24,7 @@ public static class GroupEndpoints
         var (userId, category, start, end, level) = (request.userId, request.category, request.startTime, request.endTime, request.level);
         var limits = ctx.Settings.Limits;
         Documents.RequireWellFormed(request.data);
-        if ((limits.Window(start, end, ctx.NowMs) ?? limits.Level(level) ?? limits.MemberData(request.data)) is { } why)
+        if ((limits.Window(start, end, ctx.NowMs) ?? limits.Level(level) ?? limits.MemberData(request.data, level, start, end)) is { } why)
             return ctx.Refuse(JoinGroup.Route, StandInCodes.OutOfBounds, why);
         if (ctx.Store.FindAccount(userId) == null) return StandInCodes.UnknownUser;
         var size = ctx.Settings.GroupOf(category);
@@ -48,8 +48,8 @@ public static class GroupEndpoints
     {
         var limits = ctx.Settings.Limits;
         Documents.RequireWellFormed(request.data);
-        if (limits.MemberData(request.data) is { } why) return ctx.Refuse(SaveDataToGroup.Route, StandInCodes.OutOfBounds, why);
-        if (ctx.Store.FindGroup(request.groupId) == null) return StandInCodes.UnknownGroup;
+        if (ctx.Store.FindGroup(request.groupId) is not { } group) return StandInCodes.UnknownGroup;
+        if (limits.MemberData(request.data, group.Level, group.StartTime, group.EndTime) is { } why) return ctx.Refuse(SaveDataToGroup.Route, StandInCodes.OutOfBounds, why);
         string? grown = null;
         var saved = ctx.Store.SaveGroupMember(request.groupId, request.userId, stored =>
         {

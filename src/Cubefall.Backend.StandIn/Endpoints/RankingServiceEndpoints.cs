@@ -68,6 +68,7 @@ public static class RankingServiceEndpoints
         string F(string name) => form[name];
         var playerId = method.Fields.Contains("devicesid") && F("fbid").Length == 0 ? F("devicesid") : F("fbid");
         var now = ctx.NowMs;
+        var limits = ctx.Settings.Limits;
         if (method == RankingServiceMethods.FirstAddUser || method == RankingServiceMethods.UpdateUser)
         {
             if (F("fbid").Length == 0 || Documents.ParseObject(F("data")) == null) return BadForm;
@@ -81,23 +82,33 @@ public static class RankingServiceEndpoints
             if (!long.TryParse(F("rankId"), NumberStyles.None, CultureInfo.InvariantCulture, out var rankId) || rankId <= 0) return BadForm;
             var activity = F("activeType");
             if (activity is not ("collectbell" or "collectstar")) return BadForm;
-            Seed(ctx, activity, rankId, now);
             if (method == RankingServiceMethods.UploadActivity)
             {
-                if (!int.TryParse(F("progress"), NumberStyles.None, CultureInfo.InvariantCulture, out var score)) return BadForm;
+                if (Refused(ctx, method, limits.RankingScore(F("progress"), out var score) ?? limits.SocialName(F("FbName")))) return BadForm;
+                Seed(ctx, activity, rankId, now);
                 ctx.Store.PutRankingScore(activity, rankId, playerId, F("FbName"), score, now);
                 return RankingServiceMethods.StatusTrue;
             }
+            Seed(ctx, activity, rankId, now);
             return RankReply(ctx, activity, rankId, playerId, now, cups: false, F("devicesid"));
         }
-        Seed(ctx, CupsActivity, 0, now);
         if (method == RankingServiceMethods.UploadCups)
         {
-            if (!int.TryParse(F("progress"), NumberStyles.None, CultureInfo.InvariantCulture, out var cups)) return BadForm;
+            if (Refused(ctx, method, limits.RankingScore(F("progress"), out var cups) ?? limits.SocialName(F("FbName")))) return BadForm;
+            Seed(ctx, CupsActivity, 0, now);
             ctx.Store.PutRankingScore(CupsActivity, 0, playerId, F("FbName"), cups, now);
             return RankingServiceMethods.StatusTrue;
         }
+        Seed(ctx, CupsActivity, 0, now);
         return RankReply(ctx, CupsActivity, 0, playerId, now, cups: true, F("devicesid"));
+    }
+
+    /// <summary>Whether a value of the form is outside its range: the refusal's line is logged and the form's answer is the refusal.</summary>
+    private static bool Refused(RequestContext ctx, RankingServiceMethod method, string? why)
+    {
+        if (why == null) return false;
+        ctx.Refuse(method.Name, StandInCodes.BadRankingForm, why);
+        return true;
     }
 
     private static string RankReply(RequestContext ctx, string activity, long rankId, string playerId, long now, bool cups, string deviceId)

@@ -51,7 +51,7 @@ public static class UserEndpoints
         {
             // The save is read once; a text that is no document with a userData object is refused by the merge.
             var sent = Documents.UserDataFields(request.data);
-            if (sent != null && limits.Fields(sent) is { } why)
+            if (sent != null && (limits.Fields(sent) ?? limits.Increment(sent, "BattleCnt") ?? limits.Increment(sent, "TeamTreasureCnt")) is { } why)
                 return ctx.Refuse(UserSaveData.Route, StandInCodes.OutOfBounds, why);
             // The team-event fields of a save are increments of the player's points, not fields to keep.
             var (battle, treasure) = sent == null ? (0, 0) : Documents.TakeIncrements(sent);

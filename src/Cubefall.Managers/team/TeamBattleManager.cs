@@ -185,8 +185,8 @@ public sealed partial class TeamBattleManager
     public ProfileField[]? PendingUpload()
     {
         if (IsValid != 1 || !TeamDataManager.GetInstance().GetHasJoinedTeam() || AddValue <= 0 || _sending > 0) return null;
-        _sending = AddValue;
-        return [ProfileField.Int(UploadField, AddValue)];
+        _sending = TeamEventUpload.Share(AddValue);
+        return [ProfileField.Int(UploadField, _sending)];
     }
 
     /// <summary>The save of the sent points ended: on success they are taken off, on failure they go again at the next map start.</summary>

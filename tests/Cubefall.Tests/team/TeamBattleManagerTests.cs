@@ -55,6 +55,23 @@ public class TeamBattleManagerTests
     }
 
     [Fact]
+    public void Points_of_several_levels_go_up_one_levels_worth_a_save_until_none_are_left()
+    {
+        using var w = new TeamEventWorld();
+        w.Battle.TryOpen();
+        foreach (var points in new[] { 5, 5, 3 }) w.Battle.CountFirstWin(points, true);
+        Assert.Equal(26, w.Battle.AddValue);
+        var sent = new List<int>();
+        while (w.Battle.PendingUpload() is { } upload)
+        {
+            sent.Add(Assert.Single(upload).IntValue);
+            w.Battle.OnUploadDone(true);
+        }
+        Assert.Equal(new[] { 10, 10, 6 }, sent);
+        Assert.Equal(0, w.Battle.AddValue);
+    }
+
+    [Fact]
     public void Teams_rank_by_score_with_a_contribution_of_0_shown_as_1_after_the_teams_with_1()
     {
         using var w = new TeamEventWorld();

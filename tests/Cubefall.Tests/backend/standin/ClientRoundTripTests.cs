@@ -54,10 +54,10 @@ public class ClientRoundTripTests
         Assert.Equal("""{"userData":{"CurLevel":5,"Name":"Ann","Coin":7}}""", again.serverUserInfo.data);
 
         var other = await rig.Login("device-2");
-        var free = await ZarnitSdk.UserUidBind(id, Constants.Uid_Category_Facebook, "fb-9");
+        var free = await ZarnitSdk.UserUidBind(id, Constants.Uid_Category_Facebook, "fb-9:token-of-the-account-fb-9");
         Assert.Equal(200, free!.code);
         Assert.Null(free.serverUserInfo);
-        var taken = await ZarnitSdk.UserUidBind(other, Constants.Uid_Category_Facebook, "fb-9");
+        var taken = await ZarnitSdk.UserUidBind(other, Constants.Uid_Category_Facebook, "fb-9:token-of-the-account-fb-9");
         Assert.Equal(100, taken!.code);
         Assert.Equal(id, taken.serverUserInfo!.userId);
     }
