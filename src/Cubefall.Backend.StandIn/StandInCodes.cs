@@ -42,7 +42,7 @@ public static class StandInCodes
     public const int UnknownEvent = 4113;
     public const int AlreadyClaimed = 4114;
     /// <summary>A treasure stage the team has not reached, or claimed by a player who joined after its week began.</summary>
-    public const int TreasureNotEarned = 4120;
+    public const int TreasureNotEarned = 4118;
 
     // Refusals of the limits' table (StandInLimits).
     /// <summary>A uid, name, level, group window or member data outside what the game sends.</summary>

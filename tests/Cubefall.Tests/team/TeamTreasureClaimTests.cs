@@ -10,7 +10,7 @@ namespace Cubefall.Tests.Team;
 /// <summary>A treasure stage is paid on the server's yes only, once, even when the game ends before the yes is saved.</summary>
 public sealed class TeamTreasureClaimTests : IDisposable
 {
-    private const int Granted = 200, GrantedBefore = 4114, NotEarned = 4120;
+    private const int Granted = 200, GrantedBefore = 4114, NotEarned = 4118;
     private readonly AccountRig _rig = new(AccountRig.Backend.Peer);
     private readonly List<string> _claims = new();
     private int? _code = Granted;
