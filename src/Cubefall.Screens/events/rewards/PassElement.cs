@@ -36,7 +36,8 @@ public sealed class PassElement : Behaviour
     public Image? mImage_V_Progress;
     public GameObject? mTip;
     public Text? mTextTip;
-    public GameObject? mPrizeDetail;
+    public PassPrizeDetailBG_Free? mPrize_Free;
+    public PassPrizeDetailBG_Cash? mPrize_Cash;
     public List<Transform> mPrizePos_List_Free = new(), mPrizePos_List_Cash = new();
 #pragma warning restore CS0649
 
@@ -50,7 +51,9 @@ public sealed class PassElement : Behaviour
     public PassRowData? Data => _data;
     /// <summary>The key of the tip shown now, or "" for none.</summary>
     public string ShownTip => mTip.IsAlive() && mTip!.ActiveSelf ? _tipKey : "";
-    public bool DetailShown => mPrizeDetail.IsAlive() && mPrizeDetail!.ActiveSelf;
+    public bool DetailShown => Shown(mPrize_Free) || Shown(mPrize_Cash);
+
+    private static bool Shown(Component? popup) => popup.IsAlive() && popup!.GameObject.ActiveSelf;
 
     private static readonly Color[] CashChests =
     [
@@ -92,6 +95,8 @@ public sealed class PassElement : Behaviour
         RewardsUi.Show(mBox_Free, d.freeBoxIndex >= 0);
         RewardsUi.Show(mBox_Cash, d.paidBoxIndex >= 0);
         if (d.paidBoxIndex >= 0 && mBoxImage_Cash.IsAlive()) mBoxImage_Cash!.Color = CashChests[d.paidBoxIndex % CashChests.Length];
+        mPrize_Free?.Fill(d.GetFreePrizeItems());
+        mPrize_Cash?.Fill(d.GetPaidPrizeItems());
         if (d.isReached)
         {
             RewardsUi.Show(mHasGet_Free, d.isFreeClaimed);
@@ -139,7 +144,8 @@ public sealed class PassElement : Behaviour
     public void HidePopups()
     {
         if (mTip.IsAlive()) { mTip!.Transform.DoKill(); mTip.SetActive(false); }
-        if (mPrizeDetail.IsAlive()) { mPrizeDetail!.Transform.DoKill(); mPrizeDetail.SetActive(false); }
+        foreach (var panel in new PassPrizeDetailBG?[] { mPrize_Free, mPrize_Cash })
+            if (panel.IsAlive()) { panel!.Transform.DoKill(); panel.GameObject.SetActive(false); }
     }
 
     private void Click() => AudioManager.GetInstance()?.PlaySound("qm_sound_button_clicked");
@@ -151,7 +157,7 @@ public sealed class PassElement : Behaviour
         if (d == null) return;
         if (d.isReached && !d.isFreeClaimed) mRoot?.ClaimFreePrize(d.index, GetPrizeAnchors(mPrizePos_List_Free));
         else if (d.isFreeClaimed) ShowTip("RewardHasCollected", left: true);
-        else if (d.freeBoxIndex >= 0) ShowDetail(d.GetFreePrizeItems(), left: true);
+        else if (d.freeBoxIndex >= 0) ShowDetail(mPrize_Free);
         else ShowTip("CollectMoreTicket", left: true);
     }
 
@@ -162,7 +168,7 @@ public sealed class PassElement : Behaviour
         if (d == null) return;
         if (d.isPaidClaimed) ShowTip("RewardHasCollected", left: false);
         else if (d.isReached && d.isPassBought) mRoot?.ClaimPaidPrize(d.index, GetPrizeAnchors(mPrizePos_List_Cash));
-        else if (d.paidBoxIndex >= 0) ShowDetail(d.GetPaidPrizeItems(), left: false);
+        else if (d.paidBoxIndex >= 0) ShowDetail(mPrize_Cash);
         else if (!d.isPassBought && d.index == 0 && !PassManager.GetInstance().IsSeasonOver()) PassWindows.OpenBuy();
         else if (d.isPassBought) { if (!d.isReached) ShowTip("CollectMoreTicket", left: false); }
         else ShowTip("BuyPassTip", left: false);
@@ -185,21 +191,23 @@ public sealed class PassElement : Behaviour
         Pop(mTip);
     }
 
-    private void ShowDetail(List<PassPrizeItem> items, bool left)
+    // The panel was filled with the row; it shows the bubble on the side of the row with room.
+    private void ShowDetail(PassPrizeDetailBG? panel)
     {
-        if (!mPrizeDetail.IsAlive() || DetailShown) return;
+        if (!panel.IsAlive() || Shown(panel)) return;
         mRoot?.CloseAllPrizeDetails();
-        PassPrizeDetail.Fill(mPrizeDetail!, items);
-        mPrizeDetail!.Transform.LocalPosition = new Vector3(left ? -60 : 60, PopupY(), 0);
-        Pop(mPrizeDetail);
+        panel!.ShowBubble(upper: OpensAbove());
+        Pop(panel.GameObject);
     }
 
     // Rows high in the list open their pop-ups below, the others above.
-    private float PopupY()
+    private bool OpensAbove()
     {
         var contentY = mRoot?.mContent.IsAlive() == true ? mRoot.mContent!.LocalPosition.Y : 0;
-        return Transform.LocalPosition.Y + contentY < -80 ? 150 : -150;
+        return Transform.LocalPosition.Y + contentY < -80;
     }
+
+    private float PopupY() => OpensAbove() ? 150 : -150;
 
     private void Pop(GameObject popup)
     {

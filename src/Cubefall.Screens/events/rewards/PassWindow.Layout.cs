@@ -68,7 +68,9 @@ public sealed partial class PassWindow
             GameUi.Image("mLine_Bottom", ArtNames.ProgressFillGold).Size(700, 8).At(0, -104).RaycastTarget(false).Active(false),
             GameUi.Image("mTip", ArtNames.Speech, sliced: true).Size(340, 110).RaycastTarget(true).Active(false).Children(
                 Ui.Text("mTextTip", "", 24, RewardsUi.Ink).Size(300, 90).Align(TextAnchor.MiddleCenter).BestFit(12, 24)),
-            PassPrizeDetail.Layout());
+            // Each bubble's tail points at its chest: the panels stand where the tails' tips come over the chests.
+            PassPrizeDetailBG.Layout<PassPrizeDetailBG_Free>("mPrize_Free", free: true).At(-190 + 88, 10),
+            PassPrizeDetailBG.Layout<PassPrizeDetailBG_Cash>("mPrize_Cash", free: false).At(190 - 83, 10));
 
     // The side's button carries its picture and marks, so the first-time guide lifts them together.
     private static UiNode Side(string side, float x, Color tint) =>

@@ -175,18 +175,70 @@ public class PassWindowTests : EndingsFixture
         }
     }
 
+    // The bubble of a chest row by side (free, paid, or the same on both), upper or lower, and item count: the
+    // background's size and place, the slot rows' heights and how many plus signs show.
+    [Theory]
+    [InlineData("both", true, 2, 232, 140, 0, 110, 21, 21, 1)]
+    [InlineData("both", false, 2, 232, 145, 0, -130, -7, -7, 1)]
+    [InlineData("free", true, 3, 350, 140, 55, 110, 21, 21, 2)]
+    [InlineData("cash", true, 3, 350, 140, -62, 110, 21, 21, 2)]
+    [InlineData("free", false, 4, 470, 145, 117, -130, -7, -7, 3)]
+    [InlineData("cash", false, 4, 470, 145, -122, -130, -7, -7, 3)]
+    [InlineData("free", true, 5, 470, 220, 117, 152, 63, -20, 3)]
+    [InlineData("cash", false, 5, 470, 230, -122, -170, 35, -48, 3)]
+    [InlineData("free", false, 8, 470, 230, 117, -170, 35, -48, 6)]
+    [InlineData("cash", true, 8, 470, 220, -122, 152, 63, -20, 6)]
+    public void A_chest_bubble_lays_its_items_out_by_side_and_count(string side, bool upper, int count,
+        float width, float height, float x, float y, float firstRowY, float lastSlotY, int signs)
+    {
+        foreach (var panel in side switch
+                 {
+                     "free" => new PassPrizeDetailBG[] { Panel<PassPrizeDetailBG_Free>() },
+                     "cash" => new PassPrizeDetailBG[] { Panel<PassPrizeDetailBG_Cash>() },
+                     _ => new PassPrizeDetailBG[] { Panel<PassPrizeDetailBG_Free>(), Panel<PassPrizeDetailBG_Cash>() },
+                 })
+        {
+            var l = PassPrizeDetailBG.LayoutOf(count, upper, panel.X3, panel.X4)!.Value;
+            Assert.Equal((new Vector2(width, height), new Vector2(x, y)), (l.Size, l.At));
+            Assert.Equal(count, l.Slots.Length);
+            Assert.Equal((firstRowY, lastSlotY), (l.Slots[0].Y, l.Slots[^1].Y));
+            Assert.Equal(signs, l.Signs.Length);
+        }
+    }
+
+    private static T Panel<T>() where T : PassPrizeDetailBG, new() => new Cubefall.Engine.GameObject("panel").AddComponent<T>();
+
     [Theory]
     [InlineData(2, new[] { -60f, 60f }, new[] { 0f })]
     [InlineData(3, new[] { -120f, 0f, 120f }, new[] { -60f, 60f })]
     [InlineData(5, new[] { -180f, -60f, 60f, 180f, -180f }, new[] { -120f, 0f, 120f })]
     [InlineData(8, new[] { -180f, -60f, 60f, 180f, -180f, -60f, 60f, 180f }, new[] { -120f, 0f, 120f, -120f, 0f, 120f })]
-    public void A_chest_bubble_lays_its_items_out_in_one_or_two_rows(int count, float[] slots, float[] signs)
+    public void A_chest_bubble_puts_a_plus_between_neighbours_in_one_or_two_rows(int count, float[] slots, float[] signs)
     {
-        var layout = PassPrizeDetail.LayoutOf(count)!.Value;
+        var layout = PassPrizeDetailBG.LayoutOf(count, upper: true, 55, 117)!.Value;
         Assert.Equal(slots, layout.Slots.Select(s => s.X));
         Assert.Equal(signs, layout.Signs.Select(s => s.X));
-        if (count > 4) Assert.Equal((55f, -62f), (layout.Slots[0].Y, layout.Slots[4].Y));
-        Assert.Null(PassPrizeDetail.LayoutOf(1));
+        Assert.Null(PassPrizeDetailBG.LayoutOf(1, upper: true, 55, 117));
+        Assert.Null(PassPrizeDetailBG.LayoutOf(9, upper: false, 55, 117));
+    }
+
+    [Fact]
+    public void A_chest_tapped_low_in_the_list_opens_its_sides_panel_with_the_upper_bubble_filled_with_its_items()
+    {
+        Pass.SetTickets(0);
+        Pass.SyncShownProgress();
+        var w = OpenPass();
+        var row = w.rowViews.First(r => r.Data!.freeBoxIndex >= 0 && r.Data.paidBoxIndex >= 0);
+        row.OnCashClicked();
+        Host.RunFrames(3);
+        var cash = row.mPrize_Cash!;
+        Assert.True(cash.GameObject.ActiveSelf);
+        Assert.False(row.mPrize_Free!.GameObject.ActiveSelf);
+        Assert.Equal((true, false), (cash.mBG_Up!.GameObject.ActiveSelf, cash.mBG_Down!.GameObject.ActiveSelf));
+        var items = row.Data!.GetPaidPrizeItems();
+        Assert.Equal(items.Count, cash.mPrizeDetail_List_Up.Count(e => e.GameObject.ActiveSelf));
+        Assert.Equal(items.Count, cash.mPrizeDetail_List_Down.Count(e => e.GameObject.ActiveSelf));
+        Assert.Equal(items[0].amountText, cash.mPrizeDetail_List_Up[0].mTextDesc!.Value);
     }
 
     [Fact]
