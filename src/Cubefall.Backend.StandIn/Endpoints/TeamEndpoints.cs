@@ -89,7 +89,7 @@ public static class TeamEndpoints
         ctx.Store.FindTeam(r.teamId, ctx.NowMs) is { } team ? Reply.Of(StandInCodes.Ok, Team(team, ctx)) : StandInCodes.UnknownTeam;
 
     public static Reply<TeamMsgReply> Chat(ChatInTeam r, RequestContext ctx) =>
-        r.content.Length is 0 or > ChatMax
+        r.content.Length == 0 || !Fits(r.content, ChatMax)
             ? StandInCodes.BadTeamInput
             : Board(r.userId, new BoardPost(CategoryChat, new JsonObject { ["chatContent"] = r.content }.ToJsonString()), ctx);
 

@@ -112,6 +112,33 @@ public class StandInRangeTests
         return JsonNode.Parse((string)own[2]!)![field]?.GetValue<int>() ?? 0;
     }
 
+    [Theory]
+    [InlineData(150, "", true)]
+    [InlineData(151, "", false)]
+    [InlineData(0, "", false)]
+    [InlineData(20, "<color=red>hi</color>", true)]
+    [InlineData(5, "\u0007", false)]
+    [InlineData(5, "\n", false)]
+    public async Task A_chat_line_is_kept_as_sent_within_its_length_and_refused_with_a_control_character(int length, string extra, bool kept)
+    {
+        await using var host = await StandInHost.Start();
+        var me = await host.Login("me-device");
+        var mate = await host.Login("mate-device");
+        foreach (var (id, name) in new[] { (me, "Ann"), (mate, "Bob") }) await host.Save(id, "{\"userData\":{\"CurLevel\":30,\"Name\":\"" + name + "\"}}");
+        var team = (string)(await host.CreateTeam(me, "Owls"))[1]!;
+        await host.JoinTeam(mate, team);
+        var line = new string('c', length) + extra;
+        if (line.Length > 151) line = line[..151];
+
+        var reply = await host.Call("v1/chatInTeam", me, line);
+
+        Assert.Equal(kept ? 200 : StandInCodes.BadTeamInput, reply.Code());
+        // A message: [id, category, sender, sender name, content, time]; a chat line's content is {"chatContent": line}.
+        var lines = ((object?[])(await host.Board(mate))[2]!).Select(m => (string)((object?[])m!)[4]!)
+            .Select(c => JsonNode.Parse(c)?["chatContent"]?.GetValue<string>()).Where(c => c != null).ToList();
+        Assert.Equal(kept ? [line] : [], lines);
+    }
+
     // The form's progress and social name; whether the score is kept.
     public static TheoryData<string, string, string, bool> RankingValues => new()
     {
