@@ -38,3 +38,26 @@ public class GiftBoxOfferTests : EndingsFixture
         Assert.False(Players.blShowGifDlgInGame);
     }
 }
+
+/// <summary>The back key on the offers at a level's end, with the board's own window under them.</summary>
+public class EndOfferBackKeyTests : EndingsFixture
+{
+    [Theory]
+    [InlineData(nameof(GiftBoxInGameToCoinWindow))]
+    [InlineData(nameof(MovesUseOutWindow))]
+    public void The_back_key_closes_the_offer_on_top_and_nothing_under_it(string window)
+    {
+        if (window == nameof(GiftBoxInGameToCoinWindow)) Open<GiftBoxInGameToCoinWindow>();
+        else Open<MovesUseOutWindow>();
+        Wait(1.2f);
+        // The out-of-moves offer answers a decline with what giving up costs first; the key goes on as its close does.
+        for (var press = 0; press < 4 && IsShown(window); press++)
+        {
+            Host.PressBack();
+            Wait(1.2f);
+        }
+        Assert.False(IsShown(window));
+        Assert.False(IsShown(nameof(GamePauseWindow)));
+        Assert.False(IsShown(nameof(QuitConfirmWindow)));
+    }
+}
