@@ -28,10 +28,10 @@ public sealed partial class CupRaceManager
             });
             highest = Math.Max(highest, data.CupCount);
         }
-        // A bubble sort of neighbours: equal cups keep the delivered order.
-        for (var b = 0; b < Rows.Count - 1; b++)
-        for (var i = 0; i < Rows.Count - 1 - b; i++)
-            if (Rows[i].cupCount < Rows[i + 1].cupCount) (Rows[i], Rows[i + 1]) = (Rows[i + 1], Rows[i]);
+        // Most cups first; equal cups keep the delivered order (a stable sort).
+        var ranked = Rows.OrderByDescending(r => r.cupCount).ToList();
+        Rows.Clear();
+        Rows.AddRange(ranked);
         for (var p = 0; p < Rows.Count; p++)
         {
             Rows[p].place = p;

@@ -55,20 +55,11 @@ public static class RaceStandings
 
     /// <summary>
     /// The members by sort score, highest first, equal scores by the earlier upload; equal in both, the group's order
-    /// stays (a bubble sort of neighbours).
+    /// stays (a stable sort, so a group of a thousand costs no more than a few of its rows).
     /// </summary>
-    public static List<SkyRaceSortEntry> Order(IReadOnlyList<RaceMember> members)
-    {
-        var entries = members.Select((m, i) => new SkyRaceSortEntry(i, m.SortScore, m.lastUpdateTime)).ToList();
-        for (var b = 0; b < entries.Count - 1; b++)
-        for (var i = 0; i < entries.Count - 1 - b; i++)
-        {
-            var (x, y) = (entries[i], entries[i + 1]);
-            if (x.score < y.score || (x.score == y.score && x.lastUpdateTime > y.lastUpdateTime))
-                (entries[i], entries[i + 1]) = (y, x);
-        }
-        return entries;
-    }
+    public static List<SkyRaceSortEntry> Order(IReadOnlyList<RaceMember> members) =>
+        members.Select((m, i) => new SkyRaceSortEntry(i, m.SortScore, m.lastUpdateTime))
+            .OrderByDescending(e => e.score).ThenBy(e => e.lastUpdateTime).ToList();
 
     /// <summary>A copy of the members by place, lowest first.</summary>
     public static List<T> ByPlace<T>(IEnumerable<T> members) where T : RaceMember => members.OrderBy(m => m.place).ToList();

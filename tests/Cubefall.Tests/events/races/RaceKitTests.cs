@@ -67,4 +67,25 @@ public class RaceKitTests
     [InlineData(15, 0)]
     public void The_hint_counts_one_to_three_wins_short_of_the_finish(int progress, int left) =>
         Assert.Equal(left, SkyRaceCollectWidget.HintWins(progress));
+
+    [Fact]
+    public void The_standings_order_is_the_neighbour_swapping_order_with_many_ties()
+    {
+        // The order the races have always had: swap neighbours while the later one scores more, or the same with an
+        // earlier upload; rows equal in both never pass each other.
+        var random = new Random(11);
+        var t0 = new DateTime(2023, 9, 8, 8, 0, 0, DateTimeKind.Utc);
+        var members = Enumerable.Range(0, 300).Select(i => new RaceMember
+        {
+            userId = "m" + i, progress = random.Next(0, 4), finishBonus = random.Next(0, 2), lastUpdateTime = t0.AddMinutes(random.Next(0, 3)),
+        }).ToList();
+        var expected = members.Select((m, i) => (i, score: m.SortScore, at: m.lastUpdateTime)).ToList();
+        for (var b = 0; b < expected.Count - 1; b++)
+        for (var i = 0; i < expected.Count - 1 - b; i++)
+        {
+            var (x, y) = (expected[i], expected[i + 1]);
+            if (x.score < y.score || (x.score == y.score && x.at > y.at)) (expected[i], expected[i + 1]) = (y, x);
+        }
+        Assert.Equal(expected.Select(e => e.i), RaceStandings.Order(members).Select(e => e.memberIndex));
+    }
 }
