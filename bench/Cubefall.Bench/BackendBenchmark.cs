@@ -44,27 +44,39 @@ public static class BackendBenchmark
     /// Fills the store with old groups of other weekends, then times joins and queries of the three race categories in
     /// one weekend, where the sky race's rule works out its rivals' wins on every answer.
     /// </summary>
-    private static async Task RaceGroups(StandInServer server, List<string> ids, int groups)
+    private static async Task RaceGroups(StandInServer server, List<string> ids, int groups, Action<DateTime> setClock)
     {
         for (var g = 0; g < groups; g++)
             server.Store.JoinGroup(new Cubefall.Backend.StandIn.Store.GroupJoin("old-" + g, g % 3, 1000L * g, 1000L * g + 999, 0, "{}", 5, 0,
                 () => Array.Empty<Cubefall.Backend.StandIn.Store.GroupMemberRow>(), o => "old-" + g + "-" + o), 0);
-        long start = new DateTimeOffset(RaceStart).ToUnixTimeMilliseconds(), end = start + 72 * 3_600_000L;
         var join = new List<double>();
         var query = new List<double>();
         var joined = new List<(string Id, int Category)>();
         for (int p = 0; p < ids.Count; p++)
         {
             var category = p % 3;
+            // Each race is joined 30 hours into its own window, the server's clock standing there.
+            var (start, end) = RaceWindowOf(category);
+            setClock(DateTimeOffset.FromUnixTimeMilliseconds(start).UtcDateTime.AddHours(30));
             var reply = await Timed(join, () => ZarnitSdk.GroupJoin(new JoinGroupParams
                 { userId = ids[p], startTime = start, endTime = end, data = "{\"SkyRaceCnt\":0}", category = category, level = 0 }));
             if (reply?.groupId is { } id) joined.Add((id, category));
         }
         for (var r = 0; r < 3; r++)
             foreach (var (id, category) in joined)
+            {
+                setClock(DateTimeOffset.FromUnixTimeMilliseconds(RaceWindowOf(category).start).UtcDateTime.AddHours(30));
                 await Timed(query, () => ZarnitSdk.GroupQuery(id, category));
+            }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"race_groups: groups={groups} group_join_us_median={Percentile(join, 0.5):F0} group_query_us_median={Percentile(query, 0.5):F0} group_query_us_p99={Percentile(query, 0.99):F0}"));
+    }
+
+    /// <summary>The window of a race category in the race week of <see cref="RaceStart"/>: the cup race's Monday heat, the sky race's weekend, the space mission's the week after.</summary>
+    private static (long start, long end) RaceWindowOf(int category)
+    {
+        var at = category switch { 0 => RaceStart.AddDays(3).AddHours(2), 1 => RaceStart.AddHours(2), _ => RaceStart.AddDays(7).AddHours(2) };
+        return Cubefall.Backend.StandIn.Simulation.RaceCalendar.WindowAt(category, new DateTimeOffset(at).ToUnixTimeMilliseconds())!.Value;
     }
 
     private static async Task<int> RunIn(string folder, int players, int rounds, int teams, int groups, int population, string[] args)
@@ -102,18 +114,19 @@ public static class BackendBenchmark
             ids.Add(login!.serverUserInfo!.userId!);
         }
         var categories = new List<int> { Constants.top_category_global, Constants.top_category_local };
-        // Group windows of the server's week: the stand-in takes none further from its clock.
-        long week = new DateTimeOffset(now).ToUnixTimeMilliseconds();
+        // The sky race's window, which runs at the server's clock: the stand-in takes no other.
+        var (raceStart, raceEnd) = RaceWindowOf(1);
         for (int r = 0; r < rounds; r++)
             for (int p = 0; p < players; p++)
             {
                 var id = ids[p];
                 await Timed(save, () => Timed(all, () => ZarnitSdk.UserSaveData(id, "{\"userData\":{\"CurLevel\":" + (10 + r * 7 + p % 300) + ",\"Name\":\"Player_b" + p + "\"}}")));
                 await Timed(top, () => Timed(all, () => ZarnitSdk.QueryTopInfo(id, categories)));
-                var group = await Timed(join, () => Timed(all, () => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = week + r, endTime = week + r + 86_400_000L, data = "{}", category = p % 3, level = 0 })));
-                await Timed(all, () => ZarnitSdk.GroupQuery(group!.groupId, p % 3));
+                var group = await Timed(join, () => Timed(all, () => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = raceStart, endTime = raceEnd, data = "{}", category = 1, level = 0 })));
+                await Timed(all, () => ZarnitSdk.GroupQuery(group!.groupId, 1));
             }
-        await RaceGroups(server, ids, groups);
+        await RaceGroups(server, ids, groups, at => now = at);
+        now = RaceStart.AddHours(30);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"p99 by kind: save {Percentile(save, 0.99):F0} us, ranking {Percentile(top, 0.99):F0} us, group join {Percentile(join, 0.99):F0} us"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

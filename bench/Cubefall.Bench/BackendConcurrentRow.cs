@@ -11,7 +11,8 @@ namespace Cubefall.Bench;
 /// each logging in once, then saving, asking for the rankings, joining this week's groups (the same windows for all)
 /// and asking for its group, over and over through the game's client. Runs on SQLite, and on PostgreSQL when
 /// --postgres CONNECTION or CUBEFALL_TEST_POSTGRES names a server. Ends each store with
-/// "backend_concurrent: store=... clients=... seconds=... requests=... errors=... round_trip_ms_median=... round_trip_ms_p99=... first_login_ms_p99=...".
+/// "backend_concurrent: store=... clients=... seconds=... requests=... errors=... round_trip_ms_median=... round_trip_ms_p99=... first_login_ms_p99=...",
+/// then the team board's posts at once on the same server (<see cref="BackendBoardRow"/>).
 /// </summary>
 public static class BackendConcurrentRow
 {
@@ -33,12 +34,15 @@ public static class BackendConcurrentRow
         try
         {
             if (schema != null) await Sql(postgres!, $"CREATE SCHEMA {schema}");
-            await using var server = await StandInServer.StartAsync(new StandInOptions(folder, () => DateTime.UtcNow, ServerLog)
+            // The server's clock runs from 30 hours into a space mission weekend, whose three stages are three windows
+            // joined at once.
+            var began = DateTime.UtcNow;
+            await using var server = await StandInServer.StartAsync(new StandInOptions(folder, () => MissionMoment + (DateTime.UtcNow - began), ServerLog)
             {
                 Port = 0, Simulation = true, HostCountry = "IT", ManyPlayers = true, Store = schema == null ? null : postgres + ";Search Path=" + schema,
             });
             ZarnitSdk.Init(new SdkConfig { hostName = "127.0.0.1", port = server.Port, projectId = "Kelbrix", version = "1", country = "IT", language = "en", platformId = 2, channelId = 1 });
-            long start = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), end = start + 3 * 86_400_000L;
+            var (start, end) = Cubefall.Backend.StandIn.Simulation.RaceCalendar.WindowAt(2, new DateTimeOffset(MissionMoment).ToUnixTimeMilliseconds())!.Value;
             var categories = new List<int> { Constants.top_category_global, Constants.top_category_local };
             var trips = new List<double>[clients];
             // Each client's round trips by kind: save, ranking, group join, group query.
@@ -72,11 +76,11 @@ public static class BackendConcurrentRow
                     Ok((await ZarnitSdk.QueryTopInfo(id, categories))?.code);
                     Took(1);
                     t.Restart();
-                    var group = await ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = start, endTime = end, data = "{}", category = round % 3, level = 0 });
+                    var group = await ZarnitSdk.GroupJoin(new JoinGroupParams { userId = id, startTime = start, endTime = end, data = "{}", category = 2, level = round % 3 });
                     Took(2);
                     if (!Ok(group?.code)) continue;
                     t.Restart();
-                    Ok((await ZarnitSdk.GroupQuery(group!.groupId, round % 3))?.code);
+                    Ok((await ZarnitSdk.GroupQuery(group!.groupId, 2))?.code);
                     Took(3);
                 }
             }
@@ -104,7 +108,7 @@ public static class BackendConcurrentRow
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"backend_concurrent: store={name} clients={clients} seconds={seconds} requests={all.Count + clients} errors={failed} " +
                 $"round_trip_ms_median={At(all, 0.5):F1} round_trip_ms_p99={At(all, 0.99):F1} first_login_ms_p99={At(logins.Order().ToList(), 0.99):F1}"));
-            return failed;
+            return failed + await BackendBoardRow.Run(name, args);
         }
         finally
         {
@@ -112,6 +116,9 @@ public static class BackendConcurrentRow
             Directory.Delete(folder, true);
         }
     }
+
+    /// <summary>Saturday 14:00 of an odd week's weekend (2023-09-15 08:00 to 2023-09-18 08:00 UTC), while the space mission runs.</summary>
+    private static readonly DateTime MissionMoment = new(2023, 9, 16, 14, 0, 0, DateTimeKind.Utc);
 
     // The server's failures and refusals, the first few of a run, on the error output: an error of the row is explained there.
     private static int _logged;

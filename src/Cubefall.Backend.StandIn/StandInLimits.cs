@@ -16,8 +16,6 @@ public sealed record StandInLimits
     public int UidMax { get; init; } = 128;
     /// <summary>The highest level a record may stand on.</summary>
     public int TopLevel { get; init; } = Store.SqlStore.TopLevel;
-    /// <summary>How far from the server time a group window may start or end.</summary>
-    public int WindowDays { get; init; } = 7;
     /// <summary>A group member's data: a JSON object of at most this many characters.</summary>
     public int MemberDataMax { get; init; } = 16 * 1024;
     /// <summary>A player's stored document after a save is merged into it.</summary>
@@ -32,6 +30,30 @@ public sealed record StandInLimits
     public int RankingScoreMax { get; init; } = 1_000_000;
     /// <summary>The social name the ranking service shows beside a score; empty for a player not signed in.</summary>
     public int SocialNameMax { get; init; } = 32;
+    /// <summary>
+    /// The lives team mates' help may bring one player in a day: a help request every 240 minutes, each asking for
+    /// 5 lives, is 30. A life given past it is refused, and so is a simulated mate's answer.
+    /// </summary>
+    public int LivesPerDay { get; init; } = 30;
+    /// <summary>Days a group window (its groups, members and simulated members) is kept after it ends, for prizes claimed late.</summary>
+    public int WindowKeptDays { get; init; } = 14;
+    /// <summary>
+    /// Days back a new ranking's rank id may name: a rank id is the day a player first opened a tournament, which
+    /// runs at most 15 days. A rank id of a day further back, ahead of tomorrow, or of another form seeds nothing.
+    /// </summary>
+    public int RankIdDays { get; init; } = 15;
+    /// <summary>Days a tournament ranking (its rivals and scores) is kept after it was seeded; the cups ranking is kept.</summary>
+    public int RankingKeptDays { get; init; } = 30;
+    /// <summary>Days a data event is kept.</summary>
+    public int EventsKeptDays { get; init; } = 7;
+    /// <summary>Minutes between two prunings of what is past keeping (and one at start).</summary>
+    public int PruneMinutes { get; init; } = 10;
+    /// <summary>The SQLite write-ahead log is copied into the file and cut back once it passes this many megabytes.</summary>
+    public int WalMaxMegabytes { get; init; } = 64;
+    /// <summary>The projects whose data events and save files are kept: the game's own.</summary>
+    public IReadOnlyList<string> Projects { get; init; } = GameProjects;
+
+    private static readonly string[] GameProjects = ["Kelbrix"];
 
     /// <summary>The characters of a name beside letters and digits.</summary>
     public const string NameMarks = " ·~!@#$%^&*()-_=+;:'\"\\|,<.>/?";
@@ -47,7 +69,6 @@ public sealed record StandInLimits
             NameMax = Get("nameMax", l.NameMax, 1, 100),
             UidMax = Get("uidMax", l.UidMax, 16, 4096),
             TopLevel = Get("topLevel", l.TopLevel, 1, 1_000_000),
-            WindowDays = Get("windowDays", l.WindowDays, 1, 366),
             MemberDataMax = Get("memberDataMax", l.MemberDataMax, 256, 1024 * 1024),
             DocumentMax = Get("documentMax", l.DocumentMax, 1024, 16 * 1024 * 1024),
             EventsPerDay = Get("eventsPerDay", l.EventsPerDay, 1, 10_000_000),
@@ -55,6 +76,14 @@ public sealed record StandInLimits
             CupCountMax = Get("cupCountMax", l.CupCountMax, 1, int.MaxValue),
             RankingScoreMax = Get("rankingScoreMax", l.RankingScoreMax, 1, int.MaxValue),
             SocialNameMax = Get("socialNameMax", l.SocialNameMax, 1, 1000),
+            LivesPerDay = Get("livesPerDay", l.LivesPerDay, 0, 10_000),
+            WindowKeptDays = Get("windowKeptDays", l.WindowKeptDays, 1, 366),
+            RankIdDays = Get("rankIdDays", l.RankIdDays, 1, 366),
+            RankingKeptDays = Get("rankingKeptDays", l.RankingKeptDays, 1, 3660),
+            EventsKeptDays = Get("eventsKeptDays", l.EventsKeptDays, 1, 366),
+            PruneMinutes = Get("pruneMinutes", l.PruneMinutes, 1, 1440),
+            WalMaxMegabytes = Get("walMaxMegabytes", l.WalMaxMegabytes, 1, 65_536),
+            Projects = e.TryGetProperty("projects", out var p) ? p.EnumerateArray().Select(x => x.GetString() ?? "").ToArray() : l.Projects,
         };
         return l.NameMin <= l.NameMax ? l : throw new FormatException($"nameMin {l.NameMin} is above nameMax {l.NameMax}");
     }
@@ -79,16 +108,25 @@ public sealed record StandInLimits
         return null;
     }
 
-    public string? Level(long level) => level < 0 || level > TopLevel ? $"level {level} (0 to {TopLevel})" : null;
+    /// <summary>A project id that is not the game's.</summary>
+    public string? Project(string projectId) => Projects.Contains(projectId) ? null : $"the project \"{Documents.Short(projectId)}\", which is not the game's";
 
-    /// <summary>A group window: it ends after it starts, and both ends lie within the window days of the server time.</summary>
-    public string? Window(long start, long end, long nowMs)
+    /// <summary>
+    /// A tournament rank id: the day a player first opened the tournament (yyyyMMdd) and a level bracket of 0 to 5,
+    /// of a day from <see cref="RankIdDays"/> back to tomorrow (the player's own day may run ahead of the server's).
+    /// </summary>
+    public string? RankId(long rankId, long nowMs)
     {
-        long reach = WindowDays * 86_400_000L;
-        if (end <= start) return $"a window that ends ({end}) before it starts ({start})";
-        if (start < nowMs - reach || end > nowMs + reach) return $"a window {start}..{end} beyond {WindowDays} days of the server time {nowMs}";
-        return null;
+        long bracket = rankId % 100, date = rankId / 100;
+        int year = (int)(date / 10000), month = (int)(date / 100 % 100), day = (int)(date % 100);
+        if (bracket > 5 || year is < 2000 or > 9999 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))
+            return $"a rank id {rankId} that names no day and level bracket";
+        var named = new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Utc);
+        var today = DateTimeOffset.FromUnixTimeMilliseconds(nowMs).UtcDateTime.Date;
+        return named < today.AddDays(-RankIdDays) || named > today.AddDays(1) ? $"a rank id {rankId} of a day outside {RankIdDays} days back to tomorrow" : null;
     }
+
+    public string? Level(long level) => level < 0 || level > TopLevel ? $"level {level} (0 to {TopLevel})" : null;
 
     /// <summary>
     /// A member's data: a JSON object within its size, whose name and level, when it has them, are the game's, and

@@ -27,14 +27,19 @@ public sealed class StandInServer : IAsyncDisposable
     private readonly KestrelServer _app;
     private readonly RequestContext _ctx;
     private readonly RequestLog _requests;
+    private readonly StorePruning _pruning;
 
-    private StandInServer(KestrelServer app, RequestContext ctx, RequestLog requests, int port)
+    private StandInServer(KestrelServer app, RequestContext ctx, RequestLog requests, StorePruning pruning, int port)
     {
         _app = app;
         _ctx = ctx;
         _requests = requests;
+        _pruning = pruning;
         Port = port;
     }
+
+    /// <summary>Prunes what is past keeping now, as the server does every few minutes.</summary>
+    public void PruneNow() => _pruning.RunOnce();
 
     public int Port { get; }
     /// <summary>The address the client's request URL is made of, ending in "/zarnitServer/".</summary>
@@ -56,7 +61,9 @@ public sealed class StandInServer : IAsyncDisposable
         if (options.Seed is { } seed) settings = settings with { Seed = seed };
         RequestLog? requests = null;
         var secret = ServerSecret.Load(options.DataFolder, options.Log);
+        StorePruning? pruning = null;
         IStandInStore store = options.Store != null ? PostgresStore.Open(options.Store) : SqliteStore.Open(options.DataFolder, options.Log);
+        if (store is SqliteStore file) file.WalMaxBytes = settings.Limits.WalMaxMegabytes * (1L << 20);
         try
         {
             var ctx = MakeContext(store, options, settings, secret);
@@ -76,12 +83,14 @@ public sealed class StandInServer : IAsyncDisposable
                 throw;
             }
             var bound = app.Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            var server = new StandInServer(app, ctx, requests, new Uri(bound).Port);
+            pruning = new StorePruning(ctx);
+            var server = new StandInServer(app, ctx, requests, pruning, new Uri(bound).Port);
             options.Log($"stand-in: listening on {server.Url} with the store {store.Description}");
             return server;
         }
         catch
         {
+            pruning?.Dispose();
             requests?.Dispose();
             store.Dispose();
             throw;
@@ -154,6 +163,7 @@ public sealed class StandInServer : IAsyncDisposable
         using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30)))
             await _app.StopAsync(patience.Token);
         _app.Dispose();
+        _pruning.Dispose();
         _ctx.Store.Dispose();
         _requests.Dispose();
     }

@@ -56,6 +56,12 @@ public static class ArchiveEndpoints
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
+        if (ctx.Settings.Limits.Project(projectId) is { } why)
+        {
+            ctx.Refuse(ArchiveRoutes.Upload, StandInCodes.OutOfBounds, "a save file of " + why);
+            await http.Response.WriteAsync(StandInCodes.OutOfBounds.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
         if (ctx.Store.FindAccount(userId) == null)
         {
             await http.Response.WriteAsync(StandInCodes.UnknownUser.ToString(CultureInfo.InvariantCulture));

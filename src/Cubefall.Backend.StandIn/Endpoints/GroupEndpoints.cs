@@ -6,9 +6,10 @@ using Cubefall.Backend.Wire;
 namespace Cubefall.Backend.StandIn.Endpoints;
 
 /// <summary>
-/// Rank groups: a group belongs to a category, a time window and a level. A join takes the newest group of the
-/// three that has room and lacks the player, or makes a new one, which shows simulated players up to its size less
-/// the places kept for real players: the window's, written with its first group and shown by each of its groups.
+/// Rank groups: a group belongs to a category, a time window of the race calendar and a level. A join takes the
+/// newest group of the three that has a seat no real player holds and lacks the player, or makes a new one. Simulated
+/// players fill the seats no real player holds, less the seats kept empty for real players: the window's, written
+/// with its first group and shown by each of its groups, each real player who joins taking the place of one.
 /// </summary>
 public static class GroupEndpoints
 {
@@ -24,7 +25,7 @@ public static class GroupEndpoints
         var (userId, category, start, end, level) = (request.userId, request.category, request.startTime, request.endTime, request.level);
         var limits = ctx.Settings.Limits;
         Documents.RequireWellFormed(request.data);
-        if ((limits.Window(start, end, ctx.NowMs) ?? limits.Level(level) ?? limits.MemberData(request.data, level, start, end)) is { } why)
+        if ((RaceCalendar.Refusal(category, start, end, level, ctx.NowMs) ?? limits.MemberData(request.data, level, start, end)) is { } why)
             return ctx.Refuse(JoinGroup.Route, StandInCodes.OutOfBounds, why);
         if (ctx.Store.FindAccount(userId) == null) return StandInCodes.UnknownUser;
         var size = ctx.Settings.GroupOf(category);

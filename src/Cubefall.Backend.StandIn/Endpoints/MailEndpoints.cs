@@ -15,7 +15,7 @@ public static class MailEndpoints
     {
         if (ctx.Store.FindAccount(request.userId) == null) return StandInCodes.UnknownUser;
         // Simulated team mates answer the help requests that waited long enough, so their lives are among the mails.
-        ctx.Store.AnswerHelp(request.userId, TeamEndpoints.HelpDelayMs(ctx), ctx.NowMs);
+        ctx.Store.AnswerHelp(request.userId, TeamEndpoints.Help(ctx), ctx.NowMs);
         var mails = ctx.Store.OpenMails(request.userId);
         return Reply.Of(StandInCodes.Ok, new MailsReply(mails.Select(m => new MailEntry(m.Id, m.Category, m.Content, m.Status, m.CreateTime)).ToList()));
     }

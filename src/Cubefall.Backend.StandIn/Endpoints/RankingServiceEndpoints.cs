@@ -82,6 +82,15 @@ public static class RankingServiceEndpoints
             if (!long.TryParse(F("rankId"), NumberStyles.None, CultureInfo.InvariantCulture, out var rankId) || rankId <= 0) return BadForm;
             var activity = F("activeType");
             if (activity is not ("collectbell" or "collectstar")) return BadForm;
+            // A rank id the calendar does not name seeds no ranking; one seeded before is still served until pruned.
+            if (ctx.Settings.Limits.RankId(rankId, now) is { } why)
+            {
+                if (!ctx.Store.HasRanking(activity, rankId))
+                {
+                    ctx.Refuse(method.Name, StandInCodes.BadRankingForm, why);
+                    return BadForm;
+                }
+            }
             if (method == RankingServiceMethods.UploadActivity)
             {
                 if (Refused(ctx, method, limits.RankingScore(F("progress"), out var score) ?? limits.SocialName(F("FbName")))) return BadForm;

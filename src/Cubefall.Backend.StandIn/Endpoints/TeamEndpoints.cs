@@ -96,7 +96,7 @@ public static class TeamEndpoints
     public static Reply<CodeOnly> Give(GivingLifeInTeam r, RequestContext ctx)
     {
         if (ctx.Store.FindAccount(r.userId) is not { } caller) return StandInCodes.UnknownUser;
-        var code = ctx.Store.GiveLife(r.userId, r.teamMsgId, Documents.NameOf(caller.Document), ctx.NowMs);
+        var code = ctx.Store.GiveLife(r.userId, r.teamMsgId, Documents.NameOf(caller.Document), Help(ctx), ctx.NowMs);
         if (code == StandInCodes.Ok) ctx.Store.AddPoints(r.userId, TeamEvent.Helps, HelpWeekStart(ctx.NowMs), 1);
         return code;
     }
@@ -108,14 +108,15 @@ public static class TeamEndpoints
     private static Reply<TeamMsgReply> Board(string userId, BoardPost? post, RequestContext ctx)
     {
         if (ctx.Store.FindAccount(userId) is not { } caller) return StandInCodes.UnknownUser;
-        var board = ctx.Store.Board(userId, Documents.NameOf(caller.Document), post, HelpDelayMs(ctx), ctx.NowMs, BoardLimit);
+        var board = ctx.Store.Board(userId, Documents.NameOf(caller.Document), post, Help(ctx), ctx.NowMs, BoardLimit);
         if (board.Code != StandInCodes.Ok) return board.Code;
         return Reply.Of(StandInCodes.Ok, new TeamMsgReply(ctx.NowMs,
             board.Messages.Select(m => new TeamMsgEntry(m.Id, m.Category, Documents.Md5(m.SenderId), m.SenderName, m.Content, m.CreateTime)).ToList()));
     }
 
-    /// <summary>How long a help request waits for a simulated mate; never while the simulation is off.</summary>
-    public static long HelpDelayMs(RequestContext ctx) => ctx.Population == null ? -1 : ctx.Settings.SimulatedHelpSeconds * 1000L;
+    /// <summary>How long a help request waits for a simulated mate (never while the simulation is off), and the lives a day may bring.</summary>
+    public static SqlStore.HelpRule Help(RequestContext ctx) =>
+        new(ctx.Population == null ? -1 : ctx.Settings.SimulatedHelpSeconds * 1000L, ctx.Settings.Limits.LivesPerDay);
 
     private static string HelpContent() => new JsonObject { ["sumProgress"] = HelpCount, ["curProgress"] = new JsonArray() }.ToJsonString();
 

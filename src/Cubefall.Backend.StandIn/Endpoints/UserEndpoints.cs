@@ -1,3 +1,4 @@
+using Cubefall.Backend.StandIn.Store;
 using Cubefall.Backend.Wire;
 
 namespace Cubefall.Backend.StandIn.Endpoints;
@@ -23,7 +24,7 @@ public static class UserEndpoints
         if (SocialLogin.Read(request.uidCategory, request.uid, ctx) is not (string uid, string proof)) return ctx.Refuse(UserUidLogin.Route, StandInCodes.Unproven, "a social login without its token");
         var account = ctx.Store.ProvenLogin(request.uidCategory, uid, proof, request.country, Guid.NewGuid().ToString(), ctx.NowMs);
         return account == null ? ctx.Refuse(UserUidLogin.Route, StandInCodes.Unproven, "a social login whose token is not the account's")
-            : User(StandInCodes.Ok, account.UserId, account.Document);
+            : User(StandInCodes.Ok, account, ctx);
     }
 
     public static Reply<UserReply> Bind(UserBind request, RequestContext ctx)
@@ -34,7 +35,7 @@ public static class UserEndpoints
         if (ctx.Store.FindAccount(request.userId) == null) return StandInCodes.UnknownUser;
         var (proven, owner) = ctx.Store.ProvenBind(request.userId, request.uidCategory, uid, proof);
         if (!proven) return ctx.Refuse(UserBind.Route, StandInCodes.Unproven, "a social bind whose token is not the account's");
-        return owner == null ? StandInCodes.Ok : User(StandInCodes.AlreadyBound, owner.UserId, owner.Document);
+        return owner == null ? StandInCodes.Ok : User(StandInCodes.AlreadyBound, owner, ctx);
     }
 
     /// <summary>
@@ -80,6 +81,19 @@ public static class UserEndpoints
         public int Length { get; } = length;
     }
 
-    private static Reply<UserReply> User(int code, string userId, string document) =>
-        Reply.Of(code, new UserReply(new UserEntry(userId, document)));
+    /// <summary>
+    /// The account with its document; a document that no longer reads as one (a damaged store) is set aside with a
+    /// line and answered as none, so the game keeps its own record and uploads it.
+    /// </summary>
+    private static Reply<UserReply> User(int code, AccountRow account, RequestContext ctx)
+    {
+        var document = account.Document;
+        if (document.Length > 0 && Documents.ParseObject(document) == null)
+        {
+            ctx.Store.SetDocumentAside(account.UserId, document, ctx.NowMs);
+            ctx.Log($"stand-in: the document of {Documents.Short(account.UserId)} does not read ({document.Length} characters); set aside and answered as none");
+            document = "";
+        }
+        return Reply.Of(code, new UserReply(new UserEntry(account.UserId, document)));
+    }
 }

@@ -38,13 +38,13 @@ public partial interface IStandInStore
     /// open one) and after simulated mates answered the help requests that waited <paramref name="helpDelayMs"/>;
     /// 1005 for a caller in no team.
     /// </summary>
-    TeamBoard Board(string userId, string callerName, BoardPost? post, long helpDelayMs, long now, int limit);
+    TeamBoard Board(string userId, string callerName, BoardPost? post, SqlStore.HelpRule help, long now, int limit);
 
     /// <summary>The caller gives a life to the help request; the code.</summary>
-    int GiveLife(string userId, string msgId, string giverName, long now);
+    int GiveLife(string userId, string msgId, string giverName, SqlStore.HelpRule help, long now);
 
     /// <summary>Lets simulated mates answer the waiting help requests of the account's team (a mail query reads them).</summary>
-    void AnswerHelp(string userId, long helpDelayMs, long now);
+    void AnswerHelp(string userId, SqlStore.HelpRule help, long now);
 
     /// <summary>Adds to the account's points in its team's event window; false when it is in no team.</summary>
     bool AddPoints(string userId, string kind, long windowStart, int points);

@@ -32,6 +32,9 @@ public partial interface IStandInStore : IDisposable
     /// <summary>As <see cref="Bind"/> under a proof; not proven (and nothing bound or given) when the uid is held under another.</summary>
     (bool proven, AccountRow? owner) ProvenBind(string userId, string category, string uid, string proof);
 
+    /// <summary>Empties an account's document that no longer reads and keeps it aside; nothing when the document changed meanwhile.</summary>
+    void SetDocumentAside(string userId, string document, long now);
+
     /// <summary>Replaces the document by what <paramref name="merge"/> makes of the stored one; false for an unknown account.</summary>
     bool SaveDocument(string userId, Func<string, (string document, int level)> merge);
 
@@ -66,7 +69,16 @@ public partial interface IStandInStore : IDisposable
 
     (byte[] bytes, string token)? GetArchive(string projectId, string userId);
 
+    /// <summary>Removes what is past keeping at <paramref name="now"/>: group windows, tournament rankings and data events older than the limits say.</summary>
+    PruneCounts Prune(long now, StandInLimits limits);
+
+    /// <summary>The rows of one of the store's tables.</summary>
+    long Count(string table);
+
     // ---- the ranking web service ----
+
+    /// <summary>Whether a ranking of the activity and rank id was seeded (and not yet pruned).</summary>
+    bool HasRanking(string activity, long rankId);
 
     /// <summary>Adds the rival rows of a new ranking (activity and rank id, or "cups" and 0) once; false when it was seeded before.</summary>
     bool SeedRanking(string activity, long rankId, IReadOnlyList<RankingScoreRow> rivals, long now);

@@ -9,10 +9,15 @@ public abstract partial class SqlStore
     /// <summary>The mail category of a life a team mate gave.</summary>
     public const int LifeMailCategory = 6;
 
-    public TeamBoard Board(string userId, string callerName, BoardPost? post, long helpDelayMs, long now, int limit) => InTransaction((c, tx) =>
+    /// <summary>
+    /// The board of the caller's team, after the caller's post. The team's lock holds the board's changes in line, so
+    /// posts at once never conflict over the board's next place.
+    /// </summary>
+    public TeamBoard Board(string userId, string callerName, BoardPost? post, HelpRule help, long now, int limit) => InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         if (TeamIdOf(c, tx, userId) is not { } teamId) return new TeamBoard(StandInCodes.NoTeam, Array.Empty<TeamMsgRow>());
-        if (helpDelayMs >= 0) AnswerHelp(c, tx, teamId, helpDelayMs, now);
+        LockTeam(c, tx, teamId);
+        if (help.DelayMs >= 0) AnswerHelp(c, tx, teamId, help, now);
         if (post != null)
         {
             // A new help request replaces the caller's open one.
@@ -28,9 +33,10 @@ public abstract partial class SqlStore
         return new TeamBoard(StandInCodes.Ok, list);
     });
 
-    public int GiveLife(string userId, string msgId, string giverName, long now) => InTransaction((c, tx) =>
+    public int GiveLife(string userId, string msgId, string giverName, HelpRule help, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NoTeam;
+        LockTeam(c, tx, teamId);
         string asker, content;
         using (var r = c.Command(tx, "SELECT sender_id, content FROM team_msgs WHERE id = @m AND team_id = @t AND category = 4 AND open = 1",
                    ("m", msgId), ("t", teamId)).ExecuteReader())
@@ -39,15 +45,17 @@ public abstract partial class SqlStore
             (asker, content) = (r.GetString(0), r.GetString(1));
         }
         if (asker == userId) return StandInCodes.HelpRefused;
-        return GiveTo(c, tx, msgId, asker, content, Documents.Md5(userId), giverName, now) ? StandInCodes.Ok : StandInCodes.HelpRefused;
+        return GiveTo(c, tx, msgId, asker, content, Documents.Md5(userId), giverName, help.LivesPerDay, now) ? StandInCodes.Ok : StandInCodes.HelpRefused;
     });
 
-    public void AnswerHelp(string userId, long helpDelayMs, long now)
+    public void AnswerHelp(string userId, HelpRule help, long now)
     {
-        if (helpDelayMs < 0) return;
-        InTransaction((c, tx) =>
+        if (help.DelayMs < 0) return;
+        InTransaction(GroupJoinIsolation, (c, tx) =>
         {
-            if (TeamIdOf(c, tx, userId) is { } teamId) AnswerHelp(c, tx, teamId, helpDelayMs, now);
+            if (TeamIdOf(c, tx, userId) is not { } teamId) return 0;
+            LockTeam(c, tx, teamId);
+            AnswerHelp(c, tx, teamId, help, now);
             return 0;
         });
     }
@@ -56,12 +64,12 @@ public abstract partial class SqlStore
     /// A simulated member of the team answers each real member's open help request that has waited the delay, once:
     /// so no timer runs, and every server process sharing the store answers alike.
     /// </summary>
-    private static void AnswerHelp(StoreSession c, DbTransaction tx, string teamId, long delayMs, long now)
+    private static void AnswerHelp(StoreSession c, DbTransaction tx, string teamId, HelpRule help, long now)
     {
         var waiting = new List<(string id, string asker, string content)>();
         using (var r = c.Command(tx, "SELECT g.id, g.sender_id, g.content FROM team_msgs g JOIN accounts a ON a.user_id = g.sender_id " +
                                      "WHERE g.team_id = @t AND g.category = 4 AND g.open = 1 AND g.sim_answered = 0 AND a.sim_pace = 0 AND g.create_time <= @due " +
-                                     "ORDER BY g.seq", ("t", teamId), ("due", now - delayMs)).ExecuteReader())
+                                     "ORDER BY g.seq", ("t", teamId), ("due", now - help.DelayMs)).ExecuteReader())
             while (r.Read()) waiting.Add((r.GetString(0), r.GetString(1), r.GetString(2)));
         if (waiting.Count == 0) return;
         var mates = new List<(string id, string document)>();
@@ -73,16 +81,23 @@ public abstract partial class SqlStore
             c.Exec(tx, "UPDATE team_msgs SET sim_answered = 1 WHERE id = @m", ("m", id));
             var givers = Givers(content);
             var mate = mates.FirstOrDefault(m => !givers.Contains(Documents.Md5(m.id)));
-            if (mate.id != null) GiveTo(c, tx, id, asker, content, Documents.Md5(mate.id), Documents.NameOf(mate.document), now);
+            if (mate.id != null) GiveTo(c, tx, id, asker, content, Documents.Md5(mate.id), Documents.NameOf(mate.document), help.LivesPerDay, now);
         }
     }
 
-    /// <summary>Adds the giver to the request, closes a request that reached its count, and mails the asker the life.</summary>
-    private static bool GiveTo(StoreSession c, DbTransaction tx, string msgId, string asker, string content, string giverMd5, string giverName, long now)
+    /// <summary>
+    /// Adds the giver to the request, closes a request that reached its count, and mails the asker the life; not
+    /// when the giver gave to it before or the asker had <paramref name="livesPerDay"/> lives from mates in the last day.
+    /// </summary>
+    private static bool GiveTo(StoreSession c, DbTransaction tx, string msgId, string asker, string content, string giverMd5, string giverName,
+        int livesPerDay, long now)
     {
         var help = Documents.ParseObject(content) ?? new JsonObject();
         var givers = Givers(content);
         if (givers.Contains(giverMd5)) return false;
+        if (c.Scalar(tx, "SELECT COUNT(*) FROM mails WHERE user_id = @id AND category = @cat AND create_time > @since",
+                ("id", asker), ("cat", LifeMailCategory), ("since", now - DayMs)) >= livesPerDay)
+            return false;
         givers.Add(giverMd5);
         help["curProgress"] = new JsonArray(givers.Select(g => (JsonNode?)JsonValue.Create(g)).ToArray());
         int sum = help["sumProgress"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : 0;
@@ -107,6 +122,9 @@ public abstract partial class SqlStore
         // The board keeps its latest messages; older ones go, but never a help request still open.
         c.Exec(tx, "DELETE FROM team_msgs WHERE team_id = @t AND open = 0 AND seq <= @old", ("t", teamId), ("old", seq - BoardKept));
     }
+
+    /// <summary>How a team answers help requests: after how long a simulated mate gives (negative: never), and the lives a player may get in a day.</summary>
+    public sealed record HelpRule(long DelayMs, int LivesPerDay);
 
     /// <summary>How many messages a board keeps.</summary>
     public const int BoardKept = 200;

@@ -45,7 +45,7 @@ public abstract partial class SqlStore : IStandInStore
     /// <summary>Every table of the store, as <see cref="CreateTables"/> makes them.</summary>
     protected static readonly IReadOnlyList<string> TableNames =
         ["accounts", "uids", "mails", "rank_groups", "group_members", "rank_windows", "window_members", "data_events", "archives", "store_marks",
-         "ranking_seeds", "ranking_scores", "user_records", "teams", "team_members", "team_msgs", "team_points", "treasure_stage_claims"];
+         "ranking_seeds", "ranking_scores", "user_records", "documents_aside", "teams", "team_members", "team_msgs", "team_points", "treasure_stage_claims"];
 
     protected void CreateTables()
     {
@@ -59,7 +59,8 @@ public abstract partial class SqlStore : IStandInStore
                 "PRIMARY KEY (category, uid))",
             "CREATE TABLE IF NOT EXISTS mails (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, category BIGINT NOT NULL, content TEXT NOT NULL, " +
                 "status BIGINT NOT NULL, create_time BIGINT NOT NULL, data TEXT NOT NULL)",
-            // A group shows the first "sims" simulated members of its window, then its own; "room" is the places left.
+            // A group shows the first "sims" simulated members of its window, then its own; "room" is the seats no
+            // real player holds, which simulated members fill but for the seats kept for real players.
             "CREATE TABLE IF NOT EXISTS rank_groups (group_id TEXT PRIMARY KEY, category BIGINT NOT NULL, start_time BIGINT NOT NULL, " +
                 "end_time BIGINT NOT NULL, level BIGINT NOT NULL, size BIGINT NOT NULL, ordinal BIGINT NOT NULL, created BIGINT NOT NULL, " +
                 "sims BIGINT NOT NULL DEFAULT 0, room BIGINT NOT NULL DEFAULT 0)",
@@ -76,15 +77,20 @@ public abstract partial class SqlStore : IStandInStore
             $"CREATE TABLE IF NOT EXISTS archives (project TEXT NOT NULL, user_id TEXT NOT NULL, bytes {BytesType} NOT NULL, token TEXT NOT NULL, " +
                 "PRIMARY KEY (project, user_id))",
             "CREATE INDEX IF NOT EXISTS data_events_by_user ON data_events (user_id, arrived)",
+            "CREATE INDEX IF NOT EXISTS data_events_by_time ON data_events (arrived)",
+            "CREATE INDEX IF NOT EXISTS mails_by_user ON mails (user_id, category, create_time)",
             "CREATE TABLE IF NOT EXISTS store_marks (name TEXT PRIMARY KEY, value BIGINT NOT NULL)",
             "CREATE TABLE IF NOT EXISTS ranking_seeds (activity TEXT NOT NULL, rank_id BIGINT NOT NULL, seeded BIGINT NOT NULL, PRIMARY KEY (activity, rank_id))",
             "CREATE TABLE IF NOT EXISTS ranking_scores (activity TEXT NOT NULL, rank_id BIGINT NOT NULL, player_id TEXT NOT NULL, name TEXT NOT NULL, " +
                 "score BIGINT NOT NULL, rival BIGINT NOT NULL, pace BIGINT NOT NULL, since BIGINT NOT NULL, PRIMARY KEY (activity, rank_id, player_id))",
             "CREATE TABLE IF NOT EXISTS user_records (social_id TEXT PRIMARY KEY, document TEXT NOT NULL)",
+            // The documents that no longer read, kept as they were for whoever looks into the store.
+            "CREATE TABLE IF NOT EXISTS documents_aside (user_id TEXT NOT NULL, document TEXT NOT NULL, set_aside BIGINT NOT NULL)",
         })
             c.Exec(null, ddl);
         AddGroupRoom(c);
         AddColumn(c, "uids", "proof", "TEXT NOT NULL DEFAULT ''");
+        SeatRealPlayers();
         // The groups of a window that have room, newest first: a join finds one without reading the full ones.
         c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
         foreach (var ddl in TeamTables) c.Exec(null, ddl);
@@ -126,6 +132,17 @@ public abstract partial class SqlStore : IStandInStore
         }
         c.Exec(null, $"ALTER TABLE {table} ADD COLUMN {column} {type}");
     }
+
+    /// <summary>
+    /// A store whose groups counted their simulated members as taken places gives those places to real players, once:
+    /// the groups that show their window's simulated members take real players until they are full.
+    /// </summary>
+    private void SeatRealPlayers() => InTransaction((s, tx) =>
+    {
+        if (s.Scalar(tx, "SELECT COUNT(*) FROM store_marks WHERE name = 'real_seats'") > 0) return 0;
+        s.Exec(tx, "UPDATE rank_groups SET room = size - (SELECT COUNT(*) FROM group_members m WHERE m.group_id = rank_groups.group_id) WHERE sims > 0");
+        return s.Exec(tx, "INSERT INTO store_marks (name, value) VALUES ('real_seats', 1) ON CONFLICT (name) DO NOTHING");
+    });
 
     public bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now)
     {
@@ -171,10 +188,18 @@ public abstract partial class SqlStore : IStandInStore
         var owner = c.Text(tx, Owner, ("cat", category), ("uid", uid));
         if (owner != null && !Proven(c, tx, category, uid, proof)) return null;
         if (owner != null && FindAccount(c, tx, owner) is { } found) return found;
-        if (c.Exec(tx, "INSERT INTO uids (category, uid, user_id, proof) VALUES (@cat, @uid, @id, @proof) ON CONFLICT (category, uid) DO NOTHING",
+        if (owner != null)
+        {
+            // The uid names an account a damaged store lost: the uid gets a new account, which its game fills with
+            // its next save (its saves under the lost id answered "user not found").
+            if (c.Exec(tx, "UPDATE uids SET user_id = @id WHERE category = @cat AND uid = @uid AND user_id = @old",
+                    ("id", newUserId), ("cat", category), ("uid", uid), ("old", owner)) == 0)
+                return FindAccount(c, tx, c.Text(tx, Owner, ("cat", category), ("uid", uid)) ?? "") ?? throw new InvalidOperationException("the uid names no account");
+        }
+        else if (c.Exec(tx, "INSERT INTO uids (category, uid, user_id, proof) VALUES (@cat, @uid, @id, @proof) ON CONFLICT (category, uid) DO NOTHING",
                 ("cat", category), ("uid", uid), ("id", newUserId), ("proof", proof)) == 0)
         {
-            // Another login of the uid made its account first (or the uid names an account that is gone).
+            // Another login of the uid made its account first.
             owner = c.Text(tx, Owner, ("cat", category), ("uid", uid));
             if (!Proven(c, tx, category, uid, proof)) return null;
             return (owner == null ? null : FindAccount(c, tx, owner)) ?? throw new InvalidOperationException("the uid names no account");
@@ -202,8 +227,11 @@ public abstract partial class SqlStore : IStandInStore
     public (bool proven, AccountRow? owner) ProvenBind(string userId, string category, string uid, string proof) => InTransaction((c, tx) =>
     {
         var owner = c.Text(tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
-        if (owner != null) return Proven(c, tx, category, uid, proof) ? (true, FindAccount(c, tx, owner)) : (false, null);
-        c.Exec(tx, "INSERT INTO uids (category, uid, user_id, proof) VALUES (@cat, @uid, @id, @proof)", ("cat", category), ("uid", uid), ("id", userId), ("proof", proof));
+        if (owner != null && !Proven(c, tx, category, uid, proof)) return (false, null);
+        if (owner != null && FindAccount(c, tx, owner) is { } found) return (true, found);
+        // A free uid, or one whose account a damaged store lost: it is the caller's now.
+        if (owner != null) c.Exec(tx, "UPDATE uids SET user_id = @id WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid), ("id", userId));
+        else c.Exec(tx, "INSERT INTO uids (category, uid, user_id, proof) VALUES (@cat, @uid, @id, @proof)", ("cat", category), ("uid", uid), ("id", userId), ("proof", proof));
         return (true, (AccountRow?)null);
     });
 
@@ -245,6 +273,12 @@ public abstract partial class SqlStore : IStandInStore
         LevelChanged();
         return true;
     }
+
+    public void SetDocumentAside(string userId, string document, long now) => InTransaction((c, tx) =>
+    {
+        if (c.Exec(tx, "UPDATE accounts SET document = '' WHERE user_id = @id AND document = @doc", ("id", userId), ("doc", document)) == 0) return 0;
+        return c.Exec(tx, "INSERT INTO documents_aside (user_id, document, set_aside) VALUES (@id, @doc, @now)", ("id", userId), ("doc", document), ("now", now));
+    });
 
     /// <summary>The row lock a read-then-write takes where the database has one.</summary>
     protected virtual string ForUpdate => "";
@@ -325,12 +359,14 @@ public abstract partial class SqlStore : IStandInStore
             target = join.NewGroupId(ordinal);
             c.Exec(tx, "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created, sims, room) " +
                        "VALUES (@id, @cat, @start, @end, @level, @size, @ordinal, @now, @sims, @room)",
-                [("id", target), .. window, ("size", join.Size), ("ordinal", ordinal), ("now", now), ("sims", sims), ("room", join.Size - sims - 1)]);
+                [("id", target), .. window, ("size", join.Size), ("ordinal", ordinal), ("now", now), ("sims", sims), ("room", join.Size - 1)]);
         }
         else
         {
-            // The places taken before this join, the group's own members among them: its next place.
-            seq = c.Scalar(tx, "UPDATE rank_groups SET room = room - 1 WHERE group_id = @id RETURNING size - sims - room - 1", ("id", target));
+            // The player takes a seat no real player held: the group shows one simulated member fewer when they
+            // filled it. The real players before this join give its place.
+            seq = c.Scalar(tx, "UPDATE rank_groups SET room = room - 1, sims = CASE WHEN sims > room - 1 THEN room - 1 ELSE sims END " +
+                               "WHERE group_id = @id RETURNING size - room - 1", ("id", target));
         }
         InsertMembers(c, tx, "group_members (group_id, joined, user_id, data, seq)", [("g", target), ("now", now)],
             [new GroupMemberRow(join.UserId, join.Data)], seq);
@@ -455,11 +491,7 @@ public abstract partial class SqlStore : IStandInStore
         return true;
     });
 
-    public int EventCount()
-    {
-        using var c = _sessions.Lease();
-        return (int)c.Scalar(null, "SELECT COUNT(*) FROM data_events");
-    }
+    public int EventCount() => (int)Count("data_events");
 
     public void PutArchive(string projectId, string userId, byte[] bytes, string token) => InTransaction((c, tx) =>
         c.Exec(tx, "INSERT INTO archives (project, user_id, bytes, token) VALUES (@p, @u, @b, @t) " +
@@ -473,7 +505,45 @@ public abstract partial class SqlStore : IStandInStore
         return r.Read() ? ((byte[])r.GetValue(0), r.GetString(1)) : null;
     }
 
+    // ---- keeping the store bounded ----
+
+    public PruneCounts Prune(long now, StandInLimits limits)
+    {
+        long windowsBefore = now - limits.WindowKeptDays * DayMs;
+        var (windows, groups) = InTransaction((c, tx) =>
+        {
+            c.Exec(tx, "DELETE FROM group_members WHERE group_id IN (SELECT group_id FROM rank_groups WHERE end_time < @before)", ("before", windowsBefore));
+            long g = c.Exec(tx, "DELETE FROM rank_groups WHERE end_time < @before", ("before", windowsBefore));
+            c.Exec(tx, "DELETE FROM window_members WHERE end_time < @before", ("before", windowsBefore));
+            return (c.Exec(tx, "DELETE FROM rank_windows WHERE end_time < @before", ("before", windowsBefore)), g);
+        });
+        if (windows > 0) _windowMembers.Clear();
+        long rankingsBefore = now - limits.RankingKeptDays * DayMs;
+        var rankings = InTransaction((c, tx) =>
+        {
+            c.Exec(tx, "DELETE FROM ranking_scores WHERE (activity, rank_id) IN (SELECT activity, rank_id FROM ranking_seeds WHERE seeded < @before AND activity <> @cups)",
+                ("before", rankingsBefore), ("cups", Endpoints.RankingServiceEndpoints.CupsActivity));
+            return c.Exec(tx, "DELETE FROM ranking_seeds WHERE seeded < @before AND activity <> @cups",
+                ("before", rankingsBefore), ("cups", Endpoints.RankingServiceEndpoints.CupsActivity));
+        });
+        var events = InTransaction((c, tx) => c.Exec(tx, "DELETE FROM data_events WHERE arrived < @before", ("before", now - limits.EventsKeptDays * DayMs)));
+        return new PruneCounts(windows, groups, rankings, events);
+    }
+
+    public long Count(string table)
+    {
+        if (!TableNames.Contains(table)) throw new ArgumentException($"no table {table}", nameof(table));
+        using var c = _sessions.Lease();
+        return c.Scalar(null, $"SELECT COUNT(*) FROM {table}");
+    }
+
     // ---- the ranking web service ----
+
+    public bool HasRanking(string activity, long rankId)
+    {
+        using var c = _sessions.Lease();
+        return c.Scalar(null, "SELECT COUNT(*) FROM ranking_seeds WHERE activity = @a AND rank_id = @r", ("a", activity), ("r", rankId)) > 0;
+    }
 
     // A rival's score now: what it was seeded with and its pace for every whole hour since.
     private const string ScoreNow = "(score + pace * ((@now - since) / 3600000))";

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Cubefall.Backend.StandIn.Store;
 
 /// <summary>The embedded store: one SQLite file in the data folder, checked at open; a damaged one is rebuilt or set aside.</summary>
-public sealed class SqliteStore : SqlStore
+public sealed partial class SqliteStore : SqlStore
 {
     public const string FileName = "backend.db";
 
@@ -33,7 +33,7 @@ public sealed class SqliteStore : SqlStore
     /// <summary>
     /// Opens (or makes) the store file. A file SQLite finds is no database, or damaged past opening, is set aside
     /// and a new store made; one that opens but fails its check is rebuilt from what reads, the old file kept
-    /// beside it. A full or read-only disk throws (the game runs offline) and leaves the file as it is.
+    /// beside it (or, when the rebuild cannot bring every account over, set aside). A full or read-only disk throws (the game runs offline) and leaves the file as it is.
     /// </summary>
     public static SqliteStore Open(string folder, Action<string> log)
     {
@@ -44,7 +44,7 @@ public sealed class SqliteStore : SqlStore
         {
             tried = new SqliteStore(path);
             tried.Prepare();
-            var fault = tried.QuickCheck();
+            var fault = tried.QuickCheck() ?? tried.CountCheck();
             return fault == null ? tried : Rebuild(tried, fault, log);
         }
         catch (SqliteException e) when (IsDamage(e))
@@ -71,88 +71,6 @@ public sealed class SqliteStore : SqlStore
         cmd.CommandText = "PRAGMA quick_check";
         var answer = cmd.ExecuteScalar() as string;
         return answer == "ok" ? null : answer ?? "no answer";
-    }
-
-    /// <summary>
-    /// Copies every row that reads of a damaged store into a new file, sets the old file aside and puts the copy in
-    /// its place. Rows go one by one through SQL (a whole-file copy would carry the damaged pages over as they are).
-    /// </summary>
-    private static SqliteStore Rebuild(SqliteStore damaged, string fault, Action<string> log)
-    {
-        var path = damaged.Path;
-        var copy = path + ".rebuilt";
-        DeleteWithJournal(copy);
-        string how;
-        try
-        {
-            how = CopyTables(damaged, copy);
-        }
-        finally
-        {
-            damaged.Dispose();
-        }
-        var aside = SetAside(path);
-        File.Move(copy, path);
-        log($"stand-in: {path} failed its check ({fault.Split('\n')[^1]}); rebuilt from what reads ({how}); the damaged file is kept as {aside}");
-        var store = new SqliteStore(path);
-        store.Prepare();
-        if (store.QuickCheck() is { } still) throw new InvalidOperationException($"the rebuilt store {path} still fails its check ({still})");
-        return store;
-    }
-
-    /// <summary>
-    /// Makes the tables in <paramref name="copy"/> and copies every row that reads, row by row: from the front of
-    /// each table up to a damaged page, then from its back, so only the rows on damaged pages are lost.
-    /// </summary>
-    private static string CopyTables(SqliteStore damaged, string copy)
-    {
-        using var fresh = new SqliteStore(copy);
-        fresh.CreateTables();
-        using var from = (SqliteConnection)damaged.Open();
-        using var to = (SqliteConnection)fresh.Open();
-        int whole = 0, rows = 0;
-        using (var tx = to.BeginTransaction())
-        {
-            foreach (var table in TableNames)
-            {
-                bool read = true;
-                foreach (var order in new[] { "rowid", "rowid DESC" })
-                {
-                    try
-                    {
-                        rows += CopyRows(from, to, tx, table, order);
-                        if (read) break;
-                    }
-                    catch (SqliteException)
-                    {
-                        read = false;
-                    }
-                }
-                if (read) whole++;
-            }
-            tx.Commit();
-        }
-        return $"{rows} rows, {whole} of {TableNames.Count} tables whole";
-    }
-
-    private static int CopyRows(SqliteConnection from, SqliteConnection to, SqliteTransaction tx, string table, string order)
-    {
-        using var select = from.CreateCommand();
-        select.CommandText = $"SELECT * FROM {table} ORDER BY {order}";
-        using var r = select.ExecuteReader();
-        using var insert = to.CreateCommand();
-        insert.Transaction = tx;
-        // By name: a file of an older store lacks the columns added since, which take their defaults.
-        var columns = string.Join(", ", Enumerable.Range(0, r.FieldCount).Select(r.GetName));
-        insert.CommandText = $"INSERT OR IGNORE INTO {table} ({columns}) VALUES ({string.Join(", ", Enumerable.Range(0, r.FieldCount).Select(i => "@p" + i))})";
-        for (int i = 0; i < r.FieldCount; i++) insert.Parameters.Add(new SqliteParameter("@p" + i, null));
-        int n = 0;
-        while (r.Read())
-        {
-            for (int i = 0; i < r.FieldCount; i++) insert.Parameters[i].Value = r.GetValue(i);
-            n += insert.ExecuteNonQuery();
-        }
-        return n;
     }
 
     /// <summary>Moves the file and its write-ahead log aside under a dated name; answers that name.</summary>
@@ -209,7 +127,22 @@ public sealed class SqliteStore : SqlStore
 
     protected override void Committed() => _written = true;
 
-    /// <summary>Copies the commits of the log into the file, when there were any; on the timer's worker.</summary>
+    /// <summary>The size past which the write-ahead log is cut back; the server sets it from its limits.</summary>
+    public long WalMaxBytes { get; set; } = 64L << 20;
+
+    /// <summary>The bytes of the write-ahead log beside the file now.</summary>
+    public long WalBytes()
+    {
+        var wal = new FileInfo(Path + "-wal");
+        return wal.Exists ? wal.Length : 0;
+    }
+
+    /// <summary>
+    /// Copies the commits of the log into the file, when there were any; on the timer's worker. A log grown past its
+    /// size is cut back: under load some reader always holds the log's frames, so a passive copy never lets the log
+    /// start afresh. With the writers held in line, a truncating copy waits for the readers of the moment and then
+    /// empties the log.
+    /// </summary>
     private void Checkpoint()
     {
         if (!_written) return;
@@ -221,8 +154,20 @@ public sealed class SqliteStore : SqlStore
             {
                 using var c = Open();
                 using var cmd = c.CreateCommand();
-                cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                cmd.ExecuteNonQuery();
+                if (WalBytes() > WalMaxBytes)
+                {
+                    cmd.CommandText = "PRAGMA busy_timeout = 10000";
+                    cmd.ExecuteNonQuery();
+                    cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+                    lock (_writer)
+                        using (var r = cmd.ExecuteReader())
+                            if (r.Read() && r.GetInt64(0) != 0) _written = true;
+                }
+                else
+                {
+                    cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    cmd.ExecuteNonQuery();
+                }
             }
             catch (SqliteException)
             {

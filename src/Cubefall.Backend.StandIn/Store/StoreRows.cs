@@ -33,3 +33,9 @@ public sealed record SimulatedAccount(string UserId, string Country, string Name
 /// </summary>
 public sealed record GroupJoin(string UserId, int Category, long StartTime, long EndTime, int Level, string Data, int Size,
     int Simulated, Func<IReadOnlyList<GroupMemberRow>> WindowFill, Func<long, string> NewGroupId);
+
+/// <summary>What one pruning removed: group windows and their groups, tournament rankings, data events.</summary>
+public sealed record PruneCounts(long Windows, long Groups, long Rankings, long Events)
+{
+    public bool Any => Windows + Groups + Rankings + Events > 0;
+}

@@ -10,8 +10,9 @@ namespace Cubefall.Tests.Backend.Account;
 /// <summary>Joining, querying and saving into rank groups through the account, against the stand-in or a scripted peer.</summary>
 public class GroupTests
 {
-    // A window of the test world's week (its clock stands on 2026-03-10).
-    private static readonly DateTime Start = new(2026, 3, 9, 8, 0, 0, DateTimeKind.Utc);
+    // The sky race's weekend before the test world's day (its clock stands on 2026-03-10); the server's clock is
+    // moved into it for a join, which the stand-in takes only while its window runs.
+    private static readonly DateTime Start = new(2026, 3, 6, 8, 0, 0, DateTimeKind.Utc);
     private static readonly ProfileField[] Fields = { ProfileField.Text("Name", "Ann"), ProfileField.Int("SkyRaceCnt", 3) };
 
     private static void LogIn(AccountRig rig)
@@ -23,6 +24,7 @@ public class GroupTests
     private static void Join(AccountRig rig, int category = 1)
     {
         var before = rig.Account.Calls.Count;
+        if (rig.Server != null) rig.Server.Time.Now = Start.AddHours(1);
         rig.OnFrame(() => rig.Run(rig.Account.JoinGroup(category, Start, Start.AddDays(3), false, 0, false, Fields), () => { }));
         rig.Until(() => rig.Account.Calls.Count > before, "the join never reported");
     }

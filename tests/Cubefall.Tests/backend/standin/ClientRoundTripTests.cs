@@ -17,7 +17,9 @@ public class ClientRoundTripTests
         public static async Task<Rig> Start()
         {
             var host = await StandInHost.Start();
+            // The stand-in keeps the events and save files of the game's own project only.
             var config = BackendWorld.StandardConfig(host.Server.Port);
+            config.projectId = StandInWire.Project;
             var rig = new Rig { Host = host, Config = config };
             ZarnitSdk.Init(config);
             return rig;
@@ -77,15 +79,16 @@ public class ClientRoundTripTests
         Assert.Equal(new[] { ids[30], ids[10] }.Select(Documents.Md5), top.topInfoDictionary[2].Select(r => r.encryptUserId));
         Assert.Equal(new DateTimeOffset(rig.Host.Time.Now).ToUnixTimeMilliseconds(), top.curServerTime);
 
-        var join = new JoinGroupParams { userId = ids[10], startTime = new DateTimeOffset(rig.Host.Time.Now).ToUnixTimeMilliseconds(), endTime = new DateTimeOffset(rig.Host.Time.Now).ToUnixTimeMilliseconds() + 100, data = "{}", category = 0, level = 3 };
+        var (start, end) = rig.Host.RaceWindow(2);
+        var join = new JoinGroupParams { userId = ids[10], startTime = start, endTime = end, data = "{}", category = 2, level = 2 };
         var group = await ZarnitSdk.GroupJoin(join);
         Assert.Equal(200, group!.code);
-        Assert.Equal(3, group.level);
-        Assert.Equal(200, (await ZarnitSdk.GroupSaveData(ids[10], group.groupId, """{"CupCount":2}""", 0))!.code);
-        var queried = await ZarnitSdk.GroupQuery(group.groupId, 0);
-        Assert.Equal("""{"CupCount":2}""", queried!.memberInfoDict![Documents.Md5(ids[10])]);
-        Assert.NotEqual(200, (await ZarnitSdk.GroupSaveData(ids[30], group.groupId, "{}", 0))!.code);
-        Assert.NotEqual(200, (await ZarnitSdk.GroupQuery("no-such-group", 0))!.code);
+        Assert.Equal(2, group.level);
+        Assert.Equal(200, (await ZarnitSdk.GroupSaveData(ids[10], group.groupId, """{"SpaceMissionCnt":2}""", 2))!.code);
+        var queried = await ZarnitSdk.GroupQuery(group.groupId, 2);
+        Assert.Equal("""{"SpaceMissionCnt":2}""", queried!.memberInfoDict![Documents.Md5(ids[10])]);
+        Assert.NotEqual(200, (await ZarnitSdk.GroupSaveData(ids[30], group.groupId, "{}", 2))!.code);
+        Assert.NotEqual(200, (await ZarnitSdk.GroupQuery("no-such-group", 2))!.code);
 
         rig.Host.Server.Store.AddMail(ids[10], new MailRow("m1", Constants.email_category_system, "hello", 0, 1));
         Assert.Equal("m1", Assert.Single((await ZarnitSdk.EmailQuery(ids[10]))!.userEmailsList!).id);

@@ -10,23 +10,22 @@ public class ConcurrentStoreTests
 
     [Theory]
     [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
-    public async Task Fifty_players_joining_the_same_windows_at_once_all_land_in_full_groups(string store)
+    public async Task A_hundred_players_joining_the_same_window_at_once_all_land_in_full_groups(string store)
     {
         await using var host = await StandInHost.Start(store: store);
-        var logins = await Task.WhenAll(Enumerable.Range(0, 50).Select(i => Task.Run(() => host.Post("v1/userUidLogin",
+        var logins = await Task.WhenAll(Enumerable.Range(0, 100).Select(i => Task.Run(() => host.Post("v1/userUidLogin",
             StandInHost.Body(StandInWire.Project, "IT", 2, 1, "1.0", "racer-" + i, "A", "default", "campaign_1", "deviceId")))));
         Assert.True(logins.All(r => r.status == System.Net.HttpStatusCode.OK), Failures(host));
         var players = logins.Select(r => (string)((object?[])StandInHost.Read(r.reply)[1]!)[0]!).ToArray();
-        long start = new DateTimeOffset(host.Time.Now).ToUnixTimeMilliseconds(), end = start + 86_400_000;
+        var (start, end) = host.RaceWindow(0);
 
-        var posts = players.SelectMany(p => new[] { 0, 1 }.Select(category =>
-            Task.Run(() => host.Post("v3/joinGroup", StandInHost.Body(StandInWire.Project, 2, p, start, end, "{}", category, 0))))).ToList();
+        var posts = players.Select(p => Task.Run(() => host.Post("v3/joinGroup", StandInHost.Body(StandInWire.Project, 2, p, start, end, "{}", 0, 0)))).ToList();
         var replies = await Task.WhenAll(posts);
         Assert.True(replies.All(r => r.status == System.Net.HttpStatusCode.OK), Failures(host));
         var joins = replies.Select(r => StandInHost.Read(r.reply)).ToList();
 
         Assert.All(joins, j => Assert.Equal(200, j.Code()));
-        // No group holds more than its places: 30 each, so 50 players of one category fill two.
+        // No group holds more than its places: 30 each, so 100 players fill three and a tenth.
         var sizes = joins.Select(j => (string)j[1]!).Distinct().Select(g => host.Server.Store.FindGroup(g)!.Members.Count).ToList();
         Assert.All(sizes, n => Assert.InRange(n, 1, 30));
         Assert.Equal(100, sizes.Sum());

@@ -43,7 +43,8 @@ public class GroupRuleTests
         Assert.True(sums.Zip(sums.Skip(1)).All(p => p.First <= p.Second), string.Join(",", sums));
         Assert.True(sums[^1] > sums[0]);
 
-        // The same seed and clock answer the same rows.
+        // The same seed and clock answer the same rows (a join is taken while the race runs).
+        clock.Now = Friday.AddHours(71);
         await using var twin = await StandInHost.Start(simulation: true, settings: SkyRace, clock: clock);
         var other = await twin.Login("me");
         var twinGroup = (string)(await twin.Join(other, Start, End, 1, 0))[1]!;

@@ -24,7 +24,7 @@ public class SimulatedPlayerTests
         var settings = new StandInSettings { Groups = new Dictionary<int, GroupSize> { [0] = new GroupSize(5, 1) } };
         await using var host = await StandInHost.Start(simulation: true, settings: settings);
         var me = await host.Login("me");
-        var reply = await host.Join(me, host.At(1), host.At(2), 0, 0);
+        var reply = await host.JoinRace(me, 0);
         var members = (IDictionary<object, object>)reply[2]!;
         Assert.Equal(5, members.Count);
         Assert.Contains(Documents.Md5(me), members.Keys);
@@ -33,7 +33,7 @@ public class SimulatedPlayerTests
         // The same seed and clock on a second store give the same members.
         await using var twin = await StandInHost.Start(simulation: true, settings: settings);
         var other = await twin.Login("me");
-        var twinMembers = (IDictionary<object, object>)(await twin.Join(other, twin.At(1), twin.At(2), 0, 0))[2]!;
+        var twinMembers = (IDictionary<object, object>)(await twin.JoinRace(other, 0))[2]!;
         Assert.Equal(members.Keys.Where(k => (string)k != Documents.Md5(me)).Order(), twinMembers.Keys.Where(k => (string)k != Documents.Md5(other)).Order());
     }
 

@@ -24,8 +24,11 @@ public class StandInLimitsTests
         { "a save of 300 KB", (h, me, _) => h.Save(me, Save("\"Pad\":\"" + new string('p', 300 * 1024) + "\"")), StandInCodes.DocumentTooLarge },
         { "a group window of all time", (h, me, _) => h.Join(me, long.MinValue, long.MaxValue, 0, 0), StandInCodes.OutOfBounds },
         { "a group window a month ahead", (h, me, _) => h.Join(me, h.At(30L * 86_400_000), h.At(31L * 86_400_000), 0, 0), StandInCodes.OutOfBounds },
-        { "member data that is not an object", (h, me, _) => h.Join(me, h.At(0), h.At(1000), 1, 0, new string('[', 100_000) + new string(']', 100_000)), StandInCodes.OutOfBounds },
-        { "member data of 17 KB", (h, me, _) => h.Join(me, h.At(0), h.At(1000), 1, 0, "{\"Pad\":\"" + new string('p', 17 * 1024) + "\"}"), StandInCodes.OutOfBounds },
+        { "a group window a millisecond off the race's", (h, me, _) => h.Join(me, h.RaceWindow(0).start + 1, h.RaceWindow(0).end, 0, 0), StandInCodes.OutOfBounds },
+        { "the cup race's window at level 1", (h, me, _) => h.Join(me, h.RaceWindow(0).start, h.RaceWindow(0).end, 0, 1), StandInCodes.OutOfBounds },
+        { "the sky race's category in the cup race's window", (h, me, _) => h.Join(me, h.RaceWindow(0).start, h.RaceWindow(0).end, 1, 0), StandInCodes.OutOfBounds },
+        { "member data that is not an object", (h, me, _) => h.Join(me, h.RaceWindow(0).start, h.RaceWindow(0).end, 0, 0, new string('[', 100_000) + new string(']', 100_000)), StandInCodes.OutOfBounds },
+        { "member data of 17 KB", (h, me, _) => h.Join(me, h.RaceWindow(0).start, h.RaceWindow(0).end, 0, 0, "{\"Pad\":\"" + new string('p', 17 * 1024) + "\"}"), StandInCodes.OutOfBounds },
         { "a group save that is not an object", (h, me, g) => h.SaveToGroup(me, g, "[1,2,3]"), StandInCodes.OutOfBounds },
         { "a group save with a name of 10,000 characters", (h, me, g) => h.SaveToGroup(me, g, "{\"Name\":\"" + new string('n', 10_000) + "\"}"), StandInCodes.OutOfBounds },
     };
@@ -37,7 +40,8 @@ public class StandInLimitsTests
         await using var host = await StandInHost.Start();
         var me = await host.Login("me-device");
         await host.Save(me, Doc);
-        var group = (string)(await host.Join(me, host.At(0), host.At(1000), 0, 0, """{"Name":"Ann"}"""))[1]!;
+        var (start, end) = host.RaceWindow(0);
+        var group = (string)(await host.Join(me, start, end, 0, 0, """{"Name":"Ann"}"""))[1]!;
         var stored = (host.Server.Store.FindAccount(me)!.Document, host.Server.Store.FindGroup(group)!.Members.Single().Data);
         lock (host.Log) host.Log.Clear();
 
@@ -63,20 +67,24 @@ public class StandInLimitsTests
         Assert.InRange(host.Server.Store.FindAccount(me)!.Document.Length, 200 * 1024, new StandInLimits().DocumentMax);
     }
 
+    /// <summary>A batch of <paramref name="n"/> data events of one user and project.</summary>
+    internal static byte[] Events(int n, string user, string project = StandInWire.Project) =>
+        Wire.Req([new Wire.Arr(n), .. Enumerable.Range(0, n).SelectMany(_ => new object[] { new Wire.Arr(4), project, user, "base", "data" })]);
+
     [Fact]
     public async Task An_account_sends_its_day_of_data_events_and_no_more()
     {
         await using var host = await StandInHost.Start(settings: new StandInSettings { Limits = new StandInLimits { EventsPerDay = 5 } });
-        static byte[] Events(int n, string user) => Wire.Req([new Wire.Arr(n), .. Enumerable.Range(0, n).SelectMany(_ => new object[] { new Wire.Arr(4), "p", user, "base", "data" })]);
+        var (u1, u2) = (await host.Login("u1"), await host.Login("u2"));
 
-        Assert.Equal(HttpStatusCode.OK, (await host.Post("v1/dataEvent", Events(4, "u1"))).status);
-        var refused = StandInHost.Read((await host.Post("v1/dataEvent", Events(2, "u1"))).reply);
+        Assert.Equal(HttpStatusCode.OK, (await host.Post("v1/dataEvent", Events(4, u1))).status);
+        var refused = StandInHost.Read((await host.Post("v1/dataEvent", Events(2, u1))).reply);
         Assert.Equal(StandInCodes.TooManyEvents, refused.Code());
         Assert.Equal(4, host.Server.Store.EventCount());
         // Another account has a day of its own, and the next day the first has one again.
-        Assert.Equal(200, StandInHost.Read((await host.Post("v1/dataEvent", Events(5, "u2"))).reply).Code());
+        Assert.Equal(200, StandInHost.Read((await host.Post("v1/dataEvent", Events(5, u2))).reply).Code());
         host.Time.Now = host.Time.Now.AddDays(1).AddSeconds(1);
-        Assert.Equal(200, StandInHost.Read((await host.Post("v1/dataEvent", Events(5, "u1"))).reply).Code());
+        Assert.Equal(200, StandInHost.Read((await host.Post("v1/dataEvent", Events(5, u1))).reply).Code());
     }
 
     [Fact]

@@ -74,20 +74,21 @@ public class StandInServerTests
         await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("a");
         var b = await host.Login("b");
-        var first = await host.Join(a, host.At(1000), host.At(2000), 0, 0);
-        var second = await host.Join(b, host.At(1000), host.At(2000), 0, 0);
+        var first = await host.JoinRace(a, 2);
+        var second = await host.JoinRace(b, 2);
         Assert.Equal(first[1], second[1]);
         Assert.Equal(2, ((IDictionary<object, object>)second[2]!).Count);
 
-        var cases = new (string who, long start, int level, string why)[]
+        var cases = new (string who, int weeks, int level, string why)[]
         {
-            (a, 1000, 0, "the same player joining the window again"),
-            (a, 5000, 0, "another window"),
-            (b, 1000, 1, "another level"),
+            (a, 0, 0, "the same player joining the window again"),
+            (b, 0, 1, "another level"),
+            (b, 2, 0, "the window of a later week"),
         };
-        foreach (var (who, start, level, why) in cases)
+        foreach (var (who, weeks, level, why) in cases)
         {
-            var reply = await host.Join(who, host.At(start), host.At(start + 1000), 0, level);
+            host.Time.Now = host.Time.Now.AddDays(7 * weeks);
+            var reply = await host.JoinRace(who, 2, level);
             Assert.True(!Equals(reply[1], first[1]), why);
             Assert.Equal(level, Convert.ToInt32(reply[3]));
         }
@@ -100,7 +101,7 @@ public class StandInServerTests
         await using var host = await StandInHost.Start(store: store);
         var a = await host.Login("a");
         var stranger = await host.Login("s");
-        var group = (string)(await host.Join(a, host.At(1), host.At(2), 0, 0, """{"Name":"Ann","CupCount":1}"""))[1]!;
+        var group = (string)(await host.JoinRace(a, 0, data: """{"Name":"Ann","CupCount":1}"""))[1]!;
         Assert.Equal(200, (await host.SaveToGroup(a, group, """{"CupCount":4}""")).Code());
         var members = (IDictionary<object, object>)(await host.QueryGroup(group))[2]!;
         Assert.Equal("""{"Name":"Ann","CupCount":4}""", members[Md5(a)]);
@@ -179,7 +180,7 @@ public class StandInServerTests
         var a = await host.Login("a");
         await host.Save(a, """{"userData":{"CurLevel":3}}""");
         host.Server.Store.AddMail(a, new MailRow("m", 1, "c", 0, 1));
-        var group = (string)(await host.Join(a, host.At(1), host.At(2), 0, 0))[1]!;
+        var group = (string)(await host.JoinRace(a, 0))[1]!;
         await host.Restart();
         var back = (object?[])(await host.LoginReply("a"))[1]!;
         Assert.Equal(a, back[0]);

@@ -1,3 +1,5 @@
+using Cubefall.Backend.StandIn.Simulation;
+
 namespace Cubefall.Tests.Backend.StandIn;
 
 /// <summary>The request bodies of the stand-in's endpoints, value by value as the game's client writes them.</summary>
@@ -21,8 +23,29 @@ public static class StandInWire
     /// <summary>A moment <paramref name="offsetMs"/> after the server's time now, for a group window the server takes.</summary>
     public static long At(this StandInHost host, long offsetMs) => new DateTimeOffset(host.Time.Now).ToUnixTimeMilliseconds() + offsetMs;
 
+    /// <summary>
+    /// The window of a race category that runs at the host's time; when none runs, the host's clock is moved to an
+    /// hour into the category's next window first.
+    /// </summary>
+    public static (long start, long end) RaceWindow(this StandInHost host, int category)
+    {
+        for (long t = host.At(0); ; t += 3_600_000)
+            if (RaceCalendar.WindowAt(category, t) is { } w)
+            {
+                if (t != host.At(0)) host.Time.Now = DateTimeOffset.FromUnixTimeMilliseconds(w.start + 3_600_000).UtcDateTime;
+                return w;
+            }
+    }
+
     public static async Task<object?[]> Join(this StandInHost host, string userId, long start, long end, int category, int level, string data = "{}") =>
         StandInHost.Read((await host.Post("v3/joinGroup", StandInHost.Body(Project, 2, userId, start, end, data, category, level))).reply);
+
+    /// <summary>Joins the running window of the race category (see <see cref="RaceWindow"/>).</summary>
+    public static Task<object?[]> JoinRace(this StandInHost host, string userId, int category, int level = 0, string data = "{}")
+    {
+        var (start, end) = host.RaceWindow(category);
+        return host.Join(userId, start, end, category, level, data);
+    }
 
     public static async Task<object?[]> QueryGroup(this StandInHost host, string groupId, int category = 0) =>
         StandInHost.Read((await host.Post("v3/queryGroup", StandInHost.Body(Project, 2, groupId, category))).reply);

@@ -59,6 +59,8 @@ public sealed class StandInRankingTests : IAsyncLifetime
         _w.Social.In = true;
         Cubefall.Player.ProgressManager.GetInstance().CurrentLevel = int.MaxValue;
         _w.Events.At("2020-11-21T10:00:00");
+        // The service seeds the rankings of the days its own calendar names: its clock stands on the game's day.
+        _host.Time.Now = new DateTime(2020, 11, 21, 10, 0, 0, DateTimeKind.Utc);
         var bells = Cubefall.Events.Thanksgiving.ThanksgivingCollectManager.GetInstance();
         bells.TryOpen();
         bells.SetProgress(140);
