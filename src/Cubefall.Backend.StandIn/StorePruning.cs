@@ -10,7 +10,7 @@ public sealed class StorePruning : IDisposable
 {
     private readonly RequestContext _ctx;
     private readonly Timer _timer;
-    private int _running;
+    private readonly object _gate = new();
 
     public StorePruning(RequestContext ctx)
     {
@@ -19,23 +19,21 @@ public sealed class StorePruning : IDisposable
         _timer = new Timer(_ => RunOnce(), null, TimeSpan.Zero, every);
     }
 
-    /// <summary>One pruning now, unless one is at work; a failure is a line in the log and the next tick tries again.</summary>
+    /// <summary>One pruning now (after the one at work, if any); a failure is a line in the log and the next tick tries again.</summary>
     public void RunOnce()
     {
-        if (Interlocked.Exchange(ref _running, 1) == 1) return;
-        try
+        lock (_gate)
         {
-            var pruned = _ctx.Store.Prune(_ctx.NowMs, _ctx.Settings.Limits);
-            if (pruned.Any)
-                _ctx.Log($"stand-in: pruned {pruned.Windows} group windows ({pruned.Groups} groups), {pruned.Rankings} tournament rankings, {pruned.Events} data events");
-        }
-        catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException or ObjectDisposedException)
-        {
-            _ctx.Log($"stand-in: pruning the store failed ({e.GetType().Name}: {e.Message}); tried again in {_ctx.Settings.Limits.PruneMinutes} minutes");
-        }
-        finally
-        {
-            Volatile.Write(ref _running, 0);
+            try
+            {
+                var pruned = _ctx.Store.Prune(_ctx.NowMs, _ctx.Settings.Limits);
+                if (pruned.Any)
+                    _ctx.Log($"stand-in: pruned {pruned.Windows} group windows ({pruned.Groups} groups), {pruned.Rankings} tournament rankings, {pruned.Events} data events");
+            }
+            catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException or ObjectDisposedException)
+            {
+                _ctx.Log($"stand-in: pruning the store failed ({e.GetType().Name}: {e.Message}); tried again in {_ctx.Settings.Limits.PruneMinutes} minutes");
+            }
         }
     }
 

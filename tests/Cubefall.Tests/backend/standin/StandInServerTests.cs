@@ -189,6 +189,33 @@ public class StandInServerTests
         Assert.Equal(200, (await host.QueryGroup(group)).Code());
     }
 
+    [Fact]
+    public async Task A_lost_account_answers_4101_and_its_device_logs_in_afresh_and_a_document_that_does_not_read_is_answered_as_none()
+    {
+        await using var host = await StandInHost.Start();
+        var (a, b) = (await host.Login("a"), await host.Login("b"));
+        await host.Save(b, """{"userData":{"CurLevel":3}}""");
+        await host.Restart();
+        using (var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(host.Folder, SqliteStore.FileName)};Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            // A store that lost one account and holds the other's document cut short.
+            cmd.CommandText = $"DELETE FROM accounts WHERE user_id = '{a}'; UPDATE accounts SET document = '{{\"userData\":{{\"CurLe' WHERE user_id = '{b}'";
+            cmd.ExecuteNonQuery();
+        }
+
+        Assert.Equal(StandInCodes.UnknownUser, (await host.Save(a, """{"userData":{"CurLevel":4}}""")).Code());
+        var again = await host.LoginReply("a");
+        Assert.Equal(200, again.Code());
+        Assert.NotEqual(a, (string)((object?[])again[1]!)[0]!);
+        var broken = (object?[])(await host.LoginReply("b"))[1]!;
+        Assert.Equal((b, ""), ((string)broken[0]!, (string)broken[1]!));
+        await host.LoginReply("b");
+        lock (host.Log) Assert.Single(host.Log, l => l.Contains("does not read", StringComparison.Ordinal));
+        Assert.Equal(200, (await host.Save(b, """{"userData":{"CurLevel":5}}""")).Code());
+    }
+
     [PostgresFact]
     public void The_store_tests_run_on_postgres_too() => Assert.NotNull(StandInHost.PostgresServer);
 
