@@ -57,7 +57,7 @@ public class CredentialTests
         Assert.Equal(200, (await host.Call("v1/chatInTeam", victim, "hello")).Code());
         var help = (object?[])((object?[])(await host.Call("v1/applyHelpInTeam", stranger))[2]!)[0]!;
         await host.Call("v1/givingLifeInTeam", victim, (string)help[0]!);
-        long start = host.At(-3_600_000), end = host.At(3_600_000);
+        var (start, end) = host.RaceWindow(1);
         var group = (string)(await host.Join(victim, start, end, 1, 0, """{"Name":"Vic"}"""))[1]!;
         await host.Join(stranger, start, end, 1, 0, """{"Name":"Stan"}""");
         const string rank = "activeType=collectbell&rankId=2026030600&project=2&ostype=android";
