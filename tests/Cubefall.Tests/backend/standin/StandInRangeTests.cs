@@ -10,11 +10,11 @@ namespace Cubefall.Tests.Backend.StandIn;
 public class StandInRangeTests
 {
     private static readonly DateTime Now = new(2026, 3, 6, 12, 0, 0, DateTimeKind.Utc);
-    private const long Hour = 3_600_000;
 
     private static string TimeText(DateTime at) => at.ToString("M/d/yyyy h:mm:ss tt", System.Globalization.CultureInfo.GetCultureInfo("en-US"));
 
-    // The field and its JSON value, the group's category and level, and whether it is kept.
+    // The field and its JSON value (a time as minutes from the start or the end of the race's window), the group's
+    // category and level, and whether it is kept.
     public static TheoryData<string, string, int, int, bool> GroupValues => new()
     {
         { "SkyRaceCnt", "0", 1, 0, true },
@@ -34,12 +34,12 @@ public class StandInRangeTests
         { "CupCount", "28801", 0, 0, false },
         { "CupCount", "-5", 0, 0, false },
         { "CupCount", "2147483647", 0, 0, false },
-        { "SkyRaceTime", "\"" + TimeText(Now) + "\"", 1, 0, true },
-        { "SkyRaceTime", "\"" + TimeText(Now.AddHours(-1.9)) + "\"", 1, 0, true },
-        { "SkyRaceTime", "\"" + TimeText(Now.AddHours(-2.1)) + "\"", 1, 0, false },
-        { "SkyRaceTime", "\"" + TimeText(Now.AddDays(400)) + "\"", 1, 0, false },
-        { "SpaceMissionTime", "\"" + TimeText(Now.AddHours(1.9)) + "\"", 2, 0, true },
-        { "SpaceMissionTime", "\"" + TimeText(Now.AddHours(2.1)) + "\"", 2, 0, false },
+        { "SkyRaceTime", "start+0", 1, 0, true },
+        { "SkyRaceTime", "start-54", 1, 0, true },
+        { "SkyRaceTime", "start-66", 1, 0, false },
+        { "SkyRaceTime", "start+576000", 1, 0, false },
+        { "SpaceMissionTime", "end+54", 2, 0, true },
+        { "SpaceMissionTime", "end+66", 2, 0, false },
         { "SpaceMissionTime", "\"soon\"", 2, 0, false },
         { "SpaceMissionTime", "\"\"", 2, 0, true },
         { "SpaceMissionTime", "12345", 2, 0, false },
@@ -58,7 +58,13 @@ public class StandInRangeTests
         host.Time.Now = Now;
         var me = await host.Login("me-device");
         var other = await host.Login("other-device");
-        long start = host.At(-Hour), end = host.At(Hour);
+        var (start, end) = host.RaceWindow(category);
+        if (value.StartsWith("start", StringComparison.Ordinal) || value.StartsWith("end", StringComparison.Ordinal))
+        {
+            var from = value.StartsWith("start", StringComparison.Ordinal) ? start : end;
+            var minutes = int.Parse(value.AsSpan(value.IndexOfAny(['+', '-'])), System.Globalization.CultureInfo.InvariantCulture);
+            value = "\"" + TimeText(DateTimeOffset.FromUnixTimeMilliseconds(from + minutes * 60_000L).UtcDateTime) + "\"";
+        }
         var group = (string)(await host.Join(me, start, end, category, level, """{"Name":"Ann"}"""))[1]!;
         await host.Join(other, start, end, category, level, """{"Name":"Bob"}""");
         var data = "{\"" + field + "\":" + value + "}";
