@@ -29,8 +29,8 @@ public static class Program
         }
 
         if (options.Dev) Log.DevEnabled = true;
-        // With both, every frame over 17 ms is logged with its slow steps.
-        FrameSteps.Enabled = options.Dev && options.Stats;
+        // Every frame over 17 ms logged with its slow steps; off otherwise, so the plain loop pays nothing for the probes.
+        FrameSteps.Enabled = options.Dev && options.SlowFrames;
         if (options.DataDir != null) DataFolder.Current = options.DataDir;
         // Before anything reads or writes the folder: a second game on it would overwrite the first one's progress.
         using var folderLock = DataFolderLock.Take(DataFolder.Current);

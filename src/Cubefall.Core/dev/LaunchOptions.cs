@@ -20,6 +20,8 @@ public sealed record LaunchOptions
     public DateTimeOffset? ClockStart { get; init; }
     /// <summary>Print frame-time figures at exit.</summary>
     public bool Stats { get; init; }
+    /// <summary>With <see cref="Dev"/>: every frame over 17 ms is logged with its slow steps.</summary>
+    public bool SlowFrames { get; init; }
     /// <summary>Window template to open alone.</summary>
     public string? Show { get; init; }
     /// <summary>Language to switch to at start (with --dev), as the language window would.</summary>
@@ -77,6 +79,7 @@ public sealed record LaunchOptions
           --dev               development log and tools on
           --clock ISO-TIME    start the device clock at ISO-TIME (needs --dev), e.g. 2026-02-14T09:30:00
           --stats             print frame-time figures, failed saves and memory at exit
+          --slow-frames       log every frame over 17 ms with its steps of a millisecond or more (needs --dev)
           --show NAME         open one window template alone, or over the board of --level N (needs --dev)
           --lang LANG         switch to a language at start (needs --dev): en, zh, zh-TW, fr, de, ru, it, es, ja, ko
           --level N           open the board on level N, 1 to 3675, a time-limit level, 21001 or 21002, a copy level,
@@ -145,13 +148,14 @@ public sealed record LaunchOptions
                 o = o with { Help = true };
                 continue;
             }
-            if (name is "--dev" or "--stats" or "--editor" or "--editor-mode")
+            if (name is "--dev" or "--stats" or "--slow-frames" or "--editor" or "--editor-mode")
             {
                 if (inline != null) return Fail(out error, $"{name} takes no value");
                 o = name switch
                 {
                     "--dev" => o with { Dev = true },
                     "--stats" => o with { Stats = true },
+                    "--slow-frames" => o with { SlowFrames = true },
                     "--editor" => o with { Editor = true },
                     _ => o with { EditorMode = true },
                 };

@@ -44,7 +44,7 @@ public class LaunchOptionsTests
     [Fact]
     public void Every_flag_is_read_values_as_next_word_or_after_equals()
     {
-        var o = Parse("--frames", "240", "--screenshot=shots/a.png", "--data", "d", "--dev", "--stats",
+        var o = Parse("--frames", "240", "--screenshot=shots/a.png", "--data", "d", "--dev", "--stats", "--slow-frames",
             "--clock", "2026-02-14T09:30:00Z", "--show", "VictoryWindow", "--level=12", "--autoplay", "3", "--autoplay-hold", "40");
 
         Assert.Equal(240, o.Frames);
@@ -52,6 +52,7 @@ public class LaunchOptionsTests
         Assert.Equal(Path.GetFullPath("d"), o.DataDir);
         Assert.True(o.Dev);
         Assert.True(o.Stats);
+        Assert.True(o.SlowFrames);
         Assert.Equal(new DateTimeOffset(2026, 2, 14, 9, 30, 0, TimeSpan.Zero), o.ClockStart);
         Assert.Equal("VictoryWindow", o.Show);
         Assert.Equal(12, o.Level);
