@@ -102,17 +102,11 @@ public sealed partial class TeamBattleManager
     /// <summary>At or after the end; also when no battle was ever opened.</summary>
     public bool HasEnded() => Now >= EndTime;
 
-    /// <summary>Open and not yet over: the weekend whose points count.</summary>
-    public bool IsRunning => IsValid == 1 && !HasEnded();
-
-    /// <summary>
-    /// Opens the running weekend: from level 25, no treasure week running, an id to play with, 6 minutes left. A
-    /// treasure week that is over but whose window the player has not seen yet does not hold the weekend back.
-    /// </summary>
+    /// <summary>Opens the running weekend: from level 25, the treasure closed, an id to play with, 6 minutes left.</summary>
     public void TryOpen()
     {
         if (CurrentLevel < UnlockLevel) return;
-        if (TeamTreasureManager.GetInstance().IsRunning) return;
+        if (TeamTreasureManager.GetInstance().IsValid == 1) return;
         if (!TeamEventGates.HasPlayerId()) return;
         if (GetMinutesLeftInPeriod(out var start, out var end) < OpenMinutesNeeded) return;
         if (IsValid != 0) return;

@@ -142,13 +142,9 @@ public sealed partial class TeamTreasureManager
 
     public bool HasEnded() => Now >= EndTime;
 
-    /// <summary>Open and not yet over: the week whose points count.</summary>
-    public bool IsRunning => IsValid == 1 && !HasEnded();
-
-    // A battle weekend that is over but whose window the player has not seen yet does not hold the week back.
     public void TryOpen()
     {
-        if (CurrentLevel < UnlockLevel || TeamBattleManager.GetInstance().IsRunning) return;
+        if (CurrentLevel < UnlockLevel || TeamBattleManager.GetInstance().IsValid == 1) return;
         if (!TeamEventGates.HasPlayerId()) return;
         if (GetMinutesLeftInPeriod(out var start, out var end) < OpenMinutesNeeded || IsValid == 1) return;
         TeamEventGrant.Held(() =>

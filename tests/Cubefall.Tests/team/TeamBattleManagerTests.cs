@@ -147,29 +147,6 @@ public class TeamBattleManagerTests
     }
 
     [Fact]
-    public void An_event_over_but_not_yet_seen_does_not_hold_the_other_back()
-    {
-        using var w = new TeamEventWorld("2023-09-07T09:00:00");
-        w.Treasure.TryOpen();
-        Assert.Equal(1, w.Treasure.IsValid);
-        w.Battle.TryOpen();
-        Assert.Equal(0, w.Battle.IsValid); // the treasure week runs
-
-        // Friday: the week is over, its window never shown; the weekend opens all the same.
-        w.At("2023-09-08T09:00:00");
-        w.Treasure.CheckEnd();
-        w.Battle.TryOpen();
-        Assert.Equal((1, 1), (w.Treasure.IsValid, w.Battle.IsValid));
-
-        // Monday: the weekend is over and unseen, the treasure's old week seen and closed; the new week opens.
-        w.At("2023-09-11T09:00:00");
-        w.Treasure.SetEndPop(1);
-        w.Treasure.CheckEnd();
-        w.Treasure.TryOpen();
-        Assert.Equal((1, new DateTime(2023, 9, 15, 8, 0, 0)), (w.Treasure.IsValid, w.Treasure.EndTime));
-    }
-
-    [Fact]
     public void A_top_contributor_of_the_sixth_team_claims_the_member_prize_alone()
     {
         using var w = new TeamEventWorld();
