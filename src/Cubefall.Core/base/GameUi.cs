@@ -5,6 +5,15 @@ namespace Cubefall.Core;
 /// <summary>The game's own shorthands over the UI builder.</summary>
 public static class GameUi
 {
+    /// <summary>
+    /// The smallest text the house draws, in reference units (15 px in the 540 × 960 window): a label that does
+    /// not fit at this size gets a shorter text or a wider box, never a smaller size.
+    /// </summary>
+    public const float MinTextSize = 20;
+
+    /// <summary>The size of a count marker ("×3", "15m") beside its icon: it reads at a glance.</summary>
+    public const float CountTextSize = 26;
+
     /// <summary>A window root: a full-screen canvas that sorts by its own order, whatever canvas its parent has.</summary>
     public static UiNode Window(string name, int sortingOrder) =>
         Ui.Canvas(name, sortingOrder).Set<Canvas>(c => c.OverrideSorting = true).Stretch();

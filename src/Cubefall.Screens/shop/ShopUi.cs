@@ -19,7 +19,7 @@ public static class ShopUi
     public static UiNode Ribbon(string name, string text, float y, float width = 460) =>
         GameUi.Image("Ribbon", "ui_ribbon", sliced: true).Size(width, 120).At(0, y).RaycastTarget(false).Children(
             Ui.Text(name, text, 44, Color.White).Size(width - 130, 64).At(0, 8).Align(TextAnchor.MiddleCenter).Bold()
-                .Outline(Color.FromBytes(90, 24, 40), 3f).BestFit(16, 44).Do(Display));
+                .Outline(Color.FromBytes(90, 24, 40), 3f).BestFit(GameUi.MinTextSize, 44).Do(Display));
 
     public static UiNode Body(string name, string text, float width, float height, float y) =>
         Ui.Text(name, text, 32, Ink).Size(width, height).At(0, y).Align(TextAnchor.MiddleCenter)
@@ -28,10 +28,10 @@ public static class ShopUi
     public static UiNode PillButton(string name, string textName, string sprite, string label, float width = 230, float height = 100) =>
         GameUi.Image(name, sprite, sliced: true).Size(width, height).Children(
             Ui.Text(textName, label, 38, Color.White).Stretch(LabelInset).At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
-                .Outline(ButtonOutline, 2.5f).BestFit(14, 38).Do(Display).Set<Text>(t => t.RaycastTarget = false));
+                .Outline(ButtonOutline, 2.5f).BestFit(GameUi.MinTextSize, 38).Do(Display).Set<Text>(t => t.RaycastTarget = false));
 
     public static UiNode Number(string name, string text, float size) =>
-        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(NumberOutline, 2.5f).BestFit(12, size)
+        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(NumberOutline, 2.5f).BestFit(MathF.Min(GameUi.MinTextSize, size), size)
             .Set<Text>(t => t.RaycastTarget = false).Do(Display);
 
     public static void Display(GameObject go) => go.GetComponent<Text>()!.Font = GameFonts.Display();

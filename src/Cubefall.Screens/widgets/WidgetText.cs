@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
 
@@ -11,10 +12,10 @@ public static class WidgetText
 
     public static UiNode Caption(string name, string text, float size) =>
         Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(RibbonOutline, 3f)
-            .BestFit(14, size).Do(Display).Set<Text>(t => t.RaycastTarget = false);
+            .BestFit(MathF.Min(GameUi.MinTextSize, size), size).Do(Display).Set<Text>(t => t.RaycastTarget = false);
 
     public static UiNode Label(string name, string text, float size) =>
-        Ui.Text(name, text, size, Ink).Align(TextAnchor.MiddleCenter).Bold().BestFit(14, size).Do(Display)
+        Ui.Text(name, text, size, Ink).Align(TextAnchor.MiddleCenter).Bold().BestFit(MathF.Min(GameUi.MinTextSize, size), size).Do(Display)
             .Set<Text>(t => t.RaycastTarget = false);
 
     private static void Display(GameObject go) => go.GetComponent<Text>()!.Font = GameFonts.Display();

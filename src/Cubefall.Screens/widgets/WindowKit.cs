@@ -52,6 +52,17 @@ public static class WindowKit
         if (text.IsAlive()) text!.Value = value;
     }
 
+    /// <summary>
+    /// A countdown: the time left as <paramref name="format"/> writes it while the period runs, the player's word for
+    /// "Finished" once it has ended (or never began), never a clock standing at 00:00.
+    /// </summary>
+    public static void SetTimeLeft(Text? text, long seconds, Func<long, string> format)
+    {
+        if (!text.IsAlive()) return;
+        if (seconds >= 1) text!.Value = format(seconds);
+        else LanguageTexts.Apply(text, "Finished");
+    }
+
     /// <summary>A number or short text in the language's font and style.</summary>
     public static void SetNumber(Text? text, string value)
     {

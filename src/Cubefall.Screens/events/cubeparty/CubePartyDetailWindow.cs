@@ -80,7 +80,7 @@ public sealed partial class CubePartyDetailWindow : LevelModeWindow, IDevShowSam
     {
         while (true)
         {
-            WindowKit.SetText(mTextCountDown, Party.GetTimeLeftText());
+            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft(), GameTools.FormatDaysOrClock);
             yield return Wait.Seconds(1f);
         }
     }

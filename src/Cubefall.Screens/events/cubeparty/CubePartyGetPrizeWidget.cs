@@ -134,7 +134,7 @@ public sealed partial class CubePartyGetPrizeWidget : Behaviour
     {
         while (true)
         {
-            WindowKit.SetText(mTextCountDown, Party.GetTimeLeftText());
+            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft(), GameTools.FormatDaysOrClock);
             yield return Wait.Seconds(1f);
         }
     }

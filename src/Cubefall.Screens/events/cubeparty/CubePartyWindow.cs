@@ -84,7 +84,7 @@ public sealed partial class CubePartyWindow : LevelModeWindow, IDevShowSample
     {
         while (true)
         {
-            WindowKit.SetText(mTextCountDown, Party.GetTimeLeftText());
+            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft(), GameTools.FormatDaysOrClock);
             yield return Wait.Seconds(1f);
         }
     }

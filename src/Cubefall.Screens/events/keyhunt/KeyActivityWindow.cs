@@ -70,7 +70,7 @@ public sealed partial class KeyActivityWindow : LevelModeWindow, IDevShowSample
     {
         while (true)
         {
-            WindowKit.SetText(mTextCountDown, GameTools.FormatCountdown(Keys.GetSecondsLeft()));
+            WindowKit.SetTimeLeft(mTextCountDown, Keys.GetSecondsLeft(), s => GameTools.FormatCountdown(s));
             yield return Wait.Seconds(1f);
         }
     }

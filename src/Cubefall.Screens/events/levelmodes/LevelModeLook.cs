@@ -43,14 +43,14 @@ public static class LevelModeLook
     public static UiNode Button(string name, string textName, string sprite, string label, bool video = false)
     {
         var text = Ui.Text(textName, label, 46, Color.White).Stretch(LabelInset).At(video ? 28 : 0, 4).Align(TextAnchor.MiddleCenter).Bold()
-            .Outline(Outline, 2.5f).BestFit(14, 46).Do(Display).Set<Text>(t => t.RaycastTarget = false);
+            .Outline(Outline, 2.5f).BestFit(GameUi.MinTextSize, 46).Do(Display).Set<Text>(t => t.RaycastTarget = false);
         var image = GameUi.Image("Image", sprite, sliced: true).Stretch();
         image.Children(video ? new[] { GameUi.Image("Video", ArtNames.Video).Size(60, 60).At(-92, 2).RaycastTarget(false), text } : new[] { text });
         return Ui.Panel(name, 300, 116).Children(image);
     }
 
     public static UiNode Number(string name, float size, string text = "") =>
-        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(BarOutline, 2.5f).BestFit(12, size)
+        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(BarOutline, 2.5f).BestFit(MathF.Min(GameUi.MinTextSize, size), size)
             .Set<Text>(t => t.RaycastTarget = false).Do(Display);
 
     private static void Display(GameObject go) => go.GetComponent<Text>()!.Font = GameFonts.Display();

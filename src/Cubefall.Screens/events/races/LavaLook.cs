@@ -38,11 +38,11 @@ public static class LavaLook
     }
 
     public static UiNode Gold(string name, float size) =>
-        Ui.Text(name, "1,000", size, Color.FromBytes(255, 226, 90)).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 3f).BestFit(14, size)
+        Ui.Text(name, "1,000", size, Color.FromBytes(255, 226, 90)).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 3f).BestFit(MathF.Min(GameUi.MinTextSize, size), size)
             .Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display());
 
     public static UiNode Caption(string name, string text, float size) =>
-        Ui.Text(name, text, size, Ink).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(12, size)
+        Ui.Text(name, text, size, Ink).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(MathF.Min(GameUi.MinTextSize, size), size)
             .Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display());
 
     /// <summary>A key's text with "55" replaced; a missing key leaves the text as it was.</summary>

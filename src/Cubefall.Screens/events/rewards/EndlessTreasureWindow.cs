@@ -87,7 +87,7 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     {
         while (true)
         {
-            RewardsUi.SetText(mTextCountDown, PrizeEntries.CountdownText(EndlessTreasureManager.GetInstance().GetRemainingSeconds()));
+            WindowKit.SetTimeLeft(mTextCountDown, EndlessTreasureManager.GetInstance().GetRemainingSeconds(), PrizeEntries.CountdownText);
             yield return Wait.Seconds(1f);
         }
     }

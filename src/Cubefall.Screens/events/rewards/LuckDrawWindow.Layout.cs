@@ -2,6 +2,7 @@ using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
 namespace Cubefall.Events.Rewards;
@@ -38,13 +39,13 @@ public sealed partial class LuckDrawWindow
                 Ui.Panel("mLeft").At(-ButtonOffset, ButtonY),
                 SpinButton("mButtonTurn", "ui_btn_green", "mBlack_Turn").At(0, ButtonY).Children(
                     GameUi.Image("Ticket", "luck_draw_ticket").Size(64, 64).At(-70, 2).RaycastTarget(false),
-                    RewardsUi.Number("TextSpin", "Spin", 38).Size(150, 64).At(30, 4)),
+                    RewardsUi.Number("mTextSpin", "Spin", 38).Size(160, 64).At(30, 4)),
                 SpinButton("mButtonAds", "ui_btn_orange", "mBlack_Ads").At(ButtonOffset, ButtonY).Active(false).Children(
                     GameUi.Image("Video", "ui_video").Size(56, 56).At(-70, 4).RaycastTarget(false),
                     RewardsUi.Number("mTextAds", "Free", 38).Size(150, 64).At(30, 4)),
                 SpinButton("mButtonGold", "ui_btn_blue", "mBlack_Gold").At(ButtonOffset, ButtonY).Active(false).Children(
-                    GameUi.Image("Coin", "qm_coin").Size(48, 48).At(-60, 2).RaycastTarget(false),
-                    RewardsUi.Number("mTextGoldPrice", "100", 38).Size(130, 64).At(24, 4)),
+                    GameUi.Image("Coin", "qm_coin").Size(48, 48).At(-94, 2).RaycastTarget(false),
+                    RewardsUi.Number("mTextGoldPrice", "100", 38).Size(190, 64).At(26, 4).Set<Text>(t => t.Wrap = false)),
                 RewardsUi.Button("mButtonContinue", "mTextContinue", "ui_btn_green", "Continue", 270).At(0, ButtonY).Active(false)))
         .Controller<LuckDrawWindow>());
 
@@ -93,7 +94,7 @@ public sealed partial class LuckDrawWindow
             float X(float r) => -MathF.Sin(rad) * r;
             float Y(float r) => MathF.Cos(rad) * r;
             icons.Add(GameUi.Image("Icon", "qm_coin").Size(i == 0 ? 84 : 70, i == 0 ? 84 : 70).At(X(116), Y(116)).Rotation(angle).RaycastTarget(false));
-            labels.Add(RewardsUi.Number("Num", "", i == 0 ? 26 : 30).Size(i == 0 ? 120 : 90, 40).At(X(180), Y(180)).Rotation(angle));
+            labels.Add(RewardsUi.Number("Num", "", i == 0 ? 24 : 30).Size(i == 0 ? 144 : 90, i == 0 ? 54 : 40).At(X(i == 0 ? 184 : 180), Y(i == 0 ? 184 : 180)).With<KeepUpright>());
         }
         return [Ui.Panel("mIconList", WheelSize, WheelSize).Children(icons.ToArray()), Ui.Panel("mTextNumList", WheelSize, WheelSize).Children(labels.ToArray())];
     }

@@ -35,6 +35,7 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
     public Text? mTextContinue;
     public Text? mTextAds;
     public Text? mTextGoldPrice;
+    public Text? mTextSpin;
     public GameObject? mButtonDetail;
     public GameObject? mButtonContinue;
     public GameObject? mButtonTurn;
@@ -204,6 +205,7 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
         WindowKit.Key(mTextTitle, "Jackpot");
         WindowKit.Key(mTextContinue, "Continue");
         WindowKit.Key(mTextAds, "Free");
+        WindowKit.Key(mTextSpin, "Spin");
         if (mTextNumList.Count > 0) WindowKit.Key(mTextNumList[0], "BigWinner");
         WindowKit.Key(mTextGoldPrice, "100");
     }

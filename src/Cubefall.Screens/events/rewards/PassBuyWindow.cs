@@ -77,7 +77,7 @@ public sealed class PassBuyWindow : BaseWindow, IDevShowSample
     {
         while (true)
         {
-            RewardsUi.SetText(mTextCountDown, PassManager.GetInstance().GetRemainingTimeText());
+            WindowKit.SetTimeLeft(mTextCountDown, PassManager.GetInstance().GetRemainingSeconds(), GameTools.FormatDaysOrClock);
             yield return Wait.Seconds(1f);
         }
     }

@@ -174,6 +174,9 @@ public sealed class PassElement : Behaviour
         else ShowTip("BuyPassTip", left: false);
     }
 
+    /// <summary>Where a stage's tip opens: right of the track, clear of its knob.</summary>
+    public const float IndexTipX = 190;
+
     public void OnIndexClicked()
     {
         Click();
@@ -187,7 +190,8 @@ public sealed class PassElement : Behaviour
         _tipKey = key;
         var text = LanguageTexts.Get(key);
         if (text.Length > 0 && mTextTip.IsAlive()) mTextTip!.Value = text.Replace("@", "<color=#ae1715ff>").Replace("&", "</color>");
-        mTip!.Transform.LocalPosition = new Vector3(left switch { true => -170, false => 170, null => 0 }, PopupY(), 0);
+        // A stage's own tip opens right of the track, clear of the next stage's knob.
+        mTip!.Transform.LocalPosition = new Vector3(left switch { true => -170, false => 170, null => IndexTipX }, PopupY(), 0);
         Pop(mTip);
     }
 

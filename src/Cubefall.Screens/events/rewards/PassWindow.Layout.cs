@@ -34,7 +34,7 @@ public sealed partial class PassWindow
                     GameUi.Image("mGoldIcon", SpriteNames.qm_coin2).Size(80, 80).At(-170, 0).RaycastTarget(false).Active(false).Children(
                         RewardsUi.Number("mTextGoldNum", "×10", 26).Size(80, 34).At(0, -34))),
                 GameUi.Image("mButtonRule", ArtNames.Info).Size(64, 64).At(190, -80),
-                RewardsUi.Button("mButtonBuy", "mTextPrice", ArtNames.ButtonGreen, "Activate", 200).At(240, -5),
+                RewardsUi.Button("mButtonBuy", "mTextPrice", ArtNames.ButtonGreen, "Activate", 236).At(226, -5),
                 GameUi.Image("mHasBuy", ArtNames.CheckBadge).Size(80, 80).At(240, -5).RaycastTarget(false).Active(false)),
             Ui.Panel("Captions", Width, 50).Anchor(UiAnchor.Top).Pivot(0.5f, 1).At(0, -300).Children(
                 Ui.Text("mTextFree", "Free", 32, RewardsUi.Ink).Size(240, 50).At(-190, 0).Align(TextAnchor.MiddleCenter).Bold(),
@@ -66,8 +66,8 @@ public sealed partial class PassWindow
             RewardsUi.Number("mTextIndex", "0", 32).Size(60, 44),
             GameUi.Image("mLine_Top", ArtNames.ProgressFillGold).Size(700, 8).At(0, 104).RaycastTarget(false).Active(false),
             GameUi.Image("mLine_Bottom", ArtNames.ProgressFillGold).Size(700, 8).At(0, -104).RaycastTarget(false).Active(false),
-            GameUi.Image("mTip", ArtNames.Speech, sliced: true).Size(340, 110).RaycastTarget(true).Active(false).Children(
-                Ui.Text("mTextTip", "", 24, RewardsUi.Ink).Size(300, 90).Align(TextAnchor.MiddleCenter).BestFit(12, 24)),
+            GameUi.Image("mTip", ArtNames.Speech, sliced: true).Size(300, 124).RaycastTarget(true).Active(false).Children(
+                Ui.Text("mTextTip", "", 24, RewardsUi.Ink).Size(270, 104).Align(TextAnchor.MiddleCenter).BestFit(GameUi.MinTextSize, 24)),
             // Each bubble's tail points at its chest: the panels stand where the tails' tips come over the chests.
             PassPrizeDetailBG.Layout<PassPrizeDetailBG_Free>("mPrize_Free", free: true).At(-190 + 88, 10),
             PassPrizeDetailBG.Layout<PassPrizeDetailBG_Cash>("mPrize_Cash", free: false).At(190 - 83, 10));

@@ -179,7 +179,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     {
         while (true)
         {
-            RewardsUi.SetText(mTextCountDown, Pass.GetRemainingTimeText());
+            WindowKit.SetTimeLeft(mTextCountDown, Pass.GetRemainingSeconds(), GameTools.FormatDaysOrClock);
             yield return Wait.Seconds(1f);
         }
     }

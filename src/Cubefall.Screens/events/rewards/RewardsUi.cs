@@ -41,18 +41,18 @@ public static class RewardsUi
     public static UiNode Button(string name, string textName, string sprite, string label, float width = 230) =>
         GameUi.Image(name, sprite, sliced: true).Size(width, 100).Children(
             Ui.Text(textName, label, 38, Color.White).Stretch(LabelInset).At(0, 4).Align(TextAnchor.MiddleCenter).Bold()
-                .Outline(ButtonOutline, 2.5f).BestFit(14, 38).Do(Display).Set<Text>(t => t.RaycastTarget = false));
+                .Outline(ButtonOutline, 2.5f).BestFit(GameUi.MinTextSize, 38).Do(Display).Set<Text>(t => t.RaycastTarget = false));
 
     /// <summary>A green video button: the video mark in a child named "Image", then the label.</summary>
     public static UiNode VideoButton(string name, string textName, string label) =>
         GameUi.Image(name, "ui_btn_orange", sliced: true).Size(260, 100).Children(
             GameUi.Image("Image", "ui_video").Size(56, 56).At(-82, 4).RaycastTarget(false),
             Ui.Text(textName, label, 38, Color.White).Size(170, 80).At(30, 4).Align(TextAnchor.MiddleCenter).Bold()
-                .Outline(ButtonOutline, 2.5f).BestFit(14, 38).Do(Display).Set<Text>(t => t.RaycastTarget = false));
+                .Outline(ButtonOutline, 2.5f).BestFit(GameUi.MinTextSize, 38).Do(Display).Set<Text>(t => t.RaycastTarget = false));
 
     /// <summary>A white amount with a dark outline in the display font.</summary>
     public static UiNode Number(string name, string text, float size) =>
-        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(NumberOutline, 2.5f).BestFit(12, size)
+        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(NumberOutline, 2.5f).BestFit(MathF.Min(GameUi.MinTextSize, size), size)
             .Set<Text>(t => t.RaycastTarget = false).Do(Display);
 
     private static void Display(GameObject go) => go.GetComponent<Text>()!.Font = GameFonts.Display();

@@ -1,6 +1,7 @@
 using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Core.Windows;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
 namespace Cubefall.Events.Rewards;
@@ -53,7 +54,7 @@ public sealed partial class TurnTableWindow
             float Y(float r) => MathF.Cos(rad) * r;
             var icon = i == 5 ? "mImage_Heart" : "Icon";
             nodes.Add(GameUi.Image(icon, SectorIcons[i]).Size(i == 0 ? 110 : 84, i == 0 ? 76 : 84).At(X(120), Y(120)).Rotation(angle).RaycastTarget(false));
-            list.Add(RewardsUi.Number("Num", "", 34).Size(110, 46).At(X(190), Y(190)).Rotation(angle));
+            list.Add(RewardsUi.Number("Num", "", 34).Size(110, 46).At(X(190), Y(190)).With<KeepUpright>());
         }
         nodes.Add(Ui.Panel("mTextNumList", WheelSize, WheelSize).Children(list.ToArray()));
         return nodes.ToArray();
