@@ -1,5 +1,6 @@
 using Cubefall.Analytics;
 using Cubefall.Core;
+using Cubefall.Core.Texts;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 
@@ -49,10 +50,11 @@ public abstract class BellZooWindow : ZooLookWindow
         AnalyticsSdk.TrackEvent("marathon_act");
     }
 
+    protected override bool PeriodRuns => Collect.IsValid == 1 && Collect.GetRemainingSeconds() >= 1;
     protected override void CountShowing() => Collect.IncrementPopCount();
     protected override bool CanClaim() => Collect.CanClaimRankPrize();
     protected override EventStagePrize Claim() => Collect.ClaimRankPrize();
-    protected override string CountdownText() => CollectActivityEntry.Text(Collect, "");
+    protected override string CountdownText() => CollectActivityEntry.Text(Collect, LanguageTexts.Get("Finished"));
 
     protected override void CloseOrOpenPeriod()
     {
@@ -70,6 +72,9 @@ public abstract class BellZooWindow : ZooLookWindow
     {
         var valid = Collect.IsValid == 1;
         Show(mButtonPack, valid);
+        // Without the pack beside them the buttons stand in the middle.
+        foreach (var b in new[] { mButtonClaim, mButtonPlay, mButtonContinue })
+            if (b.IsAlive() && b!.Transform is RectTransform rt) rt.AnchoredPosition = new System.Numerics.Vector2(valid ? 110 : 0, rt.AnchoredPosition.Y);
         if (!valid) return;
         var second = HolidayPackLink.L.FatherDay.OfferedId() == SecondBadgePack;
         for (var i = 0; i < mDiscountList.Count; i++) Show(mDiscountList[i], i == (second ? 1 : 0));

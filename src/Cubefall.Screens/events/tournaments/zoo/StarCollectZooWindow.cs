@@ -30,6 +30,7 @@ public sealed partial class StarCollectZooWindow : ZooLookWindow, Core.Dev.IDevS
         Live.Clear(this);
     }
 
+    protected override bool PeriodRuns => Zoo.IsValid == 1 && Zoo.GetRemainingSeconds() >= 1;
     protected override void CountShowing() => Zoo.IncrementPopCount();
     protected override bool CanClaim() => Zoo.CanClaimRankPrize();
     protected override EventStagePrize Claim() => Zoo.ClaimRankPrize();

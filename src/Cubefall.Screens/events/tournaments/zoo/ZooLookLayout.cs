@@ -56,6 +56,8 @@ public static class ZooLookLayout
                 Enumerable.Range(0, ZooTrack.Lanes).Select(i => Lane("Lane" + i, i % 2 == 0 ? skin.LaneA : skin.LaneB)
                     .At(0, (2.5f - i) * LaneHeight)).ToArray()),
             FinishLine().At(LaneEnd + RunnerSize / 2 + 8, 0),
+            // Said on the empty track when no marathon runs.
+            WidgetText.Label("mTextEmpty", "This season has ended.", 34).Size(LaneWidth - 120, 120).At(-30, 0).Active(false),
             Arrow("mButtonLast", 180).At(-Width / 2 + 50, -6 * LaneHeight / 2 - 44),
             Arrow("mButtonNext", 0).At(Width / 2 - 50, -6 * LaneHeight / 2 - 44));
 

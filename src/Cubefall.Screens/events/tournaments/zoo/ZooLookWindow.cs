@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefall.Core;
+using Cubefall.Core.Texts;
 using Cubefall.Engine;
 
 namespace Cubefall.Events.Tournaments;
@@ -17,6 +18,7 @@ public abstract class ZooLookWindow : TournamentWindow
     public GameObject? mButtonLast;
     public GameObject? mButtonNext;
     public GameObject? mEndLine;
+    public Text? mTextEmpty;
     public List<ZooRunWayElement> mAnimalElementList = new();
     public CanvasGroup? mCanvasGroup;
     public GameObject? mTop_1;
@@ -94,6 +96,9 @@ public abstract class ZooLookWindow : TournamentWindow
     /// <summary>The ranking the track and the list show.</summary>
     protected abstract RankingDataManager TrackRanking { get; }
 
+    /// <summary>Whether the window's period runs now; an empty track out of it says so.</summary>
+    protected abstract bool PeriodRuns { get; }
+
     protected override void RankingRefreshed() => BuildTrack();
 
     /// <summary>Places the runners of the page; an own place among the first five keeps the leaders' page and hides the page buttons.</summary>
@@ -107,6 +112,15 @@ public abstract class ZooLookWindow : TournamentWindow
         Show(mButtonNext, pages);
         var chosen = ZooTrack.Chosen(ranking.Rows, own, TrackPage);
         Show(mEndLine, TrackPage == 0);
+        var ended = chosen.Count == 0 && !PeriodRuns;
+        if (ended)
+        {
+            Show(mButtonLast, false);
+            Show(mButtonNext, false);
+        }
+        if (ended) LanguageTexts.Apply(mTextEmpty, "ActivityIsEnd");
+        Show(mTextEmpty?.GameObject, ended);
+        Show(mEndLine, TrackPage == 0 && !ended);
         var fractions = ZooTrack.Fractions(chosen);
         for (var i = 0; i < mAnimalElementList.Count; i++)
         {
