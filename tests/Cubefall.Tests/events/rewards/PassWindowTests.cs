@@ -83,7 +83,8 @@ public class PassWindowTests : EndingsFixture
         Assert.True(IsOpen("MultiItemGetWindow"));
         Assert.True(Pass.GetFreeClaimFlags().Take(5).All(f => f == 1));
         Assert.True(Data.GetGold() > gold);
-        Assert.Equal("00:00", w.mTextCountDown!.Value);
+        // An ended season says so rather than show a clock standing at nought.
+        Assert.Equal("Finished", w.mTextCountDown!.Value);
         w.OnBuyClicked();
         Host.RunFrames(3);
         Assert.False(IsOpen(nameof(PassBuyWindow)));
