@@ -32,6 +32,10 @@ public static partial class ElementArt
         One("elem_chains_2", c => Chains(c, 2), shadow: false);
         One("elem_chainnet_1", c => ChainNet(c, 1), shadow: false);
         One("elem_chainnet_2", c => ChainNet(c, 2), shadow: false);
+        SpriteArt.Register("elem_chainnet_joint_h", 16, Cell, c => NetJoint(c, true));
+        SpriteArt.Register("elem_chainnet_joint_v", Cell, 16, c => NetJoint(c, false));
+        SpriteArt.Register("elem_chainnet_joint_rail", Cell, 16, c => NetRail(c, Cell));
+        SpriteArt.Register("elem_chainnet_joint_rail_gap", 16, 16, c => NetRail(c, 16));
         One("elem_egg_none", c => Egg(c, -1));
         for (int i = 0; i < 6; i++) { int k = i; One($"elem_egg_{Palette.CubeNames[k]}", c => Egg(c, k)); }
         One("elem_metalbox", MetalBox);
@@ -193,6 +197,41 @@ public static partial class ElementArt
         var frame = Shapes.RoundedRect(6, 4, 68, 68, 10).Outline(4);
         c.Fill(net.Union(frame).Translated(0, 1.5f), new Color(0, 0, 0, 0.25f));
         Body(c, net.Union(frame), metal, 1f, 0f);
+    }
+
+    private static readonly Color NetMetal = Palette.Rgb(186, 194, 210);
+
+    /// <summary>The piece of net that fills the gap to the next cell's net: the mesh running on between two frame bars.</summary>
+    private static void NetJoint(PixelCanvas c, bool across)
+    {
+        var segs = new List<(Vector2, Vector2)>();
+        for (float k = -80; k <= 96; k += 19)
+        {
+            segs.Add((V(k, 0), V(k + 80, 80)));
+            segs.Add((V(k, 80), V(k + 80, 0)));
+        }
+        Shape mesh = Shapes.Strokes(3.2f, segs);
+        Shape frame;
+        if (across)
+        {
+            mesh = mesh.Intersect(Shapes.Rect(0, 6, 16, 64));
+            frame = Shapes.Rect(0, 4, 16, 4).Union(Shapes.Rect(0, 68, 16, 4));
+        }
+        else
+        {
+            mesh = mesh.Intersect(Shapes.Rect(8, 0, 64, 16));
+            frame = Shapes.Rect(6, 0, 4, 16).Union(Shapes.Rect(70, 0, 4, 16));
+        }
+        c.Fill(mesh.Union(frame).Translated(0, 1.5f), new Color(0, 0, 0, 0.25f));
+        Body(c, mesh.Union(frame), NetMetal, 1f, 0f);
+    }
+
+    /// <summary>The rail a column's top net hangs from, with its hooks.</summary>
+    private static void NetRail(PixelCanvas c, int width)
+    {
+        var rail = Shapes.RoundedRect(0, 3, width, 7, 3.5f);
+        Body(c, rail, Palette.Rgb(120, 130, 150), 1.5f, 0.4f);
+        for (float x = 10; x < width - 4; x += 20) c.Fill(Shapes.Ring(x, 12, 2.5f, 1.5f), Palette.Rgb(150, 158, 176));
     }
 
     private static Shape EggShape(float cx, float cy, float w, float h)

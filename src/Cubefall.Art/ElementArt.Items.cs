@@ -21,6 +21,9 @@ public static partial class ElementArt
         One("elem_moneybag_2", c => MoneyBag(c, false));
         for (int i = 0; i < 6; i++) { int k = i; One($"elem_potion_{Palette.CubeNames[k]}", c => Potion(c, Palette.Cubes[k])); }
         for (int d = 0; d < 4; d++) { int k = d; One($"elem_compass_{Directions[k]}", c => Compass(c, k * 90)); }
+        // The board's compass turns its needle over a bare face; the needle is drawn pointing left, its turn at rest.
+        One("elem_compass_face", c => CompassFace(c));
+        One("elem_compass_pointer", c => CompassNeedle(c, -90), shadow: false);
         One("elem_clock", Clock);
         for (int i = 0; i < 6; i++) { int k = i; One($"elem_timebomb_{Palette.CubeNames[k]}", c => TimeBomb(c, k)); }
         One("elem_bread", Bread);
@@ -146,13 +149,25 @@ public static partial class ElementArt
 
     private static void Compass(PixelCanvas c, float angle)
     {
+        CompassFace(c);
+        CompassNeedle(c, angle);
+    }
+
+    private static void CompassFace(PixelCanvas c)
+    {
         Body(c, Shapes.Circle(40, 40, 32), Palette.Gold, 3f, 0.4f);
         c.Fill(Shapes.Circle(40, 40, 25), Paint.Radial(36, 36, 28, Color.White, Palette.Rgb(220, 226, 236)));
         for (int i = 0; i < 4; i++) c.Fill(Shapes.Line(40, 17, 40, 20, 2.5f).Rotated(i * 90, 40, 40), Palette.Rgb(120, 130, 150));
+    }
+
+    /// <summary>The needle, its red tip toward <paramref name="angle"/> (0 up, clockwise).</summary>
+    private static void CompassNeedle(PixelCanvas c, float angle)
+    {
         var north = Shapes.Polygon(V(40, 18), V(47, 40), V(33, 40)).Rotated(angle, 40, 40);
         var south = Shapes.Polygon(V(40, 62), V(47, 40), V(33, 40)).Rotated(angle, 40, 40);
         c.Fill(south, Palette.Rgb(140, 150, 170));
         c.Fill(north, Palette.ButtonRed);
+        c.FillAtop(Shapes.Polygon(V(40, 18), V(40, 40), V(33, 40)).Rotated(angle, 40, 40), Light(Palette.ButtonRed, 1.3f));
         Ball(c, 40, 40, 4, Palette.Gold, 1f);
     }
 
@@ -168,13 +183,14 @@ public static partial class ElementArt
         Ball(c, 40, 43, 3, Palette.Gold, 1f);
     }
 
+    /// <summary>A bomb with a dial in its colour, its glyph at the dial's foot; the board writes the turns left on the dial.</summary>
     private static void TimeBomb(PixelCanvas c, int colour)
     {
         Drawings.Bomb(c, 38, 44, 27, true);
         var col = Palette.Cubes[colour];
-        c.Fill(Shapes.Circle(38, 46, 15), Dark(col, 0.6f));
-        c.Fill(Shapes.Circle(38, 46, 13), Paint.Radial(35, 43, 15, Light(col, 1.6f), col));
-        c.Fill(Shapes.Line(38, 46, 38, 37, 2.5f).Union(Shapes.Line(38, 46, 44, 49, 2.5f)), Color.White);
+        c.Fill(Shapes.Circle(38, 46, 17), Paint.Radial(35, 43, 18, Light(col, 1.5f), col));
+        c.Fill(Shapes.Circle(38, 46, 12.5f), Paint.Radial(36, 44, 14, Palette.Rgb(70, 70, 96), Palette.Rgb(36, 36, 56)));
+        c.Fill(CubeArt.Glyph(colour, 38, 61, 9), Light(col, 1.8f));
     }
 
     private static void Bread(PixelCanvas c)

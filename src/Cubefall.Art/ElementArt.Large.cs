@@ -19,9 +19,11 @@ public static partial class ElementArt
         {
             var col = Palette.Cubes[index];
             SpriteArt.Register($"elem_huojian_missile_{name}", 32, 64, c => { Missile(c, 16, 34, 1f, col); Shadow(c, 2f, 2f); });
-            SpriteArt.Register($"elem_diehanta_layer_{name}", Two, 48, c => { TowerLayer(c, 78, 24, 1f, col); Shadow(c, 2f, 3f); });
+            int glyph = index;
+            SpriteArt.Register($"elem_diehanta_layer_{name}", Two, 48, c => { TowerRing(c, 78, 24, 1f, col, glyph); Shadow(c, 2f, 3f); });
         }
         for (int n = 1; n <= 4; n++) { int k = n; Sized($"elem_diehanta_{k}", Two, c => StackedTower(c, k)); }
+        Sized("elem_diehanta_base", Two, c => TowerBase(c, 4));
         Sized("elem_paintbox", Two, PaintBox);
         foreach (var (name, index) in new[] { ("blue", 2), ("red", 1), ("green", 3), ("yellow", 0) })
         {
@@ -29,6 +31,8 @@ public static partial class ElementArt
             One($"elem_paintbox_{name}", c => PaintTin(c, 40, 42, 1f, col));
         }
         for (int n = 1; n <= 4; n++) { int k = n; Sized($"elem_cangroup_{k}", Two, c => CanGroup(c, k)); }
+        Sized("elem_cangroup_base", Two, c => CanGroup(c, 0));
+        for (int i = 0; i < 4; i++) { int k = i; SpriteArt.Register($"elem_can_{k}", 64, 72, c => { Can(c, 32, 38, k); Shadow(c, 2f, 3f); }); }
         Sized("elem_soda", Two, Soda);
         Sized("elem_bubblebox", Two, BubbleBox);
         for (int i = 0; i < 6; i++) { int k = i; SpriteArt.Register($"elem_colorchange_{Palette.CubeNames[k]}", Three, Three, c => { ColorChange(c, k); Shadow(c, 4f, 5f); }); }
@@ -113,27 +117,36 @@ public static partial class ElementArt
         Body(c, disc, col, 2.5f, 0.4f);
     }
 
-    private static void StackedTower(PixelCanvas c, int layers)
+    /// <summary>A ring of the stacked tower, the pole's hole in its middle and its colour's glyph on its front.</summary>
+    private static void TowerRing(PixelCanvas c, float cx, float cy, float k, Color col, int colour)
+    {
+        TowerLayer(c, cx, cy, k, col);
+        c.Fill(Shapes.Ellipse(cx, cy - 5 * k, 8, 3.5f), Dark(col, 0.45f));
+        c.FillAtop(CubeArt.Glyph(colour, cx + 34 * k, cy + 3, 14), Light(col, 1.8f));
+        c.FillAtop(CubeArt.Glyph(colour, cx - 34 * k, cy + 3, 14), Light(col, 1.8f));
+    }
+
+    /// <summary>Where the stacked tower's lowest ring sits in pixels of its picture, and how far apart the rings are.</summary>
+    public const float TowerLowestRing = 116, TowerRingStep = 26;
+
+    /// <summary>The tower's plinth and pole, as high as <paramref name="layers"/> rings need.</summary>
+    private static void TowerBase(PixelCanvas c, int layers)
     {
         Body(c, Shapes.RoundedRect(20, 128, 116, 20, 8), Palette.Wood, 2.5f, 0.3f);
-        int i = 0;
-        foreach (var (_, index) in FourColours)
+        float top = TowerLowestRing - (layers - 1) * TowerRingStep - 26;
+        Body(c, Shapes.Capsule(78, top, 78, 124, 6), Palette.Rgb(200, 160, 110), 1.5f, 0.2f);
+        Ball(c, 78, top, 8, Palette.ButtonRed, 1.5f);
+    }
+
+    /// <summary>The whole tower with <paramref name="layers"/> rings, the first to leave (red) on top.</summary>
+    private static void StackedTower(PixelCanvas c, int layers)
+    {
+        TowerBase(c, 4);
+        for (int slot = 0; slot < layers; slot++)
         {
-            if (i >= layers) break;
-            float w = 1f - i * 0.12f;
-            TowerLayer(c, 78, 112 - i * 30, w, Palette.Cubes[index]);
-            i++;
-        }
-        Body(c, Shapes.Capsule(78, 24, 78, 124, 6), Palette.Rgb(200, 160, 110), 1.5f, 0.2f);
-        // Repaint the discs over the pole so it runs through them.
-        i = 0;
-        foreach (var (_, index) in FourColours)
-        {
-            if (i >= layers) break;
-            float w = 1f - i * 0.12f;
-            TowerLayer(c, 78, 112 - i * 30, w, Palette.Cubes[index]);
-            c.Fill(Shapes.Ellipse(78, 112 - i * 30, 8, 4), Dark(Palette.Cubes[index], 0.5f));
-            i++;
+            // The rings leave red, yellow, green, blue: blue sits lowest.
+            var (_, index) = FourColours[FourColours.Length - layers + (layers - 1 - slot)];
+            TowerRing(c, 78, TowerLowestRing - slot * TowerRingStep, 1f - slot * 0.12f, Palette.Cubes[index], index);
         }
     }
 
@@ -153,19 +166,28 @@ public static partial class ElementArt
         foreach (var (x, y, index) in spots) PaintTin(c, x, y, 1f, Palette.Cubes[index]);
     }
 
+    private static readonly Color[] CanColours = { Palette.ButtonRed, Palette.ButtonBlue, Palette.ButtonGreen, Palette.ButtonOrange };
+    private static readonly (float X, float Y)[] CanSpots = { (42f, 52f), (114f, 52f), (42f, 118f), (114f, 118f) };
+
+    /// <summary>A crate tray holding its first <paramref name="cans"/> cans (0: the bare tray).</summary>
     private static void CanGroup(PixelCanvas c, int cans)
     {
-        var spots = new[] { (42f, 50f), (114f, 50f), (42f, 118f), (114f, 118f) };
-        var colours = new[] { Palette.ButtonRed, Palette.ButtonBlue, Palette.ButtonGreen, Palette.ButtonOrange };
-        Body(c, Shapes.RoundedRect(6, 10, 144, 140, 14), Palette.Rgb(230, 210, 170), 3f, 0.2f);
-        for (int i = 0; i < cans; i++)
-        {
-            var (x, y) = spots[i];
-            var can = Shapes.RoundedRect(x - 24, y - 30, 48, 60, 10);
-            Body(c, can, colours[i], 2.5f, 0.45f);
-            c.Fill(Shapes.Ellipse(x, y - 26, 20, 5), Palette.Rgb(220, 226, 236));
-            c.FillAtop(Shapes.Rect(x - 26, y - 6, 52, 12), Color.White.WithAlpha(0.85f));
-        }
+        var tray = Palette.Rgb(230, 210, 170);
+        Body(c, Shapes.RoundedRect(6, 10, 144, 140, 14), tray, 3f, 0.2f);
+        foreach (var (x, y) in CanSpots) c.Fill(Shapes.Ellipse(x, y + 26, 26, 8), Dark(tray, 0.72f));
+        c.Fill(Shapes.Rect(14, 82, 128, 4), Dark(tray, 0.8f));
+        for (int i = 0; i < cans; i++) Can(c, CanSpots[i].X, CanSpots[i].Y, i);
+    }
+
+    /// <summary>A soda can: a coloured body, a silver lid with its ring pull and a white label with a star.</summary>
+    private static void Can(PixelCanvas c, float x, float y, int i)
+    {
+        var col = CanColours[i];
+        Body(c, Shapes.RoundedRect(x - 24, y - 30, 48, 60, 10), col, 2.5f, 0.45f);
+        c.Fill(Shapes.Ellipse(x, y - 26, 20, 5), Palette.Rgb(220, 226, 236));
+        c.Fill(Shapes.Ellipse(x + 4, y - 26, 6, 2.4f).Outline(1.4f), Palette.Rgb(150, 156, 170));
+        c.FillAtop(Shapes.Rect(x - 26, y - 6, 52, 14), Color.White.WithAlpha(0.88f));
+        c.Fill(Shapes.Star(x, y + 1, 6, 2.6f, 5), col);
     }
 
     private static void Soda(PixelCanvas c)

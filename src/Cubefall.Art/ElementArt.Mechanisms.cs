@@ -16,7 +16,7 @@ public static partial class ElementArt
         foreach (var (name, index) in FourColours)
         {
             var col = Palette.Cubes[index];
-            SpriteArt.Register($"elem_windmill_blade_{name}", 24, 40, c => Blade(c, col), pivot: new Vector2(0.5f, 0f));
+            SpriteArt.Register($"elem_windmill_blade_{name}", 24, 40, c => Blade(c, col, index), pivot: new Vector2(0.5f, 0f));
         }
         One("elem_duckcage_1", c => { Bear(c); Cage(c, 1); });
         One("elem_duckcage_2", c => { Bear(c); Cage(c, 2); });
@@ -42,10 +42,12 @@ public static partial class ElementArt
         One("elem_grass_generator", GrassGenerator);
     }
 
-    private static void Blade(PixelCanvas c, Color col)
+    /// <summary>A blade in its colour with the colour's glyph on its broad end, so a blade reads without its colour.</summary>
+    private static void Blade(PixelCanvas c, Color col, int colour)
     {
         var blade = Shapes.Polygon(V(12, 36), V(6, 10), V(12, 4), V(18, 10)).Grow(1.5f);
         Body(c, blade, col, 1.5f, 0.4f);
+        c.FillAtop(CubeArt.Glyph(colour, 12, 13, 8), Light(col, 1.8f));
     }
 
     private static void Windmill(PixelCanvas c, bool blades)

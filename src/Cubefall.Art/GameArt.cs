@@ -17,6 +17,7 @@ public static class GameArt
         UiIconArt.Register();
         BackgroundArt.Register();
         FxArt.Register();
+        DebrisArt.Register();
         IconArt.Register();
         CubeArt.Register();
         ElementArt.Register();

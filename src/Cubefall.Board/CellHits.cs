@@ -58,7 +58,10 @@ public sealed class CellHits
         };
         _g.PlayDestroyEffect(cover, EColorType.none, 1, c.x, c.y, left);
         _g.RefreshCell(c);
-        // The chain-net edges of the cells left of and above redraw with the cell view when views draw them.
+        // The nets left of and above this one drew the pieces that join them to it.
+        if (cover == EItemType.chainNet)
+            foreach (var n in new[] { _g.CellAt(c.x - 1, c.y), _g.CellAt(c.x, c.y + 1) })
+                if (n is { chainNet: > 0 }) _g.RefreshCell(n);
         if (left != 0) return;
         _g.CollectTarget(cover, EColorType.none, 1, EDir.none, 0, 0, true);
         S.score += CoverScore;
@@ -120,12 +123,14 @@ public sealed class CellHits
                 }
                 else e.cakeLoaded = true;
                 _g.RefreshElement(e.id);
+                _g.PlayElementState(e, "e_chandanji");
                 return true;
             case EItemType.birdHouse:
                 if (Locked(e)) return true;
                 Lock(e);
                 Collect(e, e.colorType);
                 _g.RefreshElement(e.id);
+                _g.PlayElementState(e, "e_chandanji");
                 return true;
             case EItemType.bubbleCannon_left or EItemType.bubbleCannon_right:
                 if (Locked(e)) return true;
@@ -176,6 +181,7 @@ public sealed class CellHits
         {
             if (e.windmillColors.Count > 0) e.windmillColors.RemoveAt(_g.Random.Range(0, e.windmillColors.Count));
             e.dir = TurnRight(e.dir);
+            _g.PlayElementState(e, "turn");
             return;
         }
         for (int i = 0; i < d; i++)

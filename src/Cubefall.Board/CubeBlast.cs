@@ -83,7 +83,7 @@ public sealed class CubeBlast
         else
         {
             view?.Destroy();
-            _g.Views.PlayDestroyEffect(e.itemType, c, e.size, x, y, 0);
+            _g.PlayDestroyEffect(e.itemType, c, e.size, x, y, 0);
             _g.CollectTarget(e.itemType, c, e.size, e.dir, cx, cy, true);
             ChargeBigRocket(c, cx, cy, -1f);
         }
@@ -101,7 +101,7 @@ public sealed class CubeBlast
         if (cell.lastCoverHitFrame >= _g.FrameNumber) return;
         cell.lastCoverHitFrame = _g.FrameNumber;
         cell.chains--;
-        _g.Views.PlayDestroyEffect(EItemType.chains, EColorType.none, 1, cell.x, cell.y, cell.chains);
+        _g.PlayDestroyEffect(EItemType.chains, EColorType.none, 1, cell.x, cell.y, cell.chains);
         _g.RefreshCell(cell);
         if (cell.chains != 0) return;
         _g.CollectTarget(EItemType.chains, EColorType.none, 1, EDir.none, 0, 0, true);

@@ -12,8 +12,16 @@ public sealed partial class GamePlay
         if (cell.cellObjectIndex >= 0 && cell.cellObjectIndex < cellObjects.Count) cellObjects[cell.cellObjectIndex]?.Refresh();
     }
 
-    public void PlayDestroyEffect(EItemType kind, EColorType color, int size, int x, int y, int stage) =>
+    /// <summary>The break of a kind at a stage: its picture through the views, its sounds by the destroy table.</summary>
+    public void PlayDestroyEffect(EItemType kind, EColorType color, int size, int x, int y, int stage)
+    {
         _views.PlayDestroyEffect(kind, color, size, x, y, stage);
+        var cue = DestroyTable.Find(kind, color, stage);
+        if (cue.Sound != null) _destroySounds.Play(cue.Sound, cue.SoundGap, _views);
+        if (cue.ThenSound != null) _destroySounds.Play(cue.ThenSound, cue.SoundGap, _views);
+    }
+
+    private readonly SoundGaps _destroySounds = new();
 
     /// <summary>The goal kind and colour that a removed element counts toward.</summary>
     public static (EItemType kind, EColorType color) GoalOf(EItemType kind, EColorType color) => kind switch
@@ -48,9 +56,10 @@ public sealed partial class GamePlay
         var goal = mTargetList[index];
         bool gold = goalKind == EItemType.gold_element;
         goal.removedCount += gold ? -1 : 1;
-        var flight = new CollectFlight(index, kind, color, size, dir, x, y);
         // On a time-limited level the item flies to the clock overlay's marker instead of the goal panel.
         bool timed = mLevelInfo?.levelKind == LevelKind.time_limited_level;
+        var icon = timed ? ElementSprite.autoMax : ElementSpriteMapper.GetInstance().GetSprite(kind, color, size, dir);
+        var flight = new CollectFlight(index, kind, color, size, dir, x, y, icon);
         bool flying = fly && (timed ? Hud.FlyGoalTrail(flight) : _views.StartCollectFlight(flight));
         // There a collected ball also hops off the board as its trail leaves.
         if (timed && flying && kind == EItemType.ball) Effects.PlayBallDestroy(x, y);

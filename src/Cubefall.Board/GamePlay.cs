@@ -201,6 +201,12 @@ public sealed partial class GamePlay : Behaviour
         if (id >= 0 && id < elementObjects.Count) elementObjects[id]?.Refresh();
     }
 
+    /// <summary>Plays one of an element view's own animation states (a windmill's turn, an oven's shake).</summary>
+    public void PlayElementState(ElementData e, string state)
+    {
+        if (e.id >= 0 && e.id < elementObjects.Count) elementObjects[e.id]?.PlayState(state);
+    }
+
     public PortalKind GetPortalKind(GridPos pos) => CellAt(pos.x, pos.y)?.portalKind ?? PortalKind.none;
 
     public bool IsColumnTopCell(int x, int y) => x >= 0 && x < GridSize && edges.columnMaxY[x] == y;

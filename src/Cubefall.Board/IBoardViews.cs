@@ -44,4 +44,5 @@ public interface IBoardViews
 }
 
 /// <summary>One goal unit on its way to the goal panel.</summary>
-public readonly record struct CollectFlight(int goalIndex, EItemType kind, EColorType color, int size, EDir dir, float x, float y);
+public readonly record struct CollectFlight(int goalIndex, EItemType kind, EColorType color, int size, EDir dir, float x, float y,
+    ElementSprite sprite = ElementSprite.none);

@@ -89,6 +89,7 @@ public sealed class SideDamage
             case EItemType.windmill:
                 e.windmillColors.Remove(c);
                 e.dir = CellHits.TurnRight(e.dir);
+                _g.PlayElementState(e, "turn");
                 break;
             case EItemType.huoJian:
                 e.missileColors.Remove(c);

@@ -77,6 +77,24 @@ public static class SoundLibrary
         ("small_game_fallToWater", "splash", () => SoundRecipes.Splash()),
         ("small_game_fireExtinguisher", "hiss", () => SoundRecipes.Hiss()),
         ("small_game_scream", "yelp", () => SoundRecipes.Yelp()),
+        // The breaks of the board's pieces, each in the family of what it is made of.
+        ("qm_sound_Watermelon01_02", "pop", () => SoundRecipes.Pop(0.55f, 0.22f, 21)),
+        ("qm_sound_penguin_open", "pop", () => SoundRecipes.Pop(0.9f, 0.16f, 22)),
+        ("qm_sound_snowman_01", "break", () => SoundRecipes.Break(0.7f, 0.4f, 23)),
+        ("sound_cement_destroy", "break", () => SoundRecipes.Break(0.5f, 0.45f, 27)),
+        ("qm_sound_propBox_destroy", "thud", () => SoundRecipes.Thud(1.1f, 0.22f, 25)),
+        ("sound_cement_hit", "thud", () => SoundRecipes.Thud(0.6f, 0.18f, 26)),
+        ("qm_sound_chain_destroy", "rattle", () => SoundRecipes.Rattle(9, 0.4f)),
+        ("sound_grass_destroy", "swoosh", () => SoundRecipes.Swoosh(up: false, 0.18f)),
+        ("qm_huojianGroup", "rocket", () => SoundRecipes.Rocket(600, 2400, 0.35f, seed: 24)),
+        ("qm_sound_flower", "magic", () => SoundRecipes.Sparkle(6, 81, 93, 0.35f, 56)),
+        ("qm_dragon", "magic", () => SoundRecipes.Sparkle(5, 76, 88, 0.3f, 57, 300, 1200)),
+        ("qm_alien", "zip", () => SoundRecipes.Zip(900, 300, 0.25f)),
+        ("qm_xiaozhu_03", "buzz", () => SoundRecipes.Buzz(220, 0.18f)),
+        ("qm_qindai2", "coin", () => SoundRecipes.Chime(new[] { 84, 89 }, 0.04f, 0.25f, Wave.Triangle)),
+        ("sound_gold_element_collect", "collect", () => SoundRecipes.Chime(new[] { 86, 91, 98 }, 0.05f, 0.35f, sparkle: 0.15f)),
+        ("qm_sound_compassDown", "collect", () => SoundRecipes.Chime(new[] { 81, 76, 72 }, 0.06f, 0.3f)),
+        ("qm_sound_xiaoniaobaoshi_02", "cuckoo", () => SoundRecipes.Chime(new[] { 88, 84 }, 0.14f, 0.3f, Wave.Triangle)),
     };
 
     /// <summary>Makes a clip for every sound and music name (nothing is synthesized until a clip is played).</summary>

@@ -33,8 +33,8 @@ public sealed class BoardEffects : EffectHost
     public override void Release(GameObject? go) => _pool.Release(go);
     public override void ReleaseAfter(GameObject? go, float seconds) => _pool.ReleaseAfter(go, seconds);
 
-    /// <summary>The break of an element under the content, from the pool.</summary>
-    public void PlayBreak(EItemType kind, EColorType color, Vector3 at, int size) => EffectPictures.Break(_pool, kind, color, _content, at, size);
+    /// <summary>The break of an element at a stage under the content, from the pool.</summary>
+    public void PlayBreak(EItemType kind, EColorType color, int stage, Vector3 at, int size) => EffectPictures.Break(_pool, kind, color, stage, _content, at, size);
 
     protected override void StopEffects() => _pool.ReleaseAll();
 

@@ -65,18 +65,21 @@ public static class EffectPictures
         dust.EndColor = light.WithAlpha(0f);
     }
 
-    /// <summary>The colour a break shows: its cube colour, or none (the plain break) outside the six.</summary>
-    private static EColorType BreakColor(EItemType kind, EColorType color) =>
-        (kind == EItemType.cube || color != EColorType.none) && color is >= EColorType.yellow and <= EColorType.orange ? color : EColorType.none;
-
-    /// <summary>Plays the break of an element at a position under the board content.</summary>
-    public static void Break(EItemType kind, EColorType color, Transform parent, Vector3 at, int size) => Break(null, kind, color, parent, at, size);
-
-    /// <summary>The break of an element, from the board's pool when there is one.</summary>
-    public static GameObject Break(ObjectPool? pool, EItemType kind, EColorType color, Transform parent, Vector3 at, int size)
+    /// <summary>
+    /// Plays the break of a kind at a stage under the board content, as the destroy table names it: the pooled cube
+    /// break of its colour, or the look of its own effect; nothing where the table names no effect.
+    /// </summary>
+    public static GameObject? Break(ObjectPool? pool, EItemType kind, EColorType color, int stage, Transform parent, Vector3 at, int size)
     {
-        var go = TakeBreak(pool, BreakColor(kind, color), parent, at);
-        if (size > 1) go.Transform.LocalScale = new Vector3(size, size, 1);
+        var cue = DestroyTable.Find(kind, color, stage);
+        if (cue.Effect == null) return null;
+        at += new Vector3(0, cue.Dy, 0);
+        GameObject go;
+        if (cue.Pooled) go = TakeBreak(pool, color, parent, at);
+        else if (DestroyPictures.For(cue.Effect) is { } look) go = Expiring(pool != null ? pool.Take(look, parent, at) : look.Instantiate(parent, at));
+        else return null;
+        float k = Math.Max(1, size) * cue.Scale;
+        if (k != 1) go.Transform.LocalScale = new Vector3(k, k, 1);
         return go;
     }
 

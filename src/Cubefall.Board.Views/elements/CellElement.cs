@@ -24,6 +24,8 @@ public sealed partial class CellElement : Behaviour, ICellView
     public SpriteRenderer mCage_1 = null!, mCage_2 = null!;
     public SpriteRenderer mGrass = null!;
     public SpriteRenderer mChainNet = null!;
+    public SpriteRenderer mChainNet_Top = null!, mChainNet_TopRight = null!, mChainNet_Right = null!;
+    public readonly List<SpriteRenderer> mChainNet_Bottom_List = new();
     public SpriteRenderer mChain = null!;
     public GameObject? mWarpGate;
     public float mLastEffectTime;
@@ -41,14 +43,19 @@ public sealed partial class CellElement : Behaviour, ICellView
         Cover(g, "cage_2", "elem_cage_2", 0.8f);
         Cover(g, "grass", "elem_grass_1", 0.78f);
         Cover(g, "chainNet", "elem_chainnet_1", 0.8f);
+        // The pieces that join a net to its neighbours' across the gap between cells, and the rail along a column's top.
+        Cover(g, "chainNet_Right", "elem_chainnet_joint_h", 0.8f, Half, 0.02f);
+        Cover(g, "chainNet_Bottom", "elem_chainnet_joint_v", 0.8f, 0, -0.36f);
+        Cover(g, "chainNet_Top", "elem_chainnet_joint_rail", 0.8f, 0, 0.37f);
+        Cover(g, "chainNet_TopRight", "elem_chainnet_joint_rail_gap", 0.16f, Half, 0.37f);
         Cover(g, "chains", "elem_chains_2", 0.8f);
         BuildBorder(root.Transform);
         root.AddComponent<CellElement>();
     }
 
-    private static void Cover(Transform parent, string name, string sprite, float units)
+    private static void Cover(Transform parent, string name, string sprite, float units, float x = 0, float y = 0)
     {
-        var r = ElementParts.Sprite(parent, name, sprite, units, CoverOrder);
+        var r = ElementParts.Sprite(parent, name, sprite, units, CoverOrder, x, y);
         r.GameObject.SetActive(false);
     }
 
@@ -61,6 +68,11 @@ public sealed partial class CellElement : Behaviour, ICellView
         mCage_2 = Part("cage_2");
         mGrass = Part("grass");
         mChainNet = Part("chainNet");
+        mChainNet_Right = Part("chainNet_Right");
+        mChainNet_Top = Part("chainNet_Top");
+        mChainNet_TopRight = Part("chainNet_TopRight");
+        mChainNet_Bottom_List.Clear();
+        mChainNet_Bottom_List.Add(Part("chainNet_Bottom"));
         mChain = Part("chains");
         FindBorder();
     }
@@ -111,8 +123,23 @@ public sealed partial class CellElement : Behaviour, ICellView
         mWarpGate = gate;
     }
 
-    /// <summary>The chain net joins the nets of its right and lower neighbours; the net sprite itself stands in for its edge pieces.</summary>
-    public void RefreshChainNetEdges() { }
+    /// <summary>
+    /// A net joins the nets of its right and lower neighbours across the gap between them; the top cell of a column
+    /// hangs its net from a rail, which runs on to a right neighbour that hangs from one too.
+    /// </summary>
+    public void RefreshChainNetEdges()
+    {
+        if (mData == null) return;
+        bool net = mData.chainNet == 1;
+        int x = mData.x, y = mData.y;
+        var right = net ? Board?.CellAt(x + 1, y) : null;
+        var below = net ? Board?.CellAt(x, y - 1) : null;
+        bool top = net && Board != null && Board.IsColumnTopCell(x, y);
+        ElementParts.Show(mChainNet_Top, top);
+        ElementParts.Show(mChainNet_TopRight, top && right is { chainNet: > 0 } && Board!.IsColumnTopCell(x + 1, y));
+        ElementParts.Show(mChainNet_Right, right is { chainNet: > 0 });
+        foreach (var piece in mChainNet_Bottom_List) ElementParts.Show(piece, below is { chainNet: > 0 });
+    }
 
     protected override void OnDisable()
     {

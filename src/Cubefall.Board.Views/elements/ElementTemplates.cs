@@ -68,6 +68,14 @@ public static class ElementTemplates
     public static readonly Template WoodBox = new("WoodBox", root => SimpleElement.Build<WoodBoxElement>(root, 1));
     public static readonly Template CementWall = new("CementWall", root => SimpleElement.Build<CementWall>(root, 1));
     public static readonly Template Shelf = new("Shelf", root => SimpleElement.Build<ShelfElement>(root, 1));
+    public static readonly Template TimeBomb = new("TimeBomb", TimeBombElement.Build);
+    public static readonly Template Compass = new("Compass", CompassElement.Build);
+    public static readonly Template Windmill = new("Windmill", WindmillElement.Build);
+    public static readonly Template DieHanTa = new("DieHanTa", root => SimpleElement.Build<DieHanTaElement>(root, 2));
+    public static readonly Template CanGroup = new("CanGroup", root => SimpleElement.Build<CanGroupElement>(root, 2));
+    public static readonly Template Oven = new("Oven", OvenElement.Build);
+    public static readonly Template BirdHouse = new("BirdHouse", root => SimpleElement.Build<BirdHouseElement>(root, 1));
+    public static readonly Template GrassGenerator = new("GrassGenerator", root => SimpleElement.Build<GrassGeneratorElement>(root, 1));
 
     /// <summary>The template that shows an element record.</summary>
     public static Template For(ElementData e) => e.itemType switch
@@ -104,6 +112,14 @@ public static class ElementTemplates
         EItemType.box => WoodBox,
         EItemType.cementWall => CementWall,
         EItemType.shelf => Shelf,
+        EItemType.timeBomb => TimeBomb,
+        EItemType.compass => Compass,
+        EItemType.windmill => Windmill,
+        EItemType.dieHanTa => DieHanTa,
+        EItemType.can_group => CanGroup,
+        EItemType.oven => Oven,
+        EItemType.birdHouse => BirdHouse,
+        EItemType.grass_generator => GrassGenerator,
         _ => Simple[Math.Clamp(e.size, 1, Simple.Length) - 1],
     };
 

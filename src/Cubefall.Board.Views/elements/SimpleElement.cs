@@ -108,7 +108,6 @@ public class SimpleElement : BoardElement
     /// <summary>The number the badge shows for a record, or -1 for none.</summary>
     public static int BadgeNumber(ElementData e)
     {
-        if (e.itemType == EItemType.timeBomb) return Math.Max(0, e.counter);
         // An ice breaker shows its count by the blocks of its track, a nuclear device and a rocket box by their lamps.
         if (e.count < 2 || IceBreakerSlide.IsIceBreaker(e.itemType) || e.itemType is EItemType.nuclear_device or EItemType.rocketBox) return -1;
         // The kinds drawn by their parts show their count by the parts left.
@@ -169,6 +168,6 @@ public class SimpleElement : BoardElement
         ElementParts.Show(mBadge.GameObject, n >= 0);
         if (n < 0) return;
         ShowDigits(_digits, n);
-        _badgeBack.Color = mData.itemType == EItemType.timeBomb && n <= 3 ? Palette.HeartRed : BadgeColor;
+        _badgeBack.Color = BadgeColor;
     }
 }

@@ -54,8 +54,8 @@ public sealed class BoardViews : Behaviour, IBoardViews
     {
         float half = BoardElement.Cell / 2f * Math.Max(1, size);
         var at = new Vector3(x * BoardElement.Cell + half, y * BoardElement.Cell + half, 0);
-        if (_board.Effects is BoardEffects fx) fx.PlayBreak(kind, color, at, size);
-        else EffectPictures.Break(kind, color, Content, at, size);
+        if (_board.Effects is BoardEffects fx) fx.PlayBreak(kind, color, stage, at, size);
+        else EffectPictures.Break(null, kind, color, stage, Content, at, size);
     }
 
     public void PlaySound(string name) => AudioManager.GetInstance()?.PlaySound(name);

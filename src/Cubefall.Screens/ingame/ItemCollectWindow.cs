@@ -156,9 +156,10 @@ public sealed partial class ItemCollectWindow : Behaviour, ICollectOverlay
     private CollectFlyer MakeIcon(CollectFlight flight, Vector3 at)
     {
         var goals = GamePlay.Instance?.mTargetList;
-        var sprite = goals != null && flight.goalIndex < goals.Count
+        // The piece that left the board flies; a kind the collect icons do not draw flies as its goal's icon.
+        var sprite = Board.Elements.CollectIcons.SpriteName(flight.sprite) ?? (goals != null && flight.goalIndex < goals.Count
             ? Widgets.GoalIcons.SpriteName(goals[flight.goalIndex].itemType, goals[flight.goalIndex].colorType)
-            : Widgets.GoalIcons.SpriteName(flight.kind, flight.color);
+            : Widgets.GoalIcons.SpriteName(flight.kind, flight.color));
         var parent = mContent_1.IsAlive() ? mContent_1! : Transform;
         var icon = TakeIcon(parent, Sprites.Get(sprite));
         icon.Transform.LocalPosition = at with { Z = 0 };

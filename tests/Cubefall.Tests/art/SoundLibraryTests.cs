@@ -31,7 +31,9 @@ public class SoundLibraryTests
     [Fact]
     public void Every_name_the_game_plays_has_exactly_one_clip()
     {
-        Assert.Equal(SoundNames.Concat(MusicNames).Order(StringComparer.Ordinal), Clips.Keys.Order(StringComparer.Ordinal));
+        // The breaks' sounds are named by the board's destroy table.
+        var breaks = Cubefall.Board.DestroyTable.Rows.SelectMany(r => new[] { r.Sound, r.ThenSound }).OfType<string>();
+        Assert.Equal(SoundNames.Concat(breaks).Concat(MusicNames).Distinct().Order(StringComparer.Ordinal), Clips.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(Clips.Count, SoundLibrary.CreateClips().Count());
     }
 

@@ -1,4 +1,4 @@
-using Cubefall.Board.Elements;
+using Cubefall.Board;
 using Cubefall.Level;
 
 namespace Cubefall.Tests.Board.Views;

@@ -84,15 +84,20 @@ public class ElementViewTests
     }
 
     [Fact]
-    public void Time_bomb_badge_counts_its_turns()
+    public void Time_bomb_writes_its_turns_in_its_colour()
     {
         var e = Record(EItemType.timeBomb, EColorType.blue);
         e.counter = 5;
-        var view = (SimpleElement)View(e);
+        var view = (TimeBombElement)View(e);
         Assert.Equal(5, view.ShownNumber);
+        Assert.Equal(GameTools.GetColor(EColorType.blue), view.CountColour);
+        Assert.Equal(new[] { false, false, true, false, false, false }, view.mObject_List.Select(o => o.ActiveSelf));
         e.counter = 1;
+        e.colorType = EColorType.red;
         view.Refresh();
         Assert.Equal(1, view.ShownNumber);
+        Assert.Equal(GameTools.GetColor(EColorType.red), view.CountColour);
+        Assert.True(view.mObject_List[1].ActiveSelf);
     }
 
     [Fact]

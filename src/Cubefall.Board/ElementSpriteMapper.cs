@@ -1,6 +1,6 @@
 using Cubefall.Level;
 
-namespace Cubefall.Board.Elements;
+namespace Cubefall.Board;
 
 /// <summary>Names the collect icon of an element by its kind, colour, size and direction.</summary>
 public sealed class ElementSpriteMapper

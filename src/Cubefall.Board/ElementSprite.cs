@@ -1,4 +1,4 @@
-namespace Cubefall.Board.Elements;
+namespace Cubefall.Board;
 
 /// <summary>The icon that flies from the board to the goal panel when an element is collected. Colour runs follow the cube colours.</summary>
 public enum ElementSprite
