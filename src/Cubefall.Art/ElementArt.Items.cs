@@ -188,9 +188,9 @@ public static partial class ElementArt
     {
         Drawings.Bomb(c, 38, 44, 27, true);
         var col = Palette.Cubes[colour];
-        c.Fill(Shapes.Circle(38, 46, 17), Paint.Radial(35, 43, 18, Light(col, 1.5f), col));
-        c.Fill(Shapes.Circle(38, 46, 12.5f), Paint.Radial(36, 44, 14, Palette.Rgb(70, 70, 96), Palette.Rgb(36, 36, 56)));
-        c.Fill(CubeArt.Glyph(colour, 38, 61, 9), Light(col, 1.8f));
+        c.Fill(Shapes.Circle(38, 46, 21), Paint.Radial(35, 43, 22, Light(col, 1.5f), col));
+        c.Fill(Shapes.Circle(38, 45, 16), Paint.Radial(36, 43, 17, Palette.Rgb(250, 248, 240), Palette.Rgb(214, 218, 230)));
+        c.Fill(CubeArt.Glyph(colour, 38, 64, 6), Light(col, 1.9f));
     }
 
     private static void Bread(PixelCanvas c)

@@ -67,7 +67,7 @@ public sealed partial class GamePlay
     private static int WholeCount(EItemType kind) => kind switch
     {
         EItemType.bowling or EItemType.gold_box => 10,
-        EItemType.huoJian or EItemType.paint_box => 4,
+        EItemType.huoJian or EItemType.paint_box or EItemType.dieHanTa or EItemType.can_group => 4,
         EItemType.colorChange_3_3 or EItemType.nuclear_device => 8,
         EItemType.shelf or EItemType.cementWall or EItemType.box => 3,
         EItemType.ice_breaker_up or EItemType.ice_breaker_down or EItemType.ice_breaker_left or EItemType.ice_breaker_right => 2,

@@ -110,6 +110,8 @@ public class SimpleElement : BoardElement
     {
         // An ice breaker shows its count by the blocks of its track, a nuclear device and a rocket box by their lamps.
         if (e.count < 2 || IceBreakerSlide.IsIceBreaker(e.itemType) || e.itemType is EItemType.nuclear_device or EItemType.rocketBox) return -1;
+        // A windmill shows its count by its blades, a stacked tower by its rings, a can group by its cans.
+        if (e.itemType is EItemType.windmill or EItemType.dieHanTa or EItemType.can_group) return -1;
         // The kinds drawn by their parts show their count by the parts left.
         if (e.itemType is EItemType.huoJian or EItemType.paint_box or EItemType.gold_box or EItemType.colorChange_3_3 or EItemType.shelf
             && e.count <= PartCapacity(e.itemType)) return -1;

@@ -17,7 +17,7 @@ public sealed class WindmillElement : SimpleElement
     public const float TurnSeconds = 720f / WindmillSelfRotate.DegreesPerSecond;
     /// <summary>Where the rotor's hub sits in pixels of the windmill's picture.</summary>
     private static readonly Vector2 Hub = new(40, 33);
-    private const float GhostAlpha = 0.3f;
+    private const float GhostAlpha = 0.45f, BladeLength = 50;
 
     public List<GameObject> mWindmillList = new();
     private readonly List<GameObject> _ghosts = new();
@@ -41,9 +41,9 @@ public sealed class WindmillElement : SimpleElement
             var arm = new GameObject("arm" + i, rotor.Transform);
             arm.Transform.LocalRotationZ = -i * 90 - 20;
             var name = "elem_windmill_blade_" + Palette.CubeNames[(int)Blades[i] - 1];
-            var ghost = ElementParts.Sprite(arm.Transform, "ghost", name, 40 * k, 1);
+            var ghost = ElementParts.Sprite(arm.Transform, "ghost", name, BladeLength * k, 1);
             ghost.Color = Color.White.WithAlpha(GhostAlpha);
-            ElementParts.Sprite(arm.Transform, "blade", name, 40 * k, 2).GameObject.SetActive(false);
+            ElementParts.Sprite(arm.Transform, "blade", name, BladeLength * k, 2).GameObject.SetActive(false);
         }
     }
 
