@@ -19,7 +19,8 @@ public sealed class HeadlessCellView : ICellView
     public int ChainsShakes { get; private set; }
     public int ChainNetShakes { get; private set; }
 
-    public void Refresh() { }
+    public int Refreshes { get; private set; }
+    public void Refresh() => Refreshes++;
     public void Tint(Color color) => TintColor = color;
     public void TintBubble(Color color) => BubbleTint = color;
     public void TintCage(Color color) => CageTint = color;

@@ -4,6 +4,7 @@ using Cubefall.Board.Elements;
 using Cubefall.Board;
 using Cubefall.Engine;
 using Cubefall.Level;
+using Cubefall.Tests.Board.Rules;
 
 namespace Cubefall.Tests.Board.Views;
 
@@ -103,5 +104,52 @@ public class CellViewTests
         _h.Host.RunFrames(20);
         v.PlayChainNetShake(1);
         Assert.True(v.mLastEffectTime > first);
+    }
+
+    [Fact]
+    public void Neighbouring_chain_nets_are_joined_and_come_apart_when_one_breaks()
+    {
+        // Nets on a column's top pair and on the cell below the left one; the right column's top is a row higher.
+        var h = RulesBoard.Load("-R\nRR\nRR", covers: "..\nnn\nn.");
+        var left = View(h, 0, 1);
+        var lower = View(h, 0, 0);
+        Assert.True(left.mChainNet_Right.GameObject.ActiveSelf);
+        Assert.All(left.mChainNet_Bottom_List, p => Assert.True(p.GameObject.ActiveSelf));
+        // (0, 1) tops its column and hangs from a rail; its right neighbour does not top its own column.
+        Assert.True(left.mChainNet_Top.GameObject.ActiveSelf);
+        Assert.False(left.mChainNet_TopRight.GameObject.ActiveSelf);
+        Assert.False(lower.mChainNet_Right.GameObject.ActiveSelf);
+        Assert.False(lower.mChainNet_Top.GameObject.ActiveSelf);
+        Assert.All(lower.mChainNet_Bottom_List, p => Assert.False(p.GameObject.ActiveSelf));
+
+        // A hit breaks the right net: the board redraws the net left of it, which lets its joint go.
+        var leftCell = (HeadlessCellView)h.Game.cellObjects[h.Game.CellAt(0, 1)!.cellObjectIndex]!;
+        int before = leftCell.Refreshes;
+        h.Game.Hits.HitCover(h.Game.CellAt(1, 1)!, EItemType.chainNet, 1);
+        Assert.Equal(before + 1, leftCell.Refreshes);
+        left.Refresh();
+        Assert.False(left.mChainNet_Right.GameObject.ActiveSelf);
+        Assert.True(left.mChainNet.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Top_row_nets_share_one_rail_across_the_gap()
+    {
+        var h = RulesBoard.Load("RR\nRR", covers: "nn\n..");
+        var v = View(h, 0, 1);
+        Assert.True(v.mChainNet_Top.GameObject.ActiveSelf);
+        Assert.True(v.mChainNet_TopRight.GameObject.ActiveSelf);
+        // Without its net a cell shows no piece of one.
+        var bare = View(h, 0, 0);
+        Assert.All(new[] { bare.mChainNet_Top, bare.mChainNet_TopRight, bare.mChainNet_Right }, p => Assert.False(p.GameObject.ActiveSelf));
+    }
+
+    private static CellElement View(BoardHarness h, int x, int y)
+    {
+        var go = ElementTemplates.Cell.Instantiate(new GameObject("cells").Transform);
+        var v = go.GetComponent<CellElement>()!;
+        v.Board = h.Game;
+        v.Bind(h.Game.CellAt(x, y)!);
+        return v;
     }
 }
