@@ -9,8 +9,6 @@ namespace Cubefall.Board.Elements;
 /// </summary>
 public static class CollectIcons
 {
-    private static readonly string?[] Names = Build();
-
     public static string? SpriteName(ElementSprite icon) => (int)icon >= 0 && (int)icon < Names.Length ? Names[(int)icon] : null;
 
     private static string?[] Build()
@@ -27,28 +25,26 @@ public static class CollectIcons
         Run(ElementSprite.paintBox_Yellow, c => ColourPart("elem_paintbox_", c));
         names[(int)ElementSprite.bigBear] = "elem_bear";
         for (int d = 0; d < 5; d++) names[(int)ElementSprite.smallBear_1 + d] = "elem_bear_" + (d + 1);
-        names[(int)ElementSprite.hotAirBalloon] = ElementSprites.For(EItemType.helicopter);
-        names[(int)ElementSprite.windmill] = ElementSprites.For(EItemType.windmill);
-        names[(int)ElementSprite.snowman] = ElementSprites.For(EItemType.snowman);
-        names[(int)ElementSprite.smallChicken] = ElementSprites.For(EItemType.smallChicken);
-        names[(int)ElementSprite.duck_cage] = ElementSprites.For(EItemType.duck_cage);
+        foreach (var (icon, kind) in PieceIcons) names[(int)icon] = ElementSprites.For(kind);
         names[(int)ElementSprite.bowling_NoColor] = "elem_bowling_pin";
-        names[(int)ElementSprite.pencil] = ElementSprites.For(EItemType.pencil);
-        names[(int)ElementSprite.bread] = ElementSprites.For(EItemType.bread);
-        names[(int)ElementSprite.magicRabit] = ElementSprites.For(EItemType.clock);
-        names[(int)ElementSprite.cake] = ElementSprites.For(EItemType.cake);
-        names[(int)ElementSprite.bird] = ElementSprites.For(EItemType.bird);
-        names[(int)ElementSprite.smallPig] = ElementSprites.For(EItemType.smallPig);
-        names[(int)ElementSprite.penguin] = ElementSprites.For(EItemType.penguin);
-        names[(int)ElementSprite.movingPig] = ElementSprites.For(EItemType.movingPig);
-        names[(int)ElementSprite.jelly] = ElementSprites.For(EItemType.jelly);
-        names[(int)ElementSprite.ball] = ElementSprites.For(EItemType.ball);
-        names[(int)ElementSprite.gold_element] = ElementSprites.For(EItemType.gold_element);
-        names[(int)ElementSprite.small_panda_2022_5_17] = ElementSprites.For(EItemType.small_panda_2022_5_17);
-        names[(int)ElementSprite.big_panda_2022_5_17] = ElementSprites.For(EItemType.big_panda_2022_5_17);
         names[(int)ElementSprite.gold_box] = "elem_goldbox_bar";
         return names;
     }
+
+    /// <summary>The icons that fly as the piece's own picture.</summary>
+    private static readonly (ElementSprite Icon, EItemType Kind)[] PieceIcons =
+    {
+        (ElementSprite.hotAirBalloon, EItemType.helicopter), (ElementSprite.windmill, EItemType.windmill), (ElementSprite.snowman, EItemType.snowman),
+        (ElementSprite.smallChicken, EItemType.smallChicken), (ElementSprite.duck_cage, EItemType.duck_cage), (ElementSprite.pencil, EItemType.pencil),
+        (ElementSprite.bread, EItemType.bread), (ElementSprite.magicRabit, EItemType.clock), (ElementSprite.cake, EItemType.cake),
+        (ElementSprite.bird, EItemType.bird), (ElementSprite.smallPig, EItemType.smallPig), (ElementSprite.penguin, EItemType.penguin),
+        (ElementSprite.movingPig, EItemType.movingPig), (ElementSprite.jelly, EItemType.jelly), (ElementSprite.ball, EItemType.ball),
+        (ElementSprite.gold_element, EItemType.gold_element), (ElementSprite.small_panda_2022_5_17, EItemType.small_panda_2022_5_17),
+        (ElementSprite.big_panda_2022_5_17, EItemType.big_panda_2022_5_17),
+    };
+
+    // After the tables it reads: statics start in the order they are written.
+    private static readonly string?[] Names = Build();
 
     /// <summary>The part drawn in one of the four part colours; the two colours without a part show none.</summary>
     private static string? ColourPart(string prefix, EColorType c) =>
