@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text;
 using System.Text.Json;
 using Cubefall.Backend.Sdk;
+using Cubefall.Core;
 using Cubefall.Backend.Sdk.Entry;
 using Cubefall.Backend.Sdk.Response;
 using Cubefall.Player;
@@ -211,8 +212,6 @@ public abstract partial class ZarnitBase
     public void _convertGroupRankData(IReadOnlyDictionary<string, string?>? rawData, List<RankField>? rank)
     {
         if (rawData == null || rank == null) return;
-        var logging = enableLog();
-        if (logging) _logSb.Clear();
         foreach (var (key, value) in rawData)
         {
             rank.Add(new RankField
@@ -220,12 +219,11 @@ public abstract partial class ZarnitBase
                 EncryptUserId = key,
                 TeamId = "",
                 TeamName = "",
-                Data = ReadRowData(value, () => $"转换排行榜数据异常，data:{value}"),
+                Data = ReadRowData(value, () => $"转换排行榜数据异常，data:{ShownText.Clamp(value)}"),
                 IsMe = key == UserIdMD5,
             });
-            if (logging) _logSb.Append("userId:").Append(key).Append(" data:").Append(value).Append('\n');
         }
-        if (logging) Log(LogType.Log, _logSb.ToString());
+        Log(LogType.Log, $"分组成员: {rank.Count} rows, own place {rank.FindIndex(r => r.IsMe)}");
     }
 
     /// <summary>A row's data text read into a record; none, or a text that does not read, gives the shared empty record (logged once as <paramref name="failure"/>).</summary>

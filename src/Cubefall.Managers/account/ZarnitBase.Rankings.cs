@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Text.Json;
+using Cubefall.Core;
 using Cubefall.Backend.Sdk;
 using Cubefall.Backend.Sdk.Entry;
 using static Cubefall.Backend.Account.ZarnitDefine;
@@ -117,7 +117,9 @@ public abstract partial class ZarnitBase
             {
                 if (reply.code == 200)
                 {
-                    _onQueryRankSuccess(reply.refreshSecond, queryCategory, reply.topInfoDictionary, reply.teamTopInfoDictionary);
+                    // The rows' data texts are read and the caches written on a worker; the main thread only places the rows.
+                    var ranks = await Task.Run(() => _prepareRanks(queryCategory, reply.topInfoDictionary, reply.teamTopInfoDictionary));
+                    _applyRanks(ranks);
                     success = true;
                 }
                 else _onHttpErr("ZarnitSdk.QueryTopInfo", reply.code);
@@ -126,27 +128,57 @@ public abstract partial class ZarnitBase
         onQueryRankOver(success);
     }
 
+    /// <summary>
+    /// A ranking reply as read off the main thread: each queried category it holds, with the player rows' data read
+    /// and every text held to its length (the team rankings' rows as they came, their texts held too).
+    /// </summary>
+    public sealed record PreparedRanks(List<(RankType type, List<RankField> rows, int count)> Players, List<(RankType type, List<TeamTopInfo?> rows)> Teams);
+
     /// <summary>Each queried category the reply holds replaces its rows and its cache; one it lacks stays as it was.</summary>
     public void _onQueryRankSuccess(int refreshSeconds, List<int> categories, Dictionary<int, List<TopInfo>>? rankData,
-        Dictionary<int, List<TeamTopInfo>>? teamRankData)
+        Dictionary<int, List<TeamTopInfo>>? teamRankData) =>
+        _applyRanks(_prepareRanks(categories, rankData, teamRankData));
+
+    /// <summary>The reply's rows read and clamped, and the caches of the categories it holds written: work for a worker.</summary>
+    public PreparedRanks _prepareRanks(List<int> categories, Dictionary<int, List<TopInfo>>? rankData, Dictionary<int, List<TeamTopInfo>>? teamRankData)
     {
-        Log(LogType.Log, "查询排行榜成功");
+        var prepared = new PreparedRanks(new(), new());
         foreach (var category in categories)
         {
             var type = _getRankTypeByKey(category);
             if (type is RankType.Team or RankType.TeamLocal)
             {
-                var list = teamRankData != null && teamRankData.TryGetValue(category, out var t) ? t.Cast<TeamTopInfo?>().ToList() : null;
-                _onGetTeamRankData(type, list);
-                _saveTeamRankData(type, list);
+                if (teamRankData == null || !teamRankData.TryGetValue(category, out var t)) continue;
+                var list = t.Select(ClampedTeamRow).ToList();
+                lock (_cacheWrites) _saveTeamRankData(type, list);
+                prepared.Teams.Add((type, list));
             }
             else
             {
-                var list = rankData != null && rankData.TryGetValue(category, out var p) ? p.Cast<TopInfo?>().ToList() : null;
-                _onGetRankData(type, list);
-                _savePlayerRankData(type, list);
+                if (rankData == null || !rankData.TryGetValue(category, out var p)) continue;
+                var list = p.Cast<TopInfo?>().ToList();
+                lock (_cacheWrites) _savePlayerRankData(type, list);
+                prepared.Players.Add((type, _readRankRows(list), list.Count));
             }
         }
+        return prepared;
+    }
+
+    // Two rankings that answer at once write their caches in turn.
+    private readonly object _cacheWrites = new();
+
+    /// <summary>Puts prepared rankings in place: the player rankings get the own row, the game's order and their display size.</summary>
+    public void _applyRanks(PreparedRanks ranks)
+    {
+        Log(LogType.Log, "查询排行榜成功");
+        foreach (var (type, rows, count) in ranks.Players)
+        {
+            var live = _rankData[type];
+            live.Clear();
+            live.AddRange(rows);
+            _rankMax[type] = _finishRankList(live, count, type);
+        }
+        foreach (var (type, rows) in ranks.Teams) _onGetTeamRankData(type, rows);
     }
 
     public void _onGetRankData(RankType rankType, List<TopInfo?>? rankData)
@@ -154,7 +186,6 @@ public abstract partial class ZarnitBase
         if (rankData == null) return;
         var rows = _rankData[rankType];
         rows.Clear();
-        Log(LogType.Log, $"解析排行榜榜{rankType}");
         _rankMax[rankType] = _convertRankList(rankData, rows);
     }
 
@@ -164,70 +195,80 @@ public abstract partial class ZarnitBase
     /// </summary>
     public int _convertRankList(List<TopInfo?>? rawList, List<RankField>? rank)
     {
-        var rankMax = 0;
-        if (rawList != null && rank != null)
+        if (rawList == null || rank == null) return 0;
+        rank.AddRange(_readRankRows(rawList));
+        return _finishRankList(rank, rawList.Count, null);
+    }
+
+    /// <summary>One row per entry of the reply, its data text read and its texts held to their lengths; touches no state.</summary>
+    private List<RankField> _readRankRows(List<TopInfo?> rawList)
+    {
+        var rows = new List<RankField>(rawList.Count);
+        var me = UserIdMD5;
+        for (var i = 0; i < rawList.Count; i++)
         {
-            var step = ZarnitConfig.PromiseRankMaxBase;
-            rankMax = (rawList.Count + step - 1) / step * step;
-            ZarnitData? own = null;
-            for (var i = 0; i < rawList.Count; i++)
+            if (rawList[i] is not { } raw) continue;
+            var index = i;
+            var data = ReadRowData(raw.topData, () => $"转换排行榜数据异常，index:{index} data:{ShownText.Clamp(raw.topData, ShownText.Longest)}");
+            if (data.Name is { Length: > ZarnitRecordClamp.LongestTeamText } name)
             {
-                if (rawList[i] is not { } raw) continue;
-                var index = i;
-                var row = new RankField
-                {
-                    EncryptUserId = raw.encryptUserId ?? "",
-                    TeamId = raw.teamId ?? "",
-                    TeamName = raw.teamName ?? "",
-                    Data = ReadRowData(raw.topData, () => $"转换排行榜数据异常，index:{index} data:{raw.topData}"),
-                    IsMe = (raw.encryptUserId ?? "") == UserIdMD5,
-                };
-                if (row.IsMe) own = row.Data;
-                rank.Add(row);
+                if (ReferenceEquals(data, _defaultData)) data = new ZarnitData();
+                data.Name = ShownText.Clamp(name, ZarnitRecordClamp.LongestTeamText);
             }
-            if (own == null)
+            rows.Add(new RankField
             {
-                own = new ZarnitData();
-                rank.Add(new RankField { EncryptUserId = UserIdMD5, TeamId = "", TeamName = "", Data = own, IsMe = true });
-            }
-            onSetLocalRankData(own);
-            reSortRank(rank);
-            for (var i = rank.Count - 1; i >= rankMax; i--)
-                if (!rank[i].IsMe) rank.RemoveAt(i);
+                EncryptUserId = ShownText.Clamp(raw.encryptUserId, ZarnitRecordClamp.LongestUserId),
+                TeamId = ShownText.Clamp(raw.teamId, ZarnitRecordClamp.LongestUserId),
+                TeamName = ShownText.Clamp(raw.teamName, ZarnitRecordClamp.LongestTeamText),
+                Data = data,
+                IsMe = (raw.encryptUserId ?? "") == me,
+            });
         }
-        if (enableLog() && rank != null)
+        return rows;
+    }
+
+    /// <summary>The own row added when missing, the game's order, the cut to the display size; one log line. Gives the display size.</summary>
+    private int _finishRankList(List<RankField> rank, int rawCount, RankType? type)
+    {
+        var step = ZarnitConfig.PromiseRankMaxBase;
+        var rankMax = (rawCount + step - 1) / step * step;
+        ZarnitData? own = null;
+        foreach (var row in rank)
+            if (row.IsMe) own = row.Data;
+        if (own == null)
         {
-            _logSb.Clear();
-            for (var i = 0; i < rank.Count; i++)
-                _logSb.Append("idx ").Append(i).Append(" userId:").Append(rank[i].EncryptUserId)
-                    .Append(" data:").Append(LoggableRankData(rank[i].Data)).Append('\n');
-            Log(LogType.Log, _logSb.ToString());
+            own = new ZarnitData();
+            rank.Add(new RankField { EncryptUserId = UserIdMD5, TeamId = "", TeamName = "", Data = own, IsMe = true });
         }
+        onSetLocalRankData(own);
+        reSortRank(rank);
+        for (var i = rank.Count - 1; i >= rankMax; i--)
+            if (!rank[i].IsMe) rank.RemoveAt(i);
+        Log(LogType.Log, $"排行榜{type}: {rawCount} rows read, {rank.Count} shown, own place {rank.FindIndex(r => r.IsMe)}");
         return rankMax;
     }
 
-    // A login id a row may carry is never written to the log in the clear.
-    private static string LoggableRankData(ZarnitData data)
+    /// <summary>A team row with its texts held to their lengths.</summary>
+    private static TeamTopInfo? ClampedTeamRow(TeamTopInfo? raw) => raw == null ? null : new TeamTopInfo
     {
-        var text = JsonSerializer.Serialize(data, ZarnitData.Json);
-        return string.IsNullOrEmpty(data.FbId) ? text : text.Replace(data.FbId, Masked(data.FbId), StringComparison.Ordinal);
-    }
+        id = ShownText.Clamp(raw.id, ZarnitRecordClamp.LongestUserId),
+        name = ShownText.Clamp(raw.name, ZarnitRecordClamp.LongestTeamText),
+        logo = ShownText.Clamp(raw.logo, ZarnitRecordClamp.LongestTeamText),
+        curMemberCount = raw.curMemberCount, maxMemberCount = raw.maxMemberCount, score = raw.score,
+    };
 
     public void _onGetTeamRankData(RankType rankType, List<TeamTopInfo?>? teamRankData)
     {
         if (teamRankData == null) return;
         var rows = _teamRankData[rankType];
         rows.Clear();
-        Log(LogType.Log, $"解析排行榜{rankType}");
         _convertTeamRankList(TeamId, teamRankData, rows);
     }
 
-    /// <summary>One row per team in the reply's order, the player's team marked; then the game's order.</summary>
+    /// <summary>One row per team in the reply's order, the player's team marked; then the game's order; one log line.</summary>
     public void _convertTeamRankList(string myTeamId, List<TeamTopInfo?>? rawList, List<TeamRankField>? rank)
     {
         if (rawList == null || rank == null) return;
-        var logging = enableLog();
-        if (logging) _logSb.Clear();
         for (var i = 0; i < rawList.Count; i++)
         {
             if (rawList[i] is not { } raw) continue;
@@ -237,12 +278,9 @@ public abstract partial class ZarnitBase
                 Id = id, Name = raw.name ?? "", Logo = raw.logo ?? "", CurMember = raw.curMemberCount, MaxMember = raw.maxMemberCount,
                 Score = raw.score, MyTeam = !string.IsNullOrEmpty(myTeamId) && myTeamId == id,
             });
-            if (logging)
-                _logSb.Append("idx ").Append(i).Append(" id:").Append(id).Append(" name:").Append(raw.name).Append(" logo:").Append(raw.logo)
-                    .Append(" cur:").Append(raw.curMemberCount).Append(" max:").Append(raw.maxMemberCount).Append(" score:").Append(raw.score).Append('\n');
         }
         reSortTeamGroup(rank);
-        if (logging) Log(LogType.Log, _logSb.ToString());
+        Log(LogType.Log, $"社团排行榜: {rawList.Count} rows read, own team place {rank.FindIndex(r => r.MyTeam)}");
     }
 
     /// <summary>Adds one made-up player with a cloud record; the player's own account is left as it is.</summary>

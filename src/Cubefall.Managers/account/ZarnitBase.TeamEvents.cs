@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text;
 using System.Text.Json;
 using Cubefall.Backend.Sdk;
+using Cubefall.Core;
 using Cubefall.Backend.Sdk.Entry;
 using static Cubefall.Backend.Account.ZarnitDefine;
 using DefineUserTeamData = Cubefall.Backend.Account.ZarnitDefine.UserTeamData;
@@ -71,7 +72,7 @@ public abstract partial class ZarnitBase
             _onGetTeamBattleInfo(reply!.battleId ?? "", reply.endTime,
                 _convertMembers(reply.teamMemberList, m => (m.md5UserId, m.userData, m.isBan),
                     (id, data, ban) => new TeamBattleMemberData { userIdMd5 = id, userData = data, isBan = ban }, "转换团战团队成员数据异常"),
-                _convertTexts<TeamBattleTeamData>(reply.globalList, "转换团战社团成员数据", "idx {0} json {1}", "转换团战团队数据异常"));
+                _convertTexts<TeamBattleTeamData>(reply.globalList, "转换团战社团成员数据", "转换团战团队数据异常"));
         });
         if (history) onQueryHistoryTeamBattleResult(success);
         else onQueryTeamBattleResult(success);
@@ -192,7 +193,6 @@ public abstract partial class ZarnitBase
     {
         var list = new List<TMember>();
         if (rows == null) return list;
-        var sb = new StringBuilder("转换团战社团成员数据").Append('\n');
         for (int i = 0; i < rows.Count; i++)
         {
             var (id, text, ban) = parts(rows[i]);
@@ -200,25 +200,23 @@ public abstract partial class ZarnitBase
             if (!string.IsNullOrEmpty(text))
             {
                 try { data = JsonSerializer.Deserialize<ZarnitData>(text, ZarnitData.Json); }
-                catch (JsonException e) { Log(LogType.Error, $"{failure}，json:{text} msg:{e.Message}\n{e.StackTrace}"); }
+                catch (JsonException e) { Log(LogType.Error, $"{failure}，json:{ShownText.Clamp(text)} msg:{e.Message}\n{e.StackTrace}"); }
             }
-            sb.Append($"idx {i} md5UserId:{id} userData:{text} isBan:{ban}").Append('\n');
             list.Add(make(id ?? "", data, ban));
         }
-        Log(LogType.Log, sb.ToString());
+        Log(LogType.Log, $"转换团战社团成员数据: {list.Count} members");
         return list;
     }
 
     /// <summary>JSON texts as records, in order; empty texts and texts that do not read are left out.</summary>
-    private List<T> _convertTexts<T>(IEnumerable<string?>? texts, string header, string line, string failure) where T : class
+    private List<T> _convertTexts<T>(IEnumerable<string?>? texts, string header, string failure) where T : class
     {
         var list = new List<T>();
         if (texts == null) return list;
-        var sb = new StringBuilder(header).Append('\n');
-        var i = 0;
+        var read = 0;
         foreach (var text in texts)
         {
-            sb.Append(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, i++, text)).Append('\n');
+            read++;
             if (string.IsNullOrEmpty(text)) continue;
             try
             {
@@ -226,10 +224,10 @@ public abstract partial class ZarnitBase
             }
             catch (JsonException)
             {
-                Log(LogType.Error, $"{failure}，json:{text}");
+                Log(LogType.Error, $"{failure}，json:{ShownText.Clamp(text)}");
             }
         }
-        Log(LogType.Log, sb.ToString());
+        Log(LogType.Log, $"{header}: {read} read, {list.Count} kept");
         return list;
     }
 
@@ -242,9 +240,9 @@ public abstract partial class ZarnitBase
             var cache = JsonSerializer.Deserialize<TeamBattleData>(text, ZarnitData.Json);
             var info = new TeamBattleInfo { TeamBattleId = cache.TeamBattleId ?? "", EndTime = _serverTimeToDateTime(cache.EndTimeUnix) };
             if (cache.TeamMemberList != null)
-                info.TeamMemberList = _convertTexts<TeamBattleMemberData>(cache.TeamMemberList, "转换团战社团数据", "idx {0} teamData:{1}", "转换团战团队成员数据异常");
+                info.TeamMemberList = _convertTexts<TeamBattleMemberData>(cache.TeamMemberList, "转换团战社团数据", "转换团战团队成员数据异常");
             if (cache.GlobalTeamList != null)
-                info.GlobalList = _convertTexts<TeamBattleTeamData>(cache.GlobalTeamList, "转换团战社团成员数据", "idx {0} json {1}", "转换团战团队数据异常");
+                info.GlobalList = _convertTexts<TeamBattleTeamData>(cache.GlobalTeamList, "转换团战社团成员数据", "转换团战团队数据异常");
             return info;
         }
         catch (Exception e) when (e is JsonException or ArgumentOutOfRangeException)

@@ -130,12 +130,7 @@ public abstract partial class ZarnitBase
     private void _onGetTeamMsg(List<SdkTeamMsg>? msgs)
     {
         if (msgs == null) return;
-        if (enableLog())
-        {
-            var sb = new StringBuilder("获取聊天信息:").Append('\n');
-            foreach (var m in msgs) sb.Append(_teamMsg2Str(m)).Append('\n');
-            log(LogType.Log, sb.ToString());
-        }
+        Log(LogType.Log, $"获取聊天信息: {msgs.Count} messages");
         _teamMsgList.Clear();
         foreach (var m in msgs) _teamMsgList.Add(_convertTeamMsg(m));
         _saveTeamMsgData();

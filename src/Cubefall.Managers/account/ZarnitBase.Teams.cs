@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Cubefall.Backend.Sdk;
+using Cubefall.Core;
 using Cubefall.Backend.Sdk.Entry;
 
 namespace Cubefall.Backend.Account;
@@ -216,13 +217,8 @@ public abstract partial class ZarnitBase
     {
         if (team == null || string.IsNullOrEmpty(team.id)) return;
         _tempTeamData = team;
-        if (enableLog())
-        {
-            var sb = new StringBuilder();
-            sb.Append($"name:{team.name} logo:{team.logo} leader:{team.leaderId} score:{team.score} status:{team.status} help:{team.weekHelps} minJoinLv:{team.minJoinLevel}").Append('\n');
-            foreach (var (id, data) in team.memberDictionary ?? new Dictionary<string, string?>()) sb.Append($"{id} {data}").Append('\n');
-            log(LogType.Log, sb.ToString());
-        }
+        Log(LogType.Log, $"name:{ShownText.Clamp(team.name)} logo:{team.logo} score:{team.score} status:{team.status} help:{team.weekHelps} " +
+            $"minJoinLv:{team.minJoinLevel} members:{team.memberDictionary?.Count ?? 0}");
         if (!myTeam && team.memberDictionary?.ContainsKey(UserIdMD5) != true) return;
         _myTeamData = team;
         TeamId = team.id;

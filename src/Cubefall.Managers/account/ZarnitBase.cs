@@ -16,7 +16,8 @@ public abstract partial class ZarnitBase
     private static readonly DateTime _unixTimeFrom = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     private readonly StringBuilder _saveDataSb = new();
-    private readonly Dictionary<string, string> _cachePathTable = new();
+    // Read by the ranking caches' writes on a worker too.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _cachePathTable = new();
     private string _cachePath = "";
     private bool _loginMutex;
     private string _useIdMD5 = "";

@@ -54,9 +54,9 @@ public sealed class ChangeTeamWindow : TeamPromptWindow, IDevShowSample
         SetConfirm(confirm);
         var zarnit = ZarnitHelper.GetInstance();
         TeamUi.ShowLogo(mCurIcon, TeamRecords.LogoId(zarnit.TeamLogo));
-        TeamTexts.ShowPlain(mTextCurTeamName, zarnit.TeamName);
+        TeamTexts.ShowName(mTextCurTeamName, zarnit.TeamName);
         TeamUi.ShowLogo(mDestIcon, destination.LogoId);
-        TeamTexts.ShowPlain(mTextDestTeamName, destination.Name);
+        TeamTexts.ShowName(mTextDestTeamName, destination.Name);
     }
 
     public void ShowSample() => Setup(TeamSamples.Team(false), null);

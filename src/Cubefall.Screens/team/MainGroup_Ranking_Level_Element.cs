@@ -110,13 +110,13 @@ public sealed class MainGroup_Ranking_Level_Element : Behaviour
         TeamUi.Show(mTextName_Gold?.GameObject, gold);
         TeamUi.Show(mIconFrame_Normal, !gold);
         TeamUi.Show(mTextName?.GameObject, !gold);
-        TeamTexts.ShowPlain(mTextName, Entry.Data.Name);
+        TeamTexts.ShowName(mTextName, Entry.Data.Name);
         if (gold)
         {
             if (mTextName_Gold.IsAlive()) mTextName_Gold!.RichText = false;
-            GoldName.Show(mTextName_Gold, TeamTexts.Plain(Entry.Data.Name));
+            GoldName.Show(mTextName_Gold, TeamTexts.PlainName(Entry.Data.Name));
         }
-        var team = TeamTexts.Plain(Entry.TeamName);
+        var team = TeamTexts.PlainName(Entry.TeamName);
         TeamTexts.ShowPlain(mText_TeamName, team);
         TeamUi.Show(mText_TeamName?.GameObject, team.Length > 0);
         var at = team.Length > 0 ? NameWithTeam : NameAlone;

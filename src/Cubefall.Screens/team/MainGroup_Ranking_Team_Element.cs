@@ -70,7 +70,7 @@ public sealed class MainGroup_Ranking_Team_Element : Behaviour
     public void Refresh()
     {
         TeamUi.ShowLogo(mTeamIcon, Record.LogoId);
-        TeamTexts.ShowPlain(mTextTeamName, Record.Name);
+        TeamTexts.ShowName(mTextTeamName, Record.Name);
         TeamUi.Show(mBG_Mine, Record.IsMember);
         TeamUi.SetText(mTextMemberNum, string.Create(CultureInfo.InvariantCulture, $"{Record.MemberCount}/{Record.MaxMembers}"));
         LanguageTexts.Apply(mTextMembers, "Capacity");

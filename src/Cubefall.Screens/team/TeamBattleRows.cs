@@ -110,7 +110,7 @@ public sealed class TeamBattleTeamElement : Behaviour
         RaceUi.Show(mBG_Ain, Record.IsOwn);
         RaceUi.Show(mBG_Others, !Record.IsOwn);
         TeamUi.ShowLogo(mTeamIcon, Record.Logo);
-        TeamTexts.ShowPlain(mTextTeamName, Record.Name);
+        TeamTexts.ShowName(mTextTeamName, Record.Name);
         TeamUi.SetText(mTextScoreNum, Record.Score.ToString(CultureInfo.InvariantCulture));
         TeamEventUi.ShowPlace(mRanking_1, mRanking_2, mRanking_3, mTextRanking, Record.Place);
         TeamEventUi.ShowPrizeBadge(mButtonPrize, mIcon_Prize, mText_PrizeNum, Record.Prize);

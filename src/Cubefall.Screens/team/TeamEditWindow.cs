@@ -94,8 +94,8 @@ public sealed class TeamEditWindow : TeamWindowBase, IDevShowSample
     {
         Team = team;
         _onClose = onClose;
-        TeamTexts.ShowPlain(mText_Name, team.Name);
-        mInputField_Desc?.SetTextWithoutNotify(TeamTexts.Plain(team.Description));
+        TeamTexts.ShowName(mText_Name, team.Name);
+        mInputField_Desc?.SetTextWithoutNotify(TeamTexts.Plain(team.Description, TeamTextRules.DescriptionMaxLength));
         TeamUi.ShowLogo(mTeamIcon, team.LogoId);
         RefreshChoices();
     }

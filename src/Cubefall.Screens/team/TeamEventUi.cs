@@ -249,8 +249,8 @@ public abstract class TeamEventMemberRow : Behaviour
         RaceUi.Show(mTextName_Gold, gold);
         RaceUi.Show(mIconFrame_Normal, !gold);
         RaceUi.Show(mTextName, !gold);
-        TeamTexts.ShowPlain(mTextName, name);
-        GoldName.Show(mTextName_Gold, TeamTexts.Plain(name));
+        TeamTexts.ShowName(mTextName, name);
+        GoldName.Show(mTextName_Gold, TeamTexts.PlainName(name));
         TeamUi.SetText(PointsLabel, points.ToString(CultureInfo.InvariantCulture));
         TeamEventUi.ShowPrizeBadge(mButtonPrize, mIcon_Prize, mText_PrizeNum, prize);
     }

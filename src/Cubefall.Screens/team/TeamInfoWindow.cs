@@ -162,8 +162,8 @@ public sealed partial class TeamInfoWindow : BaseWindow, IDevShowSample
             mTopGroup_2.Transform.DoLocalMove(_topGroup2At, 0.5f).SetEase(Ease.OutBack);
         }
         TeamUi.ShowLogo(mTeamIcon, team.LogoId);
-        TeamTexts.ShowPlain(mTextTeamName, team.Name);
-        TeamTexts.ShowPlain(mTextTeamDesc, team.Description);
+        TeamTexts.ShowName(mTextTeamName, team.Name);
+        TeamTexts.ShowPlain(mTextTeamDesc, team.Description, TeamTextRules.DescriptionMaxLength);
         TeamUi.SetText(mTextMemberNum, $"{team.MemberCount}/{team.MaxMembers}");
         TeamUi.SetText(mTextTeamScore_Num, team.Score.ToString(CultureInfo.InvariantCulture));
         TeamUi.SetText(mTextWeeklyHelp_Num, team.WeeklyHelps.ToString(CultureInfo.InvariantCulture));

@@ -47,7 +47,7 @@ public sealed class TeamJoinElement : Behaviour
     public void Refresh()
     {
         TeamUi.ShowLogo(mTeamIcon, Team.LogoId);
-        TeamTexts.ShowPlain(mTextTeamName, Team.Name);
+        TeamTexts.ShowName(mTextTeamName, Team.Name);
         TeamUi.SetText(mTextMemberNum, $"{Team.MemberCount}/{Team.MaxMembers}");
         LanguageTexts.Apply(mTextMembers, "Capacity");
         LanguageTexts.Apply(mTextView, "View");

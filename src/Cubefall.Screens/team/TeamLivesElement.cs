@@ -56,7 +56,7 @@ public sealed class TeamLivesElement : Behaviour
     {
         Mail = mail;
         _claim = claim;
-        TeamTexts.ShowPlain(mTextName, mail.SenderName);
+        TeamTexts.ShowName(mTextName, mail.SenderName);
     }
 
     public void OnAdd()

@@ -98,9 +98,9 @@ public sealed class TeamMemberElement : Behaviour
         TeamUi.Show(mTextName_Gold?.GameObject, gold);
         TeamUi.Show(mIconFrame_Normal, !gold);
         TeamUi.Show(mTextName?.GameObject, !gold);
-        TeamTexts.ShowPlain(mTextName, Member.Name);
+        TeamTexts.ShowName(mTextName, Member.Name);
         if (mTextName_Gold.IsAlive()) mTextName_Gold!.RichText = false;
-        GoldName.Show(mTextName_Gold, TeamTexts.Plain(Member.Name));
+        GoldName.Show(mTextName_Gold, TeamTexts.PlainName(Member.Name));
         TeamUi.Show(mSign_Leader, Member.IsLeader);
         var at = Member.IsLeader ? NameAtLeader : NameAtMember;
         if (mTextName != null) mTextName.Transform.LocalPosition = at;

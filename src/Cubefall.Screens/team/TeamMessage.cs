@@ -209,7 +209,7 @@ public sealed partial class TeamMessage : Behaviour
     {
         var zarnit = ZarnitHelper.GetInstance();
         TeamUi.ShowLogo(mTeamIcon, TeamRecords.LogoId(zarnit?.TeamLogo));
-        TeamTexts.ShowPlain(mTextTeamName, zarnit?.TeamName);
+        TeamTexts.ShowName(mTextTeamName, zarnit?.TeamName);
         if (mTextTeamName.IsAlive() && LanguageManager.GetInstance().GetText("Team")?.Font is { } font) mTextTeamName!.Font = font;
     }
 

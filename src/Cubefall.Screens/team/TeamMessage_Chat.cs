@@ -52,8 +52,8 @@ public sealed class TeamMessage_Chat : TeamMessageElement
 
     public override void Refresh()
     {
-        TeamTexts.ShowPlain(mTextName, mData.SenderName);
-        TeamTexts.ShowPlain(mTextChat, mData.Content);
+        TeamTexts.ShowName(mTextName, mData.SenderName);
+        TeamTexts.ShowPlain(mTextChat, mData.Content, TeamTextRules.ChatMaxLength);
         TeamUi.SetText(mTextTime, FormatElapsed((long)Math.Floor((GameTools.GetUtcNow() - mData.SendTime).TotalSeconds)));
         var extra = 0f;
         if (mTextChat.IsAlive())

@@ -67,7 +67,7 @@ public sealed class TeamMessage_Help : TeamMessageElement
 
     public override void Refresh()
     {
-        TeamTexts.ShowPlain(mTextName, mData.SenderName);
+        TeamTexts.ShowName(mTextName, mData.SenderName);
         LanguageTexts.Apply(mTextRequestingLife, "RequestingLife!");
         LanguageTexts.Apply(mText_Help, "Help");
         LanguageTexts.Apply(mText_HasHelp, "Help");

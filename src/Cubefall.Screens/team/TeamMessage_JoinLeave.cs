@@ -37,8 +37,8 @@ public sealed class TeamMessage_JoinLeave : TeamMessageElement
 
     private static (string Name, string Key) Parts(TeamMessageData data) => data.Kind switch
     {
-        TeamMessageKind.user_kick => (TeamTexts.Plain(data.KickedName), "UserKickText"),
-        TeamMessageKind.user_leave_team => (TeamTexts.Plain(data.SenderName), "UserLeaveText"),
-        _ => (TeamTexts.Plain(data.SenderName), "UserJoinText"),
+        TeamMessageKind.user_kick => (TeamTexts.PlainName(data.KickedName), "UserKickText"),
+        TeamMessageKind.user_leave_team => (TeamTexts.PlainName(data.SenderName), "UserLeaveText"),
+        _ => (TeamTexts.PlainName(data.SenderName), "UserJoinText"),
     };
 }

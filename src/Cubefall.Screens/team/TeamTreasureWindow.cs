@@ -178,7 +178,7 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
         var manager = TeamTreasureManager.GetInstance();
         var zarnit = ZarnitHelper.GetInstance();
         TeamUi.ShowLogo(mTeamIcon, int.TryParse(zarnit.TeamLogo, NumberStyles.Integer, CultureInfo.InvariantCulture, out var logo) ? logo : 0);
-        TeamTexts.ShowPlain(mTextTeamName, zarnit.TeamName);
+        TeamTexts.ShowName(mTextTeamName, zarnit.TeamName);
         var stages = manager.GetStages();
         ShowBoxes(stages);
         PlaceBoxes();
@@ -334,7 +334,7 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
         OnScroll();
         RebuildList(animate: true);
         RefreshHeader();
-        TeamTexts.ShowPlain(mTextTeamName, TeamEventSamples.OwnTeamName);
+        TeamTexts.ShowName(mTextTeamName, TeamEventSamples.OwnTeamName);
         if (claim) ShowSampleClaim();
     }
 

@@ -6,7 +6,7 @@ using static Cubefall.Tests.Backend.Wire;
 
 namespace Cubefall.Tests.Backend;
 
-/// <summary>Backend operations started by game code complete, and are read, on the main thread.</summary>
+/// <summary>Backend operations started by game code are decoded on a worker and complete, and are read, on the main thread.</summary>
 public sealed class MainThreadTests : IDisposable
 {
     private readonly BackendWorld _w = new();
@@ -52,7 +52,7 @@ public sealed class MainThreadTests : IDisposable
     }
 
     [Fact]
-    public void A_reply_is_decoded_and_read_on_the_main_thread_in_a_frames_callbacks_phase()
+    public void A_reply_is_decoded_on_a_worker_and_read_on_the_main_thread_in_a_frames_callbacks_phase()
     {
         var host = new HeadlessHost();
         var asker = new GameObject("asker").AddComponent<Asker>();
@@ -65,7 +65,10 @@ public sealed class MainThreadTests : IDisposable
         }, 10);
 
         Assert.True(done);
-        Assert.Equal((main, main, main), (asker.DecodedOn, asker.ReadOn, asker.ResumedOn));
+        // Decoded on a worker, so no frame waits for a long reply; read on the main thread.
+        Assert.NotEqual(main, asker.DecodedOn);
+        Assert.NotEqual(-1, asker.DecodedOn);
+        Assert.Equal((main, main), (asker.ReadOn, asker.ResumedOn));
         Assert.Equal((42L, 42L), (asker.FromRoutine, asker.FromAwait));
         // The await resumed before that frame's updates, in its callbacks phase.
         var resumed = asker.Seen.FindIndex(s => s.StartsWith("resumed", StringComparison.Ordinal));

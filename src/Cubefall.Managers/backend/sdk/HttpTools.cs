@@ -56,7 +56,8 @@ public static partial class HttpTools
     /// <summary>
     /// Posts a request body masked and completes with the unmasked reply decoded as <typeparamref name="T"/>, or
     /// with null: not initialised, no connection, time-out, a status outside 200 to 299, an oversized or
-    /// undecodable reply. The steps after each wait run in the caller's context.
+    /// undecodable reply. The reply is decoded on a worker, so however long it is no frame waits for it; the step
+    /// after the wait runs in the caller's context.
     /// </summary>
     public static async Task<T?> SendPost<T>(string url, byte[] bytes) where T : class, ICustomDeserialize, new()
     {
@@ -69,9 +70,8 @@ public static partial class HttpTools
         {
             var masked = Encode(bytes);
             using var timeout = new CancellationTokenSource(RequestTimeout(ZarnitSdk.GetSDKConfig()));
-            // One hop back to the caller's context, once the whole reply is in.
-            var body = await ExchangeOnWorker(url, masked, timeout.Token);
-            return body == null ? null : WireCodec.Decode<T>(Encode(body));
+            // One hop back to the caller's context, once the whole reply is in and read.
+            return await ExchangeOnWorker<T>(url, masked, timeout.Token);
         }
         catch (Exception e)
         {
@@ -88,15 +88,21 @@ public static partial class HttpTools
     /// steps, 5-12 ms of a frame on the map's first frames) stays off the caller's frame; the requests still leave
     /// one after another in the order they were made.
     /// </summary>
-    private static Task<byte[]?> ExchangeOnWorker(string url, byte[] masked, CancellationToken token)
+    private static Task<T?> ExchangeOnWorker<T>(string url, byte[] masked, CancellationToken token) where T : class, ICustomDeserialize, new()
     {
         lock (SendsGate)
         {
-            var started = _sends.ContinueWith(_ => Exchange(url, masked, token), CancellationToken.None,
+            var started = _sends.ContinueWith(_ => ExchangeAndDecode<T>(url, masked, token), CancellationToken.None,
                 TaskContinuationOptions.None, TaskScheduler.Default);
             _sends = started;
             return started.Unwrap();
         }
+    }
+
+    private static async Task<T?> ExchangeAndDecode<T>(string url, byte[] masked, CancellationToken token) where T : class, ICustomDeserialize, new()
+    {
+        var body = await Exchange(url, masked, token).ConfigureAwait(false);
+        return body == null ? null : WireCodec.Decode<T>(Encode(body));
     }
 
     /// <summary>The reply body of a masked post, or null for a status outside 200 to 299 (its body unread).</summary>

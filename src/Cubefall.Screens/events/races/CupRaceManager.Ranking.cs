@@ -1,5 +1,6 @@
 using Cubefall.Analytics;
 using Cubefall.Backend.Account;
+using Cubefall.Teams;
 using Cubefall.Core;
 using Cubefall.Player;
 
@@ -20,7 +21,7 @@ public sealed partial class CupRaceManager
             var data = row.Data ?? new ZarnitData();
             Rows.Add(new CupRaceRankingEntry
             {
-                displayName = data.Name ?? "",
+                displayName = TeamTexts.PlainName(data.Name),
                 portraitId = data.PortraitId,
                 cupCount = data.CupCount,
                 goldFrameUntil = data.GoldPortrait ?? "",

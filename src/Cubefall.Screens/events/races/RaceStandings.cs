@@ -1,4 +1,5 @@
 using Cubefall.Backend.Account;
+using Cubefall.Teams;
 using static Cubefall.Backend.Account.ZarnitDefine;
 
 namespace Cubefall.Events.Races;
@@ -28,7 +29,7 @@ public static class RaceStandings
             var m = new T
             {
                 userId = row.EncryptUserId ?? "",
-                displayName = data.Name ?? "",
+                displayName = TeamTexts.PlainName(data.Name),
                 portraitId = data.PortraitId,
                 progress = Math.Min(fields.Goal, fields.Count(data)),
                 lastUpdateTime = ZarnitData.Str2Dt(fields.Time(data)),

@@ -12,6 +12,12 @@ public static class WireRead
     /// <summary>How deep a value skipped as unknown may nest; deeper fails the reply.</summary>
     public const int SkipDepthLimit = 32;
 
+    /// <summary>
+    /// How many elements of a list reply are read when the list has no size of its own: no screen shows more, and
+    /// the elements past it are skipped unread, so a reply of a hundred thousand rows costs what a thousand do.
+    /// </summary>
+    public const int ListRows = 1000;
+
     /// <summary>Logs the record's line, reads the outer array header (its count is not used) and the result code.</summary>
     public static int Head(ref MessagePackReader reader, string record)
     {
@@ -50,25 +56,55 @@ public static class WireRead
         return count;
     }
 
-    /// <summary>A list of texts; nil items are kept as null. The list is made even when empty.</summary>
-    public static List<string?> TextList(ref MessagePackReader reader)
+    /// <summary>
+    /// The header of a list of which at most <paramref name="keep"/> elements are read: gives how many to read, and in
+    /// <paramref name="skipped"/> how many follow them to pass with <see cref="SkipValues"/>.
+    /// </summary>
+    public static int CappedArrayHeader(ref MessagePackReader reader, out int skipped, int keep = ListRows)
     {
         var n = ArrayHeader(ref reader);
+        skipped = Math.Max(0, n - keep);
+        return n - skipped;
+    }
+
+    /// <summary>As <see cref="CappedArrayHeader"/> for a map: pairs to read, and pairs to skip.</summary>
+    public static int CappedMapHeader(ref MessagePackReader reader, out int skipped, int keep = ListRows)
+    {
+        var n = MapHeader(ref reader);
+        skipped = Math.Max(0, n - keep);
+        return n - skipped;
+    }
+
+    /// <summary>Skips <paramref name="count"/> values, each with everything nested in it.</summary>
+    public static void SkipValues(ref MessagePackReader reader, int count)
+    {
+        for (; count > 0; count--) Skip(ref reader);
+    }
+
+    /// <summary>A list of texts (at most <see cref="ListRows"/>); nil items are kept as null. The list is made even when empty.</summary>
+    public static List<string?> TextList(ref MessagePackReader reader)
+    {
+        var n = CappedArrayHeader(ref reader, out var skipped);
         var list = new List<string?>(n);
         for (int i = 0; i < n; i++) list.Add(Text(ref reader));
+        SkipValues(ref reader, skipped);
         return list;
     }
 
-    /// <summary>A map of texts to texts: a nil key fails, a nil value is null, a repeated key keeps its last value.</summary>
+    /// <summary>
+    /// A map of texts to texts (its first <see cref="ListRows"/> pairs): a nil key fails, a nil value is null, a
+    /// repeated key keeps its last value.
+    /// </summary>
     public static Dictionary<string, string?> TextMap(ref MessagePackReader reader)
     {
-        var n = MapHeader(ref reader);
+        var n = CappedMapHeader(ref reader, out var skipped);
         var map = new Dictionary<string, string?>(n);
         for (int i = 0; i < n; i++)
         {
             var key = Text(ref reader) ?? throw new MessagePackSerializationException("a nil key in a map of texts");
             map[key] = Text(ref reader);
         }
+        SkipValues(ref reader, 2 * skipped);
         return map;
     }
 

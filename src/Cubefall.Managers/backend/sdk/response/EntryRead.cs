@@ -6,7 +6,8 @@ namespace Cubefall.Backend.Sdk.Response;
 
 /// <summary>
 /// The entries of replies, read in place by position: each is an array whose count is not used, except where a
-/// count of 0 stands for no entry (ranking rows, event members).
+/// count of 0 stands for no entry (ranking rows, event members). A list keeps its first
+/// <see cref="WireRead.ListRows"/> elements; the rest are skipped unread.
 /// </summary>
 internal static class EntryRead
 {
@@ -19,7 +20,7 @@ internal static class EntryRead
     /// <summary>A list of mails, made only when the array holds an element; a nil in place of a mail adds none.</summary>
     public static List<UserEmail>? Mails(ref MessagePackReader r)
     {
-        var n = WireRead.ArrayHeader(ref r);
+        var n = WireRead.CappedArrayHeader(ref r, out var skipped);
         if (n < 1) return null;
         var list = new List<UserEmail>(n);
         for (int i = 0; i < n; i++)
@@ -35,6 +36,7 @@ internal static class EntryRead
                 createTime = WireRead.Long(ref r),
             });
         }
+        WireRead.SkipValues(ref r, skipped);
         return list;
     }
 
@@ -48,7 +50,7 @@ internal static class EntryRead
         for (int i = 0; i < n; i++)
         {
             var category = WireRead.Int(ref r);
-            var rows = WireRead.ArrayHeader(ref r);
+            var rows = WireRead.CappedArrayHeader(ref r, out var skipped);
             if (category is Constants.top_category_team or Constants.top_category_team_local)
             {
                 var list = new List<TeamTopInfo>();
@@ -65,6 +67,7 @@ internal static class EntryRead
                         score = WireRead.Int(ref r),
                     });
                 }
+                WireRead.SkipValues(ref r, skipped);
                 teams[category] = list;
             }
             else
@@ -78,6 +81,7 @@ internal static class EntryRead
                     row.topData = WireRead.Text(ref r);
                     list.Add(row);
                 }
+                WireRead.SkipValues(ref r, skipped);
                 players[category] = list;
             }
         }
@@ -102,7 +106,7 @@ internal static class EntryRead
 
     public static void TeamBaseInfos(ref MessagePackReader r, List<TeamBaseInfo> into)
     {
-        var n = WireRead.ArrayHeader(ref r);
+        var n = WireRead.CappedArrayHeader(ref r, out var skipped);
         for (int i = 0; i < n; i++)
         {
             WireRead.ArrayHeader(ref r);
@@ -115,11 +119,12 @@ internal static class EntryRead
                 curMemberCount = WireRead.Int(ref r),
             });
         }
+        WireRead.SkipValues(ref r, skipped);
     }
 
     public static void TeamMsgs(ref MessagePackReader r, List<TeamMsg> into)
     {
-        var n = WireRead.ArrayHeader(ref r);
+        var n = WireRead.CappedArrayHeader(ref r, out var skipped);
         for (int i = 0; i < n; i++)
         {
             WireRead.ArrayHeader(ref r);
@@ -133,12 +138,13 @@ internal static class EntryRead
                 createTime = WireRead.Long(ref r),
             });
         }
+        WireRead.SkipValues(ref r, skipped);
     }
 
     /// <summary>Event members as (md5UserId, isBan, userData); a member sent as an empty array is skipped.</summary>
     public static void Members<T>(ref MessagePackReader r, List<T> into, Func<string?, bool, string?, T> make)
     {
-        var n = WireRead.ArrayHeader(ref r);
+        var n = WireRead.CappedArrayHeader(ref r, out var skipped);
         for (int i = 0; i < n; i++)
         {
             if (WireRead.ArrayHeader(ref r) == 0) continue;
@@ -146,6 +152,7 @@ internal static class EntryRead
             var isBan = WireRead.Bool(ref r);
             into.Add(make(id, isBan, WireRead.Text(ref r)));
         }
+        WireRead.SkipValues(ref r, skipped);
     }
 
     public static void ConfigInfos(ref MessagePackReader r, List<ConfigInfo> into, int n)

@@ -33,11 +33,11 @@ public sealed class Res_FameInfo : ICustomDeserialize
     {
         code = WireRead.Head(ref reader, nameof(Res_FameInfo));
         if (!WireRead.HasPayload(ref reader, code, Constants.code_200)) return;
-        var places = WireRead.MapHeader(ref reader);
+        var places = WireRead.CappedMapHeader(ref reader, out var placesSkipped);
         for (int i = 0; i < places; i++)
         {
             var fame = new FameInfo { index = WireRead.Int(ref reader) };
-            var members = WireRead.ArrayHeader(ref reader);
+            var members = WireRead.CappedArrayHeader(ref reader, out var membersSkipped);
             for (int m = 0; m < members; m++)
             {
                 var member = new FameMemberInfo();
@@ -49,7 +49,9 @@ public sealed class Res_FameInfo : ICustomDeserialize
                 }
                 fame.fameMemberInfoList.Add(member);
             }
+            WireRead.SkipValues(ref reader, membersSkipped);
             fameInfosList.Add(fame);
         }
+        WireRead.SkipValues(ref reader, 2 * placesSkipped);
     }
 }

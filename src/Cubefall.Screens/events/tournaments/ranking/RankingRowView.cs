@@ -38,9 +38,12 @@ public abstract class RankingRowView : Behaviour
     /// <summary>The shown row is the player's own: the own row is given and has the same id.</summary>
     public bool IsOwnRow => Row != null && Own != null && string.Equals(Own.Id, Row.Id, StringComparison.Ordinal);
 
-    /// <summary>The localized "Me" for the own row of a player who is not signed in, else the shown name.</summary>
+    /// <summary>The longest name a row shows: social names run longer than the game's own.</summary>
+    public const int LongestName = 24;
+
+    /// <summary>The localized "Me" for the own row of a player who is not signed in, else the shown name (held to <see cref="LongestName"/>).</summary>
     protected internal static string NameOrMe(RankingRow row) =>
-        row.IsSelf && LanguageManager.GetInstance().GetText(RankingDataManager.MeKey) is { } me ? me.Text : row.ShownName;
+        row.IsSelf && LanguageManager.GetInstance().GetText(RankingDataManager.MeKey) is { } me ? me.Text : ShownText.Clamp(row.ShownName, LongestName);
 
     protected static string PlaceNumber(RankingRow row) => (row.Place + 1).ToString(CultureInfo.InvariantCulture);
 
