@@ -41,6 +41,8 @@ public sealed class EndlessTreasureManager
     public int GetDurationMinutes() => DurationMinutes;
     public IReadOnlyList<EndlessTreasureStage> GetStages() => _stages;
     public int StageCount => _stages.Count;
+    /// <summary>The stages of one run of the event.</summary>
+    public const int StageTotal = 15;
 
     public void Load()
     {

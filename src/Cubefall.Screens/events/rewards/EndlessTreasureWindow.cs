@@ -14,13 +14,13 @@ using System.Numerics;
 namespace Cubefall.Events.Rewards;
 
 /// <summary>
-/// The endless treasure's chain: the stage to take now and the two after it, each with its prizes; a free stage is
-/// taken with its button, a paid one bought through the store (its delivery claims it).
+/// The endless treasure's chain: all fifteen stages in a list that moves on by itself, showing the stage to take now
+/// and the two after it, each with its prizes; a free stage is taken with its button, a paid one bought through the
+/// store (its delivery claims it).
 /// </summary>
 public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
 {
     private static readonly LiveInstance<EndlessTreasureWindow> Live = new();
-    public const int VisibleRows = 3;
 
 #pragma warning disable CS0649 // bound from the template by name
     public Text? mTextTitle;
@@ -28,15 +28,18 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     public Text? mTextAllHasReceived;
     public Text? mTextCountDown;
     public GameObject? mButtonClose;
-    public List<EndlessTreasureElement> mElementList = new();
+    public RectTransform? mElementContent;
     public EndlessTreasureGetPrizeWidget? mGetPrizeWidget;
 #pragma warning restore CS0649
+    /// <summary>Row i shows stage i.</summary>
+    public List<EndlessTreasureElement> mElementList = new();
 
     private Action? _onClose;
-    private bool _advancing;
+    private int _advancing;
+    private List<Vector2> _prizePositions = new();
 
     /// <summary>Whether a claim's animation is still moving the list on.</summary>
-    public bool Advancing => _advancing;
+    public bool Advancing => _advancing > 0;
 
     public static EndlessTreasureWindow? GetInstance() => Live.Value;
 
@@ -46,10 +49,14 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     {
         Live.Set(this);
         if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => Close();
-        for (int i = 0; i < mElementList.Count; i++)
+        if (mElementContent.IsAlive())
         {
-            var row = i;
-            if (mElementList[i].mButtonGet.IsAlive()) UIClickListener.Get(mElementList[i].mButtonGet!, true, 0.9f).onClick = _ => OnRowButton(row);
+            foreach (var child in mElementContent!.Children)
+                if (child.GameObject.GetComponent<EndlessTreasureElement>() is { } row)
+                {
+                    row.mRoot = this;
+                    mElementList.Add(row);
+                }
         }
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
@@ -80,7 +87,7 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     protected override void OnDisable()
     {
         StopAllRoutines();
-        _advancing = false;
+        _advancing = 0;
     }
 
     private IEnumerator CountdownLoop()
@@ -92,51 +99,61 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
         }
     }
 
-    /// <summary>The first stage the list shows: the current one, held back so the last three stay in view.</summary>
-    public static int FirstShown(int progress, int stages) => Math.Clamp(progress, 0, Math.Max(0, stages - VisibleRows));
+    /// <summary>From this stage on the list stands still, so the claimed row stays in view.</summary>
+    public const int LastScrolledStage = 12;
+    public const float FlyRise = 120f, FlyDelay = 0.1f;
+
+    /// <summary>How far the list is moved up for a progress: a row a stage, up to the twelfth.</summary>
+    public static float GetContentOffset(int progress) => Math.Min(progress, LastScrolledStage) * RowSpacing;
 
     public void Refresh()
     {
         var treasure = EndlessTreasureManager.GetInstance();
         var stages = treasure.GetStages();
-        var first = FirstShown(treasure.Progress, stages.Count);
         for (int i = 0; i < mElementList.Count; i++)
         {
-            var index = first + i;
             var row = mElementList[i];
-            if (!row.IsAlive()) continue;
-            RewardsUi.Show(row.GameObject, index < stages.Count);
-            if (index >= stages.Count) continue;
-            var stage = stages[index];
-            var state = index < treasure.Progress ? EndlessTreasureElement.RowState.Taken
-                : index == treasure.Progress && treasure.CanClaim() ? EndlessTreasureElement.RowState.Current : EndlessTreasureElement.RowState.Locked;
-            row.Show(stage, state, i, stage.IsFree ? LanguageTexts.Get("Free", "Free") : ShopLink.GetPriceText(stage.CommodityId));
+            RewardsUi.Show(row.GameObject, i < stages.Count);
+            if (i < stages.Count) row.SetStage(stages[i]);
+        }
+        if (mElementContent.IsAlive())
+        {
+            Tween.Kill(mElementContent!);
+            mElementContent!.AnchoredPosition = new Vector2(0, GetContentOffset(treasure.Progress));
         }
         RewardsUi.Show(mTextAllHasReceived?.GameObject, treasure.Progress >= stages.Count);
     }
 
-    private void OnRowButton(int row)
+    /// <summary>A free stage's button: the claim, with its prizes flying from the row's slots.</summary>
+    public void ClaimFreeStage(EndlessTreasureStage stage, List<Vector2> positions)
     {
-        AudioManager.GetInstance()?.PlaySound(WindowKit.ClickSound);
+        _prizePositions = positions;
+        if (Advancing || !IsCurrent(stage)) return;
+        ClaimCurrentStage(EndlessTreasureManager.GetInstance().ClaimCurrentStage());
+    }
+
+    /// <summary>A paid stage's button: the store; its delivery claims the stage.</summary>
+    public void BuyStage(EndlessTreasureStage stage, List<Vector2> positions)
+    {
+        _prizePositions = positions;
+        if (Advancing || !IsCurrent(stage)) return;
+        ShopLink.BuyProduct(stage.CommodityId);
+    }
+
+    private static bool IsCurrent(EndlessTreasureStage stage)
+    {
         var treasure = EndlessTreasureManager.GetInstance();
-        var current = treasure.CurrentStage;
-        if (_advancing || current == null || !treasure.CanClaim() || FirstShown(treasure.Progress, treasure.StageCount) + row != treasure.Progress) return;
-        if (!current.IsFree)
-        {
-            ShopLink.BuyProduct(current.CommodityId);
-            return;
-        }
-        ShowClaim(treasure.ClaimCurrentStage());
+        return treasure.CanClaim() && stage.Index == treasure.Progress;
     }
 
     /// <summary>The store delivered a paid stage, which its delivery already claimed: the window plays the claim.</summary>
-    public void OnStagePurchased(EndlessTreasureStage stage, int goldBefore) => ShowClaim(stage);
+    public void OnStagePurchased(EndlessTreasureStage stage, int goldBefore) => ClaimCurrentStage(stage);
 
     /// <summary>
-    /// A claimed stage: its prizes fly up from their slots, its row takes its tick, the next stage's lock breaks
-    /// and falls away, and the list moves on to the new current stage.
+    /// A claimed stage: its prizes fly up from their slots, its row takes its tick and goes, the list moves on, and
+    /// the next stage's lock breaks and falls away.
     /// </summary>
-    private void ShowClaim(EndlessTreasureStage stage)
+    private void ClaimCurrentStage(EndlessTreasureStage stage)
     {
         AnalyticsReport("endless_treasure_claim", ("endless_treasure_reward_id", stage.Index));
         if (stage.IsEmpty)
@@ -144,37 +161,55 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
             Refresh();
             return;
         }
-        var row = stage.Index - FirstShown(stage.Index, EndlessTreasureManager.GetInstance().StageCount);
-        var claimed = row >= 0 && row < mElementList.Count ? mElementList[row] : null;
-        var positions = claimed.IsAlive() && mGetPrizeWidget.IsAlive() ? claimed!.GetPrizeSlotPositions(mGetPrizeWidget!.Transform) : new List<Vector2>();
-        if (mGetPrizeWidget.IsAlive()) mGetPrizeWidget!.Play(FlyList(stage, positions));
-        claimed?.PlayClaimed();
-        var next = row + 1 < mElementList.Count ? mElementList[row + 1] : null;
-        StartRoutine(Advance(next, stage.Index >= LastScrolledStage));
-    }
-
-    /// <summary>From this stage on the list stands still, so the claimed row stays in view.</summary>
-    public const int LastScrolledStage = 12;
-    public const float FlyRise = 120f, FlyDelay = 0.1f;
-
-    private IEnumerator Advance(EndlessTreasureElement? next, bool stays)
-    {
-        _advancing = true;
-        yield return Wait.Seconds(1f);
-        if (next.IsAlive() && next!.GameObject.ActiveSelf && next.mLock.IsAlive() && next.mLock!.ActiveSelf)
-        {
-            RewardsUi.Show(next.mLock, false);
-            WindowKit.Sound("qm_sound_cage_destroy");
-            SpawnLockDrop(next.mLock.Transform);
-        }
-        yield return Wait.Seconds(0.2f);
-        _advancing = false;
-        Refresh();
-        if (!stays)
-            for (int i = 0; i < mElementList.Count; i++)
-                if (mElementList[i].IsAlive()) mElementList[i].SlideIn(i * 0.1f);
+        if (mGetPrizeWidget.IsAlive()) mGetPrizeWidget!.Play(FlyList(stage, _prizePositions.Select(ToWidget).ToList()));
+        PlayAdvance();
         var players = PlayerDataManager.GetInstance();
         players.NotifyGoldChanged(players.GetData().GetGold());
+    }
+
+    // The stored positions are the window's; the fly-in items live under the widget.
+    private Vector2 ToWidget(Vector2 windowPoint)
+    {
+        if (!mGetPrizeWidget.IsAlive()) return windowPoint;
+        var world = Transform.TransformPoint(windowPoint);
+        return mGetPrizeWidget!.Transform.InverseTransformPoint(new Vector2(world.X, world.Y));
+    }
+
+    private EndlessTreasureElement? RowOf(int index) => index >= 0 && index < mElementList.Count ? mElementList[index] : null;
+
+    private void PlayAdvance()
+    {
+        var p = EndlessTreasureManager.GetInstance().Progress;
+        if (RowOf(p - 1) is { } claimed)
+        {
+            _advancing++;
+            claimed.PlayClaimed(() =>
+            {
+                if (mElementContent.IsAlive())
+                {
+                    var content = mElementContent!;
+                    Tween.Float(content.AnchoredPosition.Y, GetContentOffset(p), 0.5f, y => content.AnchoredPosition = new Vector2(0, y))
+                        .SetTarget(content).OnComplete(() => _advancing--);
+                }
+                else _advancing--;
+                RowOf(p)?.FadeBackgrounds();
+                RowOf(p + 1)?.FadeBackgrounds();
+                RowOf(p + 2)?.ShowAnimated();
+            });
+        }
+        if (RowOf(p) is { } next)
+        {
+            _advancing++;
+            next.PlayUnlock();
+            StartRoutine(Release(2f));
+        }
+        RewardsUi.Show(mTextAllHasReceived?.GameObject, p >= mElementList.Count);
+    }
+
+    private IEnumerator Release(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        _advancing--;
     }
 
     /// <summary>The counted prizes of a stage as they fly in: entry k from slot k, 120 units higher, 0.1 s apart.</summary>

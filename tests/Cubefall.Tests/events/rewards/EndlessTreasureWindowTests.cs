@@ -30,11 +30,12 @@ public class EndlessTreasureWindowTests : IDisposable
 
     [Theory]
     [InlineData(0, 0)]
+    [InlineData(1, 1)]
     [InlineData(12, 12)]
     [InlineData(14, 12)]
     [InlineData(15, 12)]
-    public void The_list_starts_at_the_current_stage_and_stays_still_after_stage_twelve(int progress, int first) =>
-        Assert.Equal(first, EndlessTreasureWindow.FirstShown(progress, 15));
+    public void The_list_moves_a_row_a_stage_and_stands_still_from_stage_twelve(int progress, int rows) =>
+        Assert.Equal(rows * EndlessTreasureWindow.RowSpacing, EndlessTreasureWindow.GetContentOffset(progress));
 
     [Fact]
     public void A_home_button_opening_counts_and_a_free_row_claims_its_stage()
@@ -43,9 +44,17 @@ public class EndlessTreasureWindowTests : IDisposable
         Assert.Equal(1, Treasure.PopCount);
         Assert.False(Treasure.ShouldPopUp());
         var hammers = PlayerDataManager.GetInstance().GetData().GetHammerCount();
-        Assert.True(window.mElementList[0].mButtonGet!.ActiveSelf);
-        Assert.True(window.mElementList[1].mLock!.ActiveSelf);
-        UIClick(window.mElementList[0].mButtonGet!);
+        // All fifteen stages are in the list; the one to take now and the two after it show.
+        Assert.Equal(15, window.mElementList.Count);
+        Assert.Equal(new[] { 0, 1, 2 }, window.mElementList.Where(r => r.mGroup!.ActiveSelf).Select(r => r.Stage!.Index));
+        Assert.Equal(new[] { 1f, 0f, 0f }, new[] { window.mElementList[0].mBG_1!, window.mElementList[1].mBG_1!, window.mElementList[2].mBG_1! }.Select(b => b.Color.A));
+        Assert.Equal(1f, window.mElementList[1].mBG_2!.Color.A);
+        Assert.True(window.mElementList[0].Touchable);
+        Assert.True(window.mElementList[1].mLock_Free!.ActiveSelf);
+        Assert.False(window.mElementList[1].Touchable);
+        UIClick(window.mElementList[1].mButtonFree!);
+        Assert.Equal(0, Treasure.Progress);
+        UIClick(window.mElementList[0].mButtonFree!);
         Assert.Equal(1, Treasure.Progress);
         Assert.Equal(hammers + 1, PlayerDataManager.GetInstance().GetData().GetHammerCount());
     }
@@ -56,13 +65,17 @@ public class EndlessTreasureWindowTests : IDisposable
         var window = Open();
         Treasure.SetProgress(3);
         window.Refresh();
+        Assert.True(window.mElementList[3].mButtonCash!.ActiveSelf);
+        Assert.False(window.mElementList[3].mButtonFree!.ActiveSelf);
         var gold = PlayerDataManager.GetInstance().GetData().GetGold();
         PurchaseDelivery.Deliver(64);
         Assert.Equal(4, Treasure.Progress);
         Assert.Equal(gold + 300, PlayerDataManager.GetInstance().GetData().GetGold());
-        _f.Host.RunFrames(90);
-        Assert.False(window.Advancing);
-        Assert.True(window.mElementList[0].mButtonGet!.ActiveSelf); // the list moved on to the free stage after it
+        Assert.True(_f.Host.RunUntil(() => !window.Advancing, 4f), "the list never moved on");
+        // The list moved on to the free stage after it, which now takes its tap.
+        Assert.True(window.mElementList[4].Touchable);
+        Assert.True(window.mElementList[4].mButtonFree!.ActiveSelf);
+        Assert.Equal(4 * EndlessTreasureWindow.RowSpacing, window.mElementContent!.AnchoredPosition.Y, 2);
     }
 
     [Fact]
@@ -79,30 +92,39 @@ public class EndlessTreasureWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_free_claim_flies_its_prizes_in_breaks_the_next_lock_and_moves_the_lights_on()
+    public void A_free_claim_flies_its_prizes_in_breaks_the_next_lock_and_moves_the_list_on()
     {
         var window = Open();
         var first = window.mElementList[0];
         var next = window.mElementList[1];
         Assert.True(first.mLights!.ActiveSelf);
         Assert.False(next.mLights!.ActiveSelf);
-        var slots = first.GetPrizeSlotPositions(window.mGetPrizeWidget!.Transform);
+        Assert.Equal(0, window.mElementContent!.AnchoredPosition.Y);
+        var slots = first.GetPrizeSlotPositions();
         Assert.Single(slots);
 
-        UIClick(first.mButtonGet!);
+        UIClick(first.mButtonFree!);
         Assert.True(window.Advancing);
-        Assert.False(first.mButtonGet!.ActiveSelf);
+        Assert.False(first.mButtonFree!.ActiveSelf);
         _f.Host.RunFrames(2);
-        var flown = Assert.Single(window.mGetPrizeWidget.Spawned);
+        var flown = Assert.Single(window.mGetPrizeWidget!.Spawned);
         Assert.Equal(slots[0] + new Vector2(0, 120), new Vector2(flown.Transform.LocalPosition.X, flown.Transform.LocalPosition.Y), new Vector2Comparer());
-        Assert.True(next.mLock!.ActiveSelf);
+        Assert.True(next.mLock_Free!.ActiveSelf);
+        // A second tap during the claim claims nothing more.
+        UIClick(next.mButtonFree!);
+        Assert.Equal(1, Treasure.Progress);
 
         _f.Host.RunFrames(62);
-        Assert.False(next.mLock.ActiveSelf);
+        Assert.False(next.mLock_Free.ActiveSelf);
+        Assert.True(first.mTick!.ActiveSelf);
         var drop = window.GetComponentInChildren<EndlessTreasureLockDrop>();
         Assert.NotNull(drop);
-        Assert.True(_f.Host.RunUntil(() => !window.Advancing, 2f));
-        Assert.True(first.mLights.ActiveSelf); // the list moved on: row 0 holds the new current stage
+        Assert.True(_f.Host.RunUntil(() => !window.Advancing, 3f));
+        Assert.True(next.mLights.ActiveSelf);
+        Assert.True(next.Touchable);
+        Assert.Equal(1f, next.mBG_1!.Color.A, 2);
+        Assert.True(window.mElementList[3].mGroup!.ActiveSelf, "the third stage ahead did not come into view");
+        Assert.Equal(EndlessTreasureWindow.RowSpacing, window.mElementContent.AnchoredPosition.Y, 2);
         Assert.Equal(1, Treasure.Progress);
         Assert.True(_f.Host.RunUntil(() => !drop!.IsAlive(), 3f), "the lock never landed");
     }
