@@ -185,11 +185,11 @@ public abstract partial class SqlStore : IStandInStore
     public AccountRow? ProvenLogin(string category, string uid, string proof, string country, string newUserId, long now) => InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         const string Owner = "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid";
-        var owner = c.Text(tx, Owner, ("cat", category), ("uid", uid));
-        if (owner != null && !Proven(c, tx, category, uid, proof)) return null;
-        if (owner != null && FindAccount(c, tx, owner) is { } found) return found;
-        if (owner != null)
+        var held = Holder(c, tx, category, uid);
+        if (held is (string owner, string kept))
         {
+            if (!Proven(c, tx, category, uid, kept, proof)) return null;
+            if (FindAccount(c, tx, owner) is { } found) return found;
             // The uid names an account a damaged store lost: the uid gets a new account, which its game fills with
             // its next save (its saves under the lost id answered "user not found").
             if (c.Exec(tx, "UPDATE uids SET user_id = @id WHERE category = @cat AND uid = @uid AND user_id = @old",
@@ -200,15 +200,22 @@ public abstract partial class SqlStore : IStandInStore
                 ("cat", category), ("uid", uid), ("id", newUserId), ("proof", proof)) == 0)
         {
             // Another login of the uid made its account first.
-            owner = c.Text(tx, Owner, ("cat", category), ("uid", uid));
-            if (!Proven(c, tx, category, uid, proof)) return null;
-            return (owner == null ? null : FindAccount(c, tx, owner)) ?? throw new InvalidOperationException("the uid names no account");
+            held = Holder(c, tx, category, uid);
+            if (held is (_, string firstProof) && !Proven(c, tx, category, uid, firstProof, proof)) return null;
+            return (held == null ? null : FindAccount(c, tx, held.Value.userId)) ?? throw new InvalidOperationException("the uid names no account");
         }
         // A new account has no document yet, so it is in no ranking.
         c.Exec(tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) VALUES (@id, @country, '', 0, 0, 0, @now)",
             ("id", newUserId), ("country", country), ("now", now));
         return new AccountRow(newUserId, country, "");
     });
+
+    /// <summary>The account a uid is bound to and the proof it is held under; null for a free uid.</summary>
+    private static (string userId, string proof)? Holder(StoreSession c, DbTransaction tx, string category, string uid)
+    {
+        using var r = c.Command(tx, "SELECT user_id, proof FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid)).ExecuteReader();
+        return r.Read() ? (r.GetString(0), r.GetString(1)) : null;
+    }
 
     public AccountRow? FindAccount(string userId)
     {
@@ -226,23 +233,24 @@ public abstract partial class SqlStore : IStandInStore
 
     public (bool proven, AccountRow? owner) ProvenBind(string userId, string category, string uid, string proof) => InTransaction((c, tx) =>
     {
-        var owner = c.Text(tx, "SELECT user_id FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
-        if (owner != null && !Proven(c, tx, category, uid, proof)) return (false, null);
-        if (owner != null && FindAccount(c, tx, owner) is { } found) return (true, found);
-        // A free uid, or one whose account a damaged store lost: it is the caller's now.
-        if (owner != null) c.Exec(tx, "UPDATE uids SET user_id = @id WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid), ("id", userId));
+        if (Holder(c, tx, category, uid) is (string owner, string kept))
+        {
+            if (!Proven(c, tx, category, uid, kept, proof)) return (false, null);
+            if (FindAccount(c, tx, owner) is { } found) return (true, found);
+            // A uid whose account a damaged store lost: it is the caller's now.
+            c.Exec(tx, "UPDATE uids SET user_id = @id WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid), ("id", userId));
+        }
         else c.Exec(tx, "INSERT INTO uids (category, uid, user_id, proof) VALUES (@cat, @uid, @id, @proof)", ("cat", category), ("uid", uid), ("id", userId), ("proof", proof));
         return (true, (AccountRow?)null);
     });
 
     /// <summary>
-    /// Whether the uid's row takes the proof: the same one, or any when the row has none yet (a uid bound before
-    /// logins carried proofs), which it then keeps. A row with a proof refuses every other, the empty one too.
+    /// Whether a uid held under <paramref name="kept"/> takes the proof: the same one, or any when the row has none yet
+    /// (a uid bound before logins carried proofs), which it then keeps. A row with a proof refuses every other, the empty one too.
     /// </summary>
-    private static bool Proven(StoreSession c, DbTransaction tx, string category, string uid, string proof)
+    private static bool Proven(StoreSession c, DbTransaction tx, string category, string uid, string kept, string proof)
     {
-        var kept = c.Text(tx, "SELECT proof FROM uids WHERE category = @cat AND uid = @uid", ("cat", category), ("uid", uid));
-        if (kept == null || kept == proof) return true;
+        if (kept == proof) return true;
         if (kept.Length > 0) return false;
         c.Exec(tx, "UPDATE uids SET proof = @proof WHERE category = @cat AND uid = @uid", ("proof", proof), ("cat", category), ("uid", uid));
         return true;
