@@ -131,7 +131,7 @@ public static class ServiceWiring
             RefreshProgress = text => GameInterfaceManager.GetInstance()?.RefreshProgress(text),
             ForwardRankFields = GameInterfaceManager.ForwardRankFields,
             ForwardTeamRankFields = GameInterfaceManager.ForwardTeamRankFields,
-            CupRankingJson = text => CupRankingDataManager.GetInstance().OnCupRankingJson(text),
+            CupRanking = info => CupRankingDataManager.GetInstance().OnCupRanking(info),
         });
         ProfileUpload.Upload = field => ZarnitHelper.GetInstance().SaveData(new[] { field });
         ProfileUpload.Team = () =>

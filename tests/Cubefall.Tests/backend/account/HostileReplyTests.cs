@@ -50,3 +50,22 @@ public class HostileReplyTests
         Assert.Equal(skipped, sent - reply.teamMemberList!.Count);
     }
 }
+
+/// <summary>The ranking service's JSON replies, as long as a hostile service makes them.</summary>
+public class HostileRankingServiceReplyTests
+{
+    [Fact]
+    public void A_ranking_list_keeps_its_first_1000_entries_and_64_characters_of_a_name()
+    {
+        var huge = new string('N', 900_000);
+        var entries = string.Join(",", Enumerable.Range(0, 5000).Select(i => $"{{\"fbid\":\"p{i}\",\"fbname\":\"{(i == 2 ? huge : "P" + i)}\",\"score\":{i}}}"));
+        var text = $"{{\"code\":0,\"data\":{{\"rank\":7,\"list\":[{entries}]}}}}";
+
+        var rank = (Cubefall.Events.Tournaments.RankData)Cubefall.Events.Tournaments.RankingReplies.ReadFor(
+            Cubefall.Events.Tournaments.CloudRequestType.PullActivityData, text)!;
+        var cups = Cubefall.Events.Tournaments.RankingReplies.ReadCups(text)!;
+
+        Assert.Equal((1000, 1000, 7), (rank.data.list.Count, cups.data.list.Count, rank.data.rank));
+        Assert.Equal((64, "p999"), (rank.data.list[2].fbname.Length, rank.data.list[^1].fbid));
+    }
+}

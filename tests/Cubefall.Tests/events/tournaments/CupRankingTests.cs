@@ -99,7 +99,7 @@ public sealed class CupRankingTests : IDisposable
     public void The_cup_reply_reaches_the_cup_ranking_through_the_ranking_client_dispatch()
     {
         using var w = new RankingWorld("2024-01-08T10:00:00");
-        CloudReplyRoutes.Install(new CloudReplyRoutes { CupRankingJson = CupRankingDataManager.GetInstance().OnCupRankingJson });
+        CloudReplyRoutes.Install(new CloudReplyRoutes { CupRanking = CupRankingDataManager.GetInstance().OnCupRanking });
         w.Answer(Reply(1, ("", RankingWorld.DeviceId, "", 5), ("z", "", "Z", 9)));
         CupRankingDataManager.GetInstance().RequestAllowed = true;
         CupRankingDataManager.GetInstance().RequestCupRanking();

@@ -14,8 +14,8 @@ public sealed record CloudReplyRoutes
     public Action<List<RankField>, int> ForwardRankFields { get; init; } = (_, _) => { };
     /// <summary>Hands a star ranking reply to the star ranking.</summary>
     public Action<List<RankField>, int> ForwardTeamRankFields { get; init; } = (_, _) => { };
-    /// <summary>Hands the cup ranking reply's whole text to the cup ranking.</summary>
-    public Action<string> CupRankingJson { get; init; } = _ => { };
+    /// <summary>Hands the cup ranking reply, read, to the cup ranking.</summary>
+    public Action<CupRankingInfo> CupRanking { get; init; } = _ => { };
 
     private sealed class Slot { public CloudReplyRoutes Value = new(); }
 
@@ -26,8 +26,11 @@ public sealed record CloudReplyRoutes
 
 public sealed partial class CloudData
 {
-    /// <summary>Handles one reply by the kind of its request.</summary>
-    public void Dispatch(CloudRequestType kind, RankingActivityType activity, string reply)
+    /// <summary>
+    /// Handles one reply by the kind of its request; <paramref name="read"/> is the reply already read
+    /// (<see cref="RankingReplies.ReadFor"/>), else it is read here.
+    /// </summary>
+    public void Dispatch(CloudRequestType kind, RankingActivityType activity, string reply, object? read = null)
     {
         var routes = CloudReplyRoutes.Current;
         switch (kind)
@@ -44,7 +47,7 @@ public sealed partial class CloudData
                 Services.Prefs.Save();
                 return;
             case CloudRequestType.ReadUser:
-                if (RankingReplies.IsEmptyAnswer(reply) || RankingReplies.ReadUser(reply) is not { } user)
+                if (RankingReplies.IsEmptyAnswer(reply) || (read as UserData ?? RankingReplies.ReadUser(reply)) is not { } user)
                 {
                     routes.AddUser();
                     return;
@@ -52,12 +55,12 @@ public sealed partial class CloudData
                 routes.RefreshProgress(ProgressText(user.data));
                 return;
             case CloudRequestType.PullActivityData:
-                if (RankingReplies.IsEmptyAnswer(reply) || RankingReplies.ReadRank(reply) is not { } rank) return;
+                if (RankingReplies.IsEmptyAnswer(reply) || (read as RankData ?? RankingReplies.ReadRank(reply)) is not { } rank) return;
                 if (activity == RankingActivityType.star) routes.ForwardTeamRankFields(rank.data.list, rank.data.rank);
                 else routes.ForwardRankFields(rank.data.list, rank.data.rank);
                 return;
             case CloudRequestType.PullCupsData:
-                routes.CupRankingJson(reply);
+                if ((read as CupRankingInfo ?? RankingReplies.ReadCups(reply)) is { } cups) routes.CupRanking(cups);
                 return;
             default:
                 // Uploads, updates and the player ranking list need nothing of their reply.

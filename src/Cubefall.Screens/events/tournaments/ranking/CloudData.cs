@@ -189,7 +189,7 @@ public sealed partial class CloudData : Behaviour
         StartRoutine(PostForm(RankingServiceMethods.Url(address.Base, method), form, kind, activity, address.Ready));
     }
 
-    /// <summary>Sends the form, waits for its reply on the main thread and hands the reply on; a failed request changes nothing.</summary>
+    /// <summary>Sends the form, reads its reply on a worker and hands it on on the main thread; a failed request changes nothing.</summary>
     private IEnumerator PostForm(string url, string form, CloudRequestType kind, RankingActivityType activity, Task<bool> ready)
     {
         InFlight++;
@@ -200,7 +200,10 @@ public sealed partial class CloudData : Behaviour
             var exchange = RankingExchange.PostAsync(url, form);
             yield return Wait.Task(exchange);
             if (exchange.Status != TaskStatus.RanToCompletion || exchange.Result is not { } reply) yield break;
-            Dispatch(kind, activity, reply);
+            // A long list is read on a worker; the frame only hands the rows on.
+            var read = Task.Run(() => RankingReplies.ReadFor(kind, reply));
+            yield return Wait.Task(read);
+            Dispatch(kind, activity, reply, read.Status == TaskStatus.RanToCompletion ? read.Result : null);
         }
         finally
         {

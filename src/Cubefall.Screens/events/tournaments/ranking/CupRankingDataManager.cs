@@ -59,7 +59,14 @@ public sealed class CupRankingDataManager : IRankingList
     /// <summary>The cup pull's reply: an empty text, one that is not JSON or one without data.list changes nothing.</summary>
     public void OnCupRankingJson(string? text)
     {
-        if (string.IsNullOrEmpty(text) || RankingReplies.ReadCups(text) is not { data.list: { } list } info) return;
+        if (string.IsNullOrEmpty(text) || RankingReplies.ReadCups(text) is not { } info) return;
+        OnCupRanking(info);
+    }
+
+    /// <summary>The cup pull's reply as read: one without data.list changes nothing.</summary>
+    public void OnCupRanking(CupRankingInfo info)
+    {
+        if (info is not { data.list: { } list }) return;
         var social = CloudData.SocialId();
         var device = social.Length > 0 ? "" : CloudData.DeviceId();
         var star = StarCollectActivityManager.GetInstance();

@@ -26,16 +26,32 @@ public sealed record CupRankingInfo(int code, CupDataInfo data);
 
 /// <summary>
 /// Reads the service's JSON replies by field name, other fields ignored. A reply that is empty, not JSON, or lacks
-/// its "data" or "list" reads as null; a number may come as text and a text as a number.
+/// its "data" or "list" reads as null; a number may come as text and a text as a number. A list keeps its first
+/// <see cref="ListRows"/> entries, and a name its first <see cref="LongestText"/> characters.
 /// </summary>
 public static class RankingReplies
 {
+    /// <summary>The most entries a ranking list keeps: no ranking window shows more.</summary>
+    public const int ListRows = 1000;
+
+    /// <summary>The longest id or name kept from an entry.</summary>
+    public const int LongestText = 64;
+
+    /// <summary>The reply of a request of <paramref name="kind"/> read as its record (null for a kind whose reply is not read, or one that does not read): work for a worker.</summary>
+    public static object? ReadFor(CloudRequestType kind, string? text) => kind switch
+    {
+        CloudRequestType.ReadUser => ReadUser(text),
+        CloudRequestType.PullActivityData => ReadRank(text),
+        CloudRequestType.PullCupsData => ReadCups(text),
+        _ => null,
+    };
+
     public static bool IsEmptyAnswer(string? text) => text != null && text.Contains("\"code\":0,\"data\":[]", StringComparison.Ordinal);
 
     public static RankData? ReadRank(string? text) => Read(text, root =>
     {
         if (!Data(root, out var data) || !ArrayOf(data, "list", out var list)) return null;
-        var rows = list.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.Object)
+        var rows = list.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.Object).Take(ListRows)
             .Select(e => new RankField(Str(e, "fbid"), Str(e, "fbname"), Int(e, "score"), Int(e, "starcount"))).ToList();
         return new RankData(Int(root, "code"), new RankList(rows, Int(data, "rank")));
     });
@@ -54,7 +70,7 @@ public static class RankingReplies
     public static CupRankingInfo? ReadCups(string? text) => Read(text, root =>
     {
         if (!Data(root, out var data) || !ArrayOf(data, "list", out var list)) return null;
-        var rows = list.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.Object)
+        var rows = list.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.Object).Take(ListRows)
             .Select(e => new CupElementInfo(Str(e, "fbid"), Str(e, "devicesid"), Str(e, "fbname"), Int(e, "score"))).ToList();
         return new CupRankingInfo(Int(root, "code"), new CupDataInfo(Int(data, "rank"), rows));
     });
@@ -82,7 +98,7 @@ public static class RankingReplies
     private static string Str(JsonElement e, string name) =>
         !e.TryGetProperty(name, out var v) ? "" : v.ValueKind switch
         {
-            JsonValueKind.String => v.GetString() ?? "",
+            JsonValueKind.String => Cubefall.Core.ShownText.Clamp(v.GetString(), LongestText),
             JsonValueKind.Number => v.GetRawText(),
             _ => "",
         };
