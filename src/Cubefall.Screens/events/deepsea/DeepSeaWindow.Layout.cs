@@ -38,7 +38,7 @@ public sealed partial class DeepSeaWindow
             Ui.Image("mBG", null, Palette.Rgb(8, 30, 70)).Stretch(),
             Ui.Panel("mCanvasGroup").Stretch().With<CanvasGroup>().Children(
                 // The column scrolls above the bottom band, so the prizes so far never lie over its steps.
-                Ui.Panel("mScrollRect").Stretch().Do(go => ((RectTransform)go.Transform).OffsetMin = new Vector2(0, BottomBand - 20)).With<ScrollRect>(s =>
+                Ui.Panel("mScrollRect").Stretch().Do(go => ((RectTransform)go.Transform).OffsetMin = new Vector2(0, BottomBand)).With<ScrollRect>(s =>
                 {
                     s.Horizontal = false;
                     s.Vertical = true;

@@ -11,7 +11,7 @@ public sealed partial class LavaActivityWindow
 {
     /// <summary>Where the eight stones lie on the lava, stage 0 at the bottom, zig-zagging up to the last.</summary>
     public static readonly Vector2[] StonePlaces = Enumerable.Range(0, LavaActivityManager.StageCount + 1)
-        .Select(i => new Vector2(i % 2 == 0 ? -130 : 150, -440 + i * 90)).ToArray();
+        .Select(i => new Vector2(i % 2 == 0 ? -130 : 150, -450 + i * 90)).ToArray();
 
     // Where people stand on a stone (13: the player at the front, nine passing, three falling) and where the fallen land.
     private static readonly Vector2[] StandPlaces =
@@ -27,9 +27,9 @@ public sealed partial class LavaActivityWindow
             GameUi.Image("mBG", LavaArt.Backdrop).Size(960, 1280).Children(
                 StonePlaces.Select((p, i) => Stone(i, p)).Append(
                     Ui.Panel("mUserContent", 960, 1280)).Append(
-                    GameUi.Image("mImage_GrandPrize", LavaArt.Prize).Size(130, 110).At(0, 322).Children(
+                    GameUi.Image("mImage_GrandPrize", LavaArt.Prize).Size(124, 104).At(0, 300).Children(
                         Ui.Button("mButton_GrandPrize").Color(new Color(1, 1, 1, 0.01f)).Stretch(),
-                        LavaLook.Gold("mTextGoldNum", 34).Size(160, 44).At(0, -62))).ToArray()),
+                        LavaLook.Gold("mTextGoldNum", 34).Size(160, 44).At(0, -58))).ToArray()),
             Ui.Blocker("mGuide_Black", 0.7f).Active(false),
             Ui.Panel("mGroup_Desc", 960, 1280).Children(
                 Ui.Panel("mDescGroup", 960, 1280).Controller<LavaActivityDescGroup>().Children(Hints())),
@@ -38,7 +38,7 @@ public sealed partial class LavaActivityWindow
                     LavaLook.Caption("mTextTitle", "Lava Race", 46).Size(420, 80).At(0, 8)),
                 GameUi.Image("mButtonClose", ArtNames.Close).Size(84, 84).At(310, -60),
                 GameUi.Image("mButtonDetail", ArtNames.Info).Size(80, 80).At(-310, -60),
-                GameUi.Image("TimePlate", ArtNames.PanelInner, sliced: true).Size(230, 52).At(0, -140).Children(
+                GameUi.Image("TimePlate", ArtNames.PanelInner, sliced: true).Size(230, 52).At(0, -134).Children(
                     GameUi.Image("Clock", ArtNames.Timer).Size(40, 40).At(-88, 0).RaycastTarget(false),
                     LavaLook.Caption("mTextCountDown", "00:00", 30).Size(170, 46).At(18, 0)),
                 Counter("Levels", "mText_Levels", "Stones", "mTextProgress", "0/7").At(-220, -210),

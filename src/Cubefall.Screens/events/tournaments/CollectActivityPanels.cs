@@ -22,7 +22,7 @@ public sealed class CollectFlowersRulePanel : Behaviour, IDevShowSample
 
 #pragma warning disable CS0649 // bound from the template by name
     public bool mHasShow;
-    public Text? mTextRule;
+    public Text? mTextRule, mTextContinue;
     public GameObject? mButtonContinue;
 #pragma warning restore CS0649
 
@@ -52,6 +52,7 @@ public sealed class CollectFlowersRulePanel : Behaviour, IDevShowSample
     {
         if (!mTextRule.IsAlive()) return;
         mTextRule!.Value = RuleText();
+        LanguageTexts.Apply(mTextContinue, "Continue");
         if (LanguageManager.GetInstance().GetFont() is { } font) mTextRule.Font = font;
     }
 
@@ -86,6 +87,7 @@ public sealed class CollectActivityBellLoginPanel : Behaviour, IDevShowSample
     public Text? mText_1;
     public Text? mText_2;
     public GameObject? mButtonLogIn;
+    public Text? mTextLogIn;
 #pragma warning restore CS0649
 
     private bool _wired;
@@ -110,6 +112,7 @@ public sealed class CollectActivityBellLoginPanel : Behaviour, IDevShowSample
         LanguageTexts.Apply(mText_1, "CollectFlowersDesc");
         LanguageTexts.Apply(mText_2, "CollectActivityUnLogIn_Text_2");
         LanguageTexts.Apply(mTextMe, "Me");
+        LanguageTexts.Apply(mTextLogIn, "LogIn");
     }
 
     /// <summary>Starts the social log-in when the player is not logged in; otherwise nothing.</summary>

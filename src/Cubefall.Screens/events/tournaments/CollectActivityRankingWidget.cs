@@ -85,8 +85,11 @@ public sealed class CollectActivityPrizeWidget : Behaviour
         CollectActivityManager.GetInstance().GetRankPrizeIcon(ranking.Rows.Count, place, out var sprite, out var count);
         var name = sprite.Length > 0 ? sprite : RankingRowView.NullPic;
         if (mImageIcon.IsAlive()) mImageIcon!.Sprite = IconContainer.GetInstance()?.GetSprite(name) ?? Sprites.Get(name);
-        if (mTextRanking.IsAlive()) mTextRanking!.Value = place >= 0 ? "#" + (place + 1).ToString(CultureInfo.InvariantCulture) : "";
+        // Without a place yet the rank reads "-", as a place without a prize does.
+        if (mTextRanking.IsAlive()) mTextRanking!.Value = place >= 0 ? "#" + (place + 1).ToString(CultureInfo.InvariantCulture) : "-";
         if (mTextPrizeNum.IsAlive()) mTextPrizeNum!.Value = count >= 1 ? CountText.Of(count) : "";
+        if (mTextPrizeNum.IsAlive()) mTextPrizeNum!.GameObject.SetActive(count >= 1);
+        if (mImageIcon.IsAlive()) mImageIcon!.GameObject.SetActive(count >= 1);
         if (mNoPrize.IsAlive()) mNoPrize!.SetActive(count < 1);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;

@@ -19,7 +19,7 @@ public sealed partial class CollectActivityWindow
     public static Template Template { get; } = GameUi.Template(nameof(CollectActivityWindow), () =>
         LevelModeLook.Window<CollectActivityWindow>(nameof(CollectActivityWindow), SortingOrder, Width, Height, 0, "Bell Collect",
             GameUi.Image("Bell", CollectArt.Bell).Size(120, 120).At(-240, 450).RaycastTarget(false),
-            Ui.Text("mTextDesc", "", 24, Ink).Size(440, 120).At(60, 450).Align(TextAnchor.MiddleLeft).BestFit(12, 24),
+            Ui.Text("mTextDesc", "", 24, Ink).Size(440, 100).At(60, 450).Align(TextAnchor.MiddleLeft).BestFit(12, 24),
             GameUi.Image("TimePlate", ArtNames.PanelInner, sliced: true).Size(280, 60).At(-150, 360).Children(
                 GameUi.Image("Clock", ArtNames.Timer).Size(44, 44).At(-105, 0).RaycastTarget(false),
                 LevelModeLook.Number("mTextCountDown", 32).Size(200, 52).At(20, 0)),

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Cubefall.App;
+using Cubefall.Core.Texts;
+using Cubefall.Core.Windows;
+using Cubefall.Engine;
+using Cubefall.Tests.Core;
+
+namespace Cubefall.Tests.Events;
+
+/// <summary>
+/// The event windows shown alone, as a player with no event running meets them, in each of the ten languages:
+/// within five seconds every text they show is filled and in the player's language (no empty label, no raw key,
+/// no English left over), and the parts the layout keeps apart do not lie over each other.
+/// </summary>
+public class EventWindowLooksTests : LanguageTestBase
+{
+    /// <summary>Two parts of a window that must not overlap (<c>Inside</c>: the first lies wholly within the second).</summary>
+    public sealed record Rule(string A, string B, bool Inside = false);
+
+    // Texts a window keeps empty on purpose while nothing runs: a message line between two messages.
+    private static readonly Dictionary<string, string[]> MayBeEmpty = new()
+    {
+        ["LavaActivityWindow"] = ["mTextDesc"],
+        // A chest prize is its picture alone.
+        ["PassWindow"] = ["mText_Free", "mText_Cash"],
+        // The first three places show their medal instead.
+        ["StarCollectZooWindow"] = ["mTextRanking"],
+    };
+
+    private static readonly Dictionary<string, Rule[]> Rules = new()
+    {
+        ["LavaActivityWindow"] = [new("TimePlate", "mImage_GrandPrize"), new("mButtonDetail", "Ribbon")],
+        ["DeepSeaWindow"] = [new("mScrollRect", "mAllPrizeGroup")],
+        ["Anniversary2022Window"] = [new("mTextContinue", "mButtonPlay"), new("mTextContinue", "mButtonClaim")],
+        ["CollectActivityWindow"] = [new("mTextDesc", "mRulePanel", Inside: true)],
+        ["StarCollectActivityWindow"] = [new("TimePlate", "RulePanel/mPanel", Inside: true)],
+        ["SnowmanActivityWindow"] = [new("mBottom/mBG", "SnowmanActivityWindow", Inside: true)],
+        ["ThanksgivingGiftWindow"] = [],
+        ["ChrismasZooWindow"] = [new("mTextEmpty", "mTop_2", Inside: true)],
+        ["NewYear2023ZooWindow"] = [new("mTextEmpty", "mTop_2", Inside: true)],
+        ["StarCollectZooWindow"] = [],
+        ["Snowman2021Window"] = [],
+        ["ChristmasTree2021Window"] = [],
+        ["LuckDrawWindow"] = [new("mTextGoldPrice", "mButtonGold", Inside: true), new("Coin", "mTextGoldPrice")],
+        ["PassWindow"] = [new("mTextPrice", "mButtonBuy", Inside: true)],
+        ["PassBuyWindow"] = [],
+        ["EndlessTreasureWindow"] = [],
+        ["CubePartyWindow"] = [],
+        ["KeyActivityWindow"] = [],
+        ["MultiItemGetWindow"] = [new("Slot0", "mPanel", Inside: true)],
+    };
+
+    public static IEnumerable<object[]> Cases() =>
+        from window in Rules.Keys
+        from language in Enum.GetValues<LanguageType>()
+        select new object[] { window, language };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_window_shown_alone_fills_its_texts_in_the_language_and_keeps_its_parts_apart(string window, LanguageType language)
+    {
+        var host = new HeadlessHost(World.Clock);
+        World.UseHost(host);
+        DevShowScene.Start(window, language);
+        // Five seconds: what loads or counts down has settled into the window's running, empty or ended state.
+        host.RunFrames(5 * 60);
+
+        var root = PanelHelper.GetInstance()!.FindWindow(window);
+        Assert.True(root != null, $"{window} did not open");
+        var faults = TextFaults(root!, language, MayBeEmpty.GetValueOrDefault(window, [])).Concat(OverlapFaults(root!, Rules[window])).ToList();
+        // A loading mark that still stands after five seconds would stand for good: nothing is coming.
+        if (root!.GetComponentsInChildren<RectTransform>().Any(t => t.GameObject.Name == "mLoading" && t.GameObject.ActiveInHierarchy))
+            faults.Add("its loading mark still shows");
+        Assert.True(faults.Count == 0, $"{window} in {language}:\n" + string.Join("\n", faults));
+    }
+
+    private static IEnumerable<string> TextFaults(GameObject root, LanguageType language, string[] mayBeEmpty)
+    {
+        var languages = LanguageManager.GetInstance();
+        var rows = languages.Keys.Select(k => languages.GetEntry(k)!).ToList();
+        var own = rows.Select(r => r.GetText(language)).ToHashSet(StringComparer.Ordinal);
+        var english = rows.Select(r => r.GetText(LanguageType.English)).Where(t => t.Any(char.IsLetter)).ToHashSet(StringComparer.Ordinal);
+        var keys = rows.Select(r => r.Key).ToHashSet(StringComparer.Ordinal);
+        foreach (var text in root.GetComponentsInChildren<Text>())
+        {
+            if (!text.GameObject.ActiveInHierarchy || text.Color.A <= 0.01f) continue;
+            var name = text.GameObject.Name;
+            var value = text.Value.Trim();
+            if (value.Length == 0)
+            {
+                if (!mayBeEmpty.Contains(name)) yield return $"'{name}' is empty";
+                continue;
+            }
+            if (own.Contains(value)) continue;
+            if (keys.Contains(value)) yield return $"'{name}' shows the raw key '{value}'";
+            else if (language != LanguageType.English && english.Contains(value)) yield return $"'{name}' is still in English: '{value}'";
+        }
+    }
+
+    private static IEnumerable<string> OverlapFaults(GameObject root, Rule[] rules)
+    {
+        foreach (var rule in rules)
+        {
+            var a = Find(root, rule.A);
+            var b = Find(root, rule.B);
+            if (a == null || b == null) continue;
+            var (ra, rb) = (WorldRect(a), WorldRect(b));
+            if (rule.Inside)
+            {
+                if (ra.min.X < rb.min.X - 1 || ra.min.Y < rb.min.Y - 1 || ra.max.X > rb.max.X + 1 || ra.max.Y > rb.max.Y + 1)
+                    yield return $"'{rule.A}' {Show(ra)} is not inside '{rule.B}' {Show(rb)}";
+            }
+            else if (ra.min.X < rb.max.X - 1 && rb.min.X < ra.max.X - 1 && ra.min.Y < rb.max.Y - 1 && rb.min.Y < ra.max.Y - 1)
+                yield return $"'{rule.A}' {Show(ra)} lies over '{rule.B}' {Show(rb)}";
+        }
+    }
+
+    // The part of that name (or path below a part of that name) that the player sees, else none to check.
+    private static RectTransform? Find(GameObject root, string path)
+    {
+        if (path == root.Name) return root.Transform as RectTransform;
+        var parts = path.Split('/');
+        foreach (var t in root.GetComponentsInChildren<RectTransform>())
+        {
+            if (t.GameObject.Name != parts[0]) continue;
+            var found = parts.Length == 1 ? t : t.Find(string.Join('/', parts[1..])) as RectTransform;
+            if (found != null && found.GameObject.ActiveInHierarchy) return found;
+        }
+        return null;
+    }
+
+    private static (Vector2 min, Vector2 max) WorldRect(RectTransform t)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        t.GetWorldCorners(c);
+        var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        return (min, max);
+    }
+
+    private static string Show((Vector2 min, Vector2 max) r) => $"({r.min.X:0},{r.min.Y:0})-({r.max.X:0},{r.max.Y:0})";
+}
