@@ -145,12 +145,22 @@ public class PuzzleBoardWindowTests : EndingsFixture
         var (board, overlay) = Open(Running, () => closed++);
         var path = PinTuManager.PicturePath(Running.pictureName);
         Assert.False(File.Exists(path));
+        // Both fade in over 0.4 s.
+        Assert.InRange(board.mCanvasGroup!.Alpha, 0.05f, 0.95f);
+        Assert.InRange(overlay.mCanvasGroup!.Alpha, 0.05f, 0.95f);
+        Host.RunFrames(30);
+        Assert.Equal((1f, 1f), (board.mCanvasGroup.Alpha, overlay.mCanvasGroup.Alpha));
+
         overlay.OnCloseClick();
         Host.RunFrames(2);
         Assert.True(File.Exists(path));
-        Assert.False(IsShown(nameof(PinTuWindow)) || IsShown(nameof(PinTuExpandWindow)));
-        Assert.Equal(1, closed);
         Assert.Empty(board.Pieces);
+        // The two fade out over 0.4 s; only then are they hidden and the close action runs, once for a second tap too.
+        overlay.OnCloseClick();
+        Assert.True(IsShown(nameof(PinTuWindow)) && IsShown(nameof(PinTuExpandWindow)));
+        Assert.Equal(0, closed);
+        Assert.True(Host.RunUntil(() => !IsShown(nameof(PinTuWindow)) && !IsShown(nameof(PinTuExpandWindow)), 2f), "the windows did not fade out");
+        Assert.Equal(1, closed);
     }
 
     [Fact]
@@ -160,8 +170,7 @@ public class PuzzleBoardWindowTests : EndingsFixture
         var (board, overlay) = Open(Running);
         Directory.CreateDirectory(PinTuManager.PicturePath(Running.pictureName) + ".tmp");
         overlay.OnCloseClick();
-        Host.RunFrames(2);
-        Assert.False(IsShown(nameof(PinTuWindow)));
+        Assert.True(Host.RunUntil(() => !IsShown(nameof(PinTuWindow)), 2f), "the board did not close");
         Assert.Empty(board.Pieces);
         Assert.Single(Cubefall.Engine.Log.RecentLines(), l => l.Contains("could not be written", StringComparison.Ordinal));
     }

@@ -76,4 +76,23 @@ public class PuzzleWidgetAndListTests : EndingsFixture
         Host.RunFrames(2);
         Assert.True(IsShown(nameof(PinTuWindow)));
     }
+
+    [Fact]
+    public void The_list_fades_in_and_out_in_a_quarter_second_and_its_close_takes_one_tap()
+    {
+        Panels.OpenWindow(TemplateRegistry.Window(nameof(PuzzleListWindow)), _ => { });
+        var list = PuzzleListWindow.GetInstance()!;
+        Host.RunFrames(8);
+        Assert.InRange(list.mCanvasGroup!.Alpha, 0.2f, 0.8f);
+        Host.RunFrames(10);
+        Assert.Equal(1f, list.mCanvasGroup.Alpha);
+        var close = list.mButtonClose!.GetComponent<Cubefall.Engine.Image>()!;
+
+        list.OnCloseClick();
+        Assert.False(close.RaycastTarget);
+        Host.RunFrames(8);
+        Assert.True(IsShown(nameof(PuzzleListWindow)));
+        Assert.True(Host.RunUntil(() => !IsShown(nameof(PuzzleListWindow)), 1f), "the list did not close");
+        Assert.True(close.RaycastTarget);
+    }
 }

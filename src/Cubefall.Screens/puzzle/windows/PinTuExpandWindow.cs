@@ -20,6 +20,7 @@ public sealed partial class PinTuExpandWindow : BaseWindow, ICloseCallbackWindow
 
     public GameObject? mButtonClose;
     public GameObject? mBlock;
+    public CanvasGroup? mCanvasGroup;
 
     private readonly GameObject?[] _boxes = new GameObject?[3];
     private readonly GameObject?[] _details = new GameObject?[3];
@@ -46,15 +47,25 @@ public sealed partial class PinTuExpandWindow : BaseWindow, ICloseCallbackWindow
         UIClickListener.OnTap(mBlock, OnBlockClick);
     }
 
+    private bool _closing, _sample;
+
+    protected override void Awake() => mCanvasGroup = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+
     protected override void OnEnable()
     {
         Wire();
+        _closing = false;
         HideDetails();
+        PuzzleFade.In(mCanvasGroup, PinTuWindow.FadeSeconds);
         Refresh();
         _nextRefresh = 1f;
     }
 
-    protected override void OnDisable() => HideDetails();
+    protected override void OnDisable()
+    {
+        HideDetails();
+        _sample = false;
+    }
 
     protected override void Update()
     {
@@ -76,10 +87,11 @@ public sealed partial class PinTuExpandWindow : BaseWindow, ICloseCallbackWindow
         var rest = shown?.won.Count ?? 0;
         for (int b = 0; b < 3; b++)
         {
-            var visible = shown != null && puzzles.IsPrizeUnclaimed(b) && shown.id == puzzles.CurActivityID;
-            _boxes[b]?.SetActive(visible);
-            if (visible) _boxes[b]!.GetComponent<PinTuBoxElement>()?.SetClaimable(puzzles.CanClaimPrize(b));
             var size = StageSizes[b];
+            // The developer's sample shows its puzzle as if it were the running event's.
+            var visible = shown != null && (_sample || puzzles.IsPrizeUnclaimed(b) && shown.id == puzzles.CurActivityID);
+            _boxes[b]?.SetActive(visible);
+            if (visible) _boxes[b]!.GetComponent<PinTuBoxElement>()?.SetClaimable(_sample ? rest >= size : puzzles.CanClaimPrize(b));
             var progress = rest >= size ? size : rest;
             rest -= size;
             var panelShown = visible && progress >= 0;
@@ -118,20 +130,35 @@ public sealed partial class PinTuExpandWindow : BaseWindow, ICloseCallbackWindow
         if (items.Count > 0) EventRewardStep.Show(items, null);
     }
 
-    /// <summary>Saves and closes the board under the overlay, then closes the overlay and runs the close action once.</summary>
+    /// <summary>Saves and closes the board under the overlay, fades the overlay out, then hides it and runs the close action once.</summary>
     public void OnCloseClick()
     {
         AudioManager.GetInstance()?.PlaySound(ClickSound);
-        PinTuWindow.GetInstance()?.CloseRoutine();
+        if (_closing) return;
+        _closing = true;
+        if (PinTuWindow.GetInstance() is { } board && board.GameObject.ActiveInHierarchy) board.CloseRoutine();
+        PuzzleFade.Out(mCanvasGroup, PinTuWindow.FadeSeconds, OnFadedOut);
+    }
+
+    public void OnFadedOut()
+    {
         PanelHelper.GetInstance()?.HideWindow(GetType());
         var close = _close;
         _close = null;
         close?.Invoke();
     }
 
+    // The developer's sample: the sample puzzle on the board beneath, its boxes with their counts.
     public void ShowSample()
     {
-        if (PinTuManager.mCurData == null) PinTuManager.mCurData = PuzzleOpeners.Running() ?? PuzzleActivityManager.GetInstance().GetPuzzles().FirstOrDefault(p => !p.IsPlaceholder);
+        if (PuzzleOpeners.Running() is { } running) PinTuManager.mCurData = running;
+        else if (PuzzleSample.Get() is { } sample)
+        {
+            PinTuManager.mCurData = sample;
+            _sample = true;
+        }
+        if (PinTuWindow.GetInstance() is not { } board || !board.GameObject.ActiveInHierarchy)
+            PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.PinTuWindow, static _ => { });
         Refresh();
     }
 }

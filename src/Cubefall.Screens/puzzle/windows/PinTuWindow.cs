@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Core.Audio;
@@ -16,6 +17,7 @@ public sealed partial class PinTuWindow : BaseWindow, IDevShowSample
 {
     public const float SlotWidth = 125f, SlotY = -100f, TrayContentHeight = 200f;
     public const string PlacedSound = "qm_sound_create";
+    public const float FadeSeconds = 0.4f;
 
     public GameObject? mBoard;
     public Image? mImageDecolor;
@@ -23,6 +25,7 @@ public sealed partial class PinTuWindow : BaseWindow, IDevShowSample
     public Text? mTextName;
     public RectTransform? mContent;
     public ScrollRect? mScrollRect;
+    public CanvasGroup? mCanvasGroup;
 
     private readonly List<PieceElement> _pieces = new();
 
@@ -35,10 +38,19 @@ public sealed partial class PinTuWindow : BaseWindow, IDevShowSample
     public RectTransform? TrayContent => mScrollRect?.Content;
     public bool ShowsComplete => mImageNormal.IsAlive() && mImageNormal!.GameObject.ActiveSelf;
 
-    protected override void Awake() => Live.Set(this);
+    protected override void Awake()
+    {
+        Live.Set(this);
+        mCanvasGroup = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+    }
     protected override void OnDestroy() => Live.Clear(this);
 
-    protected override void OnEnable() => Open();
+    protected override void OnEnable()
+    {
+        _closing = false;
+        PuzzleFade.In(mCanvasGroup, FadeSeconds);
+        Open();
+    }
 
     protected override void OnDisable() => DestroyPieces();
 
@@ -141,13 +153,26 @@ public sealed partial class PinTuWindow : BaseWindow, IDevShowSample
         if (Puzzle?.IsAllPlaced == true) ShowComplete(true);
     }
 
-    /// <summary>Saves the board as the puzzle's picture, then destroys the pieces and hides the board.</summary>
+    private bool _closing;
+
+    /// <summary>Whether the board is fading out after its close.</summary>
+    public bool Closing => _closing;
+
+    /// <summary>Saves the board as the puzzle's picture, then destroys the pieces, fades out and hides the board.</summary>
     public void CloseRoutine()
     {
+        if (_closing) return;
+        _closing = true;
         if (Puzzle != null) PuzzleBoardPicture.Save(Puzzle);
         if (PuzzleListWindow.GetInstance() is { } list && list.IsAlive() && list.GameObject.ActiveInHierarchy) list.Refresh();
         DestroyPieces();
-        PanelHelper.GetInstance()?.HideWindow(GetType());
+        StartRoutine(FadeOutAndHide());
+    }
+
+    private IEnumerator FadeOutAndHide()
+    {
+        yield return null;
+        PuzzleFade.Out(mCanvasGroup, FadeSeconds, () => PanelHelper.GetInstance()?.HideWindow(GetType()));
     }
 
     private void DestroyPieces()
@@ -158,12 +183,7 @@ public sealed partial class PinTuWindow : BaseWindow, IDevShowSample
 
     public void ShowSample()
     {
-        var puzzles = PuzzleActivityManager.GetInstance();
-        var sample = puzzles.GetPuzzles().LastOrDefault(p => !p.IsPlaceholder && !p.IsAllPlaced) ?? puzzles.GetPuzzles().FirstOrDefault(p => !p.IsPlaceholder);
-        if (sample == null) return;
-        // A preview with something to drag: a dozen pieces won, half of them placed.
-        for (int i = 0; sample.won.Count < 12 && i < PuzzleState.PieceCount; i += 5) sample.AddWonPiece(i);
-        foreach (var index in sample.won.Take(6).ToList()) sample.PlacePiece(index);
+        if (PuzzleSample.Get() is not { } sample) return;
         PinTuManager.mCurData = sample;
         Open();
     }

@@ -24,6 +24,8 @@ public sealed class PuzzleListWindow : LevelModeWindow, IDevShowSample
     public Text? mTextDesc;
     public GameObject? mButtonClose;
     public ScrollRect? mScrollRect;
+    public CanvasGroup? mCanvasGroup;
+    public const float FadeSeconds = 0.25f;
 
     private readonly List<PuzzleListElement> _rows = new();
     public IReadOnlyList<PuzzleListElement> Rows => _rows;
@@ -36,7 +38,11 @@ public sealed class PuzzleListWindow : LevelModeWindow, IDevShowSample
 
     public static PuzzleListWindow? GetInstance() => Live.Value;
 
-    protected override void Awake() => Live.Set(this);
+    protected override void Awake()
+    {
+        Live.Set(this);
+        mCanvasGroup = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+    }
 
     protected override void OnDestroy()
     {
@@ -58,8 +64,23 @@ public sealed class PuzzleListWindow : LevelModeWindow, IDevShowSample
 
     protected override void OnEnable()
     {
+        CloseTakesTaps(true);
         base.OnEnable();
         Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        CloseTakesTaps(true);
+        StopAllRoutines();
+    }
+
+    // The list fades in over its backdrop rather than popping up.
+    protected override void PlayOpen() => PuzzleFade.In(mCanvasGroup, FadeSeconds);
+
+    private void CloseTakesTaps(bool on)
+    {
+        if (mButtonClose.IsAlive() && mButtonClose!.GetComponent<Image>() is { } image) image.RaycastTarget = on;
     }
 
     /// <summary>Fills a row per puzzle of the catalogue, in its order.</summary>
@@ -79,10 +100,12 @@ public sealed class PuzzleListWindow : LevelModeWindow, IDevShowSample
 
     public void OpenPuzzle(PuzzleState puzzle) => PuzzleOpeners.OpenBoard(puzzle);
 
+    /// <summary>The close takes no second tap; the list fades out, then hides.</summary>
     public void OnCloseClick()
     {
         Click();
-        CloseAnimated(() => PanelHelper.GetInstance()?.HideWindow(GetType()), static () => { });
+        CloseTakesTaps(false);
+        PuzzleFade.Out(mCanvasGroup, FadeSeconds, () => PanelHelper.GetInstance()?.HideWindow(GetType()));
     }
 
     public void ShowSample() => Refresh();
