@@ -23,7 +23,7 @@ public sealed class HeadlessBoardViews : Behaviour, IBoardViews
     public int EffectsPlayed { get; private set; }
     public int SoundsPlayed { get; private set; }
     public int FlightsStarted { get; private set; }
-    /// <summary>When set, every effect and sound is also written here as "effect kind colour x y stage" or "sound name".</summary>
+    /// <summary>When set, every effect and sound is also written here as "effect kind colour x y stage picture" (picture "-" for none) or "sound name".</summary>
     public List<string>? Record { get; set; }
     /// <summary>When set, every collect flight started is also kept here.</summary>
     public List<CollectFlight>? FlightRecord { get; set; }
@@ -48,10 +48,12 @@ public sealed class HeadlessBoardViews : Behaviour, IBoardViews
 
     public ICellView? CreateCellView(CellData cell) => new HeadlessCellView(cell);
 
+    /// <summary>The break the destroy table names, as the window would show it; one with no picture shows nothing.</summary>
     public void PlayDestroyEffect(EItemType kind, EColorType color, int size, int x, int y, int stage)
     {
-        EffectsPlayed++;
-        Record?.Add($"effect {kind} {color} {x} {y} {stage}");
+        var effect = DestroyTable.Find(kind, color, stage).Effect;
+        if (effect != null) EffectsPlayed++;
+        Record?.Add($"effect {kind} {color} {x} {y} {stage} {effect ?? "-"}");
     }
 
     public void PlaySound(string name)

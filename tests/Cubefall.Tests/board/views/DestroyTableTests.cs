@@ -97,7 +97,7 @@ public class DestroyTableTests
         // Three pieces of the kind break in one frame, then one more a little later.
         for (int i = 0; i < 3; i++) h.Game.PlayDestroyEffect(c.Kind, c.Colour, 1, 0, 0, c.Stage);
         Assert.Equal(c.Sounds.Select(s => "sound " + s), h.Views.Record.Where(r => r.StartsWith("sound ")));
-        Assert.Equal(3, h.Views.Record.Count(r => r.StartsWith("effect ")));
+        Assert.Equal(Enumerable.Repeat($"effect {c.Kind} {c.Colour} 0 0 {c.Stage} {c.Effect ?? "-"}", 3), h.Views.Record.Where(r => r.StartsWith("effect ")));
         h.Seconds(0.05f);
         h.Game.PlayDestroyEffect(c.Kind, c.Colour, 1, 0, 0, c.Stage);
         Assert.Equal(c.Sounds.Length, h.Views.Record.Count(r => r.StartsWith("sound ")));
@@ -105,8 +105,7 @@ public class DestroyTableTests
         h.Game.PlayDestroyEffect(c.Kind, c.Colour, 1, 0, 0, c.Stage);
         Assert.Equal(c.Sounds.Length * 2, h.Views.Record.Count(r => r.StartsWith("sound ")));
 
-        // The window shows the row's picture, a break of the kind's own look.
-        Assert.Equal(c.Effect, DestroyTable.Find(c.Kind, c.Colour, c.Stage).Effect);
+        // The window shows the same picture, a break of the kind's own look.
         var content = new GameObject("content").Transform;
         var shown = EffectPictures.Break(null, c.Kind, c.Colour, c.Stage, content, Vector3.Zero, 1);
         Assert.Equal(c.Effect?["mEffect_".Length..], shown?.Name);
