@@ -38,5 +38,9 @@ public sealed class BoardEffects : EffectHost
 
     protected override void StopEffects() => _pool.ReleaseAll();
 
-    public override void FillLauncherPieces() => Cubefall.Board.Launchers.LauncherPictures.FillFor(_pool, Launchers);
+    public override void FillLevelPieces()
+    {
+        Cubefall.Board.Launchers.LauncherPictures.FillFor(_pool, Launchers);
+        EffectPoolPlan.FillBreaks(_pool, Board);
+    }
 }

@@ -31,8 +31,11 @@ public abstract partial class EffectHost
         _launchers?.Reset();
     }
 
-    /// <summary>Builds ahead the pictures of the pieces the board's launchers may send; nothing where nothing is drawn.</summary>
-    public virtual void FillLauncherPieces() { }
+    /// <summary>
+    /// Builds ahead, as a level's board is laid out, the pictures of the pieces its launchers may send and the breaks
+    /// of the pieces and covers it starts with; nothing where nothing is drawn.
+    /// </summary>
+    public virtual void FillLevelPieces() { }
 
     /// <summary>Where a launcher element sends its pieces from, in board world units.</summary>
     public Vector3 LaunchPointOf(ElementData e)

@@ -39,6 +39,36 @@ internal static class EffectPoolPlan
         pool.PlanAhead(() => MeetBehaviours(pool));
     }
 
+    /// <summary>How many breaks of one picture a blast shows at once, at most, when the board holds that many of its kind.</summary>
+    public const int BreaksAhead = 12;
+
+    // The breaks of the pieces and covers the board starts with, as many as it holds of each up to a big blast's worth.
+    public static void FillBreaks(ObjectPool pool, GamePlay board)
+    {
+        var counts = new Dictionary<(EItemType, EColorType), int>();
+        void Count(EItemType kind, EColorType colour) => counts[(kind, colour)] = counts.GetValueOrDefault((kind, colour)) + 1;
+        var b = board.mBorder;
+        if (b.IsEmpty) return;
+        for (int x = b.minX; x <= b.maxX; x++)
+            for (int y = b.minY; y <= b.maxY; y++)
+            {
+                if (board.CellAt(x, y) is not { } c) continue;
+                if (board.GetElementData(c.elementId) is { itemType: not EItemType.cube } e && e.x == x && e.y == y) Count(e.itemType, e.colorType);
+                if (c.cage > 0) Count(EItemType.cage, EColorType.none);
+                if (c.grass > 0) Count(EItemType.grass, EColorType.none);
+                if (c.chainNet > 0) Count(EItemType.chainNet, EColorType.none);
+                if (c.chains > 0) Count(EItemType.chains, EColorType.none);
+                if (c.bubble > 0) Count(EItemType.bubble, EColorType.none);
+            }
+        foreach (var ((kind, colour), n) in counts)
+            foreach (var row in DestroyTable.Rows)
+            {
+                if (row.Kind != kind) continue;
+                var cue = DestroyTable.Find(kind, colour, row.At.Any || row.At.NotZero ? 1 : row.At.Value);
+                if (cue.Effect != null && !cue.Pooled && DestroyPictures.For(cue.Effect) is { } look) pool.Fill(look, Math.Min(n, BreaksAhead));
+            }
+    }
+
     private static readonly EColorType[] BallColors =
     {
         EColorType.yellow, EColorType.red, EColorType.blue, EColorType.green, EColorType.purple, EColorType.orange,

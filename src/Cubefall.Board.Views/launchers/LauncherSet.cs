@@ -115,7 +115,7 @@ public sealed class LauncherSet
             if (Set._fillPending && Set.Board.elements.Count > 0)
             {
                 Set._fillPending = false;
-                Set.Fx.FillLauncherPieces();
+                Set.Fx.FillLevelPieces();
             }
             Set.Charges.LateUpdate();
             Set.Bread.LateUpdate();
