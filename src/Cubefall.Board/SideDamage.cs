@@ -101,7 +101,7 @@ public sealed class SideDamage
                 break;
             case EItemType.dieHanTa:
                 e.towerColors.RemoveAt(0);
-                _g.CollectTarget(e.itemType, c, e.size, e.dir, px, py, true);
+                CollectColourPart(e, c);
                 break;
             case EItemType.paint_box:
                 e.paintColors.Remove(c);
