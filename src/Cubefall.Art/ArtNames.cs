@@ -74,6 +74,8 @@ public static class ArtNames
     public const string HomeBackground = "bg_home";
     public const string BoardBackground = "bg_board";
     public const string Cloud = "deco_cloud";
+    /// <summary>A screen-wide strip of sky with two clouds, made to scroll sideways.</summary>
+    public const string CloudBand = "deco_cloud_band";
     public const string BoardCell = "board_cell";
     public const string BoardSlate = "board_slate";
 

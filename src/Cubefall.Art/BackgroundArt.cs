@@ -12,6 +12,7 @@ public static class BackgroundArt
         SpriteArt.Register("bg_home", 64, 512, c => Sky(c, Palette.Rgb(66, 146, 236), Palette.Rgb(128, 198, 246), Palette.Rgb(206, 242, 250)));
         SpriteArt.Register("bg_board", 64, 512, c => Sky(c, Palette.Rgb(38, 52, 112), Palette.Rgb(42, 86, 148), Palette.Rgb(40, 124, 156)));
         SpriteArt.Register("deco_cloud", 256, 128, Cloud);
+        SpriteArt.Register(ArtNames.CloudBand, 720, 150, CloudBand);
         SpriteArt.Register("board_cell", 76, 76, Cell);
         SpriteArt.Register("board_slate", 96, 96, Slate, border: new System.Numerics.Vector4(28));
     }
@@ -26,6 +27,18 @@ public static class BackgroundArt
             Shapes.Pill(40, 68, 178, 44));
         c.Fill(cloud, Paint.Vertical(12, 112, Color.White, Palette.Rgb(222, 238, 252)));
         c.FillAtop(Shapes.Rect(0, 96, 256, 20), Palette.Rgb(200, 222, 246).WithAlpha(0.6f));
+        Shadow(c, 3f, 6f, 0.12f);
+    }
+
+    // A strip of sky as wide as the screen with two clouds in it; it wraps around, so it may scroll sideways for ever.
+    private static void CloudBand(PixelCanvas c)
+    {
+        foreach (var (x, y, k) in new[] { (60f, 24f, 0.95f), (430f, 46f, 0.7f) })
+        {
+            Shape At(float cx, float cy, float r) => Shapes.Circle(x + cx * k, y + cy * k, r * k);
+            var cloud = Shape.UnionOf(At(80, 72, 36), At(128, 56, 46), At(176, 74, 34), Shapes.Pill(x + 40 * k, y + 68 * k, 178 * k, 44 * k));
+            c.Fill(cloud, Paint.Vertical(y + 12 * k, y + 112 * k, Color.White, Palette.Rgb(222, 238, 252)));
+        }
         Shadow(c, 3f, 6f, 0.12f);
     }
 

@@ -18,6 +18,9 @@ public static class FestivalArt
     public const string HalloweenBunting = "halloween_bunting";
     public const string SpringFestivalBunting = "spring_bunting";
     public const string EasterBunting = "easter_bunting";
+    public const string IndependenceBunting = "us21_bunting";
+    public const string AnniversaryBunting = "anniv22_bunting";
+    public const string SnowmanBunting = "snowman_bunting";
     /// <summary>The summer-day badge for players in the USA (stars and stripes) and for everyone else (the sun).</summary>
     public const string SummerBadgeUs = "summer_badge_us";
     public const string SummerBadgeOther = "summer_badge_other";
@@ -55,6 +58,12 @@ public static class FestivalArt
             (x, y) => Body(c, Shapes.Ellipse(x, y + 16, 9, 11), Gold, 1.5f, 0.5f)));
         SpriteArt.Register(EasterBunting, 720, 84, c => Pennants(c, new[] { Lilac, Mint, Blush },
             (x, y) => Body(c, Shapes.Ellipse(x, y + 16, 8, 11), Palette.Rgb(255, 236, 160), 1.5f, 0.5f)));
+        SpriteArt.Register(IndependenceBunting, 720, 84, c => Pennants(c, new[] { Berry, Palette.Rgb(255, 250, 240), Navy },
+            (x, y) => Body(c, Shapes.Star(x, y + 16, 10, 5, 5), Palette.Rgb(255, 250, 240), 1.5f, 0.4f)));
+        SpriteArt.Register(AnniversaryBunting, 720, 84, c => Pennants(c, new[] { Gold, Lilac, Palette.Rgb(255, 250, 240) },
+            (x, y) => Ball(c, x, y + 16, 9, Gold, 1.5f)));
+        SpriteArt.Register(SnowmanBunting, 720, 84, c => Pennants(c, new[] { Palette.Rgb(150, 200, 240), Palette.Rgb(255, 250, 240), Holly },
+            (x, y) => Ball(c, x, y + 16, 9, Palette.Rgb(250, 252, 255), 1.5f)));
         SpriteArt.Register(SummerBadgeUs, 96, 96, UsBadge);
         SpriteArt.Register(SummerBadgeOther, 96, 96, SunBadge);
     }

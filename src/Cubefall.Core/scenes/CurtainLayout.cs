@@ -20,13 +20,18 @@ public static class CurtainLayout
 
     public static UiNode Pictures() =>
         Ui.Panel("Pictures", 520, 360).At(0, 80).Children(
+            // A soft sweep of light turning behind whichever picture shows.
+            Ui.Image("Light", Sprites.Get(EndingsArt.Sunburst), new Color(1f, 1f, 1f, 0.3f)).Size(480, 480).At(0, 10).RaycastTarget(false)
+                .Controller<LightSelfRotate>().Set<LightSelfRotate>(l => l.mT = l.Transform),
             Picture(PictureNames[0], ("cube_red", -110, -20, 150, -8f), ("cube_blue", 110, -20, 150, 8f), ("cube_yellow", 0, 70, 170, 0f)),
             Picture(PictureNames[1], (SpriteNames.qm_shopItem_Rocket, -150, 0, 150, -10f), (SpriteNames.qm_shopItem_Bomb, 0, 30, 170, 0f), (SpriteNames.qm_shopItem_ColorBall, 150, 0, 150, 10f)),
             Picture(PictureNames[2], ("ui_star", -140, -10, 130, -14f), ("ui_star", 0, 40, 170, 0f), ("ui_star", 140, -10, 130, 14f)));
 
     private static UiNode Picture(string name, params (string sprite, float x, float y, float size, float rot)[] parts)
     {
-        var n = Ui.Panel(name, 520, 360).Active(false);
+        // The picture keeps where its art comes from: the sprites it is made of.
+        var n = Ui.Panel(name, 520, 360).Active(false).Controller<PicPathHolder>()
+            .Set<PicPathHolder>(h => h.mPicPath = string.Join(",", parts.Select(p => p.sprite)));
         foreach (var (sprite, x, y, size, rot) in parts)
             n.Children(Ui.Image(sprite, Sprites.Get(sprite)).Size(size, size).At(x, y).Rotation(rot).RaycastTarget(false));
         return n;

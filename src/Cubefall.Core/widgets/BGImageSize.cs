@@ -7,12 +7,16 @@ namespace Cubefall.Core.Widgets;
 /// <summary>
 /// Scales a full-screen background so it always covers its parent: by the larger of parent width / 720 and
 /// parent height / 1280, at once when enabled and then every second. A time-limited level shows it black.
+/// A world backdrop (<see cref="mRenderer"/>, under a camera rather than a rectangle) is sized by its camera and only
+/// turns black.
 /// </summary>
 public sealed class BGImageSize : Behaviour
 {
     private static readonly LiveInstance<BGImageSize> Live = new();
 
     public Image? mImage;
+    /// <summary>The sprite of a world backdrop, in place of <see cref="mImage"/>.</summary>
+    public SpriteRenderer? mRenderer;
     /// <summary>The plain black picture of time-limited levels; with none the image turns flat black.</summary>
     public Sprite? mSp_Black;
 
@@ -48,16 +52,22 @@ public sealed class BGImageSize : Behaviour
 
     public void Fit()
     {
-        var parent = Transform.Parent is RectTransform p ? p.Rect.Size : new Vector2(ReferenceScreen.Width, ReferenceScreen.Height);
-        var s = CoverScale(parent);
+        if (Transform.Parent is not RectTransform p) return;
+        var s = CoverScale(p.Rect.Size);
         if (s > 0) Transform.LocalScale = new Vector3(s, s, 1);
     }
 
     /// <summary>Black for a time-limited level, the image's own picture for every other kind.</summary>
     public void ApplyLevelBackground(Level.LevelKind kind)
     {
-        if (!mImage.IsAlive()) return;
         var black = kind == Level.LevelKind.time_limited_level;
+        if (mRenderer.IsAlive())
+        {
+            mRenderer!.Color = black ? Color.Black : Color.White;
+            _black = black;
+            return;
+        }
+        if (!mImage.IsAlive()) return;
         if (black == _black) return;
         if (black)
         {

@@ -21,6 +21,11 @@ public sealed partial class Image : Graphic, IFillTarget
     public int FillOrigin { get; set; }
     public bool FillClockwise { get; set; } = true;
     public bool PreserveAspect { get; set; }
+    /// <summary>
+    /// Where the picture starts within the rectangle, in fractions of it (the texture offset of a material): the
+    /// picture wraps around, so a growing offset scrolls it endlessly. Zero draws it as it is.
+    /// </summary>
+    public Vector2 UvOffset { get; set; }
 
     public float FillAmount
     {
@@ -75,6 +80,57 @@ public sealed partial class Image : Graphic, IFillTarget
 
     /// <summary>Draws the part of the sprite between fractions (u0, v0) and (u1, v1) (v up) into a local rectangle.</summary>
     private void DrawPart(in QuadDraw q, Rect local, float u0, float v0, float u1, float v1, Color color)
+    {
+        if (local.Width <= 0 || local.Height <= 0) return;
+        if (UvOffset != Vector2.Zero && Sprite is { IsBaked: true })
+        {
+            DrawWrapped(q, local, u0, v0, u1, v1, color);
+            return;
+        }
+        DrawPlain(q, local, u0, v0, u1, v1, color);
+    }
+
+    // The part shifted by the offset: where the shifted range passes the picture's edge it goes on from the other edge.
+    private void DrawWrapped(in QuadDraw q, Rect local, float u0, float v0, float u1, float v1, Color color)
+    {
+        Span<(float a, float b)> us = stackalloc (float, float)[2];
+        Span<(float a, float b)> vs = stackalloc (float, float)[2];
+        int nu = Wrap(u0, u1, UvOffset.X, us), nv = Wrap(v0, v1, UvOffset.Y, vs);
+        float x = local.X;
+        for (int i = 0; i < nu; i++)
+        {
+            var w = local.Width * (us[i].b - us[i].a) / (u1 - u0);
+            float y = local.Y;
+            for (int j = 0; j < nv; j++)
+            {
+                var h = local.Height * (vs[j].b - vs[j].a) / (v1 - v0);
+                var (a0, a1) = (Frac(us[i].a), Frac(us[i].a) + us[i].b - us[i].a);
+                var (b0, b1) = (Frac(vs[j].a), Frac(vs[j].a) + vs[j].b - vs[j].a);
+                DrawPlain(q, new Rect(x, y, w, h), a0, b0, a1, b1, color);
+                y += h;
+            }
+            x += w;
+        }
+    }
+
+    private static float Frac(float t) => t - MathF.Floor(t);
+
+    // The shifted range [t0 + o, t1 + o) cut where it passes a whole number: one or two pieces, in order.
+    private static int Wrap(float t0, float t1, float o, Span<(float, float)> pieces)
+    {
+        float a = t0 + o, b = t1 + o;
+        var cut = MathF.Floor(a) + 1;
+        if (b <= cut + 1e-6f)
+        {
+            pieces[0] = (a, b);
+            return 1;
+        }
+        pieces[0] = (a, cut);
+        pieces[1] = (cut, b);
+        return 2;
+    }
+
+    private void DrawPlain(in QuadDraw q, Rect local, float u0, float v0, float u1, float v1, Color color)
     {
         if (local.Width <= 0 || local.Height <= 0) return;
         var s = Sprite;

@@ -45,7 +45,7 @@ public sealed class VersionUpdateManager
         _announced = new VersionUpdateInfo();
         var remote = NativeBridge.GetRemoteConfigString("version_update", false);
         // A developer build may announce a test update from a text resource.
-        if (Log.DevEnabled && Resources.LoadText("VersionTestJson") is { } test) remote = test;
+        if (Log.DevEnabled && ResourceCache.GetInstance().Get("VersionTestJson") is { } test) remote = test;
         if (remote.Length > 0)
         {
             try { _announced = VersionUpdateInfo.Parse(remote) ?? new VersionUpdateInfo(); }

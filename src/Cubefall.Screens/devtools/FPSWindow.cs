@@ -2,6 +2,7 @@ using System.Globalization;
 using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
 namespace Cubefall.DevTools.Panels;
@@ -41,11 +42,16 @@ public sealed class FPSWindow : Behaviour, IDevShowSample
         // The counter lives for the run, across scenes; each window it meets writes its rate.
         _counter = FpsCounter.GetInstance() ?? new GameObject("FpsCounter").AddComponent<FpsCounter>();
         _counter.mText = mText;
+        // The detail line changes once an interval at most: twice a second is plenty, and spares a string a frame.
+        _throttle = GameObject.GetComponent<FrameThrottle>() ?? GameObject.AddComponent<FrameThrottle>();
     }
+
+    private FrameThrottle? _throttle;
 
     protected override void Update()
     {
         if (_counter == null || !mTextDetail.IsAlive()) return;
+        if (_throttle != null && _throttle.IsThrottled && mTextDetail!.Value.Length > 0) return;
         var c = CultureInfo.InvariantCulture;
         mTextDetail!.Value = "low " + _counter.GetLowestRate().ToString("0", c) + "  high " + _counter.GetHighestRate().ToString("0", c)
             + "  slow " + _counter.GetSlowIntervals().ToString(c);

@@ -86,3 +86,35 @@ public sealed class FatherDay2023Switch : FestivalSwitch
 {
     protected override bool FestivalOn => FatherDay2023ThemeFlag.GetInstance().IsOn;
 }
+
+/// <summary>
+/// The 2021 summer look: while that summer runs, the Independence Day look for a player in the USA and the summer
+/// look for everyone else; the normal look outside it. Looked at each time its object is shown.
+/// </summary>
+public sealed class Summer2021ThemeSwitch : Behaviour
+{
+    public GameObject? mNormal;
+    public GameObject? mIndependce;
+    public GameObject? mSummer;
+
+    protected override void OnEnable() => ApplyTheme();
+
+    public void ApplyTheme()
+    {
+        var on = LevelModes.SummerDayActivityManager.IsSummer2021Period();
+        var usa = on && LevelModes.SummerDayActivityManager.IsUSA();
+        mNormal?.SetActive(!on);
+        mIndependce?.SetActive(on && usa);
+        mSummer?.SetActive(on && !usa);
+    }
+}
+
+/// <summary>The snowman look while the snowman event is open and its snowman not finished (stage 9 or below).</summary>
+public sealed class SnowmanSwitch : FestivalSpot
+{
+    public GameObject? mSnowman;
+
+    protected override GameObject? FestivalObject => mSnowman;
+
+    protected override bool FestivalOn => SnowmanManager.GetInstance() is { IsValid: 1, CurStage: <= 9 };
+}

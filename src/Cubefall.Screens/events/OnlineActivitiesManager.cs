@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
+using Cubefall.Core.Dev;
 using Cubefall.Engine;
 
 namespace Cubefall.Events;
@@ -14,6 +15,7 @@ namespace Cubefall.Events;
 public sealed class OnlineActivitiesManager
 {
     public const string RemoteKey = "online_activity";
+    public const string TestResource = "OnlineActiveTest";
     public const string KeyActiveInfo = "qm_KeyActiveInfo_OnlineActivitiesManager";
 
     // The listed times are wall-clock times of UTC+8, compared with the device's local time as they stand.
@@ -35,7 +37,9 @@ public sealed class OnlineActivitiesManager
     {
         try
         {
-            var text = NativeBridge.GetRemoteConfigString(RemoteKey, false);
+            // A developer tries a schedule out from the text resource "OnlineActiveTest" in place of the remote one.
+            var text = (LaunchOptions.Current.Dev ? ResourceCache.GetInstance().Get(TestResource) : null)
+                ?? NativeBridge.GetRemoteConfigString(RemoteKey, false);
             var prefs = Services.Prefs;
             if (string.IsNullOrEmpty(text)) text = prefs.GetString(KeyActiveInfo);
             if (string.IsNullOrEmpty(text)) return;

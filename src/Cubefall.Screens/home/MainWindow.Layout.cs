@@ -1,6 +1,7 @@
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Events.Rewards;
 
@@ -38,7 +39,7 @@ public sealed partial class MainWindow
                     Ui.Panel("0", 10, 10).At(-40, -60), Ui.Panel("1", 10, 10).At(0, -60), Ui.Panel("2", 10, 10).At(40, -60),
                     Ui.Panel("mEveryDaySignList", 60, 60).At(40, 40).Children(EveryDaySigns())),
                 Entry("mButtonKey", "elem_key", "mTextKeyCountDown", "mKeyProgress", ""),
-                Entry("mButtonGiftPackage", "ui_gift", "mTextGiftPackageCountDown", null, ""),
+                Wobbling(Entry("mButtonGiftPackage", "ui_gift", "mTextGiftPackageCountDown", null, ""), "mButtonGiftPackage/Icon"),
                 Entry("mButtonPiggyBank", "qm_coin", "mTextPiggyBank_CountDown", null, "",
                     Caption("mTextPiggyBank_GoldNum", "", 24).Size(110, 36).At(0, 40), Ui.Panel("ImageNormal", 10, 10), Ui.Panel("ImageDark", 10, 10).Active(false)),
                 Entry("mButtonSnowman", "ui_icon_event", "Text", null, ""),
@@ -49,7 +50,7 @@ public sealed partial class MainWindow
                 Entry("mButtonChristmasPack", "ui_gift", "Text", null, "")),
             Column("Right", UiAnchor.TopRight, -16,
                 Entry("mButtonFreeReward", "ui_video", "mTextFreeReward_CountDown", null, "Free"),
-                Entry("mButtonTurnTable", Art.WheelArt.Small, "mTextTurnTableCountDown", null, ""),
+                Wobbling(Entry("mButtonTurnTable", Art.WheelArt.Small, "mTextTurnTableCountDown", null, ""), "mButtonTurnTable/Icon"),
                 Entry("mButtonPass", "ui_crown", "mTextPass", "mImagePassPercent", "", GameUi.Image("Badge", "ui_badge").Size(44, 44).At(46, 46).RaycastTarget(false).Active(false).Children(
                         Caption("mTextPassPrizeNum", "", 24).Stretch())),
                 Entry("mButtonCollectActivity", "ui_icon_event", "mTextCollectActivity_CountDown", null, ""),
@@ -98,6 +99,10 @@ public sealed partial class MainWindow
         return slot.Children(
             GameUi.Image(button, "home_entry_base").Size(116, 116).At(0, 12).Children(children.ToArray()));
     }
+
+    // An entry whose icon wobbles every few seconds while it shows, to draw the eye to the offer.
+    private static UiNode Wobbling(UiNode slot, string icon) =>
+        slot.AfterChildren(go => go.AddComponent<FreeAnimation>().mObj = go.Transform.Find(icon));
 
     private static UiNode Round(string name, string icon) =>
         GameUi.Image(name, "home_entry_base").Size(100, 100).Children(

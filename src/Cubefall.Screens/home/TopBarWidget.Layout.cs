@@ -43,7 +43,13 @@ public sealed partial class TopBarWidget
             Bunting<Halloween2022Switch>("Halloween2022", FestivalArt.HalloweenBunting),
             Bunting<SpringFestivalSwitch>("SpringFestival", FestivalArt.SpringFestivalBunting, "mSpringFestival"),
             Bunting<EasterThemeSwitch>("Easter", FestivalArt.EasterBunting),
-            Bunting<Easter2022Switch>("Easter2022", FestivalArt.EasterBunting));
+            Bunting<Easter2022Switch>("Easter2022", FestivalArt.EasterBunting),
+            Bunting<Anniversary2022Switch>("Anniversary2022", FestivalArt.AnniversaryBunting, "mAnniversary"),
+            Bunting<SnowmanSwitch>("Snowman", FestivalArt.SnowmanBunting, "mSnowman"),
+            Ui.Panel("Summer2021", 720, BuntingHeight).Anchor(UiAnchor.Bottom).At(0, -BuntingHeight - 2).Controller<Summer2021ThemeSwitch>().Children(
+                Ui.Panel("mNormal", 720, 84),
+                GameUi.Image("mIndependce", FestivalArt.IndependenceBunting).Stretch().RaycastTarget(false).Active(false),
+                GameUi.Image("mSummer", FestivalArt.SummerBunting).Stretch().RaycastTarget(false).Active(false)));
 
     // A festival's bunting that hangs under the bar while the festival runs; nothing hangs there otherwise. Its string
     // runs just under the bar's lower edge, clear of the lives and gold plates. The festivals never overlap.

@@ -38,6 +38,23 @@ public sealed partial class LevelPreviewWindow
         w.mPushLevelWidget.mRoot = root;
         w.mLevelPreviewLuckDrawWidget = root.Transform.Find("mBottom/mLevelPreviewLuckDrawWidget")?.GameObject.GetComponent<LevelPreviewLuckDrawWidget>();
         if (w.mLevelPreviewLuckDrawWidget != null) w.mLevelPreviewLuckDrawWidget.mRoot = w;
+        BindHeaderTexts(root, w);
+    }
+
+    // The header's three looks share its title, difficulty label and goal caption.
+    private static void BindHeaderTexts(GameObject root, LevelPreviewWindow w)
+    {
+        var title = w.mTextTitle_List[0];
+        var goal = w.mTextGoal_List[0];
+        var hard = root.Transform.Find("mUI/Header/HardBadge/mTextHard")?.GameObject.GetComponent<Text>();
+        var select = root.Transform.Find("mUI/mTextSelectBoosters")?.GameObject.GetComponent<Text>();
+        var anniversary = root.AddComponent<PreviewAnniversaryTexts>();
+        (anniversary.mRoot, anniversary.mTextGuanKa, anniversary.mTextGoal) = (w, title, goal);
+        anniversary.mTextAnniversary = root.Transform.Find("mUI/Header/AnniversaryLook/mAnniversary/mTextAnniversary")?.GameObject.GetComponent<Text>();
+        var boosters = root.AddComponent<PreviewBoosterTexts>();
+        (boosters.mRoot, boosters.mTextGuanKa, boosters.mTextGoal, boosters.mTextHard, boosters.mTextSelectBoosters) = (w, title, goal, hard, select);
+        var difficulty = root.AddComponent<PreviewDifficultyTexts>();
+        (difficulty.mRoot, difficulty.mTextGuanKa, difficulty.mTextGoal, difficulty.mTextHard) = (w, title, goal, hard);
     }
 
     private static List<GameObject> Objects(Transform ui, params string[] paths) =>
@@ -100,6 +117,11 @@ public sealed partial class LevelPreviewWindow
             Ui.Panel("FestivalLook", 520, 56).At(0, 190).Controller<LevelPreviewThemeSwitch>().Children(
                 Ui.Panel("mNormal", 520, 56),
                 GameUi.Image("mFestival", FestivalArt.HalloweenBunting).Stretch().RaycastTarget(false).Active(false)),
+            // The anniversary look's caption over the ribbon, while the anniversary theme is on.
+            Ui.Panel("AnniversaryLook", 300, 52).At(0, 196).Controller<Anniversary2022Switch>().Children(
+                Ui.Panel("mNormal", 10, 10),
+                GameUi.Image("mAnniversary", "ui_panel_dark", Color.FromBytes(150, 100, 220), sliced: true).Size(300, 52).RaycastTarget(false).Active(false).Children(
+                    Caption("mTextAnniversary", "Anniversary", 30).Size(280, 44).At(0, 2))),
             Ui.Panel("CornerLook", 120, 40).At(-230, 170).Controller<HallowThanksgivingSwitch>().Children(
                 Ui.Panel("mNormal", 120, 40),
                 GameUi.Image("mHallow", FestivalArt.HalloweenBunting).Stretch().RaycastTarget(false).Active(false),

@@ -196,12 +196,21 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     {
         if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextPlay, "Play");
-        foreach (var t in mTextTitle_List) LanguageTexts.Apply(t, "Level", " " + _record.numberText);
         LanguageTexts.Apply(mTextNormal, "Normal");
-        LanguageTexts.Apply(mTextHard, "Hard");
         LanguageTexts.Apply(mTextVeryHard, "VeryHard");
-        foreach (var t in mTextGoal_List) LanguageTexts.Apply(t, "Goal");
         LanguageTexts.Apply(mTextSelectBoosters, "SelectBoosters");
+        HeaderTexts()?.RefreshTexts();
+    }
+
+    /// <summary>
+    /// The texts of the header's look: the anniversary's while its theme is on, else the one with boosters to choose
+    /// once they are unlocked, else the one with the difficulty alone.
+    /// </summary>
+    public PreviewTexts? HeaderTexts()
+    {
+        if (Events.Anniversary2022Manager.GetInstance().IsThemeOn()) return GetComponent<PreviewAnniversaryTexts>();
+        if (ProgressManager.GetInstance().CurrentLevel >= BoosterUnlockLevel) return GetComponent<PreviewBoosterTexts>();
+        return GetComponent<PreviewDifficultyTexts>();
     }
 
     public void RefreshBoosterSlots() => BoosterSlotRow.Show(mPropList, _slots);

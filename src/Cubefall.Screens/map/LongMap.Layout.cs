@@ -1,5 +1,7 @@
 using Cubefall.Art;
+using Cubefall.Core;
 using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Events;
 using Cubefall.Widgets;
@@ -19,7 +21,7 @@ public sealed partial class LongMap
     {
         var root = Ui.Panel(nameof(LongMap)).Stretch().Controller<LongMap>().Children(
             Ui.Panel("ScrollView").Stretch().Children(
-                Ui.Image("Ground", Sprites.Get("bg_sky")).Stretch(),
+                Ui.Image("Ground", Sprites.Get("bg_sky")).Stretch().Controller<BGImageSize>().Set<BGImageSize>(b => b.mImage = b.GetComponent<Image>()),
                 Ui.Panel("mContent").Anchor(UiAnchor.StretchTop).Size(0, 1280).Children(
                     Ui.Panel("Views").Anchor(UiAnchor.Top).Size(MapBlockTable.Width, 0),
                     Decorations(),
@@ -71,7 +73,7 @@ public sealed partial class LongMap
             // Clouds are twice as wide as tall; the ground pieces stand on an island, their foot on its grass.
             if (sprite == MapShapes.Cloud)
             {
-                art.Children(Ui.Image(sprite, Sprites.Get(sprite)).Size(size, size / 2).At(at.X, at.Y).RaycastTarget(false));
+                art.Children(Cloud(sprite, at, size, shape.width));
                 continue;
             }
             if (MapShapes.StandsOnIsland(sprite))
@@ -99,8 +101,23 @@ public sealed partial class LongMap
         return view;
     }
 
+    /// <summary>How fast the map's clouds drift, in units a second, the slowest and the fastest.</summary>
+    public const float CloudSpeedMin = 6f, CloudSpeedMax = 14f;
+
+    // A cloud drifts left across its view and comes back in from the right, out of sight beyond either edge.
+    private static UiNode Cloud(string sprite, System.Numerics.Vector2 at, float size, float viewWidth)
+    {
+        var reach = (viewWidth + size) * 0.5f;
+        var speed = CloudSpeedMin + (CloudSpeedMax - CloudSpeedMin) * (MathF.Abs(at.X * 7 + at.Y) % 100f) / 100f;
+        return Ui.Image(sprite, Sprites.Get(sprite)).Size(size, size / 2).At(at.X, at.Y).RaycastTarget(false)
+            .Controller<CloudMove>().Set<CloudMove>(c => (c.mSpeed, c.mMin_X, c.mMax_X) = (speed, -reach, reach));
+    }
+
     private static UiNode Marker() =>
         Ui.Panel("mAinIcon", 90, 110).Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Active(false).Children(
+            // A soft ring breathing under the marker: the level the player stands at.
+            GameUi.Image("Halo", "fx_glow").Size(150, 150).At(0, 6).Color(new Color(1f, 0.96f, 0.6f, 0.55f)).RaycastTarget(false)
+                .Controller<BreatheLoop>(),
             Ui.Panel("Image", 64, 78).At(0, LongMapAinIcon.RestY).Controller<FatherDay2023Switch>().Children(
                 Ui.Image("mNormal", Sprites.Get("map_marker")).Stretch(),
                 Ui.Image("mFestival", Sprites.Get(FestivalArt.FatherDayMarker)).Stretch().Active(false)))

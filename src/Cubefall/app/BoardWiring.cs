@@ -33,7 +33,7 @@ public static class BoardWiring
         ReportStart = (game, inPlace) =>
         {
             LevelStartReports.Send(game, inPlace);
-            BoardBackdrop.GetInstance()?.ApplyLevelBackground(GamePlay.mLevelInfo);
+            Core.Widgets.BGImageSize.GetInstance()?.ApplyLevelBackground(GamePlay.mLevelInfo);
         },
         TakeDifficultyStrategy = () => FeatureAndStrategyManager.GetInstance()?.TakeDifficultyForLevelStart() ?? StrategyId.none,
         IsStrategyActive = id => FeatureAndStrategyManager.GetInstance()?.IsStrategyActive(id) ?? false,

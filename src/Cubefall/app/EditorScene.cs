@@ -29,6 +29,7 @@ public static class EditorScene
         EditorArt.Ensure();
         var camGo = new GameObject("EditorCamera") { Tag = "MainCamera" };
         var camera = camGo.AddComponent<Camera>();
+        camGo.AddComponent<Core.Widgets.CameraViewPort>();
         camera.OrthographicSize = LevelEditorBoard.ZoomBase;
         camGo.Transform.Position = new Vector3(CameraX, 0, CameraZ);
 

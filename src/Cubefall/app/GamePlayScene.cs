@@ -4,6 +4,7 @@ using Cubefall.Board.Views;
 using Cubefall.Board;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
+using Cubefall.Core.Widgets;
 using Cubefall.Core.Scenes;
 using Cubefall.Engine;
 using Cubefall.Engine.Warmup;
@@ -32,6 +33,7 @@ public static class GamePlayScene
         }
         var camGo = new GameObject("GameCamera") { Tag = "MainCamera" };
         var camera = camGo.AddComponent<Camera>();
+        camGo.AddComponent<CameraViewPort>();
 
         AddBackdrop(camGo, "BoardBackground");
 
@@ -63,7 +65,7 @@ public static class GamePlayScene
         bg.Sprite = Sprites.Get(ArtNames.BoardBackground);
         bg.SortingOrder = -100;
         back.Transform.LocalScale = new Vector3(60, 8, 1);
-        back.AddComponent<BoardBackdrop>().mRenderer = bg;
+        back.AddComponent<BGImageSize>().mRenderer = bg;
     }
 
     /// <summary>The level the scene plays: the one handed over, else the developer entry's level (main line, copy, gold or time-limit).</summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Scenes;
 using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
+using Cubefall.Art;
 using Cubefall.Engine;
 
 namespace Cubefall.App;
@@ -13,10 +15,10 @@ public static class InitScene
 
     private static readonly Color Outline = Color.FromBytes(28, 70, 140);
     private static readonly string[] TitleCubes = { "cube_yellow", "cube_red", "cube_blue", "cube_green", "cube_purple", "cube_orange" };
-    private const string Sky = "bg_sky", Cloud = "deco_cloud", BarFrame = "ui_progress_frame", BarFill = "ui_progress_fill";
+    private const string Sky = "bg_sky", CloudBand = ArtNames.CloudBand, BarFrame = "ui_progress_frame", BarFill = "ui_progress_fill";
 
     /// <summary>Every sprite the start screen shows, so the window can have them painted before all others.</summary>
-    public static IReadOnlyList<string> SpriteNames { get; } = [Sky, Cloud, BarFrame, BarFill, .. TitleCubes];
+    public static IReadOnlyList<string> SpriteNames { get; } = [Sky, CloudBand, BarFrame, BarFill, .. TitleCubes];
 
     public static void Register() =>
         SceneManager.Register((int)SceneIndex.level_Init, nameof(SceneIndex.level_Init), Build);
@@ -28,14 +30,25 @@ public static class InitScene
         var controller = root.AddComponent<LoadScene>();
         var font = TitleFont();
 
-        var bg = Node("BgImage", root, Vector2.Zero, new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight));
-        bg.AddComponent<Image>().Sprite = Sprites.Get(Sky);
+        // The sky covers the whole window: its frame is the window, which the background's own fit covers.
+        var skyFrame = Node("BgFrame", root, Vector2.Zero, new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight));
+        var bg = Node("BgImage", skyFrame, Vector2.Zero, new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight));
+        var sky = bg.AddComponent<Image>();
+        sky.Sprite = Sprites.Get(Sky);
+        bg.AddComponent<BGImageSize>().mImage = sky;
         controller.mBgImage = bg;
 
-        // Clouds stay in the design frame; only the sky grows with the window.
+        // Clouds stay in the design frame; two bands of them drift slowly across it, each at its own pace.
         var clouds = Node("Clouds", root, Vector2.Zero, new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight));
-        foreach (var (x, y, w) in new[] { (-220f, 440f, 240f), (215f, 505f, 180f), (-130f, -160f, 150f), (230f, -260f, 230f) })
-            Node("Cloud", clouds, new Vector2(x, y), new Vector2(w, w / 2)).AddComponent<Image>().Sprite = Sprites.Get(Cloud);
+        foreach (var (y, h, speed, start) in new[] { (470f, 150f, 0.0004f, 0.1f), (-210f, 130f, 0.0006f, 0.6f) })
+        {
+            var band = Node("CloudBand", clouds, new Vector2(0, y), new Vector2(ScreenFit.ReferenceWidth, h));
+            var image = band.AddComponent<Image>();
+            image.Sprite = Sprites.Get(CloudBand);
+            image.UvOffset = new Vector2(start, 0);
+            var drift = band.AddComponent<UVMove>();
+            (drift.horizontalSpeed, drift.vertical) = (speed, false);
+        }
 
         var title = Node("Title", root, new Vector2(0, 180), new Vector2(680, 300));
         for (int i = 0; i < TitleCubes.Length; i++)

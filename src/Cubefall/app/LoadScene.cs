@@ -54,15 +54,16 @@ public sealed partial class LoadScene : Behaviour
     }
 
     /// <summary>
-    /// Scales the background by s = max(w / 720, h / 1280), with w and h the size of the whole screen in
-    /// reference units, so it covers the bars of a window of another shape as well.
+    /// Covers the screen: the background's frame is sized to the whole window (the bars of a window of another shape
+    /// as well), and the background's own fit scales it by s = max(w / 720, h / 1280) of that frame.
     /// </summary>
     public void FitBackground()
     {
         var screen = ReferenceScreen.Current;
         _fittedFor = new Vector2(screen.WindowWidth, screen.WindowHeight);
         if (!mBgImage.IsAlive()) return;
-        var s = screen.Fit.CoverScale;
-        mBgImage!.Transform.LocalScale = new Vector3(s, s, 1);
+        if (mBgImage!.Transform.Parent is RectTransform frame)
+            frame.SizeDelta = new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight) * screen.Fit.CoverScale;
+        mBgImage.GetComponent<Core.Widgets.BGImageSize>()?.Fit();
     }
 }

@@ -28,6 +28,7 @@ public static class SmallGameScene
         GamePlay.mLevelInfo = null;
         var camGo = new GameObject("SmallGameCamera") { Tag = "MainCamera" };
         var camera = camGo.AddComponent<Camera>();
+        camGo.AddComponent<Core.Widgets.CameraViewPort>();
         camera.OrthographicSize = CameraSize;
         camGo.Transform.Position = new Vector3(0, 0, -10);
         var sky = new GameObject("Sky", camGo.Transform);

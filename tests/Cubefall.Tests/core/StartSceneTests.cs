@@ -71,7 +71,7 @@ public class StartSceneTests : IDisposable
         var (_, controller) = Boot();
 
         Assert.NotNull(controller.GameObject.GetComponent<Canvas>());
-        Assert.Equal("bg_sky", GameObject.Find("LoadScene/BgImage")!.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal("bg_sky", GameObject.Find("LoadScene/BgFrame/BgImage")!.GetComponent<Image>()!.Sprite!.Name);
         Assert.Same(controller.mProgressFG, GameObject.Find("LoadScene/Progress/ProgressFG")!.GetComponent<Image>());
         Assert.Equal(ImageType.Filled, controller.mProgressFG!.Type);
         Assert.Equal(FillMethod.Horizontal, controller.mProgressFG.FillMethod);

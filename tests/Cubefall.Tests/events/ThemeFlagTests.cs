@@ -81,6 +81,33 @@ public class ThemeFlagTests : IDisposable
         }
     }
 
+    // The summer of 2021 hangs the Independence Day bunting for a player in the USA and the summer one elsewhere; the
+    // snowman's while its event is open and the snowman unfinished; the anniversary's never in this build.
+    [Theory]
+    [InlineData("2021-06-30T12:00:00", 1, 0, 0, "mIndependce", "mNormal")]
+    [InlineData("2021-06-30T12:00:00", 2, 0, 0, "mSummer", "mNormal")]
+    [InlineData("2021-07-12T00:00:00", 1, 1, 9, "mNormal", "mSnowman")]
+    [InlineData("2021-06-24T00:00:00", 1, 1, 10, "mNormal", "mNormal")]
+    public void The_top_bar_hangs_the_2021_summer_the_snowman_and_never_the_anniversary_bunting(string at, int region, int snowmanOpen, int stage, string summer, string snowman)
+    {
+        _w.At(at);
+        Cubefall.Events.LevelModes.SummerDayActivityManager.RegionOverride = region;
+        EventTestWorld.Store(SnowmanManager.KeyOf, ("IsValid", snowmanOpen), ("CurStage", stage), ("EndTime", new DateTime(2030, 1, 1)));
+        SnowmanManager.GetInstance().Load();
+        var bar = Cubefall.Home.TopBarWidget.Layout("TopBar", mainGroupHome: true).ToTemplate().InstantiateInactive(new GameObject("root").Transform);
+        bar.SetActive(true);
+        var summerSpot = FindDeep(bar.Transform, "Summer2021")!;
+        Assert.NotNull(summerSpot.GameObject.GetComponent<Summer2021ThemeSwitch>());
+        foreach (var look in new[] { "mNormal", "mIndependce", "mSummer" })
+            Assert.Equal(look == summer, summerSpot.Find(look)!.GameObject.ActiveSelf);
+        var snowmanSpot = FindDeep(bar.Transform, "Snowman")!;
+        Assert.Equal(snowman == "mSnowman", snowmanSpot.Find("mSnowman")!.GameObject.ActiveSelf);
+        Assert.Equal(snowman == "mNormal", snowmanSpot.Find("mNormal")!.GameObject.ActiveSelf);
+        var anniversary = FindDeep(bar.Transform, "Anniversary2022")!;
+        Assert.NotNull(anniversary.GameObject.GetComponent<Anniversary2022Switch>());
+        Assert.False(anniversary.Find("mAnniversary")!.GameObject.ActiveSelf);
+    }
+
     private static Transform? FindDeep(Transform t, string name)
     {
         if (t.GameObject.Name == name) return t;

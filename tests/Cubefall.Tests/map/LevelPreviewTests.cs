@@ -49,6 +49,32 @@ public class LevelPreviewTests
         });
     }
 
+    // Below the unlock level the header shows the difficulty look, from it the look with boosters to choose, whose
+    // caption stands higher on a hard level; the anniversary look waits for its theme.
+    [Theory]
+    [InlineData(3, LevelDifficulty.normal, typeof(PreviewDifficultyTexts), "", 8f)]
+    [InlineData(8, LevelDifficulty.normal, typeof(PreviewBoosterTexts), "", 15f)]
+    [InlineData(8, LevelDifficulty.hard, typeof(PreviewBoosterTexts), "Hard", 30f)]
+    [InlineData(8, LevelDifficulty.veryHard, typeof(PreviewBoosterTexts), "Very Hard", 30f)]
+    public void The_header_texts_follow_the_look_of_the_preview(int current, LevelDifficulty difficulty, Type look, string hard, float captionY)
+    {
+        using var s = new MapTestScene(Won(current));
+        ProgressManager.GetInstance().GetLevel(current)!.difficulty = difficulty;
+        var w = Open(s, current);
+        var texts = w.HeaderTexts()!;
+        Assert.IsType(look, texts);
+        var looks = new List<PreviewTexts>();
+        w.GameObject.GetComponents(looks);
+        Assert.Equal(3, looks.Count);
+        Assert.Same(w, texts.mRoot);
+        Assert.Equal($"Level {current + 1}", texts.mTextGuanKa!.Value);
+        Assert.Equal("Goal", texts.mTextGoal!.Value);
+        Assert.Equal(captionY, ((Cubefall.Engine.RectTransform)texts.mTextGuanKa.Transform).AnchoredPosition.Y);
+        if (texts is PreviewBoosterTexts b) Assert.Equal(hard, b.mTextHard!.Value);
+        Assert.False(w.Transform.Find("mUI/Header/AnniversaryLook/mAnniversary")!.GameObject.ActiveSelf);
+        Assert.NotNull(w.GetComponent<PreviewAnniversaryTexts>()!.mTextAnniversary);
+    }
+
     [Fact]
     public void Play_without_lives_opens_the_lives_window_with_the_next_life_and_starts_nothing()
     {

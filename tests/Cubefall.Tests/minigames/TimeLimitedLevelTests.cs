@@ -38,7 +38,7 @@ public class TimeLimitedLevelTests : IDisposable
     public void A_time_limited_level_plays_on_black_and_a_main_line_level_after_it_on_the_backdrops_own_picture()
     {
         Cubefall.App.GamePlayScene.AddBackdrop(new GameObject("GameCamera"), "BoardBackground");
-        var backdrop = Cubefall.App.BoardBackdrop.GetInstance()!;
+        var backdrop = Cubefall.Core.Widgets.BGImageSize.GetInstance()!;
         var picture = backdrop.GetComponent<SpriteRenderer>()!;
         _f.H.Game.Env = _f.H.Game.Env with { ReportStart = Cubefall.App.BoardWiring.Environment().ReportStart };
         _f.Start(Endless, "cube,yellow,5\n");

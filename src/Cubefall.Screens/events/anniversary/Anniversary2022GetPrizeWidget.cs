@@ -152,7 +152,7 @@ public sealed class Anniversary2022GetPrizeWidget : Behaviour
         burst.Transform.LocalScale = new Vector3(s * 0.4f, s * 0.4f, 1);
         burst.Transform.DoScale(new Vector3(s, s, 1), 0.3f).SetEase(Ease.OutBack).SetTarget(burst.Transform);
         if (burst.GetComponent<Image>() is { } image) image.DoFade(0f, 0.6f).SetDelay(0.9f).SetTarget(image);
-        GameTools.SetSortingOrder(burst, sortingOrder);
+        SortingOrderSetter.Apply(burst, sortingOrder);
         EngineObject.Destroy(burst, 2f);
         return burst;
     }

@@ -29,7 +29,8 @@ public sealed partial class Snowman2021Window
                     GameUi.Image("Panel", ArtNames.Panel, sliced: true).Stretch(),
                     Ui.Panel("mEggList_1", 600, 120).At(0, 320).Children(
                         Enumerable.Range(0, Stages).Select(i => SmallEgg(i).At(-240 + 120 * i, 0)).ToArray()),
-                    Ui.Panel("mEggList_2", 240, 300).At(-140, 90).Children(Enumerable.Range(0, Stages).Select(BigEgg).ToArray()),
+                    // The big egg can fly to its spot on the map as the snowman of 2021 did; nothing flies it now.
+                    Ui.Panel("mEggList_2", 240, 300).At(-140, 90).Controller<Snowman2021JumpToMap>().Children(Enumerable.Range(0, Stages).Select(BigEgg).ToArray()),
                     // The catcher behind an open prize detail covers the whole screen.
                     Ui.Image("mBlock", null, new Color(0, 0, 0, 0.01f)).Size(4000, 4000).Active(false),
                     Ui.Panel("mBoxList", 220, 220).At(160, 90).Children(Enumerable.Range(0, Stages).Select(PrizeBox).ToArray()),
@@ -60,6 +61,7 @@ public sealed partial class Snowman2021Window
         {
             var w = go.GetComponent<Snowman2021Window>()!;
             w.mCanvasGroup = go.GetComponent<CanvasGroup>();
+            go.GetComponentInChildren<Snowman2021JumpToMap>(true)!.mRoot = go.Transform;
             w.mEffect_Collect = AnniversaryEventWindow.CollectBurst;
             var eggs = go.Transform.Find("mUI/mCenterGroup/mEggList_2")!;
             w.mMaterial_List = Enumerable.Range(0, eggs.ChildCount)

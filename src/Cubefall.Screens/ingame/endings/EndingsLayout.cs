@@ -62,7 +62,7 @@ public static class EndingsLayout
     /// title text, and the hard and very-hard badges under it.
     /// </summary>
     public static UiNode Header(float y, string titleName, params UiNode[] extra) =>
-        Ui.Panel("Header", 600, 0).At(0, y).Children(new[]
+        Ui.Panel("Header", 600, 0).At(0, y).Controller<LevelLabel>().Children(new[]
         {
             GameUi.Image("NormalLook", "ui_ribbon_blue", sliced: true).Size(520, 124).RaycastTarget(false),
             GameUi.Image("HardLook", "ui_ribbon", sliced: true).Size(520, 124).RaycastTarget(false).Active(false),
@@ -70,7 +70,31 @@ public static class EndingsLayout
             Caption(titleName, "Level", 50).Size(400, 80).At(0, 8),
             Badge("HardBadge", "mTextHard", "Hard", "map_badge_hard"),
             Badge("VeryHardBadge", "mTextVeryHard", "Very hard", "map_badge_veryhard"),
-        }.Concat(extra).ToArray());
+            FestivalCaptions(),
+        }.Concat(extra).ToArray())
+        .AfterChildren(go =>
+        {
+            // Every label of the header names the same level in the header's title.
+            var title = go.Transform.Find(titleName)?.GameObject.GetComponent<Text>();
+            foreach (var label in go.GetComponentsInChildren<LevelLabel>(true)) label.mTextGuanKa = title;
+        });
+
+    // Over the ribbon, the caption of a festival while its skin is on: none of them is in this build's calendar.
+    private static UiNode FestivalCaptions() =>
+        Ui.Panel("FestivalCaptions", 360, 52).At(0, 84).Children(
+            FestivalCaption<Events.ChristmasSwitch, LevelLabelChristmas>("Christmas", Color.FromBytes(200, 40, 50)),
+            FestivalCaption<Events.Halloween2022Switch, LevelLabelHalloween>("Halloween", Color.FromBytes(240, 130, 40)),
+            FestivalCaption<Events.NewYear2023Switch, LevelLabelNewYear>("NewYear", Color.FromBytes(220, 60, 60)),
+            // The maritime festival has no skin switch of its own in this build: its caption stays hidden.
+            Ui.Panel("MaritimeFestival", 360, 52).Active(false).Children(
+                FestivalPlate<LevelLabelMaritimeFestival>("MaritimeFestival", Color.FromBytes(40, 130, 200))));
+
+    private static UiNode FestivalCaption<TSwitch, TLabel>(string name, Color tint) where TSwitch : Events.FestivalSwitch, new() where TLabel : FestivalLevelLabel, new() =>
+        Ui.Panel(name, 360, 52).Controller<TSwitch>().Children(Ui.Panel("mNormal", 10, 10), FestivalPlate<TLabel>(name, tint).Active(false));
+
+    private static UiNode FestivalPlate<TLabel>(string caption, Color tint) where TLabel : FestivalLevelLabel, new() =>
+        GameUi.Image("mFestival", "ui_panel_dark", tint, sliced: true).Size(300, 52).RaycastTarget(false).Controller<TLabel>().Children(
+            Caption("mText", caption, 30).Size(280, 44).At(0, 2));
 
     private static UiNode Badge(string name, string textName, string text, string sprite) =>
         GameUi.Image(name, sprite, sliced: true).Size(220, 50).At(0, -72).RaycastTarget(false).Active(false).Children(

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 
@@ -38,9 +39,12 @@ public sealed partial class VictoryWindow
                 GameUi.Image("Panel", "ui_panel", sliced: true).Size(PanelWidth, PanelHeight).At(0, PanelY),
                 EndingsLayout.Header(380, "TextTitle"),
                 stars,
-                GameUi.Image("ScorePlate", "ui_panel_inner", sliced: true).Size(440, 130).At(0, 40).RaycastTarget(false),
-                EndingsLayout.Label("mTextScore", "Score:", 34).Size(400, 44).At(0, 72),
-                EndingsLayout.Caption("mTextScoreNum", "0", 60).Size(400, 70).At(0, 18),
+                // The score pops in with the window.
+                Ui.Panel("ScoreGroup", 440, 130).At(0, 40).Controller<PopInWidget>().Children(
+                    GameUi.Image("ScorePlate", "ui_panel_inner", sliced: true).Size(440, 130).RaycastTarget(false),
+                    EndingsLayout.Label("mTextScore", "Score:", 34).Size(400, 44).At(0, 32),
+                    EndingsLayout.Caption("mTextScoreNum", "0", 60).Size(400, 70).At(0, -22))
+                    .AfterChildren(go => go.GetComponent<PopInWidget>()!.mTextNum_List.Add(go.Transform.Find("mTextScoreNum")!.GameObject.GetComponent<Text>()!)),
                 EndingsLayout.Label("mTextWellDone", "Level complete!", 50).Size(560, 80).At(0, -120),
                 GoalsHeader.Build("mTargetGroup", 230, "mTextGoal", 32, 84, -24, GoalViews).At(0, -130).Active(false),
                 LuckDraw().At(0, -130).Active(false),

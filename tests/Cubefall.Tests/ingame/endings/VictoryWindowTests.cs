@@ -34,6 +34,33 @@ public class VictoryWindowTests : EndingsFixture
     }
 
     [Fact]
+    public void The_header_carries_the_level_labels_and_the_score_pops_in_with_the_window()
+    {
+        var w = Win(40, 900);
+        var header = w.Transform.Find("mUI/Header")!;
+        var title = header.Find("TextTitle")!.GameObject.GetComponent<Cubefall.Engine.Text>()!;
+        Assert.Equal("Level 41", title.Value);
+        var labels = header.GameObject.GetComponentsInChildren<LevelLabel>(true);
+        Assert.Equal(new[] { typeof(LevelLabel), typeof(LevelLabelChristmas), typeof(LevelLabelHalloween), typeof(LevelLabelNewYear), typeof(LevelLabelMaritimeFestival) },
+            labels.Select(l => l.GetType()).ToArray());
+        Assert.All(labels, l => Assert.Same(title, l.mTextGuanKa));
+        // No festival skin is on: every caption is set and hidden.
+        var christmas = labels.OfType<LevelLabelChristmas>().Single();
+        christmas.RefreshTexts();
+        Assert.Equal("Christmas", christmas.mText!.Value);
+        Assert.All(labels.OfType<FestivalLevelLabel>(), l => Assert.False(l.GameObject.ActiveInHierarchy));
+
+        var score = w.Transform.Find("mUI/ScoreGroup")!;
+        var pop = score.GameObject.GetComponent<Cubefall.Core.Widgets.PopInWidget>()!;
+        Assert.Same(w.mTextScoreNum, Assert.Single(pop.mTextNum_List));
+        w.GameObject.SetActive(false);
+        w.GameObject.SetActive(true);
+        Assert.Equal(0.2f, score.LocalScale.X);
+        Wait(0.25f);
+        Assert.Equal(1f, score.LocalScale.X);
+    }
+
+    [Fact]
     public void Next_after_a_win_beyond_the_fifth_level_leaves_the_board_for_the_map_once()
     {
         var w = Win(40, 900);
