@@ -50,7 +50,7 @@ public sealed partial class MainWindow
                 Entry("mButtonChristmasPack", "ui_gift", "Text", null, "")),
             Column("Right", UiAnchor.TopRight, -16,
                 Entry("mButtonFreeReward", "ui_video", "mTextFreeReward_CountDown", null, "Free"),
-                Wobbling(Entry("mButtonTurnTable", Art.WheelArt.Small, "mTextTurnTableCountDown", null, ""), "mButtonTurnTable/Icon"),
+                Entry("mButtonTurnTable", Art.WheelArt.Small, "mTextTurnTableCountDown", null, ""),
                 Entry("mButtonPass", "ui_crown", "mTextPass", "mImagePassPercent", "", GameUi.Image("Badge", "ui_badge").Size(44, 44).At(46, 46).RaycastTarget(false).Active(false).Children(
                         Caption("mTextPassPrizeNum", "", 24).Stretch())),
                 Entry("mButtonCollectActivity", "ui_icon_event", "mTextCollectActivity_CountDown", null, ""),

@@ -108,8 +108,9 @@ public sealed partial class LevelPreviewWindow
             GameUi.Image("NormalLook", "ui_ribbon_blue", sliced: true).Size(520, 124).At(0, 108),
             GameUi.Image("HardLook", "ui_ribbon", sliced: true).Size(520, 124).At(0, 108).Active(false),
             GameUi.Image("VeryHardLook", "ui_ribbon_purple", sliced: true).Size(520, 124).At(0, 108).Active(false),
-            Ui.Panel("mImage_bg", 420, 90).At(0, 108).Children(
-                Caption("TextTitle", "Level", 50).Stretch().At(0, 8)),
+            // The title's panel sits lower on a hard level, and the booster look lifts the title within it.
+            Ui.Panel("mImage_bg", 420, 90).At(0, 101).Children(
+                Caption("TextTitle", "Level", 50).Stretch().At(0, 15)),
             Badge("HardBadge", "mTextHard", "Hard", "map_badge_hard"),
             Badge("VeryHardBadge", "mTextVeryHard", "Very hard", "map_badge_veryhard"),
             // The preview's festival look: pennants over the ribbon; and the Halloween and Thanksgiving looks of its

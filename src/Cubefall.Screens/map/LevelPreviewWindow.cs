@@ -186,7 +186,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         SetAll(mNormal_Obj_List, d is not (LevelDifficulty.hard or LevelDifficulty.veryHard));
         SetAll(mHard_Obj_List, d == LevelDifficulty.hard);
         SetAll(mVeryHard_Obj_List, d == LevelDifficulty.veryHard);
-        if (mImage_bg != null) mImage_bg.LocalPosition = new Vector3(0, d is LevelDifficulty.hard or LevelDifficulty.veryHard ? 92.3f : 108f, 0);
+        if (mImage_bg != null) mImage_bg.LocalPosition = new Vector3(0, d is LevelDifficulty.hard or LevelDifficulty.veryHard ? 85.3f : 101f, 0);
         RefreshTexts();
         RefreshBoosterSlots();
         RefreshTargets();

@@ -23,6 +23,7 @@ public sealed partial class LongMap
             Ui.Panel("ScrollView").Stretch().Children(
                 Ui.Image("Ground", Sprites.Get("bg_sky")).Stretch().Controller<BGImageSize>().Set<BGImageSize>(b => b.mImage = b.GetComponent<Image>()),
                 Ui.Panel("mContent").Anchor(UiAnchor.StretchTop).Size(0, 1280).Children(
+                    Halo(),
                     Ui.Panel("Views").Anchor(UiAnchor.Top).Size(MapBlockTable.Width, 0),
                     Decorations(),
                     Marker(),
@@ -49,6 +50,8 @@ public sealed partial class LongMap
         scroll.Transform.Find("Ground")!.GameObject.AddComponent<MapDragRelay>().Map = map;
         map.mContent!.GameObject.AddComponent<MapDragRelay>().Map = map;
 
+        var marker = go.Transform.Find("ScrollView/mContent/mAinIcon")!.GameObject.GetComponent<LongMapAinIcon>()!;
+        marker.mHalo = go.Transform.Find("ScrollView/mContent/mHalo");
         var views = go.Transform.Find("ScrollView/mContent/Views")!;
         var pointTemplate = LevelPointLayout.Template;
         for (int v = 0; v < MapBlockTable.Shapes.Length; v++)
@@ -115,13 +118,16 @@ public sealed partial class LongMap
 
     private static UiNode Marker() =>
         Ui.Panel("mAinIcon", 90, 110).Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Active(false).Children(
-            // A soft ring breathing under the marker: the level the player stands at.
-            GameUi.Image("Halo", "fx_glow").Size(150, 150).At(0, 6).Color(new Color(1f, 0.96f, 0.6f, 0.55f)).RaycastTarget(false)
-                .Controller<BreatheLoop>(),
             Ui.Panel("Image", 64, 78).At(0, LongMapAinIcon.RestY).Controller<FatherDay2023Switch>().Children(
                 Ui.Image("mNormal", Sprites.Get("map_marker")).Stretch(),
                 Ui.Image("mFestival", Sprites.Get(FestivalArt.FatherDayMarker)).Stretch().Active(false)))
         .AfterChildren(go => go.AddComponent<LongMapAinIcon>().mAinIcon = go.Transform.Find("Image"));
+
+    // A soft light breathing behind the marker's island, under the whole map: the level the player stands at.
+    private static UiNode Halo() =>
+        Ui.Panel("mHalo", 90, 110).Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Active(false).Children(
+            GameUi.Image("Glow", "fx_glow").Size(230, 230).At(0, -4).Color(new Color(1f, 0.96f, 0.62f, 0.8f)).RaycastTarget(false)
+                .Controller<BreatheLoop>());
 
     private static UiNode ComingSoonSign() =>
         Ui.Image("mCommingSoon", Sprites.Get("map_sign")).Size(360, 170).Anchor(UiAnchor.Top).Pivot(0.5f, 1).RaycastTarget(false).Children(

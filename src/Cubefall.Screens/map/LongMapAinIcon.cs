@@ -13,13 +13,23 @@ public sealed class LongMapAinIcon : Behaviour
     public const float RestY = 62f;
 
     public Transform? mAinIcon;
+    /// <summary>The light under the marker's level point, behind the map's islands: it goes where the marker goes.</summary>
+    public Transform? mHalo;
 
     private float _phase;
 
     protected override void Awake() => _phase = RandomGen.Range(0f, 5f);
 
+    protected override void OnEnable() => mHalo?.GameObject.SetActive(true);
+
+    protected override void OnDisable()
+    {
+        if (mHalo.IsAlive()) mHalo!.GameObject.SetActive(false);
+    }
+
     protected override void Update()
     {
+        if (mHalo.IsAlive()) (mHalo!.LocalPosition, mHalo.LocalScale) = (Transform.LocalPosition, Transform.LocalScale);
         _phase += Time.DeltaTime;
         if (mAinIcon.IsAlive()) mAinIcon!.LocalPosition = new Vector3(0, RestY + 6 * MathF.Sin(4 * _phase), 0);
     }

@@ -34,7 +34,7 @@ public sealed partial class ShopWindow
 
     // The level's arrangement says under the top bar what buying does to the ads.
     private static UiNode RemoveAdsLine() =>
-        GameUi.Image("mRemoveAdsLine", "ui_panel_inner", sliced: true).Size(560, 58).Anchor(UiAnchor.Top).Pivot(0.5f, 1).At(0, -PackTop + 6)
+        GameUi.Image("mRemoveAdsLine", "ui_panel_inner", sliced: true).Size(560, 58).Anchor(UiAnchor.Top).Pivot(0.5f, 1).At(0, -136)
             .RaycastTarget(false).Active(false).Children(
                 GameUi.Image("Icon", SpriteNames.remove_ads).Size(48, 48).At(-246, 0).RaycastTarget(false),
                 Ui.Text("mTextRemoveAdsText", "", 30, ShopUi.Ink).Size(460, 50).At(24, 0).Align(TextAnchor.MiddleCenter).BestFit(14, 30)

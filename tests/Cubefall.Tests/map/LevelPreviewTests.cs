@@ -52,7 +52,7 @@ public class LevelPreviewTests
     // Below the unlock level the header shows the difficulty look, from it the look with boosters to choose, whose
     // caption stands higher on a hard level; the anniversary look waits for its theme.
     [Theory]
-    [InlineData(3, LevelDifficulty.normal, typeof(PreviewDifficultyTexts), "", 8f)]
+    [InlineData(3, LevelDifficulty.normal, typeof(PreviewDifficultyTexts), "", 15f)]
     [InlineData(8, LevelDifficulty.normal, typeof(PreviewBoosterTexts), "", 15f)]
     [InlineData(8, LevelDifficulty.hard, typeof(PreviewBoosterTexts), "Hard", 30f)]
     [InlineData(8, LevelDifficulty.veryHard, typeof(PreviewBoosterTexts), "Very Hard", 30f)]

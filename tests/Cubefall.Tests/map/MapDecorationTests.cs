@@ -50,7 +50,8 @@ public sealed class MapDecorationTests : IDisposable
     [Fact]
     public void The_ring_under_the_marker_breathes_down_to_half_and_back_again_and_again()
     {
-        var halo = Map.mAinIcon!.Transform.Find("Halo")!;
+        var halo = Map.Transform.Find("ScrollView/mContent/mHalo/Glow")!;
+        Assert.Equal(Map.mAinIcon!.Transform.LocalPosition, halo.Parent!.LocalPosition);
         Assert.NotNull(halo.GameObject.GetComponent<BreatheLoop>());
         Assert.True(halo.GameObject.ActiveInHierarchy);
         var start = halo.LocalScale.X;
