@@ -71,8 +71,8 @@ public sealed partial class DeepSeaWindow
     /// <summary>A step of the column: its plate, the prize and the tick over it once passed.</summary>
     private static UiNode StepNode(string name) =>
         GameUi.Image(name, DeepSeaArt.Plate, sliced: true).Size(230, 104).RaycastTarget(false).Controller<DeepSeaElement>().Children(
-            GameUi.Image("mIcon", SpriteNames.qm_shopItem_Coin2).Size(76, 76).At(-56, 0).RaycastTarget(false),
-            LevelModeLook.Number("mTextDesc", 34).Size(120, 50).At(44, 0),
+            GameUi.Image("mIcon", SpriteNames.qm_shopItem_Coin2).Size(76, 76).At(-50, 0).RaycastTarget(false),
+            LevelModeLook.Number("mTextDesc", 36).Size(120, 50).At(52, 0).Align(TextAnchor.MiddleLeft),
             GameUi.Image("mTick", DeepSeaArt.Tick).Size(48, 48).At(96, 34).RaycastTarget(false).Active(false));
 
     private static UiNode SlotNode(int i) =>

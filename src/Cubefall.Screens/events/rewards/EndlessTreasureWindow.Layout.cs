@@ -70,5 +70,6 @@ public sealed partial class EndlessTreasureWindow
     private static UiNode Prize(int k) =>
         Ui.Panel("Prize" + k, 140, 80).Controller<EndlessTreasurePrizeElement>().Children(
             GameUi.Image("mIcon", "qm_coin2").Size(60, 60).At(-36, 0).RaycastTarget(false),
-            RewardsUi.Number("mTextNum", "×1", 30).Size(80, 44).At(34, 0));
+            // The count starts right at the icon's edge, so it reads as the icon's.
+            RewardsUi.Number("mTextNum", "×1", 32).Size(90, 44).At(43, 0).Align(TextAnchor.MiddleLeft));
 }

@@ -86,7 +86,7 @@ public sealed partial class CollectActivityWindow
             LevelModeLook.Number("mTextRanking", 26).Size(100, 30).At(-70, -12),
             Ui.Text("mTextReward", "Rewards", 20, Ink).Size(100, 24).At(55, 14).Align(TextAnchor.MiddleCenter).BestFit(10, 20),
             Ui.Image("mImageIcon").Size(34, 34).At(40, -12).RaycastTarget(false),
-            LevelModeLook.Number("mTextPrizeNum", 22).Size(50, 28).At(78, -12),
+            LevelModeLook.Number("mTextPrizeNum", 24).Size(56, 30).At(82, -12).Align(TextAnchor.MiddleLeft),
             Ui.Text("mNoPrize", "-", 26, Ink).Size(60, 30).At(55, -12).Align(TextAnchor.MiddleCenter).Active(false),
             Ui.Text("mTextFinished", "Finished", 20, Ink).Size(90, 26).At(0, -14).Align(TextAnchor.MiddleCenter).BestFit(10, 20).Active(false));
 
@@ -120,5 +120,5 @@ public static class CollectActivityRankingRow
             Ui.Text("mTextNum_2", "", 30, Color.White.WithAlpha(0.6f)).Size(110, 44).At(159, 2).Align(TextAnchor.MiddleRight).BestFit(12, 30),
             Ui.Text("mTextNum_1", "", 30, Ink).Size(110, 44).At(160, 0).Align(TextAnchor.MiddleRight).Bold().BestFit(12, 30),
             Ui.Image("mPrizeIcon").Size(54, 54).At(248, 8).RaycastTarget(false),
-            LevelModeLook.Number("mTextPrizeNum", 22).Size(70, 28).At(258, -24));
+            LevelModeLook.Number("mTextPrizeNum", GameUi.CountTextSize).Size(80, 32).At(258, -24));
 }

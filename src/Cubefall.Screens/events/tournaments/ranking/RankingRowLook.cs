@@ -29,7 +29,7 @@ public static class RankingRowLook
     [
         Ui.Text("mTextNum", "", 30, Ink).Size(110, 44).At(150, 0).Align(TextAnchor.MiddleRight).Bold().BestFit(12, 30),
         GameUi.Image("mPrizeIcon", SpriteNames.qm_nullPic).Size(54, 54).At(248, 8).RaycastTarget(false),
-        LevelModeLook.Number("mTextPrizeNum", 22).Size(70, 28).At(258, -24),
+        LevelModeLook.Number("mTextPrizeNum", GameUi.CountTextSize).Size(80, 32).At(258, -24),
     ];
 
     /// <summary>A row of the cup ranking: the cup count beside a cup.</summary>
