@@ -39,13 +39,15 @@ public static class HostileReplyBench
         for (var q = 0; q < queries; q++)
         {
             var done = false;
-            runner.StartRoutine(Then(account.QueryRank(RankType.Global, false), () => done = true));
+            // Started inside a frame, as the game starts it, so its awaits come back to the frame loop.
+            host.Runtime.MainThread.Post(() => runner.StartRoutine(Then(account.QueryRank(RankType.Global, false), () => done = true)));
             var watch = Stopwatch.StartNew();
             while (!done && watch.Elapsed < TimeSpan.FromSeconds(120))
             {
                 var t0 = Stopwatch.GetTimestamp();
                 host.Step();
                 frames.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                if (frames[^1] > 17) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"query {q}: a frame of {frames[^1]:0.0} ms"));
                 Thread.Sleep(1);
             }
             if (!done) throw new InvalidOperationException("the ranking query never ended");
@@ -57,7 +59,7 @@ public static class HostileReplyBench
         frames.Sort();
         var inv = CultureInfo.InvariantCulture;
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-        Console.WriteLine(string.Create(inv, $"{queries} queries of {rows} rows ({reply.Length} bytes) over {frames.Count} frames; the named row kept {named?.Data.Name?.Length ?? -1} characters and shows \"{shown}\""));
+        Console.WriteLine(string.Create(inv, $"{queries} queries of {rows} rows ({reply.Length} bytes) over {frames.Count} frames; the named row kept {named?.Data.Name?.Length ?? -1} characters and shows \"{shown[..Math.Min(shown.Length, 16)]}\""));
         Console.WriteLine(string.Create(inv,
             $"hostile: frame_ms_max={frames[^1]:0.00} frame_ms_p99={frames[(int)Math.Ceiling(0.99 * frames.Count) - 1]:0.00} peak_mb={peak:0} rows={list.Count} name_chars={shown.Length}"));
         BackendAddress.Current = null;
