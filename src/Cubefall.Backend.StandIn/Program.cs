@@ -10,6 +10,12 @@ public static class Program
 
     public static async Task<int> Main(string[] args)
     {
+        if (args is ["--help"] or ["-h"])
+        {
+            Console.WriteLine(Usage);
+            Console.WriteLine("exit codes: 0 stopped by SIGTERM or Ctrl+C (requests in flight finished), 2 a bad option, a taken port or a store that does not open");
+            return 0;
+        }
         if (!TryParse(args, out var port, out var data, out var clockStart, out var store))
         {
             Console.Error.WriteLine(Usage);
