@@ -53,7 +53,10 @@ public abstract partial class SqlStore : IStandInStore
         foreach (var ddl in new[]
         {
             "CREATE TABLE IF NOT EXISTS accounts (user_id TEXT PRIMARY KEY, country TEXT NOT NULL, document TEXT NOT NULL, " +
-                "cur_level BIGINT NOT NULL, sim_pace BIGINT NOT NULL, sim_from BIGINT NOT NULL, created BIGINT NOT NULL)",
+                "cur_level BIGINT NOT NULL, sim_pace BIGINT NOT NULL, sim_from BIGINT NOT NULL, created BIGINT NOT NULL, " +
+                // The level the rankings order by: the saved level, and for a simulated player its climb up to the
+                // day of the last ranking step (RankDay).
+                "rank_level BIGINT NOT NULL DEFAULT 0)",
             // "proof" is the keyed hash of a social login's token ('' for a device id, which is its own proof).
             "CREATE TABLE IF NOT EXISTS uids (category TEXT NOT NULL, uid TEXT NOT NULL, user_id TEXT NOT NULL, proof TEXT NOT NULL DEFAULT '', " +
                 "PRIMARY KEY (category, uid))",
@@ -90,6 +93,14 @@ public abstract partial class SqlStore : IStandInStore
             c.Exec(null, ddl);
         AddGroupRoom(c);
         AddColumn(c, "uids", "proof", "TEXT NOT NULL DEFAULT ''");
+        if (AddColumn(c, "accounts", "rank_level", "BIGINT NOT NULL DEFAULT 0"))
+        {
+            c.Exec(null, "UPDATE accounts SET rank_level = cur_level");
+            c.Exec(null, $"DELETE FROM store_marks WHERE name = '{RankDayMark}'");
+        }
+        // The rankings read their top rows down these, whatever the number of accounts.
+        c.Exec(null, $"CREATE INDEX IF NOT EXISTS accounts_by_rank ON accounts (rank_level DESC, user_id) WHERE {Ranked}");
+        c.Exec(null, $"CREATE INDEX IF NOT EXISTS accounts_by_country_rank ON accounts (country, rank_level DESC, user_id) WHERE {Ranked}");
         SeatRealPlayers();
         // The groups of a window that have room, newest first: a join finds one without reading the full ones.
         c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
@@ -117,20 +128,24 @@ public abstract partial class SqlStore : IStandInStore
         c.Exec(null, "UPDATE rank_groups SET room = size - (SELECT COUNT(*) FROM group_members m WHERE m.group_id = rank_groups.group_id)");
     }
 
-    /// <summary>Gives a table of a store made before the column was added the column, with its default in every row.</summary>
-    private static void AddColumn(StoreSession c, string table, string column, string type)
+    /// <summary>
+    /// Gives a table of a store made before the column was added the column, with its default in every row; true when
+    /// it was added.
+    /// </summary>
+    private static bool AddColumn(StoreSession c, string table, string column, string type)
     {
         try
         {
             using var probe = c.Connection.CreateCommand();
             probe.CommandText = $"SELECT {column} FROM {table} WHERE 1 = 0";
             probe.ExecuteNonQuery();
-            return;
+            return false;
         }
         catch (DbException)
         {
         }
         c.Exec(null, $"ALTER TABLE {table} ADD COLUMN {column} {type}");
+        return true;
     }
 
     /// <summary>
@@ -156,8 +171,8 @@ public abstract partial class SqlStore : IStandInStore
         if (c.Scalar(tx, "SELECT COUNT(*) FROM store_marks WHERE name = 'seeded'") > 0) return false;
         c.Exec(tx, "INSERT INTO store_marks (name, value) VALUES ('seeded', @now)", ("now", now));
         foreach (var p in players)
-            c.Exec(tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created) " +
-                        "VALUES (@id, @country, @doc, @level, @pace, @from, @from)",
+            c.Exec(tx, "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created, rank_level) " +
+                        "VALUES (@id, @country, @doc, @level, @pace, @from, @from, @level)",
                 ("id", p.UserId), ("country", p.Country), ("doc", SimulatedDocument(p)), ("level", p.Level),
                 ("pace", p.PacePerThousandDays), ("from", now));
         return true;
@@ -270,7 +285,9 @@ public abstract partial class SqlStore : IStandInStore
                 if (Convert.ToInt64(r.GetValue(2)) > 0) country = null;
             }
             var (document, level) = merge(stored);
-            c.Exec(tx, "UPDATE accounts SET document = @doc, cur_level = @level WHERE user_id = @id", ("doc", document), ("level", level), ("id", userId));
+            // A simulated player keeps the climb its ranking level has over its saved level.
+            c.Exec(tx, "UPDATE accounts SET document = @doc, rank_level = @level + rank_level - cur_level, cur_level = @level WHERE user_id = @id",
+                ("doc", document), ("level", level), ("id", userId));
             return (country, document, level);
         });
         if (saved is not { } s) return false;
@@ -316,17 +333,46 @@ public abstract partial class SqlStore : IStandInStore
         long day = (now - (_rankings == null ? 0 : _rankings.SeededAt(SeededAt))) / DayMs;
         if (_rankings?.Find(country, limit, day) is { } kept) return kept;
         long readAt = _rankings?.Generation ?? 0;
+        StepRankLevels(now);
         using var c = _sessions.Lease();
-        // A simulated player climbs at its pace per thousand days from when it was seeded, a whole day at a time.
-        string level = $"(cur_level + sim_pace * ((@now - sim_from) / {DayMs}) / 1000)";
-        var sql = $"SELECT user_id, document, {level} AS lv FROM accounts WHERE (sim_pace > 0 OR document <> '')" +
-                  (country == null ? "" : " AND country = @country") + $" ORDER BY lv DESC, user_id LIMIT {limit}";
-        var cmd = country == null ? c.Command(null, sql, ("now", now)) : c.Command(null, sql, ("now", now), ("country", country));
+        var sql = $"SELECT user_id, document, rank_level FROM accounts WHERE {Ranked}" +
+                  (country == null ? "" : " AND country = @country") + $" ORDER BY rank_level DESC, user_id LIMIT {limit}";
+        var cmd = country == null ? c.Command(null, sql) : c.Command(null, sql, ("country", country));
         var list = new List<RankRow>();
         using (var r = cmd.ExecuteReader())
             while (r.Read()) list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, Convert.ToInt64(r.GetValue(2)))));
         _rankings?.Keep(country, limit, day, readAt, list);
         return list;
+    }
+
+    /// <summary>The accounts the rankings list: the simulated players and the real ones who saved a document.</summary>
+    private const string Ranked = "(sim_pace > 0 OR document <> '')";
+    /// <summary>The store mark of the day since the seeding whose climb the simulated players' ranking levels hold.</summary>
+    private const string RankDayMark = "rank_day";
+    private long _rankDay = long.MinValue;
+    private long? _seededAt;
+
+    /// <summary>
+    /// A simulated player climbs at its pace per thousand days from when it was seeded, a whole day at a time: on the
+    /// first ranking read of a new day their ranking levels step to it, once for every server sharing the store (the
+    /// one that moves the day mark steps them, in the same transaction).
+    /// </summary>
+    private void StepRankLevels(long now)
+    {
+        if ((_seededAt ??= SeededAt()) is not { } seeded) return;
+        long day = (now - seeded) / DayMs;
+        if (day == Volatile.Read(ref _rankDay)) return;
+        InTransaction((c, tx) =>
+        {
+            int moved = c.Exec(tx, "INSERT INTO store_marks (name, value) VALUES (@n, @d) " +
+                                   "ON CONFLICT (name) DO UPDATE SET value = excluded.value WHERE store_marks.value <> excluded.value",
+                ("n", RankDayMark), ("d", day));
+            if (moved > 0)
+                c.Exec(tx, $"UPDATE accounts SET rank_level = cur_level + sim_pace * ((@now - sim_from) / {DayMs}) / 1000 WHERE sim_pace > 0",
+                    ("now", now));
+            return moved;
+        });
+        Volatile.Write(ref _rankDay, day);
     }
 
     /// <summary>

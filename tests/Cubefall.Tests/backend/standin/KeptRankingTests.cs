@@ -56,5 +56,40 @@ public class KeptRankingTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task The_ranking_by_its_stored_level_is_the_ranking_by_the_climb_of_the_day(string kind)
+    {
+        // A seeded population climbing at many paces, with many ties, and real players who saved: on each day the
+        // rows read down the index are those of the level each player has that day, by level, then user id.
+        await using var host = await StandInHost.Start(store: kind);
+        var store = host.Server.Store;
+        var random = new Random(5);
+        var seeds = Enumerable.Range(0, 600).Select(i => new SimulatedAccount("s" + i.ToString("D4"), i % 3 == 0 ? "IT" : "FR", "Sim" + i, 0,
+            random.Next(1, 40), random.Next(0, 4) * 1500)).ToList();
+        store.SeedOnce(seeds, Now);
+        var real = new List<(string Id, string Country, int Level)>();
+        for (var i = 0; i < 20; i++)
+        {
+            var id = store.LoginOrCreate("device", "real-" + i, i % 2 == 0 ? "IT" : "FR", "real" + i, Now).UserId;
+            var level = random.Next(1, 60);
+            store.SaveDocument(id, _ => ("{\"userData\":{\"CurLevel\":" + level + "}}", level));
+            real.Add((id, i % 2 == 0 ? "IT" : "FR", level));
+        }
+        foreach (var day in new long[] { 0, 1, 37, 400, 2 })
+        {
+            long now = Now + day * 86_400_000 + 3_600_000;
+            foreach (var country in new string?[] { null, "IT" })
+            {
+                var expected = seeds.Select(p => (Id: p.UserId, p.Country, Level: (long)p.Level + p.PacePerThousandDays * day / 1000))
+                    .Concat(real.Select(r => (r.Id, r.Country, Level: (long)r.Level)))
+                    .Where(p => country == null || p.Country == country)
+                    .OrderByDescending(p => p.Level).ThenBy(p => p.Id, StringComparer.Ordinal).Take(100)
+                    .Select(p => $"{p.Id}:{Math.Min(p.Level, SqlStore.TopLevel)}");
+                Assert.Equal(expected, store.TopByLevel(country, 100, now).Select(r => $"{r.UserId}:{r.Level}"));
+            }
+        }
+    }
+
     private static string[] Rows(IReadOnlyList<RankRow> rows) => rows.Select(r => $"{r.UserId}:{r.Level}:{r.Document}").ToArray();
 }
