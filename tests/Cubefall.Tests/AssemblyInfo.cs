@@ -7,3 +7,5 @@
 // CUBEFALL_TEST_SEED=N shuffles the order of the test classes and of the tests in each.
 [assembly: TestCaseOrderer("Cubefall.Testing.ShuffledOrder", "Cubefall.Tests")]
 [assembly: TestCollectionOrderer("Cubefall.Testing.ShuffledOrder", "Cubefall.Tests")]
+// The test classes run split over several test processes (CUBEFALL_TEST_WORKERS, 1 for this process alone).
+[assembly: TestFramework("Cubefall.Testing.SplitTestFramework", "Cubefall.Tests")]

@@ -37,7 +37,7 @@ public sealed class ShuffledOrder : ITestCaseOrderer, ITestCollectionOrderer
     }
 
     /// <summary>A Fisher–Yates shuffle from a start order that does not depend on the run, mixed per list.</summary>
-    private static List<T> Shuffle<T>(List<T> items, int seed, string list)
+    internal static List<T> Shuffle<T>(List<T> items, int seed, string list)
     {
         var random = new Random(seed ^ StableHash(list));
         for (int i = items.Count - 1; i > 0; i--)

@@ -2,6 +2,7 @@ using Cubefall.Engine;
 
 namespace Cubefall.Tests.Art;
 
+[SplitWeight(150)]
 public class SpritePagesTests : GameArtFixture
 {
     [Fact]

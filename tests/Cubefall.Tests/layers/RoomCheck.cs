@@ -36,44 +36,66 @@ public static class RoomCheck
     public static List<string> Offending(RoomTable table, IReadOnlyList<SourceFile> files, IEnumerable<MetadataReference> references) =>
         Offending(table, Compile(files, references));
 
-    public static List<string> Offending(RoomTable table, CSharpCompilation compilation, Func<string, bool>? only = null)
+    public static List<string> Offending(RoomTable table, CSharpCompilation compilation, Func<string, bool>? only = null) =>
+        Offending(table, Uses(compilation, only), only);
+
+    /// <summary>Every line against the table of what the files use, sorted; empty when they keep it.</summary>
+    public static List<string> Offending(RoomTable table, IReadOnlyList<FileUse> uses, Func<string, bool>? only = null) =>
+        uses.Where(u => only == null || only(u.Path)).SelectMany(u => Check(table, u)).Distinct().OrderBy(l => l, StringComparer.Ordinal).ToList();
+
+    /// <summary>
+    /// What a file declares and uses, read once from the compilation: its errors, its namespaces and every type it
+    /// names, by the file that declares the type (or its namespace, for a type of a library).
+    /// </summary>
+    public sealed record FileUse(string Path, IReadOnlyList<string> Errors, IReadOnlyList<string> Namespaces,
+        IReadOnlyList<(string Type, string? SourcePath, string? Namespace)> Types);
+
+    /// <summary>What each file of the compilation uses (only the paths <paramref name="only"/> takes), read in parallel.</summary>
+    public static List<FileUse> Uses(CSharpCompilation compilation, Func<string, bool>? only = null)
     {
         var trees = compilation.SyntaxTrees.Where(t => t.FilePath != ImplicitFile && (only == null || only(t.FilePath))).ToList();
-        var result = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Parallel.ForEach(trees, tree =>
-        {
-            foreach (var line in Check(table, compilation.GetSemanticModel(tree), tree)) result.Add(line);
-        });
-        return result.Distinct().OrderBy(l => l, StringComparer.Ordinal).ToList();
+        var uses = new FileUse[trees.Count];
+        Parallel.For(0, trees.Count, i => uses[i] = Use(compilation.GetSemanticModel(trees[i]), trees[i]));
+        return uses.ToList();
     }
 
-    private static IEnumerable<string> Check(RoomTable table, SemanticModel model, SyntaxTree tree)
+    private static FileUse Use(SemanticModel model, SyntaxTree tree)
     {
-        var path = tree.FilePath;
         var root = tree.GetRoot();
+        // The regular expressions' source generator does not run here, so their partial methods stay without a body.
+        var errors = model.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != "CS8795").Take(3)
+            .Select(d => d.GetMessage()).ToList();
+        var types = new List<(string, string?, string?)>();
+        var seen = new HashSet<INamedTypeSymbol>(SymbolEqualityComparer.Default);
+        foreach (var name in root.DescendantNodes().OfType<SimpleNameSyntax>())
+        {
+            if (Target(model.GetSymbolInfo(name).Symbol) is not { } type || !seen.Add(type)) continue;
+            var source = type.Locations.FirstOrDefault(l => l.IsInSource);
+            types.Add((type.ToDisplayString(), source?.SourceTree!.FilePath, type.ContainingNamespace?.ToDisplayString()));
+        }
+        return new FileUse(tree.FilePath, errors, DeclaredNamespaces(root).ToList(), types);
+    }
+
+    private static IEnumerable<string> Check(RoomTable table, FileUse use)
+    {
+        var path = use.Path;
         var room = table.OfFile(path);
         if (room == null)
         {
             yield return $"{path}: in no room's folder";
             yield break;
         }
-        // The regular expressions' source generator does not run here, so their partial methods stay without a body.
-        foreach (var error in model.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != "CS8795").Take(3))
-            yield return $"{path}: does not compile here: {error.GetMessage()}";
-        foreach (var ns in DeclaredNamespaces(root))
+        foreach (var error in use.Errors) yield return $"{path}: does not compile here: {error}";
+        foreach (var ns in use.Namespaces)
         {
             var nsRoom = table.OfNamespace(ns);
             if (nsRoom != room) yield return $"{room.Name}: {path} declares namespace {ns}, which is {(nsRoom == null ? "in no room" : "room " + nsRoom.Name)}";
         }
-        var seen = new HashSet<string>();
-        foreach (var name in root.DescendantNodes().OfType<SimpleNameSyntax>())
+        foreach (var (type, source, ns) in use.Types)
         {
-            var symbol = model.GetSymbolInfo(name).Symbol;
-            if (Target(symbol) is not { } type) continue;
-            var to = RoomOfType(table, type);
+            var to = source != null ? table.OfFile(source) : table.OfNamespace(ns);
             if (to == null || table.Allows(room, to)) continue;
-            var line = $"{room.Name}: {path} -> {to.Name}: {type.ToDisplayString()}";
-            if (seen.Add(line)) yield return line;
+            yield return $"{room.Name}: {path} -> {to.Name}: {type}";
         }
     }
 
@@ -92,13 +114,6 @@ public static class RoomCheck
         type = type.OriginalDefinition;
         while (type.ContainingType != null) type = type.ContainingType;
         return type;
-    }
-
-    private static Room? RoomOfType(RoomTable table, INamedTypeSymbol type)
-    {
-        var source = type.Locations.FirstOrDefault(l => l.IsInSource);
-        if (source != null) return table.OfFile(source.SourceTree!.FilePath);
-        return table.OfNamespace(type.ContainingNamespace?.ToDisplayString());
     }
 
     private static IEnumerable<string> DeclaredNamespaces(SyntaxNode root)

@@ -7,6 +7,7 @@ namespace Cubefall.Tests.Layers;
 /// Holds the game's rooms as docs/layers.md's table gives them: every file's folder and namespace are of one room,
 /// a room uses only its own room and the rooms its row names, and a project references only projects below it.
 /// </summary>
+[SplitWeight(400)]
 public class RoomTests
 {
     private static readonly string Repo = FindRepo();
@@ -18,7 +19,8 @@ public class RoomTests
                         || Path.GetFileName(p) is "Cubefall.Engine.dll" or "Cubefall.Platform.dll" or "Cubefall.Backend.Wire.dll")
             .Select(p => (MetadataReference)MetadataReference.CreateFromFile(p)).ToArray());
 
-    private static readonly Lazy<Microsoft.CodeAnalysis.CSharp.CSharpCompilation> Game = new(() => RoomCheck.Compile(GameSources(), References.Value));
+    // The game's sources, read and bound once for every test of the class.
+    private static readonly Lazy<List<RoomCheck.FileUse>> Game = new(() => RoomCheck.Uses(RoomCheck.Compile(GameSources(), References.Value)));
 
     [Fact]
     public void Every_file_of_the_game_keeps_to_its_room()

@@ -7,6 +7,7 @@ using Cubefall.Player;
 namespace Cubefall.Tests.InGame.Tutorials;
 
 /// <summary>A new player's first sixteen levels through the screens, the auto-player following every tutorial on the way.</summary>
+[SplitWeight(200)]
 public class TutorialRoadTests : IDisposable
 {
     private readonly TestWorld _w = new();
