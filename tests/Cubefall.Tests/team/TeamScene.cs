@@ -42,6 +42,8 @@ internal sealed class TeamScene : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // A ranking reply writes its caches on a worker: the folder stays until it has.
+        Until(() => MainGroup_Ranking.GetInstance() is not { IsQuerying: true }, "the ranking tab's query never ended");
         BackendAddress.Current = null;
         Map.Dispose();
         await Server.DisposeAsync();
