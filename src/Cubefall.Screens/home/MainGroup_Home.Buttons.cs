@@ -157,10 +157,45 @@ public partial class MainGroup_Home
         mLeft.LocalPosition = _leftRest - drop;
         mRight.LocalPosition = _rightRest - drop;
         var c = Math.Max(ActiveChildren(mLeft), ActiveChildren(mRight));
-        var available = mLeft.LocalPosition.Y - _bottomRest.Y + 75 - 140;
+        var available = mLeft.LocalPosition.Y - _bottomRest.Y + 75 - 140 - RaisedFloor();
         var scale = c * SlotHeight < available ? 1f : available / (c * SlotHeight);
         mLeft.LocalScale = new Vector3(scale, scale, 1);
         mRight.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>
+    /// How far above the tab bar the columns must stop: the remove-ads bar and a race's banner stand there while
+    /// they show, and no entry button may hide behind them.
+    /// </summary>
+    private float RaisedFloor()
+    {
+        var kept = ColumnFloor;
+        var highest = kept;
+        foreach (var bar in FloorBars())
+            if (bar is RectTransform rt && rt.GameObject.ActiveInHierarchy) highest = MathF.Max(highest, Top(rt) + FloorGap);
+        return highest - kept;
+    }
+
+    /// <summary>The gap the columns keep above a bar that stands over the tab bar.</summary>
+    public const float FloorGap = 10;
+
+    /// <summary>Where the columns end when nothing stands over the tab bar, in this tab's units.</summary>
+    public float ColumnFloor => _bottomRest.Y - 75 + 140;
+
+    /// <summary>The bars that may stand over the tab bar: the remove-ads bar and the races' banners.</summary>
+    public IEnumerable<Transform?> FloorBars()
+    {
+        yield return Transform.Find("RemoveAdsWidget") ?? Transform.Parent?.Find("RemoveAdsWidget");
+        yield return mSkyRaceJoinWidget?.Transform;
+        yield return mSpaceMissionJoinWidget?.Transform;
+    }
+
+    /// <summary>The top edge of a rectangle in this tab's own units.</summary>
+    public float Top(RectTransform rt)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rt.GetWorldCorners(corners);
+        return Transform.InverseTransformPoint(corners[1]).Y;
     }
 
     private static int ActiveChildren(Transform t)

@@ -131,6 +131,9 @@ public class HomeTabTests : IDisposable
         Assert.Equal(scale, home.mRight!.LocalScale.X);
         var shown = Enumerable.Range(0, home.mRight.ChildCount).Count(i => home.mRight.GetChild(i).GameObject.ActiveSelf);
         var bottomOfColumn = home.mRight.LocalPosition.Y - scale * shown * MainGroup_Home.SlotHeight;
-        Assert.Equal(home.mBottom!.LocalPosition.Y - 75 + 140, bottomOfColumn, 1);
+        // The column ends above the tab bar, and above whatever bar stands over it (the remove-ads bar, a race's banner).
+        var floor = home.FloorBars().OfType<Engine.RectTransform>().Where(b => b.GameObject.ActiveInHierarchy)
+            .Select(b => home.Top(b) + MainGroup_Home.FloorGap).Append(home.ColumnFloor).Max();
+        Assert.Equal(floor, bottomOfColumn, 1);
     }
 }
