@@ -34,4 +34,11 @@ public sealed class GrassGeneratorElement : SimpleElement
     }
 
     public bool IsSwaying => _sway != null;
+
+    protected override void OnTakenAgain()
+    {
+        base.OnTakenAgain();
+        _sway?.Kill();
+        _sway = null;
+    }
 }
