@@ -21,11 +21,13 @@ public sealed partial class EndlessTreasureWindow
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(EndlessTreasureWindow), () =>
         RewardsUi.Panel(nameof(EndlessTreasureWindow), SortingOrder, 680, 960,
-            RewardsUi.Ribbon("mTextTitle", "Endless Treasure", 430),
-            RewardsUi.Body("mTextDesc", "Open the chests one by one for more and more rewards!", 560, 70, 330),
-            GameUi.Image("Clock", "ui_timer").Size(40, 40).At(-90, 272).RaycastTarget(false),
-            RewardsUi.Number("mTextCountDown", "4d 23h", 32).Size(160, 44).At(10, 272),
-            GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(310, 450),
+            // The title, the text, the countdown and the close button drop in together from above.
+            Ui.Panel("mTopGroup", 680, 300).At(0, 330).Children(
+                RewardsUi.Ribbon("mTextTitle", "Endless Treasure", 100),
+                RewardsUi.Body("mTextDesc", "Open the chests one by one for more and more rewards!", 560, 70, 0),
+                GameUi.Image("Clock", "ui_timer").Size(40, 40).At(-90, -58).RaycastTarget(false),
+                RewardsUi.Number("mTextCountDown", "4d 23h", 32).Size(160, 44).At(10, -58),
+                GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(310, 120)),
             // All fifteen stages stand in the list; it moves on by itself as they are claimed.
             Ui.Scroll("mScrollRect", new Vector2(620, ListHeight), true,
                     Enumerable.Range(0, EndlessTreasureManager.StageTotal).Select(Row).ToArray())
@@ -41,7 +43,7 @@ public sealed partial class EndlessTreasureWindow
                 }),
             RewardsUi.Body("mTextAllHasReceived", "All treasures collected!", 560, 60, -440).Active(false),
             Ui.Panel("mGetPrizeWidget").Stretch().Controller<EndlessTreasureGetPrizeWidget>())
-        .Controller<EndlessTreasureWindow>());
+        .With<CanvasGroup>().Controller<EndlessTreasureWindow>());
 
     private static UiNode Row(int i) =>
         Ui.Panel(i.ToString(System.Globalization.CultureInfo.InvariantCulture), 620, 200).Anchor(UiAnchor.Top).At(0, -RowSpacing * i - 10)

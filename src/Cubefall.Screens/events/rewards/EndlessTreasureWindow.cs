@@ -29,6 +29,8 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     public Text? mTextCountDown;
     public GameObject? mButtonClose;
     public RectTransform? mElementContent;
+    public GameObject? mTopGroup;
+    public GameObject? mScrollRect;
     public EndlessTreasureGetPrizeWidget? mGetPrizeWidget;
 #pragma warning restore CS0649
     /// <summary>Row i shows stage i.</summary>
@@ -37,6 +39,13 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     private Action? _onClose;
     private int _advancing;
     private List<Vector2> _prizePositions = new();
+    private CanvasGroup? _fade;
+    private Vector3 _topHome, _listHome;
+    private bool _closing;
+
+    public const float FadeSeconds = 0.3f;
+    /// <summary>How far the top group drops in from, and how far the list leaves to on a close.</summary>
+    public const float TopTravel = 500f, ListTravel = 1000f;
 
     /// <summary>Whether a claim's animation is still moving the list on.</summary>
     public bool Advancing => _advancing > 0;
@@ -48,6 +57,9 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     protected override void Awake()
     {
         Live.Set(this);
+        _fade = GameObject.GetComponent<CanvasGroup>();
+        if (mTopGroup.IsAlive()) _topHome = mTopGroup!.Transform.LocalPosition;
+        if (mScrollRect.IsAlive()) _listHome = mScrollRect!.Transform.LocalPosition;
         if (mButtonClose.IsAlive()) UIClickListener.Get(mButtonClose!, true, 0.9f).onClick = _ => Close();
         if (mElementContent.IsAlive())
         {
@@ -80,6 +92,7 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     protected override void OnEnable()
     {
         EndlessTreasureManager.GetInstance().AddPopCount();
+        PlayOpen();
         Refresh();
         StartRoutine(CountdownLoop());
     }
@@ -236,13 +249,56 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
         Analytics.AnalyticsSdk.TrackEvent(name, data);
     }
 
+    // The window fades in while its top drops into place and the list stands back where it belongs.
+    private void PlayOpen()
+    {
+        _closing = false;
+        if (_fade.IsAlive())
+        {
+            Tween.Kill(_fade!);
+            _fade!.Alpha = 0;
+            var fade = _fade;
+            Tween.To(() => fade.Alpha, a => fade.Alpha = a, 1f, FadeSeconds).SetTarget(fade);
+        }
+        if (mTopGroup.IsAlive())
+        {
+            var top = mTopGroup!.Transform;
+            Tween.Kill(top);
+            top.LocalPosition = _topHome + new Vector3(0, TopTravel, 0);
+            top.DoLocalMove(_topHome, FadeSeconds).SetEase(Ease.OutBack);
+        }
+        if (mScrollRect.IsAlive())
+        {
+            Tween.Kill(mScrollRect!.Transform);
+            mScrollRect.Transform.LocalPosition = _listHome;
+        }
+    }
+
+    /// <summary>The close (its button or the back key): the window fades out as its top rises and its list leaves to the left.</summary>
     public void Close()
     {
         AudioManager.GetInstance()?.PlaySound(WindowKit.ClickSound);
+        if (_closing) return;
+        _closing = true;
         var treasure = EndlessTreasureManager.GetInstance();
         AnalyticsReport("endless_treasure_close", ("endless_treasure_stages", treasure.Progress),
             ("endless_treasure_open_reason", _onClose != null ? "auto" : "volunteer"),
             ("endless_treasure_has_rewards", treasure.CountFreeStagesAhead()));
+        if (mTopGroup.IsAlive()) mTopGroup!.Transform.DoLocalMove(_topHome + new Vector3(0, TopTravel, 0), FadeSeconds).SetEase(Ease.InBack);
+        if (mScrollRect.IsAlive()) mScrollRect!.Transform.DoLocalMove(_listHome - new Vector3(ListTravel, 0, 0), FadeSeconds).SetEase(Ease.InBack);
+        if (!_fade.IsAlive())
+        {
+            FinishClose();
+            return;
+        }
+        var fade = _fade!;
+        Tween.Kill(fade);
+        Tween.To(() => fade.Alpha, a => fade.Alpha = a, 0f, FadeSeconds).SetTarget(fade).OnComplete(FinishClose);
+    }
+
+    /// <summary>Hides the window and runs its close action once.</summary>
+    public void FinishClose()
+    {
         PanelHelper.GetInstance()?.HideWindow<EndlessTreasureWindow>();
         var action = _onClose;
         _onClose = null;

@@ -60,6 +60,25 @@ public class EndlessTreasureWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_window_fades_in_and_its_close_fades_out_before_it_hides_and_runs_the_close_action_once()
+    {
+        var window = Open();
+        var fade = window.GameObject.GetComponent<CanvasGroup>()!;
+        Assert.InRange(fade.Alpha, 0.05f, 0.95f);
+        _f.Host.RunFrames(30);
+        Assert.Equal(1f, fade.Alpha);
+        var closed = 0;
+        window.SetCloseCallback(() => closed++);
+        window.Close();
+        window.Close();
+        _f.Host.RunFrames(6);
+        Assert.True(_f.IsOpen(nameof(EndlessTreasureWindow)));
+        Assert.Equal(0, closed);
+        Assert.True(_f.Host.RunUntil(() => !_f.IsOpen(nameof(EndlessTreasureWindow)), 2f), "the window did not close");
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void A_stage_bought_while_the_window_is_open_is_claimed_once_and_shown()
     {
         var window = Open();
