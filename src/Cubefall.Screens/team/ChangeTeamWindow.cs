@@ -50,14 +50,20 @@ public sealed class ChangeTeamWindow : TeamPromptWindow, IDevShowSample
     /// <summary>Shows the player's team and <paramref name="destination"/>; Yes runs <paramref name="confirm"/> (the join).</summary>
     public void Setup(TeamRecord destination, Action? confirm)
     {
+        var zarnit = ZarnitHelper.GetInstance();
+        Setup(TeamRecords.LogoId(zarnit.TeamLogo), zarnit.TeamName, destination, confirm);
+    }
+
+    private void Setup(int currentLogo, string currentName, TeamRecord destination, Action? confirm)
+    {
         Destination = destination;
         SetConfirm(confirm);
-        var zarnit = ZarnitHelper.GetInstance();
-        TeamUi.ShowLogo(mCurIcon, TeamRecords.LogoId(zarnit.TeamLogo));
-        TeamTexts.ShowName(mTextCurTeamName, zarnit.TeamName);
+        TeamUi.ShowLogo(mCurIcon, currentLogo);
+        TeamTexts.ShowName(mTextCurTeamName, currentName);
         TeamUi.ShowLogo(mDestIcon, destination.LogoId);
         TeamTexts.ShowName(mTextDestTeamName, destination.Name);
     }
 
-    public void ShowSample() => Setup(TeamSamples.Team(false), null);
+    /// <summary>The developer's look: a player of one team asked to move to another, both named.</summary>
+    public void ShowSample() => Setup(3, "Red Foxes", TeamSamples.Team(false), null);
 }

@@ -9,8 +9,8 @@ namespace Cubefall.Teams.Windows;
 public sealed partial class TeamInfoWindow
 {
     public const int SortingOrder = 140;
-    // The bottom keeps clear of the banner's band.
-    private const float ListTop = 500, ListBottom = 140, SheetBottom = 110;
+    // The bottom keeps clear of the banner's band, and the list ends inside the sheet's frame.
+    private const float ListTop = 500, ListBottom = 172, SheetBottom = 110;
 
 #pragma warning disable CS0649 // bound from the template by name
     public CanvasGroup? mCanvasGroup;

@@ -48,6 +48,10 @@ public class EventWindowLooksTests : LanguageTestBase
         ["CubePartyWindow"] = [],
         ["KeyActivityWindow"] = [],
         ["MultiItemGetWindow"] = [new("Slot0", "mPanel", Inside: true)],
+        ["ChangeTeamWindow"] = [],
+        ["TeamInfoWindow"] = [new("mScrollRect", "Sheet", Inside: true)],
+        ["SkyRaceWindow"] = [new("mPortrait", "mBG_Others")],
+        ["SkyRaceDetailWindow"] = [],
     };
 
     public static IEnumerable<object[]> Cases() =>

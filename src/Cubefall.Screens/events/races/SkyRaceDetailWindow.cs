@@ -62,7 +62,22 @@ public sealed partial class SkyRaceDetailWindow : RaceInfoWindow, IDevShowSample
         RaceUi.Show(mLoading, false);
     }
 
-    public void ShowSample() => SetCallbacks(null, null);
+    /// <summary>The developer's look: a weekend race running for two more days, open to join.</summary>
+    public void ShowSample()
+    {
+        var m = SkyRaceManager.GetInstance();
+        if (m.IsValid != 1 || m.HasEnded())
+        {
+            var now = GameTools.GetUtcNow();
+            m.SetStartTime(now);
+            m.SetEndTime(now.AddDays(2));
+            m.SetIsValid(1);
+        }
+        SetCallbacks(null, null);
+    }
+
+    /// <summary>An ended race offers no Start: there is nothing left to join.</summary>
+    protected override void Update() => RaceUi.Show(mButtonStart, RemainingSeconds() >= 1 && !Widgets.WindowKit.IsShown(mLoading));
 }
 
 /// <summary>The one join of the sky race, from the detail window or the home widget: its answer comes through the group hook.</summary>

@@ -60,8 +60,9 @@ public sealed partial class SkyRaceWindow
 
     private static UiNode Row(string name) =>
         Ui.Panel(name, RowWidth, RowHeight).Anchor(UiAnchor.Top).Controller<SkyRaceElement>().Children(
-            GameUi.Image("mBG_Others", RaceArt.Lane, sliced: true).Stretch(4).RaycastTarget(false),
-            GameUi.Image("mBG_Ain", RaceArt.LaneOwn, sliced: true).Stretch(4).RaycastTarget(false).Active(false),
+            // The lane starts right of the pilot's portrait and name, which stand on the window's own ground.
+            GameUi.Image("mBG_Others", RaceArt.Lane, sliced: true).Stretch(4).Do(LaneInset).RaycastTarget(false),
+            GameUi.Image("mBG_Ain", RaceArt.LaneOwn, sliced: true).Stretch(4).Do(LaneInset).RaycastTarget(false).Active(false),
             Ui.Panel("mStartPos").At(StartX, 0), Ui.Panel("mEndPos_14").At(Wins14X, 0),
             Ui.Panel("mEndPos_End_Line").At(EndLineX, 0), Ui.Panel("mEndPos_15").At(RestX, 0),
             GameUi.Image("mIconFrame_Normal", ArtNames.AvatarFrame).Size(88, 88).At(-280, 14).RaycastTarget(false),
@@ -84,9 +85,17 @@ public sealed partial class SkyRaceWindow
                 Ui.Panel("mEffectContent").At(0, 0)),
             PrizeRow());
 
+    private const float PortraitColumn = 96;
+
+    private static void LaneInset(GameObject go)
+    {
+        if (go.Transform is RectTransform rt) rt.OffsetMin = new Vector2(PortraitColumn, rt.OffsetMin.Y);
+    }
+
     private static UiNode NameLabel(string name, Color color) =>
-        Ui.Text(name, "", 20, color).Size(130, 28).At(-280, -46).Align(TextAnchor.MiddleCenter).Bold()
-            .Outline(Color.FromBytes(40, 40, 70), 2f).BestFit(10, 20).Set<Text>(t => { t.RaycastTarget = false; t.RichText = false; });
+        Ui.Text(name, "", 22, color).Size(124, 30).At(-279, -47).Align(TextAnchor.MiddleCenter).Bold()
+            .Outline(Color.FromBytes(40, 40, 70), 2f).BestFit(GameUi.MinTextSize, 22)
+            .Set<Text>(t => { t.RaycastTarget = false; t.RichText = false; t.Wrap = false; });
 
     private static UiNode Plane(string name, string skeleton, string sprite) =>
         Ui.Panel(name, 130, 90).Controller<SkyRace_Blade_Turn>().Children(
