@@ -66,6 +66,35 @@ public class StartSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_sky_covers_the_window_and_its_two_cloud_bands_drift_left_each_at_its_pace()
+    {
+        var (host, controller) = Boot(1080, 1280);
+        Assert.NotNull(controller.mBgImage!.GetComponent<Cubefall.Core.Widgets.BGImageSize>());
+        var bands = GameObject.Find("LoadScene/Clouds")!.GetComponentsInChildren<Cubefall.Core.Widgets.UVMove>();
+        Assert.Equal(2, bands.Count);
+        var start = bands.Select(b => b.GetComponent<Image>()!.UvOffset.X).ToArray();
+        host.RunFrames(61);
+        for (int i = 0; i < bands.Count; i++)
+        {
+            // About a second of frames, each moving the picture by the band's speed.
+            var moved = (bands[i].GetComponent<Image>()!.UvOffset.X - start[i]) / bands[i].horizontalSpeed;
+            Assert.InRange(moved, 59.5f, 61.5f);
+            Assert.Equal(0f, bands[i].GetComponent<Image>()!.UvOffset.Y);
+        }
+        Assert.NotEqual(bands[0].horizontalSpeed, bands[1].horizontalSpeed);
+    }
+
+    [Fact]
+    public void A_light_turns_behind_the_loading_pictures_and_each_picture_keeps_what_it_is_made_of()
+    {
+        var root = Ui.Canvas("Overlay", 1).Children(CurtainLayout.Pictures()).Build();
+        var light = root.Transform.Find("Pictures/Light")!;
+        Assert.Same(light, light.GameObject.GetComponent<Cubefall.Core.Widgets.LightSelfRotate>()!.mT);
+        Assert.Equal(0, light.GetSiblingIndex());
+        Assert.All(CurtainLayout.PictureList(root), p => Assert.NotEmpty(p.GetComponent<Cubefall.Core.Widgets.PicPathHolder>()!.mPicPath));
+    }
+
+    [Fact]
     public void The_scene_shows_background_bar_and_loading_text_on_a_canvas()
     {
         var (_, controller) = Boot();
