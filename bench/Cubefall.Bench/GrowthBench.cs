@@ -1,0 +1,243 @@
+using System.Data.Common;
+using System.Diagnostics;
+using System.Globalization;
+using Cubefall.Backend.Sdk;
+using Cubefall.Backend.Sdk.Entry;
+using Cubefall.Backend.StandIn;
+using Cubefall.Backend.StandIn.Simulation;
+using Cubefall.Engine;
+
+namespace Cubefall.Bench;
+
+/// <summary>
+/// How the server's costs grow with its accounts. The stand-in runs in-process with its simulated players; the store
+/// grows to 100, 10,000, 100,000 and 1,000,000 accounts (--sizes a,b,c to choose), each thirtieth opening a full
+/// group of 30 and each fiftieth a team of 25, written straight into the database; at each size the game's client
+/// times the ranking read fresh (the first of a new day) and kept, a second server's read on the same database
+/// (PostgreSQL), a group join and query, a team search and the team ranking after a save. Runs on SQLite, and on
+/// PostgreSQL when --postgres CONNECTION or CUBEFALL_TEST_POSTGRES names a server (--store sqlite|postgres for one).
+/// One line per size: "growth: store=... accounts=... rank_fresh_ms_median=... rank_fresh_ms_p99=... ...", then
+/// "growth_order: store=... KIND=EXPONENT ..." where the exponent is the slope of the median against the accounts
+/// on a log-log scale between the smallest and the largest size (0 constant, 1 linear).
+/// </summary>
+public static class GrowthBench
+{
+    private static readonly int[] DefaultSizes = [100, 10_000, 100_000, 1_000_000];
+    private const int Pool = 40;
+
+    public static int Run(string[] args)
+    {
+        var sizes = BenchArgs.Text(args, "sizes")?.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() ?? DefaultSizes;
+        var postgres = BenchArgs.Text(args, "postgres") ?? Environment.GetEnvironmentVariable("CUBEFALL_TEST_POSTGRES");
+        var only = BenchArgs.Text(args, "store");
+        int failed = 0;
+        if (only is null or "sqlite") failed += Store("sqlite", null, sizes).GetAwaiter().GetResult();
+        if (only is null or "postgres")
+        {
+            if (string.IsNullOrEmpty(postgres)) Console.WriteLine("growth: store=postgres skipped: no --postgres CONNECTION nor CUBEFALL_TEST_POSTGRES");
+            else failed += Store("postgres", postgres, sizes).GetAwaiter().GetResult();
+        }
+        return failed == 0 ? 0 : 1;
+    }
+
+    // The server's clock: every size has a sky race weekend of its own, ten weeks after the last one's.
+    private static readonly DateTime Start = new(2023, 9, 8, 8, 0, 0, DateTimeKind.Utc);
+    private static DateTime _now = Start;
+
+    private static async Task<int> Store(string name, string? postgres, int[] sizes)
+    {
+        var folder = Directory.CreateTempSubdirectory("cubefall-bench-growth-").FullName;
+        DataFolder.Current = folder;
+        string? schema = postgres == null ? null : "growth" + Guid.NewGuid().ToString("N");
+        var store = schema == null ? null : postgres + ";Search Path=" + schema;
+        _now = Start;
+        try
+        {
+            if (schema != null) await Exec(Connect(postgres!), $"CREATE SCHEMA {schema}");
+            var options = new StandInOptions(folder, () => _now, ServerLog) { Port = 0, Simulation = true, HostCountry = "IT", Store = store };
+            await using var server = await StandInServer.StartAsync(options);
+            // A second server on the same database, as a deployment beyond one machine runs them.
+            await using var second = store == null ? null : await StandInServer.StartAsync(options with { DataFolder = Directory.CreateTempSubdirectory("cubefall-bench-growth-").FullName });
+            ZarnitSdk.SetLogStatus(false);
+            var one = Config(server.Port);
+            var two = second == null ? null : Config(second.Port);
+            ZarnitSdk.Init(one);
+            var ids = new List<string>();
+            for (int p = 0; p < Pool; p++)
+            {
+                var login = await ZarnitSdk.UserUidLogin("growth-" + p, Constants.Uid_Category_Device);
+                if (login?.serverUserInfo?.userId is not { } id) return Fail(name, "a login had no answer");
+                ids.Add(id);
+                await ZarnitSdk.UserSaveData(id, "{\"userData\":{\"CurLevel\":" + (100 + p) + ",\"Name\":\"Bench" + p + "\"}}");
+            }
+            int grown = 0;
+            var firsts = new Dictionary<string, double>();
+            var lasts = new Dictionary<string, double>();
+            for (int k = 0; k < sizes.Length; k++)
+            {
+                var took = Stopwatch.StartNew();
+                await Grow(store == null ? new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(folder, "backend.db") + ";Default Timeout=60") : Connect(store), grown, sizes[k]);
+                grown = sizes[k];
+                var fill = took.Elapsed.TotalSeconds;
+                var row = await Measure(k, ids, one, two);
+                if (row == null) return Fail(name, "a request had no answer at " + grown + " accounts");
+                Console.WriteLine(FormattableString.Invariant($"growth: store={name} accounts={grown} fill_s={fill:F1} ") +
+                    string.Join(" ", row.Select(r => FormattableString.Invariant($"{r.Key}_ms_median={r.Value.median:F2} {r.Key}_ms_p99={r.Value.p99:F2}"))));
+                foreach (var (kind, (median, _)) in row)
+                {
+                    if (k == 0) firsts[kind] = median;
+                    lasts[kind] = median;
+                }
+            }
+            if (sizes.Length > 1)
+            {
+                double span = Math.Log((double)sizes[^1] / sizes[0]);
+                Console.WriteLine($"growth_order: store={name} " +
+                    string.Join(" ", lasts.Select(l => FormattableString.Invariant($"{l.Key}={Math.Log(l.Value / Math.Max(1e-3, firsts[l.Key])) / span:F2}"))));
+            }
+            return 0;
+        }
+        finally
+        {
+            ZarnitSdk.Init(Config(1));
+            if (schema != null) await Exec(Connect(postgres!), $"DROP SCHEMA {schema} CASCADE");
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static int Fail(string store, string why)
+    {
+        Console.WriteLine($"growth: store={store} failed: {why}");
+        return 1;
+    }
+
+    private static SdkConfig Config(int port) =>
+        new() { hostName = "127.0.0.1", port = port, projectId = "Kelbrix", version = "1", country = "IT", language = "en", platformId = 2, channelId = 1 };
+
+    private static DbConnection Connect(string connection) => new Npgsql.NpgsqlConnection(connection);
+
+    /// <summary>
+    /// Times the requests at one size; null when one had no answer. The clock stands in this size's sky race weekend
+    /// for the groups, then steps a day before each fresh ranking read.
+    /// </summary>
+    private static async Task<Dictionary<string, (double median, double p99)>?> Measure(int size, List<string> ids, SdkConfig one, SdkConfig? two)
+    {
+        ZarnitSdk.Init(one);
+        _now = WeekendOf(Start.AddDays(70 * size));
+        var window = RaceCalendar.WindowAt(GroupRules.SkyRace, new DateTimeOffset(_now).ToUnixTimeMilliseconds())!.Value;
+        var times = new Dictionary<string, List<double>>();
+        bool answered = true;
+        async Task<T?> Time<T>(string kind, Func<Task<T?>> call) where T : class
+        {
+            var t = Stopwatch.StartNew();
+            var reply = await call();
+            (times.TryGetValue(kind, out var list) ? list : times[kind] = new List<double>()).Add(t.Elapsed.TotalMilliseconds);
+            answered &= reply != null;
+            return reply;
+        }
+        // Each size a player joins a grown team: the team views kept before are read again.
+        answered &= (await ZarnitSdk.TeamJoin(ids[size], "grow-t" + (size + 1)))?.code == 200;
+        var groups = new List<string>();
+        foreach (var id in ids)
+            if ((await Time("join", () => ZarnitSdk.GroupJoin(new JoinGroupParams
+                    { userId = id, startTime = window.start, endTime = window.end, data = "{\"SkyRaceCnt\":0}", category = GroupRules.SkyRace, level = 0 })))?.groupId is { } g)
+                groups.Add(g);
+        for (int q = 0; q < 200 && groups.Count > 0; q++) await Time("query", () => ZarnitSdk.GroupQuery(groups[q % groups.Count], GroupRules.SkyRace));
+        for (int s = 0; s < 50; s++) await Time("search", () => ZarnitSdk.TeamSearch("grow " + (s * 37 % 100)));
+        var teamCategories = new List<int> { Constants.top_category_team, Constants.top_category_team_local };
+        for (int s = 0; s < 30; s++)
+        {
+            // A save moves a member's level, which the team ranking adds up.
+            await ZarnitSdk.UserSaveData(ids[size], "{\"userData\":{\"CurLevel\":" + (200 + s) + ",\"Name\":\"Bench" + size + "\"}}");
+            await Time("teamtop", () => ZarnitSdk.QueryTopInfo(ids[s % ids.Count], teamCategories));
+        }
+        var categories = new List<int> { Constants.top_category_global, Constants.top_category_local };
+        for (int d = 0; d < 30; d++)
+        {
+            _now = _now.AddDays(1);
+            await Time("rank_fresh", () => ZarnitSdk.QueryTopInfo(ids[d % ids.Count], categories));
+        }
+        for (int r = 0; r < 200; r++) await Time("rank_kept", () => ZarnitSdk.QueryTopInfo(ids[r % ids.Count], categories));
+        if (two != null)
+            for (int r = 0; r < 200; r++)
+            {
+                ZarnitSdk.Init(r % 2 == 0 ? one : two);
+                await Time("rank_two_servers", () => ZarnitSdk.QueryTopInfo(ids[r % ids.Count], categories));
+            }
+        ZarnitSdk.Init(one);
+        return answered ? times.ToDictionary(t => t.Key, t => (At(t.Value, 0.5), At(t.Value, 0.99))) : null;
+    }
+
+    /// <summary>Saturday 04:00 of the first sky race weekend from <paramref name="from"/> on.</summary>
+    private static DateTime WeekendOf(DateTime from)
+    {
+        for (var at = from; ; at = at.AddHours(1))
+        {
+            var w = RaceCalendar.WindowAt(GroupRules.SkyRace, new DateTimeOffset(at).ToUnixTimeMilliseconds());
+            if (w != null) return DateTimeOffset.FromUnixTimeMilliseconds(w.Value.start).UtcDateTime.AddHours(20);
+        }
+    }
+
+    /// <summary>
+    /// Adds the accounts numbered <paramref name="from"/> to <paramref name="to"/> − 1 in a few statements: levels
+    /// spread over the map, four countries, a group of 30 (full, in a window of its own far ahead) for each thirty
+    /// and a team of 25 members for each fifty; then has the database gather its statistics, as a live one does.
+    /// </summary>
+    private static async Task Grow(DbConnection c, int from, int to)
+    {
+        await using var _ = c;
+        await c.OpenAsync();
+        string series = $"(WITH RECURSIVE s(i) AS (SELECT CAST({from} AS BIGINT) UNION ALL SELECT i + 1 FROM s WHERE i < {to - 1}) SELECT i FROM s) g";
+        const string level = "((i * 7919) % 3000)";
+        await using var tx = await c.BeginTransactionAsync();
+        foreach (var sql in new[]
+        {
+            "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created, rank_level) " +
+                $"SELECT 'grow-' || i, CASE i % 4 WHEN 0 THEN 'IT' WHEN 1 THEN 'US' WHEN 2 THEN 'DE' ELSE 'BR' END, " +
+                $"'{{\"userData\":{{\"CurLevel\":' || {level} || ',\"Name\":\"Grower' || i || '\"}}}}', {level}, 0, 0, 0, {level} FROM {series}",
+            "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created, sims, room) " +
+                $"SELECT 'grow-g' || (i / 30), (i / 30) % 3, 4102444800000 + (i / 30) * 1000, 4102444800999 + (i / 30) * 1000, 0, 30, 0, 0, 0, 0 FROM {series} WHERE i % 30 = 0",
+            $"INSERT INTO group_members (group_id, user_id, data, joined, seq) SELECT 'grow-g' || (i / 30), 'grow-' || i, '{{}}', 0, i % 30 FROM {series}",
+            "INSERT INTO teams (team_id, name, name_key, logo, description, status, min_level, data, leader_id, treasure_level, created) " +
+                $"SELECT 'grow-t' || (i / 50), 'Grow ' || (i / 50), 'grow ' || (i / 50), '1', '', 1, 0, '', 'grow-' || i, 1, 0 FROM {series} WHERE i % 50 = 0",
+            $"INSERT INTO team_members (user_id, team_id, joined, seq) SELECT 'grow-' || i, 'grow-t' || (i / 50), 0, i % 50 FROM {series} WHERE i % 50 < 25",
+        })
+        {
+            await using var cmd = c.CreateCommand();
+            cmd.Transaction = tx;
+            cmd.CommandText = sql;
+            cmd.CommandTimeout = 600;
+            await cmd.ExecuteNonQueryAsync();
+        }
+        await tx.CommitAsync();
+        await using var analyze = c.CreateCommand();
+        analyze.CommandText = "ANALYZE";
+        analyze.CommandTimeout = 600;
+        await analyze.ExecuteNonQueryAsync();
+    }
+
+    private static async Task Exec(DbConnection c, string sql)
+    {
+        await using var _ = c;
+        await c.OpenAsync();
+        await using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        await cmd.ExecuteNonQueryAsync();
+    }
+
+    // The server's failures, the first few, on the error output: a failed row is explained there.
+    private static int _logged;
+
+    private static void ServerLog(string line)
+    {
+        if (line.Contains("failed", StringComparison.Ordinal) || line.Contains("refused", StringComparison.Ordinal))
+            if (Interlocked.Increment(ref _logged) <= 5) Console.Error.WriteLine(line);
+    }
+
+    private static double At(List<double> values, double q)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
+    }
+}
