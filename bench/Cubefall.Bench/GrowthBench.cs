@@ -24,12 +24,15 @@ public static class GrowthBench
 {
     private static readonly int[] DefaultSizes = [100, 10_000, 100_000, 1_000_000];
     private const int Pool = 40;
+    // --keep leaves the grown store (the SQLite folder, the PostgreSQL schema) behind for a look with the database's tools.
+    private static bool _keep;
 
     public static int Run(string[] args)
     {
         var sizes = BenchArgs.Text(args, "sizes")?.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() ?? DefaultSizes;
         var postgres = BenchArgs.Text(args, "postgres") ?? Environment.GetEnvironmentVariable("CUBEFALL_TEST_POSTGRES");
         var only = BenchArgs.Text(args, "store");
+        _keep = args.Contains("--keep");
         int failed = 0;
         if (only is null or "sqlite") failed += Store("sqlite", null, sizes).GetAwaiter().GetResult();
         if (only is null or "postgres")
@@ -100,9 +103,13 @@ public static class GrowthBench
         finally
         {
             ZarnitSdk.Init(Config(1));
-            if (schema != null) await Exec(Connect(postgres!), $"DROP SCHEMA {schema} CASCADE");
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            Directory.Delete(folder, true);
+            if (_keep) Console.WriteLine($"growth: kept the store of {name} in {folder}" + (schema == null ? "" : $" and the schema {schema}"));
+            else
+            {
+                if (schema != null) await Exec(Connect(postgres!), $"DROP SCHEMA {schema} CASCADE");
+                Directory.Delete(folder, true);
+            }
         }
     }
 

@@ -101,6 +101,8 @@ public abstract partial class SqlStore : IStandInStore
         // The rankings read their top rows down these, whatever the number of accounts.
         c.Exec(null, $"CREATE INDEX IF NOT EXISTS accounts_by_rank ON accounts (rank_level DESC, user_id) WHERE {Ranked}");
         c.Exec(null, $"CREATE INDEX IF NOT EXISTS accounts_by_country_rank ON accounts (country, rank_level DESC, user_id) WHERE {Ranked}");
+        // The simulated players alone, whom the day's ranking step moves, among however many real accounts.
+        c.Exec(null, "CREATE INDEX IF NOT EXISTS accounts_simulated ON accounts (user_id) WHERE sim_pace > 0");
         SeatRealPlayers();
         // The groups of a window that have room, newest first: a join finds one without reading the full ones.
         c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
