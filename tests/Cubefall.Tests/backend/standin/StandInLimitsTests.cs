@@ -4,7 +4,7 @@ using Cubefall.Backend.StandIn;
 namespace Cubefall.Tests.Backend.StandIn;
 
 /// <summary>Each row of the limits' table refused with its code and one warning line, and nothing stored.</summary>
-public class StandInLimitsTests
+public class StandInLimitsTests(StandInClassServer server) : IClassFixture<StandInClassServer>
 {
     private static readonly string Doc = """{"userData":{"CurLevel":12,"Name":"Ann"}}""";
 
@@ -37,18 +37,20 @@ public class StandInLimitsTests
     [MemberData(nameof(Refused))]
     public async Task Values_outside_the_table_are_refused_and_nothing_is_stored(string what, Func<StandInHost, string, string, Task<object?[]>> send, int code)
     {
-        await using var host = await StandInHost.Start();
-        var me = await host.Login("me-device");
+        // One server for the class: each case is a player of its own, who may share a group with the players before.
+        var host = server.Host;
+        var me = await host.Login("device of " + what);
         await host.Save(me, Doc);
         var (start, end) = host.RaceWindow(0);
         var group = (string)(await host.Join(me, start, end, 0, 0, """{"Name":"Ann"}"""))[1]!;
-        var stored = (host.Server.Store.FindAccount(me)!.Document, host.Server.Store.FindGroup(group)!.Members.Single().Data);
+        string Member() => host.Server.Store.FindGroup(group)!.Members.Single(m => m.UserId == me).Data;
+        var stored = (host.Server.Store.FindAccount(me)!.Document, Member());
         lock (host.Log) host.Log.Clear();
 
         Assert.Equal(code, (await send(host, me, group)).Code());
 
         lock (host.Log) Assert.Single(host.Log, l => l.Contains($"refused ({code})", StringComparison.Ordinal));
-        Assert.Equal(stored, (host.Server.Store.FindAccount(me)!.Document, host.Server.Store.FindGroup(group)!.Members.Single().Data));
+        Assert.Equal(stored, (host.Server.Store.FindAccount(me)!.Document, Member()));
         Assert.True(host.Server.Store.FindAccount(me)!.Document.Length < 1000, what);
     }
 
