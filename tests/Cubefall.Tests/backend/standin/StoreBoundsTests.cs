@@ -102,9 +102,15 @@ public class StoreBoundsTests
                 while (!stop.IsCancellationRequested) store.FindAccount(ids[r]);
             })).ToList();
             var pad = new string('p', 50_000);
+            // On a busy machine the saves take long enough for the store's timer to cut the log back while they
+            // run: the log must have outgrown its size at some point, not at the end.
+            long peak = 0;
             for (int round = 0; round < 200; round++)
+            {
                 store.SaveDocument(ids[round % ids.Count], _ => ("{\"userData\":{\"CurLevel\":" + round + ",\"Pad\":\"" + pad + "\"}}", round));
-            Assert.True(store.WalBytes() > store.WalMaxBytes, "the saves wrote less than the log's size");
+                peak = Math.Max(peak, store.WalBytes());
+            }
+            Assert.True(peak > store.WalMaxBytes, "the saves wrote less than the log's size");
             var cutBack = SpinWait.SpinUntil(() => store.WalBytes() <= store.WalMaxBytes, TimeSpan.FromSeconds(60));
             stop.Cancel();
             await Task.WhenAll(readers);
