@@ -219,7 +219,8 @@ public static class GrowthBench
         }
         await tx.CommitAsync();
         await using var analyze = c.CreateCommand();
-        analyze.CommandText = "ANALYZE";
+        // SQLite's log of the fill is copied into the file now, not by the server while it is timed.
+        analyze.CommandText = c is Microsoft.Data.Sqlite.SqliteConnection ? "ANALYZE; PRAGMA wal_checkpoint(TRUNCATE)" : "ANALYZE";
         analyze.CommandTimeout = 600;
         await analyze.ExecuteNonQueryAsync();
     }

@@ -15,7 +15,7 @@ public abstract partial class SqlStore
     {
         "CREATE TABLE IF NOT EXISTS teams (team_id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key TEXT NOT NULL, logo TEXT NOT NULL, " +
             "description TEXT NOT NULL, status BIGINT NOT NULL, min_level BIGINT NOT NULL, data TEXT NOT NULL, leader_id TEXT NOT NULL, " +
-            "treasure_level BIGINT NOT NULL, created BIGINT NOT NULL)",
+            "treasure_level BIGINT NOT NULL, created BIGINT NOT NULL, score BIGINT NOT NULL DEFAULT 0)",
         "CREATE TABLE IF NOT EXISTS team_members (user_id TEXT PRIMARY KEY, team_id TEXT NOT NULL, joined BIGINT NOT NULL, seq BIGINT NOT NULL)",
         "CREATE INDEX IF NOT EXISTS team_members_by_team ON team_members (team_id, seq)",
         "CREATE TABLE IF NOT EXISTS team_msgs (id TEXT PRIMARY KEY, team_id TEXT NOT NULL, category BIGINT NOT NULL, sender_id TEXT NOT NULL, " +
@@ -56,6 +56,32 @@ public abstract partial class SqlStore
         Interlocked.Increment(ref _teamGeneration);
         return result;
     }
+
+    /// <summary>A team's score from its members' ranking levels, for an update of <c>teams</c>.</summary>
+    private const string TeamScoreSum =
+        "(SELECT COALESCE(SUM(a.rank_level), 0) FROM team_members m JOIN accounts a ON a.user_id = m.user_id WHERE m.team_id = teams.team_id)";
+
+    /// <summary>
+    /// Each team keeps its score, the sum of its members' ranking levels: a join or a leave adds or takes the
+    /// member's, a save the change of its level, the day's ranking step sets it again for the teams of simulated
+    /// players. The team ranking reads its top teams down an index of it. A store made before gains it once.
+    /// </summary>
+    private static void AddTeamScores(StoreSession c)
+    {
+        if (AddColumn(c, "teams", "score", "BIGINT NOT NULL DEFAULT 0")) c.Exec(null, "UPDATE teams SET score = " + TeamScoreSum);
+        c.Exec(null, "CREATE INDEX IF NOT EXISTS teams_by_score ON teams (score DESC, team_id)");
+    }
+
+    /// <summary>Adds a change of a member's ranking level to its team's score; nothing for a player in no team.</summary>
+    private static void AddToTeamScore(StoreSession c, DbTransaction tx, string userId, long change)
+    {
+        if (change != 0)
+            c.Exec(tx, "UPDATE teams SET score = score + @d WHERE team_id = (SELECT team_id FROM team_members WHERE user_id = @u)", ("d", change), ("u", userId));
+    }
+
+    /// <summary>A member's ranking level, its account held against a save until the transaction ends where the database locks rows.</summary>
+    private long RankLevelOf(StoreSession c, DbTransaction tx, string userId) =>
+        c.Scalar(tx, "SELECT COALESCE(MAX(rank_level), 0) FROM (SELECT rank_level FROM accounts WHERE user_id = @u" + ForUpdate + ") r", ("u", userId));
 
     /// <summary>Told after a player's level changed, which is part of its team's score.</summary>
     private void LevelChanged() => Interlocked.Increment(ref _levelGeneration);
@@ -151,25 +177,26 @@ public abstract partial class SqlStore
     }));
 
     private const string SummarySelect =
-        "SELECT t.team_id, t.name, t.logo, COUNT(m.user_id), COALESCE(SUM(" + MemberLevel + "), 0) FROM teams t " +
-        "JOIN team_members m ON m.team_id = t.team_id JOIN accounts a ON a.user_id = m.user_id ";
+        "SELECT t.team_id, t.name, t.logo, COUNT(m.user_id), t.score FROM teams t JOIN team_members m ON m.team_id = t.team_id ";
 
     public IReadOnlyList<TeamSummary> RecommendTeams(string country, int limit, long now)
     {
+        StepRankLevels(now);
         using var c = _sessions.Lease();
         return Summaries(c.Command(null, SummarySelect + "JOIN accounts l ON l.user_id = t.leader_id WHERE t.status = 1 " +
-            $"GROUP BY t.team_id, t.name, t.logo, l.country HAVING COUNT(m.user_id) < {TeamRow.MaxMembers} " +
+            $"GROUP BY t.team_id, t.name, t.logo, t.score, l.country HAVING COUNT(m.user_id) < {TeamRow.MaxMembers} " +
             $"ORDER BY CASE WHEN l.country = @country THEN 0 ELSE 1 END, COUNT(m.user_id) DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 100)}",
             ("now", now), ("country", country)));
     }
 
     public IReadOnlyList<TeamSummary> SearchTeams(string text, int limit, long now)
     {
+        StepRankLevels(now);
         using var c = _sessions.Lease();
         // The text is a value, its wildcards taken as they stand.
         var pattern = "%" + text.ToLowerInvariant().Replace("\\", "\\\\", StringComparison.Ordinal).Replace("%", "\\%", StringComparison.Ordinal)
             .Replace("_", "\\_", StringComparison.Ordinal) + "%";
-        return Summaries(c.Command(null, SummarySelect + "WHERE t.name_key LIKE @p ESCAPE '\\' GROUP BY t.team_id, t.name, t.logo " +
+        return Summaries(c.Command(null, SummarySelect + "WHERE t.name_key LIKE @p ESCAPE '\\' GROUP BY t.team_id, t.name, t.logo, t.score " +
             $"ORDER BY t.name_key, t.team_id LIMIT {Math.Clamp(limit, 1, 100)}", ("now", now), ("p", pattern)));
     }
 
@@ -178,10 +205,13 @@ public abstract partial class SqlStore
 
     private List<TeamSummary> ReadTopTeams(string? country, int limit, long now)
     {
+        // The simulated members' levels, and so their teams' scores, step to the day first.
+        StepRankLevels(now);
         using var c = _sessions.Lease();
-        var sql = SummarySelect + (country == null ? "" : "JOIN accounts l ON l.user_id = t.leader_id WHERE l.country = @country ") +
-                  $"GROUP BY t.team_id, t.name, t.logo ORDER BY COALESCE(SUM({MemberLevel}), 0) DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 1000)}";
-        return Summaries(country == null ? c.Command(null, sql, ("now", now)) : c.Command(null, sql, ("now", now), ("country", country)));
+        var sql = "SELECT t.team_id, t.name, t.logo, (SELECT COUNT(*) FROM team_members m WHERE m.team_id = t.team_id), t.score FROM teams t " +
+                  (country == null ? "" : "JOIN accounts l ON l.user_id = t.leader_id WHERE l.country = @country ") +
+                  $"ORDER BY t.score DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 1000)}";
+        return Summaries(country == null ? c.Command(null, sql) : c.Command(null, sql, ("country", country)));
     }
 
     private static List<TeamSummary> Summaries(DbCommand cmd)
@@ -236,17 +266,22 @@ public abstract partial class SqlStore
             ("t", teamId), ("name", s.Name), ("key", s.Name.ToLowerInvariant()), ("logo", s.Logo), ("desc", s.Description), ("status", s.Status),
             ("min", s.MinLevel), ("data", s.Data), ("leader", leaderId), ("now", now));
 
-    private static void AddTeamMember(StoreSession c, DbTransaction tx, string teamId, string userId, long now, long seq) =>
+    private void AddTeamMember(StoreSession c, DbTransaction tx, string teamId, string userId, long now, long seq)
+    {
+        long level = RankLevelOf(c, tx, userId);
         c.Exec(tx, "INSERT INTO team_members (user_id, team_id, joined, seq) VALUES (@u, @t, @now, @seq)",
             ("u", userId), ("t", teamId), ("now", now), ("seq", seq));
+        c.Exec(tx, "UPDATE teams SET score = score + @l WHERE team_id = @t", ("l", level), ("t", teamId));
+    }
 
     /// <summary>
     /// Takes the member out with a message on the board; the lead goes to the member who joined first, and the
     /// last member's going removes the team with its board.
     /// </summary>
-    private static void RemoveMember(StoreSession c, DbTransaction tx, string teamId, string userId, string senderName, long now, int category,
+    private void RemoveMember(StoreSession c, DbTransaction tx, string teamId, string userId, string senderName, long now, int category,
         string content, string senderId)
     {
+        c.Exec(tx, "UPDATE teams SET score = score - @l WHERE team_id = @t", ("l", RankLevelOf(c, tx, userId)), ("t", teamId));
         c.Exec(tx, "DELETE FROM team_members WHERE user_id = @u", ("u", userId));
         var next = c.Text(tx, "SELECT user_id FROM team_members WHERE team_id = @t ORDER BY seq LIMIT 1", ("t", teamId));
         if (next == null)

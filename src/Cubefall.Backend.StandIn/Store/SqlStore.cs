@@ -107,6 +107,7 @@ public abstract partial class SqlStore : IStandInStore
         // The groups of a window that have room, newest first: a join finds one without reading the full ones.
         c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
         foreach (var ddl in TeamTables) c.Exec(null, ddl);
+        AddTeamScores(c);
     }
 
     /// <summary>
@@ -279,10 +280,11 @@ public abstract partial class SqlStore : IStandInStore
         {
             string stored;
             string? country;
-            using (var r = c.Command(tx, "SELECT document, country, sim_pace FROM accounts WHERE user_id = @id" + ForUpdate, ("id", userId)).ExecuteReader())
+            long was;
+            using (var r = c.Command(tx, "SELECT document, country, sim_pace, cur_level FROM accounts WHERE user_id = @id" + ForUpdate, ("id", userId)).ExecuteReader())
             {
                 if (!r.Read()) return null;
-                (stored, country) = (r.GetString(0), r.GetString(1));
+                (stored, country, was) = (r.GetString(0), r.GetString(1), Convert.ToInt64(r.GetValue(3)));
                 // A simulated player's level climbs with the days: its save has every kept ranking read again.
                 if (Convert.ToInt64(r.GetValue(2)) > 0) country = null;
             }
@@ -290,6 +292,7 @@ public abstract partial class SqlStore : IStandInStore
             // A simulated player keeps the climb its ranking level has over its saved level.
             c.Exec(tx, "UPDATE accounts SET document = @doc, rank_level = @level + rank_level - cur_level, cur_level = @level WHERE user_id = @id",
                 ("doc", document), ("level", level), ("id", userId));
+            AddToTeamScore(c, tx, userId, level - was);
             return (country, document, level);
         });
         if (saved is not { } s) return false;
@@ -370,8 +373,12 @@ public abstract partial class SqlStore : IStandInStore
                                    "ON CONFLICT (name) DO UPDATE SET value = excluded.value WHERE store_marks.value <> excluded.value",
                 ("n", RankDayMark), ("d", day));
             if (moved > 0)
+            {
                 c.Exec(tx, $"UPDATE accounts SET rank_level = cur_level + sim_pace * ((@now - sim_from) / {DayMs}) / 1000 WHERE sim_pace > 0",
                     ("now", now));
+                c.Exec(tx, $"UPDATE teams SET score = {TeamScoreSum} WHERE team_id IN " +
+                           "(SELECT m.team_id FROM accounts a JOIN team_members m ON m.user_id = a.user_id WHERE a.sim_pace > 0)");
+            }
             return moved;
         });
         Volatile.Write(ref _rankDay, day);

@@ -91,5 +91,58 @@ public class KeptRankingTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task The_team_ranking_by_its_kept_scores_is_the_ranking_by_its_members_levels_of_the_day(string kind)
+    {
+        // Simulated teams climbing with their members, real teams that players make, join, leave and are kicked
+        // from, and saves of members: on each day every team's score is the sum of its members' levels that day.
+        await using var host = await StandInHost.Start(store: kind);
+        var store = host.Server.Store;
+        var random = new Random(9);
+        var seeds = Enumerable.Range(0, 120).Select(i => new SimulatedAccount("s" + i.ToString("D3"), i % 2 == 0 ? "IT" : "FR", "Sim" + i, 0,
+            random.Next(1, 40), random.Next(0, 4) * 1500)).ToList();
+        store.SeedOnce(seeds, Now);
+        store.SeedTeamsOnce(Enumerable.Range(0, 12).Select(t => new SimulatedTeam("st" + t, "Sims " + t, "1", "", 1, 0, "IT",
+            seeds.Skip(t * 10).Take(random.Next(1, 10)).Select(p => p.UserId).ToList())).ToList(), Now);
+        var teams = Enumerable.Range(0, 12).Select(t => "st" + t).ToList();
+        var real = new List<string>();
+        void Save(string id, int level) => store.SaveDocument(id, _ => ("{\"userData\":{\"Name\":\"N" + id + "\",\"CurLevel\":" + level + "}}", level));
+        for (var i = 0; i < 16; i++)
+        {
+            var id = store.LoginOrCreate("device", "real-" + i, i % 2 == 0 ? "IT" : "FR", "real" + i, Now).UserId;
+            Save(id, random.Next(1, 60));
+            real.Add(id);
+            if (i % 4 == 0)
+            {
+                store.CreateTeam(id, "rt" + i, new TeamSettings("2", "Real " + i, "", 1, 0, ""), Now);
+                teams.Add("rt" + i);
+            }
+            else store.JoinTeam(id, i % 3 == 0 ? "st" + i % 12 : "rt" + i / 4 * 4, 100, "N" + id, Now);
+        }
+        Save(real[5], 70);
+        Save(real[0], 3);
+        store.LeaveTeam(real[6], "N" + real[6], Now);
+        store.JoinTeam(real[7], "st1", 100, "N" + real[7], Now);
+        store.KickMember(real[8], Cubefall.Backend.StandIn.Documents.Md5(real[9]), Now);
+        // The last member's leave removes the team.
+        store.LeaveTeam(real[12], "N" + real[12], Now);
+        foreach (var member in real.Skip(13)) store.LeaveTeam(member, "N" + member, Now);
+        Save(real[6], 44);
+        foreach (var day in new long[] { 0, 1, 37, 400, 2 })
+        {
+            long now = Now + day * 86_400_000 + 3_600_000;
+            foreach (var country in new string?[] { null, "IT" })
+            {
+                var expected = teams.Select(t => store.FindTeam(t, now)).OfType<TeamRow>()
+                    .Where(t => country == null || t.Country == country)
+                    .Select(t => (t.Id, Score: t.Members.Sum(m => (long)m.Level), Count: t.Members.Count))
+                    .OrderByDescending(t => t.Score).ThenBy(t => t.Id, StringComparer.Ordinal)
+                    .Select(t => $"{t.Id}:{t.Score}:{t.Count}");
+                Assert.Equal(expected, store.TopTeams(country, 100, now).Select(t => $"{t.Id}:{t.Score}:{t.MemberCount}"));
+            }
+        }
+    }
+
     private static string[] Rows(IReadOnlyList<RankRow> rows) => rows.Select(r => $"{r.UserId}:{r.Level}:{r.Document}").ToArray();
 }
