@@ -50,6 +50,10 @@ public sealed class PostgresStore : SqlStore
 
     protected override DbConnection Open() => _source.OpenConnection();
 
+    // One array parameter: the statement is the same for any number of ids, and prepared once.
+    protected override (string test, (string name, object value)[] args) AmongIds(string column, IReadOnlyList<string> ids) =>
+        ($"{column} = ANY(@ids)", [("ids", ids.ToArray())]);
+
     protected override void LockGroupWindow(StoreSession s, DbTransaction tx, int category, long start, long end, int level)
     {
         // The same key in every server process (HashCode is seeded per process).

@@ -226,31 +226,35 @@ public abstract partial class SqlStore
 
     public IReadOnlyDictionary<string, (string id, string name)> TeamsOf(IReadOnlyCollection<string> userIds)
     {
-        // Kept, every member's team is read once per change of the teams; else only those asked for.
-        if (KeepsRankings) return TeamView("members", false, ReadAllMemberships);
-        return userIds.Count == 0 ? new Dictionary<string, (string, string)>() : ReadTeamsOf(userIds);
-    }
-
-    private Dictionary<string, (string id, string name)> ReadAllMemberships()
-    {
-        using var c = _sessions.Lease();
-        using var r = c.Command(null, "SELECT m.user_id, t.team_id, t.name FROM team_members m JOIN teams t ON t.team_id = m.team_id").ExecuteReader();
-        var map = new Dictionary<string, (string, string)>();
-        while (r.Read()) map[r.GetString(0)] = (r.GetString(1), r.GetString(2));
+        if (userIds.Count == 0) return new Dictionary<string, (string, string)>();
+        if (!KeepsRankings) return ReadTeamsOf(userIds);
+        // Kept, the same players asked for while no team changed get the same answer (a kept ranking's reply is
+        // made once for it); only the players asked for are read, however many are in teams.
+        long generation = Interlocked.Read(ref _teamGeneration);
+        var key = string.Join('\n', userIds);
+        if (_memberViews.TryGetValue(key, out var kept) && kept.generation == generation) return kept.map;
+        var map = ReadTeamsOf(userIds);
+        if (_memberViews.Count >= 64) _memberViews.Clear();
+        _memberViews[key] = (generation, map);
         return map;
     }
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, (long generation, Dictionary<string, (string, string)> map)> _memberViews = new();
 
     private Dictionary<string, (string id, string name)> ReadTeamsOf(IReadOnlyCollection<string> userIds)
     {
         var map = new Dictionary<string, (string, string)>();
         using var c = _sessions.Lease();
         var ids = userIds.Take(1000).ToList();
-        var names = string.Join(", ", ids.Select((_, i) => "@u" + i));
-        using var r = c.Command(null, $"SELECT m.user_id, t.team_id, t.name FROM team_members m JOIN teams t ON t.team_id = m.team_id WHERE m.user_id IN ({names})",
-            ids.Select((id, i) => ("u" + i, (object)id)).ToArray()).ExecuteReader();
+        var (test, args) = AmongIds("m.user_id", ids);
+        using var r = c.Command(null, $"SELECT m.user_id, t.team_id, t.name FROM team_members m JOIN teams t ON t.team_id = m.team_id WHERE {test}", args).ExecuteReader();
         while (r.Read()) map[r.GetString(0)] = (r.GetString(1), r.GetString(2));
         return map;
     }
+
+    /// <summary>A test that <paramref name="column"/> is one of <paramref name="ids"/>, with its parameters: one per id where the database has no arrays.</summary>
+    protected virtual (string test, (string name, object value)[] args) AmongIds(string column, IReadOnlyList<string> ids) =>
+        ($"{column} IN ({string.Join(", ", ids.Select((_, i) => "@u" + i))})", ids.Select((id, i) => ("u" + i, (object)id)).ToArray());
 
     public void SetTreasureLevel(string teamId, int level) => InTransaction((c, tx) =>
         c.Exec(tx, "UPDATE teams SET treasure_level = @l WHERE team_id = @t", ("l", level), ("t", teamId)));
