@@ -25,6 +25,20 @@ public static partial class GameTools
     public static string FormatDaysOrClock(long seconds)
     {
         if (seconds < SecondsPerDay) return FormatCountdown(seconds);
+        // The text changes once an hour: a countdown asked every second gets the same string until then.
+        long hour = seconds / 3600;
+        lock (DaysOrClockTexts)
+        {
+            if (DaysOrClockTexts.TryGetValue(hour, out var kept)) return kept;
+            if (DaysOrClockTexts.Count >= 256) DaysOrClockTexts.Clear();
+            return DaysOrClockTexts[hour] = DaysWithHours(seconds);
+        }
+    }
+
+    private static readonly Dictionary<long, string> DaysOrClockTexts = new();
+
+    private static string DaysWithHours(long seconds)
+    {
         var c = CultureInfo.InvariantCulture;
         var text = (seconds / SecondsPerDay).ToString(c) + "d";
         var rest = seconds % SecondsPerDay;

@@ -24,4 +24,19 @@ public class CountdownTextTests
     [InlineData(3599, "59:59")]
     [InlineData(-1, "00:00")]
     public void The_clock_form_below_a_day(long seconds, string expected) => Assert.Equal(expected, GameTools.FormatCountdown(seconds));
+
+    [Theory]
+    [InlineData(86399, "23:59:59")]
+    [InlineData(86400, "1d")]
+    [InlineData(86400 + 3599, "1d")]
+    [InlineData(86400 + 3600, "1d 1h")]
+    [InlineData(2 * 86400 + 23 * 3600 + 3599, "2d 23h")]
+    [InlineData(3 * 86400, "3d")]
+    public void Days_or_clock_reads_the_same_asked_every_second(long seconds, string expected)
+    {
+        // Asked again a second later within the hour, the text is the one string kept for the hour.
+        var first = GameTools.FormatDaysOrClock(seconds);
+        Assert.Equal(expected, first);
+        if (seconds >= 86400 && seconds % 3600 != 3599) Assert.Same(first, GameTools.FormatDaysOrClock(seconds + 1));
+    }
 }

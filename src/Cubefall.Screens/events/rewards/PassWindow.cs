@@ -177,10 +177,12 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
 
     private IEnumerator CountdownRoutine()
     {
+        // One wait, yielded again each second: the open window allocates nothing while it stands.
+        var second = Wait.Seconds(1f);
         while (true)
         {
             WindowKit.SetTimeLeft(mTextCountDown, Pass.GetRemainingSeconds(), GameTools.FormatDaysOrClock);
-            yield return Wait.Seconds(1f);
+            yield return second;
         }
     }
 
