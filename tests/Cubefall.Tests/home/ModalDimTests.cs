@@ -3,10 +3,11 @@ using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Home;
 using Cubefall.Map;
+using Cubefall.Shop;
 
 namespace Cubefall.Tests.Home;
 
-/// <summary>A modal window over the map dims everything under it, the top bar and the tab bar too.</summary>
+/// <summary>A modal window over the map or the shop tab dims everything under it, the top bar and the tab bar too.</summary>
 public class ModalDimTests : IDisposable
 {
     private readonly HomeFixture _f = new();
@@ -26,7 +27,28 @@ public class ModalDimTests : IDisposable
         Assert.True(_f.Host.RunUntil(() => LongMapLoaded.GetInstance()?.PopupsDone == true, 10f));
         PanelHelper.GetInstance()!.OpenWindow(TemplateRegistry.Window(window), _ => { });
         _f.Host.RunFrames(60);
+        AssertDimOverMainScreen(window);
+    }
 
+    [Fact]
+    public void The_rewards_of_a_purchase_in_the_shop_tab_are_shown_over_a_dim_that_covers_the_tab()
+    {
+        CommodityManager.GetInstance().Init();
+        ShopManager.GetInstance().Load();
+        _f.ReachLevel(5);
+        _f.EnterMap();
+        Cubefall.App.GameInterfaceManager.Create();
+        Cubefall.Core.Services.Store!.Answer = Cubefall.Platform.StoreAnswer.Buy;
+        MainGroupWindow.GetInstance()!.SwitchToShopTab();
+        _f.Host.RunFrames(30);
+        var starter = MainGroup_Shop.GetInstance()!.mElementList.First(r => r.Commodity?.Id == ShopPurchases.StarterPack);
+        _f.Host.Tap(_f.Host.WindowCentreOf(starter.mButtonBuy!)!.Value);
+        Assert.True(_f.Host.RunUntil(() => MultiItemGetWindow.GetInstance()?.TapTextShown == true, 10f));
+        AssertDimOverMainScreen(nameof(MultiItemGetWindow));
+    }
+
+    private void AssertDimOverMainScreen(string window)
+    {
         // Every label of the main screen is marked, so its draws can be told from the modal's.
         var main = MainGroupWindow.GetInstance()!;
         var marks = new List<string>();
