@@ -17,8 +17,18 @@ public static class ElementSprites
 
     private static string Staged(string name, int count, int max) => $"{name}_{Math.Clamp(count, 1, max)}";
 
-    public static string? For(EItemType kind, EColorType colour = EColorType.none, int count = 1, int variant = 0) =>
-        For(kind.ToString(), (int)colour, count, variant);
+    public static string? For(EItemType kind, EColorType colour = EColorType.none, int count = 1, int variant = 0)
+    {
+        // Asked for every piece that flies or is shown: each name is made once (the kind's text form and the
+        // joins allocate), then answered from here.
+        var key = (kind, colour, count, variant);
+        if (Named.TryGetValue(key, out var name)) return name;
+        name = For(kind.ToString(), (int)colour, count, variant);
+        Named.TryAdd(key, name);
+        return name;
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(EItemType, EColorType, int, int), string?> Named = new();
 
     public static string? For(string kind, int colour = 0, int count = 1, int variant = 0) => kind switch
     {
