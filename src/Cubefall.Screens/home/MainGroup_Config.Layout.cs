@@ -8,7 +8,7 @@ public sealed partial class MainGroup_Config
 {
     private const float RowWidth = 600, RowHeight = 84, RowSpacing = 6;
     // The room for the rows between the music switch and the card's lower rim.
-    private const float RowsTop = 88, RowsBottom = -422, RowsHeight = RowsTop - RowsBottom;
+    private const float RowsTop = 88, RowsBottom = -422, RowsHeight = RowsTop - RowsBottom, CardHeight = 900;
     private static readonly Color Outline = Color.FromBytes(20, 40, 96);
 
     /// <summary>The tab's content: the header, the player card, the two switches and the column of entry rows.</summary>
@@ -17,8 +17,8 @@ public sealed partial class MainGroup_Config
         Ui.Panel("mTop").Anchor(UiAnchor.Top).Size(RowWidth, 124).At(0, -80).Children(
             GameUi.Image("Ribbon", "ui_ribbon_blue", sliced: true).Size(460, 124).RaycastTarget(false).Children(
                 Label("mTextTitle", "Settings", 46).Size(380, 70).At(0, 8))),
-        Ui.Panel("Body", 640, 900).At(0, -20).Children(
-            GameUi.Image("Card", "ui_panel", sliced: true).Size(640, 900).RaycastTarget(false),
+        Ui.Panel("Body", 640, CardHeight).At(0, -20).Children(
+            GameUi.Image("Card", "ui_panel", sliced: true).Size(640, CardHeight).RaycastTarget(false),
             PlayerCard().At(0, 340),
             SwitchRow("mSoundSwitch", "mTextSound", "Sound").At(0, 220),
             SwitchRow("mMusicSwitch", "mTextBGM", "Music").At(0, 135),
@@ -36,17 +36,31 @@ public sealed partial class MainGroup_Config
                     Row("mButtonAssist", "Text", "Assist", "ui_btn_red"))),
     };
 
-    /// <summary>The rows shown share the room inside the card: full height while they fit, lower when more show.</summary>
-    public static float FittedRowHeight(int shownRows) =>
-        shownRows <= 1 ? RowHeight : MathF.Min(RowHeight, (RowsHeight - RowSpacing * (shownRows - 1)) / shownRows);
-
-    private static void FitRows(Transform? rows)
+    /// <summary>
+    /// The rows shown share the room inside the card: full height while they fit, lower when more show. A card
+    /// <paramref name="lift"/> units shorter (its rim above a tab bar that stands over the banner) leaves them less room.
+    /// </summary>
+    public static float FittedRowHeight(int shownRows, float lift = 0)
     {
-        if (rows == null) return;
+        var room = RowsHeight - lift;
+        return shownRows <= 1 ? RowHeight : MathF.Min(RowHeight, (room - RowSpacing * (shownRows - 1)) / shownRows);
+    }
+
+    private static void FitRows(Transform? rows, float lift)
+    {
+        if (rows is not RectTransform area) return;
+        // The card and its rows end the lift higher, so the tab bar over the banner covers neither.
+        area.SizeDelta = area.SizeDelta with { Y = RowsHeight - lift };
+        area.AnchoredPosition = area.AnchoredPosition with { Y = (RowsTop + RowsBottom + lift) / 2 };
+        if (area.Parent?.Find("Card") is RectTransform card)
+        {
+            card.SizeDelta = card.SizeDelta with { Y = CardHeight - lift };
+            card.AnchoredPosition = card.AnchoredPosition with { Y = lift / 2 };
+        }
         var shown = new List<RectTransform>();
         for (int i = 0; i < rows.ChildCount; i++)
             if (rows.GetChild(i) is RectTransform row && row.GameObject.ActiveSelf) shown.Add(row);
-        var height = FittedRowHeight(shown.Count);
+        var height = FittedRowHeight(shown.Count, lift);
         for (int i = 0; i < rows.ChildCount; i++)
             if (rows.GetChild(i) is RectTransform row) row.SizeDelta = row.SizeDelta with { Y = height };
     }

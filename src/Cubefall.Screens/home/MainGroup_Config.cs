@@ -103,7 +103,7 @@ public sealed partial class MainGroup_Config : MainGroup_SubUI
         var platformLogin = GameTools.IsIos() && NativeBridge.IsPlatformLoginAvailable();
         SetRow(mButtonFaceBook, !platformLogin);
         SetRow(mButtonSaveData, platformLogin);
-        FitRows(mButtonFaceBook?.Transform.Parent?.Parent);
+        FitRows(mButtonFaceBook?.Transform.Parent?.Parent, NativeBridge.BannerShown ? NativeBridge.BannerHeightOffset : 0);
         RefreshName();
         RefreshPortrait();
         _loginLabel?.Stop();

@@ -1,5 +1,6 @@
 using Cubefall.Core;
 using Cubefall.Core.Audio;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -73,6 +74,48 @@ public class SettingsTabTests
             Assert.True(c[1].Y <= above, row.Name + " covers the music switch");
             Assert.True(c[1].Y - c[0].Y >= 60f / 900f * cardHeight, row.Name + " is too low to read");
             above = c[0].Y;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_card_and_its_rows_end_above_the_tab_bar_with_the_banner_or_without(bool banner, bool restoreRow)
+    {
+        using var s = new MapTestScene(3);
+        s.Host.RunFrames(2);
+        var main = MainGroupWindow.GetInstance()!;
+        if (banner)
+        {
+            // the banner shows under the tab bar, which stands above it
+            NativeBridge.State.BannerShown = true;
+            NativeBridge.BannerHeightOffset = 100;
+            main.mBottom!.AnchoredPosition += new System.Numerics.Vector2(0, NativeBridge.BannerHeightOffset);
+        }
+        var tab = Tab(s);
+        if (restoreRow)
+        {
+            tab.mButtonRestore!.Transform.Parent!.GameObject.SetActive(true);
+            tab.Hide();
+            tab.Show();
+        }
+        s.Host.RunFrames(2);
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        ((RectTransform)main.mBottom!.Find("Bar")!).GetWorldCorners(c);
+        float barTop = c[1].Y;
+        var body = tab.Transform.Find("Body")!;
+        ((RectTransform)body.Find("Card")!).GetWorldCorners(c);
+        Assert.True(c[0].Y >= barTop, "the card's rim is under the tab bar");
+        float cardHeight = c[1].Y - c[0].Y;
+        var rows = body.Find("Rows")!;
+        for (int i = 0; i < rows.ChildCount; i++)
+        {
+            var row = (RectTransform)rows.GetChild(i);
+            if (!row.GameObject.ActiveSelf) continue;
+            row.GetWorldCorners(c);
+            Assert.True(c[0].Y >= barTop, row.Name + " is under the tab bar");
+            Assert.True(c[1].Y - c[0].Y >= 50f / 900f * cardHeight, row.Name + " is too low to read");
         }
     }
 
