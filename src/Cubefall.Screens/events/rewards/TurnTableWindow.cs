@@ -92,7 +92,8 @@ public sealed partial class TurnTableWindow : PrizeWheelWindow, IDevShowSample
     public void FillSectorLabels()
     {
         var ios = PlatformInfo.GetPlatform() == PlatformKind.ios;
-        string[] labels = ["500", "*1", "10", "5", "*3", ios ? "1H" : "*5", "*3", "*1"];
+        // The prizes' sectors in order: chest, ferris wheel, coin bag, coins, bombs, lives, rockets, hammer.
+        string[] labels = ["500", CountText.Of(1), "10", "5", CountText.Of(3), ios ? CountText.Hours(1) : CountText.Of(5), CountText.Of(3), CountText.Of(1)];
         for (int i = 0; i < mTextNumList.Count; i++) RewardsUi.SetText(mTextNumList[i], i < labels.Length ? labels[i] : "");
         if (mImage_Heart.IsAlive()) { var heart = ios ? "qm_heart_Infinite" : "qm_heart"; mImage_Heart!.Sprite = IconContainer.GetInstance()?.GetSprite(heart) ?? Sprites.Get(heart); }
     }
@@ -206,7 +207,7 @@ public sealed partial class TurnTableWindow : PrizeWheelWindow, IDevShowSample
         if (prize != null)
         {
             WindowKit.Sound("sound_turn_table_result");
-            var text = prize.Kind == RewardKind.live_Infinite ? prize.Count.ToString(CultureInfo.InvariantCulture) + "H" : prize.Count.ToString(CultureInfo.InvariantCulture);
+            var text = prize.Kind == RewardKind.live_Infinite ? CountText.Hours(prize.Count) : prize.Count.ToString(CultureInfo.InvariantCulture);
             var item = new RewardItem(prize.Id, prize.Kind, prize.Count, prize.Icon, text) { iconSize = prize.IconSize };
             RewardWindows.Show([item], goldBefore, null);
         }

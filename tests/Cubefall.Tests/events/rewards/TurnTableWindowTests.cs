@@ -46,6 +46,16 @@ public class TurnTableWindowTests : IDisposable
         return TurnTableWindow.GetInstance() ?? throw new InvalidOperationException("no turntable window");
     }
 
+    [Fact]
+    public void The_sectors_count_their_prizes_as_the_other_prize_lists_do()
+    {
+        var window = Open();
+        Assert.Equal(["500", "×1", "10", "5", "×3", "×5", "×3", "×1"], window.mTextNumList.Select(t => t.Value));
+        var prizes = Enumerable.Range(0, 8).Select(i => TurnTableManager.GetInstance().GetPrize(i)!).ToList();
+        // each label reads its own sector's prize
+        Assert.Equal(window.mTextNumList.Select(t => t.Value), prizes.Select(p => p.Kind == RewardKind.gold ? p.Count.ToString() : "×" + p.Count));
+    }
+
     [Theory]
     [InlineData(50, 0, true)]
     [InlineData(49, 49, false)]
