@@ -182,20 +182,46 @@ public partial class MainGroup_Home
     /// <summary>Where the columns end when nothing stands over the tab bar, in this tab's units.</summary>
     public float ColumnFloor => _bottomRest.Y - 75 + 140;
 
-    /// <summary>The bars that may stand over the tab bar: the remove-ads bar and the races' banners.</summary>
+    /// <summary>
+    /// The bars that may stand over the tab bar, by the part of each that shows: the remove-ads bar's panel and the
+    /// races' banners. The widgets themselves stay active while they show nothing.
+    /// </summary>
     public IEnumerable<Transform?> FloorBars()
     {
-        yield return Transform.Find("RemoveAdsWidget") ?? Transform.Parent?.Find("RemoveAdsWidget");
-        yield return mSkyRaceJoinWidget?.Transform;
-        yield return mSpaceMissionJoinWidget?.Transform;
+        yield return (Transform.Find("RemoveAdsWidget") ?? Transform.Parent?.Find("RemoveAdsWidget"))?.Find("mBottom/mBG");
+        yield return mSkyRaceJoinWidget?.Transform.Find("mGroup");
+        yield return mSpaceMissionJoinWidget?.Transform.Find("mGroup");
     }
 
     /// <summary>The top edge of a rectangle in this tab's own units.</summary>
-    public float Top(RectTransform rt)
+    public float Top(RectTransform rt) => Edge(rt, 1);
+
+    /// <summary>The bottom edge of a rectangle in this tab's own units.</summary>
+    public float Bottom(RectTransform rt) => Edge(rt, 0);
+
+    private float Edge(RectTransform rt, int corner)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         rt.GetWorldCorners(corners);
-        return Transform.InverseTransformPoint(corners[1]).Y;
+        return Transform.InverseTransformPoint(corners[corner]).Y;
+    }
+
+    public (float Top, float Bottom) MapCover
+    {
+        get
+        {
+            if (!_started || Transform is not RectTransform tab || !GameObject.ActiveInHierarchy) return (0, IMainScreen.BarHeight);
+            var rect = tab.Rect;
+            var low = rect.YMax;
+            if (mTop.IsAlive() && mTop!.Find("Band") is RectTransform band) low = MathF.Min(low, Bottom(band));
+            if (Events.CubePartyGetPrizeWidget.TopShown && Events.CubePartyGetPrizeWidget.Instance!.mCube_Party_Top!.Transform is RectTransform party)
+                low = MathF.Min(low, Bottom(party));
+            // The tab bar stands over the bottom inset (the banner ad's place).
+            var high = MathF.Max(ColumnFloor, rect.YMin + IMainScreen.BarHeight + (SafeAreaManager.GetInstance()?.GetBottomOffset() ?? 0));
+            foreach (var bar in FloorBars())
+                if (bar is RectTransform rt && rt.GameObject.ActiveInHierarchy) high = MathF.Max(high, Top(rt));
+            return (rect.YMax - low, high - rect.YMin);
+        }
     }
 
     private static int ActiveChildren(Transform t)

@@ -19,6 +19,25 @@ public sealed partial class LongMap
     /// <summary>The running scroll tween, if any.</summary>
     private Tween? _scrollTween;
 
+    /// <summary>How often a map at rest looks whether the home tab's bars moved since it stopped.</summary>
+    public const float RestCheckSeconds = 0.5f;
+
+    // The level the map last stopped for and where; -1 before the first stop.
+    private int _restLevel = -1;
+    private float _restY, _restCheck;
+
+    // The home tab's bars come and go after the map stopped (the remove-ads bar, a race's banner, the cube party's
+    // bar): a map the player has not moved since moves on to where it stops for that level now.
+    protected override void Update()
+    {
+        _restCheck += Time.UnscaledDeltaTime;
+        if (_restCheck < RestCheckSeconds || _restLevel < 0 || mContent == null) return;
+        _restCheck = 0;
+        if (_scrollTween is { IsPlaying: true } || mScrollRect is { IsDragging: true }) return;
+        if (MathF.Abs(mContent.AnchoredPosition.Y - _restY) > 0.5f) return;
+        if (MathF.Abs(ScrollTargetOf(_restLevel) - _restY) > 1f) ScrollTo(_restLevel, true);
+    }
+
     private void UpdateHomingButtons(float h, float c)
     {
         if (!mAinIcon.IsAlive()) return;
@@ -63,15 +82,23 @@ public sealed partial class LongMap
 
     /// <summary>
     /// The content position that puts a level's node about 0.7 viewport heights below the top, held inside the map,
-    /// with the points near the tab bar either clear of it or hidden behind it.
+    /// clear of the home tab's bars above and below it, with the points near the bottom bars either clear of them or
+    /// hidden behind them.
     /// </summary>
     public float ScrollTargetOf(int level)
     {
         var h = ViewHeight;
         var y = GetLevelLocalPosition(level).Y;
         var max = MathF.Max(0, ContentHeight - h);
-        return ClearOfTabBar(Math.Clamp(-0.7f * h - y, 0, max), level, h, max);
+        var (top, bottom) = Cover;
+        // The node's distance below the view's top: the bars above and below it give the band it may stand in;
+        // where the band is too narrow the node keeps clear of the bottom bars, whose buttons it would lie under.
+        var below = MathF.Min(MathF.Max(0.7f * h, top + MapShapes.NodeRadius * _scale), h - bottom - MapShapes.PointReachBelow * _scale);
+        return ClearOfTabBar(Math.Clamp(-below - y, 0, max), level, h, max, bottom);
     }
+
+    /// <summary>How far the home tab's bars reach over the map from its top and bottom edges; only the tab bar without a home tab.</summary>
+    public static (float Top, float Bottom) Cover => ScreenWindows.MainScreen?.HomeTab?.MapCover ?? (0, IMainScreen.BarHeight);
 
     /// <summary>Levels below the one scrolled to that can stand near the tab bar.</summary>
     private const int TabBarScan = 6;
@@ -81,12 +108,12 @@ public sealed partial class LongMap
     // The home screen's tab bar covers the map's lower edge, and a point cut in half by its top edge looks dropped.
     // The rest position moves by the least that leaves every point there either clear of the bar, stars and all, or
     // behind it but for a sliver of its node; where the points stand too close for that, by what comes nearest.
-    private float ClearOfTabBar(float c, int level, float h, float max)
+    private float ClearOfTabBar(float c, int level, float h, float max, float bar)
     {
         Span<float> above = stackalloc float[TabBarScan];
         var count = 0;
         for (int l = Math.Max(0, level - TabBarScan + 1); l <= level; l++)
-            above[count++] = h + c + GetLevelLocalPosition(l).Y - IMainScreen.BarHeight;
+            above[count++] = h + c + GetLevelLocalPosition(l).Y - bar;
         var points = above[..count];
         float clear = MapShapes.PointReachBelow * _scale, hidden = (MapShapes.NodeSliver - MapShapes.NodeRadius) * _scale;
         float best = 0f, bestCut = CutOf(points, 0f, clear, hidden);
@@ -117,6 +144,8 @@ public sealed partial class LongMap
     {
         if (mContent == null) return;
         var target = ScrollTargetOf(level);
+        _restLevel = level;
+        _restY = target;
         _scrollTween?.Kill();
         _scrollTween = null;
         if (animated)

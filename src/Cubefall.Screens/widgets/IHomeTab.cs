@@ -39,4 +39,11 @@ public interface IHomeTab
 
     /// <summary>The screen point of the pass button, where the golden tickets fly to.</summary>
     System.Numerics.Vector3 GetPassButtonScreenPosition();
+
+    /// <summary>
+    /// How far the tab's bars reach over the map, in UI units from the screen's top edge (the top bar and the cube
+    /// party's bar) and from its bottom edge (the tab bar and the bars that stand on it); the map stops with the
+    /// current level's node between the two.
+    /// </summary>
+    (float Top, float Bottom) MapCover { get; }
 }
