@@ -20,6 +20,7 @@ public static class Program
         ["editor"] = ("the level editor's board with its 5,901 cell views, default and fully painted, at rest and while painting", EditorBenchmark.Run),
         ["shop"] = ("opens and closes the full shop window 50 times headless, then idles with it open", ShopBench.Run),
         ["pass"] = ("opens the season pass window 50 times headless, claims its 31 stages, then idles with it open", PassBench.Run),
+        ["race"] = ("the cup race window headless over a heat's group of 30, filled 40 times, then idle: bytes allocated per frame at rest", RaceWindowBench.Run),
         ["teamevents"] = ("the team battle window headless with 25 teams and 50 members, shown and filled 100 times, then idle", TeamEventsBench.Run),
         ["puzzle"] = ("paints a puzzle picture, cuts its 64 pieces and saves a board picture", PuzzleBench.Run),
         ["smallgame"] = ("plays each stick puzzle's scripted solution headless with the real bodies and actors; update time per frame, bytes per frame at rest", SmallGameBench.Run),
