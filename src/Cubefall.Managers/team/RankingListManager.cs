@@ -34,6 +34,8 @@ public sealed class RankingListManager
         for (var i = 0; i < cached.Count; i++)
         {
             var field = cached[i];
+            // A row without an id is the own row kept before the login gave the player one: the own row below stands for it.
+            if (string.IsNullOrEmpty(field.EncryptUserId)) continue;
             var data = field.Data ?? new ZarnitData();
             Rows.Add(new RankingListEntry
             {

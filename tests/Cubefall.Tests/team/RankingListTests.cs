@@ -49,6 +49,24 @@ public class RankingListTests
         { "empty cache: the own row alone", [], -1, 0, 5, "0:5*+", 0 },
     };
 
+    [Fact]
+    public void An_own_row_cached_before_the_login_gave_an_id_is_not_shown_beside_the_own_row()
+    {
+        using var rig = new AccountRig(AccountRig.Backend.Off);
+        rig.OnFrame(() =>
+        {
+            var account = ZarnitHelper.GetInstance();
+            account.UserId = Me;
+            var rows = new List<TopInfo>
+            {
+                new() { encryptUserId = "p0", topData = """{"Name":"P0","CurLevel":50}""" },
+                new() { encryptUserId = "", topData = """{"Name":"Me","CurLevel":7}""" },
+            };
+            account._onQueryRankSuccess(300, [1], new() { [1] = rows }, null);
+        });
+        Assert.Equal("0:50 1:45*", Shown(Build(rig, 45)));
+    }
+
     [Theory]
     [MemberData(nameof(Lists))]
     public void The_player_list_puts_the_own_row_in_with_the_devices_level_and_sorts_by_level(string _, int[] levels, int ownAt, int ownServer,
