@@ -60,7 +60,7 @@ public static class GrowthBench
             var options = new StandInOptions(folder, () => _now, ServerLog) { Port = 0, Simulation = true, HostCountry = "IT", Store = store };
             await using var server = await StandInServer.StartAsync(options);
             // A second server on the same database, as a deployment beyond one machine runs them.
-            await using var second = store == null ? null : await StandInServer.StartAsync(options with { DataFolder = Directory.CreateTempSubdirectory("cubefall-bench-growth-").FullName });
+            await using var second = store == null ? null : await StandInServer.StartAsync(options with { DataFolder = Directory.CreateDirectory(Path.Combine(folder, "second")).FullName });
             ZarnitSdk.SetLogStatus(false);
             var one = Config(server.Port);
             var two = second == null ? null : Config(second.Port);
