@@ -194,10 +194,10 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
     {
         RewardKind.gold => prize.Count.ToString(CultureInfo.InvariantCulture),
         RewardKind.live_Infinite => HoursText(prize.Count),
-        _ => "×" + prize.Count.ToString(CultureInfo.InvariantCulture),
+        _ => CountText.Of(prize.Count),
     };
 
-    private static string HoursText(int minutes) => (minutes / 60f).ToString(CultureInfo.InvariantCulture) + "H";
+    private static string HoursText(int minutes) => CountText.Hours(minutes / 60f);
 
     public void RefreshTexts()
     {

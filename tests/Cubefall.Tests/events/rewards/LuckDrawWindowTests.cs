@@ -243,4 +243,12 @@ public class LuckDrawWindowTests : IDisposable
         Assert.Equal(tips.mMid!.LocalPosition.Y, tips.Current.Transform.LocalPosition.Y, 1);
         Assert.Equal(2, tips.NextIndex);
     }
+
+    [Theory]
+    [InlineData(RewardKind.live_Infinite, 120, "2h")]
+    [InlineData(RewardKind.live_Infinite, 30, "0.5h")]
+    [InlineData(RewardKind.gold, 50, "50")]
+    [InlineData(RewardKind.prop_bomb, 3, "×3")]
+    public void A_sector_counts_its_prize_as_every_prize_list_does(RewardKind kind, int count, string label) =>
+        Assert.Equal(label, LuckDrawWindow.SectorLabel(new LuckDrawPrize(0, kind, count, "")));
 }
