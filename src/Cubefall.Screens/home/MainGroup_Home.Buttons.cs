@@ -136,32 +136,19 @@ public partial class MainGroup_Home
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.SmallGamePreviewWindow, _ => { });
     }
 
-    // Every second, and at once when a button comes or goes, so it never stands out of its column.
     private IEnumerator ColumnLayoutRoutine()
     {
         yield return Wait.Seconds(0.1f);
-        var shown = -1;
-        var next = 0f;
         while (true)
         {
-            var now = mLeft == null || mRight == null ? 0 : ActiveChildren(mLeft) * 64 + ActiveChildren(mRight);
-            if (now != shown || Time.TotalTime >= next)
-            {
-                LayoutColumns();
-                shown = now;
-                next = Time.TotalTime + 1f;
-            }
-            yield return null;
+            LayoutColumns();
+            yield return Wait.Seconds(1f);
         }
     }
 
-    /// <summary>The most columns of entry buttons on each side; past them the buttons shrink to fit.</summary>
-    public const int MaxColumnsPerSide = 2;
-
     /// <summary>
-    /// Drops both columns under the cube party's bar while it shows. The buttons that do not fit above the bottom
-    /// bars at their size go on in a second column on the inner side, the two sides alike; only when two columns a
-    /// side do not hold them either do they shrink.
+    /// Drops both columns under the cube party's bar while it shows, and shrinks them alike when the taller one
+    /// would reach the bottom bar; never grows them past 1.
     /// </summary>
     public void LayoutColumns()
     {
@@ -169,39 +156,11 @@ public partial class MainGroup_Home
         var drop = new Vector3(0, Events.CubePartyGetPrizeWidget.TopShown ? Events.CubePartyGetPrizeWidget.BannerDrop : 0, 0);
         mLeft.LocalPosition = _leftRest - drop;
         mRight.LocalPosition = _rightRest - drop;
-        var tallest = Math.Max(ActiveChildren(mLeft), ActiveChildren(mRight));
+        var c = Math.Max(ActiveChildren(mLeft), ActiveChildren(mRight));
         var available = mLeft.LocalPosition.Y - _bottomRest.Y + 75 - 140 - RaisedFloor();
-        var rows = Math.Max(1, (int)(available / SlotHeight));
-        var scale = 1f;
-        if (tallest > rows * MaxColumnsPerSide)
-        {
-            rows = (tallest + MaxColumnsPerSide - 1) / MaxColumnsPerSide;
-            scale = MathF.Max(0.1f, available / (rows * SlotHeight));
-        }
-        PlaceSlots(mLeft, rows, 1);
-        PlaceSlots(mRight, rows, -1);
+        var scale = c * SlotHeight < available ? 1f : available / (c * SlotHeight);
         mLeft.LocalScale = new Vector3(scale, scale, 1);
         mRight.LocalScale = new Vector3(scale, scale, 1);
-    }
-
-    /// <summary>How many rows the columns hold now; the buttons past them stand in the inner column.</summary>
-    public int ColumnRows { get; private set; } = int.MaxValue;
-
-    // Top down, then on in the next column towards the middle of the screen.
-    private void PlaceSlots(RectTransform column, int rows, int inward)
-    {
-        ColumnRows = rows;
-        if (column.GameObject.GetComponent<VerticalLayoutGroup>() is { Enabled: true } group) group.Enabled = false;
-        var i = 0;
-        for (int k = 0; k < column.ChildCount; k++)
-        {
-            if (column.GetChild(k) is not RectTransform slot || !slot.GameObject.ActiveSelf) continue;
-            slot.AnchorMin = slot.AnchorMax = new Vector2(0, 1);
-            slot.Pivot = new Vector2(0.5f, 0.5f);
-            var x = inward * (i / rows) * column.Rect.Width;
-            slot.AnchoredPosition = new Vector2(x + column.Rect.Width / 2, -((i % rows) + 0.5f) * SlotHeight);
-            i++;
-        }
     }
 
     /// <summary>

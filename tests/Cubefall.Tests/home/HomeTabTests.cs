@@ -117,44 +117,23 @@ public class HomeTabTests : IDisposable
         Assert.True(_f.IsOpen("LevelPreviewWindow"));
     }
 
-    [Theory]
-    [InlineData(8, 1f)]
-    [InlineData(20, 0f)]
-    public void Buttons_past_the_bottom_bars_go_on_in_an_inner_column_and_shrink_only_past_two_columns(int extra, float expectedScale)
+    [Fact]
+    public void The_columns_shrink_together_when_the_taller_would_reach_the_bottom_bar()
     {
         _f.EnterMap();
         var home = _f.Home;
         home.LayoutColumns();
         Assert.Equal(1f, home.mLeft!.LocalScale.X);
-        for (int i = 0; i < extra; i++) new Engine.UiNode("Extra" + i).Size(150, MainGroup_Home.SlotHeight).Build(home.mRight!);
+        for (int i = 0; i < 8; i++) new Engine.UiNode("Extra" + i).Size(150, MainGroup_Home.SlotHeight).Build(home.mRight!);
         home.LayoutColumns();
-        var scale = home.mRight!.LocalScale.X;
-        Assert.Equal(scale, home.mLeft.LocalScale.X);
-        if (expectedScale > 0) Assert.Equal(expectedScale, scale);
-        else Assert.InRange(scale, 0.1f, 0.99f);
-
-        // Every button ends above the tab bar and whatever bar stands over it (the remove-ads bar, a race's banner),
-        // inside the screen, and no two overlap.
+        var scale = home.mLeft.LocalScale.X;
+        Assert.InRange(scale, 0.1f, 0.99f);
+        Assert.Equal(scale, home.mRight!.LocalScale.X);
+        var shown = Enumerable.Range(0, home.mRight.ChildCount).Count(i => home.mRight.GetChild(i).GameObject.ActiveSelf);
+        var bottomOfColumn = home.mRight.LocalPosition.Y - scale * shown * MainGroup_Home.SlotHeight;
+        // The column ends above the tab bar, and above whatever bar stands over it (the remove-ads bar, a race's banner).
         var floor = home.FloorBars().OfType<Engine.RectTransform>().Where(b => b.GameObject.ActiveInHierarchy)
             .Select(b => home.Top(b) + MainGroup_Home.FloorGap).Append(home.ColumnFloor).Max();
-        var tab = ((Engine.RectTransform)home.Transform).Rect;
-        var boxes = new List<Engine.Rect>();
-        var c = new System.Numerics.Vector2[4];
-        foreach (var column in new[] { home.mLeft, home.mRight })
-            for (int i = 0; i < column.ChildCount; i++)
-                if (column.GetChild(i) is Engine.RectTransform slot && slot.GameObject.ActiveSelf)
-                {
-                    slot.GetWorldCorners(c);
-                    var a = home.Transform.InverseTransformPoint(c[0]);
-                    var b = home.Transform.InverseTransformPoint(c[2]);
-                    var box = new Engine.Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
-                    Assert.True(box.YMin >= floor - 1, $"{slot.GameObject.Name} reaches {box.YMin}, under the floor {floor}");
-                    Assert.True(box.XMin >= tab.XMin - 1 && box.XMax <= tab.XMax + 1, $"{slot.GameObject.Name} leaves the screen");
-                    foreach (var other in boxes)
-                        Assert.False(box.XMin < other.XMax - 1 && other.XMin < box.XMax - 1 && box.YMin < other.YMax - 1 && other.YMin < box.YMax - 1,
-                            $"{slot.GameObject.Name} overlaps another button");
-                    boxes.Add(box);
-                }
-        if (extra == 8) Assert.True(home.ColumnRows < boxes.Count(b => b.XMin > 0), "the right side kept one column");
+        Assert.Equal(floor, bottomOfColumn, 1);
     }
 }
