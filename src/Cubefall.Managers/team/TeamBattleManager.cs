@@ -2,6 +2,7 @@ using Cubefall.Backend.Account;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
 using Cubefall.Engine;
+using Cubefall.EventKit;
 using Cubefall.Player;
 
 namespace Cubefall.Teams;
@@ -20,7 +21,7 @@ public sealed partial class TeamBattleManager
     /// <summary>The cloud-record field the points go up in.</summary>
     public const string UploadField = "BattleCnt";
     private const string Name = nameof(TeamBattleManager);
-    private static readonly TeamEventPrefs Saved = new(Name);
+    private static readonly EventPrefs Saved = new(Name);
 
     public static TeamBattleManager GetInstance() => Services.Single(() => new TeamBattleManager());
 

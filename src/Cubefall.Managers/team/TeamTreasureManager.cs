@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cubefall.Backend.Account;
 using Cubefall.Core;
+using Cubefall.EventKit;
 using Cubefall.Player;
 
 namespace Cubefall.Teams;
@@ -17,7 +18,7 @@ public sealed partial class TeamTreasureManager
     public const int OpenMinutesNeeded = 6;
     public const string UploadField = "TeamTreasureCnt";
     private const string Name = nameof(TeamTreasureManager);
-    private static readonly TeamEventPrefs Saved = new(Name);
+    private static readonly EventPrefs Saved = new(Name);
 
     public static TeamTreasureManager GetInstance() => Services.Single(() => new TeamTreasureManager());
 

@@ -1,6 +1,7 @@
 using Cubefall.Backend.Account;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.EventKit;
 using Cubefall.Player;
 
 namespace Cubefall.Events.Races;
@@ -18,7 +19,7 @@ public sealed partial class CupRaceManager
     /// <summary>Minutes that must be left in the heat for it to open.</summary>
     public const int OpenMinutesNeeded = 6;
     private const string Name = nameof(CupRaceManager);
-    private static readonly RacePrefs Saved = new(Name);
+    private static readonly EventPrefs Saved = new(Name);
 
     public static CupRaceManager GetInstance() => Services.Single(() => new CupRaceManager());
 

@@ -2,6 +2,7 @@ using Cubefall.Backend.Account;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
+using Cubefall.EventKit;
 using Cubefall.Player;
 
 namespace Cubefall.Events.Races;
@@ -19,7 +20,7 @@ public sealed partial class SkyRaceManager
     /// <summary>Minutes that must be left in the weekend for the race to open.</summary>
     public const int OpenMinutesNeeded = 61;
     private const string Name = nameof(SkyRaceManager);
-    private static readonly RacePrefs Saved = new(Name);
+    private static readonly EventPrefs Saved = new(Name);
 
     public static SkyRaceManager GetInstance() => Services.Single(() => new SkyRaceManager());
 

@@ -2,6 +2,7 @@ using Cubefall.Backend.Account;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
+using Cubefall.EventKit;
 using Cubefall.Player;
 
 namespace Cubefall.Events.Races;
@@ -24,7 +25,7 @@ public sealed partial class SpaceMissionManager
     public const int Category = 2;
     public const int UnlockLevel = SkyRaceManager.UnlockLevel;
     private const string Name = nameof(SpaceMissionManager);
-    private static readonly RacePrefs Saved = new(Name);
+    private static readonly EventPrefs Saved = new(Name);
 
     public static SpaceMissionManager GetInstance() => Services.Single(() => new SpaceMissionManager());
 
