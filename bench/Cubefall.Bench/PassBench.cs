@@ -63,7 +63,7 @@ public static class PassBench
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"first opening (builds the window) {times.Max():0.00} ms"));
         Console.WriteLine(string.Create(inv,
-            $"pass: open_ms_median={times[opens / 2]:0.00} claim_rebuild_us_median={claims[claims.Length / 2]:0} idle_bytes_per_frame={sampler.BytesPerFrame:0.##}"));
+            $"pass: open_ms_median={times[opens / 2]:0.00} claim_rebuild_us_median={claims[claims.Length / 2]:0} idle_bytes_per_frame={sampler.BytesPerFrame:0.##} idle_us_median={sampler.Percentile(0.5):0.0}"));
         return 0;
     }
 }

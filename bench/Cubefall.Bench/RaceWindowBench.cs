@@ -9,7 +9,7 @@ namespace Cubefall.Bench;
 /// The cup race window headless over a heat's group of 30 (the window's own sample: the heat running with its
 /// countdown, then the heat over with the player's claim): shown and filled --fills N times (40), then idle with it
 /// open --idle N frames (600), counting the bytes allocated per frame at rest. Ends with
-/// "race: fill_us_median=... idle_bytes_per_frame=...".
+/// "race: fill_us_median=... idle_bytes_per_frame=... idle_us_median=...".
 /// </summary>
 public static class RaceWindowBench
 {
@@ -42,7 +42,7 @@ public static class RaceWindowBench
 
         Array.Sort(times);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"race: fill_us_median={times[fills / 2]:0} fill_us_max={times[^1]:0} idle_bytes_per_frame={sampler.BytesPerFrame:0.##}"));
+            $"race: fill_us_median={times[fills / 2]:0} fill_us_max={times[^1]:0} idle_bytes_per_frame={sampler.BytesPerFrame:0.##} idle_us_median={sampler.Percentile(0.5):0.0}"));
         return 0;
     }
 }

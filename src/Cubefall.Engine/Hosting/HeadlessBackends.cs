@@ -50,7 +50,8 @@ public sealed class HeadlessRender : IRenderBackend
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
         // Count text elements, not UTF-16 units, so a surrogate pair is one character.
-        var n = System.Globalization.StringInfo.ParseCombiningCharacters(text).Length;
+        var n = 0;
+        for (var rest = text.AsSpan(); !rest.IsEmpty; n++) rest = rest[System.Globalization.StringInfo.GetNextTextElementLength(rest)..];
         return new Vector2(n * size * CharWidth + (n - 1) * spacing, size);
     }
 

@@ -177,9 +177,10 @@ public sealed class Text : Graphic
             var offset = new Vector2((r.X + run.X) * sx, (-r.YMax + run.Y) * sy);
             var p = new Vector2(MathF.Round(pivot.X + offset.X), MathF.Round(pivot.Y + offset.Y));
             var x = 0f;
-            for (var k = 0; k < run.Text.Length; k++)
+            int length;
+            for (var k = 0; k < run.Text.Length; k += length)
             {
-                var glyph = run.Text.Substring(k, 1);
+                var glyph = GlyphText.At(run.Text, k, out length);
                 var local = run.X + x / sx;
                 var c = Color.Lerp(g.From, g.To, (local - g.Left) / g.Width);
                 c = c.WithAlpha(c.A * alpha);

@@ -166,4 +166,17 @@ public class CanvasDrawTests
         // The recording backend has no turn of its own: the default draws the text where it sits unturned.
         Assert.Equal(upright, _ui.Render.Texts[0].pos, new VecEq());
     }
+
+    [Fact]
+    public void Gradient_text_draws_a_glyph_at_a_time_keeping_a_surrogate_pair_whole_and_the_glyph_strings_of_the_frame_before()
+    {
+        var t = Label("A\U0001F600b");
+        t.Gradient = new TextGradient(Color.Red, Color.Blue, 0, 40);
+        _ui.Frame();
+        var first = _ui.Render.Texts.Select(x => x.text).ToArray();
+        Assert.Equal(new[] { "A", "\U0001F600", "b" }, first);
+        Assert.Equal(Color.Red, _ui.Render.Texts[0].color);
+        _ui.Frame();
+        Assert.All(_ui.Render.Texts.Select(x => x.text).Zip(first), p => Assert.Same(p.Second, p.First));
+    }
 }
