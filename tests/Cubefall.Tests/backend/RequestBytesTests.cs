@@ -108,6 +108,95 @@ public sealed class RequestBytesTests : IDisposable
         Assert.Equal(records, Cases.Keys.Order().ToArray());
     }
 
+    /// <summary>
+    /// Every operation, called with a distinct value for each argument, and the body the peer gets, unmasked: a value
+    /// that lands in another's place shows here.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<Task> Call, byte[] Bytes)> Operations = new()
+    {
+        ["UserUidRegister"] = (() => ZarnitSdk.UserUidRegister(), Req("p", "IT", 2, 3, "1.2", "uc", "o", "ca")),
+        ["UserUidLogin"] = (() => ZarnitSdk.UserUidLogin("i", "c"), Req("p", "IT", 2, 3, "1.2", "i", "uc", "o", "ca", "c")),
+        ["UserLogin"] = (() => ZarnitSdk.UserLogin("u"), Req("p", "u", "1.2", 2)),
+        ["UserSaveData"] = (() => ZarnitSdk.UserSaveData("u", "d"), Req("p", "u", "d", 2)),
+        ["UserOverrideData"] = (() => ZarnitSdk.UserOverrideData("u", "d"), Req("p", "u", "d", 2)),
+        ["QueryUserData"] = (() => ZarnitSdk.QueryUserData("u"), Req("p", "u", 2)),
+        ["UserUidBind"] = (() => ZarnitSdk.UserUidBind("u", "c", "i"), Req("p", "u", "c", "i", "1.2", 2, 3)),
+        ["DeleteUser"] = (() => ZarnitSdk.DeleteUser("u"), Req("p", "u", 2)),
+        ["QueryServerTime"] = (() => ZarnitSdk.QueryServerTime(), Req("p")),
+        ["Launch"] = (() => ZarnitSdk.Launch("u", new LaunchParams { keyList = [1, 2], topCategoryList = [4], configMd5Dict = new() { [3] = "m3", [1] = "m1" } }),
+            Req("p", "u", "EN", 2, 3, new Arr(2), 1, 2, new Arr(1), 4, new Arr(2), new Arr(2), 3, "m3", new Arr(2), 1, "m1")),
+        ["QueryVersionUpdateInfo"] = (() => ZarnitSdk.QueryVersionUpdateInfo("u"), Req("p", 2, 3, "1.2", "u", "EN")),
+        ["QueryConfigInfo"] = (() => ZarnitSdk.QueryConfigInfo("u", new Dictionary<int, string> { [2] = "x", [5] = "y" }),
+            Req("p", 2, 3, "1.2", "u", "EN", new Arr(2), new Arr(2), 2, "x", new Arr(2), 5, "y")),
+        ["EmailQuery"] = (() => ZarnitSdk.EmailQuery("u"), Req("p", "u", "en")),
+        ["EmailRead"] = (() => ZarnitSdk.EmailRead("u", "e"), Req("p", "u", "e")),
+        ["EmailComplete"] = (() => ZarnitSdk.EmailComplete("u", "e", "d"), Req("p", "u", "e", "d")),
+        ["EmailMultiComplete"] = (() => ZarnitSdk.EmailMultiComplete("u", ["a", "b"], "d"), Req("p", "u", new Arr(2), "a", "b", "d")),
+        ["QueryTopInfo"] = (() => ZarnitSdk.QueryTopInfo("u", [1, 4]), Req("p", "u", 2, new Arr(2), 1, 4)),
+        ["QueryFameInfo"] = (() => ZarnitSdk.QueryFameInfo(), Req("p", 2)),
+        ["GroupJoin"] = (() => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = "u", startTime = 5, endTime = 6, data = "d", category = 7, level = 8 }),
+            Req("p", 2, "u", 5L, 6L, "d", 7, 8)),
+        ["GroupQuery"] = (() => ZarnitSdk.GroupQuery("g", 9), Req("p", 2, "g", 9)),
+        ["GroupQueryByCode"] = (() => ZarnitSdk.GroupQueryByCode(new QueryGroupByCodeParams { userId = "u", startTime = 5, endTime = 6, category = 7, level = 8 }),
+            Req("p", 2, "u", 5L, 6L, 7, 8)),
+        ["GroupSaveData"] = (() => ZarnitSdk.GroupSaveData("u", "g", "d", 4), Req("p", 2, "u", "g", "d", 4)),
+        ["TeamCreate"] = (() => ZarnitSdk.TeamCreate("u", new CreateTeamParams { logo = "l", name = "n", description = "d", status = 1, minJoinLevel = 20, data = "x" }),
+            Req("p", "u", "l", "n", "d", 1, 20, "x")),
+        ["TeamEdit"] = (() => ZarnitSdk.TeamEdit("u", new EditTeamParams { logo = "l", description = "d", minJoinLevel = 20, status = 2 }),
+            Req("p", "u", "l", "d", 2, 20)),
+        ["TeamJoin"] = (() => ZarnitSdk.TeamJoin("u", "t"), Req("p", "u", "t")),
+        ["TeamLeave"] = (() => ZarnitSdk.TeamLeave("u"), Req("p", "u")),
+        ["TeamKickMember"] = (() => ZarnitSdk.TeamKickMember("u", "k"), Req("p", "u", "k")),
+        ["TeamQuery"] = (() => ZarnitSdk.TeamQuery("u"), Req("p", "u")),
+        ["TeamQueryInfo"] = (() => ZarnitSdk.TeamQueryInfo("t"), Req("p", 2, "t")),
+        ["TeamSearch"] = (() => ZarnitSdk.TeamSearch("s"), Req("p", 2, "s")),
+        ["TeamQueryMsg"] = (() => ZarnitSdk.TeamQueryMsg("u"), Req("p", "u")),
+        ["TeamChat"] = (() => ZarnitSdk.TeamChat("u", "hi"), Req("p", "u", "hi")),
+        ["TeamApplyHelps"] = (() => ZarnitSdk.TeamApplyHelps("u"), Req("p", "u")),
+        ["TeamGivingLife"] = (() => ZarnitSdk.TeamGivingLife("u", "m"), Req("p", "u", "m")),
+        ["QueryTeamBattleInfo"] = (() => ZarnitSdk.QueryTeamBattleInfo("u"), Req("p", "u")),
+        ["QueryHistoryTeamBattleInfo"] = (() => ZarnitSdk.QueryHistoryTeamBattleInfo("b", "u"), Req("p", "b", "u")),
+        ["QueryTeamTreasureInfo"] = (() => ZarnitSdk.QueryTeamTreasureInfo("u"), Req("p", "u")),
+        ["QueryHistoryTeamTreasureInfo"] = (() => ZarnitSdk.QueryHistoryTeamTreasureInfo("t", "u"), Req("p", "t", "u")),
+        ["CompleteTeamTreasure"] = (() => ZarnitSdk.CompleteTeamTreasure("t", "u"), Req("p", "u", "t")),
+        ["CompleteTeamTreasure, stages"] = (() => ZarnitSdk.CompleteTeamTreasure("t", "u", [2, 3]), Req("p", "u", "t", new Arr(2), 2, 3)),
+        ["QueryUserTeamData"] = (() => ZarnitSdk.QueryUserTeamData("u"), Req("p", "u")),
+        ["AddDataEvent"] = (() =>
+        {
+            ZarnitSdk.AddDataEvent("u1", "e1", isFlush: false);
+            ZarnitSdk.AddDataEvent("u2", "e2", isFlush: true);
+            return Task.CompletedTask;
+        }, Req(new Arr(2), new Arr(4), "p", "u1", BaseLabel, "e1", new Arr(4), "p", "u2", BaseLabel, "e2")),
+    };
+
+    /// <summary>The base label of the standard configuration, as every data event carries it.</summary>
+    private const string BaseLabel = "{\"version\":\"1.2\",\"platform\":2,\"userCategory\":\"uc\",\"country\":\"it\",\"origin\":\"o\",\"campaign\":\"ca\"}";
+
+    public static TheoryData<string> OperationNames => new(Operations.Keys);
+
+    [Theory]
+    [MemberData(nameof(OperationNames))]
+    public async Task Each_operation_sends_its_values_in_wire_order(string name)
+    {
+        _w.AnswerWith(Wire.Reply(200));
+        var (call, bytes) = Operations[name];
+        await call();
+        Assert.True(ScriptedPeer.Eventually(() => !_w.Peer.Requests.IsEmpty, 30), "nothing was sent");
+        Assert.Equal(Hex(bytes), Hex(_w.OnlyBody()));
+    }
+
+    [Fact]
+    public void The_operation_table_holds_every_operation_that_sends_a_record()
+    {
+        var operations = typeof(ZarnitSdk).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(m => m.ReturnType.IsGenericType && m.ReturnType.GetGenericTypeDefinition() == typeof(Task<>))
+            .Select(m => m.Name)
+            // The archive transfer is a form and a JSON post; the data events go out by the queue.
+            .Except([nameof(ZarnitSdk.UploadArchive), nameof(ZarnitSdk.DownloadArchive), nameof(ZarnitSdk.SendDataEvent)])
+            .Append(nameof(ZarnitSdk.AddDataEvent));
+        Assert.Equal(operations.Order(), Operations.Keys.Select(k => k.Split(',')[0]).Distinct().Order());
+    }
+
     [Theory]
     [InlineData("a3616263d200000002", "abc")]
     [InlineData("a0d200000002", "")]
