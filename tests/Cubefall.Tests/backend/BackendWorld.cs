@@ -40,6 +40,18 @@ public sealed class BackendWorld : IDisposable
         language = "EN",
     };
 
+    /// <summary>
+    /// The client's operations that send a wire record, by name and in order: every asynchronous one but the archive
+    /// transfer (a form and a JSON post), and the data events by their queue.
+    /// </summary>
+    public static IEnumerable<string> SendingOperations() =>
+        typeof(ZarnitSdk).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(m => m.ReturnType.IsGenericType && m.ReturnType.GetGenericTypeDefinition() == typeof(Task<>))
+            .Select(m => m.Name)
+            .Except([nameof(ZarnitSdk.UploadArchive), nameof(ZarnitSdk.DownloadArchive), nameof(ZarnitSdk.SendDataEvent)])
+            .Append(nameof(ZarnitSdk.AddDataEvent))
+            .Order();
+
     public byte Mask => BackendSettings.Load(Engine.DataFolder.Current).BodyMask;
 
     /// <summary>A reply body as the peer sends it: masked.</summary>

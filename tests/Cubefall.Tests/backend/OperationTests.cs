@@ -104,6 +104,7 @@ public sealed class OperationTests : IDisposable
         ["QueryTopInfo, no user"] = (async () => await ZarnitSdk.QueryTopInfo("", [1]), "### query top info userId could not to be null or empty string"),
         ["TeamCreate, no params"] = (async () => await ZarnitSdk.TeamCreate("u", null), "### TeamCreate createTeamParams could not to be null"),
         ["TeamEdit, no user"] = (async () => await ZarnitSdk.TeamEdit("", null), "### TeamEdit userId could not to be null or empty string"),
+        ["TeamEdit, no params"] = (async () => await ZarnitSdk.TeamEdit("u", null), "### TeamEdit editTeamParams could not to be null"),
         ["TeamJoin, no team"] = (async () => await ZarnitSdk.TeamJoin("u", ""), "### TeamJoin teamId could not to be null or empty string"),
         ["TeamLeave, no user"] = (async () => await ZarnitSdk.TeamLeave(""), "### TeamLeave userId could not to be null or empty string"),
         ["TeamKickMember, no member"] = (async () => await ZarnitSdk.TeamKickMember("u", ""), "### TeamKickMember kickMd5UserId could not to be null or empty string"),

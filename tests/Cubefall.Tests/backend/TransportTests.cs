@@ -36,7 +36,7 @@ public sealed class TransportTests : IDisposable
         _w.Peer.Answer = _ => new ScriptedPeer.Reply(Status: 500, Body: _w.Masked(Reply(200, 5L)));
 
         Assert.Null(await ZarnitSdk.QueryServerTime());
-        Assert.Equal(["### Req_QueryServerTime Serialize"], _w.Lines);
+        Assert.Equal(["### QueryServerTime Serialize"], _w.Lines);
     }
 
     // "streamed" declares no length, so only the count of the bytes read can stop it.

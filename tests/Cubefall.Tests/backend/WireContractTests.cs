@@ -1,16 +1,16 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Cubefall.Backend.Sdk;
 using Cubefall.Backend.Sdk.Config;
 using Cubefall.Backend.Sdk.Entry;
-using Cubefall.Backend.Sdk.Request;
 using Cubefall.Backend.Sdk.Response;
 using Cubefall.Backend.Wire;
 
 namespace Cubefall.Tests.Backend;
 
 /// <summary>
-/// Every endpoint of the wire contract both ways: the body the game's client writes is read by the server's codec as
-/// the same values, and the reply the server's codec writes (with its payload and without) is read by the client's
+/// Every endpoint of the wire contract both ways: the body the game's client sends for an operation is read by the
+/// server's codec as the same values, and the reply the server's codec writes (with its payload and without) is read by the client's
 /// record as the same values.
 /// </summary>
 public sealed class WireContractTests : IDisposable
@@ -20,17 +20,17 @@ public sealed class WireContractTests : IDisposable
     public void Dispose() => _w.Dispose();
 
     /// <summary>
-    /// One endpoint: the client's request, the wire record the server must read from it, a reply, the client's
-    /// decoder, and how the client's record shows the payload's values where its names differ.
+    /// One endpoint: the client's operation, the wire record the server must read from what it sends, a reply, the
+    /// client's decoder, and how the client's record shows the payload's values where its names differ.
     /// </summary>
-    public sealed record Row(ICustomSerialize Client, object Body, Func<byte[], object> ServerRead, int Code, object? Payload, byte[] Reply,
+    public sealed record Row(Func<Task> Client, object Body, Func<byte[], object> ServerRead, int Code, object? Payload, byte[] Reply,
         byte[] Refusal, Func<ReadOnlyMemory<byte>, object> Decode, Func<object, object> View)
     {
         /// <summary>Whether a reply of a code alone reads as that code; the server time is always sent with its time.</summary>
         public bool Refusable { get; init; } = true;
     }
 
-    private static Row Of<TBody, TReply>(ICustomSerialize client, TBody body, Reply<TReply> reply, Func<ReadOnlyMemory<byte>, object> decode,
+    private static Row Of<TBody, TReply>(Func<Task> client, TBody body, Reply<TReply> reply, Func<ReadOnlyMemory<byte>, object> decode,
         Func<object, object>? view = null) where TBody : class, IWireRequest<TReply> where TReply : class =>
         new(client, body, bytes => WireBody.Read<TBody>(bytes), reply.Code, reply.Payload, WireBody.EncodeReply(reply),
             WireBody.EncodeReply(new Reply<TReply>(4101, null)), decode, view ?? (r => r));
@@ -61,43 +61,43 @@ public sealed class WireContractTests : IDisposable
     // country "IT", origin "o", campaign "ca", language "EN" ("en" for mails).
     private static readonly Dictionary<string, Row> Rows = new()
     {
-        ["Req_UserRegister"] = Of(new Req_UserRegister(), new UserRegister("p", "IT", 2, 3, "1.2", "uc", "o", "ca"),
+        ["UserUidRegister"] = Of(() => ZarnitSdk.UserUidRegister(), new UserRegister("p", "IT", 2, 3, "1.2", "uc", "o", "ca"),
             Reply.Of(200, new UserReply(User)), D<Res_UserRegister>()),
-        ["Req_UserUidLogin"] = Of(new Req_UserUidLogin { uid = "i", uidCategory = "c" }, new UserUidLogin("p", "IT", 2, 3, "1.2", "i", "uc", "o", "ca", "c"),
+        ["UserUidLogin"] = Of(() => ZarnitSdk.UserUidLogin("i", "c"), new UserUidLogin("p", "IT", 2, 3, "1.2", "i", "uc", "o", "ca", "c"),
             Reply.Of(200, new UserReply(User)), D<Res_UserUidLogin>()),
-        ["Req_UserLogin"] = Of(new Req_UserLogin { userId = "u" }, new UserLogin("p", "u", "1.2", 2), Reply.Of(200, new UserReply(User)), D<Res_UserLogin>()),
-        ["Req_UserSaveData"] = Of(new Req_UserSaveData { userId = "u", data = "d" }, new UserSaveData("p", "u", "d", 2),
+        ["UserLogin"] = Of(() => ZarnitSdk.UserLogin("u"), new UserLogin("p", "u", "1.2", 2), Reply.Of(200, new UserReply(User)), D<Res_UserLogin>()),
+        ["UserSaveData"] = Of(() => ZarnitSdk.UserSaveData("u", "d"), new UserSaveData("p", "u", "d", 2),
             Reply.Of(100, new UserReply(User)), D<Res_UserSaveData>()),
-        ["Req_UserOverrideData"] = Of(new Req_UserOverrideData { userId = "u", data = "d" }, new UserOverrideData("p", "u", "d", 2),
+        ["UserOverrideData"] = Of(() => ZarnitSdk.UserOverrideData("u", "d"), new UserOverrideData("p", "u", "d", 2),
             Reply.Of(100, new UserReply(User)), D<Res_UserOverrideData>()),
-        ["Req_QueryUserData"] = Of(new Req_QueryUserData { userId = "u" }, new QueryUserData("p", "u", 2), Reply.Of(200, new UserReply(User)), D<Res_QueryUserData>()),
-        ["Req_UserUidBind"] = Of(new Req_UserUidBind { userId = "u", uidCategory = "c", uid = "i" }, new UserBind("p", "u", "c", "i", "1.2", 2, 3),
+        ["QueryUserData"] = Of(() => ZarnitSdk.QueryUserData("u"), new QueryUserData("p", "u", 2), Reply.Of(200, new UserReply(User)), D<Res_QueryUserData>()),
+        ["UserUidBind"] = Of(() => ZarnitSdk.UserUidBind("u", "c", "i"), new UserBind("p", "u", "c", "i", "1.2", 2, 3),
             Reply.Of(100, new UserReply(User)), D<Res_UserUidBind>()),
-        ["Req_UserDelete"] = Of(new Req_UserDelete { userId = "u" }, new DeleteUser("p", "u", 2), Code(200), D<Res_UserDelete>()),
-        ["Req_QueryServerTime"] = Of(new Req_QueryServerTime(), new QueryServerTime("p"), Reply.Of(200, new ServerTimeReply(1_700_000_000_000L)),
+        ["DeleteUser"] = Of(() => ZarnitSdk.DeleteUser("u"), new DeleteUser("p", "u", 2), Code(200), D<Res_UserDelete>()),
+        ["QueryServerTime"] = Of(() => ZarnitSdk.QueryServerTime(), new QueryServerTime("p"), Reply.Of(200, new ServerTimeReply(1_700_000_000_000L)),
             D<Res_QueryServerTime>()) with { Refusable = false },
-        ["Req_DataEvent"] = Of(new Req_DataEvent { dataEventList = [new DataEvent { projectId = "p", userId = "u", baseData = "b", eventData = "e" }] },
-            new DataEvents([new DataEventEntry("p", "u", "b", "e")]), Code(200), D<Res_DataEvent>()),
+        ["AddDataEvent"] = Of(() => { ZarnitSdk.AddDataEvent("u", "e", isFlush: true); return Task.CompletedTask; },
+            new DataEvents([new DataEventEntry("p", "u", BackendWorld.StandardConfig(0).getBaseData(), "e")]), Code(200), D<Res_DataEvent>()),
 
-        ["Req_EmailQuery"] = Of(new Req_EmailQuery { userId = "u" }, new QueryUserEmail("p", "u", "en"), Reply.Of(200, new MailsReply(Mails)), D<Res_EmailQuery>()),
-        ["Req_UserEmailRead"] = Of(new Req_UserEmailRead { userId = "u", emailId = "e" }, new ReadUserEmail("p", "u", "e"), Code(200), D<Res_OperationStatus>()),
-        ["Req_UserEmailComplete"] = Of(new Req_UserEmailComplete { userId = "u", emailId = "e", data = "d" }, new CompleteUserEmail("p", "u", "e", "d"),
+        ["EmailQuery"] = Of(() => ZarnitSdk.EmailQuery("u"), new QueryUserEmail("p", "u", "en"), Reply.Of(200, new MailsReply(Mails)), D<Res_EmailQuery>()),
+        ["EmailRead"] = Of(() => ZarnitSdk.EmailRead("u", "e"), new ReadUserEmail("p", "u", "e"), Code(200), D<Res_OperationStatus>()),
+        ["EmailComplete"] = Of(() => ZarnitSdk.EmailComplete("u", "e", "d"), new CompleteUserEmail("p", "u", "e", "d"),
             Code(4104), D<Res_OperationStatus>()),
-        ["Req_UserEmailMultiComplete"] = Of(new Req_UserEmailMultiComplete { userId = "u", emailIdlList = ["a", "b"], data = "d" },
+        ["EmailMultiComplete"] = Of(() => ZarnitSdk.EmailMultiComplete("u", ["a", "b"], "d"),
             new MultiCompleteUserEmail("p", "u", ["a", "b"], "d"), Code(200), D<Res_OperationStatus>()),
 
-        ["Req_GroupJoin"] = Of(new Req_GroupJoin { userId = "u", startTime = 5, endTime = 6, data = "d", category = 7, level = 8 },
+        ["GroupJoin"] = Of(() => ZarnitSdk.GroupJoin(new JoinGroupParams { userId = "u", startTime = 5, endTime = 6, data = "d", category = 7, level = 8 }),
             new JoinGroup("p", 2, "u", 5, 6, "d", 7, 8), Reply.Of(200, new GroupReply("g", Members, 3)), D<Res_GroupInfo>()),
-        ["Req_GroupQuery"] = Of(new Req_GroupQuery { groupId = "g", category = 1 }, new QueryGroup("p", 2, "g", 1),
+        ["GroupQuery"] = Of(() => ZarnitSdk.GroupQuery("g", 1), new QueryGroup("p", 2, "g", 1),
             Reply.Of(200, new GroupReply("g", new Dictionary<string, string?>(), 0)), D<Res_GroupInfo>()),
-        ["Req_GroupQueryByCode"] = Of(new Req_GroupQueryByCode { userId = "u", startTime = long.MaxValue, endTime = -1, category = 7, level = 8 },
+        ["GroupQueryByCode"] = Of(() => ZarnitSdk.GroupQueryByCode(new QueryGroupByCodeParams { userId = "u", startTime = long.MaxValue, endTime = -1, category = 7, level = 8 }),
             new QueryGroupByCode("p", 2, "u", long.MaxValue, -1, 7, 8), Reply.Of(200, new GroupReply("g", Members, int.MaxValue)), D<Res_GroupInfo>()),
-        ["Req_GroupSaveData"] = Of(new Req_GroupSaveData { userId = "u", groupId = "g", data = "d", category = 4 }, new SaveDataToGroup("p", 2, "u", "g", "d", 4),
+        ["GroupSaveData"] = Of(() => ZarnitSdk.GroupSaveData("u", "g", "d", 4), new SaveDataToGroup("p", 2, "u", "g", "d", 4),
             Code(200), D<Res_GroupSaveData>()),
 
-        ["Req_TopInfo"] = Of(new Req_TopInfo { userId = "u", topCategoryList = [1, 4, 2] }, new QueryTopInfo("p", "u", 2, [1, 4, 2]), Reply.Of(200, Top),
+        ["QueryTopInfo"] = Of(() => ZarnitSdk.QueryTopInfo("u", [1, 4, 2]), new QueryTopInfo("p", "u", 2, [1, 4, 2]), Reply.Of(200, Top),
             D<Res_TopInfo>(), r => r is Res_TopInfo t ? new { t.refreshSecond, rows = TopView(t.topInfoDictionary, t.teamTopInfoDictionary), t.curServerTime } : r),
-        ["Req_FameInfo"] = Of(new Req_FameInfo(), new QueryFameInfo("p", 2),
+        ["QueryFameInfo"] = Of(() => ZarnitSdk.QueryFameInfo(), new QueryFameInfo("p", 2),
             Reply.Of(200, new FameReply(new Dictionary<int, IReadOnlyList<IReadOnlyDictionary<string, string?>>>
             {
                 [1] = [new Dictionary<string, string?> { ["m1"] = "a" }, new Dictionary<string, string?> { ["m2"] = null }],
@@ -109,11 +109,8 @@ public sealed class WireContractTests : IDisposable
                     f => f.fameMemberInfoList.Select(m => new Dictionary<string, string?> { [m.md5UserId!] = m.data }).ToList()),
             }),
 
-        ["Req_Launch"] = Of(new Req_Launch
-            {
-                userId = "u",
-                launchParams = new LaunchParams { keyList = [1, 2, 7], topCategoryList = [4], configMd5Dict = new() { [3] = "m3", [1] = "m1" } },
-            },
+        ["Launch"] = Of(() => ZarnitSdk.Launch("u",
+                new LaunchParams { keyList = [1, 2, 7], topCategoryList = [4], configMd5Dict = new() { [3] = "m3", [1] = "m1" } }),
             new Launch("p", "u", "EN", 2, 3, [1, 2, 7], [4], [new ConfigMd5(3, "m3"), new ConfigMd5(1, "m1")]),
             Reply.Of(200, new LaunchReply(serverTime: 77, top: Top with { curServerTime = 0 }, mails: Mails,
                 strategies: [new StrategyEntry(10, 20, ["s1", null])], user: User, teamId: "t", configs: Configs)),
@@ -125,46 +122,43 @@ public sealed class WireContractTests : IDisposable
                     mails = l.userEmailsList, strategies = l.userStrategyList, user = l.serverUserInfo, teamId = l.userTeamId, configs = l.configInfoList,
                 }
                 : r),
-        ["Req_QueryConfigInfo"] = Of(new Req_QueryConfigInfo { userId = "u", configMd5Dict = new() { [2] = "x" } },
+        ["QueryConfigInfo"] = Of(() => ZarnitSdk.QueryConfigInfo("u", new() { [2] = "x" }),
             new QueryConfigInfo("p", 2, 3, "1.2", "u", "EN", [new ConfigMd5(2, "x")]), Reply.Of(200, new ConfigReply(Configs)), D<Res_QueryConfigInfo>()),
-        ["Req_QueryVersionUpdateInfo"] = Of(new Req_QueryVersionUpdateInfo { userId = "u" }, new QueryVersionUpdateInfo("p", 2, 3, "1.2", "u", "EN"),
+        ["QueryVersionUpdateInfo"] = Of(() => ZarnitSdk.QueryVersionUpdateInfo("u"), new QueryVersionUpdateInfo("p", 2, 3, "1.2", "u", "EN"),
             Reply.Of(200, new VersionReply(true, 2, "New", "Update now")), D<Res_QueryVersionUpdateInfo>()),
 
-        ["Req_TeamCreate"] = Of(new Req_TeamCreate
-            {
-                userId = "u",
-                createTeamParams = new CreateTeamParams { logo = "l", name = "n", description = "d", status = 1, minJoinLevel = 20, data = "x" },
-            },
+        ["TeamCreate"] = Of(() => ZarnitSdk.TeamCreate("u",
+                new CreateTeamParams { logo = "l", name = "n", description = "d", status = 1, minJoinLevel = 20, data = "x" }),
             new CreateTeam("p", "u", "l", "n", "d", 1, 20, "x"), Reply.Of(1005, Team), D<Res_TeamCreate>(), r => ((TeamResponse)r).team),
-        ["Req_TeamEdit"] = Of(new Req_TeamEdit { userId = "u", editTeamParams = new EditTeamParams { logo = "l", description = "d", minJoinLevel = 20, status = 2 } },
+        ["TeamEdit"] = Of(() => ZarnitSdk.TeamEdit("u", new EditTeamParams { logo = "l", description = "d", minJoinLevel = 20, status = 2 }),
             new EditTeam("p", "u", "l", "d", 2, 20), Code(200), D<Res_TeamEdit>()),
-        ["Req_TeamJoin"] = Of(new Req_TeamJoin { userId = "u", teamId = "t" }, new JoinTeam("p", "u", "t"), Reply.Of(200, Team), D<Res_TeamJoin>(),
+        ["TeamJoin"] = Of(() => ZarnitSdk.TeamJoin("u", "t"), new JoinTeam("p", "u", "t"), Reply.Of(200, Team), D<Res_TeamJoin>(),
             r => ((TeamResponse)r).team),
-        ["Req_TeamLeave"] = Of(new Req_TeamLeave { userId = "u" }, new LeaveTeam("p", "u"), Code(200), D<Res_TeamLeave>()),
-        ["Req_TeamKickMember"] = Of(new Req_TeamKickMember { userId = "u", kickMd5UserId = "k" }, new KickTeamMember("p", "u", "k"), Code(200), D<Res_TeamKickMember>()),
-        ["Req_TeamQuery"] = Of(new Req_TeamQuery { userId = "u" }, new QueryTeam("p", "u"),
+        ["TeamLeave"] = Of(() => ZarnitSdk.TeamLeave("u"), new LeaveTeam("p", "u"), Code(200), D<Res_TeamLeave>()),
+        ["TeamKickMember"] = Of(() => ZarnitSdk.TeamKickMember("u", "k"), new KickTeamMember("p", "u", "k"), Code(200), D<Res_TeamKickMember>()),
+        ["TeamQuery"] = Of(() => ZarnitSdk.TeamQuery("u"), new QueryTeam("p", "u"),
             Reply.Of(200, new TeamListReply([new TeamBaseEntry("t", "l", "n", 30, 7)])), D<Res_TeamQuery>()),
-        ["Req_TeamQueryInfo"] = Of(new Req_TeamQueryInfo { teamId = "t" }, new QueryTeamInfo("p", 2, "t"), Reply.Of(200, Team), D<Res_TeamQueryInfo>(),
+        ["TeamQueryInfo"] = Of(() => ZarnitSdk.TeamQueryInfo("t"), new QueryTeamInfo("p", 2, "t"), Reply.Of(200, Team), D<Res_TeamQueryInfo>(),
             r => ((TeamResponse)r).team),
-        ["Req_TeamSearch"] = Of(new Req_TeamSearch { searchName = "s" }, new SearchTeam("p", 2, "s"), Reply.Of(200, new TeamListReply([])), D<Res_TeamSearch>()),
-        ["Req_TeamQueryMsg"] = Of(new Req_TeamQueryMsg { userId = "u" }, new QueryTeamMsg("p", "u"), Reply.Of(200, new TeamMsgReply(9, Msgs)), D<Res_TeamQueryMsg>()),
-        ["Req_TeamChat"] = Of(new Req_TeamChat { userId = "u", content = "hi" }, new ChatInTeam("p", "u", "hi"), Reply.Of(200, new TeamMsgReply(9, Msgs)),
+        ["TeamSearch"] = Of(() => ZarnitSdk.TeamSearch("s"), new SearchTeam("p", 2, "s"), Reply.Of(200, new TeamListReply([])), D<Res_TeamSearch>()),
+        ["TeamQueryMsg"] = Of(() => ZarnitSdk.TeamQueryMsg("u"), new QueryTeamMsg("p", "u"), Reply.Of(200, new TeamMsgReply(9, Msgs)), D<Res_TeamQueryMsg>()),
+        ["TeamChat"] = Of(() => ZarnitSdk.TeamChat("u", "hi"), new ChatInTeam("p", "u", "hi"), Reply.Of(200, new TeamMsgReply(9, Msgs)),
             D<Res_TeamChat>()),
-        ["Req_TeamApplyHelps"] = Of(new Req_TeamApplyHelps { userId = "u" }, new ApplyHelpInTeam("p", "u"), Reply.Of(200, new TeamMsgReply(9, [])),
+        ["TeamApplyHelps"] = Of(() => ZarnitSdk.TeamApplyHelps("u"), new ApplyHelpInTeam("p", "u"), Reply.Of(200, new TeamMsgReply(9, [])),
             D<Res_TeamApplyHelps>()),
-        ["Req_TeamGivingLife"] = Of(new Req_TeamGivingLife { userId = "u", teamMsgId = "m" }, new GivingLifeInTeam("p", "u", "m"), Code(200), D<Res_TeamGivingLife>()),
+        ["TeamGivingLife"] = Of(() => ZarnitSdk.TeamGivingLife("u", "m"), new GivingLifeInTeam("p", "u", "m"), Code(200), D<Res_TeamGivingLife>()),
 
-        ["Req_QueryTeamBattleInfo"] = Of(new Req_QueryTeamBattleInfo { userId = "u" }, new QueryTeamBattleInfo("p", "u"),
+        ["QueryTeamBattleInfo"] = Of(() => ZarnitSdk.QueryTeamBattleInfo("u"), new QueryTeamBattleInfo("p", "u"),
             Reply.Of(200, new TeamBattleReply("b", 1_700_000_000_000L, 3600, ["x", null], EventMembers)), D<Res_TeamBattleInfo>()),
-        ["Req_QueryHistoryTeamBattleInfo"] = Of(new Req_QueryHistoryTeamBattleInfo { battleId = "b", userId = "u" }, new QueryHistoryTeamBattleInfo("p", "b", "u"),
+        ["QueryHistoryTeamBattleInfo"] = Of(() => ZarnitSdk.QueryHistoryTeamBattleInfo("b", "u"), new QueryHistoryTeamBattleInfo("p", "b", "u"),
             Reply.Of(200, new TeamBattleReply("b", 0, 0, [], [])), D<Res_TeamBattleInfo>()),
-        ["Req_QueryTeamTreasureInfo"] = Of(new Req_QueryTeamTreasureInfo { userId = "u" }, new QueryTeamTreasureInfo("p", "u"),
+        ["QueryTeamTreasureInfo"] = Of(() => ZarnitSdk.QueryTeamTreasureInfo("u"), new QueryTeamTreasureInfo("p", "u"),
             Reply.Of(200, new TeamTreasureReply(EventMembers, "tr", 1_700_000_000_000L, 60, 3, 250)), D<Res_TeamTreasureInfo>()),
-        ["Req_QueryHistoryTeamTreasureInfo"] = Of(new Req_QueryHistoryTeamTreasureInfo { treasureId = "tr", userId = "u" },
+        ["QueryHistoryTeamTreasureInfo"] = Of(() => ZarnitSdk.QueryHistoryTeamTreasureInfo("tr", "u"),
             new QueryHistoryTeamTreasureInfo("p", "tr", "u"), Reply.Of(200, new TeamTreasureReply([], "tr", 0, 0, 0, 0)), D<Res_TeamTreasureInfo>()),
-        ["Req_CompleteTeamTreasure"] = Of(new Req_CompleteTeamTreasure { treasureId = "tr", userId = "u" }, new CompleteTeamTreasure("p", "u", "tr"),
+        ["CompleteTeamTreasure"] = Of(() => ZarnitSdk.CompleteTeamTreasure("tr", "u"), new CompleteTeamTreasure("p", "u", "tr"),
             Code(200), D<Res_CompleteTeamTreasure>()),
-        ["Req_QueryUserTeamData"] = Of(new Req_QueryUserTeamData { userId = "u" }, new QueryUserTeamData("p", "u"),
+        ["QueryUserTeamData"] = Of(() => ZarnitSdk.QueryUserTeamData("u"), new QueryUserTeamData("p", "u"),
             Reply.Of(200, new UserTeamDataReply(new UserTeamFlags(true, false, true, false, true))), D<Res_QueryUserTeamData>()),
     };
 
@@ -172,11 +166,13 @@ public sealed class WireContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void The_server_reads_what_the_client_writes_and_the_client_reads_what_the_server_answers(string name)
+    public async Task The_server_reads_what_the_client_sends_and_the_client_reads_what_the_server_answers(string name)
     {
         var row = Rows[name];
-        Assert.Equal(name, row.Client.GetType().Name);
-        Assert.Equal(Tree(row.Body)!.ToJsonString(), Tree(row.ServerRead(WireCodec.Encode(row.Client)))!.ToJsonString());
+        _w.AnswerWith(row.Reply);
+        await row.Client();
+        Assert.True(ScriptedPeer.Eventually(() => !_w.Peer.Requests.IsEmpty, 30), "nothing was sent");
+        Assert.Equal(Tree(row.Body)!.ToJsonString(), Tree(row.ServerRead(_w.OnlyBody()))!.ToJsonString());
 
         var read = row.Decode(row.Reply);
         Assert.Equal(row.Code, CodeOf(read));
@@ -187,12 +183,11 @@ public sealed class WireContractTests : IDisposable
     }
 
     [Fact]
-    public void The_table_holds_every_endpoint_of_the_contract_and_every_request_of_the_client()
+    public void The_table_holds_every_endpoint_of_the_contract_and_every_operation_of_the_client()
     {
         var contract = typeof(IWireRequest).Assembly.GetTypes().Where(t => !t.IsAbstract && t.IsAssignableTo(typeof(IWireRequest))).ToHashSet();
         Assert.Equal(contract.OrderBy(t => t.Name), Rows.Values.Select(r => r.Body.GetType()).Distinct().OrderBy(t => t.Name));
-        var client = typeof(Req_UserLogin).Assembly.GetTypes().Where(t => !t.IsAbstract && t.IsAssignableTo(typeof(ICustomSerialize))).Select(t => t.Name);
-        Assert.Equal(client.Order(), Rows.Keys.Order());
+        Assert.Equal(BackendWorld.SendingOperations(), Rows.Keys.Order());
         var routes = contract.Select(t => (string)t.GetProperty(nameof(IWireRequest.Route))!.GetValue(null)!).ToList();
         Assert.Equal(routes.Count, routes.Distinct().Count());
         // The start-up lays out every record ahead: one that cannot be laid out would end that warm-up early.

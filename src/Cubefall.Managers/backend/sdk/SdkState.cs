@@ -1,5 +1,5 @@
 using Cubefall.Backend.Sdk.Config;
-using Cubefall.Backend.Sdk.Entry;
+using Cubefall.Backend.Wire;
 
 namespace Cubefall.Backend.Sdk;
 
@@ -15,7 +15,7 @@ internal sealed class SdkState
     public void RaiseLog(string content) => LogHandlers?.Invoke(content);
 
     /// <summary>Data events waiting for a batch; the list is its own lock.</summary>
-    public readonly List<DataEvent> dataEventList = new();
+    public readonly List<DataEventEntry> dataEventList = new();
 
     private BackendSettings? _settings;
     private readonly object _gate = new();

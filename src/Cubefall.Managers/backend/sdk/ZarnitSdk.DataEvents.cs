@@ -1,6 +1,7 @@
-using Cubefall.Backend.Sdk.Entry;
-using Cubefall.Backend.Sdk.Request;
 using Cubefall.Backend.Sdk.Response;
+using Cubefall.Backend.Wire;
+// A null text is the codec's to refuse, with the value's name.
+#nullable disable warnings
 
 namespace Cubefall.Backend.Sdk;
 
@@ -17,15 +18,14 @@ public static partial class ZarnitSdk
     {
         var state = State;
         if (!state.isInitialize || state.config is not { } config) return;
-        var e = new DataEvent { projectId = config.projectId, userId = userId, baseData = config.baseLabel, eventData = eventData };
-        Req_DataEvent? batch = null;
+        var e = new DataEventEntry(config.projectId, userId, config.baseLabel, eventData);
+        List<DataEventEntry>? batch = null;
         lock (state.dataEventList)
         {
             state.dataEventList.Add(e);
             if (isFlush || state.dataEventList.Count >= DataEventBatch)
             {
-                batch = new Req_DataEvent();
-                batch.dataEventList.AddRange(state.dataEventList);
+                batch = [.. state.dataEventList];
                 state.dataEventList.Clear();
             }
         }
@@ -39,24 +39,25 @@ public static partial class ZarnitSdk
         lock (list) return list.Count;
     }
 
-    /// <summary>Posts a batch of data events; no record when the exchange fails.</summary>
-    public static Task<Res_DataEvent?> SendDataEvent(Req_DataEvent reqDataEvent) => Send<Res_DataEvent>(reqDataEvent);
+    /// <summary>Posts a batch of data events, each with its own project id; no record when the exchange fails.</summary>
+    public static Task<Res_DataEvent?> SendDataEvent(IReadOnlyList<DataEventEntry> events) =>
+        Send<Res_DataEvent, DataEvents>(_ => new(events));
 
     /// <summary>
     /// Sends a batch in the background. A batch the server did not take (no answer, or a code other than 200) is
     /// dropped with a warning; one that cannot be written is a fault of the game, dropped with an error.
     /// </summary>
-    private static async Task SendQuietly(Req_DataEvent batch)
+    private static async Task SendQuietly(IReadOnlyList<DataEventEntry> batch)
     {
         try
         {
             var reply = await SendDataEvent(batch);
             if (reply?.code != Constants.code_200)
-                Engine.Log.Warn($"backend: a batch of {batch.dataEventList.Count} data events was not taken ({(reply == null ? "no answer" : "code " + reply.code)}) and is dropped");
+                Engine.Log.Warn($"backend: a batch of {batch.Count} data events was not taken ({(reply == null ? "no answer" : "code " + reply.code)}) and is dropped");
         }
         catch (Exception e)
         {
-            Engine.Log.Error($"backend: a batch of {batch.dataEventList.Count} data events could not be written ({e.GetType().Name}: {e.Message}) and is dropped");
+            Engine.Log.Error($"backend: a batch of {batch.Count} data events could not be written ({e.GetType().Name}: {e.Message}) and is dropped");
         }
     }
 }

@@ -1,6 +1,9 @@
 using Cubefall.Backend.Sdk.Entry;
-using Cubefall.Backend.Sdk.Request;
 using Cubefall.Backend.Sdk.Response;
+using Cubefall.Backend.Wire;
+// A null text is the codec's to refuse, with the value's name.
+#nullable disable warnings
+
 
 namespace Cubefall.Backend.Sdk;
 
@@ -8,35 +11,22 @@ public static partial class ZarnitSdk
 {
     public static Task<Res_GroupInfo?> GroupJoin(JoinGroupParams? joinGroupParams)
     {
-        if (joinGroupParams == null) return Refused<Res_GroupInfo>("### JoinGroupParams could not to be null");
-        return Send<Res_GroupInfo>(new Req_GroupJoin
-        {
-            userId = joinGroupParams.userId,
-            startTime = joinGroupParams.startTime,
-            endTime = joinGroupParams.endTime,
-            data = joinGroupParams.data,
-            category = joinGroupParams.category,
-            level = joinGroupParams.level,
-        });
+        if (joinGroupParams is not { } join) return Refused<Res_GroupInfo>("### JoinGroupParams could not to be null");
+        return Send<Res_GroupInfo, JoinGroup>(c =>
+            new(c.projectId, c.platformId, join.userId, join.startTime, join.endTime, join.data, join.category, join.level));
     }
 
     public static Task<Res_GroupInfo?> GroupQuery(string? groupId, int category)
     {
         if (Empty(groupId)) return Refused<Res_GroupInfo>("### GroupQuery groupId could not to be null or empty string");
-        return Send<Res_GroupInfo>(new Req_GroupQuery { groupId = groupId, category = category });
+        return Send<Res_GroupInfo, QueryGroup>(c => new(c.projectId, c.platformId, groupId, category));
     }
 
     public static Task<Res_GroupInfo?> GroupQueryByCode(QueryGroupByCodeParams? queryGroupByCodeParams)
     {
-        if (queryGroupByCodeParams == null) return Refused<Res_GroupInfo>("### QueryGroupByCodeParams could not to be null");
-        return Send<Res_GroupInfo>(new Req_GroupQueryByCode
-        {
-            userId = queryGroupByCodeParams.userId,
-            startTime = queryGroupByCodeParams.startTime,
-            endTime = queryGroupByCodeParams.endTime,
-            category = queryGroupByCodeParams.category,
-            level = queryGroupByCodeParams.level,
-        });
+        if (queryGroupByCodeParams is not { } query) return Refused<Res_GroupInfo>("### QueryGroupByCodeParams could not to be null");
+        return Send<Res_GroupInfo, QueryGroupByCode>(c =>
+            new(c.projectId, c.platformId, query.userId, query.startTime, query.endTime, query.category, query.level));
     }
 
     public static Task<Res_GroupSaveData?> GroupSaveData(string? userId, string? groupId, string? data, int category)
@@ -44,6 +34,6 @@ public static partial class ZarnitSdk
         if (Empty(userId)) return Refused<Res_GroupSaveData>("### GroupSaveData userId could not to be null or empty string");
         if (Empty(groupId)) return Refused<Res_GroupSaveData>("### GroupSaveData groupId could not to be null or empty string");
         if (Empty(data)) return Refused<Res_GroupSaveData>("### GroupSaveData data could not to be null or empty string");
-        return Send<Res_GroupSaveData>(new Req_GroupSaveData { userId = userId, groupId = groupId, data = data, category = category });
+        return Send<Res_GroupSaveData, SaveDataToGroup>(c => new(c.projectId, c.platformId, userId, groupId, data, category));
     }
 }

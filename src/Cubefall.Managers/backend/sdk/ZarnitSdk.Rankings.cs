@@ -1,5 +1,8 @@
-using Cubefall.Backend.Sdk.Request;
 using Cubefall.Backend.Sdk.Response;
+using Cubefall.Backend.Wire;
+// A null text is the codec's to refuse, with the value's name.
+#nullable disable warnings
+
 
 namespace Cubefall.Backend.Sdk;
 
@@ -9,9 +12,9 @@ public static partial class ZarnitSdk
     public static Task<Res_TopInfo?> QueryTopInfo(string? userId, List<int>? topCategoryList)
     {
         if (Empty(userId)) return Refused<Res_TopInfo>("### query top info userId could not to be null or empty string");
-        return Send<Res_TopInfo>(new Req_TopInfo { userId = userId, topCategoryList = topCategoryList });
+        return Send<Res_TopInfo, QueryTopInfo>(c => new(c.projectId, userId, c.platformId, topCategoryList));
     }
 
     public static Task<Res_FameInfo?> QueryFameInfo() =>
-        Send<Res_FameInfo>(new Req_FameInfo());
+        Send<Res_FameInfo, QueryFameInfo>(c => new(c.projectId, c.platformId));
 }

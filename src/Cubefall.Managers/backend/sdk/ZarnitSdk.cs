@@ -60,13 +60,6 @@ public static partial class ZarnitSdk
     internal static SdkConfig RequireConfig() =>
         State.config ?? throw new InvalidOperationException("the backend SDK has no configuration: ZarnitSdk.Init must come first");
 
-    /// <summary>A request record's first step: its log line, then the configuration its values come from.</summary>
-    internal static SdkConfig BeginRequest(string record)
-    {
-        Log("### " + record + " Serialize");
-        return RequireConfig();
-    }
-
     public static void SetLogStatus(bool isOn) => State.isLogPrint = isOn;
 
     public static event LogEventHandle OnLogEvent

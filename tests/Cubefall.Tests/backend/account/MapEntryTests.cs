@@ -63,8 +63,8 @@ public class MapEntryTests : IDisposable
         Assert.False(ArchiveUploaded());
         Assert.False(LongMapLoaded.mTimeValidated);
         // The steps start in the frames after the map root's first, the login before the clock check, and nothing waited.
-        Assert.True(_host.RunUntil(() => Logged("Req_QueryServerTime"), 1f), "the clock check never started");
-        Assert.InRange(Index("异步登录开始，登录类型Device"), 0, Index("Req_QueryServerTime") - 1);
+        Assert.True(_host.RunUntil(() => Logged("### QueryServerTime Serialize"), 1f), "the clock check never started");
+        Assert.InRange(Index("异步登录开始，登录类型Device"), 0, Index("### QueryServerTime Serialize") - 1);
         Assert.True(_host.RunUntilReal(() => ZarnitHelper.GetInstance().HasLogin && LongMapLoaded.mTimeValidated), "no login or no clock check");
         var id = ZarnitHelper.GetInstance().UserId;
         Assert.True(_host.RunUntilReal(() => _server!.Server.Store.FindAccount(id)!.Document.Contains("\"CurLevel\"", StringComparison.Ordinal)),

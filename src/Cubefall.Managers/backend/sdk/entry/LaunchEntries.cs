@@ -26,11 +26,3 @@ public sealed class ConfigInfo
     public string? value { get; set; }
 }
 
-/// <summary>One buffered data event, written as an array of its four texts.</summary>
-public sealed class DataEvent
-{
-    public string? projectId { get; set; }
-    public string? userId { get; set; }
-    public string? baseData { get; set; }
-    public string? eventData { get; set; }
-}
