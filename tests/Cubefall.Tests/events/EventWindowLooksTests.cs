@@ -29,19 +29,20 @@ public class EventWindowLooksTests : LanguageTestBase
 
     private static readonly Dictionary<string, Rule[]> Rules = new()
     {
-        ["LavaActivityWindow"] = [new("TimePlate", "mImage_GrandPrize"), new("mButtonDetail", "Ribbon")],
+        ["LavaActivityWindow"] = [new("TimePlate", "mImage_GrandPrize"), new("mButtonDetail", "Ribbon"), new("mTextDesc", "mButtonContinue")],
         ["DeepSeaWindow"] = [new("mScrollRect", "mAllPrizeGroup")],
-        ["Anniversary2022Window"] = [new("mTextContinue", "mButtonPlay"), new("mTextContinue", "mButtonClaim")],
+        ["Anniversary2022Window"] = [new("mTextContinue", "mButtonPlay"), new("mTextContinue", "mButtonClaim"), new("Banner", "mNormal"), new("Banner", "mButtonClose")],
         ["CollectActivityWindow"] = [new("mTextDesc", "mRulePanel", Inside: true)],
         ["StarCollectActivityWindow"] = [new("TimePlate", "RulePanel/mPanel", Inside: true)],
-        ["SnowmanActivityWindow"] = [new("mBottom/mBG", "SnowmanActivityWindow", Inside: true)],
+        ["SnowmanActivityWindow"] = [new("mBottom/mBG", "SnowmanActivityWindow", Inside: true), new("mText_1", "mTop/Ribbon")],
         ["ThanksgivingGiftWindow"] = [],
         ["ChrismasZooWindow"] = [new("mTextEmpty", "mTop_2", Inside: true)],
         ["NewYear2023ZooWindow"] = [new("mTextEmpty", "mTop_2", Inside: true)],
         ["StarCollectZooWindow"] = [],
         ["Snowman2021Window"] = [],
         ["ChristmasTree2021Window"] = [],
-        ["LuckDrawWindow"] = [new("mTextGoldPrice", "mButtonGold", Inside: true), new("Coin", "mTextGoldPrice")],
+        ["LuckDrawWindow"] = [new("mTextGoldPrice", "mButtonGold", Inside: true), new("Coin", "mTextGoldPrice"), new("mButtonTurn/Ticket", "mButtonTurn/mTextSpin"),
+            new("mButtonAds/Video", "mButtonAds/mTextAds")],
         ["PassWindow"] = [new("mTextPrice", "mButtonBuy", Inside: true)],
         ["PassBuyWindow"] = [],
         ["EndlessTreasureWindow"] = [],
@@ -52,6 +53,13 @@ public class EventWindowLooksTests : LanguageTestBase
         ["TeamInfoWindow"] = [new("mScrollRect", "Sheet", Inside: true)],
         ["SkyRaceWindow"] = [new("mPortrait", "mBG_Others")],
         ["SkyRaceDetailWindow"] = [],
+    };
+
+    // Parts a window with nothing running must not show: a Play into a season that is over, an empty list plate.
+    private static readonly Dictionary<string, string[]> HiddenWhenEnded = new()
+    {
+        ["ChrismasZooWindow"] = ["mButtonPlay", "mItemBg"],
+        ["NewYear2023ZooWindow"] = ["mButtonPlay", "mItemBg"],
     };
 
     public static IEnumerable<object[]> Cases() =>
@@ -72,6 +80,8 @@ public class EventWindowLooksTests : LanguageTestBase
         var root = PanelHelper.GetInstance()!.FindWindow(window);
         Assert.True(root != null, $"{window} did not open");
         var faults = TextFaults(root!, language, MayBeEmpty.GetValueOrDefault(window, [])).Concat(OverlapFaults(root!, Rules[window])).ToList();
+        foreach (var part in HiddenWhenEnded.GetValueOrDefault(window, []))
+            if (Find(root!, part) != null) faults.Add($"'{part}' shows though nothing runs");
         // A loading mark that still stands after five seconds would stand for good: nothing is coming.
         if (root!.GetComponentsInChildren<RectTransform>().Any(t => t.GameObject.Name == "mLoading" && t.GameObject.ActiveInHierarchy))
             faults.Add("its loading mark still shows");

@@ -75,8 +75,9 @@ public abstract partial class AnniversaryEventWindow
     private static UiNode PrizeSequence() =>
         Ui.Panel("mGetPrizeWidget", 0, 0).Stretch().Active(false).With<CanvasGroup>().Controller<Anniversary2022GetPrizeWidget>().Children(
             Ui.Blocker("Dim", 0.7f),
-            GameUi.Image("Banner", ArtNames.Banner, sliced: true).Size(640, 120).At(0, 330).RaycastTarget(false).Children(
-                WidgetText.Caption("mTextTitle", "Congratulations", 40).Size(580, 90).At(0, 6)),
+            // Above the window, clear of its title ribbon, as "Tap to continue" stands below it.
+            GameUi.Image("Banner", ArtNames.Banner, sliced: true).Size(640, 110).At(0, 556).RaycastTarget(false).Children(
+                WidgetText.Caption("mTextTitle", "Congratulations", 36).Size(580, 84).At(0, 6)),
             Path("mOldPrize_Path", new(0, PrizeAt.Y), new(-240, 120), new(0, 160)),
             Path("mNewPrize_Path", new(0, 160), new(240, 120), new(PrizeAt.X, PrizeAt.Y)),
             Ui.Panel("mOldPrize", 80, 80).Active(false).Controller<Anniversary2022GetPrize_Old>().Children(

@@ -40,10 +40,15 @@ public static class LevelModeLook
             GameUi.Image(fill, ArtNames.ProgressFillGold, sliced: true).Size(width - 12, 42).RaycastTarget(false).Filled(FillMethod.Horizontal, 0f),
             Number(text, 34).Stretch());
 
-    public static UiNode Button(string name, string textName, string sprite, string label, bool video = false)
+    /// <summary>A pill button with its label; <paramref name="oneLine"/> shrinks a long label rather than break it in two.</summary>
+    public static UiNode Button(string name, string textName, string sprite, string label, bool video = false, bool oneLine = false)
     {
         var text = Ui.Text(textName, label, 46, Color.White).Stretch(LabelInset).At(video ? 28 : 0, 4).Align(TextAnchor.MiddleCenter).Bold()
-            .Outline(Outline, 2.5f).BestFit(GameUi.MinTextSize, 46).Do(Display).Set<Text>(t => t.RaycastTarget = false);
+            .Outline(Outline, 2.5f).BestFit(GameUi.MinTextSize, 46).Do(Display).Set<Text>(t =>
+            {
+                t.RaycastTarget = false;
+                t.Wrap = !oneLine;
+            });
         var image = GameUi.Image("Image", sprite, sliced: true).Stretch();
         image.Children(video ? new[] { GameUi.Image("Video", ArtNames.Video).Size(60, 60).At(-92, 2).RaycastTarget(false), text } : new[] { text });
         return Ui.Panel(name, 300, 116).Children(image);

@@ -44,8 +44,9 @@ public sealed partial class LavaActivityWindow
                 Counter("Levels", "mText_Levels", "Stones", "mTextProgress", "0/7").At(-220, -210),
                 Counter("Players", "mText_Players", "Players", "mText_Player_Num", "100/100").At(220, -210)),
             Ui.Panel("mBottom", 720, 190).Anchor(UiAnchor.Bottom).At(0, 0).Children(
-                LavaLook.Caption("mTextDesc", "", 30).Size(640, 80).At(0, 134),
-                LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").At(0, 54).Active(false)),
+                // The message stands clear above the button, whose label keeps to one line in every language.
+                LavaLook.Caption("mTextDesc", "", 30).Size(640, 96).At(0, 176),
+                LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue", oneLine: true).Size(520, 116).At(0, 54).Active(false)),
             GameUi.Image("mGuide_Next", ArtNames.ButtonGreen, sliced: true).Size(240, 96).At(200, -330).Active(false).Children(
                 LavaLook.Caption("Text", "Next", 40).Stretch(16)))
         .AfterChildren(BindLists));

@@ -38,16 +38,21 @@ public sealed partial class LuckDrawWindow
                 Ui.Panel("mMid").At(0, ButtonY),
                 Ui.Panel("mLeft").At(-ButtonOffset, ButtonY),
                 SpinButton("mButtonTurn", "ui_btn_green", "mBlack_Turn").At(0, ButtonY).Children(
-                    GameUi.Image("Ticket", "luck_draw_ticket").Size(64, 64).At(-70, 2).RaycastTarget(false),
-                    RewardsUi.Number("mTextSpin", "Spin", 38).Size(160, 64).At(30, 4)),
+                    GameUi.Image("Ticket", "luck_draw_ticket").Size(64, 64).At(-86, 2).RaycastTarget(false),
+                    SpinLabel("mTextSpin", "Spin")),
                 SpinButton("mButtonAds", "ui_btn_orange", "mBlack_Ads").At(ButtonOffset, ButtonY).Active(false).Children(
-                    GameUi.Image("Video", "ui_video").Size(56, 56).At(-70, 4).RaycastTarget(false),
-                    RewardsUi.Number("mTextAds", "Free", 38).Size(150, 64).At(30, 4)),
+                    GameUi.Image("Video", "ui_video").Size(56, 56).At(-90, 4).RaycastTarget(false),
+                    SpinLabel("mTextAds", "Free")),
                 SpinButton("mButtonGold", "ui_btn_blue", "mBlack_Gold").At(ButtonOffset, ButtonY).Active(false).Children(
                     GameUi.Image("Coin", "qm_coin").Size(48, 48).At(-94, 2).RaycastTarget(false),
                     RewardsUi.Number("mTextGoldPrice", "100", 38).Size(190, 64).At(26, 4).Set<Text>(t => t.Wrap = false)),
                 RewardsUi.Button("mButtonContinue", "mTextContinue", "ui_btn_green", "Continue", 270).At(0, ButtonY).Active(false)))
         .Controller<LuckDrawWindow>());
+
+    // A spin button's label on one line, right of its icon (which ends 54 left of the middle), shrinking where a
+    // language's word is long rather than running over the icon.
+    private static UiNode SpinLabel(string name, string text) =>
+        RewardsUi.Number(name, text, 38).Size(168, 64).At(38, 4).Set<Text>(t => t.Wrap = false);
 
     // The cover over a spin button while the wheel turns: the same pill, dark.
     private static UiNode SpinButton(string name, string sprite, string cover) =>

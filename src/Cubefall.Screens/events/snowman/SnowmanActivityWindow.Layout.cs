@@ -15,11 +15,12 @@ public sealed partial class SnowmanActivityWindow
             Ui.Blocker("mBG", 0.85f),
             Snowman2021Window.DropSnowLayout("mDropSnowWidget", SnowmanArt.Flake, Color.White),
             Ui.Panel("mUI", 0, 0).Stretch().Children(
-                Ui.Panel("mTop", 660, 130).Anchor(UiAnchor.Top).At(0, -110).Children(
+                Ui.Panel("mTop", 660, 130).Anchor(UiAnchor.Top).At(0, -90).Children(
                     GameUi.Image("Ribbon", ArtNames.Ribbon, sliced: true).Size(560, 124).Children(
                         WidgetText.Caption("mTextTitle", "Snowman", 48).Size(440, 90).At(0, 8)),
                     GameUi.Image("mButtonClose", ArtNames.Close).Size(88, 88).At(300, 0)),
-                WidgetText.Caption("mText_1", "Win levels to build the snowman!", 34).Size(600, 80).At(0, 400),
+                // Clear of the ribbon above and the snowman's hat below, on two lines where the language needs them.
+                WidgetText.Caption("mText_1", "Win levels to build the snowman!", 32).Size(620, 84).At(0, 372),
                 Ui.Panel("mBoxList", 160, 160).At(230, 200).Children(Enumerable.Range(0, SnowmanManager.StageCount).Select(PrizeBox).ToArray()),
                 Ui.Image("mBlock", null, new Color(0, 0, 0, 0.01f)).Size(4000, 4000).Active(false),
                 WidgetText.Caption("mText_2", "Win 55 levels to grow the snowman.", 30).Size(600, 70).At(0, -90),

@@ -93,7 +93,8 @@ public abstract class BellZooWindow : ZooLookWindow
     protected void ShowBellSample()
     {
         Collect.RefreshPeriod();
-        SetCallbacks(() => { }, null);
+        // As an opener would: a play action only while a season runs, else the ended window closes with Continue.
+        SetCallbacks(PeriodRuns ? () => { } : null, null);
         StartRoutine(CloudData.WhenServed(() =>
         {
             Ranking.RequestAllowed = true;

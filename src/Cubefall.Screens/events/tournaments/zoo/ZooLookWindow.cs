@@ -120,6 +120,7 @@ public abstract class ZooLookWindow : TournamentWindow
         }
         if (ended) LanguageTexts.Apply(mTextEmpty, "ActivityIsEnd");
         Show(mTextEmpty?.GameObject, ended);
+        ShowEnded(ended);
         Show(mEndLine, TrackPage == 0 && !ended);
         var fractions = ZooTrack.Fractions(chosen);
         for (var i = 0; i < mAnimalElementList.Count; i++)
@@ -130,6 +131,20 @@ public abstract class ZooLookWindow : TournamentWindow
             Show(lane.GameObject, shown);
             if (shown) lane.SetRunner(chosen[i], fractions[i]);
         }
+    }
+
+    /// <summary>How far the buttons rise when the list is gone, to stand under the track.</summary>
+    public const float EndedButtonsLift = 560;
+
+    // A season that has ended and left no ranking has no list to show: its empty plate goes, and the buttons come
+    // up under the track that says so.
+    private void ShowEnded(bool ended)
+    {
+        Show(mItemBg, !ended);
+        Show(mScrollView, !ended);
+        if (!mBottomGroup.IsAlive()) return;
+        foreach (var child in mBottomGroup!.Transform.Children)
+            if (child is RectTransform rt) rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, ended ? EndedButtonsLift : 0);
     }
 
     public void OnPreviousClicked()
