@@ -1,4 +1,5 @@
 using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.Events.Rewards;
 using Cubefall.Events.Thanksgiving;
 using Cubefall.Events.Tournaments;
@@ -7,17 +8,31 @@ using Cubefall.Level;
 namespace Cubefall.Events;
 
 /// <summary>
-/// The live events' ears on the board, each call telling the events in the game's order. Events still to come join
-/// their lines here: a cube leaving the board goes to the snowman 2021, the cube party, then the two anniversary
+/// The live events' ears on the board, each call telling the events in the game's order: a cube leaving the board goes to the snowman 2021, the cube party, then the two anniversary
 /// events; a special used to the snowman 2021, then the anniversary event; an event-marked cube to the bell collect,
 /// its New-Year twin, the Thanksgiving collect (as a bell) and the zoo marathon; a special made to the daily tasks;
-/// a combination to the daily tasks, then the anniversary event.
+/// a combination to the daily tasks, then the anniversary event. Each line carries its place; an event adds its
+/// own from its registration.
 /// </summary>
 public sealed class BoardEventHooks : IBoardEvents
 {
-    public bool MarkEventRunning =>
-        CollectActivityManager.GetInstance().IsValid == 1 || CollectActivity_NewYear2023.GetInstance().IsValid == 1
-        || ThanksgivingCollectManager.GetInstance().IsValid == 1 || ZooMarathonManager.GetInstance().IsValid == 1;
+    private static BoardHookTables? _hooks;
+
+    /// <summary>The rows here and the registered ones (<see cref="EventTables.Board"/>), each list by place.</summary>
+    public static BoardHookTables Hooks => _hooks ??= Own().With(EventFeatures.Tables.Board);
+
+    public bool MarkEventRunning
+    {
+        get
+        {
+            var running = Hooks.MarkRunning.Items;
+            for (int i = 0; i < running.Count; i++)
+            {
+                if (running[i]()) return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Marked cubes show the New-Year twin's ornament while the twin runs, the paw while only the zoo marathon does, else the bell.</summary>
     public EventMarkLook MarkLook =>
@@ -27,50 +42,87 @@ public sealed class BoardEventHooks : IBoardEvents
 
     public void CubeRemoved(EColorType color, int x, int y)
     {
-        Snowman2021Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
-        CubePartyManager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
-        Anniversary2022Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
-        Anniversary2022_NewYear_2023.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y);
+        var hooks = Hooks.CubeRemoved.Items;
+        for (int i = 0; i < hooks.Count; i++) hooks[i](color, x, y);
     }
 
     public void SpecialUsed(EItemType kind, int x, int y)
     {
-        Snowman2021Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
-        Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y);
+        var hooks = Hooks.SpecialUsed.Items;
+        for (int i = 0; i < hooks.Count; i++) hooks[i](kind, x, y);
     }
 
     public void MarkedCubeRemoved(int x, int y)
     {
-        CollectActivityManager.GetInstance().AddCollected(1, x, y);
-        CollectActivity_NewYear2023.GetInstance().AddCollected(1, x, y);
-        ThanksgivingCollectManager.GetInstance().OnBoardItemCollected(CollectItemType.bell, 1, x, y);
-        ZooMarathonManager.GetInstance().AddCollected(1, x, y);
+        var hooks = Hooks.MarkedCubeRemoved.Items;
+        for (int i = 0; i < hooks.Count; i++) hooks[i](x, y);
     }
 
     public void SpecialCreated(EItemType kind, int x, int y)
     {
-        var task = CreatedTaskOf(kind);
-        if (task != DailyTaskKind.autoMax) EveryDayActivityManager.GetInstance().AddTaskProgress(task, 1, x, y);
+        var hooks = Hooks.SpecialCreated.Items;
+        for (int i = 0; i < hooks.Count; i++) hooks[i](kind, x, y);
     }
 
     public void CombinationMade(EItemType combination, int x, int y)
     {
-        var task = CombinationTaskOf(combination);
-        if (task != DailyTaskKind.autoMax) EveryDayActivityManager.GetInstance().AddTaskProgress(task, 1, x, y);
-        var kind = AnniversaryCollectEvent.KindOfCombination(combination);
-        if (kind != AnniversaryCollectKind.none) Anniversary2022Manager.GetInstance().AddCollected(kind, 1, x, y);
+        var hooks = Hooks.CombinationMade.Items;
+        for (int i = 0; i < hooks.Count; i++) hooks[i](combination, x, y);
     }
 
     public void LevelReset()
     {
-        EveryDayActivityManager.GetInstance().ResetLevelCounters();
-        Snowman2021Manager.GetInstance().PendingCount = 0;
-        Anniversary2022Manager.GetInstance().PendingCount = 0;
-        Anniversary2022_NewYear_2023.GetInstance().PendingCount = 0;
-        CollectActivityManager.GetInstance().ResetPending();
-        CollectActivity_NewYear2023.GetInstance().ResetPending();
-        ThanksgivingCollectManager.GetInstance().ClearLevelCount();
-        ZooMarathonManager.GetInstance().ResetPending();
+        var hooks = Hooks.LevelReset.Items;
+        for (int i = 0; i < hooks.Count; i++) hooks[i]();
+    }
+
+    private static BoardHookTables Own()
+    {
+        var own = new BoardHookTables();
+        own.MarkRunning.Add(10, nameof(CollectActivityManager), () => CollectActivityManager.GetInstance().IsValid == 1);
+        own.MarkRunning.Add(20, nameof(CollectActivity_NewYear2023), () => CollectActivity_NewYear2023.GetInstance().IsValid == 1);
+        own.MarkRunning.Add(30, nameof(ThanksgivingCollectManager), () => ThanksgivingCollectManager.GetInstance().IsValid == 1);
+        own.MarkRunning.Add(40, nameof(ZooMarathonManager), () => ZooMarathonManager.GetInstance().IsValid == 1);
+
+        own.CubeRemoved.Add(10, nameof(Snowman2021Manager), (color, x, y) => Snowman2021Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y));
+        own.CubeRemoved.Add(20, nameof(CubePartyManager), (color, x, y) => CubePartyManager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y));
+        own.CubeRemoved.Add(30, nameof(Anniversary2022Manager), (color, x, y) => Anniversary2022Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y));
+        own.CubeRemoved.Add(40, nameof(Anniversary2022_NewYear_2023), (color, x, y) => Anniversary2022_NewYear_2023.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y));
+
+        own.SpecialUsed.Add(10, nameof(Snowman2021Manager), (kind, x, y) => Snowman2021Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y));
+        own.SpecialUsed.Add(20, nameof(Anniversary2022Manager), (kind, x, y) => Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y));
+
+        own.MarkedCubeRemoved.Add(10, nameof(CollectActivityManager), (x, y) => CollectActivityManager.GetInstance().AddCollected(1, x, y));
+        own.MarkedCubeRemoved.Add(20, nameof(CollectActivity_NewYear2023), (x, y) => CollectActivity_NewYear2023.GetInstance().AddCollected(1, x, y));
+        own.MarkedCubeRemoved.Add(30, nameof(ThanksgivingCollectManager), (x, y) => ThanksgivingCollectManager.GetInstance().OnBoardItemCollected(CollectItemType.bell, 1, x, y));
+        own.MarkedCubeRemoved.Add(40, nameof(ZooMarathonManager), (x, y) => ZooMarathonManager.GetInstance().AddCollected(1, x, y));
+
+        own.SpecialCreated.Add(10, nameof(EveryDayActivityManager), (kind, x, y) =>
+        {
+            var task = CreatedTaskOf(kind);
+            if (task != DailyTaskKind.autoMax) EveryDayActivityManager.GetInstance().AddTaskProgress(task, 1, x, y);
+        });
+
+        own.CombinationMade.Add(10, nameof(EveryDayActivityManager), (combination, x, y) =>
+        {
+            var task = CombinationTaskOf(combination);
+            if (task != DailyTaskKind.autoMax) EveryDayActivityManager.GetInstance().AddTaskProgress(task, 1, x, y);
+        });
+        own.CombinationMade.Add(20, nameof(Anniversary2022Manager), (combination, x, y) =>
+        {
+            var kind = AnniversaryCollectEvent.KindOfCombination(combination);
+            if (kind != AnniversaryCollectKind.none) Anniversary2022Manager.GetInstance().AddCollected(kind, 1, x, y);
+        });
+
+        own.LevelReset.Add(10, nameof(EveryDayActivityManager), () => EveryDayActivityManager.GetInstance().ResetLevelCounters());
+        own.LevelReset.Add(20, nameof(Snowman2021Manager), () => Snowman2021Manager.GetInstance().PendingCount = 0);
+        own.LevelReset.Add(30, nameof(Anniversary2022Manager), () => Anniversary2022Manager.GetInstance().PendingCount = 0);
+        own.LevelReset.Add(40, nameof(Anniversary2022_NewYear_2023), () => Anniversary2022_NewYear_2023.GetInstance().PendingCount = 0);
+        own.LevelReset.Add(50, nameof(CollectActivityManager), () => CollectActivityManager.GetInstance().ResetPending());
+        own.LevelReset.Add(60, nameof(CollectActivity_NewYear2023), () => CollectActivity_NewYear2023.GetInstance().ResetPending());
+        own.LevelReset.Add(70, nameof(ThanksgivingCollectManager), () => ThanksgivingCollectManager.GetInstance().ClearLevelCount());
+        own.LevelReset.Add(80, nameof(ZooMarathonManager), () => ZooMarathonManager.GetInstance().ResetPending());
+        return own;
     }
 
     /// <summary>The daily task a special made counts for, or <see cref="DailyTaskKind.autoMax"/>.</summary>

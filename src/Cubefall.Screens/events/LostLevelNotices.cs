@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events.LevelModes;
 
@@ -8,25 +9,36 @@ namespace Cubefall.Events;
 /// closed inside a level. Each event that reacts to a loss joins with its line, in the game's order: the push-level
 /// streak first (<see cref="First"/>, before the strategy counts the loss); then, after it (<see cref="Rest"/>), the
 /// series, the New-Year series, the Thanksgiving series, the luck draw, the deep sea, the cube party, the space
-/// mission and the lava race.
+/// mission and the lava race. Each line carries its place; an event adds its own from its registration
+/// (<see cref="EventTables.LostLevelFirst"/>, <see cref="EventTables.LostLevelRest"/>).
 /// </summary>
 public static class LostLevelNotices
 {
-    public static readonly IReadOnlyList<(string Name, Action Notice)> First =
-    [
-        ("PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak()),
-    ];
-    public static readonly IReadOnlyList<(string Name, Action Notice)> Rest =
-    [
-        ("SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail()),
-        ("SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail()),
-        ("ThanksgivingSeriesManager.ResetProgressOnFail", () => Thanksgiving.ThanksgivingSeriesManager.GetInstance().ResetProgressOnFail()),
-        ("LuckDrawManager.ResetWinProgress", () => Rewards.LuckDrawManager.GetInstance().ResetWinProgress()),
-        ("DeepSeaManager.FailRun", () => DeepSeaManager.GetInstance().FailRun()),
-        ("CubePartyManager.SetTempNum", () => CubePartyManager.GetInstance().SetTempNum(0)),
-        ("SpaceMissionManager.OnLevelFailed", () => Races.SpaceMissionManager.GetInstance().OnLevelFailed()),
-        ("LavaActivityManager.OnLevelFailed", () => Races.LavaActivityManager.GetInstance().OnLevelFailed()),
-    ];
+    private static IReadOnlyList<(string Name, Action Notice)>? _first, _rest;
+
+    public static IReadOnlyList<(string Name, Action Notice)> First => _first ??= Lines(OwnFirst.With(EventFeatures.Tables.LostLevelFirst));
+
+    public static IReadOnlyList<(string Name, Action Notice)> Rest => _rest ??= Lines(OwnRest.With(EventFeatures.Tables.LostLevelRest));
+
+    private static readonly PlacedTable<Action> OwnFirst = new()
+    {
+        { 10, "PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak() },
+    };
+
+    private static readonly PlacedTable<Action> OwnRest = new()
+    {
+        { 10, "SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail() },
+        { 20, "SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail() },
+        { 30, "ThanksgivingSeriesManager.ResetProgressOnFail", () => Thanksgiving.ThanksgivingSeriesManager.GetInstance().ResetProgressOnFail() },
+        { 40, "LuckDrawManager.ResetWinProgress", () => Rewards.LuckDrawManager.GetInstance().ResetWinProgress() },
+        { 50, "DeepSeaManager.FailRun", () => DeepSeaManager.GetInstance().FailRun() },
+        { 60, "CubePartyManager.SetTempNum", () => CubePartyManager.GetInstance().SetTempNum(0) },
+        { 70, "SpaceMissionManager.OnLevelFailed", () => Races.SpaceMissionManager.GetInstance().OnLevelFailed() },
+        { 80, "LavaActivityManager.OnLevelFailed", () => Races.LavaActivityManager.GetInstance().OnLevelFailed() },
+    };
+
+    private static IReadOnlyList<(string Name, Action Notice)> Lines(PlacedTable<Action> table) =>
+        table.Rows.Select(r => (r.Name, r.Item)).ToArray();
 
     public static void RunFirst() => Run(First);
 

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events.Rewards;
 
@@ -6,14 +7,30 @@ namespace Cubefall.Events;
 /// <summary>
 /// What the live events do at each map start, row by row in the game's numbering, each row's calls in order (the
 /// closing step before the opening step). A row that throws is logged and the next row still runs. An event joins
-/// with its row at its number; the numbers between stay free for the events still to come.
+/// with its row at its number, from its registration (<see cref="EventTables.MapStart"/>) or among the rows here;
+/// the numbers between stay free for the events still to come.
 /// </summary>
 public static class MapStartEvents
 {
     /// <summary>One row: its number, its manager and the calls made on it, in order.</summary>
     public sealed record Row(int Number, string Manager, params (string Name, Action Run)[] Calls);
 
-    public static readonly IReadOnlyList<Row> Table =
+    private static IReadOnlyList<Row>? _table;
+
+    public static IReadOnlyList<Row> Table => _table ??= Build(EventFeatures.Tables.MapStart);
+
+    /// <summary>The rows here and the registered <paramref name="eventRows"/>, by number.</summary>
+    public static IReadOnlyList<Row> Build(PlacedTable<Row> eventRows)
+    {
+        var table = new PlacedTable<Row>();
+        foreach (var row in OwnRows) table.Add(row);
+        return table.With(eventRows).Items;
+    }
+
+    /// <summary>A registration's row at its number.</summary>
+    public static void Add(this PlacedTable<Row> table, Row row) => table.Add(row.Number, row.Manager, row);
+
+    private static readonly Row[] OwnRows =
     [
         new(1, nameof(SevenDayPrize), ("CountMapLoad", () => SevenDayPrize.GetInstance().CountMapLoad())),
         new(2, nameof(SnowmanManager),
@@ -130,8 +147,6 @@ public static class MapStartEvents
         new(38, nameof(PassManager),
             ("CheckExpiry", () => PassManager.GetInstance().CheckExpiry()),
             ("TryOpenSeason", () => PassManager.GetInstance().TryOpenSeason())),
-        new(39, nameof(Races.CupRaceManager),
-            ("CheckEnd", () => Races.CupRaceManager.GetInstance().CheckEnd())),
         new(40, nameof(Puzzle.PuzzleActivityManager),
             ("CheckExpiry", () => Puzzle.PuzzleActivityManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => Puzzle.PuzzleActivityManager.GetInstance().TryOpen()),

@@ -20,7 +20,7 @@ namespace Cubefall.Map;
 
 // The pop-up sequence of a map entry: first what the last won level earned flies in and the marker walks to the new
 // level, then the pending windows are offered one after another, each continuing the chain when it closes.
-public sealed partial class LongMapLoaded
+public sealed partial class LongMapLoaded : IPopupChain
 {
     /// <summary>Counted windows after which the limited steps end the sequence.</summary>
     public const int PopLimit = 2;
@@ -34,50 +34,43 @@ public sealed partial class LongMapLoaded
     private const string FreeRewardPopToken = "mfr4pz";
     private const string FreeRewardUnlockedToken = "mfr7ul";
 
-    /// <summary>
-    /// One window step. <paramref name="Prelude"/> runs before the limit test; <paramref name="Condition"/> after it
-    /// (and may do the step's own checks first); <paramref name="Open"/> asks for the window with the continuation and
-    /// answers false when the window could not open, so the chain goes straight on.
-    /// </summary>
-    private sealed record WindowStep(string Name, bool Limited, bool Counted, Func<bool> Condition, Action? Before,
-        Func<Action, bool> Open, Action? Prelude = null);
-
-    private IReadOnlyList<WindowStep>? _steps;
+    private static IReadOnlyList<PopupStep>? _steps;
     private bool _chainEnded;
 
     /// <summary>The window steps in the order they are tried, with whether each tests the limit and counts its window.</summary>
     public IReadOnlyList<(string Name, bool Limited, bool Counted)> WindowStepRules =>
         Steps.Select(s => (s.Name, s.Limited, s.Counted)).ToArray();
 
-    private IReadOnlyList<WindowStep> Steps => _steps ??= BuildWindowSteps();
+    /// <summary>The map's own steps and the events' registered ones (<see cref="EventTables.Popups"/>), by step number.</summary>
+    private static IReadOnlyList<PopupStep> Steps => _steps ??= OwnSteps().With(EventFeatures.Tables.Popups).Items;
 
     // Results and prizes first (never cut by the limit), then sign-in and offers, then the notices, the joins and
-    // the race results; the lava race start is the last.
-    private IReadOnlyList<WindowStep> BuildWindowSteps() => new[]
+    // the race results; the lava race start is the last. Each step stands at its number.
+    private static PlacedTable<PopupStep> OwnSteps() => new()
     {
-        new WindowStep("TryLavaResult", Limited: false, Counted: false,
+        { 1, new PopupStep("TryLavaResult", Limited: false, Counted: false,
             Condition: () => Lava is { IsValid: 1, IsStart: 1 } race && (race.IsFail == 1 || race.HasWon()),
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryReturnReward", Limited: false, Counted: false,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, w => w.SetCloseCallback(next))) },
+        { 2, new PopupStep("TryReturnReward", Limited: false, Counted: false,
             Condition: () => ReturnRewardManager.GetInstance().GetCanGetPrize() == 1 &&
                              ProgressManager.GetInstance().CurrentLevel >= ReturnRewardFromLevel,
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ReturnRewardWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryVersionPrize", Limited: false, Counted: false,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ReturnRewardWindow, w => w.SetCloseCallback(next))) },
+        { 3, new PopupStep("TryVersionPrize", Limited: false, Counted: false,
             Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryDeepSeaResult", Limited: false, Counted: false,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))) },
+        { 4, new PopupStep("TryDeepSeaResult", Limited: false, Counted: false,
             Condition: () => DeepSea is { IsValid: 1 } sea && (sea.Progress > DeepSeaManager.MaxSteps - 1 || sea.IsRunTimeOver() && sea.Progress > 0),
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryLevelChest", Limited: false, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaWindow, w => w.SetCloseCallback(next))) },
+        { 5, new PopupStep("TryLevelChest", Limited: false, Counted: true,
             Condition: LevelChestReady,
             Before: null,
-            Open: next => OpenStepWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
-                w => w.Setup(TreasureChestKind.progressPrize, AfterLevelChest, next))),
-        new WindowStep("TryGoldLevelCoins", Limited: false, Counted: false,
+            Open: next => PopupStep.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
+                w => w.Setup(TreasureChestKind.progressPrize, AfterLevelChest, next))) },
+        { 6, new PopupStep("TryGoldLevelCoins", Limited: false, Counted: false,
             Condition: () => GoldLevelManager.GetInstance() is var gold && gold.GetGoldNum() + gold.GetAdsGoldNum() > 0,
             Before: null,
             Open: next =>
@@ -86,8 +79,8 @@ public sealed partial class LongMapLoaded
                 int paid = GoldLevelManager.GetInstance().PayOut();
                 RewardWindows.Show(new[] { new RewardItem(0, RewardKind.gold, paid, SpriteNames.qm_coin2, paid.ToString(CultureInfo.InvariantCulture)) }, goldBefore, next);
                 return true;
-            }),
-        new WindowStep("TryPassNews", Limited: false, Counted: true,
+            }) },
+        { 7, new PopupStep("TryPassNews", Limited: false, Counted: true,
             Condition: () => PassManager.GetInstance() is { IsValid: 1 } pass
                              && (pass.IsSeasonOver() || pass is { HasBuy: 1, HasReceivedMaxLivesReward: 0 } || pass.HasShownFirstGuide == 0),
             Before: null,
@@ -97,32 +90,24 @@ public sealed partial class LongMapLoaded
                 pass.CheckExpiry();
                 pass.TryOpenSeason();
                 next();
-            })),
-        new WindowStep("TryCupRaceTip", Limited: false, Counted: true,
-            Condition: () => CupRaceManager.GetInstance() is { IsValid: 1, HasTip: 0 },
-            Before: () => CupRaceManager.GetInstance().SetHasTip(1),
-            Open: next => OpenStepWindow<CupRaceDetailWindow>(UIRefManager.GetInstance()?.CupRaceDetailWindow, w => w.SetCallbacks(null, next))),
-        new WindowStep("TryCupRaceLife30", Limited: false, Counted: true,
-            Condition: () => CupRaceManager.GetInstance().IsLife30Due(),
-            Before: () => CupRaceManager.GetInstance().GiveLife30(),
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.CupRaceLife30Window, w => w.SetCloseCallback(next))),
-        new WindowStep("TrySevenDayPrize", Limited: true, Counted: true,
+            })) },
+        { 10, new PopupStep("TrySevenDayPrize", Limited: true, Counted: true,
             Condition: () =>
             {
                 VideoReadyCache.Refresh(VideoReadyCache.DefaultVideoType);
                 return SevenDayPrize.GetInstance() is var days && days.HasPrizeToday() && days.GetPopCount() == 0;
             },
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.SevenDayPrizeWindow, w =>
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.SevenDayPrizeWindow, w =>
             {
                 SevenDayPrize.GetInstance().AddPopCount();
                 w.SetCloseCallback(next);
-            })),
-        new WindowStep("TryPuzzlePrize", Limited: true, Counted: true,
+            })) },
+        { 11, new PopupStep("TryPuzzlePrize", Limited: true, Counted: true,
             Condition: () => Puzzle.PuzzleActivityManager.GetInstance().HasClaimablePrize(),
             Before: () => Puzzle.PuzzleActivityManager.GetInstance().AddPopCount(),
-            Open: next => Puzzle.PuzzleOpeners.OpenBoard(Puzzle.PuzzleOpeners.Running(), next)),
-        new WindowStep("TryLevelGiftBox", Limited: true, Counted: true,
+            Open: next => Puzzle.PuzzleOpeners.OpenBoard(Puzzle.PuzzleOpeners.Running(), next)) },
+        { 12, new PopupStep("TryLevelGiftBox", Limited: true, Counted: true,
             Condition: () =>
             {
                 var box = LevelGiftBoxManager.GetInstance();
@@ -130,31 +115,31 @@ public sealed partial class LongMapLoaded
                 return box.CanOffer();
             },
             Before: () => LevelGiftBoxManager.GetInstance().StampOffer(),
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.GiftBox_Lv_Window, w => w.SetCloseCallback(next))),
-        new WindowStep("TryGiftPackage", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.GiftBox_Lv_Window, w => w.SetCloseCallback(next))) },
+        { 13, new PopupStep("TryGiftPackage", Limited: true, Counted: true,
             Prelude: () => GiftPackageLink.L.ResetDailyCounts(),
             Condition: () => GiftPackageLink.L.ShouldPopUp(),
             Before: () => GiftPackageLink.L.MarkPopped(),
-            Open: next => GiftPackageLink.OpenWindow(next, next)),
-        new WindowStep("TryRemoveAds", Limited: true, Counted: true,
+            Open: next => GiftPackageLink.OpenWindow(next, next)) },
+        { 14, new PopupStep("TryRemoveAds", Limited: true, Counted: true,
             Condition: () => ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetFeatureLevel20()
                              && PlayerDataManager.GetInstance().GetData().GetAdsRemoved() != 1
                              && ShopLink.RemoveAdsPops == 0,
             Before: () => ShopLink.SetRemoveAdsPops(ShopLink.RemoveAdsPops + 1),
-            Open: next => OpenStepWindow<IRemoveAdsOffer>(UIRefManager.GetInstance()?.RemoveAdsWindow, w => w.SetCallbacks(next, next))),
-        new WindowStep("TrySocialPrize", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<IRemoveAdsOffer>(UIRefManager.GetInstance()?.RemoveAdsWindow, w => w.SetCallbacks(next, next))) },
+        { 15, new PopupStep("TrySocialPrize", Limited: true, Counted: true,
             Condition: () => FaceBookPrize.GetInstance().ShouldPopUp(),
             Before: () => FaceBookPrize.GetInstance().AddPopCount(),
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FaceBookPrizeWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryGoldLevelNotice", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FaceBookPrizeWindow, w => w.SetCloseCallback(next))) },
+        { 16, new PopupStep("TryGoldLevelNotice", Limited: true, Counted: true,
             Condition: () => GoldLevelActivityNoticeManager.GetInstance().ShouldPop(),
             Before: () => GoldLevelActivityNoticeManager.GetInstance().AddPopCount(),
-            Open: next => OpenStepWindow<GoldLevelNoticeWindow>(UIRefManager.GetInstance()?.GoldLevelNoticeWindow, w => w.SetOnClose(next))),
-        new WindowStep("TryGoldLevelEntry", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<GoldLevelNoticeWindow>(UIRefManager.GetInstance()?.GoldLevelNoticeWindow, w => w.SetOnClose(next))) },
+        { 17, new PopupStep("TryGoldLevelEntry", Limited: true, Counted: true,
             Condition: () => GoldLevelActivityManager.GetInstance().ShouldPop(),
             Before: () => GoldLevelActivityManager.GetInstance().AddPopCount(),
-            Open: next => GoldLevelEntry.Open(null, null, next)),
-        new WindowStep("TryFreeReward", Limited: true, Counted: true,
+            Open: next => GoldLevelEntry.Open(null, null, next)) },
+        { 18, new PopupStep("TryFreeReward", Limited: true, Counted: true,
             Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
             Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),
             Before: () =>
@@ -164,111 +149,109 @@ public sealed partial class LongMapLoaded
                 NativeBridge.SetAdjustEvent(FreeRewardPopToken);
                 if (manager.GetLockSecondsLeft() < 0) NativeBridge.SetAdjustEvent(FreeRewardUnlockedToken);
             },
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryFatherDayPack", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))) },
+        { 19, new PopupStep("TryFatherDayPack", Limited: true, Counted: true,
             Condition: () => HolidayPackLink.L.FatherDay.ShouldPopUp(),
             Before: () => HolidayPackLink.L.FatherDay.AddPopCount(),
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayPackWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryFatherDayGift", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayPackWindow, w => w.SetCloseCallback(next))) },
+        { 20, new PopupStep("TryFatherDayGift", Limited: true, Counted: true,
             Condition: () => FatherDayGiftManager.GetInstance().ShouldPop(),
             Before: () => FatherDayGiftManager.GetInstance().AddPopCount(),
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayGiftWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryPuzzleNotice", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayGiftWindow, w => w.SetCloseCallback(next))) },
+        { 21, new PopupStep("TryPuzzleNotice", Limited: true, Counted: true,
             Condition: () => Puzzle.PuzzleActivityNoticeManager.GetInstance().ShouldAutoPop() || Puzzle.PuzzleActivityManager.GetInstance().ShouldAutoPop(),
             Before: () =>
             {
                 Puzzle.PuzzleActivityNoticeManager.GetInstance().AddPopCount();
                 Puzzle.PuzzleActivityManager.GetInstance().AddPopCount();
             },
-            Open: next => Puzzle.PuzzleOpeners.OpenNotice(next)),
-        new WindowStep("TryPiggyBank", Limited: true, Counted: true,
+            Open: next => Puzzle.PuzzleOpeners.OpenNotice(next)) },
+        { 22, new PopupStep("TryPiggyBank", Limited: true, Counted: true,
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
-            Open: PiggyBankLink.OpenWindow),
-        new WindowStep("TryDeepSeaNotice", Limited: true, Counted: true,
+            Open: PiggyBankLink.OpenWindow) },
+        { 23, new PopupStep("TryDeepSeaNotice", Limited: true, Counted: true,
             Condition: () => DeepSeaNoticeManager.GetInstance().ShouldPop(),
             Before: () => DeepSeaNoticeManager.GetInstance().AddPopCount(),
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaNoticeWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryEndlessTreasure", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaNoticeWindow, w => w.SetCloseCallback(next))) },
+        { 24, new PopupStep("TryEndlessTreasure", Limited: true, Counted: true,
             Condition: () => EndlessTreasureManager.GetInstance().ShouldPopUp(),
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.EndlessTreasureWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryCupRaceResult", Limited: true, Counted: true,
-            Condition: () => CupRaceManager.GetInstance() is { IsValid: 1 } cups && cups.HasEnded() && cups.HasJoinedGroup(),
-            Before: null,
-            Open: next => OpenStepWindow<CupRaceWindow>(UIRefManager.GetInstance()?.CupRaceWindow, w => w.SetCloseCallback(next))),
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.EndlessTreasureWindow, w => w.SetCloseCallback(next))) },
         // A run started from the start window shows its dive at once (not counted); the chain goes on when it closes.
-        new WindowStep("TryDeepSeaStart", Limited: true, Counted: true,
+        { 26, new PopupStep("TryDeepSeaStart", Limited: true, Counted: true,
             Condition: () => DeepSea.ShouldAutoPopStart(),
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaStartWindow, w => w.SetCloseCallback(() =>
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaStartWindow, w => w.SetCloseCallback(() =>
             {
-                if (DeepSea.IsValid != 1 || !OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaWindow, d => d.SetCloseCallback(next))) next();
-            }))),
-        new WindowStep("TryPassStageUp", Limited: true, Counted: true,
+                if (DeepSea.IsValid != 1 || !PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaWindow, d => d.SetCloseCallback(next))) next();
+            }))) },
+        { 27, new PopupStep("TryPassStageUp", Limited: true, Counted: true,
             Condition: () => PassManager.GetInstance().HasUnshownStage(),
             Before: null,
-            Open: PassWindows.Open),
+            Open: PassWindows.Open) },
         // The team invitation, once: a player already in a team is marked as invited without it; a join ends the chain.
-        new WindowStep("TryTeamJoinTip", Limited: true, Counted: true,
+        { 28, new PopupStep("TryTeamJoinTip", Limited: true, Counted: true,
             Condition: TeamJoinTipDue,
             Before: () => TeamDataManager.GetInstance().SetJoinTeamTipShown(1),
-            Open: next => OpenStepWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamJoinTipWindow, w => w.SetCallbacks(EndPopupChain, next))),
+            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamJoinTipWindow, w => w.SetCallbacks(chain.End, next))) },
         // The team events' announcements, once per run to a player without a team; a join ends the chain.
-        new WindowStep("TryTeamTreasureJoin", Limited: true, Counted: true,
+        { 29, new PopupStep("TryTeamTreasureJoin", Limited: true, Counted: true,
             Condition: () => TeamTreasureManager.GetInstance() is { IsValid: 1, JoinPopShown: 0 } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
             Before: () => TeamTreasureManager.GetInstance().JoinPopShown = 1,
-            Open: next => OpenStepWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, w => w.SetCallbacks(EndPopupChain, next))),
-        new WindowStep("TryTeamBattleJoin", Limited: true, Counted: true,
+            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, w => w.SetCallbacks(chain.End, next))) },
+        { 30, new PopupStep("TryTeamBattleJoin", Limited: true, Counted: true,
             Condition: () => TeamBattleManager.GetInstance() is { IsValid: 1, JoinPopShown: false } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
             Before: () => TeamBattleManager.GetInstance().JoinPopShown = true,
-            Open: next => OpenStepWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, w => w.SetCallbacks(EndPopupChain, next))),
-        SkyRaceJoinStep("TrySkyRaceJoin", limited: true),
-        SpaceMissionJoinStep("TrySpaceMissionJoin", limited: true),
+            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, w => w.SetCallbacks(chain.End, next))) },
+        { 31, SkyRaceJoinStep("TrySkyRaceJoin", limited: true) },
+        { 32, SpaceMissionJoinStep("TrySpaceMissionJoin", limited: true) },
         // The team events after their end (the treasure also while a prize waits): the window's close goes on.
-        new WindowStep("TryTeamTreasureResult", Limited: true, Counted: true,
+        { 33, new PopupStep("TryTeamTreasureResult", Limited: true, Counted: true,
             Condition: () => TeamTreasureManager.GetInstance() is { IsValid: 1 } t && (t.HasPrizeToClaim() || (t.HasEnded() && t.ActivityEnd != 1)),
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamTreasureWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TryTeamBattleResult", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamTreasureWindow, w => w.SetCloseCallback(next))) },
+        { 34, new PopupStep("TryTeamBattleResult", Limited: true, Counted: true,
             Condition: () => TeamBattleManager.GetInstance() is { IsValid: 1 } b && b.HasEnded(),
             Before: null,
-            Open: next => OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamBattleWindow, w => w.SetCloseCallback(next))),
-        new WindowStep("TrySkyRaceResult", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamBattleWindow, w => w.SetCloseCallback(next))) },
+        { 35, new PopupStep("TrySkyRaceResult", Limited: true, Counted: true,
             Condition: SkyRaceDecided,
             Before: null,
-            Open: next => OpenStepWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w.SetCloseCallback(next))),
-        SkyRaceJoinStep("TrySkyRaceJoinAgain", limited: false),
-        new WindowStep("TrySpaceMissionResult", Limited: true, Counted: true,
+            Open: next => PopupStep.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w.SetCloseCallback(next))) },
+        { 36, SkyRaceJoinStep("TrySkyRaceJoinAgain", limited: false) },
+        { 37, new PopupStep("TrySpaceMissionResult", Limited: true, Counted: true,
             Condition: SpaceMissionDecided,
             Before: null,
-            Open: next => OpenStepWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w.SetCloseCallback(next))),
-        SpaceMissionJoinStep("TrySpaceMissionJoinAgain", limited: false),
+            Open: next => PopupStep.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w.SetCloseCallback(next))) },
+        { 38, SpaceMissionJoinStep("TrySpaceMissionJoinAgain", limited: false) },
         // The lava race's start is the last offer: a start shows the gathering, then the race window, and the chain
         // ends at once with the race window left open; a close ends the chain.
-        new WindowStep("TryLavaStart", Limited: true, Counted: true,
+        { 39, new PopupStep("TryLavaStart", Limited: true, Counted: true,
             Condition: () => Lava is { IsValid: 1, HasReceivePrize: 0, IsStart: 0, StartPopShown: false } race && race.GetCooldownSeconds() < 0,
             Before: () => Lava.StartPopShown = true,
-            Open: _ => OpenStepWindow<Events.Races.LavaActivityStartWindow>(UIRefManager.GetInstance()?.LavaActivityStartWindow,
-                w => w.SetCallbacks(ShowLavaStarted, FinishPopupChain))),
+            Open: (chain, _) => PopupStep.OpenWindow<Events.Races.LavaActivityStartWindow>(UIRefManager.GetInstance()?.LavaActivityStartWindow,
+                w => w.SetCallbacks(() => ShowLavaStarted(chain), chain.Finish))) },
     };
 
     private static Events.Races.LavaActivityManager Lava => Events.Races.LavaActivityManager.GetInstance();
     private static DeepSeaManager DeepSea => DeepSeaManager.GetInstance();
 
     /// <summary>After a start: the gathering, then the race window, which ends the chain as it opens.</summary>
-    public void ShowLavaStarted()
+    public void ShowLavaStarted() => ShowLavaStarted(this);
+
+    private static void ShowLavaStarted(IPopupChain chain)
     {
-        var opened = OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaStartedWindow, w => w.SetCloseCallback(() =>
+        var opened = PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaStartedWindow, w => w.SetCloseCallback(() =>
         {
-            if (!OpenStepWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, _ => FinishPopupChain())) FinishPopupChain();
+            if (!PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, _ => chain.Finish())) chain.Finish();
         }));
-        if (!opened) FinishPopupChain();
+        if (!opened) chain.Finish();
     }
 
 
     // The invitation to join, once per run while an open race has no group; its start ends the chain.
-    private WindowStep SkyRaceJoinStep(string name, bool limited) =>
+    private static PopupStep SkyRaceJoinStep(string name, bool limited) =>
         new(name, Limited: limited, Counted: true,
             Condition: () =>
             {
@@ -276,10 +259,10 @@ public sealed partial class LongMapLoaded
                 return race.IsValid == 1 && !race.HasEnded() && !race.HasJoinedGroup() && !race.JoinPopShown;
             },
             Before: () => SkyRaceManager.GetInstance().JoinPopShown = true,
-            Open: next => OpenStepWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(EndPopupChain, next)));
+            Open: (chain, next) => PopupStep.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(chain.End, next)));
 
     // The mission's invitation, once per run while an open mission has no group; its start ends the chain.
-    private WindowStep SpaceMissionJoinStep(string name, bool limited) =>
+    private static PopupStep SpaceMissionJoinStep(string name, bool limited) =>
         new(name, Limited: limited, Counted: limited,
             Condition: () =>
             {
@@ -287,7 +270,7 @@ public sealed partial class LongMapLoaded
                 return m.IsValid == 1 && !m.HasEnded() && !m.HasJoinedGroup() && !m.JoinPopShown;
             },
             Before: () => SpaceMissionManager.GetInstance().JoinPopShown = true,
-            Open: next => OpenStepWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.SpaceMissionJoinWindow, w => w.SetCallbacks(EndPopupChain, next)));
+            Open: (chain, next) => PopupStep.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.SpaceMissionJoinWindow, w => w.SetCallbacks(chain.End, next)));
 
     private static bool SpaceMissionDecided()
     {
@@ -432,25 +415,11 @@ public sealed partial class LongMapLoaded
             ran = true;
             RunWindowStep(index + 1);
         }
-        if (!step.Open(Next))
+        if (!step.Open(this, Next))
         {
             Log.Dev($"pop-up {step.Name}: its window is missing, going on");
             Next();
         }
-    }
-
-    private static bool OpenStepWindow<T>(Template? template, Action<T> setup) where T : class
-    {
-        var panels = PanelHelper.GetInstance();
-        if (panels == null || template == null) return false;
-        var opened = false;
-        panels.OpenWindow<T>(template, w =>
-        {
-            if (w == null) return;
-            opened = true;
-            setup(w);
-        });
-        return opened;
     }
 
     /// <summary>The normal end: the block goes, and the next level's preview opens when the victory asked for it.</summary>
@@ -473,6 +442,10 @@ public sealed partial class LongMapLoaded
         GamePlay.mGameStatus.returnFromWin = false;
         RaiseFinished();
     }
+
+    void IPopupChain.Finish() => FinishPopupChain();
+
+    void IPopupChain.End() => EndPopupChain();
 
     private bool EndChain()
     {

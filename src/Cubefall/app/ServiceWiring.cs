@@ -27,6 +27,7 @@ public static class ServiceWiring
 {
     public static void Wire()
     {
+        EventRegistrations.Install();
         AnalyticsLink.Install(new AnalyticsLink
         {
             TrackEvent = AnalyticsSdk.TrackEvent,

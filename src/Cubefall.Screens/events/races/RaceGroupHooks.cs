@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 
@@ -15,16 +16,23 @@ public interface IRaceGroupHook
 
 /// <summary>
 /// Where the account's group outcomes reach the races, by group category (0 cup race, 1 sky race, 2 space
-/// mission): each race adds its hook here.
+/// mission): each race adds its hook from its registration (<see cref="EventTables.GroupHooks"/>), or here.
 /// </summary>
 public static class RaceGroupHooks
 {
-    public static readonly IReadOnlyDictionary<int, IRaceGroupHook> ByCategory = new Dictionary<int, IRaceGroupHook>
+    private static IReadOnlyDictionary<int, IRaceGroupHook>? _byCategory;
+
+    public static IReadOnlyDictionary<int, IRaceGroupHook> ByCategory => _byCategory ??= Build(EventFeatures.Tables.GroupHooks);
+
+    private static readonly PlacedTable<IRaceGroupHook> Own = new()
     {
-        [CupRaceManager.Category] = new CupRaceGroupHook(),
-        [SkyRaceManager.Category] = new SkyRaceGroupHook(),
-        [SpaceMissionManager.Category] = new SpaceMissionGroupHook(),
+        { SkyRaceManager.Category, nameof(SkyRaceGroupHook), new SkyRaceGroupHook() },
+        { SpaceMissionManager.Category, nameof(SpaceMissionGroupHook), new SpaceMissionGroupHook() },
     };
+
+    /// <summary>The hooks by category, in the order of their categories.</summary>
+    public static IReadOnlyDictionary<int, IRaceGroupHook> Build(PlacedTable<IRaceGroupHook> registered) =>
+        Own.With(registered).Rows.ToDictionary(r => (int)r.Place, r => r.Item);
 
     public static void OnGroupQueried(int category, bool success)
     {

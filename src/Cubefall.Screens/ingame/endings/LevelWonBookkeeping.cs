@@ -94,22 +94,9 @@ public static class LevelWonBookkeeping
         if (record.FirstWin)
         {
             // The team, race and pass features count the win here.
-            // The pass and the cup race count 1, 3 or 5 by difficulty, doubled in double time; the sky race and the space mission count one win, double time or not.
-            var pass = PassManager.GetInstance();
-            status.passTicketsGained = pass.TicketsForFirstWin(BaseValue(info.difficulty));
-            if (status.passTicketsGained > 0) pass.AddTickets(status.passTicketsGained);
-            status.cupRaceGained = CupRaceManager.GetInstance().CountFirstWin(BaseValue(info.difficulty));
-            status.skyRaceGained = SkyRaceManager.GetInstance().CountFirstWin();
-            var luckDraw = LuckDrawManager.GetInstance();
-            status.luckDrawCounted = luckDraw.IsOpen;
-            status.luckDrawTicketGained = luckDraw.OnLevelWon();
-            status.spaceMissionGained = SpaceMissionManager.GetInstance().CountFirstWin();
-            // Copy levels returned above, so only a main-line first win counts toward a jigsaw piece.
-            PuzzleActivityManager.GetInstance().OnLevelWon(out status.puzzlePieceId, out status.puzzlePieceIndex);
-            // The team events count 1, 3 or 5 by difficulty, doubled in double time.
-            var doubleTime = DoublePrizeManager.GetInstance().GetSecondsLeft() > 0;
-            status.teamTreasureGained = Teams.TeamTreasureManager.GetInstance().CountFirstWin(BaseValue(info.difficulty), doubleTime);
-            status.teamBattleGained = Teams.TeamBattleManager.GetInstance().CountFirstWin(BaseValue(info.difficulty), doubleTime);
+            var win = new FirstWinCount(info, status, BaseValue(info.difficulty), DoublePrizeManager.GetInstance().GetSecondsLeft() > 0);
+            var gains = FirstWinGains.Items;
+            for (int i = 0; i < gains.Count; i++) gains[i](win);
             status.mapFromLevel = record.LevelBefore;
             status.mapToLevel = record.LevelAfter;
         }
@@ -179,28 +166,72 @@ public static class LevelWonBookkeeping
     {
         if (record.EventsCounted) return;
         record.EventsCounted = true;
-        StarCollectActivityManager.GetInstance().OnLevelWon(record.NewStars, record.LevelIndex);
-        Anniversary2022Manager.GetInstance().AddCollected(AnniversaryCollectKind.star, record.NewStars, 0, 0);
-        CollectActivityManager.GetInstance().OnLevelWon(record.LevelIndex);
-        CollectActivity_NewYear2023.GetInstance().OnLevelWon(record.LevelIndex);
-        ZooMarathonManager.GetInstance().OnLevelWon(record.LevelIndex);
-        if (!record.FirstWin) return;
-        ThanksgivingCollectManager.GetInstance().CommitLevelProgress(record.LevelIndex);
-        var tasks = EveryDayActivityManager.GetInstance();
-        if (record.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
-        tasks.CommitLevelProgress();
-        KeyActivityManager.GetInstance().AddWinProgress();
-        SnowmanManager.GetInstance().AddWinProgress();
-        Snowman2021Manager.GetInstance().CommitLevelProgress();
-        Anniversary2022Manager.GetInstance().CommitLevelProgress();
-        Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress();
-        SeriesPushLvManager.GetInstance().AddWinProgress();
-        SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress();
-        ThanksgivingSeriesManager.GetInstance().AddWinProgress();
-        PlantTreeManager.GetInstance().AddWinProgress();
-        DeepSeaManager.GetInstance().AddWinProgress();
-        Events.Races.LavaActivityManager.GetInstance().OnLevelWon();
+        var counts = WinCounts.Items;
+        for (int i = 0; i < counts.Count; i++)
+        {
+            if (record.FirstWin || !counts[i].FirstWinOnly) counts[i].Count(record);
+        }
     }
+
+    private static PlacedTable<Action<FirstWinCount>>? _firstWinGains;
+    private static PlacedTable<WinCount>? _winCounts;
+
+    /// <summary>The first-win features' gains: the rows here and the registered ones, by place.</summary>
+    public static PlacedTable<Action<FirstWinCount>> FirstWinGains => _firstWinGains ??= OwnFirstWinGains().With(EventFeatures.Tables.FirstWinGains);
+
+    /// <summary>The events told of a win after its stars are booked: the rows here and the registered ones, by place.</summary>
+    public static PlacedTable<WinCount> WinCounts => _winCounts ??= OwnWinCounts().With(EventFeatures.Tables.WinCounts);
+
+    // The pass and the cup race count 1, 3 or 5 by difficulty, doubled in double time; the sky race and the space
+    // mission count one win, double time or not; the team events count 1, 3 or 5 by difficulty, doubled in double time.
+    private static PlacedTable<Action<FirstWinCount>> OwnFirstWinGains() => new()
+    {
+        { 10, nameof(PassManager), win =>
+            {
+                var pass = PassManager.GetInstance();
+                win.Status.passTicketsGained = pass.TicketsForFirstWin(win.BaseValue);
+                if (win.Status.passTicketsGained > 0) pass.AddTickets(win.Status.passTicketsGained);
+            } },
+        { 30, nameof(SkyRaceManager), win => win.Status.skyRaceGained = SkyRaceManager.GetInstance().CountFirstWin() },
+        { 40, nameof(LuckDrawManager), win =>
+            {
+                var luckDraw = LuckDrawManager.GetInstance();
+                win.Status.luckDrawCounted = luckDraw.IsOpen;
+                win.Status.luckDrawTicketGained = luckDraw.OnLevelWon();
+            } },
+        { 50, nameof(SpaceMissionManager), win => win.Status.spaceMissionGained = SpaceMissionManager.GetInstance().CountFirstWin() },
+        // Copy levels never come here, so only a main-line first win counts toward a jigsaw piece.
+        { 60, nameof(PuzzleActivityManager), win => PuzzleActivityManager.GetInstance().OnLevelWon(out win.Status.puzzlePieceId, out win.Status.puzzlePieceIndex) },
+        { 70, nameof(Teams.TeamTreasureManager), win => win.Status.teamTreasureGained = Teams.TeamTreasureManager.GetInstance().CountFirstWin(win.BaseValue, win.DoubleTime) },
+        { 80, nameof(Teams.TeamBattleManager), win => win.Status.teamBattleGained = Teams.TeamBattleManager.GetInstance().CountFirstWin(win.BaseValue, win.DoubleTime) },
+    };
+
+    private static PlacedTable<WinCount> OwnWinCounts() => new()
+    {
+        { 10, nameof(StarCollectActivityManager), new(false, r => StarCollectActivityManager.GetInstance().OnLevelWon(r.NewStars, r.LevelIndex)) },
+        { 20, nameof(Anniversary2022Manager) + " stars", new(false, r => Anniversary2022Manager.GetInstance().AddCollected(AnniversaryCollectKind.star, r.NewStars, 0, 0)) },
+        { 30, nameof(CollectActivityManager), new(false, r => CollectActivityManager.GetInstance().OnLevelWon(r.LevelIndex)) },
+        { 40, nameof(CollectActivity_NewYear2023), new(false, r => CollectActivity_NewYear2023.GetInstance().OnLevelWon(r.LevelIndex)) },
+        { 50, nameof(ZooMarathonManager), new(false, r => ZooMarathonManager.GetInstance().OnLevelWon(r.LevelIndex)) },
+        { 60, nameof(ThanksgivingCollectManager), new(true, r => ThanksgivingCollectManager.GetInstance().CommitLevelProgress(r.LevelIndex)) },
+        { 70, nameof(EveryDayActivityManager), new(true, r =>
+            {
+                var tasks = EveryDayActivityManager.GetInstance();
+                if (r.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
+                tasks.CommitLevelProgress();
+            }) },
+        { 80, nameof(KeyActivityManager), new(true, _ => KeyActivityManager.GetInstance().AddWinProgress()) },
+        { 90, nameof(SnowmanManager), new(true, _ => SnowmanManager.GetInstance().AddWinProgress()) },
+        { 100, nameof(Snowman2021Manager), new(true, _ => Snowman2021Manager.GetInstance().CommitLevelProgress()) },
+        { 110, nameof(Anniversary2022Manager), new(true, _ => Anniversary2022Manager.GetInstance().CommitLevelProgress()) },
+        { 120, nameof(Anniversary2022_NewYear_2023), new(true, _ => Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress()) },
+        { 130, nameof(SeriesPushLvManager), new(true, _ => SeriesPushLvManager.GetInstance().AddWinProgress()) },
+        { 140, nameof(SeriesPushLv_NewYear_2023), new(true, _ => SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress()) },
+        { 150, nameof(ThanksgivingSeriesManager), new(true, _ => ThanksgivingSeriesManager.GetInstance().AddWinProgress()) },
+        { 160, nameof(PlantTreeManager), new(true, _ => PlantTreeManager.GetInstance().AddWinProgress()) },
+        { 170, nameof(DeepSeaManager), new(true, _ => DeepSeaManager.GetInstance().AddWinProgress()) },
+        { 180, nameof(Events.Races.LavaActivityManager), new(true, _ => Events.Races.LavaActivityManager.GetInstance().OnLevelWon()) },
+    };
 
     // The rating tip, weighed once per win with the stars the victory window shows.
     private static void WeighRating(LevelWinRecord record, bool smallGameTip)

@@ -1,0 +1,39 @@
+using Cubefall.Core.Windows;
+
+namespace Cubefall.Events.Races;
+
+/// <summary>
+/// Where the cup race joins the game: its load after the team battle, its end check at each map start, its tip,
+/// its half hour of lives and its result among the map's pop-ups, its cups from first wins and its group hook.
+/// </summary>
+public sealed class CupRaceFeature : IEventFeature
+{
+    public void Register(EventTables tables)
+    {
+        tables.Startup.Add(73.1, "CupRaceManager.Load", () => Race.Load());
+
+        // Its opening waits for the server-time check of the map entry.
+        tables.MapStart.Add(new MapStartEvents.Row(39, nameof(CupRaceManager), ("CheckEnd", () => Race.CheckEnd())));
+
+        // The tip and the lives are never cut by the two-window limit; the result is.
+        tables.Popups.Add(8, new PopupStep("TryCupRaceTip", Limited: false, Counted: true,
+            Condition: () => Race is { IsValid: 1, HasTip: 0 },
+            Before: () => Race.SetHasTip(1),
+            Open: next => PopupStep.OpenWindow<CupRaceDetailWindow>(UIRefManager.GetInstance()?.CupRaceDetailWindow, w => w.SetCallbacks(null, next))));
+        tables.Popups.Add(9, new PopupStep("TryCupRaceLife30", Limited: false, Counted: true,
+            Condition: () => Race.IsLife30Due(),
+            Before: () => Race.GiveLife30(),
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.CupRaceLife30Window, next)));
+        tables.Popups.Add(25, new PopupStep("TryCupRaceResult", Limited: true, Counted: true,
+            Condition: () => Race is { IsValid: 1 } cups && cups.HasEnded() && cups.HasJoinedGroup(),
+            Before: null,
+            Open: next => PopupStep.OpenWindow<CupRaceWindow>(UIRefManager.GetInstance()?.CupRaceWindow, w => w.SetCloseCallback(next))));
+
+        // 1, 3 or 5 cups by difficulty, doubled in double time.
+        tables.FirstWinGains.Add(20, nameof(CupRaceManager), win => win.Status.cupRaceGained = Race.CountFirstWin(win.BaseValue));
+
+        tables.GroupHooks.Add(CupRaceManager.Category, nameof(CupRaceGroupHook), new CupRaceGroupHook());
+    }
+
+    private static CupRaceManager Race => CupRaceManager.GetInstance();
+}

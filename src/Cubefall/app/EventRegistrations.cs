@@ -1,0 +1,20 @@
+using Cubefall.Events;
+using Cubefall.Events.Races;
+
+namespace Cubefall.App;
+
+/// <summary>
+/// The live events the game runs with, each joining the shared tables (start-up, map start, pop-ups, board hooks,
+/// lost levels, victory bookkeeping, group hooks) through its registration. Their places, not this list's order,
+/// decide where their rows run.
+/// </summary>
+public static class EventRegistrations
+{
+    public static readonly IReadOnlyList<IEventFeature> All =
+    [
+        new CupRaceFeature(),
+    ];
+
+    /// <summary>Hands the list to the events' tables; the start-up and every test world call it.</summary>
+    public static void Install() => EventFeatures.Install(All);
+}
