@@ -53,4 +53,36 @@ public sealed class EventPrefs(string owner)
         foreach (var f in ints) Put(f, 0);
         foreach (var f in texts) Put(f, "");
     }
+
+    /// <summary>The state under the fields <paramref name="layout"/> names; a mark is set where its field holds 1.</summary>
+    public TimedEventState Read(TimedEventLayout layout)
+    {
+        var marks = TimedEventMarks.None;
+        foreach (var (mark, field) in TimedEventFields.Marks)
+            if (layout.Keeps(mark) && Int(field) == 1) marks |= mark;
+        int Value(TimedEventValues v) => layout.Keeps(v) ? Int(TimedEventFields.KeyOf(v)) : 0;
+        return new TimedEventState
+        {
+            Marks = marks,
+            StartTime = Time(TimedEventFields.StartTime),
+            EndTime = Time(TimedEventFields.EndTime),
+            Progress = Value(TimedEventValues.Progress),
+            AinRanking = Value(TimedEventValues.AinRanking),
+            AddValue = Value(TimedEventValues.AddValue),
+            JoinGroupTime = layout.Keeps(TimedEventValues.JoinGroupTime) ? Time(TimedEventFields.KeyOf(TimedEventValues.JoinGroupTime)) : DateTime.MinValue,
+        };
+    }
+
+    /// <summary>Puts every field <paramref name="layout"/> names from <paramref name="state"/>, unsaved.</summary>
+    public void Write(TimedEventLayout layout, TimedEventState state)
+    {
+        foreach (var (mark, field) in TimedEventFields.Marks)
+            if (layout.Keeps(mark)) Put(field, state.Has(mark) ? 1 : 0);
+        Put(TimedEventFields.StartTime, state.StartTime);
+        Put(TimedEventFields.EndTime, state.EndTime);
+        if (layout.Keeps(TimedEventValues.Progress)) Put(TimedEventFields.KeyOf(TimedEventValues.Progress), state.Progress);
+        if (layout.Keeps(TimedEventValues.AinRanking)) Put(TimedEventFields.KeyOf(TimedEventValues.AinRanking), state.AinRanking);
+        if (layout.Keeps(TimedEventValues.AddValue)) Put(TimedEventFields.KeyOf(TimedEventValues.AddValue), state.AddValue);
+        if (layout.Keeps(TimedEventValues.JoinGroupTime)) Put(TimedEventFields.KeyOf(TimedEventValues.JoinGroupTime), state.JoinGroupTime);
+    }
 }

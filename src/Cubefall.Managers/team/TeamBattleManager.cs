@@ -1,7 +1,5 @@
 using Cubefall.Backend.Account;
 using Cubefall.Core;
-using Cubefall.Core.Platform;
-using Cubefall.Engine;
 using Cubefall.EventKit;
 using Cubefall.Player;
 
@@ -13,11 +11,8 @@ namespace Cubefall.Teams;
 /// best contributors take boosters. The manager keeps the player's state, the points not yet uploaded, and turns
 /// the backend wrapper's battle data into the two rankings.
 /// </summary>
-public sealed partial class TeamBattleManager
+public sealed partial class TeamBattleManager : TeamEventManager
 {
-    public const int UnlockLevel = 25;
-    /// <summary>Minutes that must be left in the weekend for the battle to open.</summary>
-    public const int OpenMinutesNeeded = 6;
     /// <summary>The cloud-record field the points go up in.</summary>
     public const string UploadField = "BattleCnt";
     private const string Name = nameof(TeamBattleManager);
@@ -25,15 +20,9 @@ public sealed partial class TeamBattleManager
 
     public static TeamBattleManager GetInstance() => Services.Single(() => new TeamBattleManager());
 
-    private TeamBattleManager() { }
+    private TeamBattleManager() : base(Saved, TimedEventMarks.FirstWin, TimedEventValues.None) { }
 
-    public int IsValid { get; private set; }
-    public DateTime StartTime { get; private set; } = DateTime.MinValue;
-    public DateTime EndTime { get; private set; } = DateTime.MinValue;
-    public int EndPop { get; private set; }
-    public int HasReceivePrize { get; private set; }
-    public int FirstWin { get; private set; }
-    public int AddValue { get; private set; }
+    public int FirstWin => Flag(TimedEventMarks.FirstWin);
     public TeamBattleStatus MyTeamStatus { get; private set; }
     public TeamBattleStatus AinStatus { get; private set; }
     public int Ranking_Team { get; private set; }
@@ -50,17 +39,19 @@ public sealed partial class TeamBattleManager
     {
         TeamPrizes = BuildTeamPrizes();
         MemberPrizes = BuildMemberPrizes();
-        IsValid = Saved.Int(nameof(IsValid));
-        StartTime = Saved.Time(nameof(StartTime));
-        EndTime = Saved.Time(nameof(EndTime));
-        EndPop = Saved.Int(nameof(EndPop));
-        HasReceivePrize = Saved.Int(nameof(HasReceivePrize));
-        FirstWin = Saved.Int(nameof(FirstWin));
-        AddValue = Saved.Int(nameof(AddValue));
+        LoadState();
         MyTeamStatus = (TeamBattleStatus)Saved.Int(nameof(MyTeamStatus));
         AinStatus = (TeamBattleStatus)Saved.Int(nameof(AinStatus));
         Ranking_Team = Saved.Int(nameof(Ranking_Team));
         Ranking_InMyTeam = Saved.Int(nameof(Ranking_InMyTeam));
+    }
+
+    protected override void PutOwnFields()
+    {
+        Saved.Put(nameof(MyTeamStatus), (int)MyTeamStatus);
+        Saved.Put(nameof(AinStatus), (int)AinStatus);
+        Saved.Put(nameof(Ranking_Team), Ranking_Team);
+        Saved.Put(nameof(Ranking_InMyTeam), Ranking_InMyTeam);
     }
 
     public static IReadOnlyList<TeamBattlePrize> BuildTeamPrizes() =>
@@ -73,13 +64,7 @@ public sealed partial class TeamBattleManager
 
     // ---- setters: each writes its key and saves ----
 
-    public void SetIsValid(int v) => IsValid = Saved.Store(nameof(IsValid), v);
-    public void SetStartTime(DateTime v) => StartTime = Saved.Store(nameof(StartTime), v);
-    public void SetEndTime(DateTime v) => EndTime = Saved.Store(nameof(EndTime), v);
-    public void SetEndPop(int v) => EndPop = Saved.Store(nameof(EndPop), v);
-    public void SetHasReceivePrize(int v) => HasReceivePrize = Saved.Store(nameof(HasReceivePrize), v);
-    public void SetFirstWin(int v) => FirstWin = Saved.Store(nameof(FirstWin), v);
-    public void SetAddValue(int v) => AddValue = Saved.Store(nameof(AddValue), v);
+    public void SetFirstWin(int v) => Mark(TimedEventMarks.FirstWin, v);
     public void SetMyTeamStatus(TeamBattleStatus v) => MyTeamStatus = (TeamBattleStatus)Saved.Store(nameof(MyTeamStatus), (int)v);
     public void SetAinStatus(TeamBattleStatus v) => AinStatus = (TeamBattleStatus)Saved.Store(nameof(AinStatus), (int)v);
     public void SetRankingTeam(int v) => Ranking_Team = Saved.Store(nameof(Ranking_Team), v);
@@ -87,78 +72,24 @@ public sealed partial class TeamBattleManager
 
     // ---- the weekend ----
 
-    private static DateTime Now => GameTools.GetUtcNow();
-
-    private static int CurrentLevel => ProgressManager.GetInstance().CurrentLevel;
-
     public static TeamEventPeriod GetPeriod(DateTime utc) => TeamEventWeek.Period(utc, TeamEventWeek.BattleHours);
 
-    public int GetMinutesLeftInPeriod(out DateTime start, out DateTime end)
-    {
-        var minutes = TeamEventWeek.MinutesLeft(Now, TeamEventWeek.BattleHours, out var period);
-        (start, end) = (period.PeriodStart, period.PeriodEnd);
-        return minutes;
-    }
+    protected override (int Start, int End)[] PeriodHours => TeamEventWeek.BattleHours;
 
-    /// <summary>At or after the end; also when no battle was ever opened.</summary>
-    public bool HasEnded() => Now >= EndTime;
+    protected override bool RivalOpen => TeamTreasureManager.GetInstance().IsValid == 1;
 
-    /// <summary>Opens the running weekend: from level 25, the treasure closed, an id to play with, 6 minutes left.</summary>
-    public void TryOpen()
-    {
-        if (CurrentLevel < UnlockLevel) return;
-        if (TeamTreasureManager.GetInstance().IsValid == 1) return;
-        if (!TeamEventGates.HasPlayerId()) return;
-        if (GetMinutesLeftInPeriod(out var start, out var end) < OpenMinutesNeeded) return;
-        if (IsValid != 0) return;
-        Services.Prefs.Hold();
-        try
-        {
-            SetIsValid(1);
-            SetStartTime(start);
-            SetEndTime(end);
-            Reset();
-        }
-        finally
-        {
-            Services.Prefs.Release(keep: true);
-        }
-    }
+    protected override string UploadFieldName => UploadField;
 
-    /// <summary>Closes an ended battle once its window was seen after the end and nothing is left to claim.</summary>
-    public void CheckEnd()
-    {
-        if (IsValid != 1 || !HasEnded() || HasPrizeToClaim() || EndPop != 1) return;
-        Services.Prefs.Hold();
-        try
-        {
-            SetIsValid(0);
-            Reset();
-        }
-        finally
-        {
-            Services.Prefs.Release(keep: true);
-        }
-    }
+    /// <summary>An ended battle closes once its window was seen after the end and nothing is left to claim.</summary>
+    protected override bool ShouldClose() => HasEnded() && !HasPrizeToClaim() && EndPop == 1;
 
-    private void Reset()
+    protected override void Reset()
     {
-        SetEndPop(0);
-        SetHasReceivePrize(0);
+        Clear(TimedEventMarks.EndShown | TimedEventMarks.PrizeTaken | TimedEventMarks.FirstWin);
         SetAinStatus(TeamBattleStatus.none);
-        SetFirstWin(0);
         JoinPopShown = false;
         ZarnitHelper.GetInstance().TeamBattleId = "";
     }
-
-    /// <summary>Whole seconds to the end; −1 below level 25, while closed or once ended.</summary>
-    public int GetRemainingSeconds()
-    {
-        if (CurrentLevel < UnlockLevel || IsValid == 0 || HasEnded()) return -1;
-        return TeamEventWeek.SecondsTo(EndTime);
-    }
-
-    public string GetRemainingTimeText() => GameTools.FormatDaysOrClock(GetRemainingSeconds());
 
     // ---- points ----
 
@@ -170,31 +101,10 @@ public sealed partial class TeamBattleManager
     /// </summary>
     public int CountFirstWin(int baseValue, bool doubleTime)
     {
-        var points = IsValid == 1 && TeamDataManager.GetInstance().GetHasJoinedTeam() ? baseValue : 0;
-        if (HasEnded() || ZarnitHelper.GetInstance().GetUserTeamData() is { isBattleLessMinMember: true } or { isBattleBan: true }) points = 0;
-        if (doubleTime) points *= 2;
-        if (points != 0) SetAddValue(AddValue + points);
+        var barred = ZarnitHelper.GetInstance().GetUserTeamData() is { isBattleLessMinMember: true } or { isBattleBan: true };
+        var points = AddPoints(baseValue, doubleTime, barred);
         SetFirstWin(1);
         return points;
-    }
-
-    /// <summary>The points to upload at the map start as the field "BattleCnt", or null when there is nothing to send.</summary>
-    // The points on their way up: a confirmed save takes them off, so what a win added meanwhile stays; while
-    // they are on their way nothing more is sent, so the backend never counts them twice.
-    private int _sending;
-
-    public ProfileField[]? PendingUpload()
-    {
-        if (IsValid != 1 || !TeamDataManager.GetInstance().GetHasJoinedTeam() || AddValue <= 0 || _sending > 0) return null;
-        _sending = TeamEventUpload.Share(AddValue);
-        return [ProfileField.Int(UploadField, _sending)];
-    }
-
-    /// <summary>The save of the sent points ended: on success they are taken off, on failure they go again at the next map start.</summary>
-    public void OnUploadDone(bool success)
-    {
-        if (success && _sending > 0) SetAddValue(Math.Max(0, AddValue - _sending));
-        _sending = 0;
     }
 
     // ---- prizes ----

@@ -1,6 +1,5 @@
 using Cubefall.Backend.Account;
 using Cubefall.Core;
-using Cubefall.Engine;
 using Cubefall.EventKit;
 using Cubefall.Player;
 
@@ -11,7 +10,7 @@ namespace Cubefall.Events.Races;
 /// category 0, where each first win of a level earns 1, 3 or 5 cups and places 1 to 10 by cups win the place prizes
 /// once the heat is over. The manager keeps the heat's state; the map start joins the group and uploads the cups.
 /// </summary>
-public sealed partial class CupRaceManager
+public sealed partial class CupRaceManager : TimedEventManager
 {
     public const int Category = 0;
     public const int UnlockLevel = 25;
@@ -23,7 +22,12 @@ public sealed partial class CupRaceManager
 
     public static CupRaceManager GetInstance() => Services.Single(() => new CupRaceManager());
 
-    private CupRaceManager() { }
+    private CupRaceManager()
+        : base(Saved, TimedEventMarks.FirstWin | TimedEventMarks.LifeOffered | TimedEventMarks.EndShown | TimedEventMarks.PrizeTaken
+                      | TimedEventMarks.TipShown | TimedEventMarks.Ranked | TimedEventMarks.ResultReported,
+            TimedEventValues.Progress | TimedEventValues.AinRanking)
+    {
+    }
 
     /// <summary>Vertical offset of the own row in the ranking list: the own place × the row height.</summary>
     public float OwnRowOffset { get; private set; }
@@ -31,20 +35,16 @@ public sealed partial class CupRaceManager
     public List<CupRaceRankingEntry> Rows { get; } = new();
     /// <summary>The player's own row; an empty entry until found.</summary>
     public CupRaceRankingEntry OwnRow { get; private set; } = new();
-    public int HasResult { get; private set; }
-    public int HasRanking { get; private set; }
+    public int HasResult => Flag(TimedEventMarks.ResultReported);
+    public int HasRanking => Flag(TimedEventMarks.Ranked);
     /// <summary>The join of the current group was reported.</summary>
     public bool JoinLogged { get; private set; }
-    public int AinRanking { get; private set; }
-    public int HasTip { get; private set; }
-    public int IsValid { get; private set; }
-    public int FirstWin { get; private set; }
-    public int _Life_30_Minute { get; private set; }
-    public int EndPop { get; private set; }
-    public DateTime StartTime { get; private set; } = DateTime.MinValue;
-    public DateTime EndTime { get; private set; } = DateTime.MinValue;
-    public int Progress { get; private set; }
-    public int HasReceivePrize { get; private set; }
+    public int AinRanking => State.AinRanking;
+    public int HasTip => Flag(TimedEventMarks.TipShown);
+    public int FirstWin => Flag(TimedEventMarks.FirstWin);
+    public int _Life_30_Minute => Flag(TimedEventMarks.LifeOffered);
+    /// <summary>The cups of the heat.</summary>
+    public int Progress => State.Progress;
     public IReadOnlyList<CupRacePrize> PlacePrizes { get; private set; } = Array.Empty<CupRacePrize>();
 
     public static string KeyOf(string field) => Saved.KeyOf(field);
@@ -52,20 +52,9 @@ public sealed partial class CupRaceManager
     public void Load()
     {
         PlacePrizes = BuildPrizeTable();
-        IsValid = Saved.Int(nameof(IsValid));
-        FirstWin = Saved.Int(nameof(FirstWin));
-        _Life_30_Minute = Saved.Int(nameof(_Life_30_Minute));
-        EndPop = Saved.Int(nameof(EndPop));
-        HasReceivePrize = Saved.Int(nameof(HasReceivePrize));
-        HasTip = Saved.Int(nameof(HasTip));
-        HasRanking = Saved.Int(nameof(HasRanking));
-        AinRanking = Saved.Int(nameof(AinRanking));
-        StartTime = Saved.Time(nameof(StartTime));
-        EndTime = Saved.Time(nameof(EndTime));
-        Progress = Saved.Int(nameof(Progress));
+        LoadState();
         if (Progress < 1) CheckEnd();
         JoinLogged = HasJoinedGroup();
-        HasResult = Saved.Int(nameof(HasResult));
     }
 
     public static IReadOnlyList<CupRacePrize> BuildPrizeTable()
@@ -82,26 +71,17 @@ public sealed partial class CupRaceManager
 
     // ---- setters: each writes its key and saves ----
 
-    public void SetHasTip(int v) => HasTip = Saved.Store(nameof(HasTip), v);
-    public void SetFirstWin(int v) => FirstWin = Saved.Store(nameof(FirstWin), v);
-    public void SetLife30Minute(int v) => _Life_30_Minute = Saved.Store(nameof(_Life_30_Minute), v);
-    public void SetEndPop(int v) => EndPop = Saved.Store(nameof(EndPop), v);
-    public void SetAinRanking(int v) => AinRanking = Saved.Store(nameof(AinRanking), v);
-    public void SetHasRanking(int v) => HasRanking = Saved.Store(nameof(HasRanking), v);
-    public void SetHasResult(int v) => HasResult = Saved.Store(nameof(HasResult), v);
-    public void SetStartTime(DateTime v) => StartTime = Saved.Store(nameof(StartTime), v);
-    public void SetEndTime(DateTime v) => EndTime = Saved.Store(nameof(EndTime), v);
-    public void SetHasReceivePrize(int v) => HasReceivePrize = Saved.Store(nameof(HasReceivePrize), v);
-    private void SetIsValid(int v) => IsValid = Saved.Store(nameof(IsValid), v);
-    private void SetProgress(int v) => Progress = Saved.Store(nameof(Progress), v);
+    public void SetHasTip(int v) => Mark(TimedEventMarks.TipShown, v);
+    public void SetFirstWin(int v) => Mark(TimedEventMarks.FirstWin, v);
+    public void SetLife30Minute(int v) => Mark(TimedEventMarks.LifeOffered, v);
+    public void SetAinRanking(int v) => SetValue(TimedEventValues.AinRanking, v);
+    public void SetHasRanking(int v) => Mark(TimedEventMarks.Ranked, v);
+    public void SetHasResult(int v) => Mark(TimedEventMarks.ResultReported, v);
+    private void SetProgress(int v) => SetValue(TimedEventValues.Progress, v);
 
     // ---- the heat's state ----
 
-    private static DateTime Now => GameTools.GetUtcNow();
-
     public bool HasJoinedGroup() => ZarnitHelper.GetInstance().GroupId[Category].Length > 0;
-
-    public bool HasEnded() => Now >= EndTime;
 
     /// <summary>Monday 08:00, Wednesday 08:00 and Friday 08:00 of the week (Monday to Sunday) of <paramref name="utc"/>.</summary>
     public static CupRacePeriod GetPeriod(DateTime utc)
@@ -125,55 +105,32 @@ public sealed partial class CupRaceManager
         return (int)(end - utc).TotalMinutes;
     }
 
-    public void TryOpen()
-    {
-        if (!EventGates.IsOpen(Name, UnlockLevel)) return;
-        var social = AccountLink.Current.SocialUserId?.Invoke() ?? "";
-        if (social.Length == 0 && Core.Platform.NativeBridge.GetUniqueId().Length == 0)
-        {
-            Log.Dev("cup race: neither a social id nor a device id; not opened");
-            return;
-        }
-        if (GetOpenMinutesLeft(out var start, out var end) < OpenMinutesNeeded || IsValid == 1) return;
-        SetIsValid(1);
-        SetStartTime(start);
-        SetEndTime(end);
-        ResetHeat();
-    }
+    protected override bool Unlocked => EventGates.IsOpen(Name, UnlockLevel);
 
-    public void CheckEnd()
-    {
-        if (IsValid != 1 || !HasEnded()) return;
-        if (HasJoinedGroup() && (CanClaimPrize() || EndPop != 1)) return;
-        SetIsValid(0);
-        ResetHeat();
-    }
+    protected override int MinutesToOpen => OpenMinutesNeeded;
 
-    private void ResetHeat()
+    protected override bool MayOpen() => Unlocked && HasPlayerId("cup race");
+
+    protected override int MinutesLeftToOpen(out DateTime start, out DateTime end) => GetOpenMinutesLeft(out start, out end);
+
+    /// <summary>An ended heat closes once its window was seen with nothing to take, or at once without a group.</summary>
+    protected override bool ShouldClose() => HasEnded() && !(HasJoinedGroup() && (CanClaimPrize() || EndPop != 1));
+
+    protected override void Reset()
     {
-        var prefs = Services.Prefs;
-        FirstWin = _Life_30_Minute = EndPop = HasReceivePrize = HasTip = HasRanking = HasResult = Progress = 0;
-        foreach (var field in new[] { nameof(FirstWin), nameof(_Life_30_Minute), nameof(EndPop), nameof(HasReceivePrize), nameof(HasTip),
-                     nameof(HasRanking), nameof(HasResult), nameof(Progress) })
-            prefs.SetInt(KeyOf(field), 0);
+        Clear(TimedEventMarks.FirstWin | TimedEventMarks.LifeOffered | TimedEventMarks.EndShown | TimedEventMarks.PrizeTaken
+              | TimedEventMarks.TipShown | TimedEventMarks.Ranked | TimedEventMarks.ResultReported, TimedEventValues.Progress);
         ZarnitHelper.GetInstance().GroupId[Category] = "";
         JoinLogged = false;
-        prefs.Save();
     }
 
     /// <summary>Whole seconds to the heat's end (UTC); −1 below the unlock level, while closed or once ended.</summary>
-    public long GetRemainingSeconds()
-    {
-        if (!EventGates.IsOpen(Name, UnlockLevel) || IsValid == 0 || HasEnded()) return -1;
-        return (long)(EndTime - Now).TotalSeconds;
-    }
-
-    public string GetRemainingTimeText() => GameTools.FormatDaysOrClock(GetRemainingSeconds());
+    public long GetRemainingSeconds() => SecondsLeft();
 
     /// <summary>Adds cups while a heat is open and not over.</summary>
     public void AddCups(int count)
     {
-        if (IsValid != 1 || HasEnded()) return;
+        if (!State.Runs(Now)) return;
         SetProgress(Progress + count);
     }
 
@@ -183,7 +140,7 @@ public sealed partial class CupRaceManager
     /// </summary>
     public int CountFirstWin(int baseValue)
     {
-        var cups = IsValid == 1 && !HasEnded() ? baseValue : 0;
+        var cups = State.Runs(Now) ? baseValue : 0;
         if (DoublePrizeManager.GetInstance().GetSecondsLeft() > 0) cups *= 2;
         SetFirstWin(1);
         AddCups(cups);
