@@ -11,7 +11,8 @@ namespace Cubefall.Board;
 public sealed class PlaySession
 {
     public GamePlay? Board { get; set; }
-    public LevelInfo? Level { get; set; }
+    /// <summary>The level record, kept in <see cref="PlayContext"/> where the events read it.</summary>
+    public LevelInfo? Level { get => PlayContext.Level; set => PlayContext.Level = value; }
     public GameStatus Status { get; set; } = new();
 
     public static PlaySession Current => Services.Single(static () => new PlaySession());

@@ -86,10 +86,11 @@ public static class RoomCheck
             yield break;
         }
         foreach (var error in use.Errors) yield return $"{path}: does not compile here: {error}";
-        foreach (var ns in use.Namespaces)
+        // Two rooms may share a namespace (the events' rules and their windows do), so a file's namespace is one of its own room's.
+        foreach (var ns in use.Namespaces.Where(ns => !room.Namespaces.Contains(ns)))
         {
             var nsRoom = table.OfNamespace(ns);
-            if (nsRoom != room) yield return $"{room.Name}: {path} declares namespace {ns}, which is {(nsRoom == null ? "in no room" : "room " + nsRoom.Name)}";
+            yield return $"{room.Name}: {path} declares namespace {ns}, which is {(nsRoom == null ? "in no room" : "room " + nsRoom.Name)}";
         }
         foreach (var (type, source, ns) in use.Types)
         {

@@ -115,6 +115,27 @@ public class RoomTests
         Assert.Contains("elsewhere/Lost.cs: in no room's folder", offending);
     }
 
+    [Fact]
+    public void Rooms_that_share_a_namespace_are_still_told_apart_by_folder()
+    {
+        // The events' rules and their windows share namespaces: a rule that names a window of its own namespace fails.
+        var shared = RoomTable.Parse("""
+            | room | folders | namespaces | holds | may use |
+            |---|---|---|---|---|
+            | rules | `rules/` | `Shared` | | — |
+            | windows | `windows/` | `Shared` | | `rules` |
+            """);
+        var files = new List<RoomCheck.SourceFile>
+        {
+            new("rules/Manager.cs", "namespace Shared; public class Manager { }"),
+            new("windows/Window.cs", "namespace Shared; public class Window { Manager m = new(); }"),
+        };
+        Assert.Empty(RoomCheck.Offending(shared, files, References.Value));
+
+        files.Add(new("rules/Opener.cs", "namespace Shared; class Opener { Window? w; }"));
+        Assert.Equal(["rules: rules/Opener.cs -> windows: Shared.Window"], RoomCheck.Offending(shared, files, References.Value));
+    }
+
     private static List<string> SelfCase(string low) =>
         RoomCheck.Offending(Pair, [new("high/Up.cs", High), new("high/Foreign.cs", Foreign), new("low/Case.cs", low)], References.Value)
             .Where(l => !l.Contains("declares namespace", StringComparison.Ordinal)).ToList();

@@ -1,4 +1,4 @@
-using Cubefall.Board;
+using Cubefall.Core;
 using Cubefall.Level;
 using Cubefall.Player;
 
@@ -8,5 +8,5 @@ namespace Cubefall.Events;
 public static class FrontierLevel
 {
     public static bool IsPlaying() =>
-        GamePlay.mLevelInfo is { levelKind: LevelKind.normal } info && info.index >= ProgressManager.GetInstance().CurrentLevel;
+        PlayContext.Level is { levelKind: LevelKind.normal } info && info.index >= ProgressManager.GetInstance().CurrentLevel;
 }

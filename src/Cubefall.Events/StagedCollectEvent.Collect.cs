@@ -1,5 +1,4 @@
 using Cubefall.Analytics;
-using Cubefall.Board;
 using Cubefall.Level;
 using Cubefall.Player;
 
