@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -22,25 +21,44 @@ public static partial class GameTools
     /// <summary>"mm:ss", or "hh:mm:ss" from one hour on (or always with <paramref name="forceHours"/>); no day part.</summary>
     public static string FormatCountdown(long seconds, bool forceHours = false)
     {
-        if (seconds < 0) return "00:00";
-        var sb = new StringBuilder(12);
+        Span<char> chars = stackalloc char[CountdownChars];
+        return new string(chars[..WriteCountdown(chars, seconds, forceHours)]);
+    }
+
+    /// <summary>Room enough for any countdown <see cref="WriteCountdown"/> writes.</summary>
+    public const int CountdownChars = 24;
+
+    /// <summary>Writes what <see cref="FormatCountdown"/> answers into <paramref name="chars"/>; answers how many it wrote.</summary>
+    public static int WriteCountdown(Span<char> chars, long seconds, bool forceHours = false)
+    {
+        if (seconds < 0)
+        {
+            "00:00".CopyTo(chars);
+            return 5;
+        }
+        int n = 0;
         if (seconds >= 3600)
         {
-            var hours = seconds / 3600;
-            if (seconds < 36000) sb.Append('0');
-            sb.Append(hours.ToString(CultureInfo.InvariantCulture)).Append(':');
+            n = WriteTwoDigitsAtLeast(chars, seconds / 3600);
+            chars[n++] = ':';
             seconds %= 3600;
         }
         else if (forceHours)
         {
-            sb.Append("00:");
+            "00:".CopyTo(chars);
+            n = 3;
         }
-        if (seconds < 600) sb.Append('0');
-        sb.Append((seconds / 60).ToString(CultureInfo.InvariantCulture)).Append(':');
-        var s = seconds % 60;
-        if (s < 10) sb.Append('0');
-        sb.Append(s.ToString(CultureInfo.InvariantCulture));
-        return sb.ToString();
+        n += WriteTwoDigitsAtLeast(chars[n..], seconds / 60);
+        chars[n++] = ':';
+        return n + WriteTwoDigitsAtLeast(chars[n..], seconds % 60);
+    }
+
+    private static int WriteTwoDigitsAtLeast(Span<char> chars, long value)
+    {
+        int n = 0;
+        if (value < 10) chars[n++] = '0';
+        value.TryFormat(chars[n..], out var written, default, CultureInfo.InvariantCulture);
+        return n + written;
     }
 
     /// <summary>Stars of a score ratio: 0 below 0.32, 1 below 0.71, 2 below 0.99, else 3.</summary>

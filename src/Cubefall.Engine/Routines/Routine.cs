@@ -7,6 +7,9 @@ public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
     private WaitInstruction? _wait;
+    // A clock wait's deadline is kept here, so one wait object serves every routine.
+    private ClockWait? _clockWait;
+    private double _deadline;
     private Routine? _waitRoutine;
     private int _lastStepFrame = -1;
 
@@ -27,6 +30,7 @@ public sealed class Routine
         IsRunning = false;
         _stack.Clear();
         _wait = null;
+        _clockWait = null;
         _waitRoutine = null;
     }
 
@@ -35,6 +39,11 @@ public sealed class Routine
     {
         if (!IsRunning) return false;
         if (_lastStepFrame == Time.FrameCount) return true;
+        if (_clockWait != null)
+        {
+            if (_clockWait.Before(_deadline)) return true;
+            _clockWait = null;
+        }
         if (_wait != null)
         {
             if (_wait.KeepWaiting) return true;
@@ -69,6 +78,10 @@ public sealed class Routine
             switch (top.Current)
             {
                 case null:
+                    return true;
+                case ClockWait c:
+                    _deadline = c.Deadline();
+                    if (c.Before(_deadline)) _clockWait = c;
                     return true;
                 case WaitInstruction w:
                     w.Begin();

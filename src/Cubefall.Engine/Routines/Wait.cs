@@ -8,12 +8,34 @@ public abstract class WaitInstruction
     internal abstract bool KeepWaiting { get; }
 }
 
+/// <summary>
+/// A wait on a clock alone (game time, real time or frames). It holds nothing of one wait: the routine that yields
+/// it keeps the deadline, so one instance serves every routine that yields it, at once or over and over.
+/// </summary>
+internal abstract class ClockWait : WaitInstruction
+{
+    /// <summary>When a wait that begins now ends, on this wait's clock.</summary>
+    internal abstract double Deadline();
+
+    /// <summary>Whether the clock is still before <paramref name="deadline"/>.</summary>
+    internal abstract bool Before(double deadline);
+
+    // The routine asks Before with the deadline it keeps.
+    internal sealed override bool KeepWaiting => throw new InvalidOperationException("a clock wait is timed by its routine");
+}
+
 public static class Wait
 {
+    // The waits of a multiple of 0.05 s up to 10 s (nearly every wait the game yields) are made once and shared.
+    private const int StepsPerSecond = 20, SharedSteps = 200;
+    private static readonly WaitInstruction?[] SharedScaled = new WaitInstruction?[SharedSteps + 1];
+    private static readonly WaitInstruction?[] SharedRealtime = new WaitInstruction?[SharedSteps + 1];
+    private static readonly WaitInstruction?[] SharedFrames = new WaitInstruction?[61];
+
     /// <summary>Waits this many seconds of scaled game time.</summary>
-    public static WaitInstruction Seconds(float seconds) => new WaitSeconds(seconds, false);
+    public static WaitInstruction Seconds(float seconds) => SecondsOn(seconds, false, SharedScaled);
     /// <summary>Waits this many real seconds, ignoring the time scale.</summary>
-    public static WaitInstruction SecondsRealtime(float seconds) => new WaitSeconds(seconds, true);
+    public static WaitInstruction SecondsRealtime(float seconds) => SecondsOn(seconds, true, SharedRealtime);
     /// <summary>Waits until the condition holds (checked once a frame).</summary>
     public static WaitInstruction Until(Func<bool> condition) => new WaitCondition(condition, true);
     /// <summary>Waits while the condition holds (checked once a frame).</summary>
@@ -21,21 +43,30 @@ public static class Wait
     /// <summary>Waits until the task has finished, however it finished.</summary>
     public static WaitInstruction Task(System.Threading.Tasks.Task task) => new WaitTask(task);
     /// <summary>Waits for the end of the current frame's update (resumes next frame).</summary>
-    public static WaitInstruction NextFrame() => new WaitFrames(1);
-    public static WaitInstruction Frames(int frames) => new WaitFrames(frames);
+    public static WaitInstruction NextFrame() => Frames(1);
 
-    private sealed class WaitSeconds : WaitInstruction
+    public static WaitInstruction Frames(int frames) =>
+        frames >= 0 && frames < SharedFrames.Length ? SharedFrames[frames] ??= new WaitFrames(frames) : new WaitFrames(frames);
+
+    private static WaitInstruction SecondsOn(float seconds, bool realtime, WaitInstruction?[] shared)
+    {
+        var steps = MathF.Round(seconds * StepsPerSecond);
+        if (steps >= 0 && steps <= SharedSteps && steps / StepsPerSecond == seconds)
+            return shared[(int)steps] ??= new WaitSeconds(seconds, realtime);
+        return new WaitSeconds(seconds, realtime);
+    }
+
+    private sealed class WaitSeconds : ClockWait
     {
         private readonly float _seconds;
         private readonly bool _realtime;
-        private float _until;
 
         public WaitSeconds(float seconds, bool realtime) { _seconds = seconds; _realtime = realtime; }
 
         private float Now => _realtime ? Time.UnscaledTime : Time.TotalTime;
         // A small tolerance keeps accumulated float steps from costing a whole extra frame.
-        internal override void Begin() => _until = Now + _seconds - 1e-4f;
-        internal override bool KeepWaiting => Now < _until;
+        internal override double Deadline() => Now + _seconds - 1e-4f;
+        internal override bool Before(double deadline) => Now < deadline;
     }
 
     private sealed class WaitCondition : WaitInstruction
@@ -55,12 +86,11 @@ public static class Wait
         internal override bool KeepWaiting => !_task.IsCompleted;
     }
 
-    private sealed class WaitFrames : WaitInstruction
+    private sealed class WaitFrames : ClockWait
     {
         private readonly int _frames;
-        private int _until;
         public WaitFrames(int frames) => _frames = frames;
-        internal override void Begin() => _until = Time.FrameCount + _frames;
-        internal override bool KeepWaiting => Time.FrameCount < _until;
+        internal override double Deadline() => (double)Time.FrameCount + _frames;
+        internal override bool Before(double deadline) => Time.FrameCount < deadline;
     }
 }

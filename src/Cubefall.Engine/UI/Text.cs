@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Cubefall.Engine;
 
@@ -12,20 +14,43 @@ public sealed class Text : Graphic
     private readonly TextLayout _layout = new();
     private TextSettings _built;
     private string? _builtText;
+    private int _builtWrites;
     private Font? _builtFont;
     private IRenderBackend? _builtBackend;
     private int _builtGlyphs = -1;
 
     public Text() => RaycastTarget = false;
 
+    // The string SetChars writes into, which only this label holds; Value answers a copy of it.
+    private string? _written;
+    private string? _writtenCopy;
+    private int _writes;
+
     public string Value
     {
-        get => _text;
+        get => ReferenceEquals(_text, _written) ? _writtenCopy ??= new string(_written) : _text;
         set
         {
             _text = value ?? "";
             GlyphRegistry.AddText(_text);
         }
+    }
+
+    /// <summary>
+    /// Shows these characters, written over the string the label keeps for them while their number stays the same:
+    /// a countdown or a counter that changes every second makes no new string. <see cref="Value"/> reads them as a
+    /// string of its own.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(_text)) return;
+        if (_written == null || _written.Length != chars.Length) _written = new string(chars);
+        else chars.CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in _written.GetPinnableReference()), _written.Length));
+        _text = _written;
+        _writtenCopy = null;
+        // The layout kept for the same string must be built again.
+        _writes++;
+        GlyphRegistry.AddText(_text);
     }
 
     /// <summary>
@@ -98,11 +123,12 @@ public sealed class Text : Graphic
             if (render == null) return 0;
             var font = EffectiveFont;
             var s = new TextSettings(font, FontSize, float.MaxValue, float.MaxValue, Alignment, false, false, LineSpacing, RichText);
-            if (!ReferenceEquals(_measuredText, _text) || s != _measured || _measuredGlyphs != GlyphRegistry.Version)
+            if (!ReferenceEquals(_measuredText, _text) || _measuredWrites != _writes || s != _measured || _measuredGlyphs != GlyphRegistry.Version)
             {
                 _measure.Build(render, _text, s);
                 _measured = s;
                 _measuredText = _text;
+                _measuredWrites = _writes;
                 _measuredGlyphs = GlyphRegistry.Version;
             }
             return _measure.PreferredWidth;
@@ -112,6 +138,7 @@ public sealed class Text : Graphic
     private readonly TextLayout _measure = new();
     private TextSettings _measured;
     private string? _measuredText;
+    private int _measuredWrites;
     private int _measuredGlyphs = -1;
 
     public float PreferredHeight => GetLayout().PreferredHeight;
@@ -121,11 +148,12 @@ public sealed class Text : Graphic
         var r = LocalRect;
         var font = EffectiveFont;
         var s = new TextSettings(font, FontSize, r.Width, r.Height, Alignment, Wrap, Truncate, LineSpacing, RichText, BestFit, MinSize, MaxSize);
-        if (ReferenceEquals(_builtText, _text) && s == _built && _builtFont == font && _builtBackend == render && _builtGlyphs == GlyphRegistry.Version)
+        if (ReferenceEquals(_builtText, _text) && _builtWrites == _writes && s == _built && _builtFont == font && _builtBackend == render && _builtGlyphs == GlyphRegistry.Version)
             return;
         _layout.Build(render, _text, s);
         _built = s;
         _builtText = _text;
+        _builtWrites = _writes;
         _builtFont = font;
         _builtBackend = render;
         _builtGlyphs = GlyphRegistry.Version;

@@ -49,7 +49,7 @@ public sealed class FreeRewardElement : Behaviour
             AnalyticsSdk.TrackEvent(ShowButtonEvent, new Dictionary<string, object> { ["view_reason"] = "free_reward" });
         HomeUi.SetActive(mButtonGet, unlocked);
         HomeUi.SetActive(mTextCountDown?.Transform.Parent?.GameObject, current && !unlocked);
-        if (current && !unlocked) HomeUi.SetText(mTextCountDown, GameTools.FormatCountdown(lockSeconds));
+        if (current && !unlocked) CountText.ShowClock(mTextCountDown, lockSeconds);
         HomeUi.SetActive(mHasGet, mIndex < claimed);
     }
 }

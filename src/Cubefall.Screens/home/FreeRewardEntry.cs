@@ -21,7 +21,7 @@ public static class FreeRewardEntry
         if (!shown) return;
         var lockLeft = manager.GetLockSecondsLeft();
         if (lockLeft < 1) LanguageTexts.Apply(label, "Free");
-        else HomeUi.SetText(label, GameTools.FormatCountdown(lockLeft));
+        else CountText.ShowClock(label, lockLeft);
     }
 
     /// <summary>Opens the free rewards once one was taken today; the first of the day starts its video at once.</summary>

@@ -42,7 +42,7 @@ public partial class MainGroup_Home
         var prize = race.CanClaimPrize();
         HomeUi.SetActive(mCupRace_Prize, prize);
         HomeUi.SetActive(mCupRace_Normal, !prize);
-        RaceUi.ShowCountdown(mTextCountDown_Cup, race.GetRemainingSeconds(), race.GetRemainingTimeText);
+        RaceUi.ShowCountdown(mTextCountDown_Cup, race.GetRemainingSeconds());
         var place = race.HasJoinedGroup() && race.HasRanking == 1 ? (race.AinRanking + 1).ToString(CultureInfo.InvariantCulture) : "";
         HomeUi.SetText(mTextCup_Ranking, place);
         HomeUi.SetActive(mTextCup_Ranking?.Transform.Parent?.GameObject, place.Length > 0);

@@ -33,7 +33,7 @@ public partial class MainGroup_Home
         var cooldown = race.GetCooldownSeconds();
         if (cooldown >= 0)
         {
-            HomeUi.SetText(mTextLava_CountDown, GameTools.FormatCountdown(cooldown));
+            CountText.ShowClock(mTextLava_CountDown, cooldown);
             return;
         }
         var s = race.GetRemainingSeconds();

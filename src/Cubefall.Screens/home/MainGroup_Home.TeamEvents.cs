@@ -57,7 +57,7 @@ public partial class MainGroup_Home
         HomeUi.SetActive(SlotOf(mButtonTeamTreasure), shown);
         if (!shown) return;
         HomeUi.SetActive(mTip_TeamTreasure, treasure.HasPrizeToClaim() || !TeamDataManager.GetInstance().GetHasJoinedTeam());
-        RaceUi.ShowCountdown(mTextCountDown_TeamTreasure, treasure.GetRemainingSeconds(), treasure.GetRemainingTimeText);
+        RaceUi.ShowCountdown(mTextCountDown_TeamTreasure, treasure.GetRemainingSeconds());
     }
 
     private IEnumerator TeamBattleRoutine()
@@ -77,7 +77,7 @@ public partial class MainGroup_Home
         HomeUi.SetActive(SlotOf(mButtonTeamBattle), shown);
         if (!shown) return;
         HomeUi.SetActive(mTip_TeamBattle, !TeamDataManager.GetInstance().GetHasJoinedTeam());
-        RaceUi.ShowCountdown(mTextCountDown_TeamBattle, battle.GetRemainingSeconds(), battle.GetRemainingTimeText);
+        RaceUi.ShowCountdown(mTextCountDown_TeamBattle, battle.GetRemainingSeconds());
     }
 
     /// <summary>In a team the treasure window (its detail button kept); else the announcement with nothing to run.</summary>

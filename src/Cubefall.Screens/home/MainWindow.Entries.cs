@@ -231,7 +231,7 @@ public sealed partial class MainWindow
         var tasks = EveryDayActivityManager.GetInstance();
         var seconds = tasks.GetRemainingSeconds();
         HomeUi.SetActive(SlotOf(mButtonEveryDay), seconds >= 1);
-        if (seconds >= 1) HomeUi.SetText(mTextEveryDayCountDown, GameTools.FormatCountdown(seconds));
+        if (seconds >= 1) CountText.ShowClock(mTextEveryDayCountDown, seconds);
         if (tasks.GetCurrentTask() is not { } task) return;
         for (int i = 0; i < mEveryDaySignList.Count; i++) HomeUi.SetActive(mEveryDaySignList[i], i == (int)task.kind);
     }

@@ -14,7 +14,7 @@ public sealed partial class MainWindow
         package.ResetDailyCounts();
         var seconds = package.SecondsLeft();
         HomeUi.SetActive(SlotOf(mButtonGiftPackage), seconds >= 1);
-        if (seconds >= 1) HomeUi.SetText(mTextGiftPackageCountDown, GameTools.FormatCountdown(seconds));
+        if (seconds >= 1) CountText.ShowClock(mTextGiftPackageCountDown, seconds);
     }
 
     public void OnGiftPackageButton()

@@ -138,7 +138,7 @@ public sealed partial class TopBarWidget : Behaviour
         if (!full)
         {
             var since = (long)Math.Floor((now - manager.mLiveRestoreTime).TotalSeconds);
-            HomeUi.SetText(mTextCountDown, GameTools.FormatCountdown(PlayerDataManager.SecondsPerLife - since));
+            CountText.ShowClock(mTextCountDown, PlayerDataManager.SecondsPerLife - since);
         }
         else HomeUi.SetText(mTextCountDown, "");
         HomeUi.SetActive(mTextIsFull?.GameObject, full);

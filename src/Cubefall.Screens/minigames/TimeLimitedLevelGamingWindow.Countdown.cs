@@ -65,7 +65,7 @@ public sealed partial class TimeLimitedLevelGamingWindow
 
     private void SetCountdownText()
     {
-        if (mTextCountDown.IsAlive()) mTextCountDown!.Value = GameTools.FormatCountdown(Remaining);
+        CountText.ShowClock(mTextCountDown, Remaining);
     }
 
     /// <summary>The bar fills to <paramref name="f"/> in a second and turns from green (full) through yellow (half) to red.</summary>

@@ -129,7 +129,7 @@ public sealed partial class BuyLiveWindow : BaseWindow, IDevShowSample
         var below = lives < PlayerDataManager.GetMaxLives();
         ShowTimer(below);
         ShopUi.Show(mTextLiveIsFull?.GameObject, !below);
-        if (below) ShopUi.SetText(mTextTime, GameTools.FormatCountdown(manager.SecondsToNextLife()));
+        if (below) CountText.ShowClock(mTextTime, manager.SecondsToNextLife());
         ShowOffers(below, lives);
     }
 

@@ -193,7 +193,7 @@ public sealed partial class TeamMessage : Behaviour
         var seconds = TeamLifeRequest.GetInstance().GetSecondsUntilNextRequest();
         TeamUi.Show(mButton_RequestLive, seconds < 1);
         TeamUi.Show(mButton_RequestLive_Interval, seconds >= 1);
-        if (seconds >= 1) TeamUi.SetText(mText_CountDown, GameTools.FormatCountdown(seconds));
+        if (seconds >= 1) CountText.ShowClock(mText_CountDown, seconds);
     }
 
     private IEnumerator CountdownRoutine()

@@ -96,7 +96,7 @@ public abstract class BoosterSlotView : Behaviour
         if (timed)
         {
             count = InfiniteCount;
-            if (mTextCountDown.IsAlive()) mTextCountDown!.Value = GameTools.FormatCountdown(seconds);
+            CountText.ShowClock(mTextCountDown, seconds);
         }
         var place = timed ? mPos_Infinite : mPos_Normal;
         if (mGroup.IsAlive() && place.IsAlive()) mGroup!.LocalPosition = place!.LocalPosition;

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
@@ -53,9 +54,16 @@ public static class WindowKit
     }
 
     /// <summary>
-    /// A countdown: the time left as <paramref name="format"/> writes it while the period runs, the player's word for
-    /// "Finished" once it has ended (or never began), never a clock standing at 00:00.
+    /// A countdown: the time left while the period runs (the clock under a day, the days and hours from a day on), the
+    /// player's word for "Finished" once it has ended (or never began), never a clock standing at 00:00.
     /// </summary>
+    public static void SetTimeLeft(Text? text, long seconds)
+    {
+        if (seconds >= 1) CountText.ShowDaysOrClock(text, seconds);
+        else if (text.IsAlive()) LanguageTexts.Apply(text, "Finished");
+    }
+
+    /// <summary>As <see cref="SetTimeLeft(Text?, long)"/>, the time left written by <paramref name="format"/>.</summary>
     public static void SetTimeLeft(Text? text, long seconds, Func<long, string> format)
     {
         if (!text.IsAlive()) return;

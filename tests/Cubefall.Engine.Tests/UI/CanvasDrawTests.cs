@@ -179,4 +179,26 @@ public class CanvasDrawTests
         _ui.Frame();
         Assert.All(_ui.Render.Texts.Select(x => x.text).Zip(first), p => Assert.Same(p.Second, p.First));
     }
+
+    [Fact]
+    public void Characters_written_into_a_label_are_laid_out_again_each_time_they_change()
+    {
+        var t = Label("");
+        t.SetChars("00:10");
+        _ui.Frame();
+        var drawn = _ui.Render.Texts[0].text;
+        Assert.Equal("00:10", drawn);
+        t.SetChars("00:09");
+        _ui.Frame();
+        // The same length writes over the same string, which the layout must not take for the one it built.
+        Assert.Equal("00:09", _ui.Render.Texts[0].text);
+        Assert.Same(drawn, _ui.Render.Texts[0].text);
+        t.SetChars("9:59:59");
+        _ui.Frame();
+        Assert.Equal("9:59:59", _ui.Render.Texts[0].text);
+        Assert.Equal(Label("9:59:59").PreferredWidth, t.PreferredWidth, 2);
+        t.Value = "Finished";
+        _ui.Frame();
+        Assert.Equal("Finished", _ui.Render.Texts[0].text);
+    }
 }

@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.Engine;
 
 namespace Cubefall.Tests.Home;
 
@@ -38,5 +39,43 @@ public class CountdownTextTests
         var first = GameTools.FormatDaysOrClock(seconds);
         Assert.Equal(expected, first);
         if (seconds >= 86400 && seconds % 3600 != 3599) Assert.Same(first, GameTools.FormatDaysOrClock(seconds + 1));
+    }
+
+    [Theory]
+    [InlineData(0, false, "00:00")]
+    [InlineData(9, false, "00:09")]
+    [InlineData(600, false, "10:00")]
+    [InlineData(3600, false, "01:00:00")]
+    [InlineData(36000 + 61, false, "10:01:01")]
+    [InlineData(360000, false, "100:00:00")]
+    [InlineData(59, true, "00:00:59")]
+    [InlineData(-5, true, "00:00")]
+    public void The_clock_reads_alike_as_a_string_and_written_into_a_label(long seconds, bool forceHours, string expected)
+    {
+        EngineRuntime.Reset();
+        var label = new GameObject("clock").AddComponent<Text>();
+        // A longer text before, so the label's kept characters are written over and cut to length.
+        label.Value = "88:88:88:88";
+        CountText.ShowClock(label, seconds, forceHours);
+        Assert.Equal(expected, GameTools.FormatCountdown(seconds, forceHours));
+        Assert.Equal(expected, label.Value);
+    }
+
+    [Fact]
+    public void A_label_counting_down_keeps_one_string_and_what_was_read_from_it_stays()
+    {
+        EngineRuntime.Reset();
+        var label = new GameObject("clock").AddComponent<Text>();
+        CountText.ShowDaysOrClock(label, 90061);
+        Assert.Equal("1d 1h", label.Value);
+        CountText.ShowDaysOrClock(label, 3599);
+        var before = label.Value;
+        CountText.ShowDaysOrClock(label, 3598);
+        Assert.Equal("59:59", before);
+        Assert.Equal("59:58", label.Value);
+        CountText.ShowTimes(label, 12);
+        Assert.Equal("×12", label.Value);
+        CountText.ShowNumber(label, -40);
+        Assert.Equal("-40", label.Value);
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class CubePartyDetailWindow : LevelModeWindow, IDevShowSam
     {
         while (true)
         {
-            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft(), GameTools.FormatDaysOrClock);
+            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft());
             yield return Wait.Seconds(1f);
         }
     }

@@ -134,7 +134,7 @@ public sealed partial class CubePartyGetPrizeWidget : Behaviour
     {
         while (true)
         {
-            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft(), GameTools.FormatDaysOrClock);
+            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft());
             yield return Wait.Seconds(1f);
         }
     }

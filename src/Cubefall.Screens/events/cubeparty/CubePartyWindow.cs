@@ -84,7 +84,7 @@ public sealed partial class CubePartyWindow : LevelModeWindow, IDevShowSample
     {
         while (true)
         {
-            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft(), GameTools.FormatDaysOrClock);
+            WindowKit.SetTimeLeft(mTextCountDown, Party.GetSecondsLeft());
             yield return Wait.Seconds(1f);
         }
     }

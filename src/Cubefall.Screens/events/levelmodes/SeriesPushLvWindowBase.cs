@@ -191,6 +191,6 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
     {
         StopAllRoutines();
         Draw(3, false, false);
-        if (mTextCountDown.IsAlive()) mTextCountDown!.Value = GameTools.FormatCountdown(13 * 3600 + 59 * 60 + 12);
+        CountText.ShowClock(mTextCountDown, 13 * 3600 + 59 * 60 + 12);
     }
 }

@@ -265,7 +265,7 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
         var race = CupRaceManager.GetInstance();
         while (true)
         {
-            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, race.GetRemainingSeconds(), race.GetRemainingTimeText));
+            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, race.GetRemainingSeconds()));
             yield return Wait.Seconds(1f);
         }
     }

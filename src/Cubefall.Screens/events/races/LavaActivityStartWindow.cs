@@ -118,8 +118,8 @@ public sealed partial class LavaActivityStartWindow : BaseWindow, IDevShowSample
     private void SetClock(int seconds)
     {
         if (!mTextCountDown.IsAlive()) return;
-        mTextCountDown!.Value = GameTools.FormatCountdown(seconds);
-        mTextCountDown.Font = GameFonts.Display();
+        CountText.ShowClock(mTextCountDown, seconds);
+        mTextCountDown!.Font = GameFonts.Display();
     }
 
     public void OnCloseButton()

@@ -224,8 +224,8 @@ public sealed partial class LavaActivityWindow : BaseWindow, ICloseCallbackWindo
                 if (s < 1) LavaLook.Apply(mTextCountDown, "Finished");
                 else
                 {
-                    mTextCountDown!.Value = GameTools.FormatCountdown(s);
-                    mTextCountDown.Font = GameFonts.Display();
+                    CountText.ShowClock(mTextCountDown, s);
+                    mTextCountDown!.Font = GameFonts.Display();
                 }
             }
             yield return Wait.Seconds(1f);

@@ -22,7 +22,10 @@ public static class RaceUi
     /// A race countdown: "Finished" below one second (the clock stops), the days and hours from a day on, else the
     /// clock; the digits in the poem font. Answers whether time is left.
     /// </summary>
-    public static bool ShowCountdown(Text? label, long seconds, Func<string> longText)
+    public static bool ShowCountdown(Text? label, long seconds) => ShowCountdown(label, seconds, null);
+
+    /// <summary>As <see cref="ShowCountdown(Text?, long)"/>, the text from a day on written by <paramref name="longText"/> (else the days and hours).</summary>
+    public static bool ShowCountdown(Text? label, long seconds, Func<string>? longText)
     {
         if (!label.IsAlive()) return seconds >= 1;
         if (seconds < 1)
@@ -30,8 +33,9 @@ public static class RaceUi
             if (!LanguageTexts.Apply(label, "Finished")) label!.Value = "Finished";
             return false;
         }
-        label!.Value = seconds > 86399 ? longText() : GameTools.FormatCountdown(seconds);
-        label.Font = GameFonts.Display();
+        if (seconds > 86399) label!.Value = longText?.Invoke() ?? GameTools.FormatDaysOrClock(seconds);
+        else CountText.ShowClock(label, seconds);
+        label!.Font = GameFonts.Display();
         label.Bold = false;
         return true;
     }

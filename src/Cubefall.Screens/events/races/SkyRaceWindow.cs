@@ -151,7 +151,7 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
         var manager = SkyRaceManager.GetInstance();
         while (true)
         {
-            var running = RaceUi.ShowCountdown(mTextCountDown, manager.GetRemainingSeconds(), manager.GetRemainingTimeText);
+            var running = RaceUi.ShowCountdown(mTextCountDown, manager.GetRemainingSeconds());
             ClockRunning = running;
             yield return Wait.Seconds(1f);
         }

@@ -187,7 +187,7 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
         var m = SpaceMissionManager.GetInstance();
         while (true)
         {
-            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, m.GetRemainingSeconds(), m.GetRemainingTimeText));
+            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, m.GetRemainingSeconds()));
             yield return Wait.Seconds(1f);
         }
     }

@@ -101,7 +101,7 @@ public sealed partial class EveryDayActivityWindow : BaseWindow, IDevShowSample
     {
         while (true)
         {
-            RewardsUi.SetText(mTextCountDown, GameTools.FormatCountdown(Math.Max(0, Tasks.GetRemainingSeconds())));
+            CountText.ShowClock(mTextCountDown, Math.Max(0, Tasks.GetRemainingSeconds()));
             yield return Wait.Seconds(1f);
         }
     }

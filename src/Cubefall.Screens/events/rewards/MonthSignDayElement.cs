@@ -62,7 +62,7 @@ public sealed class MonthSignDayElement : Behaviour
         while (true)
         {
             if (Record is { isNextDay: true } r && mText_CountDown.IsAlive())
-                mText_CountDown!.Value = GameTools.FormatCountdown(Math.Max(0, (long)(r.countdownEnd - Services.Clock.LocalNow).TotalSeconds));
+                CountText.ShowClock(mText_CountDown, Math.Max(0, (long)(r.countdownEnd - Services.Clock.LocalNow).TotalSeconds));
             yield return Wait.Seconds(1f);
         }
     }
@@ -87,7 +87,7 @@ public sealed class MonthSignDayElement : Behaviour
         foreach (var text in _receiveTexts) LanguageTexts.Apply(text, "receive");
         RewardsUi.Show(mText_CountDown?.Transform.Parent?.GameObject, r.isNextDay);
         if (r.isNextDay && mText_CountDown.IsAlive())
-            mText_CountDown!.Value = GameTools.FormatCountdown(Math.Max(0, (long)(r.countdownEnd - Services.Clock.LocalNow).TotalSeconds));
+            CountText.ShowClock(mText_CountDown, Math.Max(0, (long)(r.countdownEnd - Services.Clock.LocalNow).TotalSeconds));
 
         RewardsUi.Show(mButtonGet_Free, r.isReached && !r.freeClaimed);
         RewardsUi.Show(mHasGet_Free, r.isReached && r.freeClaimed);

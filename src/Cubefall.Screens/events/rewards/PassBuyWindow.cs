@@ -77,7 +77,7 @@ public sealed class PassBuyWindow : BaseWindow, IDevShowSample
     {
         while (true)
         {
-            WindowKit.SetTimeLeft(mTextCountDown, PassManager.GetInstance().GetRemainingSeconds(), GameTools.FormatDaysOrClock);
+            WindowKit.SetTimeLeft(mTextCountDown, PassManager.GetInstance().GetRemainingSeconds());
             yield return Wait.Seconds(1f);
         }
     }

@@ -181,7 +181,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         var second = Wait.Seconds(1f);
         while (true)
         {
-            WindowKit.SetTimeLeft(mTextCountDown, Pass.GetRemainingSeconds(), GameTools.FormatDaysOrClock);
+            WindowKit.SetTimeLeft(mTextCountDown, Pass.GetRemainingSeconds());
             yield return second;
         }
     }

@@ -144,7 +144,7 @@ public sealed partial class TurnTableWindow : PrizeWheelWindow, IDevShowSample
         var wait = table.GetAdCooldownSeconds();
         RewardsUi.Show(mTextFreeSpin?.GameObject, wait < 1);
         RewardsUi.Show(mTextAdsCountDown?.GameObject, wait >= 1);
-        if (wait >= 1) RewardsUi.SetText(mTextAdsCountDown, GameTools.FormatCountdown(wait));
+        if (wait >= 1) CountText.ShowClock(mTextAdsCountDown, wait);
         Place(mButtonTurn_Ads, home - new Vector3(ButtonOffset, 0, 0), wait < 1);
     }
 
