@@ -33,8 +33,6 @@ public static class LostLevelNotices
         { 40, "LuckDrawManager.ResetWinProgress", () => Rewards.LuckDrawManager.GetInstance().ResetWinProgress() },
         { 50, "DeepSeaManager.FailRun", () => DeepSeaManager.GetInstance().FailRun() },
         { 60, "CubePartyManager.SetTempNum", () => CubePartyManager.GetInstance().SetTempNum(0) },
-        { 70, "SpaceMissionManager.OnLevelFailed", () => Races.SpaceMissionManager.GetInstance().OnLevelFailed() },
-        { 80, "LavaActivityManager.OnLevelFailed", () => Races.LavaActivityManager.GetInstance().OnLevelFailed() },
     };
 
     private static IReadOnlyList<(string Name, Action Notice)> Lines(PlacedTable<Action> table) =>

@@ -186,9 +186,6 @@ public static class MapStartEvents
             ("CheckExpiry", () => Anniversary2022_NewYear_2023.GetInstance().CheckExpiry()),
             ("TryOpen", () => Anniversary2022_NewYear_2023.GetInstance().TryOpen()),
             ("ResetDailyPopCount", () => Anniversary2022_NewYear_2023.GetInstance().ResetDailyPopCount())),
-        new(51, nameof(Races.LavaActivityManager),
-            ("CheckEnd", () => Races.LavaActivityManager.GetInstance().CheckEnd()),
-            ("TryOpen", () => Races.LavaActivityManager.GetInstance().TryOpen())),
     ];
 
     private static Row HolidayPack(int number, string manager, Func<Widgets.HolidayPackLink.Pack> pack) =>

@@ -48,10 +48,6 @@ public sealed partial class LongMapLoaded : IPopupChain
     // the race results; the lava race start is the last. Each step stands at its number.
     private static PlacedTable<PopupStep> OwnSteps() => new()
     {
-        { 1, new PopupStep("TryLavaResult", Limited: false, Counted: false,
-            Condition: () => Lava is { IsValid: 1, IsStart: 1 } race && (race.IsFail == 1 || race.HasWon()),
-            Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, w => w.SetCloseCallback(next))) },
         { 2, new PopupStep("TryReturnReward", Limited: false, Counted: false,
             Condition: () => ReturnRewardManager.GetInstance().GetCanGetPrize() == 1 &&
                              ProgressManager.GetInstance().CurrentLevel >= ReturnRewardFromLevel,
@@ -204,8 +200,6 @@ public sealed partial class LongMapLoaded : IPopupChain
             Condition: () => TeamBattleManager.GetInstance() is { IsValid: 1, JoinPopShown: false } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
             Before: () => TeamBattleManager.GetInstance().JoinPopShown = true,
             Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, w => w.SetCallbacks(chain.End, next))) },
-        { 31, SkyRaceJoinStep("TrySkyRaceJoin", limited: true) },
-        { 32, SpaceMissionJoinStep("TrySpaceMissionJoin", limited: true) },
         // The team events after their end (the treasure also while a prize waits): the window's close goes on.
         { 33, new PopupStep("TryTeamTreasureResult", Limited: true, Counted: true,
             Condition: () => TeamTreasureManager.GetInstance() is { IsValid: 1 } t && (t.HasPrizeToClaim() || (t.HasEnded() && t.ActivityEnd != 1)),
@@ -215,68 +209,9 @@ public sealed partial class LongMapLoaded : IPopupChain
             Condition: () => TeamBattleManager.GetInstance() is { IsValid: 1 } b && b.HasEnded(),
             Before: null,
             Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamBattleWindow, w => w.SetCloseCallback(next))) },
-        { 35, new PopupStep("TrySkyRaceResult", Limited: true, Counted: true,
-            Condition: SkyRaceDecided,
-            Before: null,
-            Open: next => PopupStep.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w.SetCloseCallback(next))) },
-        { 36, SkyRaceJoinStep("TrySkyRaceJoinAgain", limited: false) },
-        { 37, new PopupStep("TrySpaceMissionResult", Limited: true, Counted: true,
-            Condition: SpaceMissionDecided,
-            Before: null,
-            Open: next => PopupStep.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w.SetCloseCallback(next))) },
-        { 38, SpaceMissionJoinStep("TrySpaceMissionJoinAgain", limited: false) },
-        // The lava race's start is the last offer: a start shows the gathering, then the race window, and the chain
-        // ends at once with the race window left open; a close ends the chain.
-        { 39, new PopupStep("TryLavaStart", Limited: true, Counted: true,
-            Condition: () => Lava is { IsValid: 1, HasReceivePrize: 0, IsStart: 0, StartPopShown: false } race && race.GetCooldownSeconds() < 0,
-            Before: () => Lava.StartPopShown = true,
-            Open: (chain, _) => PopupStep.OpenWindow<Events.Races.LavaActivityStartWindow>(UIRefManager.GetInstance()?.LavaActivityStartWindow,
-                w => w.SetCallbacks(() => ShowLavaStarted(chain), chain.Finish))) },
     };
 
-    private static Events.Races.LavaActivityManager Lava => Events.Races.LavaActivityManager.GetInstance();
     private static DeepSeaManager DeepSea => DeepSeaManager.GetInstance();
-
-    /// <summary>After a start: the gathering, then the race window, which ends the chain as it opens.</summary>
-    public void ShowLavaStarted() => ShowLavaStarted(this);
-
-    private static void ShowLavaStarted(IPopupChain chain)
-    {
-        var opened = PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaStartedWindow, w => w.SetCloseCallback(() =>
-        {
-            if (!PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, _ => chain.Finish())) chain.Finish();
-        }));
-        if (!opened) chain.Finish();
-    }
-
-
-    // The invitation to join, once per run while an open race has no group; its start ends the chain.
-    private static PopupStep SkyRaceJoinStep(string name, bool limited) =>
-        new(name, Limited: limited, Counted: true,
-            Condition: () =>
-            {
-                var race = SkyRaceManager.GetInstance();
-                return race.IsValid == 1 && !race.HasEnded() && !race.HasJoinedGroup() && !race.JoinPopShown;
-            },
-            Before: () => SkyRaceManager.GetInstance().JoinPopShown = true,
-            Open: (chain, next) => PopupStep.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(chain.End, next)));
-
-    // The mission's invitation, once per run while an open mission has no group; its start ends the chain.
-    private static PopupStep SpaceMissionJoinStep(string name, bool limited) =>
-        new(name, Limited: limited, Counted: limited,
-            Condition: () =>
-            {
-                var m = SpaceMissionManager.GetInstance();
-                return m.IsValid == 1 && !m.HasEnded() && !m.HasJoinedGroup() && !m.JoinPopShown;
-            },
-            Before: () => SpaceMissionManager.GetInstance().JoinPopShown = true,
-            Open: (chain, next) => PopupStep.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.SpaceMissionJoinWindow, w => w.SetCallbacks(chain.End, next)));
-
-    private static bool SpaceMissionDecided()
-    {
-        var m = SpaceMissionManager.GetInstance();
-        return m.IsValid == 1 && m.HasJoinedGroup() && (m.HasEnded() || m.HasFinisher() || m.HasWon);
-    }
 
     private static bool TeamJoinTipDue()
     {
@@ -285,12 +220,6 @@ public sealed partial class LongMapLoaded : IPopupChain
         if (!teams.GetHasJoinedTeam()) return true;
         teams.SetJoinTeamTipShown(1);
         return false;
-    }
-
-    private static bool SkyRaceDecided()
-    {
-        var race = SkyRaceManager.GetInstance();
-        return race.IsValid == 1 && race.HasJoinedGroup() && (race.HasEnded() || race.IsPodiumFull() || race.HasWon);
     }
 
     // The chest taken moves the mark on: the map's chest points and the home tab's count both follow it.

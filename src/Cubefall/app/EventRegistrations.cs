@@ -13,6 +13,9 @@ public static class EventRegistrations
     public static readonly IReadOnlyList<IEventFeature> All =
     [
         new CupRaceFeature(),
+        new SkyRaceFeature(),
+        new SpaceMissionFeature(),
+        new LavaFeature(),
     ];
 
     /// <summary>Hands the list to the events' tables; the start-up and every test world call it.</summary>

@@ -16,7 +16,7 @@ public interface IRaceGroupHook
 
 /// <summary>
 /// Where the account's group outcomes reach the races, by group category (0 cup race, 1 sky race, 2 space
-/// mission): each race adds its hook from its registration (<see cref="EventTables.GroupHooks"/>), or here.
+/// mission): each race adds its hook from its registration (<see cref="EventTables.GroupHooks"/>).
 /// </summary>
 public static class RaceGroupHooks
 {
@@ -24,15 +24,9 @@ public static class RaceGroupHooks
 
     public static IReadOnlyDictionary<int, IRaceGroupHook> ByCategory => _byCategory ??= Build(EventFeatures.Tables.GroupHooks);
 
-    private static readonly PlacedTable<IRaceGroupHook> Own = new()
-    {
-        { SkyRaceManager.Category, nameof(SkyRaceGroupHook), new SkyRaceGroupHook() },
-        { SpaceMissionManager.Category, nameof(SpaceMissionGroupHook), new SpaceMissionGroupHook() },
-    };
-
     /// <summary>The hooks by category, in the order of their categories.</summary>
     public static IReadOnlyDictionary<int, IRaceGroupHook> Build(PlacedTable<IRaceGroupHook> registered) =>
-        Own.With(registered).Rows.ToDictionary(r => (int)r.Place, r => r.Item);
+        registered.Rows.ToDictionary(r => (int)r.Place, r => r.Item);
 
     public static void OnGroupQueried(int category, bool success)
     {

@@ -192,14 +192,12 @@ public static class LevelWonBookkeeping
                 win.Status.passTicketsGained = pass.TicketsForFirstWin(win.BaseValue);
                 if (win.Status.passTicketsGained > 0) pass.AddTickets(win.Status.passTicketsGained);
             } },
-        { 30, nameof(SkyRaceManager), win => win.Status.skyRaceGained = SkyRaceManager.GetInstance().CountFirstWin() },
         { 40, nameof(LuckDrawManager), win =>
             {
                 var luckDraw = LuckDrawManager.GetInstance();
                 win.Status.luckDrawCounted = luckDraw.IsOpen;
                 win.Status.luckDrawTicketGained = luckDraw.OnLevelWon();
             } },
-        { 50, nameof(SpaceMissionManager), win => win.Status.spaceMissionGained = SpaceMissionManager.GetInstance().CountFirstWin() },
         // Copy levels never come here, so only a main-line first win counts toward a jigsaw piece.
         { 60, nameof(PuzzleActivityManager), win => PuzzleActivityManager.GetInstance().OnLevelWon(out win.Status.puzzlePieceId, out win.Status.puzzlePieceIndex) },
         { 70, nameof(Teams.TeamTreasureManager), win => win.Status.teamTreasureGained = Teams.TeamTreasureManager.GetInstance().CountFirstWin(win.BaseValue, win.DoubleTime) },
@@ -230,7 +228,6 @@ public static class LevelWonBookkeeping
         { 150, nameof(ThanksgivingSeriesManager), new(true, _ => ThanksgivingSeriesManager.GetInstance().AddWinProgress()) },
         { 160, nameof(PlantTreeManager), new(true, _ => PlantTreeManager.GetInstance().AddWinProgress()) },
         { 170, nameof(DeepSeaManager), new(true, _ => DeepSeaManager.GetInstance().AddWinProgress()) },
-        { 180, nameof(Events.Races.LavaActivityManager), new(true, _ => Events.Races.LavaActivityManager.GetInstance().OnLevelWon()) },
     };
 
     // The rating tip, weighed once per win with the stars the victory window shows.

@@ -1,0 +1,37 @@
+using Cubefall.Core.Windows;
+
+namespace Cubefall.Events.Races;
+
+/// <summary>
+/// Where the sky race joins the game: its load after the team events, its invitation, result and second invitation
+/// among the map's pop-ups, the first win it counts and its group hook.
+/// </summary>
+public sealed class SkyRaceFeature : IEventFeature
+{
+    public void Register(EventTables tables)
+    {
+        tables.Startup.Add(74, "SkyRaceManager.Load", () => Race.Load());
+
+        tables.Popups.Add(31, JoinStep("TrySkyRaceJoin", limited: true));
+        tables.Popups.Add(35, new PopupStep("TrySkyRaceResult", Limited: true, Counted: true,
+            Condition: () => Race is { IsValid: 1 } race && race.HasJoinedGroup() && (race.HasEnded() || race.IsPodiumFull() || race.HasWon),
+            Before: null,
+            Open: next => PopupStep.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w.SetCloseCallback(next))));
+        // A second chance after the results, past the two-window limit.
+        tables.Popups.Add(36, JoinStep("TrySkyRaceJoinAgain", limited: false));
+
+        // One win, double time or not.
+        tables.FirstWinGains.Add(30, nameof(SkyRaceManager), win => win.Status.skyRaceGained = Race.CountFirstWin());
+
+        tables.GroupHooks.Add(SkyRaceManager.Category, nameof(SkyRaceGroupHook), new SkyRaceGroupHook());
+    }
+
+    private static SkyRaceManager Race => SkyRaceManager.GetInstance();
+
+    // The invitation to join, once per run while an open race has no group; its start ends the chain.
+    private static PopupStep JoinStep(string name, bool limited) =>
+        new(name, Limited: limited, Counted: true,
+            Condition: () => Race is { IsValid: 1 } race && !race.HasEnded() && !race.HasJoinedGroup() && !race.JoinPopShown,
+            Before: () => Race.JoinPopShown = true,
+            Open: (chain, next) => PopupStep.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(chain.End, next)));
+}

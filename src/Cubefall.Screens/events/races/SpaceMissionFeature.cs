@@ -1,0 +1,38 @@
+using Cubefall.Core.Windows;
+
+namespace Cubefall.Events.Races;
+
+/// <summary>
+/// Where the space mission joins the game: its load after the sky race, its invitation, result and second
+/// invitation among the map's pop-ups, the streak a lost level ends, the first win it counts and its group hook.
+/// </summary>
+public sealed class SpaceMissionFeature : IEventFeature
+{
+    public void Register(EventTables tables)
+    {
+        tables.Startup.Add(74.1, "SpaceMissionManager.Load", () => Mission.Load());
+
+        tables.Popups.Add(32, JoinStep("TrySpaceMissionJoin", limited: true));
+        tables.Popups.Add(37, new PopupStep("TrySpaceMissionResult", Limited: true, Counted: true,
+            Condition: () => Mission is { IsValid: 1 } m && m.HasJoinedGroup() && (m.HasEnded() || m.HasFinisher() || m.HasWon),
+            Before: null,
+            Open: next => PopupStep.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w.SetCloseCallback(next))));
+        // A second chance after the results, neither tested against the limit nor counted.
+        tables.Popups.Add(38, JoinStep("TrySpaceMissionJoinAgain", limited: false));
+
+        tables.LostLevelRest.Add(70, "SpaceMissionManager.OnLevelFailed", () => Mission.OnLevelFailed());
+        // One win, double time or not.
+        tables.FirstWinGains.Add(50, nameof(SpaceMissionManager), win => win.Status.spaceMissionGained = Mission.CountFirstWin());
+
+        tables.GroupHooks.Add(SpaceMissionManager.Category, nameof(SpaceMissionGroupHook), new SpaceMissionGroupHook());
+    }
+
+    private static SpaceMissionManager Mission => SpaceMissionManager.GetInstance();
+
+    // The mission's invitation, once per run while an open mission has no group; its start ends the chain.
+    private static PopupStep JoinStep(string name, bool limited) =>
+        new(name, Limited: limited, Counted: limited,
+            Condition: () => Mission is { IsValid: 1 } m && !m.HasEnded() && !m.HasJoinedGroup() && !m.JoinPopShown,
+            Before: () => Mission.JoinPopShown = true,
+            Open: (chain, next) => PopupStep.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.SpaceMissionJoinWindow, w => w.SetCallbacks(chain.End, next)));
+}
