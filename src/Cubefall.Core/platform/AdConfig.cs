@@ -120,9 +120,4 @@ public static class AdConfig
     public static bool IsIapUser() =>
         AnalyticsLink.Current.CampaignKeywords().Any(k => k.ToLowerInvariant().Contains("iap", StringComparison.Ordinal))
         || OnlineParamDebugManager.GetInstance().GetCampaignOverride().ToLowerInvariant().Contains("iap", StringComparison.Ordinal);
-
-    public static int GetFeatureLevel32() => 32;
-    public static int GetFeatureLevel28() => 28;
-    public static int GetFeatureLevel20() => 20;
-    public static int GetFeatureLevel15() => 15;
 }

@@ -9,7 +9,7 @@ public sealed class TeamDataManager
     public const string KeyHasJoinedTeam = "qm_KeyHasJoinedTeam_TeamDataManager";
     public const string KeyJoinTeamTip = "qm_KeyJoinTeamTip_TeamDataManager";
     /// <summary>The join tip is offered above this current level (from the level teams open at).</summary>
-    public const int JoinTipAboveLevel = 18;
+    public const int JoinTipAboveLevel = FeatureLevels.TeamTab - 1;
 
     private int _hasJoinedTeam;
     private int _joinTeamTip;

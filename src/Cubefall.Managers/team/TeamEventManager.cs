@@ -1,4 +1,5 @@
 using Cubefall.Backend.Account;
+using Cubefall.Core;
 using Cubefall.EventKit;
 using Cubefall.Player;
 
@@ -12,7 +13,7 @@ namespace Cubefall.Teams;
 /// </summary>
 public abstract class TeamEventManager : TimedEventManager
 {
-    public const int UnlockLevel = 25;
+    public const int UnlockLevel = FeatureLevels.TeamEvents;
     /// <summary>Minutes that must be left in the period for the event to open.</summary>
     public const int OpenMinutesNeeded = 6;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
@@ -19,7 +20,6 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     public const string SeriesDates = LevelModes.SeriesPushLvManager.Dates;
     public const string MotherDayCopyDates = "5.8~5.21";
     public const string LuckDrawDates = Rewards.LuckDrawNoticeWindow.Dates;
-    public const int CollectUnlockLevel = 50;
 
     private static readonly LiveInstance<ActivityEntryWidget> Live = new();
 
@@ -172,9 +172,9 @@ public sealed partial class ActivityEntryWidget : ActivityEntryGroup
     /// <summary>Below the collect tournament's unlock level, a tip tells where it unlocks; answers whether it did.</summary>
     public static bool TipWhileCollectLocked()
     {
-        if (ProgressManager.GetInstance().CurrentLevel >= CollectUnlockLevel) return false;
+        if (ProgressManager.GetInstance().CurrentLevel >= FeatureLevels.Tournaments) return false;
         var text = LanguageManager.GetInstance().GetText("UnlockAtLv55");
-        if (text != null) SimpleInfoTipWindow.Show(text.Text.Replace("55", "50"));
+        if (text != null) SimpleInfoTipWindow.Show(text.Text.Replace("55", FeatureLevels.Tournaments.ToString(CultureInfo.InvariantCulture)));
         return true;
     }
 

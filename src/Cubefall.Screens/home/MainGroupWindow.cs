@@ -179,7 +179,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
 
     public static int TeamBadgeCount()
     {
-        if (!TeamDataManager.GetInstance().GetHasJoinedTeam() || ProgressManager.GetInstance().CurrentLevel <= 18) return 0;
+        if (!TeamDataManager.GetInstance().GetHasJoinedTeam() || ProgressManager.GetInstance().CurrentLevel < FeatureLevels.TeamTab) return 0;
         var count = 0;
         foreach (var msg in ZarnitHelper.GetInstance()?.GetTeamMsgList() ?? new List<ZarnitDefine.TeamMsg>())
             if (msg.MsgType == ZarnitDefine.TeamMsgType.Help && !msg.IsMe && !msg.HasHelped) count++;

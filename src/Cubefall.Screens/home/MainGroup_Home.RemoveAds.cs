@@ -1,6 +1,6 @@
 using System.Collections;
+using Cubefall.Core;
 using Cubefall.Core.Audio;
-using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -28,7 +28,7 @@ public partial class MainGroup_Home
 
     public void RefreshRemoveAds()
     {
-        var shown = ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetFeatureLevel20()
+        var shown = ProgressManager.GetInstance().CurrentLevel >= FeatureLevels.RemoveAdsOffer
                     && PlayerDataManager.GetInstance().GetData().GetAdsRemoved() != 1;
         HomeUi.SetActive(SlotOf(mButtonRemoveAds), shown);
         if (shown) HomeUi.SetText(mTextRemoveAds, LanguageTexts.Get("NoAds", "No Ads"));

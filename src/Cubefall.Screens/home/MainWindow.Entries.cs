@@ -17,8 +17,6 @@ namespace Cubefall.Home;
 // whose event is not in the game stays hidden, and its tap ends after the click sound.
 public sealed partial class MainWindow
 {
-    public const int TurnTableFromLevel = 15;
-    public const int MonthSignFromLevel = 30;
     /// <summary>The month sign's shine, every third step while it shows.</summary>
     public const string MonthSignShine = "vfx_dailygift";
     // The settings button's attribution token.
@@ -194,7 +192,7 @@ public sealed partial class MainWindow
     /// <summary>The month sign shows from level 30 while a calendar has a prize to claim.</summary>
     public void RefreshMonthSign()
     {
-        if (ProgressManager.GetInstance().CurrentLevel < MonthSignFromLevel)
+        if (ProgressManager.GetInstance().CurrentLevel < FeatureLevels.MonthSignButton)
         {
             Hide(mButtonMonthSign);
             return;

@@ -44,9 +44,9 @@ public sealed class PropElement : Behaviour
     /// <summary>The level index from which a booster's slot opens (9 for the hammer, 10 on gold levels); never for other kinds.</summary>
     public static int UnlockLevel(RewardKind kind, bool goldLevel) => kind switch
     {
-        RewardKind.prop_hammer => goldLevel ? 10 : 9,
-        RewardKind.prop_rocket_cross => 11,
-        RewardKind.prop_ferrisWheel => 15,
+        RewardKind.prop_hammer => goldLevel ? FeatureLevels.HammerBoosterOnGoldLevels : FeatureLevels.HammerBooster,
+        RewardKind.prop_rocket_cross => FeatureLevels.RocketCrossBooster,
+        RewardKind.prop_ferrisWheel => FeatureLevels.FerrisWheelBooster,
         _ => int.MaxValue,
     };
 

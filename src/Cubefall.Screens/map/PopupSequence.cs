@@ -118,7 +118,7 @@ public sealed partial class LongMapLoaded : IPopupChain
             Before: () => GiftPackageLink.L.MarkPopped(),
             Open: next => GiftPackageLink.OpenWindow(next, next)) },
         { 14, new PopupStep("TryRemoveAds", Limited: true, Counted: true,
-            Condition: () => ProgressManager.GetInstance().CurrentLevel >= AdConfig.GetFeatureLevel20()
+            Condition: () => ProgressManager.GetInstance().CurrentLevel >= FeatureLevels.RemoveAdsOffer
                              && PlayerDataManager.GetInstance().GetData().GetAdsRemoved() != 1
                              && ShopLink.RemoveAdsPops == 0,
             Before: () => ShopLink.SetRemoveAdsPops(ShopLink.RemoveAdsPops + 1),

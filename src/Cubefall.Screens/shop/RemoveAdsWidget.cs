@@ -73,7 +73,7 @@ public sealed partial class RemoveAdsWidget : Behaviour
     private IEnumerator ShowAfterDelay()
     {
         yield return Wait.Seconds(ShowDelaySeconds);
-        if (Owned || ProgressManager.GetInstance().CurrentLevel <= AdConfig.GetFeatureLevel20())
+        if (Owned || ProgressManager.GetInstance().CurrentLevel <= FeatureLevels.RemoveAdsOffer)
         {
             ShopUi.Show(mBottom, false);
             yield break;

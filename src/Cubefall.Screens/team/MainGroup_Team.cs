@@ -21,7 +21,7 @@ public sealed partial class MainGroup_Team : MainGroup_SubUI
     public const string ShowEvent = "ui_show";
     public const string UiType = "main_team_window";
     /// <summary>The current level value teams open at (the player's level 20).</summary>
-    public const int UnlockLevel = 19;
+    public const int UnlockLevel = FeatureLevels.TeamTab;
     public const float NamePromptDelay = 0.3f;
     public const float NetworkCheckSeconds = 1f;
     public const string ClickSound = "qm_sound_button_clicked";

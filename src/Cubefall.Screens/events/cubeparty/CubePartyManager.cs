@@ -1,6 +1,5 @@
 using Cubefall.Board;
 using Cubefall.Core;
-using Cubefall.Core.Platform;
 using Cubefall.Level;
 using Cubefall.Player;
 
@@ -50,7 +49,7 @@ public sealed class CubePartyManager : StagedCollectEvent<CubePartyCollectKind>
     public int PeriodNum { get; private set; }
 
     public override string Name => ManagerName;
-    public override int UnlockLevel => AdConfig.GetFeatureLevel28();
+    public override int UnlockLevel => FeatureLevels.CubeParty;
     public override EventPolicy Policy => CubePartyPolicy;
     protected override IReadOnlyList<EventPeriod> Periods => [];
     protected override string OpenToken => "";

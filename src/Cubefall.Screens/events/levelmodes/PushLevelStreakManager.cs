@@ -15,7 +15,7 @@ public sealed class PushLevelStreakManager
     public const string KeyHasTip = "vopMap_KeyPushLv_HasTip";
     public const string KeyStartTime = "vopMap_KeyPushLv_StartTime";
     /// <summary>The mode opens at this current level.</summary>
-    public const int UnlockLevel = 20;
+    public const int UnlockLevel = FeatureLevels.PushLevelStreak;
     public const int OpenAnswer = 100;
     public const int ClosedAnswer = -1;
     public const int MaxCrowns = 3;

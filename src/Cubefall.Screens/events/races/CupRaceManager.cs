@@ -13,7 +13,7 @@ namespace Cubefall.Events.Races;
 public sealed partial class CupRaceManager : TimedEventManager
 {
     public const int Category = 0;
-    public const int UnlockLevel = 25;
+    public const int UnlockLevel = FeatureLevels.Races;
     public const float RowHeight = 120f;
     /// <summary>Minutes that must be left in the heat for it to open.</summary>
     public const int OpenMinutesNeeded = 6;

@@ -15,7 +15,7 @@ public abstract class GroupRaceManager<TMember, TPrize> : TimedEventManager
     where TMember : RaceMember, new()
     where TPrize : SkyRacePrize, new()
 {
-    public const int UnlockLevel = 25;
+    public const int UnlockLevel = FeatureLevels.Races;
     /// <summary>Minutes that must be left in the weekend for the race to open.</summary>
     public const int OpenMinutesNeeded = 61;
 

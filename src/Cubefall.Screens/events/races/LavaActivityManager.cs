@@ -17,7 +17,7 @@ namespace Cubefall.Events.Races;
 /// </summary>
 public sealed partial class LavaActivityManager
 {
-    public const int UnlockLevel = 25;
+    public const int UnlockLevel = FeatureLevels.Races;
     public const int PrizePool = 1000;
     public const int PlayerCount = 100;
     public const int StageCount = 7;

@@ -111,7 +111,7 @@ public sealed class LuckDrawManager
 
     public void ResetDailyAdCount()
     {
-        if (ProgressManager.GetInstance().CurrentLevel <= 49 && !EventGates.IsLifted(Name) || IsValid != 1) return;
+        if (!Unlocked || IsValid != 1) return;
         if (Now.Date == LastResetAdsCountTime.Date) return;
         TimeText.Set(Prefs, KeyLastResetAdsCountTime, LastResetAdsCountTime = Now);
         Prefs.SetInt(KeyAdsCount, AdsCount = 0);
@@ -197,7 +197,7 @@ public sealed class LuckDrawManager
 
     /// <summary>The allowance without the video's readiness: three a day, half an hour apart.</summary>
     public bool CanSpinByAdToday() =>
-        (ProgressManager.GetInstance().CurrentLevel > 49 || EventGates.IsLifted(Name)) && IsValid == 1 && AdsCount <= 2
+        Unlocked && IsValid == 1 && AdsCount <= 2
         && (Now - LastAdsTime).TotalMinutes > 30;
 
     public void CountAdSpin()
@@ -304,7 +304,7 @@ public sealed class LuckDrawManager
     public int GetRemainingSeconds()
     {
         var now = Now;
-        if (ProgressManager.GetInstance().CurrentLevel <= 49 && !EventGates.IsLifted(Name) || IsValid != 1 || now >= EndTime) return -1;
+        if (!Unlocked || IsValid != 1 || now >= EndTime) return -1;
         return (int)(EndTime - now).TotalSeconds;
     }
 }

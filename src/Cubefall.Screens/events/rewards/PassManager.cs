@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cubefall.Core;
-using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
 using Cubefall.Player;
@@ -31,7 +30,7 @@ public sealed partial class PassManager
     public const int BankPaysFrom = TotalStageTickets + BonusStageNeed;
     public const int MaxLivesWithPass = 8;
 
-    public static int UnlockLevel => AdConfig.GetFeatureLevel32();
+    public const int UnlockLevel = FeatureLevels.SeasonPass;
 
     public int IsValid { get; private set; }
     public DateTime EndTime { get; private set; } = DateTime.MinValue;

@@ -13,7 +13,7 @@ public static class PrizeEntries
     /// <summary>The wheel's button: shown from level 15; free while a spin costs nothing now, else the video's wait.</summary>
     public static (bool Shown, bool Free, string Text) TurnTable()
     {
-        if (ProgressManager.GetInstance().CurrentLevel < Core.Platform.AdConfig.TurnTableLockLv) return (false, false, "");
+        if (ProgressManager.GetInstance().CurrentLevel < FeatureLevels.TurnTableButton) return (false, false, "");
         var table = TurnTableManager.GetInstance();
         table.ResetDailyCounters();
         if (table.FreeCount > 0) return (true, true, LanguageTexts.Get("Free", "Free"));

@@ -13,7 +13,7 @@ namespace Cubefall.Events.Tournaments;
 /// </summary>
 public abstract partial class CollectActivityBase
 {
-    public const int LockLevel = 50;
+    public const int LockLevel = FeatureLevels.Tournaments;
 
     public float CashNum { get; private set; }
     public int GetPersonalPrizeCount { get; private set; }

@@ -14,7 +14,7 @@ public sealed partial class ZooMarathonManager
 {
     public static ZooMarathonManager GetInstance() => Services.Single(() => new ZooMarathonManager());
 
-    public const int LockLevel = 50;
+    public const int LockLevel = FeatureLevels.Tournaments;
     public const int PersonalPrizeStepCount = 3;
     public const int RankPlaces = 51;
 
