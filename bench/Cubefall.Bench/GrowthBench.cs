@@ -5,6 +5,7 @@ using Cubefall.Backend.Sdk;
 using Cubefall.Backend.Sdk.Entry;
 using Cubefall.Backend.StandIn;
 using Cubefall.Backend.StandIn.Simulation;
+using Cubefall.Backend.StandIn.Store;
 using Cubefall.Engine;
 
 namespace Cubefall.Bench;
@@ -79,7 +80,9 @@ public static class GrowthBench
             for (int k = 0; k < sizes.Length; k++)
             {
                 var took = Stopwatch.StartNew();
-                await Grow(store == null ? new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(folder, "backend.db") + ";Default Timeout=60") : Connect(store), grown, sizes[k]);
+                // The teams written around the store get their name pieces, as a store's own writes give them.
+                await Grow(store == null ? new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(folder, "backend.db") + ";Default Timeout=60") : Connect(store), grown, sizes[k],
+                    ((SqlStore)server.Store).IndexTeamNames);
                 grown = sizes[k];
                 var fill = took.Elapsed.TotalSeconds;
                 var row = await Measure(k, ids, one, two);
@@ -189,9 +192,10 @@ public static class GrowthBench
     /// <summary>
     /// Adds the accounts numbered <paramref name="from"/> to <paramref name="to"/> − 1 in a few statements: levels
     /// spread over the map, four countries, a group of 30 (full, in a window of its own far ahead) for each thirty
-    /// and a team of 25 members for each fifty; then has the database gather its statistics, as a live one does.
+    /// and a team of 25 members for each fifty; then has the store index the new teams' names and the database
+    /// gather its statistics, as a live one does.
     /// </summary>
-    private static async Task Grow(DbConnection c, int from, int to)
+    private static async Task Grow(DbConnection c, int from, int to, Action indexTeams)
     {
         await using var _ = c;
         await c.OpenAsync();
@@ -218,6 +222,7 @@ public static class GrowthBench
             await cmd.ExecuteNonQueryAsync();
         }
         await tx.CommitAsync();
+        indexTeams();
         await using var analyze = c.CreateCommand();
         // SQLite's log of the fill is copied into the file now, not by the server while it is timed.
         analyze.CommandText = c is Microsoft.Data.Sqlite.SqliteConnection ? "ANALYZE; PRAGMA wal_checkpoint(TRUNCATE)" : "ANALYZE";

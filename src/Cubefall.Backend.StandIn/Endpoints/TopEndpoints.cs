@@ -30,7 +30,7 @@ public static class TopEndpoints
         {
             rows[category] = category switch
             {
-                Global or Local => Players(ctx.Store.TopByLevel(category == Local ? caller.Country : null, RowLimit, now), ctx),
+                Global or Local => Players(ctx.Store.TopPlayers(category == Local ? caller.Country : null, RowLimit, now)),
                 Team or TeamLocal => ctx.Store.TopTeams(category == TeamLocal ? caller.Country : null, RowLimit, now)
                     .Select(t => (TopRow)new TeamTopRow(t.Id, t.Name, t.Logo, t.MemberCount, TeamRow.MaxMembers, t.Score)).ToList(),
                 _ => Array.Empty<TopRow>(),
@@ -40,9 +40,9 @@ public static class TopEndpoints
     }
 
     /// <summary>The player rows, each with the team its player is in now.</summary>
-    private static IReadOnlyList<TopRow> Players(IReadOnlyList<RankRow> rows, RequestContext ctx)
+    private static IReadOnlyList<TopRow> Players(RankedPlayers ranked)
     {
-        var teams = ctx.Store.TeamsOf(rows.Select(r => r.UserId).ToList());
+        var (rows, teams) = (ranked.Rows, ranked.Teams);
         // A kept ranking asked again while no team changed is answered with the rows made for it before.
         if (Answered.TryGetValue(rows, out var kept) && ReferenceEquals(kept.Teams, teams)) return kept.Rows;
         // Its wire form is written with the first reply and copied into the next.

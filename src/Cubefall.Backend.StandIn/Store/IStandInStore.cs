@@ -48,6 +48,12 @@ public partial interface IStandInStore : IDisposable
     /// <summary>The accounts ranked by their level now, highest first; only those of <paramref name="country"/> when given.</summary>
     IReadOnlyList<RankRow> TopByLevel(string? country, int limit, long now);
 
+    /// <summary>
+    /// The ranking of <see cref="TopByLevel"/> with the team each of its players is in (<see cref="IStandInStore.TeamsOf"/>):
+    /// a kept ranking answers the same objects until something it shows changes.
+    /// </summary>
+    RankedPlayers TopPlayers(string? country, int limit, long now);
+
     /// <summary>Joins the newest group of the window and level that has room and lacks the player, or a new one.</summary>
     GroupRow JoinGroup(GroupJoin join, long now);
 

@@ -73,6 +73,12 @@ public sealed class PostgresStore : SqlStore
         s.Exec(tx, "SELECT pg_advisory_xact_lock(@k)", ("k", key));
     }
 
+    // One key for every server process: a build holds it alone, the drops of saves and team changes share it.
+    private static readonly long KeptRankingsKey = BitConverter.ToInt64(System.Security.Cryptography.MD5.HashData("kept_rankings"u8));
+
+    protected override string KeptRankingsLock(bool build) =>
+        (build ? "SELECT pg_advisory_xact_lock(" : "SELECT pg_advisory_xact_lock_shared(") + KeptRankingsKey.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+
     public override void Dispose()
     {
         base.Dispose();

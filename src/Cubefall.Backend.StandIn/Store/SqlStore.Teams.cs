@@ -50,6 +50,13 @@ public abstract partial class SqlStore
         return value;
     }
 
+    /// <summary>Gives the result of a change of the players' teams, after dropping the kept rankings that show them in their old one.</summary>
+    private T Moved<T>(string[] userIds, T result)
+    {
+        DropKeptRankingsListing(userIds);
+        return result;
+    }
+
     /// <summary>Gives the result of a change of teams or members, after telling the team views.</summary>
     private T Changing<T>(T result)
     {
@@ -92,7 +99,14 @@ public abstract partial class SqlStore
     /// </summary>
     protected virtual void LockTeam(StoreSession s, DbTransaction tx, string teamId) { }
 
-    public bool SeedTeamsOnce(IReadOnlyList<SimulatedTeam> teams, long now) => Changing(InTransaction((c, tx) =>
+    public bool SeedTeamsOnce(IReadOnlyList<SimulatedTeam> teams, long now)
+    {
+        bool seeded = SeedTeams(teams, now);
+        if (seeded) DropAllKeptRankings();
+        return seeded;
+    }
+
+    private bool SeedTeams(IReadOnlyList<SimulatedTeam> teams, long now) => Changing(InTransaction((c, tx) =>
     {
         if (c.Scalar(tx, "SELECT COUNT(*) FROM store_marks WHERE name = 'teams_seeded'") > 0) return false;
         c.Exec(tx, "INSERT INTO store_marks (name, value) VALUES ('teams_seeded', @now)", ("now", now));
@@ -118,13 +132,13 @@ public abstract partial class SqlStore
         return LoadTeam(c, null, teamId, now);
     }
 
-    public (bool created, TeamRow team) CreateTeam(string userId, string newTeamId, TeamSettings settings, long now) => Changing(InTransaction((c, tx) =>
+    public (bool created, TeamRow team) CreateTeam(string userId, string newTeamId, TeamSettings settings, long now) => Moved([userId], Changing(InTransaction((c, tx) =>
     {
         if (TeamIdOf(c, tx, userId) is { } own) return (false, LoadTeam(c, tx, own, now)!);
         InsertTeam(c, tx, newTeamId, userId, settings, now);
         AddTeamMember(c, tx, newTeamId, userId, now, 0);
         return (true, LoadTeam(c, tx, newTeamId, now)!);
-    }));
+    })));
 
     public int EditTeam(string userId, TeamSettings settings) => Changing(InTransaction((c, tx) =>
     {
@@ -135,7 +149,7 @@ public abstract partial class SqlStore
         return StandInCodes.Ok;
     }));
 
-    public (int code, TeamRow? team) JoinTeam(string userId, string teamId, int callerLevel, string callerName, long now) => Changing(InTransaction(GroupJoinIsolation, (c, tx) =>
+    public (int code, TeamRow? team) JoinTeam(string userId, string teamId, int callerLevel, string callerName, long now) => Moved([userId], Changing(InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         LockTeam(c, tx, teamId);
         var team = LoadTeam(c, tx, teamId, now);
@@ -152,18 +166,27 @@ public abstract partial class SqlStore
         AddTeamMember(c, tx, teamId, userId, now, c.Scalar(tx, "SELECT COALESCE(MAX(seq), -1) + 1 FROM team_members WHERE team_id = @t", ("t", teamId)));
         AddMessage(c, tx, teamId, CategoryJoin, userId, callerName, "{}", now);
         return (StandInCodes.Ok, LoadTeam(c, tx, teamId, now));
-    }));
+    })));
 
-    public int LeaveTeam(string userId, string callerName, long now) => Changing(InTransaction(GroupJoinIsolation, (c, tx) =>
+    public int LeaveTeam(string userId, string callerName, long now) => Moved([userId], Changing(InTransaction(GroupJoinIsolation, (c, tx) =>
     {
         if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NotAMember;
         LockTeam(c, tx, teamId);
         RemoveMember(c, tx, teamId, userId, callerName, now, CategoryLeave, "{}", userId);
         return StandInCodes.Ok;
-    }));
+    })));
 
-    public int KickMember(string userId, string memberMd5, long now) => Changing(InTransaction(GroupJoinIsolation, (c, tx) =>
+    public int KickMember(string userId, string memberMd5, long now)
     {
+        string? kicked = null;
+        var code = Changing(InTransaction(GroupJoinIsolation, (c, tx) => Kick(c, tx, userId, memberMd5, now, out kicked)));
+        if (kicked != null) DropKeptRankingsListing([kicked]);
+        return code;
+    }
+
+    private int Kick(StoreSession c, DbTransaction tx, string userId, string memberMd5, long now, out string? kicked)
+    {
+        kicked = null;
         if (TeamIdOf(c, tx, userId) is not { } teamId) return StandInCodes.NoTeam;
         LockTeam(c, tx, teamId);
         var team = LoadTeam(c, tx, teamId, now)!;
@@ -173,8 +196,9 @@ public abstract partial class SqlStore
         var leaderName = Documents.NameOf(team.Member(userId)!.Document);
         var content = new JsonObject { ["md5UserId"] = memberMd5, ["kickedNickname"] = Documents.NameOf(member.Document) }.ToJsonString();
         RemoveMember(c, tx, teamId, member.UserId, leaderName, now, CategoryKick, content, userId);
+        kicked = member.UserId;
         return StandInCodes.Ok;
-    }));
+    }
 
     private const string SummarySelect =
         "SELECT t.team_id, t.name, t.logo, COUNT(m.user_id), t.score FROM teams t JOIN team_members m ON m.team_id = t.team_id ";
@@ -187,17 +211,6 @@ public abstract partial class SqlStore
             $"GROUP BY t.team_id, t.name, t.logo, t.score, l.country HAVING COUNT(m.user_id) < {TeamRow.MaxMembers} " +
             $"ORDER BY CASE WHEN l.country = @country THEN 0 ELSE 1 END, COUNT(m.user_id) DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 100)}",
             ("now", now), ("country", country)));
-    }
-
-    public IReadOnlyList<TeamSummary> SearchTeams(string text, int limit, long now)
-    {
-        StepRankLevels(now);
-        using var c = _sessions.Lease();
-        // The text is a value, its wildcards taken as they stand.
-        var pattern = "%" + text.ToLowerInvariant().Replace("\\", "\\\\", StringComparison.Ordinal).Replace("%", "\\%", StringComparison.Ordinal)
-            .Replace("_", "\\_", StringComparison.Ordinal) + "%";
-        return Summaries(c.Command(null, SummarySelect + "WHERE t.name_key LIKE @p ESCAPE '\\' GROUP BY t.team_id, t.name, t.logo, t.score " +
-            $"ORDER BY t.name_key, t.team_id LIMIT {Math.Clamp(limit, 1, 100)}", ("now", now), ("p", pattern)));
     }
 
     public IReadOnlyList<TeamSummary> TopTeams(string? country, int limit, long now) =>
@@ -243,11 +256,17 @@ public abstract partial class SqlStore
 
     private Dictionary<string, (string id, string name)> ReadTeamsOf(IReadOnlyCollection<string> userIds)
     {
-        var map = new Dictionary<string, (string, string)>();
         using var c = _sessions.Lease();
+        return ReadTeamsOf(c, null, userIds);
+    }
+
+    private Dictionary<string, (string id, string name)> ReadTeamsOf(StoreSession c, DbTransaction? tx, IReadOnlyCollection<string> userIds)
+    {
+        var map = new Dictionary<string, (string, string)>();
+        if (userIds.Count == 0) return map;
         var ids = userIds.Take(1000).ToList();
         var (test, args) = AmongIds("m.user_id", ids);
-        using var r = c.Command(null, $"SELECT m.user_id, t.team_id, t.name FROM team_members m JOIN teams t ON t.team_id = m.team_id WHERE {test}", args).ExecuteReader();
+        using var r = c.Command(tx, $"SELECT m.user_id, t.team_id, t.name FROM team_members m JOIN teams t ON t.team_id = m.team_id WHERE {test}", args).ExecuteReader();
         while (r.Read()) map[r.GetString(0)] = (r.GetString(1), r.GetString(2));
         return map;
     }
@@ -264,11 +283,14 @@ public abstract partial class SqlStore
     private static string? TeamIdOf(StoreSession c, DbTransaction? tx, string userId) =>
         c.Text(tx, "SELECT team_id FROM team_members WHERE user_id = @u", ("u", userId));
 
-    private static void InsertTeam(StoreSession c, DbTransaction tx, string teamId, string leaderId, TeamSettings s, long now) =>
+    private static void InsertTeam(StoreSession c, DbTransaction tx, string teamId, string leaderId, TeamSettings s, long now)
+    {
         c.Exec(tx, "INSERT INTO teams (team_id, name, name_key, logo, description, status, min_level, data, leader_id, treasure_level, created) " +
                    "VALUES (@t, @name, @key, @logo, @desc, @status, @min, @data, @leader, 1, @now)",
             ("t", teamId), ("name", s.Name), ("key", s.Name.ToLowerInvariant()), ("logo", s.Logo), ("desc", s.Description), ("status", s.Status),
             ("min", s.MinLevel), ("data", s.Data), ("leader", leaderId), ("now", now));
+        AddTeamGrams(c, tx, teamId, s.Name.ToLowerInvariant());
+    }
 
     private void AddTeamMember(StoreSession c, DbTransaction tx, string teamId, string userId, long now, long seq)
     {
@@ -292,6 +314,7 @@ public abstract partial class SqlStore
         {
             c.Exec(tx, "DELETE FROM team_msgs WHERE team_id = @t", ("t", teamId));
             c.Exec(tx, "DELETE FROM teams WHERE team_id = @t", ("t", teamId));
+            RemoveTeamGrams(c, tx, teamId);
             return;
         }
         c.Exec(tx, "UPDATE teams SET leader_id = @n WHERE team_id = @t AND leader_id = @u", ("n", next), ("t", teamId), ("u", userId));

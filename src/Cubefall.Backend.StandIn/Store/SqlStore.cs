@@ -34,8 +34,8 @@ public abstract partial class SqlStore : IStandInStore
     protected abstract string BytesType { get; }
 
     /// <summary>
-    /// True when this process is the only writer of the database, so a ranking read can be kept until a save of this
-    /// process changes it. Servers that share a database read every ranking afresh.
+    /// True when this process is the only writer of the database, so a ranking read can be kept in memory until a
+    /// save of this process changes it. Servers that share a database keep their rankings in it (SharedTop).
     /// </summary>
     protected virtual bool KeepsRankings => false;
 
@@ -45,7 +45,8 @@ public abstract partial class SqlStore : IStandInStore
     /// <summary>Every table of the store, as <see cref="CreateTables"/> makes them.</summary>
     protected static readonly IReadOnlyList<string> TableNames =
         ["accounts", "uids", "mails", "rank_groups", "group_members", "rank_windows", "window_members", "data_events", "archives", "store_marks",
-         "ranking_seeds", "ranking_scores", "user_records", "documents_aside", "teams", "team_members", "team_msgs", "team_points", "treasure_stage_claims"];
+         "ranking_seeds", "ranking_scores", "user_records", "documents_aside", "teams", "team_members", "team_msgs", "team_points", "treasure_stage_claims",
+         "team_grams", "kept_rankings"];
 
     protected void CreateTables()
     {
@@ -89,6 +90,7 @@ public abstract partial class SqlStore : IStandInStore
             "CREATE TABLE IF NOT EXISTS user_records (social_id TEXT PRIMARY KEY, document TEXT NOT NULL)",
             // The documents that no longer read, kept as they were for whoever looks into the store.
             "CREATE TABLE IF NOT EXISTS documents_aside (user_id TEXT NOT NULL, document TEXT NOT NULL, set_aside BIGINT NOT NULL)",
+            KeptRankingsTable,
         })
             c.Exec(null, ddl);
         AddGroupRoom(c);
@@ -108,6 +110,8 @@ public abstract partial class SqlStore : IStandInStore
         c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
         foreach (var ddl in TeamTables) c.Exec(null, ddl);
         AddTeamScores(c);
+        AddTeamGrams(c);
+        IndexTeamNames();
     }
 
     /// <summary>
@@ -165,7 +169,11 @@ public abstract partial class SqlStore : IStandInStore
     public bool SeedOnce(IReadOnlyList<SimulatedAccount> players, long now)
     {
         bool seeded = Seed(players, now);
-        if (seeded) _rankings?.Clear();
+        if (seeded)
+        {
+            _rankings?.Clear();
+            DropAllKeptRankings();
+        }
         return seeded;
     }
 
@@ -276,39 +284,46 @@ public abstract partial class SqlStore : IStandInStore
 
     public bool SaveDocument(string userId, Func<string, (string document, int level)> merge)
     {
-        var saved = InTransaction<(string? country, string document, int level)?>((c, tx) =>
+        var saved = InTransaction<(string country, bool simulated, string document, int level, long rankLevel)?>((c, tx) =>
         {
-            string stored;
-            string? country;
+            string stored, country;
+            bool simulated;
             long was;
             using (var r = c.Command(tx, "SELECT document, country, sim_pace, cur_level FROM accounts WHERE user_id = @id" + ForUpdate, ("id", userId)).ExecuteReader())
             {
                 if (!r.Read()) return null;
-                (stored, country, was) = (r.GetString(0), r.GetString(1), Convert.ToInt64(r.GetValue(3)));
-                // A simulated player's level climbs with the days: its save has every kept ranking read again.
-                if (Convert.ToInt64(r.GetValue(2)) > 0) country = null;
+                (stored, country, simulated, was) = (r.GetString(0), r.GetString(1), Convert.ToInt64(r.GetValue(2)) > 0, Convert.ToInt64(r.GetValue(3)));
             }
             var (document, level) = merge(stored);
             // A simulated player keeps the climb its ranking level has over its saved level.
-            c.Exec(tx, "UPDATE accounts SET document = @doc, rank_level = @level + rank_level - cur_level, cur_level = @level WHERE user_id = @id",
-                ("doc", document), ("level", level), ("id", userId));
+            long rankLevel = c.Scalar(tx, "UPDATE accounts SET document = @doc, rank_level = @level + rank_level - cur_level, cur_level = @level WHERE user_id = @id " +
+                                          "RETURNING rank_level", ("doc", document), ("level", level), ("id", userId));
             AddToTeamScore(c, tx, userId, level - was);
-            return (country, document, level);
+            return (country, simulated, document, level, rankLevel);
         });
         if (saved is not { } s) return false;
-        // Told once the save is committed, so no ranking read before it is kept after it.
-        if (s.country == null) _rankings?.Clear();
+        // Told once the save is committed, so no ranking read before it is kept after it. A simulated player's level
+        // climbs with the days: its save has every ranking kept in memory read again.
+        if (s.simulated) _rankings?.Clear();
         else _rankings?.Saved(userId, s.country, s.document, s.level);
+        DropKeptRankings(userId, s.country, s.rankLevel);
         // A member's level is part of its team's score.
         LevelChanged();
         return true;
     }
 
-    public void SetDocumentAside(string userId, string document, long now) => InTransaction((c, tx) =>
+    public void SetDocumentAside(string userId, string document, long now)
     {
-        if (c.Exec(tx, "UPDATE accounts SET document = '' WHERE user_id = @id AND document = @doc", ("id", userId), ("doc", document)) == 0) return 0;
-        return c.Exec(tx, "INSERT INTO documents_aside (user_id, document, set_aside) VALUES (@id, @doc, @now)", ("id", userId), ("doc", document), ("now", now));
-    });
+        if (InTransaction((c, tx) =>
+            {
+                if (c.Exec(tx, "UPDATE accounts SET document = '' WHERE user_id = @id AND document = @doc", ("id", userId), ("doc", document)) == 0) return 0;
+                return c.Exec(tx, "INSERT INTO documents_aside (user_id, document, set_aside) VALUES (@id, @doc, @now)", ("id", userId), ("doc", document), ("now", now));
+            }) == 0)
+            return;
+        // The player's row leaves the rankings (a real player without a document is in none) or shows it no more.
+        _rankings?.Clear();
+        DropKeptRankingsListing([userId]);
+    }
 
     /// <summary>The row lock a read-then-write takes where the database has one.</summary>
     protected virtual string ForUpdate => "";
@@ -334,19 +349,40 @@ public abstract partial class SqlStore : IStandInStore
     public IReadOnlyList<RankRow> TopByLevel(string? country, int limit, long now)
     {
         limit = Math.Clamp(limit, 1, 1000);
+        if (_rankings == null) return SharedTop(country, limit, now).Rows;
         // The simulated players climb a whole day at a time from when they were seeded: a kept ranking holds for that day.
-        long day = (now - (_rankings == null ? 0 : _rankings.SeededAt(SeededAt))) / DayMs;
-        if (_rankings?.Find(country, limit, day) is { } kept) return kept;
-        long readAt = _rankings?.Generation ?? 0;
+        long day = (now - _rankings.SeededAt(SeededAt)) / DayMs;
+        if (_rankings.Find(country, limit, day) is { } kept) return kept;
+        long readAt = _rankings.Generation;
         StepRankLevels(now);
-        using var c = _sessions.Lease();
+        List<RankRow> list;
+        using (var c = _sessions.Lease()) list = ReadTop(c, null, country, limit, out _);
+        _rankings.Keep(country, limit, day, readAt, list);
+        return list;
+    }
+
+    public RankedPlayers TopPlayers(string? country, int limit, long now)
+    {
+        limit = Math.Clamp(limit, 1, 1000);
+        if (_rankings == null) return SharedTop(country, limit, now);
+        var rows = TopByLevel(country, limit, now);
+        return new RankedPlayers(rows, TeamsOf(rows.Select(r => r.UserId).ToList()));
+    }
+
+    /// <summary>The top rows of the ranking read down its index, and the ranking level of the last (0 for none).</summary>
+    private static List<RankRow> ReadTop(StoreSession c, DbTransaction? tx, string? country, int limit, out long last)
+    {
         var sql = $"SELECT user_id, document, rank_level FROM accounts WHERE {Ranked}" +
                   (country == null ? "" : " AND country = @country") + $" ORDER BY rank_level DESC, user_id LIMIT {limit}";
-        var cmd = country == null ? c.Command(null, sql) : c.Command(null, sql, ("country", country));
+        var cmd = country == null ? c.Command(tx, sql) : c.Command(tx, sql, ("country", country));
         var list = new List<RankRow>();
-        using (var r = cmd.ExecuteReader())
-            while (r.Read()) list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, Convert.ToInt64(r.GetValue(2)))));
-        _rankings?.Keep(country, limit, day, readAt, list);
+        last = 0;
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            last = Convert.ToInt64(r.GetValue(2));
+            list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, last)));
+        }
         return list;
     }
 

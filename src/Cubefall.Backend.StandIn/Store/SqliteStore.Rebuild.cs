@@ -13,6 +13,12 @@ public sealed partial class SqliteStore
     private static readonly HashSet<string> KeyedTables = ["accounts", "uids", "user_records"];
 
     /// <summary>
+    /// The tables made from others (a team's name pieces, the rankings servers sharing a database keep), made again
+    /// when the rebuilt store opens or is read rather than copied.
+    /// </summary>
+    private static readonly HashSet<string> DerivedTables = ["team_grams", "kept_rankings"];
+
+    /// <summary>
     /// The first table whose scan reads another number of rows than one of its indexes counts: a table whose pages
     /// were lost while its index kept them reads no rows and no error, and <c>quick_check</c> does not see it.
     /// </summary>
@@ -118,6 +124,11 @@ public sealed partial class SqliteStore
         {
             foreach (var table in TableNames)
             {
+                if (DerivedTables.Contains(table))
+                {
+                    whole++;
+                    continue;
+                }
                 bool read = true;
                 foreach (var order in new[] { "rowid", "rowid DESC" })
                 {

@@ -9,6 +9,9 @@ public sealed record MailRow(string Id, int Category, string Content, int Status
 /// <summary>A ranking row: the account, its document and its level now.</summary>
 public sealed record RankRow(string UserId, string Document, int Level);
 
+/// <summary>A ranking's rows and the team (id, name) of each of its players in one, as a kept ranking answers them.</summary>
+public sealed record RankedPlayers(IReadOnlyList<RankRow> Rows, IReadOnlyDictionary<string, (string id, string name)> Teams);
+
 /// <summary>A member of a rank group and the data text it sent.</summary>
 public sealed record GroupMemberRow(string UserId, string Data);
 

@@ -39,6 +39,9 @@ public sealed class StandInHost : IAsyncDisposable
     }
 
     public StandInServer Server { get; private set; }
+
+    /// <summary>The PostgreSQL connection of the store (null for SQLite), for a second server on the same database.</summary>
+    public string? StoreAddress => _store;
     public string Folder { get; }
     public Clock Time { get; }
     public List<string> Log { get; }

@@ -1,0 +1,231 @@
+using Cubefall.Backend.StandIn.Store;
+
+namespace Cubefall.Tests.Backend.StandIn;
+
+/// <summary>
+/// The rankings a store keeps (in memory where it is its file's only server, in the database where servers share
+/// PostgreSQL) answer, after every change and on every server, what a read of the accounts gives: the players in
+/// their places with their documents and the teams they are in now.
+/// </summary>
+public class SharedRankingTests
+{
+    private const long Now = 1_700_000_000_000;
+    private const long Day = 86_400_000;
+    private const int Limit = 4;
+    private static readonly string?[] Lists = [null, "IT", "FR"];
+
+    // Six players (levels 50 down to 5), three of them Italian, and a real player of Italy who has not saved.
+    private static readonly (string Id, string Country, int Level)[] Players =
+    [
+        ("p1", "IT", 50), ("p2", "FR", 40), ("p3", "IT", 30), ("p4", "FR", 20), ("p5", "IT", 10), ("p6", "FR", 5),
+    ];
+
+    /// <summary>Two servers on one store: the same one for SQLite, two on one PostgreSQL database.</summary>
+    private sealed class Servers : IAsyncDisposable
+    {
+        private readonly StandInHost _host;
+        private readonly PostgresStore? _second;
+
+        private Servers(StandInHost host, PostgresStore? second)
+        {
+            _host = host;
+            _second = second;
+        }
+
+        public SqlStore A => (SqlStore)_host.Server.Store;
+        public SqlStore B => (SqlStore?)_second ?? A;
+        public string? Address => _host.StoreAddress;
+
+        public static async Task<Servers> Start(string kind)
+        {
+            var host = await StandInHost.Start(store: kind);
+            return new Servers(host, host.StoreAddress is { } address ? PostgresStore.Open(address) : null);
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            _second?.Dispose();
+            await _host.DisposeAsync();
+        }
+    }
+
+    /// <summary>The accounts as a test knows them: each one's country, document, level and team.</summary>
+    private sealed class Model
+    {
+        public readonly Dictionary<string, (string Country, string Document, int Level, string? Team)> Players = new();
+
+        public string[] Top(string? country) => Players.Where(p => p.Value.Document.Length > 0 && (country == null || p.Value.Country == country))
+            .OrderByDescending(p => p.Value.Level).ThenBy(p => p.Key, StringComparer.Ordinal).Take(Limit)
+            .Select(p => Row(p.Key, p.Value.Level, p.Value.Document, p.Value.Team)).ToArray();
+    }
+
+    private static string Row(string id, int level, string document, string? team) => $"{id}:{level}:{team}:{document}";
+
+    private static string[] Rows(RankedPlayers ranked) =>
+        ranked.Rows.Select(r => Row(r.UserId, r.Level, r.Document, ranked.Teams.TryGetValue(r.UserId, out var t) ? t.name : null)).ToArray();
+
+    private static Model Seeded(SqlStore store)
+    {
+        store.SeedOnce(Players.Select(p => new SimulatedAccount(p.Id, p.Country, "Player_" + p.Id, 0, p.Level, 0)).ToList(), Now);
+        store.LoginOrCreate("device", "new-device", "IT", "new", Now);
+        var model = new Model();
+        // The first read of all reads the accounts: the seeded documents as the store wrote them.
+        var all = store.TopByLevel(null, 100, Now).ToDictionary(r => r.UserId, r => r.Document);
+        foreach (var (id, country, level) in Players) model.Players[id] = (country, all[id], level, null);
+        model.Players["new"] = ("IT", "", 0, null);
+        return model;
+    }
+
+    private static void Save(SqlStore store, Model model, string id, int level)
+    {
+        var document = "{\"userData\":{\"CurLevel\":" + level + ",\"Name\":\"N" + id + "\"}}";
+        Assert.True(store.SaveDocument(id, _ => (document, level)));
+        lock (model) model.Players[id] = model.Players[id] with { Document = document, Level = level };
+    }
+
+    private static void InTeam(Model model, string id, string? team)
+    {
+        lock (model) model.Players[id] = model.Players[id] with { Team = team };
+    }
+
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task Every_server_answers_what_the_accounts_hold_after_every_change(string kind)
+    {
+        await using var servers = await Servers.Start(kind);
+        var (a, b) = (servers.A, servers.B);
+        var model = Seeded(a);
+        var owls = "";
+        long now = Now;
+        var steps = new (string What, Action Change)[]
+        {
+            ("nothing changed", () => { }),
+            ("a player outside climbs in, through the other server", () => Save(b, model, "p6", 45)),
+            ("a player climbs to the top", () => Save(a, model, "p4", 60)),
+            ("a listed player makes a team", () =>
+            {
+                owls = a.CreateTeam("p3", "t-owls", new TeamSettings("1", "Owls", "", 1, 0, ""), now).team.Id;
+                InTeam(model, "p3", "Owls");
+            }),
+            ("a listed player joins it through the other server", () =>
+            {
+                Assert.Equal(200, b.JoinTeam("p1", owls, 100, "P1", now).code);
+                InTeam(model, "p1", "Owls");
+            }),
+            ("a player falls within the ranking", () => Save(b, model, "p1", 25)),
+            ("a player falls out of it", () => Save(a, model, "p2", 1)),
+            ("a player at the last row's level takes its place by id", () => Save(b, model, "p5", 25)),
+            ("the team's maker leaves it", () =>
+            {
+                Assert.Equal(200, a.LeaveTeam("p3", "P3", now));
+                InTeam(model, "p3", null);
+            }),
+            ("a listed player is kicked", () =>
+            {
+                Assert.Equal(200, b.JoinTeam("p5", owls, 100, "P5", now).code);
+                InTeam(model, "p5", "Owls");
+                Assert.Equal(200, a.KickMember("p1", Cubefall.Backend.StandIn.Documents.Md5("p5"), now));
+                InTeam(model, "p5", null);
+            }),
+            ("a listed player's document is set aside", () =>
+            {
+                a.SetDocumentAside("p4", model.Players["p4"].Document, now);
+                model.Players["p4"] = model.Players["p4"] with { Document = "" };
+            }),
+            ("a new account's first save enters", () => Save(b, model, "new", 35)),
+            ("a listed player saves its name alone", () => Save(a, model, "new", 35)),
+            ("the next day", () => now += Day),
+            ("a player falls out of the new day's ranking", () => Save(a, model, "new", 2)),
+        };
+        foreach (var (what, change) in steps)
+        {
+            change();
+            foreach (var country in Lists)
+                foreach (var (server, store) in new[] { ("A", a), ("B", b), ("A", a) })
+                    Assert.True(model.Top(country).SequenceEqual(Rows(store.TopPlayers(country, Limit, now))),
+                        $"{what}: server {server}, list {country ?? "all"}: {string.Join(" ", Rows(store.TopPlayers(country, Limit, now)))} " +
+                        $"where the accounts hold {string.Join(" ", model.Top(country))}");
+        }
+    }
+
+    [PostgresFact]
+    public async Task A_ranking_is_read_once_for_all_servers_until_a_change_drops_it()
+    {
+        await using var servers = await Servers.Start("postgres");
+        var (a, b) = (servers.A, servers.B);
+        var model = Seeded(a);
+
+        var first = a.TopPlayers(null, Limit, Now);
+        var kept = Versions(servers);
+        Assert.Same(first, a.TopPlayers(null, Limit, Now));
+        var second = b.TopPlayers(null, Limit, Now);
+        Assert.Same(second, b.TopPlayers(null, Limit, Now));
+        Assert.Equal(kept, Versions(servers));
+        Assert.Equal(Rows(first), Rows(second));
+
+        // A save that stays outside a full ranking leaves it kept; one that enters drops it for both servers.
+        Save(b, model, "p6", 6);
+        Assert.Same(first, a.TopPlayers(null, Limit, Now));
+        Save(b, model, "p6", 41);
+        Assert.NotSame(first, a.TopPlayers(null, Limit, Now));
+        Assert.NotEqual(kept, Versions(servers));
+        Assert.Equal(model.Top(null), Rows(b.TopPlayers(null, Limit, Now)));
+    }
+
+    // The kept rankings in the database, each with the version of its read.
+    private static string Versions(Servers servers)
+    {
+        using var c = new Npgsql.NpgsqlConnection(servers.Address);
+        c.Open();
+        using var cmd = new Npgsql.NpgsqlCommand("SELECT string_agg(list_key || '=' || version, ',' ORDER BY list_key) FROM kept_rankings", c);
+        return cmd.ExecuteScalar() as string ?? "";
+    }
+
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task Saves_and_reads_at_once_on_two_servers_leave_no_ranking_behind_them(string kind)
+    {
+        // Reads on both servers race the saves and team changes on both, round after round; once a round's changes
+        // are done and its reads have ended, every server answers what the accounts hold. A ranking read before a
+        // change and kept after it would be answered on until the day ends.
+        await using var servers = await Servers.Start(kind);
+        var (a, b) = (servers.A, servers.B);
+        var model = Seeded(a);
+        var team = a.CreateTeam("p6", "t-race", new TeamSettings("1", "Racers", "", 1, 0, ""), Now).team.Id;
+        InTeam(model, "p6", "Racers");
+        var random = new Random(3);
+        // Each writer its own players, so a player's changes commit in the order the model takes them.
+        string[][] own = [["p1", "p3", "p5"], ["p2", "p4", "new"]];
+        for (int round = 0; round < 30; round++)
+        {
+            using var stop = new CancellationTokenSource();
+            var readers = new[] { a, b, a, b }.Select((store, i) => Task.Run(() =>
+            {
+                while (!stop.IsCancellationRequested) store.TopPlayers(Lists[i % Lists.Length], Limit, Now);
+            })).ToArray();
+            var writers = new[] { a, b }.Select((store, w) =>
+            {
+                var changes = Enumerable.Range(0, 3).Select(_ => (Id: own[w][random.Next(3)], Level: random.Next(1, 60), Join: random.Next(4) == 0)).ToList();
+                return Task.Run(() =>
+                {
+                    foreach (var (id, level, join) in changes)
+                    {
+                        if (!join) Save(store, model, id, level);
+                        else if (store.TeamOf(id, Now) == null) store.JoinTeam(id, team, 100, id, Now);
+                        else store.LeaveTeam(id, id, Now);
+                    }
+                });
+            }).ToArray();
+            await Task.WhenAll(writers).WaitAsync(TimeSpan.FromMinutes(1));
+            stop.Cancel();
+            await Task.WhenAll(readers).WaitAsync(TimeSpan.FromMinutes(1));
+
+            foreach (var id in model.Players.Keys.ToList()) InTeam(model, id, a.TeamOf(id, Now)?.Name);
+            foreach (var country in Lists)
+            {
+                Assert.Equal(model.Top(country), Rows(a.TopPlayers(country, Limit, Now)));
+                Assert.Equal(model.Top(country), Rows(b.TopPlayers(country, Limit, Now)));
+            }
+        }
+    }
+}
