@@ -90,7 +90,6 @@ public sealed class GameStatus
     public int mapFromLevel;
     public int mapToLevel = -1;
     public bool returnFromWin;
-    public int streakMark;
     public bool spareFlag1;
     public EColorType eventCubeColor = EColorType.none;
     public bool spareFlag2;

@@ -1,4 +1,3 @@
-using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Player;
@@ -51,18 +50,13 @@ public sealed class PushLevelStreakManager
     public void AddWin()
     {
         if (IsOpen) _winCount++;
-        else
-        {
-            _winCount = 0;
-            GamePlay.mGameStatus.streakMark = 0;
-        }
+        else _winCount = 0;
         Persist();
     }
 
     public void ResetStreak()
     {
         _winCount = 0;
-        GamePlay.mGameStatus.streakMark = 0;
         Persist();
     }
 

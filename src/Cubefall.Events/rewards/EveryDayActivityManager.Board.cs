@@ -1,4 +1,3 @@
-using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Level;
 using Cubefall.Player;
@@ -25,7 +24,7 @@ public sealed partial class EveryDayActivityManager
     /// </summary>
     public void AddTaskProgress(DailyTaskKind kind, int count, int x, int y)
     {
-        if (GamePlay.mLevelInfo is not { levelKind: LevelKind.normal } info) return;
+        if (PlayContext.Level is not { levelKind: LevelKind.normal } info) return;
         // The win moves the current level on before the end bonus counts its moves, so a replay is told by the
         // level the play started from.
         var frontier = _frontierAtReset ?? ProgressManager.GetInstance().CurrentLevel;
