@@ -45,7 +45,7 @@ public static class TeamMessageBench
     }
 
     /// <summary>A board, newest first, of chat lines from both sides, requests for lives and member notices.</summary>
-    private static void Fill(List<TeamMsg> board, int count, DateTime now)
+    internal static void Fill(List<TeamMsg> board, int count, DateTime now)
     {
         board.Clear();
         for (var i = 0; i < count; i++)

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Cubefall.Backend.Account;
+using Cubefall.Core;
+using Cubefall.Engine;
+using Cubefall.Teams;
+using Cubefall.Teams.Windows;
+using static Cubefall.Backend.Account.ZarnitDefine;
+
+namespace Cubefall.Bench;
+
+/// <summary>
+/// The team tab's board headless as a member sees it: the message panel over a board of --messages N (50) of every
+/// kind, shown as the tab shows it, with the wait of the player's last request for lives ticking. It stands open
+/// --idle N frames (600), then a mate's chat line arrives every --every N frames (30) --arrivals N times (20), each
+/// through the board's reply hook as a query's answer brings it. Ends with "teamboard: rest_bytes_per_frame=...
+/// rest_us_median=... arriving_bytes_per_frame=... arriving_us_median=... arrival_us_median=... arrival_us_max=...",
+/// the arriving figures over every frame of that part and the arrival ones over the frames that took a line.
+/// </summary>
+public static class TeamBoardBench
+{
+    public static int Run(string[] args)
+    {
+        int messages = BenchArgs.Int(args, "messages", 50);
+        int idle = BenchArgs.Int(args, "idle", 600);
+        int arrivals = BenchArgs.Int(args, "arrivals", 20);
+        int every = Math.Max(1, BenchArgs.Int(args, "every", 30));
+        using var world = new WindowBenchWorld("teamboard", new DateTime(2023, 9, 5, 10, 0, 0));
+        var host = world.Host;
+        var panels = world.LoadPlayerAndPanels();
+        var board = ZarnitHelper.GetInstance().GetTeamMsgList();
+        var now = Services.Clock.UtcNow;
+        TeamMessageBench.Fill(board, messages, now);
+        // The lines that will arrive are made ahead, so the count holds the game's bytes and not the benchmark's.
+        var incoming = Enumerable.Range(0, arrivals).Select(i => Line(i, now)).ToArray();
+        board.Capacity = board.Count + arrivals;
+        // The player asked for lives a minute ago: the panel's request button counts down its wait.
+        TeamLifeRequest.GetInstance().MarkRequested();
+        host.RunFrames(60 * 60);
+        // On a canvas of its own, so the board is drawn as on the tab.
+        var node = Ui.Canvas("TeamTab", 10).Children(Ui.Panel("Card", 640, 826).Children(TeamMessage.Node())).Build(panels.Transform);
+        host.RunFrames(5);
+        var panel = TeamMessage.Showing ?? throw new InvalidOperationException("the message panel did not wake");
+        host.Runtime.MainThread.Post(panel.QueryMessages);
+        // Every row kind is shown and the first frames' one-time work is done before the count, up to each digit's
+        // first width the font measures and keeps, which the ticking wait shows within ten seconds.
+        host.RunFrames(11 * 60);
+
+        var rest = new FrameSampler(idle);
+        rest.Run(host.Step);
+
+        var arrivalTimes = new double[arrivals];
+        var frame = 0;
+        var arriving = new FrameSampler(arrivals * every);
+        arriving.Run(() =>
+        {
+            if (frame % every == 0)
+            {
+                var line = incoming[frame / every];
+                // As a query's answer brings the board: the new line on top, then the board's hook in the frame.
+                host.Runtime.MainThread.Post(() =>
+                {
+                    var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                    board.Insert(0, line);
+                    TeamMessageHooks.OnReply(TeamLifeReply.Messages, true, "", true);
+                    arrivalTimes[frame / every] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+                });
+            }
+            host.Step();
+            frame++;
+        });
+        var rows = panel.Rows.Count;
+        EngineObject.Destroy(node);
+
+        Array.Sort(arrivalTimes);
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(inv, $"{messages} messages, {arrivals} arriving one every {every} frames; {rows} rows at the end"));
+        Console.WriteLine(string.Create(inv,
+            $"teamboard: rest_bytes_per_frame={rest.BytesPerFrame:0.##} rest_us_median={rest.Percentile(0.5):0.0} arriving_bytes_per_frame={arriving.BytesPerFrame:0.##} arriving_us_median={arriving.Percentile(0.5):0.0} arrival_us_median={arrivalTimes[arrivals / 2]:0} arrival_us_max={arrivalTimes[^1]:0}"));
+        return 0;
+    }
+
+    private static TeamMsg Line(int i, DateTime now) => new()
+    {
+        Id = "new" + i.ToString(CultureInfo.InvariantCulture), MsgType = TeamMsgType.Chat, IsMe = false,
+        SenderIdMd5 = "s1", SenderNickName = "Mate1", KickMemberMd5 = "", KickMemberNickName = "",
+        Content = "Level " + (200 + i).ToString(CultureInfo.InvariantCulture) + " done, thanks for the lives!",
+        HelpMax = 5, HelpCur = null, SendTime = now.AddSeconds(i), SendTimeUnix = 0,
+    };
+}
