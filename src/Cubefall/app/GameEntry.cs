@@ -87,7 +87,7 @@ public static class GameEntry
         if (options.Dev && (options.EditorMode || TakesStartupRoad(options))) StartLevelFileChecks();
         RegisterScenes();
         // With a level, the window opens over that level's board once it has started instead.
-        if (options.Show != null && !(options.Dev && options.Level != null))
+        if (options.Show != null && !(options.Dev && options.Level != null) && !(options.Dev && DevShowOnMap.Takes(options.Show)))
         {
             DevShowScene.Start(options.Show, options.Language);
             return;

@@ -29,7 +29,7 @@ namespace Cubefall.App;
 /// </summary>
 public static class StartupManagers
 {
-    private const string ProgressRow = "ProgressManager.Load";
+    private const string ProgressRow = "ProgressManager.Load", PlayerDataRow = "PlayerDataManager.Load";
     private static IReadOnlyList<(string Name, Action Load)>? _table;
 
     public static IReadOnlyList<(string Name, Action Load)> Table => _table ??= Build(EventFeatures.Tables.Startup);
@@ -67,7 +67,7 @@ public static class StartupManagers
         { 31, "LuckDrawNoticeManager.Load", () => LuckDrawNoticeManager.GetInstance().Load() },
         { 32, "DeepSeaManager.Load", () => DeepSeaManager.GetInstance().Load() },
         { 33, "DeepSeaNoticeManager.Load", () => DeepSeaNoticeManager.GetInstance().Load() },
-        { 36, "PlayerDataManager.Load", () => PlayerDataManager.GetInstance().Load() },
+        { 36, PlayerDataRow, () => PlayerDataManager.GetInstance().Load() },
         // A jackpot spin the last run left turning pays once the player record is read.
         { 36.1, "LuckDrawManager.FinishSpin", () => LuckDrawManager.GetInstance().FinishSpin() },
         { 36.2, "SevenDayPrize.Load", () => SevenDayPrize.GetInstance().Load() },
@@ -178,6 +178,7 @@ public static class StartupManagers
         Engine.FrameSteps.End(step, "start-up", name);
         // The managers after the progress load on the developer's level, as they would for a player standing there.
         if (name == ProgressRow) StandAtDeveloperLevel();
+        if (name == PlayerDataRow && LaunchOptions.Current is { Dev: true } o && DevShowOnMap.Takes(o.Show)) DevShowOnMap.Prepare();
         onRow?.Invoke(name);
     }
 
