@@ -118,7 +118,7 @@ public sealed partial class TeamBattleWindow : TeamEventWindow, IDevShowSample
     protected override void OnEnable()
     {
         var manager = TeamBattleManager.GetInstance();
-        var ask = BeginShowing(manager.GetRemainingSeconds, manager.GetRemainingTimeText);
+        var ask = BeginShowing(manager.GetRemainingSeconds);
         if (manager.IsValid == 1 && manager.HasEnded()) manager.SetEndPop(1);
         manager.RefreshStatus();
         RaceUi.Show(mLoading, HasNoData());
@@ -307,12 +307,6 @@ public sealed partial class TeamBattleWindow : TeamEventWindow, IDevShowSample
         Tab = tab;
         ResetAndRefresh();
         HideAllTips();
-    }
-
-    protected override void HideSelf()
-    {
-        PanelHelper.GetInstance()?.HideWindow<TeamBattleWindow>();
-        if (this.IsAlive() && GameObject.ActiveSelf) GameObject.SetActive(false);
     }
 
     public void OnDetailButton() => OpenDetail<TeamBattleJoinWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, UIRefManager.GetInstance()?.TeamBattleWindow);

@@ -91,7 +91,7 @@ public abstract class TeamEventJoinWindow : TeamWindowBase, IDevShowSample, ITea
     protected override void OnEnable()
     {
         base.OnEnable();
-        StartRoutine(TeamEventUi.Countdown(mTextCountDown, RemainingSeconds, RemainingText));
+        StartRoutine(RaceUi.Countdown(mTextCountDown, () => RemainingSeconds(), RemainingText));
     }
 
     public void OnJoinButton()

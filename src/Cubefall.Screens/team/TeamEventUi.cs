@@ -89,28 +89,6 @@ public static class TeamEventUi
         return -y;
     }
 
-    /// <summary>
-    /// A countdown routine that writes its text only when what it shows changes ("Finished", the hour from a day on,
-    /// else the second), so a window at rest allocates nothing; <paramref name="running"/> hears whether time is left.
-    /// </summary>
-    public static IEnumerator Countdown(Text? label, Func<int> seconds, Func<string> longText, Action<bool>? running = null)
-    {
-        var second = Wait.Seconds(1f);
-        long shown = long.MinValue;
-        while (true)
-        {
-            var s = seconds();
-            long key = s < 1 ? -1 : s > 86399 ? -2 - s / 3600 : s;
-            if (key != shown)
-            {
-                shown = key;
-                var left = RaceUi.ShowCountdown(label, s, longText);
-                running?.Invoke(left);
-            }
-            yield return second;
-        }
-    }
-
     /// <summary>The list content's size for <paramref name="height"/> of rows and separators.</summary>
     public static void SizeContent(RectTransform? content, float height)
     {

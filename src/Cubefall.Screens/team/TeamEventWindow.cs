@@ -17,32 +17,19 @@ namespace Cubefall.Teams.Windows;
 /// buttons, the claim area rising at the bottom in place of close and detail, the opener's close action, the clock
 /// check and the 30-second request throttle across showings, and the reward window after a claim.
 /// </summary>
-public abstract class TeamEventWindow : BaseWindow, ICloseCallbackWindow
+public abstract class TeamEventWindow : TimedEventWindow
 {
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBG;
     public RectTransform? mTop;
     public RectTransform? mBottom;
-    public Text? mTextTitle;
-    public Text? mTextCountDown;
-    public Transform? mClock_Anim;
-    public GameObject? mButtonDetail;
-    public GameObject? mButtonClose;
     public GameObject? mButtonClaim;
     public Text? mTextClaim;
     public Transform? mBottomGroup;
-    public GameObject? mLoading;
 #pragma warning restore CS0649
 
     private Vector3 _claimHome;
-    private Action? _onClose;
-
-    /// <summary>The time check and the 30-second request throttle across showings.</summary>
-    public RaceWindowClock Clock { get; } = new();
 
     public bool ClaimShown { get; private set; }
-
-    protected bool HasCloseAction => _onClose != null;
 
     protected void RememberClaimHome()
     {
@@ -50,13 +37,13 @@ public abstract class TeamEventWindow : BaseWindow, ICloseCallbackWindow
     }
 
     /// <summary>The close action of this opening (the map's next pop-up); with one the detail button hides.</summary>
-    public void SetOnClose(Action? action)
+    public void SetOnClose(Action? action) => SetCloseCallback(action);
+
+    public override void SetCloseCallback(Action? action)
     {
-        _onClose = action;
+        base.SetCloseCallback(action);
         if (action != null) RaceUi.Show(mButtonDetail, false);
     }
-
-    void ICloseCallbackWindow.SetCloseCallback(Action? action) => SetOnClose(action);
 
     /// <summary>Lets the next showing ask the backend at once (after a team join).</summary>
     public void ResetRequestThrottle() => Clock.ResetQuery();
@@ -68,20 +55,11 @@ public abstract class TeamEventWindow : BaseWindow, ICloseCallbackWindow
     protected abstract void PlaceLists();
 
     /// <summary>A showing begins: the clock is checked again; true when the backend is to be asked now.</summary>
-    protected bool BeginShowing(Func<int> seconds, Func<string> longText)
-    {
-        var ask = Clock.Shown(Time.TotalTime);
-        StartRoutine(ZarnitHelper.GetInstance().ValidateTime(false, OnTimeValidated));
-        StartRoutine(TeamEventUi.Countdown(mTextCountDown, seconds, longText, left => RaceUi.SetClockRunning(mClock_Anim, left)));
-        return ask;
-    }
+    protected bool BeginShowing(Func<int> seconds) => BeginShowing(() => (long)seconds());
 
-    public virtual void OnTimeValidated(bool ok)
-    {
-        Clock.TimeValid = ok;
-        RefreshBottomGroup();
-        if (!ok) SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-    }
+    protected override void OnClockChecked() => RefreshBottomGroup();
+
+    protected override bool ClicksOnClose => false;
 
     public abstract void RefreshBottomGroup();
 
@@ -101,7 +79,7 @@ public abstract class TeamEventWindow : BaseWindow, ICloseCallbackWindow
         {
             RaceUi.Show(mBottomGroup, false);
             RaceUi.Show(mButtonClose, true);
-            RaceUi.Show(mButtonDetail, detail && _onClose == null);
+            RaceUi.Show(mButtonDetail, detail && !HasCloseAction);
         }
         ClaimShown = claimable;
         PlaceLists();
@@ -125,28 +103,6 @@ public abstract class TeamEventWindow : BaseWindow, ICloseCallbackWindow
         RaceUi.Show(mBottomGroup, false);
         RaceUi.Show(mButtonDetail, false);
         ClaimShown = false;
-    }
-
-    protected abstract void HideSelf();
-
-    /// <summary>The close action, once.</summary>
-    protected Action? TakeClose()
-    {
-        var close = _onClose;
-        _onClose = null;
-        return close;
-    }
-
-    public void OnCloseButton()
-    {
-        HideSelf();
-        TakeClose()?.Invoke();
-    }
-
-    /// <summary>The back key closes only while the close button shows (never past the claim area).</summary>
-    public void OnBackKey()
-    {
-        if (TeamUi.Shows(mButtonClose)) OnCloseButton();
     }
 
     /// <summary>The event's announcement from the detail button: play opens the current level, closing shows this window again.</summary>

@@ -97,7 +97,7 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
     protected override void OnEnable()
     {
         var manager = TeamTreasureManager.GetInstance();
-        var ask = BeginShowing(manager.GetRemainingSeconds, manager.GetRemainingTimeText);
+        var ask = BeginShowing(manager.GetRemainingSeconds);
         if (manager.IsValid == 1 && manager.HasEnded()) manager.SetEndPop(1);
         manager.RefreshStatus();
         RaceUi.Show(mLoading, manager.MemberLists.Count == 0);
@@ -336,12 +336,6 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
         RefreshHeader();
         TeamTexts.ShowName(mTextTeamName, TeamEventSamples.OwnTeamName);
         if (claim) ShowSampleClaim();
-    }
-
-    protected override void HideSelf()
-    {
-        PanelHelper.GetInstance()?.HideWindow<TeamTreasureWindow>();
-        if (this.IsAlive() && GameObject.ActiveSelf) GameObject.SetActive(false);
     }
 
     public void OnDetailButton() => OpenDetail<TeamTreasureJoinWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, UIRefManager.GetInstance()?.TeamTreasureWindow);

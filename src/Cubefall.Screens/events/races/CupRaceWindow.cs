@@ -17,7 +17,7 @@ namespace Cubefall.Events.Races;
 /// and the player's place has a prize, the claim area. The claim waits for the server's clock check of this showing;
 /// the group is asked again at most every 30 s.
 /// </summary>
-public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, IDevShowSample
+public sealed partial class CupRaceWindow : TimedEventWindow, IDevShowSample
 {
     public const int RowCount = 50;
     public const float RowHeight = CupRaceManager.RowHeight;
@@ -27,16 +27,9 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
     private static readonly LiveInstance<CupRaceWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBG;
-    public Text? mTextTitle;
-    public Text? mTextCountDown;
-    public GameObject? mButtonDetail;
-    public GameObject? mButtonClose;
     public GameObject? mButtonClaim;
     public Text? mTextClaim;
     public RectTransform? mBottomGroup;
-    public Transform? mClock_Anim;
-    public GameObject? mLoading;
     public ScrollRect? mScrollRect;
     public RectTransform? mViewport;
     public RectTransform? mContent;
@@ -50,17 +43,12 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
     public Template? mTemplate = RowTemplate;
 
     private Vector3 _bottomGroupHome;
-    private Action? _closeCallback;
     private readonly List<CupRaceElement> _rows = new();
-
-    public RaceWindowClock Clock { get; } = new();
 
     public static CupRaceWindow? GetInstance() => Live.Value;
 
     /// <summary>The 50 rows, made once with the window.</summary>
     public IReadOnlyList<CupRaceElement> RowElements => _rows;
-
-    public void SetCloseCallback(Action? action) => _closeCallback = action;
 
     private float ListHeight => mScrollRect.IsAlive() && mScrollRect!.Transform is RectTransform rt ? rt.Rect.Height : 0;
 
@@ -86,7 +74,7 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
     protected override void Start()
     {
         UIClickListener.OnTap(mButtonDetail, OpenDetailWindow);
-        UIClickListener.OnTap(mButtonClose, Close);
+        UIClickListener.OnTap(mButtonClose, OnCloseButton);
         UIClickListener.OnTap(mButtonClaim, ClaimOwnPrize);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
@@ -126,10 +114,8 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
 
     protected override void OnEnable()
     {
-        var ask = Clock.Shown(Time.TotalTime);
-        StartRoutine(ZarnitHelper.GetInstance().ValidateTime(false, OnTimeValidated));
-        StartRoutine(Countdown());
         var race = CupRaceManager.GetInstance();
+        var ask = BeginShowing(race.GetRemainingSeconds);
         if (race.HasEnded()) race.SetEndPop(1);
         RefreshButtons();
         Refresh();
@@ -225,12 +211,7 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
         group.DoLocalMove(_bottomGroupHome, 0.5f).SetEase(Ease.OutBack, 1.56f).SetDelay(LateEnterDelay);
     }
 
-    public void OnTimeValidated(bool ok)
-    {
-        Clock.TimeValid = ok;
-        RefreshButtons();
-        if (!ok && LanguageManager.GetInstance().GetText("NoInternetPop") != null) SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-    }
+    protected override void OnClockChecked() => RefreshButtons();
 
     /// <summary>
     /// The own row pins at the bottom (and the list leaves it room) while it is scrolled out of view; a flick closes
@@ -260,40 +241,7 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
         yield return ZarnitHelper.GetInstance().QueryGroupMember(CupRaceManager.Category);
     }
 
-    private IEnumerator Countdown()
-    {
-        var race = CupRaceManager.GetInstance();
-        while (true)
-        {
-            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, race.GetRemainingSeconds()));
-            yield return Wait.Seconds(1f);
-        }
-    }
-
-    private void HideSelf()
-    {
-        PanelHelper.GetInstance()?.HideWindow<CupRaceWindow>();
-        if (this.IsAlive() && GameObject.ActiveSelf) GameObject.SetActive(false);
-    }
-
-    private void RunCloseCallback()
-    {
-        var action = _closeCallback;
-        _closeCallback = null;
-        action?.Invoke();
-    }
-
-    public void Close()
-    {
-        RaceUi.Click();
-        HideSelf();
-        RunCloseCallback();
-    }
-
-    private void OnBackKey()
-    {
-        if (mButtonClose.IsAlive() && mButtonClose!.ActiveInHierarchy) Close();
-    }
+    public void Close() => OnCloseButton();
 
     /// <summary>The rules, whose play opens the current level's entry and whose close brings this window back.</summary>
     public void OpenDetailWindow()
@@ -310,17 +258,5 @@ public sealed partial class CupRaceWindow : BaseWindow, ICloseCallbackWindow, ID
     /// Pays the own place's prize once (refused with the no-network tip until the clock check passed) and shows it in
     /// the reward window, whose closing runs the close action; with nothing paid the close action runs at once.
     /// </summary>
-    public void ClaimOwnPrize()
-    {
-        RaceUi.Click();
-        if (!Clock.TimeValid)
-        {
-            SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-            return;
-        }
-        HideSelf();
-        var items = RacePrizes.RewardItems(CupRaceManager.GetInstance().ClaimPrize());
-        if (items.Count > 0) EventRewardStep.Show(items, RunCloseCallback);
-        else RunCloseCallback();
-    }
+    public void ClaimOwnPrize() => ClaimAndShow(() => RacePrizes.RewardItems(CupRaceManager.GetInstance().ClaimPrize()), hideFirst: true);
 }

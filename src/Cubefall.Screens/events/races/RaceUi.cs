@@ -1,3 +1,4 @@
+using System.Collections;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
@@ -57,6 +58,28 @@ public static class RaceUi
             if (!list.IsAlive()) continue;
             list!.OffsetMax -= new System.Numerics.Vector2(0, t);
             list.OffsetMin += new System.Numerics.Vector2(0, b);
+        }
+    }
+
+    /// <summary>
+    /// A countdown routine that writes its text only when what it shows changes ("Finished", the hour from a day on,
+    /// else the second), so a window at rest allocates nothing; <paramref name="running"/> hears whether time is left.
+    /// </summary>
+    public static IEnumerator Countdown(Text? label, Func<long> seconds, Func<string>? longText = null, Action<bool>? running = null)
+    {
+        var second = Wait.Seconds(1f);
+        long shown = long.MinValue;
+        while (true)
+        {
+            var s = seconds();
+            long key = s < 1 ? -1 : s > 86399 ? -2 - s / 3600 : s;
+            if (key != shown)
+            {
+                shown = key;
+                var left = RaceUi.ShowCountdown(label, s, longText);
+                running?.Invoke(left);
+            }
+            yield return second;
         }
     }
 

@@ -7,6 +7,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.EventKit;
 using Cubefall.Player;
 using Cubefall.Widgets;
 
@@ -17,20 +18,13 @@ namespace Cubefall.Events.Races;
 /// wins, the finishers' prize rows, the state of the race and its countdown. Each showing starts from the standings
 /// shown last and flies to the fresh ones.
 /// </summary>
-public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
+public sealed partial class SkyRaceWindow : TimedEventWindow, IDevShowSample
 {
     private static readonly LiveInstance<SkyRaceWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBG;
-    public Text? mTextTitle;
     public Text? mTextDesc;
-    public Text? mTextCountDown;
     public Text? mTextEndLine;
-    public GameObject? mButtonDetail;
-    public GameObject? mButtonClose;
-    public Transform? mClock_Anim;
-    public GameObject? mLoading;
     public RectTransform? mScrollRect_1;
     public RectTransform? mScrollRect_2;
     public List<SkyRaceElement> mElementList = new();
@@ -45,16 +39,10 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
     /// <summary>The finish burst a row plays when its plane crosses the end line.</summary>
     public Template? mEffect_Collect = RaceBurst.Template;
 
-    private Action? _closeCallback;
-
-    public RaceWindowClock Clock { get; } = new();
-
     public static SkyRaceWindow? GetInstance() => Live.Value;
 
     /// <summary>The row height and offset the layout gave (for the look of five rows in any scroll height).</summary>
     public (float Row, float Offset) RowLayout { get; private set; }
-
-    public void SetCloseCallback(Action? action) => _closeCallback = action;
 
     public bool IsRankingEmpty() => SkyRaceManager.GetInstance().Members.Count == 0;
 
@@ -79,10 +67,7 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
             if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HideAllPrizeDetails();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-        mAc_ESC = _ =>
-        {
-            if (mButtonClose.IsAlive() && mButtonClose!.ActiveInHierarchy) OnCloseButton();
-        };
+        mAc_ESC = _ => OnBackKey();
     }
 
     protected override void OnDestroy()
@@ -119,9 +104,7 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
     protected override void OnEnable()
     {
         var manager = SkyRaceManager.GetInstance();
-        var ask = Clock.Shown(Time.TotalTime);
-        StartRoutine(ZarnitHelper.GetInstance().ValidateTime(false, OnTimeChecked));
-        StartRoutine(Countdown());
+        var ask = BeginShowing(manager.GetRemainingSeconds);
         FillPrizeDetails();
         ShowPrevious(manager);
         if (ask) StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(SkyRaceManager.Category));
@@ -139,36 +122,6 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
         }
         RaceUi.Show(mLoading, false);
     }
-
-    private void OnTimeChecked(bool ok)
-    {
-        Clock.TimeValid = ok;
-        if (!ok) SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-    }
-
-    private IEnumerator Countdown()
-    {
-        var manager = SkyRaceManager.GetInstance();
-        while (true)
-        {
-            var running = RaceUi.ShowCountdown(mTextCountDown, manager.GetRemainingSeconds());
-            ClockRunning = running;
-            yield return Wait.Seconds(1f);
-        }
-    }
-
-    /// <summary>Whether the clock by the countdown turns (time is left).</summary>
-    public bool ClockRunning
-    {
-        get => _clockRunning;
-        private set
-        {
-            _clockRunning = value;
-            RaceUi.SetClockRunning(mClock_Anim, value);
-        }
-    }
-
-    private bool _clockRunning;
 
     private void ShowPrevious(SkyRaceManager manager)
     {
@@ -252,32 +205,18 @@ public sealed partial class SkyRaceWindow : BaseWindow, IDevShowSample
     /// <summary>A point of a transform in the window's own coordinates (for the prize pop-ups).</summary>
     public Vector2 LocalPointOf(Transform t) => RaceUi.LocalPointIn(Transform, t);
 
+    protected override TimedEventManager SettledOnClose => SkyRaceManager.GetInstance();
+
     /// <summary>
     /// The player's claim: refused with the no-network tip until the server confirmed the clock on this showing;
     /// the items granted go to the reward window, whose closing closes this window too.
     /// </summary>
-    public void ClaimOwnPrize(Action? afterClaim) => Clock.Claim(SkyRaceManager.GetInstance().ClaimPrize, afterClaim, Close);
-
-    public void OnCloseButton()
+    public void ClaimOwnPrize(Action? afterClaim) => ClaimAndShow(() =>
     {
-        RaceUi.Click();
-        Close();
-    }
-
-    private void Close()
-    {
-        PanelHelper.GetInstance()?.HideWindow<SkyRaceWindow>();
-        if (this.IsAlive() && GameObject.ActiveSelf) GameObject.SetActive(false);
-        if (Clock.TimeValid)
-        {
-            var m = SkyRaceManager.GetInstance();
-            m.CheckEnd();
-            m.TryOpen();
-        }
-        var action = _closeCallback;
-        _closeCallback = null;
-        action?.Invoke();
-    }
+        var prize = SkyRaceManager.GetInstance().ClaimPrize();
+        afterClaim?.Invoke();
+        return RacePrizes.RewardItems(prize);
+    }, hideFirst: false);
 
     private void OnDetailButton()
     {

@@ -7,6 +7,7 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.EventKit;
 using Cubefall.Widgets;
 
 namespace Cubefall.Events.Races;
@@ -16,21 +17,14 @@ namespace Cubefall.Events.Races;
 /// planet as its streak grows, the first finisher's prize box, the state of the mission and its countdown. Each
 /// showing starts from the standings shown last and moves to the fresh ones.
 /// </summary>
-public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
+public sealed partial class SpaceMissionWindow : TimedEventWindow, IDevShowSample
 {
     private static readonly LiveInstance<SpaceMissionWindow> Live = new();
 
 #pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mBG;
     public Image? mImage_Black;
-    public Text? mTextTitle;
     public Text? mTextTitle_2;
     public Text? mTextDesc;
-    public Text? mTextCountDown;
-    public GameObject? mButtonDetail;
-    public GameObject? mButtonClose;
-    public Transform? mClock_Anim;
-    public GameObject? mLoading;
     public GameObject? mBG_Moon;
     public GameObject? mBG_Mars;
     public GameObject? mBG_Saturn;
@@ -48,13 +42,7 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
     /// <summary>The burst a column plays when the first place's rocket crosses the end line.</summary>
     public Template? mEffect_Collect = RaceBurst.Template;
 
-    private Action? _closeCallback;
-
-    public RaceWindowClock Clock { get; } = new();
-
     public static SpaceMissionWindow? GetInstance() => Live.Value;
-
-    public void SetCloseCallback(Action? action) => _closeCallback = action;
 
     protected override void Awake()
     {
@@ -75,23 +63,15 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
             if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = OnStageButton;
         foreach (var area in new[] { mBG, mScrollRect })
             if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HidePrizeDetails();
-        mAc_ESC = _ =>
-        {
-            if (mButtonClose.IsAlive() && mButtonClose!.ActiveInHierarchy) OnCloseButton();
-        };
+        mAc_ESC = _ => OnBackKey();
     }
 
     protected override void OnDestroy() => Live.Clear(this);
 
     protected override void OnEnable()
     {
-        var ask = Clock.Shown(Time.TotalTime);
-        StartRoutine(ZarnitHelper.GetInstance().ValidateTime(false, ok =>
-        {
-            Clock.TimeValid = ok;
-            if (!ok) SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-        }));
-        StartRoutine(Countdown());
+        var m = SpaceMissionManager.GetInstance();
+        var ask = BeginShowing(m.GetRemainingSeconds);
         FillPrizeDetails();
         LayoutStage();
         if (ask) StartRoutine(ZarnitHelper.GetInstance().QueryGroupMember(SpaceMissionManager.Category));
@@ -182,41 +162,16 @@ public sealed partial class SpaceMissionWindow : BaseWindow, IDevShowSample
             mTextDesc!.Value = key == "SpaceMissionRankDesc" ? RaceUi.Fill(text, m.GetStageTarget()) : text;
     }
 
-    private IEnumerator Countdown()
-    {
-        var m = SpaceMissionManager.GetInstance();
-        while (true)
-        {
-            RaceUi.SetClockRunning(mClock_Anim, RaceUi.ShowCountdown(mTextCountDown, m.GetRemainingSeconds()));
-            yield return Wait.Seconds(1f);
-        }
-    }
+    protected override TimedEventManager SettledOnClose => SpaceMissionManager.GetInstance();
 
     /// <summary>
     /// The player's claim: refused with the no-network tip until the server confirmed the clock on this showing; the
     /// items granted go to the reward window, whose closing closes this window too.
     /// </summary>
-    public void ClaimOwnPrize(Action? afterClaim) => Clock.Claim(SpaceMissionManager.GetInstance().ClaimPrize, afterClaim, Close);
-
-    public void OnCloseButton()
+    public void ClaimOwnPrize(Action? afterClaim) => ClaimAndShow(() =>
     {
-        RaceUi.Click();
-        Close();
-    }
-
-    private void Close()
-    {
-        PanelHelper.GetInstance()?.HideWindow<SpaceMissionWindow>();
-        if (this.IsAlive() && GameObject.ActiveSelf) GameObject.SetActive(false);
-        if (Clock.TimeValid)
-        {
-            var m = SpaceMissionManager.GetInstance();
-            m.CheckEnd();
-            m.TryOpen();
-        }
-        var action = _closeCallback;
-        _closeCallback = null;
-        action?.Invoke();
-    }
-
+        var prize = SpaceMissionManager.GetInstance().ClaimPrize();
+        afterClaim?.Invoke();
+        return RacePrizes.RewardItems(prize);
+    }, hideFirst: false);
 }
