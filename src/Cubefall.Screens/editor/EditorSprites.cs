@@ -1,4 +1,5 @@
 using Cubefall.Art;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 

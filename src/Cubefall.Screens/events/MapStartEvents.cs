@@ -64,7 +64,7 @@ public static class MapStartEvents
         new(10, nameof(LevelModes.EasterPushLvManager),
             ("CheckExpiry", () => LevelModes.EasterPushLvManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => LevelModes.EasterPushLvManager.GetInstance().TryOpen())),
-        HolidayPack(11, "MotherDayPackManager", () => Widgets.HolidayPackLink.L.MotherDay),
+        HolidayPack(11, "MotherDayPackManager", () => HolidayPackLink.L.MotherDay),
         new(12, nameof(MotherDayGiftManager),
             ("CheckExpiry", () => MotherDayGiftManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => MotherDayGiftManager.GetInstance().TryOpen())),
@@ -86,8 +86,8 @@ public static class MapStartEvents
             ("CheckExpiry", () => PlantTreeManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => PlantTreeManager.GetInstance().TryOpen()),
             ("ResetDailyCounters", () => PlantTreeManager.GetInstance().ResetDailyCounters())),
-        HolidayPack(18, "FatherDayPackManager", () => Widgets.HolidayPackLink.L.FatherDay),
-        HolidayPack(19, "ThanksgivingPackManager", () => Widgets.HolidayPackLink.L.Thanksgiving),
+        HolidayPack(18, "FatherDayPackManager", () => HolidayPackLink.L.FatherDay),
+        HolidayPack(19, "ThanksgivingPackManager", () => HolidayPackLink.L.Thanksgiving),
         new(20, nameof(FatherDayGiftManager),
             ("CheckExpiry", () => FatherDayGiftManager.GetInstance().CheckExpiry()),
             ("TryOpen", () => FatherDayGiftManager.GetInstance().TryOpen())),
@@ -188,7 +188,7 @@ public static class MapStartEvents
             ("ResetDailyPopCount", () => Anniversary2022_NewYear_2023.GetInstance().ResetDailyPopCount())),
     ];
 
-    private static Row HolidayPack(int number, string manager, Func<Widgets.HolidayPackLink.Pack> pack) =>
+    private static Row HolidayPack(int number, string manager, Func<HolidayPackLink.Pack> pack) =>
         new(number, manager,
             ("CheckExpiry", () => pack().CheckExpiry()),
             ("TryOpen", () => pack().TryOpen()),

@@ -1,3 +1,4 @@
+using Cubefall.Events;
 using Cubefall.Events.Tournaments;
 using Cubefall.Widgets;
 

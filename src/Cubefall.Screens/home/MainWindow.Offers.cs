@@ -1,5 +1,6 @@
 using Cubefall.Core;
 using Cubefall.Core.Windows;
+using Cubefall.Events;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;

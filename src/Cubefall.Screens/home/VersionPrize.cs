@@ -1,5 +1,6 @@
 using Cubefall.Art;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Player;
 using Cubefall.Widgets;

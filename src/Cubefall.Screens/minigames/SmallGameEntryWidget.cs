@@ -54,7 +54,7 @@ public sealed class SmallGameEntryWidget : Behaviour
     /// </summary>
     public static bool ShouldShow()
     {
-        if (Events.PlantTreeManager.GetInstance().IsValid == 1 || Widgets.HolidayPackLink.L.Thanksgiving.IsValid()) return false;
+        if (Events.PlantTreeManager.GetInstance().IsValid == 1 || Events.HolidayPackLink.L.Thanksgiving.IsValid()) return false;
         foreach (var key in HidingFlags)
             if (Services.Prefs.GetInt(key, 0) == 1) return false;
         return SmallGameManager.GetInstance().GetFirstUndone() >= 0;

@@ -1,3 +1,4 @@
+using Cubefall.Events;
 using Cubefall.Widgets;
 
 namespace Cubefall.Shop;

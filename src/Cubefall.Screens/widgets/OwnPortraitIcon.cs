@@ -1,6 +1,7 @@
 using System.Collections;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
 namespace Cubefall.Widgets;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
 namespace Cubefall.Widgets;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Scenes;
+using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.DevTools.Panels;
 using Cubefall.Editor;

@@ -1,6 +1,7 @@
 using Cubefall.Backend.Account;
 using Cubefall.Core.Platform;
 using Cubefall.Core.Scenes;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Events.Tournaments;
 using Cubefall.Player;

@@ -1,5 +1,6 @@
 using System.Net;
 using Cubefall.Core.Platform;
+using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Home;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Puzzle;
 
@@ -82,7 +83,7 @@ public class PuzzlePictureTests : PuzzleFixture
     {
         var host = new HeadlessHost(World.Clock);
         World.UseHost(host);
-        var icons = Cubefall.Widgets.IconContainer.Create();
+        var icons = IconContainer.Create();
         File.WriteAllBytes(PinTuManager.PicturePath("Anniversary_2022"), PngWriter.Encode(4, 4, new byte[64]));
         File.WriteAllBytes(PinTuManager.PicturePath("summerDay_2022_Pic"), [1, 2, 3]);
         PinTuManager.Loading.OnWorker = _ => true;

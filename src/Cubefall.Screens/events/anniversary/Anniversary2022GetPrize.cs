@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Core.Motion;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 

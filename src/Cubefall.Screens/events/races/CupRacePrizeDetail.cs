@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 
 namespace Cubefall.Events.Races;
@@ -117,7 +118,7 @@ public sealed class CupRacePrizeDetailElement : Behaviour
 
     public void SetItem(CupRacePrizeItem item)
     {
-        if (mIcon.IsAlive()) mIcon!.Sprite = Widgets.IconContainer.GetInstance()?.GetSprite(item.SpriteName) ?? Sprites.Get(item.SpriteName);
+        if (mIcon.IsAlive()) mIcon!.Sprite = IconContainer.GetInstance()?.GetSprite(item.SpriteName) ?? Sprites.Get(item.SpriteName);
         if (!mTextDesc.IsAlive()) return;
         mTextDesc!.Value = item.CountText;
         mTextDesc.Font = GameFonts.Display();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 

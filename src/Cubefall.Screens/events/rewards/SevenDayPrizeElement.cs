@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cubefall.Core.Texts;
 using Cubefall.Core;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 

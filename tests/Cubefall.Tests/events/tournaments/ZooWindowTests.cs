@@ -205,7 +205,7 @@ public sealed class BellZooWindowTests : IDisposable
     [Fact]
     public void The_christmas_skin_reports_its_showing_shows_the_pack_badge_of_the_offer_and_keeps_the_coins()
     {
-        Cubefall.Widgets.HolidayPackLink.L.FatherDay.OfferedId = () => BellZooWindow.SecondBadgePack;
+        Cubefall.Events.HolidayPackLink.L.FatherDay.OfferedId = () => BellZooWindow.SecondBadgePack;
         var w = Open<ChrismasZooWindow>(t => t.ChrismasZooWindow);
         Assert.Single(_f.World.Events("marathon_act"));
         Assert.Equal("Zoo Marathon", w.mTextTitle!.Value);

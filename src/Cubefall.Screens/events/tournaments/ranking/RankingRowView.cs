@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
 using Cubefall.Widgets;
 

@@ -3,21 +3,13 @@ using Cubefall.Engine;
 
 namespace Cubefall.Events.Tournaments;
 
-/// <summary>What a ranking list shows of its ranking: the rows in order, the own row and its offset (own place × row height).</summary>
-public interface IRankingList
-{
-    List<RankingRow> Rows { get; }
-    RankingRow? OwnRow { get; }
-    float OwnRowOffset { get; }
-}
-
 /// <summary>
 /// A ranking as a recycling list of rows (100 units high unless the list says otherwise), with the player's own row pinned at the bottom while it is
 /// scrolled out of sight below (the list then leaves room for it). Each list names its ranking and fills its rows.
 /// </summary>
 public abstract class RankingScrollList : Behaviour
 {
-    public const float RowHeight = 100f;
+    public const float RowHeight = IRankingList.RowHeight;
     public const float PinnedInset = 30f;
 
 #pragma warning disable CS0649 // bound from the template by name

@@ -1,4 +1,3 @@
-using Cubefall.Board;
 using Cubefall.Core;
 using Cubefall.Level;
 using Cubefall.Player;
@@ -111,7 +110,7 @@ public sealed class CubePartyManager : StagedCollectEvent<CubePartyCollectKind>
         Services.Prefs.DeleteKey(KeyTempNumCommitted);
     }
 
-    protected override int CollectFactor() => GamePlay.mLevelInfo?.difficulty switch
+    protected override int CollectFactor() => PlayContext.Level?.difficulty switch
     {
         LevelDifficulty.hard => 3,
         LevelDifficulty.veryHard => 5,

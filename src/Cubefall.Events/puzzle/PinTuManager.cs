@@ -1,8 +1,8 @@
 using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Core.Platform;
+using Cubefall.Core.Widgets;
 using Cubefall.Engine;
-using Cubefall.Widgets;
 
 namespace Cubefall.Puzzle;
 

@@ -1,7 +1,7 @@
 using Cubefall.Core;
 using Cubefall.Engine;
 
-namespace Cubefall.Widgets;
+namespace Cubefall.Core.Widgets;
 
 /// <summary>
 /// The one place windows look small pictures up by name, plus a cache of downloaded portraits. It lives on an

@@ -4,7 +4,6 @@ using Cubefall.Core.Texts;
 using Cubefall.Engine;
 using Cubefall.Events.Rewards;
 using Cubefall.Player;
-using Cubefall.Widgets;
 
 namespace Cubefall.Events;
 

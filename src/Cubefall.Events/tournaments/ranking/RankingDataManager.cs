@@ -17,7 +17,7 @@ public enum RankingDisplayStep
 
 /// <summary>What one member of the ranking family keeps apart from the others: its files, key, pull and display.</summary>
 public sealed record RankingDataSettings(string RowsFile, string OwnRowFile, string ReceiveTimeKey, RankingActivityType Activity,
-    RankingDisplayStep Display, bool AlwaysSort = false, float RowHeight = RankingScrollList.RowHeight);
+    RankingDisplayStep Display, bool AlwaysSort = false, float RowHeight = IRankingList.RowHeight);
 
 /// <summary>
 /// A tournament ranking kept on the device: the rows in display order and the player's own row, merged from every

@@ -1,6 +1,6 @@
 using Cubefall.Core;
 
-namespace Cubefall.Widgets;
+namespace Cubefall.Events;
 
 /// <summary>
 /// How the events' map start, the map's pop-ups, the home screens and the level preview reach the shop's
