@@ -136,33 +136,6 @@ public partial class MainGroup_Home
         PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.SmallGamePreviewWindow, _ => { });
     }
 
-    private IEnumerator ColumnLayoutRoutine()
-    {
-        yield return Wait.Seconds(0.1f);
-        while (true)
-        {
-            LayoutColumns();
-            yield return Wait.Seconds(1f);
-        }
-    }
-
-    /// <summary>
-    /// Drops both columns under the cube party's bar while it shows, and shrinks them alike when the taller one
-    /// would reach the bottom bar; never grows them past 1.
-    /// </summary>
-    public void LayoutColumns()
-    {
-        if (mLeft == null || mRight == null) return;
-        var drop = new Vector3(0, Events.CubePartyGetPrizeWidget.TopShown ? Events.CubePartyGetPrizeWidget.BannerDrop : 0, 0);
-        mLeft.LocalPosition = _leftRest - drop;
-        mRight.LocalPosition = _rightRest - drop;
-        var c = Math.Max(ActiveChildren(mLeft), ActiveChildren(mRight));
-        var available = mLeft.LocalPosition.Y - _bottomRest.Y + 75 - 140 - RaisedFloor();
-        var scale = c * SlotHeight < available ? 1f : available / (c * SlotHeight);
-        mLeft.LocalScale = new Vector3(scale, scale, 1);
-        mRight.LocalScale = new Vector3(scale, scale, 1);
-    }
-
     /// <summary>
     /// How far above the tab bar the columns must stop: the remove-ads bar and a race's banner stand there while
     /// they show, and no entry button may hide behind them.
@@ -222,13 +195,5 @@ public partial class MainGroup_Home
                 if (bar is RectTransform rt && rt.GameObject.ActiveInHierarchy) high = MathF.Max(high, Top(rt));
             return (rect.YMax - low, high - rect.YMin);
         }
-    }
-
-    private static int ActiveChildren(Transform t)
-    {
-        var n = 0;
-        for (int i = 0; i < t.ChildCount; i++)
-            if (t.GetChild(i).GameObject.ActiveSelf) n++;
-        return n;
     }
 }

@@ -19,8 +19,8 @@ public partial class MainGroup_Home
     public const float RaceBannerY = MainGroupWindow.BarHeight + 150 + 100;
 
     /// <summary>
-    /// What the home tab lays over the map: the top bar, the two columns of entry buttons under it and the floor the
-    /// columns must keep clear of (the main screen's tab bar).
+    /// What the home tab lays over the map: the top bar, the two columns of entry buttons under it, the floor the
+    /// columns must keep clear of (the main screen's tab bar) and the more button with its fold-out.
     /// </summary>
     public static UiNode[] Content() => new[]
     {
@@ -57,6 +57,9 @@ public partial class MainGroup_Home
         SpaceMissionWidgets.CollectWidget("mSpaceMissionCollectWidget"),
         Events.CubePartyGetPrizeWidget.Layout("mCubePartyGetPrizeWidget"),
         Ui.Panel(BottomName).Anchor(UiAnchor.StretchBottom).Size(0, MainGroupWindow.BarHeight),
+        // The more button joins the column it closes; its fold-out lies over everything else of the tab.
+        MoreSlot(),
+        MoreFold(),
     };
 
     private static UiNode Column(string name, UiAnchor anchor, float x, params UiNode[] slots) =>
@@ -118,6 +121,6 @@ public partial class MainGroup_Home
             Caption(text, "", 24).Stretch());
 
     private static UiNode Caption(string name, string text, float size) =>
-        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(12, size)
+        Ui.Text(name, text, size, Color.White).Align(TextAnchor.MiddleCenter).Bold().Outline(Outline, 2.5f).BestFit(MathF.Min(GameUi.MinTextSize, size), size)
             .Set<Text>(t => t.RaycastTarget = false).Do(go => go.GetComponent<Text>()!.Font = GameFonts.Display());
 }

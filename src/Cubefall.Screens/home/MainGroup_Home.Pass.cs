@@ -79,7 +79,7 @@ public partial class MainGroup_Home
     public float PassFillShown => mImagePassPercent.IsAlive() ? mImagePassPercent!.FillAmount : 0;
 
     public Vector3 GetPassButtonScreenPosition() =>
-        mButtonPass.IsAlive() ? mButtonPass!.Transform.Position : Vector3.Zero;
+        ShownButton(mButtonPass) is { } button && button.IsAlive() ? button.Transform.Position : Vector3.Zero;
 
     public void OnPassButton()
     {

@@ -32,9 +32,11 @@ public partial class MainGroup_Home
 
     private static UiNode PiggyBank() =>
         Base("mButtonPiggyBank").Children(
-            GameUi.Image("mPiggyBank_Normal", "piggy_bank").Size(100, 85).At(0, 10).RaycastTarget(false),
-            GameUi.Image("mPiggyBank_Dark", "piggy_bank_dark").Size(100, 85).At(0, 10).RaycastTarget(false).Active(false),
-            Caption("mTextPiggyBank_GoldNum", "0", 24).Size(110, 34).At(0, 50),
+            GameUi.Image("mPiggyBank_Normal", "piggy_bank").Size(88, 75).At(0, 24).RaycastTarget(false),
+            GameUi.Image("mPiggyBank_Dark", "piggy_bank_dark").Size(88, 75).At(0, 24).RaycastTarget(false).Active(false),
+            // The coins inside on a pill of their own under the pig, clear of it and of the time left below.
+            GameUi.Image("GoldPlate", "home_bar_plate", sliced: true).Size(104, 32).At(0, -26).RaycastTarget(false).Children(
+                Caption("mTextPiggyBank_GoldNum", "0", GameUi.CountTextSize).Stretch(2)),
             GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(140, 44).At(0, -60).RaycastTarget(false).Children(
                 Caption("mTextPiggyBank_CountDown", "", 24).Stretch(4)));
 }

@@ -59,6 +59,7 @@ public partial class MainGroup_Home
         if (_started) return;
         _started = true;
         BindButtons();
+        BindMore();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
         PlayerDataManager.GetInstance().mAc_Refresh += RefreshProgress;
@@ -97,7 +98,11 @@ public partial class MainGroup_Home
         foreach (var routine in EntryRoutines()) _routines.Add(StartRoutine(routine));
     }
 
-    public void OnHide() => StopTabRoutines();
+    public void OnHide()
+    {
+        StopTabRoutines();
+        CloseMore();
+    }
 
     private void StopTabRoutines()
     {

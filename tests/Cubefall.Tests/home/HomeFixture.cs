@@ -17,9 +17,9 @@ public sealed class HomeFixture : IDisposable
     public TestWorld World { get; } = new();
     public HeadlessHost Host { get; }
 
-    public HomeFixture()
+    public HomeFixture(int width = 720, int height = 1280)
     {
-        Host = new HeadlessHost(World.Clock);
+        Host = new HeadlessHost(World.Clock, width, height);
         World.UseHost(Host);
         GameArt.RegisterAll();
         LanguageManager.GetInstance().Init();

@@ -116,24 +116,4 @@ public class HomeTabTests : IDisposable
         _f.Home.OpenCurrentLevelEntry();
         Assert.True(_f.IsOpen("LevelPreviewWindow"));
     }
-
-    [Fact]
-    public void The_columns_shrink_together_when_the_taller_would_reach_the_bottom_bar()
-    {
-        _f.EnterMap();
-        var home = _f.Home;
-        home.LayoutColumns();
-        Assert.Equal(1f, home.mLeft!.LocalScale.X);
-        for (int i = 0; i < 8; i++) new Engine.UiNode("Extra" + i).Size(150, MainGroup_Home.SlotHeight).Build(home.mRight!);
-        home.LayoutColumns();
-        var scale = home.mLeft.LocalScale.X;
-        Assert.InRange(scale, 0.1f, 0.99f);
-        Assert.Equal(scale, home.mRight!.LocalScale.X);
-        var shown = Enumerable.Range(0, home.mRight.ChildCount).Count(i => home.mRight.GetChild(i).GameObject.ActiveSelf);
-        var bottomOfColumn = home.mRight.LocalPosition.Y - scale * shown * MainGroup_Home.SlotHeight;
-        // The column ends above the tab bar, and above whatever bar stands over it (the remove-ads bar, a race's banner).
-        var floor = home.FloorBars().OfType<Engine.RectTransform>().Where(b => b.GameObject.ActiveInHierarchy)
-            .Select(b => home.Top(b) + MainGroup_Home.FloorGap).Append(home.ColumnFloor).Max();
-        Assert.Equal(floor, bottomOfColumn, 1);
-    }
 }
