@@ -22,6 +22,8 @@ public static class ComboBenchmark
     public static int Run(string[] args)
     {
         int plays = BenchArgs.Int(args, "plays", 4);
+        // The board's event hooks read the events' registrations, which the app hands over as it wires its services.
+        EventRegistrations.Install();
         // --pool off builds every element view new, for the figures without the board's view pool.
         Cubefall.Board.Elements.ElementViewPool.Off = BenchArgs.Text(args, "pool") == "off";
         const int Frames = 900;

@@ -42,5 +42,6 @@ public sealed class BoardEffects : EffectHost
     {
         Cubefall.Board.Launchers.LauncherPictures.FillFor(_pool, Launchers);
         EffectPoolPlan.FillBreaks(_pool, Board);
+        EffectPoolPlan.FillSpecials(_pool, Board);
     }
 }

@@ -22,8 +22,8 @@ internal static class EffectPoolPlan
         // Rocket and bomb fire twelve heads; a colour ball with rockets fires them one after another.
         pool.PlanAhead(EffectPictures.RocketHead, 24);
         pool.PlanAhead(EffectPictures.Empty, 16);
-        pool.PlanAhead(EffectPictures.BombBlast, 12);
-        pool.PlanAhead(EffectPictures.BombHolder, 24);
+        pool.PlanAhead(EffectPictures.BombBlast, BombBlastsAhead);
+        pool.PlanAhead(EffectPictures.BombHolder, BombHoldersAhead);
         pool.PlanAhead(EffectPictures.CrossHolder, 2);
         pool.PlanAhead(EffectPictures.RocketCross, 2);
         pool.PlanAhead(EffectPictures.BigBombHolder, 1);
@@ -41,6 +41,20 @@ internal static class EffectPoolPlan
 
     /// <summary>How many breaks of one picture a blast shows at once, at most, when the board holds that many of its kind.</summary>
     public const int BreaksAhead = 12;
+
+    /// <summary>
+    /// What a colour ball with a bomb or a rocket makes of the board's commonest colour: a special born with its
+    /// flash on every cube of it and the combination's own two cells, each going off in turn with its holder and its blast.
+    /// </summary>
+    public static void FillSpecials(ObjectPool pool, GamePlay board)
+    {
+        int specials = Cubefall.Board.Elements.ElementViewPool.Count(board).commonest + Cubefall.Board.Elements.ElementViewPool.CombinationCells;
+        pool.Fill(EffectPictures.Synthetise, specials);
+        pool.Fill(EffectPictures.BombHolder, Math.Max(BombHoldersAhead, specials));
+        pool.Fill(EffectPictures.BombBlast, Math.Max(BombBlastsAhead, specials));
+    }
+
+    private const int BombHoldersAhead = 24, BombBlastsAhead = 12;
 
     // The breaks of the pieces and covers the board starts with, as many as it holds of each up to a big blast's worth.
     public static void FillBreaks(ObjectPool pool, GamePlay board)

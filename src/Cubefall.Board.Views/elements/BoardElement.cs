@@ -304,8 +304,10 @@ public abstract class BoardElement : Behaviour, IElementView
     {
         yield return seconds > 0 ? Wait.Seconds(seconds) : null;
         if (mData?.itemType is not (EItemType.rocket or EItemType.bomb or EItemType.colorBall)) yield break;
-        var fx = Effects.EffectPictures.Synthetise.Instantiate(mSpriteGroup, new Vector3(0, -0.1f, 0));
-        Destroy(fx, 3f);
+        var at = new Vector3(0, -0.1f, 0);
+        // From the board's effect pool where the board is drawn (none is shown headless); it goes back with the view.
+        if (Board?.Effects is Effects.EffectHost fx) fx.ReleaseAfter(fx.Picture(Effects.EffectPictures.Synthetise, mSpriteGroup, at), 3f);
+        else Destroy(Effects.EffectPictures.Synthetise.Instantiate(mSpriteGroup, at), 3f);
     }
 
     public void MergeInto(int x, int y)

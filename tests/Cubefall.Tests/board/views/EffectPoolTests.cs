@@ -47,6 +47,7 @@ public class ObjectPoolTests
         ["double ball"] = ((p, c) => p!.Take(EffectPictures.DoubleBall, c, At), EffectPictures.DoubleBall),
         ["wave"] = ((p, c) => p!.Take(EffectPictures.Wave, c, At), EffectPictures.Wave),
         ["bomb holder"] = ((p, c) => p!.Take(EffectPictures.BombHolder, c, At), EffectPictures.BombHolder),
+        ["special's birth flash"] = ((p, c) => p!.Take(EffectPictures.Synthetise, c, At), EffectPictures.Synthetise),
     };
 
     private static GameObject Placed(GameObject go)
