@@ -116,7 +116,7 @@ public sealed partial class TeamBattleManager : TeamEventManager
     public List<TeamEventPrizeItem> GetPrizeDisplayItems(TeamBattlePrize prize) => prize.DisplayItems();
 
     private bool CanClaim(TeamBattleStatus status, TeamBattlePrize prize) =>
-        CurrentLevel > UnlockLevel - 1 && IsValid == 1 && HasReceivePrize != 1 && status == TeamBattleStatus.normal && HasEnded() && !prize.IsEmpty;
+        Unlocked && State.PrizeOpen && status == TeamBattleStatus.normal && HasEnded() && !prize.IsEmpty;
 
     public bool CanClaimTeamPrize() => CanClaim(MyTeamStatus, GetTeamPrize(Ranking_Team));
 

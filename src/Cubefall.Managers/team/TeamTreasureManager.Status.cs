@@ -87,14 +87,14 @@ public sealed partial class TeamTreasureManager
 
     public bool CanClaimStagePrize(int index)
     {
-        if (CurrentLevel < UnlockLevel || index < 0 || IsValid == 0 || index >= 3 || _stagePrizeStatus[index] == 1) return false;
+        if (!Unlocked || !State.IsOpen || index < 0 || index >= 3 || _stagePrizeStatus[index] == 1) return false;
         var target = index < StageTargets.Count ? StageTargets[index] : 999999;
         return GetCappedProgress() >= target;
     }
 
     public bool CanClaimPlacePrize()
     {
-        if (CurrentLevel < UnlockLevel || IsValid == 0 || HasReceivePrize == 1) return false;
+        if (!Unlocked || !State.PrizeOpen) return false;
         if (!HasEnded() && AllComplete != 1) return false;
         return !GetPlacePrize(AinRanking).IsEmpty;
     }

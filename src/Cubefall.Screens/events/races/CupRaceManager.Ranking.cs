@@ -89,7 +89,7 @@ public sealed partial class CupRaceManager
         RacePrizes.GetPrizeItems(prize).Select(i => new CupRacePrizeItem(i.spriteName, i.countText)).ToList();
 
     public bool CanClaimPrize() =>
-        ProgressManager.GetInstance().CurrentLevel > UnlockLevel - 1 && IsValid == 1 && HasReceivePrize != 1 && HasEnded()
+        ProgressManager.GetInstance().CurrentLevel > UnlockLevel - 1 && State.PrizeOpen && HasEnded()
         && !GetPrizeByPlace(AinRanking).IsEmpty;
 
     /// <summary>

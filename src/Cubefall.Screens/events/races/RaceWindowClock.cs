@@ -25,23 +25,4 @@ public sealed class RaceWindowClock
         LastQueryTime = frameTime;
         return true;
     }
-
-    /// <summary>
-    /// A player's claim from a race window: refused with the no-network tip until the server confirmed the clock on
-    /// this showing; the items granted go to the reward window, whose closing runs <paramref name="close"/>.
-    /// </summary>
-    public void Claim(Func<SkyRacePrize> claim, Action? afterClaim, Action close)
-    {
-        RaceUi.Click();
-        if (!TimeValid)
-        {
-            Core.Windows.SimpleInfoTipWindow.Show(RaceGroupHooks.NoInternetText());
-            return;
-        }
-        var prize = claim();
-        afterClaim?.Invoke();
-        var items = RacePrizes.RewardItems(prize);
-        if (items.Count == 0) return;
-        EventRewardStep.Show(items, close);
-    }
 }

@@ -99,6 +99,25 @@ public sealed class SkyRaceWindowTests : IDisposable
         Assert.False(row.mRanking_1!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, 0)] // the ended race, seen with nothing to take, closes with the window
+    [InlineData(false, 1)] // without the server's word on the clock it stays for the next showing
+    public void Closing_an_ended_race_window_closes_the_race_only_with_a_confirmed_clock(bool confirmed, int openAfter)
+    {
+        Group(("me", 3), ("a", 5));
+        _host.Clock.SetUtc(new DateTime(2023, 9, 11, 9, 0, 0, DateTimeKind.Utc));
+        var closed = 0;
+        var w = Open(() => closed++);
+        Assert.Equal(1, Race.EndPop);
+        w.Clock.TimeValid = confirmed;
+
+        w.OnCloseButton();
+
+        Assert.Equal((openAfter, 1), (Race.IsValid, closed));
+        Assert.False(w.GameObject.ActiveSelf);
+        Assert.Equal(confirmed, ZarnitHelper.GetInstance().GroupId[SkyRaceManager.Category].Length == 0);
+    }
+
     [Fact]
     public void A_claim_waits_for_the_clock_then_pays_and_the_reward_window_closes_the_race_window_once()
     {
