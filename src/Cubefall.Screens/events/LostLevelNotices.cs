@@ -30,8 +30,6 @@ public static class LostLevelNotices
         { 10, "SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail() },
         { 20, "SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail() },
         { 30, "ThanksgivingSeriesManager.ResetProgressOnFail", () => Thanksgiving.ThanksgivingSeriesManager.GetInstance().ResetProgressOnFail() },
-        { 40, "LuckDrawManager.ResetWinProgress", () => Rewards.LuckDrawManager.GetInstance().ResetWinProgress() },
-        { 50, "DeepSeaManager.FailRun", () => DeepSeaManager.GetInstance().FailRun() },
         { 60, "CubePartyManager.SetTempNum", () => CubePartyManager.GetInstance().SetTempNum(0) },
     };
 

@@ -57,10 +57,6 @@ public sealed partial class LongMapLoaded : IPopupChain
             Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
             Before: null,
             Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.VersionUpdatePrizeWindow, w => w.SetCloseCallback(next))) },
-        { 4, new PopupStep("TryDeepSeaResult", Limited: false, Counted: false,
-            Condition: () => DeepSea is { IsValid: 1 } sea && (sea.Progress > DeepSeaManager.MaxSteps - 1 || sea.IsRunTimeOver() && sea.Progress > 0),
-            Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaWindow, w => w.SetCloseCallback(next))) },
         { 5, new PopupStep("TryLevelChest", Limited: false, Counted: true,
             Condition: LevelChestReady,
             Before: null,
@@ -76,17 +72,6 @@ public sealed partial class LongMapLoaded : IPopupChain
                 RewardWindows.Show(new[] { new RewardItem(0, RewardKind.gold, paid, SpriteNames.qm_coin2, paid.ToString(CultureInfo.InvariantCulture)) }, goldBefore, next);
                 return true;
             }) },
-        { 7, new PopupStep("TryPassNews", Limited: false, Counted: true,
-            Condition: () => PassManager.GetInstance() is { IsValid: 1 } pass
-                             && (pass.IsSeasonOver() || pass is { HasBuy: 1, HasReceivedMaxLivesReward: 0 } || pass.HasShownFirstGuide == 0),
-            Before: null,
-            Open: next => PassWindows.Open(() =>
-            {
-                var pass = PassManager.GetInstance();
-                pass.CheckExpiry();
-                pass.TryOpenSeason();
-                next();
-            })) },
         { 10, new PopupStep("TrySevenDayPrize", Limited: true, Counted: true,
             Condition: () =>
             {
@@ -99,10 +84,6 @@ public sealed partial class LongMapLoaded : IPopupChain
                 SevenDayPrize.GetInstance().AddPopCount();
                 w.SetCloseCallback(next);
             })) },
-        { 11, new PopupStep("TryPuzzlePrize", Limited: true, Counted: true,
-            Condition: () => Puzzle.PuzzleActivityManager.GetInstance().HasClaimablePrize(),
-            Before: () => Puzzle.PuzzleActivityManager.GetInstance().AddPopCount(),
-            Open: next => Puzzle.PuzzleOpeners.OpenBoard(Puzzle.PuzzleOpeners.Running(), next)) },
         { 12, new PopupStep("TryLevelGiftBox", Limited: true, Counted: true,
             Condition: () =>
             {
@@ -154,64 +135,20 @@ public sealed partial class LongMapLoaded : IPopupChain
             Condition: () => FatherDayGiftManager.GetInstance().ShouldPop(),
             Before: () => FatherDayGiftManager.GetInstance().AddPopCount(),
             Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayGiftWindow, w => w.SetCloseCallback(next))) },
-        { 21, new PopupStep("TryPuzzleNotice", Limited: true, Counted: true,
-            Condition: () => Puzzle.PuzzleActivityNoticeManager.GetInstance().ShouldAutoPop() || Puzzle.PuzzleActivityManager.GetInstance().ShouldAutoPop(),
-            Before: () =>
-            {
-                Puzzle.PuzzleActivityNoticeManager.GetInstance().AddPopCount();
-                Puzzle.PuzzleActivityManager.GetInstance().AddPopCount();
-            },
-            Open: next => Puzzle.PuzzleOpeners.OpenNotice(next)) },
         { 22, new PopupStep("TryPiggyBank", Limited: true, Counted: true,
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow) },
-        { 23, new PopupStep("TryDeepSeaNotice", Limited: true, Counted: true,
-            Condition: () => DeepSeaNoticeManager.GetInstance().ShouldPop(),
-            Before: () => DeepSeaNoticeManager.GetInstance().AddPopCount(),
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaNoticeWindow, w => w.SetCloseCallback(next))) },
         { 24, new PopupStep("TryEndlessTreasure", Limited: true, Counted: true,
             Condition: () => EndlessTreasureManager.GetInstance().ShouldPopUp(),
             Before: null,
             Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.EndlessTreasureWindow, w => w.SetCloseCallback(next))) },
-        // A run started from the start window shows its dive at once (not counted); the chain goes on when it closes.
-        { 26, new PopupStep("TryDeepSeaStart", Limited: true, Counted: true,
-            Condition: () => DeepSea.ShouldAutoPopStart(),
-            Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaStartWindow, w => w.SetCloseCallback(() =>
-            {
-                if (DeepSea.IsValid != 1 || !PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.DeepSeaWindow, d => d.SetCloseCallback(next))) next();
-            }))) },
-        { 27, new PopupStep("TryPassStageUp", Limited: true, Counted: true,
-            Condition: () => PassManager.GetInstance().HasUnshownStage(),
-            Before: null,
-            Open: PassWindows.Open) },
         // The team invitation, once: a player already in a team is marked as invited without it; a join ends the chain.
         { 28, new PopupStep("TryTeamJoinTip", Limited: true, Counted: true,
             Condition: TeamJoinTipDue,
             Before: () => TeamDataManager.GetInstance().SetJoinTeamTipShown(1),
             Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamJoinTipWindow, w => w.SetCallbacks(chain.End, next))) },
-        // The team events' announcements, once per run to a player without a team; a join ends the chain.
-        { 29, new PopupStep("TryTeamTreasureJoin", Limited: true, Counted: true,
-            Condition: () => TeamTreasureManager.GetInstance() is { IsValid: 1, JoinPopShown: 0 } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
-            Before: () => TeamTreasureManager.GetInstance().JoinPopShown = 1,
-            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, w => w.SetCallbacks(chain.End, next))) },
-        { 30, new PopupStep("TryTeamBattleJoin", Limited: true, Counted: true,
-            Condition: () => TeamBattleManager.GetInstance() is { IsValid: 1, JoinPopShown: false } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
-            Before: () => TeamBattleManager.GetInstance().JoinPopShown = true,
-            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, w => w.SetCallbacks(chain.End, next))) },
-        // The team events after their end (the treasure also while a prize waits): the window's close goes on.
-        { 33, new PopupStep("TryTeamTreasureResult", Limited: true, Counted: true,
-            Condition: () => TeamTreasureManager.GetInstance() is { IsValid: 1 } t && (t.HasPrizeToClaim() || (t.HasEnded() && t.ActivityEnd != 1)),
-            Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamTreasureWindow, w => w.SetCloseCallback(next))) },
-        { 34, new PopupStep("TryTeamBattleResult", Limited: true, Counted: true,
-            Condition: () => TeamBattleManager.GetInstance() is { IsValid: 1 } b && b.HasEnded(),
-            Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.TeamBattleWindow, w => w.SetCloseCallback(next))) },
     };
-
-    private static DeepSeaManager DeepSea => DeepSeaManager.GetInstance();
 
     private static bool TeamJoinTipDue()
     {

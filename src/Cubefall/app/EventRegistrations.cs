@@ -1,5 +1,8 @@
 using Cubefall.Events;
 using Cubefall.Events.Races;
+using Cubefall.Events.Rewards;
+using Cubefall.Puzzle;
+using Cubefall.Teams.Windows;
 
 namespace Cubefall.App;
 
@@ -16,6 +19,11 @@ public static class EventRegistrations
         new SkyRaceFeature(),
         new SpaceMissionFeature(),
         new LavaFeature(),
+        new PassFeature(),
+        new LuckDrawFeature(),
+        new DeepSeaFeature(),
+        new PuzzleFeature(),
+        new TeamEventsFeature(),
     ];
 
     /// <summary>Hands the list to the events' tables; the start-up and every test world call it.</summary>

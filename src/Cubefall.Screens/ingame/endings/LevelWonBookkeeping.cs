@@ -93,7 +93,7 @@ public static class LevelWonBookkeeping
         record.LevelAfter = progress.CurrentLevel;
         if (record.FirstWin)
         {
-            // The team, race and pass features count the win here.
+            // The team, race and pass features count the win here, each as its registration says.
             var win = new FirstWinCount(info, status, BaseValue(info.difficulty), DoublePrizeManager.GetInstance().GetSecondsLeft() > 0);
             var gains = FirstWinGains.Items;
             for (int i = 0; i < gains.Count; i++) gains[i](win);
@@ -173,36 +173,13 @@ public static class LevelWonBookkeeping
         }
     }
 
-    private static PlacedTable<Action<FirstWinCount>>? _firstWinGains;
     private static PlacedTable<WinCount>? _winCounts;
 
-    /// <summary>The first-win features' gains: the rows here and the registered ones, by place.</summary>
-    public static PlacedTable<Action<FirstWinCount>> FirstWinGains => _firstWinGains ??= OwnFirstWinGains().With(EventFeatures.Tables.FirstWinGains);
+    /// <summary>The first-win features' gains, each registered by its feature, by place.</summary>
+    public static PlacedTable<Action<FirstWinCount>> FirstWinGains => EventFeatures.Tables.FirstWinGains;
 
     /// <summary>The events told of a win after its stars are booked: the rows here and the registered ones, by place.</summary>
     public static PlacedTable<WinCount> WinCounts => _winCounts ??= OwnWinCounts().With(EventFeatures.Tables.WinCounts);
-
-    // The pass and the cup race count 1, 3 or 5 by difficulty, doubled in double time; the sky race and the space
-    // mission count one win, double time or not; the team events count 1, 3 or 5 by difficulty, doubled in double time.
-    private static PlacedTable<Action<FirstWinCount>> OwnFirstWinGains() => new()
-    {
-        { 10, nameof(PassManager), win =>
-            {
-                var pass = PassManager.GetInstance();
-                win.Status.passTicketsGained = pass.TicketsForFirstWin(win.BaseValue);
-                if (win.Status.passTicketsGained > 0) pass.AddTickets(win.Status.passTicketsGained);
-            } },
-        { 40, nameof(LuckDrawManager), win =>
-            {
-                var luckDraw = LuckDrawManager.GetInstance();
-                win.Status.luckDrawCounted = luckDraw.IsOpen;
-                win.Status.luckDrawTicketGained = luckDraw.OnLevelWon();
-            } },
-        // Copy levels never come here, so only a main-line first win counts toward a jigsaw piece.
-        { 60, nameof(PuzzleActivityManager), win => PuzzleActivityManager.GetInstance().OnLevelWon(out win.Status.puzzlePieceId, out win.Status.puzzlePieceIndex) },
-        { 70, nameof(Teams.TeamTreasureManager), win => win.Status.teamTreasureGained = Teams.TeamTreasureManager.GetInstance().CountFirstWin(win.BaseValue, win.DoubleTime) },
-        { 80, nameof(Teams.TeamBattleManager), win => win.Status.teamBattleGained = Teams.TeamBattleManager.GetInstance().CountFirstWin(win.BaseValue, win.DoubleTime) },
-    };
 
     private static PlacedTable<WinCount> OwnWinCounts() => new()
     {
@@ -227,7 +204,6 @@ public static class LevelWonBookkeeping
         { 140, nameof(SeriesPushLv_NewYear_2023), new(true, _ => SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress()) },
         { 150, nameof(ThanksgivingSeriesManager), new(true, _ => ThanksgivingSeriesManager.GetInstance().AddWinProgress()) },
         { 160, nameof(PlantTreeManager), new(true, _ => PlantTreeManager.GetInstance().AddWinProgress()) },
-        { 170, nameof(DeepSeaManager), new(true, _ => DeepSeaManager.GetInstance().AddWinProgress()) },
     };
 
     // The rating tip, weighed once per win with the stars the victory window shows.

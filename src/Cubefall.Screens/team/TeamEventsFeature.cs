@@ -1,0 +1,44 @@
+using Cubefall.Core.Windows;
+using Cubefall.Events;
+using Cubefall.Widgets;
+
+namespace Cubefall.Teams.Windows;
+
+/// <summary>
+/// Where the two team events join the game: their loads after the star tournament, their announcements to a player
+/// without a team and their results among the map's pop-ups, and the points of first wins.
+/// </summary>
+public sealed class TeamEventsFeature : IEventFeature
+{
+    public void Register(EventTables tables)
+    {
+        tables.Startup.Add(72, "TeamTreasureManager.Load", () => Treasure.Load());
+        tables.Startup.Add(73, "TeamBattleManager.Load", () => Battle.Load());
+
+        // The announcements, once per run to a player without a team; a join ends the chain.
+        tables.Popups.Add(29, new PopupStep("TryTeamTreasureJoin", Limited: true, Counted: true,
+            Condition: () => Treasure is { IsValid: 1, JoinPopShown: 0 } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
+            Before: () => Treasure.JoinPopShown = 1,
+            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, w => w.SetCallbacks(chain.End, next))));
+        tables.Popups.Add(30, new PopupStep("TryTeamBattleJoin", Limited: true, Counted: true,
+            Condition: () => Battle is { IsValid: 1, JoinPopShown: false } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
+            Before: () => Battle.JoinPopShown = true,
+            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, w => w.SetCallbacks(chain.End, next))));
+        // After their end (the treasure also while a prize waits): the window's close goes on.
+        tables.Popups.Add(33, new PopupStep("TryTeamTreasureResult", Limited: true, Counted: true,
+            Condition: () => Treasure is { IsValid: 1 } t && (t.HasPrizeToClaim() || (t.HasEnded() && t.ActivityEnd != 1)),
+            Before: null,
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.TeamTreasureWindow, next)));
+        tables.Popups.Add(34, new PopupStep("TryTeamBattleResult", Limited: true, Counted: true,
+            Condition: () => Battle is { IsValid: 1 } b && b.HasEnded(),
+            Before: null,
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.TeamBattleWindow, next)));
+
+        // 1, 3 or 5 points by difficulty, doubled in double time.
+        tables.FirstWinGains.Add(70, nameof(TeamTreasureManager), win => win.Status.teamTreasureGained = Treasure.CountFirstWin(win.BaseValue, win.DoubleTime));
+        tables.FirstWinGains.Add(80, nameof(TeamBattleManager), win => win.Status.teamBattleGained = Battle.CountFirstWin(win.BaseValue, win.DoubleTime));
+    }
+
+    private static TeamTreasureManager Treasure => TeamTreasureManager.GetInstance();
+    private static TeamBattleManager Battle => TeamBattleManager.GetInstance();
+}
