@@ -73,14 +73,10 @@ public sealed partial class CupRaceWindow : TimedEventWindow, IDevShowSample
 
     protected override void Start()
     {
-        UIClickListener.OnTap(mButtonDetail, OpenDetailWindow);
-        UIClickListener.OnTap(mButtonClose, OnCloseButton);
+        WireTaps(OpenDetailWindow, HidePrizeDetails, mScrollRect?.GameObject);
         UIClickListener.OnTap(mButtonClaim, ClaimOwnPrize);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-        foreach (var area in new[] { mBG, mScrollRect?.GameObject })
-            if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HidePrizeDetails();
-        mAc_ESC = _ => OnBackKey();
     }
 
     protected override void OnDestroy()

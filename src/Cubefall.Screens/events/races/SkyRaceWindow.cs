@@ -61,13 +61,9 @@ public sealed partial class SkyRaceWindow : TimedEventWindow, IDevShowSample
 
     protected override void Start()
     {
-        UIClickListener.OnTap(mButtonDetail, OnDetailButton);
-        UIClickListener.OnTap(mButtonClose, OnCloseButton);
-        foreach (var area in new GameObject?[] { mBG, mScrollRect_1?.GameObject, mScrollRect_2?.GameObject })
-            if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HideAllPrizeDetails();
+        WireTaps(OnDetailButton, HideAllPrizeDetails, mScrollRect_1?.GameObject, mScrollRect_2?.GameObject);
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
-        mAc_ESC = _ => OnBackKey();
     }
 
     protected override void OnDestroy()

@@ -57,13 +57,9 @@ public sealed partial class SpaceMissionWindow : TimedEventWindow, IDevShowSampl
 
     protected override void Start()
     {
-        UIClickListener.OnTap(mButtonClose, OnCloseButton);
-        UIClickListener.OnTap(mButtonDetail, OpenDetailWindow);
+        WireTaps(OpenDetailWindow, HidePrizeDetails, mScrollRect);
         foreach (var button in new[] { mButtonMoon, mButtonMars, mButtonSaturn })
             if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = OnStageButton;
-        foreach (var area in new[] { mBG, mScrollRect })
-            if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HidePrizeDetails();
-        mAc_ESC = _ => OnBackKey();
     }
 
     protected override void OnDestroy() => Live.Clear(this);

@@ -51,6 +51,19 @@ public abstract class TimedEventWindow : BaseWindow, ICloseCallbackWindow
     protected virtual bool ClicksOnClose => true;
 
     /// <summary>
+    /// The race windows' taps: the detail button opens <paramref name="detail"/>, close closes, a press on the
+    /// backdrop or any of <paramref name="areas"/> hides the prize bubbles, and the back key closes while close shows.
+    /// </summary>
+    protected void WireTaps(Action detail, Action hidePrizes, params GameObject?[] areas)
+    {
+        UIClickListener.OnTap(mButtonDetail, detail);
+        UIClickListener.OnTap(mButtonClose, OnCloseButton);
+        foreach (var area in areas.Prepend(mBG))
+            if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => hidePrizes();
+        mAc_ESC = _ => OnBackKey();
+    }
+
+    /// <summary>
     /// A showing begins: the clock is unconfirmed until the server answers, and the countdown of
     /// <paramref name="seconds"/> runs; true when the backend is to be asked for fresh data now.
     /// </summary>
