@@ -42,7 +42,7 @@ public class EventWindowLooksTests : LanguageTestBase
         ["Snowman2021Window"] = [],
         ["ChristmasTree2021Window"] = [],
         ["LuckDrawWindow"] = [new("mTextGoldPrice", "mButtonGold", Inside: true), new("Coin", "mTextGoldPrice"), new("mButtonTurn/Ticket", "mButtonTurn/mTextSpin"),
-            new("mButtonAds/Video", "mButtonAds/mTextAds")],
+            new("mButtonAds/Video", "mButtonAds/mTextAds"), new("Pointer", "TipWidget")],
         ["PassWindow"] = [new("mTextPrice", "mButtonBuy", Inside: true)],
         ["PassBuyWindow"] = [],
         ["EndlessTreasureWindow"] = [],

@@ -144,7 +144,9 @@ public abstract partial class AnniversaryEventWindow : BaseWindow, IDevShowSampl
     {
         while (true)
         {
-            WindowKit.SetText(mTextCountDown, CountdownText(Manager.GetSecondsLeft()));
+            // An event whose time is up says so rather than showing a clock stopped at 00:00.
+            var seconds = Manager.GetSecondsLeft();
+            WindowKit.SetText(mTextCountDown, seconds < 1 ? LanguageTexts.Get("Finished", "Finished") : CountdownText(seconds));
             yield return Wait.Seconds(1f);
         }
     }

@@ -64,10 +64,11 @@ public sealed partial class EndlessTreasureWindow
                 Ui.Panel("mEffectContent", 10, 10).At(220, 0),
                 Ui.Panel("mLockPos", 10, 10).At(220, 0)));
 
-    // The lock hangs on the corner of the button of a stage not yet open.
+    // The lock hangs on the corner of the button of a stage not yet open. The button is wide enough for a long
+    // word of "Free" (Russian "Бесплатно") at a size that reads.
     private static UiNode StageButton(string name, string textName, string sprite, string label, string lockName) =>
-        RewardsUi.Button(name, textName, sprite, label, 150).At(220, 0).Children(
-            GameUi.Image(lockName, WheelArt.TreasureLock).Size(48, 56).At(62, 30).RaycastTarget(false).Active(false));
+        RewardsUi.Button(name, textName, sprite, label, 176).At(212, 0).Children(
+            GameUi.Image(lockName, WheelArt.TreasureLock).Size(48, 56).At(76, 30).RaycastTarget(false).Active(false));
 
     private static UiNode Prize(int k) =>
         Ui.Panel("Prize" + k, 140, 80).Controller<EndlessTreasurePrizeElement>().Children(

@@ -23,16 +23,17 @@ public sealed partial class LuckDrawWindow
                 Ui.Panel("mButtonClose", 90, 90).At(300, 520).Children(GameUi.Image("Image", "ui_btn_close").Size(84, 84)),
                 Ui.Panel("mButtonDetail", 80, 80).At(-290, 520).Children(GameUi.Image("Image", "ui_info").Size(72, 72)),
                 Ui.Panel("CountDown", 200, 40).At(0, 456).Active(false).Children(RewardsUi.Number("mTextCountDown", "", 28).Stretch()),
-                GameUi.Image("Jackpot", "ui_panel_inner", Color.FromBytes(255, 230, 150), sliced: true).Size(320, 76).At(0, 412).RaycastTarget(false).Children(
+                GameUi.Image("Jackpot", "ui_panel_inner", Color.FromBytes(255, 230, 150), sliced: true).Size(320, 76).At(0, 420).RaycastTarget(false).Children(
                     GameUi.Image("Coin", "qm_coin").Size(56, 56).At(-110, 0).RaycastTarget(false),
                     RewardsUi.Number("mTextGoldNum", "500", 48).Size(210, 64).At(30, 0)),
-                PackButton().At(-270, 412),
-                Tips().At(0, 336),
+                PackButton().At(-270, 420),
+                // The winners' line stands clear above the wheel's pointer.
+                Tips().At(0, 354),
                 Ui.Panel("Lights", WheelSize, WheelSize).At(0, WheelY).Controller<TurnTableLight>().Children(
                     GameUi.Image("mLight_1", WheelArt.BulbsA).Size(WheelSize + 40, WheelSize + 40).RaycastTarget(false),
                     GameUi.Image("mLight_2", WheelArt.BulbsB).Size(WheelSize + 40, WheelSize + 40).RaycastTarget(false).Active(false)),
                 GameUi.Image("mTable", WheelArt.Jackpot).Size(WheelSize, WheelSize).At(0, WheelY).RaycastTarget(false).Children(Sectors()),
-                GameUi.Image("Pointer", WheelArt.Pointer).Size(80, 102).At(0, WheelY + WheelSize / 2 - 18).RaycastTarget(false),
+                GameUi.Image("Pointer", WheelArt.Pointer).Size(72, 92).At(0, WheelY + WheelSize / 2 - 18).RaycastTarget(false),
                 Progress().At(-40, -300),
                 RewardsUi.Number("mTextTicketNum", "Left:0", 34).Size(300, 48).At(0, -372),
                 Ui.Panel("mMid").At(0, ButtonY),

@@ -80,7 +80,7 @@ public class AnniversaryWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_event_still_shows_its_stored_stage_and_the_clock_at_zero()
+    public void A_closed_event_still_shows_its_stored_stage_and_says_its_time_is_up()
     {
         StoreStage(Anniversary, stage: 1, progress: 10, completed: false);
         _f.World.Clock.SetUtc(new DateTime(2023, 2, 1, 10, 0, 0));
@@ -88,7 +88,7 @@ public class AnniversaryWindowTests : IDisposable
         var w = OpenAnniversary();
         _f.Host.RunFrames(70);
         Assert.Equal("10/80", w.mTextProgress!.Value);
-        Assert.Equal("00:00", w.mTextCountDown!.Value);
+        Assert.Equal(Cubefall.Core.Texts.LanguageTexts.Get("Finished"), w.mTextCountDown!.Value);
     }
 
     [Fact]
