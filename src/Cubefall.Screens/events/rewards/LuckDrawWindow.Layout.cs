@@ -33,7 +33,7 @@ public sealed partial class LuckDrawWindow
                     GameUi.Image("mLight_1", WheelArt.BulbsA).Size(WheelSize + 40, WheelSize + 40).RaycastTarget(false),
                     GameUi.Image("mLight_2", WheelArt.BulbsB).Size(WheelSize + 40, WheelSize + 40).RaycastTarget(false).Active(false)),
                 GameUi.Image("mTable", WheelArt.Jackpot).Size(WheelSize, WheelSize).At(0, WheelY).RaycastTarget(false).Children(Sectors()),
-                GameUi.Image("Pointer", WheelArt.Pointer).Size(72, 92).At(0, WheelY + WheelSize / 2 - 18).RaycastTarget(false),
+                GameUi.Image("Pointer", WheelArt.Pointer).Size(72, 92).At(0, WheelY + WheelSize / 2 - 20).RaycastTarget(false),
                 Progress().At(-40, -300),
                 RewardsUi.Number("mTextTicketNum", "Left:0", 34).Size(300, 48).At(0, -372),
                 Ui.Panel("mMid").At(0, ButtonY),
