@@ -16,48 +16,13 @@ public class CaptionTexts : Behaviour
     /// <summary>The title labels and their keys, set by the header's kind.</summary>
     protected virtual IEnumerable<(Text? label, string key)> Titles => Array.Empty<(Text?, string)>();
 
-    protected virtual bool HasLevelCaption => true;
-
     protected override void Start() => Apply();
 
     /// <summary>Writes the caption and the titles in the current language.</summary>
     public virtual void Apply()
     {
-        if (HasLevelCaption && GamePlay.mLevelInfo is { } level)
+        if (GamePlay.mLevelInfo is { } level)
             LanguageTexts.Apply(mTextGuanKa, "Level", " " + level.numberText);
         foreach (var (label, key) in Titles) LanguageTexts.Apply(label, key);
     }
-}
-
-/// <summary>A header with the level caption only.</summary>
-public sealed class LevelCaptionTexts : CaptionTexts { }
-
-/// <summary>A festive header: the level caption and one title.</summary>
-public class FestiveLevelTexts : CaptionTexts
-{
-    public Text? mText;
-    protected virtual string TitleKey => "";
-    protected override IEnumerable<(Text?, string)> Titles => new[] { (mText, TitleKey) };
-}
-
-public sealed class AnniversaryLevelTexts : FestiveLevelTexts { protected override string TitleKey => "Anniversary"; }
-public sealed class ChristmasLevelTexts : FestiveLevelTexts { protected override string TitleKey => "Christmas"; }
-public sealed class MaritimeFestivalLevelTexts : FestiveLevelTexts { protected override string TitleKey => "MaritimeFestival"; }
-public sealed class HalloweenLevelTexts : FestiveLevelTexts { protected override string TitleKey => "HalloweenCollectTitle"; }
-public sealed class NewYearLevelTexts : FestiveLevelTexts { protected override string TitleKey => "NewYear"; }
-
-/// <summary>The anniversary puzzle header: two titles, no level caption.</summary>
-public sealed class AnniversaryPuzzleTitleTexts : CaptionTexts
-{
-    public Text? mTextTitle;
-    public Text? mTextAnniversary;
-    protected override bool HasLevelCaption => false;
-    protected override IEnumerable<(Text?, string)> Titles => new[] { (mTextTitle, "PuzzleNoticeWindowTitle"), (mTextAnniversary, "Anniversary") };
-}
-
-/// <summary>The replay header of a window without boosters: the caption stays where it is.</summary>
-public sealed class ReplayHeaderTextsWithoutBoosters : ReplayHeaderTexts
-{
-    protected override bool MovesCaption => false;
-    protected override IEnumerable<(Text?, string)> Titles => new[] { (mTextGoal, "Goal") };
 }

@@ -7,13 +7,11 @@ using Cubefall.Level;
 namespace Cubefall.InGame;
 
 /// <summary>The replay header: caption, difficulty label, goal and booster titles; a hard level lifts the caption.</summary>
-public class ReplayHeaderTexts : CaptionTexts
+public sealed class ReplayHeaderTexts : CaptionTexts
 {
     public Text? mTextHard;
     public Text? mTextGoal;
     public Text? mTextSelectBoosters;
-
-    protected virtual bool MovesCaption => true;
 
     protected override IEnumerable<(Text?, string)> Titles => new[] { (mTextGoal, "Goal"), (mTextSelectBoosters, "SelectBoosters") };
 
@@ -22,7 +20,7 @@ public class ReplayHeaderTexts : CaptionTexts
         base.Apply();
         var difficulty = GamePlay.mLevelInfo?.difficulty ?? LevelDifficulty.normal;
         var hard = difficulty is LevelDifficulty.hard or LevelDifficulty.veryHard;
-        if (MovesCaption && mTextGuanKa?.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0, hard ? 30 : 15);
+        if (mTextGuanKa?.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0, hard ? 30 : 15);
         if (!mTextHard.IsAlive()) return;
         if (!hard) mTextHard!.Value = "";
         else LanguageTexts.Apply(mTextHard, difficulty == LevelDifficulty.hard ? "Hard" : "VeryHard");
