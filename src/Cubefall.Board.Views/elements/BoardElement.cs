@@ -28,7 +28,6 @@ public abstract class BoardElement : Behaviour, IElementView
     public float mFallSpeed = StartFallSpeed;
     public float mMaxFallSpeed = 24f;
     public float mFallAccel = 32f;
-    public Sequence? mLandTween;
     public Sequence? mTapTween;
     public Tween? mShakeTween;
     public int mPortalPathPos = -1;
@@ -87,10 +86,10 @@ public abstract class BoardElement : Behaviour, IElementView
         Pool = pool;
         if (Uses++ == 0) return;
         StopAllRoutines();
-        mLandTween?.Kill();
+        _landing.Stop();
         mTapTween?.Kill();
         mShakeTween?.Kill();
-        mLandTween = mTapTween = null;
+        mTapTween = null;
         mShakeTween = null;
         mFallState = FallState.unStart;
         mFallSpeed = StartFallSpeed;
@@ -171,8 +170,7 @@ public abstract class BoardElement : Behaviour, IElementView
     {
         if (mFallState != FallState.falling)
         {
-            mLandTween?.Kill();
-            mLandTween = null;
+            _landing.Stop();
         }
         mFallState = FallState.falling;
         if (mData != null) mData.groupSize = 0;
@@ -184,6 +182,7 @@ public abstract class BoardElement : Behaviour, IElementView
     /// <summary>The fall step: speeds up along the path, jumps through portal exits, lands and bounces.</summary>
     public void UpdateFall()
     {
+        _landing.Step(Time.DeltaTime);
         if (mFallState == FallState.toDestPos)
         {
             mFallState = FallState.endFall;
@@ -243,25 +242,18 @@ public abstract class BoardElement : Behaviour, IElementView
 
     private void PlayLanding()
     {
-        mLandTween?.Kill();
         float h = MathF.Max(Math.Clamp((mFallSpeed - 12f) / 18f, 0f, 1f) * 0.312f, 0.039f);
         float d = MathF.Sqrt(2f * h / mMaxFallSpeed);
-        var seq = Tween.Sequence();
-        var dir = Board?.Status.gravityDir ?? EDir.down;
-        if (dir != EDir.none)
-        {
-            bool vertical = dir is EDir.down or EDir.up;
-            float to = dir is EDir.down or EDir.left ? h : -h;
-            seq.Append((vertical ? mGroup.DoLocalMoveY(to, d) : mGroup.DoLocalMoveX(to, d)).SetEase(Ease.OutQuad));
-            seq.Append((vertical ? mGroup.DoLocalMoveY(0, d) : mGroup.DoLocalMoveX(0, d)).SetEase(Ease.InQuad));
-            // A little squash sells the landing.
-            seq.Join(mSpriteGroup.DoScale(new Vector3(1.06f, 0.92f, 1), d * 0.5f).SetEase(Ease.OutQuad));
-            seq.Append(mSpriteGroup.DoScale(Vector3.One, d).SetEase(Ease.OutQuad));
-        }
-        seq.SetEase(Ease.Linear).OnComplete(() => mLandTween = null);
-        mLandTween = seq;
+        _landing.Begin(mGroup, mSpriteGroup, Board?.Status.gravityDir ?? EDir.down, h, d);
+        // The landing frame already moves it on, as a tween made in this frame's update would.
+        _landing.Step(Time.DeltaTime);
         mFallSpeed = StartFallSpeed;
     }
+
+    private LandingBounce _landing;
+
+    /// <summary>Whether the view is playing its landing bounce.</summary>
+    public bool IsLanding => _landing.Running;
 
     /// <summary>A copy of the element keeps falling into the portal entrance while the element reappears at the exit.</summary>
     private void LeaveCopyAt(float x, float y)
@@ -284,8 +276,7 @@ public abstract class BoardElement : Behaviour, IElementView
     public void CancelLanding()
     {
         if (mFallState == FallState.falling) return;
-        mLandTween?.Kill();
-        mLandTween = null;
+        _landing.Stop();
     }
 
     public void PlayAppear()
@@ -315,7 +306,7 @@ public abstract class BoardElement : Behaviour, IElementView
         var l = Transform.LocalPosition;
         var g = new Vector3(x * Cell, y * Cell, -1);
         var back = new Vector3(l.X + (l.X - g.X) * 0.4f, l.Y + (l.Y - g.Y) * 0.4f, -1);
-        mLandTween?.Kill();
+        _landing.Stop();
         Tween.Sequence()
             .Append(Transform.DoLocalMove(back, 0.2f).SetEase(Ease.OutQuad))
             .Join(Transform.DoScale(1.05f, 0.2f).SetEase(Ease.OutQuad))
@@ -444,7 +435,7 @@ public abstract class BoardElement : Behaviour, IElementView
 
     protected override void OnDestroy()
     {
-        mLandTween?.Kill();
+        _landing.Stop();
         mTapTween?.Kill();
         mShakeTween?.Kill();
         Tween.Kill(Transform);
