@@ -84,13 +84,7 @@ public sealed class BoardEventHooks : IBoardEvents
         own.MarkRunning.Add(30, nameof(ThanksgivingCollectManager), () => ThanksgivingCollectManager.GetInstance().IsValid == 1);
         own.MarkRunning.Add(40, nameof(ZooMarathonManager), () => ZooMarathonManager.GetInstance().IsValid == 1);
 
-        own.CubeRemoved.Add(10, nameof(Snowman2021Manager), (color, x, y) => Snowman2021Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y));
-        own.CubeRemoved.Add(20, nameof(CubePartyManager), (color, x, y) => CubePartyManager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y));
-        own.CubeRemoved.Add(30, nameof(Anniversary2022Manager), (color, x, y) => Anniversary2022Manager.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y));
-        own.CubeRemoved.Add(40, nameof(Anniversary2022_NewYear_2023), (color, x, y) => Anniversary2022_NewYear_2023.GetInstance().OnBoardItemCollected(EItemType.cube, color, 1, x, y));
 
-        own.SpecialUsed.Add(10, nameof(Snowman2021Manager), (kind, x, y) => Snowman2021Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y));
-        own.SpecialUsed.Add(20, nameof(Anniversary2022Manager), (kind, x, y) => Anniversary2022Manager.GetInstance().OnBoardItemCollected(kind, EColorType.none, 1, x, y));
 
         own.MarkedCubeRemoved.Add(10, nameof(CollectActivityManager), (x, y) => CollectActivityManager.GetInstance().AddCollected(1, x, y));
         own.MarkedCubeRemoved.Add(20, nameof(CollectActivity_NewYear2023), (x, y) => CollectActivity_NewYear2023.GetInstance().AddCollected(1, x, y));
@@ -108,16 +102,8 @@ public sealed class BoardEventHooks : IBoardEvents
             var task = CombinationTaskOf(combination);
             if (task != DailyTaskKind.autoMax) EveryDayActivityManager.GetInstance().AddTaskProgress(task, 1, x, y);
         });
-        own.CombinationMade.Add(20, nameof(Anniversary2022Manager), (combination, x, y) =>
-        {
-            var kind = AnniversaryCollectEvent.KindOfCombination(combination);
-            if (kind != AnniversaryCollectKind.none) Anniversary2022Manager.GetInstance().AddCollected(kind, 1, x, y);
-        });
 
         own.LevelReset.Add(10, nameof(EveryDayActivityManager), () => EveryDayActivityManager.GetInstance().ResetLevelCounters());
-        own.LevelReset.Add(20, nameof(Snowman2021Manager), () => Snowman2021Manager.GetInstance().PendingCount = 0);
-        own.LevelReset.Add(30, nameof(Anniversary2022Manager), () => Anniversary2022Manager.GetInstance().PendingCount = 0);
-        own.LevelReset.Add(40, nameof(Anniversary2022_NewYear_2023), () => Anniversary2022_NewYear_2023.GetInstance().PendingCount = 0);
         own.LevelReset.Add(50, nameof(CollectActivityManager), () => CollectActivityManager.GetInstance().ResetPending());
         own.LevelReset.Add(60, nameof(CollectActivity_NewYear2023), () => CollectActivity_NewYear2023.GetInstance().ResetPending());
         own.LevelReset.Add(70, nameof(ThanksgivingCollectManager), () => ThanksgivingCollectManager.GetInstance().ClearLevelCount());

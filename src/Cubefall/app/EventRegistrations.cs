@@ -24,6 +24,11 @@ public static class EventRegistrations
         new DeepSeaFeature(),
         new PuzzleFeature(),
         new TeamEventsFeature(),
+        new SnowmanFeature(),
+        new AnniversaryFeature(),
+        new CubePartyFeature(),
+        new KeyHuntFeature(),
+        new PlantTreeFeature(),
     ];
 
     /// <summary>Hands the list to the events' tables; the start-up and every test world call it.</summary>

@@ -184,7 +184,6 @@ public static class LevelWonBookkeeping
     private static PlacedTable<WinCount> OwnWinCounts() => new()
     {
         { 10, nameof(StarCollectActivityManager), new(false, r => StarCollectActivityManager.GetInstance().OnLevelWon(r.NewStars, r.LevelIndex)) },
-        { 20, nameof(Anniversary2022Manager) + " stars", new(false, r => Anniversary2022Manager.GetInstance().AddCollected(AnniversaryCollectKind.star, r.NewStars, 0, 0)) },
         { 30, nameof(CollectActivityManager), new(false, r => CollectActivityManager.GetInstance().OnLevelWon(r.LevelIndex)) },
         { 40, nameof(CollectActivity_NewYear2023), new(false, r => CollectActivity_NewYear2023.GetInstance().OnLevelWon(r.LevelIndex)) },
         { 50, nameof(ZooMarathonManager), new(false, r => ZooMarathonManager.GetInstance().OnLevelWon(r.LevelIndex)) },
@@ -195,15 +194,9 @@ public static class LevelWonBookkeeping
                 if (r.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
                 tasks.CommitLevelProgress();
             }) },
-        { 80, nameof(KeyActivityManager), new(true, _ => KeyActivityManager.GetInstance().AddWinProgress()) },
-        { 90, nameof(SnowmanManager), new(true, _ => SnowmanManager.GetInstance().AddWinProgress()) },
-        { 100, nameof(Snowman2021Manager), new(true, _ => Snowman2021Manager.GetInstance().CommitLevelProgress()) },
-        { 110, nameof(Anniversary2022Manager), new(true, _ => Anniversary2022Manager.GetInstance().CommitLevelProgress()) },
-        { 120, nameof(Anniversary2022_NewYear_2023), new(true, _ => Anniversary2022_NewYear_2023.GetInstance().CommitLevelProgress()) },
         { 130, nameof(SeriesPushLvManager), new(true, _ => SeriesPushLvManager.GetInstance().AddWinProgress()) },
         { 140, nameof(SeriesPushLv_NewYear_2023), new(true, _ => SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress()) },
         { 150, nameof(ThanksgivingSeriesManager), new(true, _ => ThanksgivingSeriesManager.GetInstance().AddWinProgress()) },
-        { 160, nameof(PlantTreeManager), new(true, _ => PlantTreeManager.GetInstance().AddWinProgress()) },
     };
 
     // The rating tip, weighed once per win with the stars the victory window shows.
