@@ -17,9 +17,9 @@ public sealed class CubePartyElement : Behaviour
     public GameObject? mLock;
 #pragma warning restore CS0649
 
-    public CubePartyRowData? Data { get; private set; }
+    public CubePartyStageRow? Data { get; private set; }
 
-    public void Show(CubePartyRowData row)
+    public void Show(CubePartyStageRow row)
     {
         Data = row;
         WindowKit.SetText(mTextIndex_1, row.indexText);
@@ -27,10 +27,10 @@ public sealed class CubePartyElement : Behaviour
         if (row.spriteName.Length > 0) CubePartyGetPrizeWidget.SetSprite(mPrizeIcon, row.spriteName);
         WindowKit.Show(mPrizeIcon, row.spriteName.Length > 0);
         WindowKit.SetText(mTextPrize, row.amountText);
-        bool open = row.state is CubePartyRowState.on_going or CubePartyRowState.complete;
+        bool open = row.state is CubePartyStageState.on_going or CubePartyStageState.complete;
         WindowKit.Show(mIndex_un_lock, open);
         WindowKit.Show(mIndex_lock, !open);
-        WindowKit.Show(mComplete, row.state == CubePartyRowState.complete);
-        WindowKit.Show(mLock, row.state == CubePartyRowState.is_lock);
+        WindowKit.Show(mComplete, row.state == CubePartyStageState.complete);
+        WindowKit.Show(mLock, row.state == CubePartyStageState.is_lock);
     }
 }

@@ -7,7 +7,7 @@ using Cubefall.Widgets;
 
 namespace Cubefall.Events;
 
-public partial class CubePartyPrizeSwapPanel
+public sealed partial class CubePartyPrizeSwapPanel
 {
     public const int SortingOrder = 320;
 

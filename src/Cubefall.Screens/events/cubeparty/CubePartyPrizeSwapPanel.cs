@@ -12,7 +12,7 @@ namespace Cubefall.Events;
 /// double first when doubling applies) and shrinks away, then the new one pops up and flies to its place. Nothing in
 /// the game opens it; the developer's --show plays it.
 /// </summary>
-public partial class CubePartyPrizeSwapPanel : Behaviour, IDevShowSample
+public sealed partial class CubePartyPrizeSwapPanel : Behaviour, IDevShowSample
 {
     public const float SwapPauseSeconds = 0.5f;
 
@@ -106,6 +106,3 @@ public partial class CubePartyPrizeSwapPanel : Behaviour, IDevShowSample
 
     public float SampleRepeatSeconds => 4f;
 }
-
-/// <summary>The prize-change panel under its other name.</summary>
-public sealed class CubePartyPrizeChangeWidget : CubePartyPrizeSwapPanel;

@@ -34,7 +34,7 @@ public sealed partial class CubePartyWindow : LevelModeWindow, IDevShowSample
     public UIWarpContent? mWarpContent;
 #pragma warning restore CS0649
 
-    public readonly List<CubePartyRowData> rows = new();
+    public readonly List<CubePartyStageRow> rows = new();
     public Action? closeAction;
     private bool _listWired;
 
@@ -96,7 +96,7 @@ public sealed partial class CubePartyWindow : LevelModeWindow, IDevShowSample
         ShowHeader(party, mTargetList, mCubePartyProgress, mTextCubePartyNum);
         ShowPrize(party.GetStagePrize(party.CurStage), mPrizeIcon, mTextPrize);
         rows.Clear();
-        rows.AddRange(CubePartyRowData.Build(party));
+        rows.AddRange(CubePartyStageRow.Build(party));
         mWarpContent?.Refresh(rows.Count, resetPosition: false);
         ScrollToCurrent();
     }

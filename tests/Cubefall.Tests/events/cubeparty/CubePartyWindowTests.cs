@@ -47,7 +47,7 @@ public class CubePartyWindowTests : IDisposable
         Assert.Equal(0, Shown(list.mTargetList));
         Assert.False(list.mPrizeIcon!.GameObject.ActiveSelf);
         Assert.Equal("", list.mTextPrize!.Value);
-        Assert.All(list.rows, r => Assert.Equal(CubePartyRowState.complete, r.state));
+        Assert.All(list.rows, r => Assert.Equal(CubePartyStageState.complete, r.state));
         Assert.Equal(25, list.rows.Count);
         Assert.Equal("25", list.rows[0].indexText);
 
@@ -74,7 +74,7 @@ public class CubePartyWindowTests : IDisposable
         CubePartyWindow.Open(null);
         _f.Host.RunFrames(2);
         var list = Find<CubePartyWindow>(nameof(CubePartyWindow));
-        Assert.Equal(CubePartyRowState.on_going, list.rows[25 - 1 - 3].state);
+        Assert.Equal(CubePartyStageState.on_going, list.rows[25 - 1 - 3].state);
         list.OnDetailClicked();
         _f.Host.RunFrames(2);
         Assert.False(_f.IsOpen(nameof(CubePartyWindow)));
