@@ -79,17 +79,9 @@ public sealed class BoardEventHooks : IBoardEvents
     private static BoardHookTables Own()
     {
         var own = new BoardHookTables();
-        own.MarkRunning.Add(10, nameof(CollectActivityManager), () => CollectActivityManager.GetInstance().IsValid == 1);
-        own.MarkRunning.Add(20, nameof(CollectActivity_NewYear2023), () => CollectActivity_NewYear2023.GetInstance().IsValid == 1);
-        own.MarkRunning.Add(30, nameof(ThanksgivingCollectManager), () => ThanksgivingCollectManager.GetInstance().IsValid == 1);
-        own.MarkRunning.Add(40, nameof(ZooMarathonManager), () => ZooMarathonManager.GetInstance().IsValid == 1);
 
 
 
-        own.MarkedCubeRemoved.Add(10, nameof(CollectActivityManager), (x, y) => CollectActivityManager.GetInstance().AddCollected(1, x, y));
-        own.MarkedCubeRemoved.Add(20, nameof(CollectActivity_NewYear2023), (x, y) => CollectActivity_NewYear2023.GetInstance().AddCollected(1, x, y));
-        own.MarkedCubeRemoved.Add(30, nameof(ThanksgivingCollectManager), (x, y) => ThanksgivingCollectManager.GetInstance().OnBoardItemCollected(CollectItemType.bell, 1, x, y));
-        own.MarkedCubeRemoved.Add(40, nameof(ZooMarathonManager), (x, y) => ZooMarathonManager.GetInstance().AddCollected(1, x, y));
 
         own.SpecialCreated.Add(10, nameof(EveryDayActivityManager), (kind, x, y) =>
         {
@@ -104,10 +96,6 @@ public sealed class BoardEventHooks : IBoardEvents
         });
 
         own.LevelReset.Add(10, nameof(EveryDayActivityManager), () => EveryDayActivityManager.GetInstance().ResetLevelCounters());
-        own.LevelReset.Add(50, nameof(CollectActivityManager), () => CollectActivityManager.GetInstance().ResetPending());
-        own.LevelReset.Add(60, nameof(CollectActivity_NewYear2023), () => CollectActivity_NewYear2023.GetInstance().ResetPending());
-        own.LevelReset.Add(70, nameof(ThanksgivingCollectManager), () => ThanksgivingCollectManager.GetInstance().ClearLevelCount());
-        own.LevelReset.Add(80, nameof(ZooMarathonManager), () => ZooMarathonManager.GetInstance().ResetPending());
         return own;
     }
 

@@ -29,7 +29,6 @@ public static class LostLevelNotices
     {
         { 10, "SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail() },
         { 20, "SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail() },
-        { 30, "ThanksgivingSeriesManager.ResetProgressOnFail", () => Thanksgiving.ThanksgivingSeriesManager.GetInstance().ResetProgressOnFail() },
     };
 
     private static IReadOnlyList<(string Name, Action Notice)> Lines(PlacedTable<Action> table) =>

@@ -1,6 +1,8 @@
 using Cubefall.Events;
 using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
+using Cubefall.Events.Thanksgiving;
+using Cubefall.Events.Tournaments;
 using Cubefall.Puzzle;
 using Cubefall.Teams.Windows;
 
@@ -29,6 +31,8 @@ public static class EventRegistrations
         new CubePartyFeature(),
         new KeyHuntFeature(),
         new PlantTreeFeature(),
+        new ThanksgivingFeature(),
+        new TournamentsFeature(),
     ];
 
     /// <summary>Hands the list to the events' tables; the start-up and every test world call it.</summary>

@@ -183,11 +183,6 @@ public static class LevelWonBookkeeping
 
     private static PlacedTable<WinCount> OwnWinCounts() => new()
     {
-        { 10, nameof(StarCollectActivityManager), new(false, r => StarCollectActivityManager.GetInstance().OnLevelWon(r.NewStars, r.LevelIndex)) },
-        { 30, nameof(CollectActivityManager), new(false, r => CollectActivityManager.GetInstance().OnLevelWon(r.LevelIndex)) },
-        { 40, nameof(CollectActivity_NewYear2023), new(false, r => CollectActivity_NewYear2023.GetInstance().OnLevelWon(r.LevelIndex)) },
-        { 50, nameof(ZooMarathonManager), new(false, r => ZooMarathonManager.GetInstance().OnLevelWon(r.LevelIndex)) },
-        { 60, nameof(ThanksgivingCollectManager), new(true, r => ThanksgivingCollectManager.GetInstance().CommitLevelProgress(r.LevelIndex)) },
         { 70, nameof(EveryDayActivityManager), new(true, r =>
             {
                 var tasks = EveryDayActivityManager.GetInstance();
@@ -196,7 +191,6 @@ public static class LevelWonBookkeeping
             }) },
         { 130, nameof(SeriesPushLvManager), new(true, _ => SeriesPushLvManager.GetInstance().AddWinProgress()) },
         { 140, nameof(SeriesPushLv_NewYear_2023), new(true, _ => SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress()) },
-        { 150, nameof(ThanksgivingSeriesManager), new(true, _ => ThanksgivingSeriesManager.GetInstance().AddWinProgress()) },
     };
 
     // The rating tip, weighed once per win with the stars the victory window shows.
