@@ -60,6 +60,7 @@ public class EventWindowLooksTests : LanguageTestBase
     {
         ["ChrismasZooWindow"] = ["mButtonPlay", "mItemBg"],
         ["NewYear2023ZooWindow"] = ["mButtonPlay", "mItemBg"],
+        ["StarCollectZooWindow"] = ["mButtonPlay"],
     };
 
     public static IEnumerable<object[]> Cases() =>

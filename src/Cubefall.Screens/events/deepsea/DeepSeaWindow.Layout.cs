@@ -62,7 +62,9 @@ public sealed partial class DeepSeaWindow
                         GameUi.Image("Plate", ArtNames.Panel, sliced: true).Stretch(),
                         WidgetText.Label("mTextCurrentReward", "Collected so far", 28).Size(600, 38).At(0, 62),
                         GameUi.Image("mPrizeBG", ArtNames.PanelInner, sliced: true).Size(664, 116).At(0, -30).RaycastTarget(false).Children(
-                            Enumerable.Range(0, DeepSeaElement2.Slots).Select(i => SlotNode(i)).ToArray())),
+                            Enumerable.Range(0, DeepSeaElement2.Slots).Select(i => SlotNode(i))
+                                // Said in the empty bar until the first prize lands.
+                                .Append(WidgetText.Label("mTextNoPrize", "Dive deeper to collect prizes!", 30).Size(620, 100).Active(false)).ToArray())),
                     LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").At(0, -110),
                     LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").At(0, -110))),
             Ui.Blocker("mBlock", 0f).Active(false));

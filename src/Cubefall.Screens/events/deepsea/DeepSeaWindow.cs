@@ -21,7 +21,7 @@ public sealed partial class DeepSeaWindow : BaseWindow, ICloseCallbackWindow, ID
     public CanvasGroup? mCanvasGroup;
     public ScrollRect? mScrollRect;
     public RectTransform? mContent;
-    public Text? mTextTitle, mTextClaim, mTextContinue, mTextCurrentReward;
+    public Text? mTextTitle, mTextClaim, mTextContinue, mTextCurrentReward, mTextNoPrize;
     public SkeletonAnimation? mSeaTurtleAnimation;
     public List<DeepSeaElement> mElementList = new();
     public List<DeepSeaElement2> mElementList_2 = new();
@@ -89,6 +89,7 @@ public sealed partial class DeepSeaWindow : BaseWindow, ICloseCallbackWindow, ID
         LanguageTexts.Apply(mTextClaim, "Claim");
         LanguageTexts.Apply(mTextContinue, "Continue");
         LanguageTexts.Apply(mTextCurrentReward, "DeepSeaCollected");
+        LanguageTexts.Apply(mTextNoPrize, "DeepSeaNoPrizeYet");
     }
 
     protected override void OnEnable()
@@ -156,6 +157,7 @@ public sealed partial class DeepSeaWindow : BaseWindow, ICloseCallbackWindow, ID
     /// <summary>Every slot hides, then each kind in the bar shows in its slot.</summary>
     public void LayOutBar()
     {
+        WindowKit.Show(mTextNoPrize, _bar.Count == 0);
         foreach (var slot in mElementList_2) slot.GameObject.SetActive(false);
         foreach (var item in _bar)
         {

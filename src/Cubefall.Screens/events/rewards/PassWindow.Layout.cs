@@ -66,8 +66,9 @@ public sealed partial class PassWindow
             RewardsUi.Number("mTextIndex", "0", 32).Size(60, 44),
             GameUi.Image("mLine_Top", ArtNames.ProgressFillGold).Size(700, 8).At(0, 104).RaycastTarget(false).Active(false),
             GameUi.Image("mLine_Bottom", ArtNames.ProgressFillGold).Size(700, 8).At(0, -104).RaycastTarget(false).Active(false),
-            GameUi.Image("mTip", ArtNames.Speech, sliced: true).Size(300, 124).RaycastTarget(true).Active(false).Children(
-                Ui.Text("mTextTip", "", 24, RewardsUi.Ink).Size(270, 104).Align(TextAnchor.MiddleCenter).BestFit(GameUi.MinTextSize, 24)),
+            // The tip's text keeps to the bubble's body above the tail, with room for three lines.
+            GameUi.Image("mTip", ArtNames.Speech, sliced: true).Size(310, 140).RaycastTarget(true).Active(false).Children(
+                Ui.Text("mTextTip", "", 24, RewardsUi.Ink).Size(280, 96).At(0, 10).Align(TextAnchor.MiddleCenter).BestFit(GameUi.MinTextSize, 24)),
             // Each bubble's tail points at its chest: the panels stand where the tails' tips come over the chests.
             PassPrizeDetailBG.Layout<PassPrizeDetailBG_Free>("mPrize_Free", free: true).At(-190 + 88, 10),
             PassPrizeDetailBG.Layout<PassPrizeDetailBG_Cash>("mPrize_Cash", free: false).At(190 - 83, 10));

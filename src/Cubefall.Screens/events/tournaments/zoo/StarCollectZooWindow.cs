@@ -42,11 +42,15 @@ public sealed partial class StarCollectZooWindow : ZooLookWindow, Core.Dev.IDevS
         Zoo.RefreshPeriod();
     }
 
-    /// <summary>The developer's look: a running marathon and a small ranking stored on the data folder, and the window with a play action.</summary>
+    /// <summary>
+    /// The developer's look: a running marathon and a small ranking stored on the data folder, and the window with a
+    /// play action while the marathon runs for the player (below its level the stored one reads as finished, and
+    /// the window closes with Continue).
+    /// </summary>
     public void ShowSample()
     {
         ZooSample.Store();
-        SetCallbacks(() => { }, null);
+        SetCallbacks(PeriodRuns ? () => { } : null, null);
         RefreshRanking();
     }
 }

@@ -56,10 +56,14 @@ public static class ZooLookLayout
                 Enumerable.Range(0, ZooTrack.Lanes).Select(i => Lane("Lane" + i, i % 2 == 0 ? skin.LaneA : skin.LaneB)
                     .At(0, (2.5f - i) * LaneHeight)).ToArray()),
             FinishLine().At(LaneEnd + RunnerSize / 2 + 8, 0),
-            // Said on the empty track when no marathon runs.
-            WidgetText.Label("mTextEmpty", "This season has ended.", 34).Size(LaneWidth - 120, 120).At(-30, 0).Active(false),
+            // Said on the empty track when no marathon runs, in the middle of the grass (the finish line goes with the
+            // lanes), white on a night skin's dark grass.
+            (IsDark(skin.Grass) ? WidgetText.Caption("mTextEmpty", "This season has ended.", 34) : WidgetText.Label("mTextEmpty", "This season has ended.", 34))
+                .Size(LaneWidth - 40, 120).Active(false),
             Arrow("mButtonLast", 180).At(-Width / 2 + 50, -6 * LaneHeight / 2 - 44),
             Arrow("mButtonNext", 0).At(Width / 2 - 50, -6 * LaneHeight / 2 - 44));
+
+    private static bool IsDark(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B < 0.5f;
 
     private static UiNode FinishLine() =>
         Ui.Panel("mEndLine", 24, 6 * LaneHeight).Children(
