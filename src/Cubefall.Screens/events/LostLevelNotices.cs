@@ -22,13 +22,10 @@ public static class LostLevelNotices
 
     private static readonly PlacedTable<Action> OwnFirst = new()
     {
-        { 10, "PushLevelStreakManager.ResetStreak", () => PushLevelStreakManager.GetInstance().ResetStreak() },
     };
 
     private static readonly PlacedTable<Action> OwnRest = new()
     {
-        { 10, "SeriesPushLvManager.ResetProgressOnFail", () => SeriesPushLvManager.GetInstance().ResetProgressOnFail() },
-        { 20, "SeriesPushLv_NewYear_2023.ResetProgressOnFail", () => SeriesPushLv_NewYear_2023.GetInstance().ResetProgressOnFail() },
     };
 
     private static IReadOnlyList<(string Name, Action Notice)> Lines(PlacedTable<Action> table) =>

@@ -62,16 +62,6 @@ public sealed partial class LongMapLoaded : IPopupChain
             Before: null,
             Open: next => PopupStep.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
                 w => w.Setup(TreasureChestKind.progressPrize, AfterLevelChest, next))) },
-        { 6, new PopupStep("TryGoldLevelCoins", Limited: false, Counted: false,
-            Condition: () => GoldLevelManager.GetInstance() is var gold && gold.GetGoldNum() + gold.GetAdsGoldNum() > 0,
-            Before: null,
-            Open: next =>
-            {
-                int goldBefore = PlayerDataManager.GetInstance().GetData().Gold;
-                int paid = GoldLevelManager.GetInstance().PayOut();
-                RewardWindows.Show(new[] { new RewardItem(0, RewardKind.gold, paid, SpriteNames.qm_coin2, paid.ToString(CultureInfo.InvariantCulture)) }, goldBefore, next);
-                return true;
-            }) },
         { 10, new PopupStep("TrySevenDayPrize", Limited: true, Counted: true,
             Condition: () =>
             {
@@ -108,14 +98,6 @@ public sealed partial class LongMapLoaded : IPopupChain
             Condition: () => FaceBookPrize.GetInstance().ShouldPopUp(),
             Before: () => FaceBookPrize.GetInstance().AddPopCount(),
             Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FaceBookPrizeWindow, w => w.SetCloseCallback(next))) },
-        { 16, new PopupStep("TryGoldLevelNotice", Limited: true, Counted: true,
-            Condition: () => GoldLevelActivityNoticeManager.GetInstance().ShouldPop(),
-            Before: () => GoldLevelActivityNoticeManager.GetInstance().AddPopCount(),
-            Open: next => PopupStep.OpenWindow<GoldLevelNoticeWindow>(UIRefManager.GetInstance()?.GoldLevelNoticeWindow, w => w.SetOnClose(next))) },
-        { 17, new PopupStep("TryGoldLevelEntry", Limited: true, Counted: true,
-            Condition: () => GoldLevelActivityManager.GetInstance().ShouldPop(),
-            Before: () => GoldLevelActivityManager.GetInstance().AddPopCount(),
-            Open: next => GoldLevelEntry.Open(null, null, next)) },
         { 18, new PopupStep("TryFreeReward", Limited: true, Counted: true,
             Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
             Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),

@@ -1,4 +1,5 @@
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
 using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
 using Cubefall.Events.Thanksgiving;
@@ -33,6 +34,11 @@ public static class EventRegistrations
         new PlantTreeFeature(),
         new ThanksgivingFeature(),
         new TournamentsFeature(),
+        new PushLevelStreakFeature(),
+        new SeriesLevelsFeature(),
+        new HolidayPushLevelsFeature(),
+        new CopyLevelsFeature(),
+        new GoldLevelsFeature(),
     ];
 
     /// <summary>Hands the list to the events' tables; the start-up and every test world call it.</summary>

@@ -189,8 +189,6 @@ public static class LevelWonBookkeeping
                 if (r.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
                 tasks.CommitLevelProgress();
             }) },
-        { 130, nameof(SeriesPushLvManager), new(true, _ => SeriesPushLvManager.GetInstance().AddWinProgress()) },
-        { 140, nameof(SeriesPushLv_NewYear_2023), new(true, _ => SeriesPushLv_NewYear_2023.GetInstance().AddWinProgress()) },
     };
 
     // The rating tip, weighed once per win with the stars the victory window shows.

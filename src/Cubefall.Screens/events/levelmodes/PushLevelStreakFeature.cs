@@ -1,0 +1,16 @@
+namespace Cubefall.Events.LevelModes;
+
+/// <summary>
+/// Where the push-level win streak joins the game: its load after the progress and the streak a lost level ends,
+/// told before the difficulty strategy counts the loss.
+/// </summary>
+public sealed class PushLevelStreakFeature : IEventFeature
+{
+    public void Register(EventTables tables)
+    {
+        tables.Startup.Add(14.1, "PushLevelStreakManager.Load", () => Streak.Load());
+        tables.LostLevelFirst.Add(10, "PushLevelStreakManager.ResetStreak", () => Streak.ResetStreak());
+    }
+
+    private static PushLevelStreakManager Streak => PushLevelStreakManager.GetInstance();
+}
