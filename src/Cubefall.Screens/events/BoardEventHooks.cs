@@ -1,7 +1,4 @@
 using Cubefall.Board;
-using Cubefall.Core;
-using Cubefall.Events.Rewards;
-using Cubefall.Events.Thanksgiving;
 using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 
@@ -11,15 +8,13 @@ namespace Cubefall.Events;
 /// The live events' ears on the board, each call telling the events in the game's order: a cube leaving the board goes to the snowman 2021, the cube party, then the two anniversary
 /// events; a special used to the snowman 2021, then the anniversary event; an event-marked cube to the bell collect,
 /// its New-Year twin, the Thanksgiving collect (as a bell) and the zoo marathon; a special made to the daily tasks;
-/// a combination to the daily tasks, then the anniversary event. Each line carries its place; an event adds its
-/// own from its registration.
+/// a combination to the daily tasks, then the anniversary event. Each line carries its place and comes from its
+/// event's registration; only the marked cubes' look is chosen here.
 /// </summary>
 public sealed class BoardEventHooks : IBoardEvents
 {
-    private static BoardHookTables? _hooks;
-
-    /// <summary>The rows here and the registered ones (<see cref="EventTables.Board"/>), each list by place.</summary>
-    public static BoardHookTables Hooks => _hooks ??= Own().With(EventFeatures.Tables.Board);
+    /// <summary>The registered lines (<see cref="EventTables.Board"/>), each list by place.</summary>
+    public static BoardHookTables Hooks => EventFeatures.Tables.Board;
 
     public bool MarkEventRunning
     {
@@ -75,48 +70,4 @@ public sealed class BoardEventHooks : IBoardEvents
         var hooks = Hooks.LevelReset.Items;
         for (int i = 0; i < hooks.Count; i++) hooks[i]();
     }
-
-    private static BoardHookTables Own()
-    {
-        var own = new BoardHookTables();
-
-
-
-
-        own.SpecialCreated.Add(10, nameof(EveryDayActivityManager), (kind, x, y) =>
-        {
-            var task = CreatedTaskOf(kind);
-            if (task != DailyTaskKind.autoMax) EveryDayActivityManager.GetInstance().AddTaskProgress(task, 1, x, y);
-        });
-
-        own.CombinationMade.Add(10, nameof(EveryDayActivityManager), (combination, x, y) =>
-        {
-            var task = CombinationTaskOf(combination);
-            if (task != DailyTaskKind.autoMax) EveryDayActivityManager.GetInstance().AddTaskProgress(task, 1, x, y);
-        });
-
-        own.LevelReset.Add(10, nameof(EveryDayActivityManager), () => EveryDayActivityManager.GetInstance().ResetLevelCounters());
-        return own;
-    }
-
-    /// <summary>The daily task a special made counts for, or <see cref="DailyTaskKind.autoMax"/>.</summary>
-    public static DailyTaskKind CreatedTaskOf(EItemType kind) => kind switch
-    {
-        EItemType.rocket => DailyTaskKind.createRocket,
-        EItemType.bomb => DailyTaskKind.createBomb,
-        EItemType.colorBall => DailyTaskKind.createColorBall,
-        _ => DailyTaskKind.autoMax,
-    };
-
-    /// <summary>The daily task a combination counts for, or <see cref="DailyTaskKind.autoMax"/>.</summary>
-    public static DailyTaskKind CombinationTaskOf(EItemType combination) => combination switch
-    {
-        EItemType.colorBall_2 => DailyTaskKind.doubleBall,
-        EItemType.rocket_2 => DailyTaskKind.rocket_Rocket,
-        EItemType.rocket_bomb => DailyTaskKind.rocket_Bomb,
-        EItemType.bomb_2 => DailyTaskKind.bomb_Bomb,
-        EItemType.colorBall_rocket => DailyTaskKind.colorBall_Rocket,
-        EItemType.colorBall_bomb => DailyTaskKind.colorBall_Bomb,
-        _ => DailyTaskKind.autoMax,
-    };
 }

@@ -56,25 +56,13 @@ public sealed class EventTables
 public sealed class BoardHookTables
 {
     /// <summary>An event whose marked cubes the board shows while it runs.</summary>
-    public PlacedTable<Func<bool>> MarkRunning { get; private init; } = new();
-    public PlacedTable<Action<EColorType, int, int>> CubeRemoved { get; private init; } = new();
-    public PlacedTable<Action<EItemType, int, int>> SpecialUsed { get; private init; } = new();
-    public PlacedTable<Action<int, int>> MarkedCubeRemoved { get; private init; } = new();
-    public PlacedTable<Action<EItemType, int, int>> SpecialCreated { get; private init; } = new();
-    public PlacedTable<Action<EItemType, int, int>> CombinationMade { get; private init; } = new();
-    public PlacedTable<Action> LevelReset { get; private init; } = new();
-
-    /// <summary>New lists of these lists' lines and <paramref name="other"/>'s.</summary>
-    public BoardHookTables With(BoardHookTables other) => new()
-    {
-        MarkRunning = MarkRunning.With(other.MarkRunning),
-        CubeRemoved = CubeRemoved.With(other.CubeRemoved),
-        SpecialUsed = SpecialUsed.With(other.SpecialUsed),
-        MarkedCubeRemoved = MarkedCubeRemoved.With(other.MarkedCubeRemoved),
-        SpecialCreated = SpecialCreated.With(other.SpecialCreated),
-        CombinationMade = CombinationMade.With(other.CombinationMade),
-        LevelReset = LevelReset.With(other.LevelReset),
-    };
+    public PlacedTable<Func<bool>> MarkRunning { get; } = new();
+    public PlacedTable<Action<EColorType, int, int>> CubeRemoved { get; } = new();
+    public PlacedTable<Action<EItemType, int, int>> SpecialUsed { get; } = new();
+    public PlacedTable<Action<int, int>> MarkedCubeRemoved { get; } = new();
+    public PlacedTable<Action<EItemType, int, int>> SpecialCreated { get; } = new();
+    public PlacedTable<Action<EItemType, int, int>> CombinationMade { get; } = new();
+    public PlacedTable<Action> LevelReset { get; } = new();
 }
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Events.LevelModes;
 
 namespace Cubefall.Events;
 
@@ -9,24 +8,16 @@ namespace Cubefall.Events;
 /// closed inside a level. Each event that reacts to a loss joins with its line, in the game's order: the push-level
 /// streak first (<see cref="First"/>, before the strategy counts the loss); then, after it (<see cref="Rest"/>), the
 /// series, the New-Year series, the Thanksgiving series, the luck draw, the deep sea, the cube party, the space
-/// mission and the lava race. Each line carries its place; an event adds its own from its registration
+/// mission and the lava race. Each line carries its place and comes from its event's registration
 /// (<see cref="EventTables.LostLevelFirst"/>, <see cref="EventTables.LostLevelRest"/>).
 /// </summary>
 public static class LostLevelNotices
 {
     private static IReadOnlyList<(string Name, Action Notice)>? _first, _rest;
 
-    public static IReadOnlyList<(string Name, Action Notice)> First => _first ??= Lines(OwnFirst.With(EventFeatures.Tables.LostLevelFirst));
+    public static IReadOnlyList<(string Name, Action Notice)> First => _first ??= Lines(EventFeatures.Tables.LostLevelFirst);
 
-    public static IReadOnlyList<(string Name, Action Notice)> Rest => _rest ??= Lines(OwnRest.With(EventFeatures.Tables.LostLevelRest));
-
-    private static readonly PlacedTable<Action> OwnFirst = new()
-    {
-    };
-
-    private static readonly PlacedTable<Action> OwnRest = new()
-    {
-    };
+    public static IReadOnlyList<(string Name, Action Notice)> Rest => _rest ??= Lines(EventFeatures.Tables.LostLevelRest);
 
     private static IReadOnlyList<(string Name, Action Notice)> Lines(PlacedTable<Action> table) =>
         table.Rows.Select(r => (r.Name, r.Item)).ToArray();

@@ -32,31 +32,12 @@ public static class MapStartEvents
 
     private static readonly Row[] OwnRows =
     [
-        new(1, nameof(SevenDayPrize), ("CountMapLoad", () => SevenDayPrize.GetInstance().CountMapLoad())),
-        new(9, nameof(EasterEggManager),
-            ("CheckExpiry", () => EasterEggManager.GetInstance().CheckExpiry()),
-            ("TryOpen", () => EasterEggManager.GetInstance().TryOpen())),
         HolidayPack(11, "MotherDayPackManager", () => HolidayPackLink.L.MotherDay),
-        new(12, nameof(MotherDayGiftManager),
-            ("CheckExpiry", () => MotherDayGiftManager.GetInstance().CheckExpiry()),
-            ("TryOpen", () => MotherDayGiftManager.GetInstance().TryOpen())),
         HolidayPack(18, "FatherDayPackManager", () => HolidayPackLink.L.FatherDay),
         HolidayPack(19, "ThanksgivingPackManager", () => HolidayPackLink.L.Thanksgiving),
-        new(20, nameof(FatherDayGiftManager),
-            ("CheckExpiry", () => FatherDayGiftManager.GetInstance().CheckExpiry()),
-            ("TryOpen", () => FatherDayGiftManager.GetInstance().TryOpen())),
-        new(21, nameof(ThanksgivingGiftManager),
-            ("CheckExpiry", () => ThanksgivingGiftManager.GetInstance().CheckExpiry()),
-            ("TryOpen", () => ThanksgivingGiftManager.GetInstance().TryOpen())),
         new(35, "PiggyBankManager",
             ("CheckExpiry", () => Widgets.PiggyBankLink.L.CheckExpiry()),
             ("TryOpen", () => Widgets.PiggyBankLink.L.TryOpen())),
-        new(42, nameof(EveryDayActivityManager),
-            ("CheckExpiry", () => EveryDayActivityManager.GetInstance().CheckExpiry()),
-            ("TryOpen", () => EveryDayActivityManager.GetInstance().TryOpen())),
-        new(48, nameof(EndlessTreasureManager),
-            ("CheckExpiry", () => EndlessTreasureManager.GetInstance().CheckExpiry()),
-            ("TryOpen", () => EndlessTreasureManager.GetInstance().TryOpen())),
     ];
 
     private static Row HolidayPack(int number, string manager, Func<HolidayPackLink.Pack> pack) =>

@@ -62,18 +62,6 @@ public sealed partial class LongMapLoaded : IPopupChain
             Before: null,
             Open: next => PopupStep.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
                 w => w.Setup(TreasureChestKind.progressPrize, AfterLevelChest, next))) },
-        { 10, new PopupStep("TrySevenDayPrize", Limited: true, Counted: true,
-            Condition: () =>
-            {
-                VideoReadyCache.Refresh(VideoReadyCache.DefaultVideoType);
-                return SevenDayPrize.GetInstance() is var days && days.HasPrizeToday() && days.GetPopCount() == 0;
-            },
-            Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.SevenDayPrizeWindow, w =>
-            {
-                SevenDayPrize.GetInstance().AddPopCount();
-                w.SetCloseCallback(next);
-            })) },
         { 12, new PopupStep("TryLevelGiftBox", Limited: true, Counted: true,
             Condition: () =>
             {
@@ -94,10 +82,6 @@ public sealed partial class LongMapLoaded : IPopupChain
                              && ShopLink.RemoveAdsPops == 0,
             Before: () => ShopLink.SetRemoveAdsPops(ShopLink.RemoveAdsPops + 1),
             Open: next => PopupStep.OpenWindow<IRemoveAdsOffer>(UIRefManager.GetInstance()?.RemoveAdsWindow, w => w.SetCallbacks(next, next))) },
-        { 15, new PopupStep("TrySocialPrize", Limited: true, Counted: true,
-            Condition: () => FaceBookPrize.GetInstance().ShouldPopUp(),
-            Before: () => FaceBookPrize.GetInstance().AddPopCount(),
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FaceBookPrizeWindow, w => w.SetCloseCallback(next))) },
         { 18, new PopupStep("TryFreeReward", Limited: true, Counted: true,
             Prelude: () => FreeRewardManager.GetInstance().ResetIfNewDay(),
             Condition: () => FreeRewardManager.GetInstance().IsRewardReady(),
@@ -113,18 +97,10 @@ public sealed partial class LongMapLoaded : IPopupChain
             Condition: () => HolidayPackLink.L.FatherDay.ShouldPopUp(),
             Before: () => HolidayPackLink.L.FatherDay.AddPopCount(),
             Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayPackWindow, w => w.SetCloseCallback(next))) },
-        { 20, new PopupStep("TryFatherDayGift", Limited: true, Counted: true,
-            Condition: () => FatherDayGiftManager.GetInstance().ShouldPop(),
-            Before: () => FatherDayGiftManager.GetInstance().AddPopCount(),
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayGiftWindow, w => w.SetCloseCallback(next))) },
         { 22, new PopupStep("TryPiggyBank", Limited: true, Counted: true,
             Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
             Before: () => PiggyBankLink.L.AddPopCount(),
             Open: PiggyBankLink.OpenWindow) },
-        { 24, new PopupStep("TryEndlessTreasure", Limited: true, Counted: true,
-            Condition: () => EndlessTreasureManager.GetInstance().ShouldPopUp(),
-            Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.EndlessTreasureWindow, w => w.SetCloseCallback(next))) },
         // The team invitation, once: a player already in a team is marked as invited without it; a join ends the chain.
         { 28, new PopupStep("TryTeamJoinTip", Limited: true, Counted: true,
             Condition: TeamJoinTipDue,

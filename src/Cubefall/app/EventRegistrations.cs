@@ -39,6 +39,12 @@ public static class EventRegistrations
         new HolidayPushLevelsFeature(),
         new CopyLevelsFeature(),
         new GoldLevelsFeature(),
+        new DailyTasksFeature(),
+        new EndlessTreasureFeature(),
+        new SignInsFeature(),
+        new PrizeWheelFeature(),
+        new SocialPrizeFeature(),
+        new HolidayGiftsFeature(),
     ];
 
     /// <summary>Hands the list to the events' tables; the start-up and every test world call it.</summary>

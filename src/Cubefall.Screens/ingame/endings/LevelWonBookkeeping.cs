@@ -173,23 +173,11 @@ public static class LevelWonBookkeeping
         }
     }
 
-    private static PlacedTable<WinCount>? _winCounts;
-
     /// <summary>The first-win features' gains, each registered by its feature, by place.</summary>
     public static PlacedTable<Action<FirstWinCount>> FirstWinGains => EventFeatures.Tables.FirstWinGains;
 
-    /// <summary>The events told of a win after its stars are booked: the rows here and the registered ones, by place.</summary>
-    public static PlacedTable<WinCount> WinCounts => _winCounts ??= OwnWinCounts().With(EventFeatures.Tables.WinCounts);
-
-    private static PlacedTable<WinCount> OwnWinCounts() => new()
-    {
-        { 70, nameof(EveryDayActivityManager), new(true, r =>
-            {
-                var tasks = EveryDayActivityManager.GetInstance();
-                if (r.Stars > 2) tasks.AddTaskProgress(DailyTaskKind.getStar_3, 1, 0, 0);
-                tasks.CommitLevelProgress();
-            }) },
-    };
+    /// <summary>The events told of a win after its stars are booked, each registered by its event, by place.</summary>
+    public static PlacedTable<WinCount> WinCounts => EventFeatures.Tables.WinCounts;
 
     // The rating tip, weighed once per win with the stars the victory window shows.
     private static void WeighRating(LevelWinRecord record, bool smallGameTip)

@@ -1,0 +1,23 @@
+using Cubefall.Core.Windows;
+
+namespace Cubefall.Events.Rewards;
+
+/// <summary>Where the endless treasure joins the game: its load, its period check at each map start and its offer among the map's pop-ups.</summary>
+public sealed class EndlessTreasureFeature : IEventFeature
+{
+    public void Register(EventTables tables)
+    {
+        tables.Startup.Add(91, "EndlessTreasureManager.Load", () => Treasure.Load());
+
+        tables.MapStart.Add(new MapStartEvents.Row(48, nameof(EndlessTreasureManager),
+            ("CheckExpiry", () => Treasure.CheckExpiry()),
+            ("TryOpen", () => Treasure.TryOpen())));
+
+        tables.Popups.Add(24, new PopupStep("TryEndlessTreasure", Limited: true, Counted: true,
+            Condition: () => Treasure.ShouldPopUp(),
+            Before: null,
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.EndlessTreasureWindow, next)));
+    }
+
+    private static EndlessTreasureManager Treasure => EndlessTreasureManager.GetInstance();
+}
