@@ -99,5 +99,8 @@ public static class ArtNames
     public const string SpecialGlow = "special_glow";
 
     /// <summary>The cube of a colour number (1 yellow … 6 orange); null outside.</summary>
-    public static string? Cube(int colour) => colour is >= 1 and <= 6 ? "cube_" + Palette.CubeNames[colour - 1] : null;
+    public static string? Cube(int colour) => colour is >= 1 and <= 6 ? Cubes[colour - 1] : null;
+
+    // Made once: a view taken again from its pool asks for its colour's name at every bind.
+    private static readonly string[] Cubes = Array.ConvertAll(Palette.CubeNames, n => "cube_" + n);
 }

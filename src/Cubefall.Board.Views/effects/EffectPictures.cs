@@ -76,7 +76,7 @@ public static class EffectPictures
         at += new Vector3(0, cue.Dy, 0);
         GameObject go;
         if (cue.Pooled) go = TakeBreak(pool, color, parent, at);
-        else if (DestroyPictures.For(cue.Effect) is { } look) go = Expiring(pool != null ? pool.Take(look, parent, at) : look.Instantiate(parent, at));
+        else if (DestroyPictures.For(cue.Effect) is { } look) go = Expiring(pool, pool != null ? pool.Take(look, parent, at) : look.Instantiate(parent, at));
         else return null;
         float k = Math.Max(1, size) * cue.Scale;
         if (k != 1) go.Transform.LocalScale = new Vector3(k, k, 1);
@@ -89,8 +89,8 @@ public static class EffectPictures
     /// </summary>
     public static GameObject TakeBreak(ObjectPool? pool, EColorType c, Transform parent, Vector3 at)
     {
-        if (pool == null) return Expiring(CubeBreak(c).Instantiate(parent, at));
-        var go = Expiring(pool.Take(Plain, parent, at));
+        if (pool == null) return Expiring(null, CubeBreak(c).Instantiate(parent, at));
+        var go = Expiring(pool, pool.Take(Plain, parent, at));
         go.Name = CubeBreak(c).Name;
         var t = go.Transform;
         TintBreak(t.GetChild(1).GameObject.GetComponent<ParticleEmitter>()!, t.GetChild(2).GameObject.GetComponent<ParticleEmitter>()!, c);
@@ -421,9 +421,12 @@ public static class EffectPictures
     public static void Expire(GameObject root, float seconds) => root.AddComponent<FxExpire>().Seconds = seconds;
 
     // A break goes back to its pool (or away, when it came from none) 3 s after it appears.
-    private static GameObject Expiring(GameObject brk)
+    // A copy from the pool goes back by the pool's own timed release: a behaviour put on it would be taken off
+    // again as it goes back, and be made anew for every break.
+    private static GameObject Expiring(ObjectPool? pool, GameObject brk)
     {
-        DelayRunner.Get(brk).Run(DelayRunner.EffectSeconds);
+        if (pool != null) pool.ReleaseAfter(brk, DelayRunner.EffectSeconds);
+        else DelayRunner.Get(brk).Run(DelayRunner.EffectSeconds);
         return brk;
     }
 }

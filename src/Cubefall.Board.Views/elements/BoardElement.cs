@@ -445,11 +445,19 @@ public abstract class BoardElement : Behaviour, IElementView
 
     public static void SetSortingOrder(GameObject go, int order)
     {
-        foreach (var r in go.GetComponentsInChildren<WorldRenderer>(true)) r.SortingOrder = order;
+        go.GetComponentsInChildren(Renderers, true);
+        foreach (var r in Renderers) r.SortingOrder = order;
+        Renderers.Clear();
     }
 
     public static void SetMaskInteraction(GameObject go, SpriteMaskInteraction mode)
     {
-        foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = mode;
+        go.GetComponentsInChildren(SpriteRenderers, true);
+        foreach (var r in SpriteRenderers) r.MaskInteraction = mode;
+        SpriteRenderers.Clear();
     }
+
+    // Every bind sets these on the view's parts: lists kept for it make no garbage.
+    private static readonly List<WorldRenderer> Renderers = new();
+    private static readonly List<SpriteRenderer> SpriteRenderers = new();
 }

@@ -38,7 +38,10 @@ public sealed class BoardViews : Behaviour, IBoardViews
     public ObjectPool ViewPool => _viewPool.IsAlive() ? _viewPool! : _viewPool = ElementViewPool.Create(Content, _board);
 
     public IElementView? CreateElementView(ElementData element, float localX, float localY) =>
-        ElementTemplates.Create(element, Content, localX, localY, _board, PlaySound, ViewPool);
+        ElementTemplates.Create(element, Content, localX, localY, _board, _playSound ??= PlaySound, ViewPool);
+
+    // One delegate for every view: a refill after a big combination takes dozens of views at once.
+    private Action<string>? _playSound;
 
     public ICellView? CreateCellView(CellData cell)
     {

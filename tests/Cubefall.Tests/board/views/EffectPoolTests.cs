@@ -114,6 +114,30 @@ public class ObjectPoolTests
         Assert.Equal(1, w.Pool.IdleCount(EffectPictures.Plain));
     }
 
+    [Fact]
+    public void A_break_put_back_early_waits_its_own_three_seconds_on_its_next_trip_and_takes_no_memory()
+    {
+        var w = new World();
+        var first = EffectPictures.TakeBreak(w.Pool, EColorType.blue, w.Content, At);
+        w.Host.RunFrames(120);
+        w.Pool.ReleaseAll();
+        var again = EffectPictures.TakeBreak(w.Pool, EColorType.red, w.Content, At);
+        Assert.Same(first, again);
+        // Past the end of the first trip's wait, a second short of its own.
+        w.Host.RunFrames(120);
+        Assert.True(again.ActiveInHierarchy);
+        w.Host.RunFrames(62);
+        Assert.False(again.ActiveInHierarchy);
+        Assert.Equal(0, w.Pool.OutCount);
+
+        // A break a big combination takes from the pool, played until it goes back, is no garbage.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var third = EffectPictures.TakeBreak(w.Pool, EColorType.green, w.Content, At);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(first, third);
+        Assert.Equal(0, spent);
+    }
+
     private sealed class DestroyAfterFromStart : Behaviour
     {
         public float Seconds;
@@ -248,7 +272,8 @@ public class ObjectPoolTests
         {
             switch (c)
             {
-                case Transform or PooledCopy: continue;
+                // What takes a copy home: the pool's mark on its own, the timer of a copy without a pool.
+                case Transform or PooledCopy or DelayRunner: continue;
                 case SpriteRenderer r:
                     sb.Append(" [sprite ").Append(r.Sprite?.Name ?? "-").Append(' ').Append(C(r.Color)).Append(" o=").Append(r.SortingOrder).Append(']');
                     break;
