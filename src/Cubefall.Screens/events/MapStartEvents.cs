@@ -1,14 +1,13 @@
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Events.Rewards;
 
 namespace Cubefall.Events;
 
 /// <summary>
 /// What the live events do at each map start, row by row in the game's numbering, each row's calls in order (the
 /// closing step before the opening step). A row that throws is logged and the next row still runs. An event joins
-/// with its row at its number, from its registration (<see cref="EventTables.MapStart"/>) or among the rows here;
-/// the numbers between stay free for the events still to come.
+/// with its row at its number, from its registration (<see cref="EventTables.MapStart"/>); the numbers between
+/// stay free for the events still to come.
 /// </summary>
 public static class MapStartEvents
 {
@@ -17,34 +16,11 @@ public static class MapStartEvents
 
     private static IReadOnlyList<Row>? _table;
 
-    public static IReadOnlyList<Row> Table => _table ??= Build(EventFeatures.Tables.MapStart);
-
-    /// <summary>The rows here and the registered <paramref name="eventRows"/>, by number.</summary>
-    public static IReadOnlyList<Row> Build(PlacedTable<Row> eventRows)
-    {
-        var table = new PlacedTable<Row>();
-        foreach (var row in OwnRows) table.Add(row);
-        return table.With(eventRows).Items;
-    }
+    /// <summary>The registered rows (<see cref="EventTables.MapStart"/>), by number.</summary>
+    public static IReadOnlyList<Row> Table => _table ??= EventFeatures.Tables.MapStart.Items;
 
     /// <summary>A registration's row at its number.</summary>
     public static void Add(this PlacedTable<Row> table, Row row) => table.Add(row.Number, row.Manager, row);
-
-    private static readonly Row[] OwnRows =
-    [
-        HolidayPack(11, "MotherDayPackManager", () => HolidayPackLink.L.MotherDay),
-        HolidayPack(18, "FatherDayPackManager", () => HolidayPackLink.L.FatherDay),
-        HolidayPack(19, "ThanksgivingPackManager", () => HolidayPackLink.L.Thanksgiving),
-        new(35, "PiggyBankManager",
-            ("CheckExpiry", () => Widgets.PiggyBankLink.L.CheckExpiry()),
-            ("TryOpen", () => Widgets.PiggyBankLink.L.TryOpen())),
-    ];
-
-    private static Row HolidayPack(int number, string manager, Func<HolidayPackLink.Pack> pack) =>
-        new(number, manager,
-            ("CheckExpiry", () => pack().CheckExpiry()),
-            ("TryOpen", () => pack().TryOpen()),
-            ("ResetDailyPopCount", () => pack().ResetDailyPopCount()));
 
     public static void RunAll() => Run(Table);
 

@@ -93,14 +93,6 @@ public sealed partial class LongMapLoaded : IPopupChain
                 if (manager.GetLockSecondsLeft() < 0) NativeBridge.SetAdjustEvent(FreeRewardUnlockedToken);
             },
             Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FreeRewardWindow, w => w.SetCloseCallback(next))) },
-        { 19, new PopupStep("TryFatherDayPack", Limited: true, Counted: true,
-            Condition: () => HolidayPackLink.L.FatherDay.ShouldPopUp(),
-            Before: () => HolidayPackLink.L.FatherDay.AddPopCount(),
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.FatherDayPackWindow, w => w.SetCloseCallback(next))) },
-        { 22, new PopupStep("TryPiggyBank", Limited: true, Counted: true,
-            Condition: () => PiggyBankLink.L.IsFull() && PiggyBankLink.L.ShouldPopUp(),
-            Before: () => PiggyBankLink.L.AddPopCount(),
-            Open: PiggyBankLink.OpenWindow) },
         // The team invitation, once: a player already in a team is marked as invited without it; a join ends the chain.
         { 28, new PopupStep("TryTeamJoinTip", Limited: true, Counted: true,
             Condition: TeamJoinTipDue,

@@ -5,6 +5,7 @@ using Cubefall.Events.Rewards;
 using Cubefall.Events.Thanksgiving;
 using Cubefall.Events.Tournaments;
 using Cubefall.Puzzle;
+using Cubefall.Shop;
 using Cubefall.Teams.Windows;
 
 namespace Cubefall.App;
@@ -45,6 +46,8 @@ public static class EventRegistrations
         new PrizeWheelFeature(),
         new SocialPrizeFeature(),
         new HolidayGiftsFeature(),
+        new HolidayPacksFeature(),
+        new PiggyBankFeature(),
     ];
 
     /// <summary>Hands the list to the events' tables; the start-up and every test world call it.</summary>
