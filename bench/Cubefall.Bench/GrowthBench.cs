@@ -14,8 +14,9 @@ namespace Cubefall.Bench;
 /// How the server's costs grow with its accounts. The stand-in runs in-process with its simulated players; the store
 /// grows to 100, 10,000, 100,000 and 1,000,000 accounts (--sizes a,b,c to choose), each thirtieth opening a full
 /// group of 30 and each fiftieth a team of 25, written straight into the database; at each size the game's client
-/// times the ranking read fresh (the first of a new day) and kept, a second server's read on the same database
-/// (PostgreSQL), a group join and query, a team search and the team ranking after a save. Runs on SQLite, and on
+/// times the ranking read fresh (the first of a new day) and kept, with a second server on the same database
+/// (PostgreSQL) the reads of both in turn, a new day's first read on either and the other's first read after it,
+/// a group join and query, a team search, the recommended teams and the team ranking after a save. Runs on SQLite, and on
 /// PostgreSQL when --postgres CONNECTION or CUBEFALL_TEST_POSTGRES names a server (--store sqlite|postgres for one).
 /// One line per size: "growth: store=... accounts=... rank_fresh_ms_median=... rank_fresh_ms_p99=... ...", then
 /// "growth_order: store=... KIND=EXPONENT ..." where the exponent is the slope of the median against the accounts
@@ -155,6 +156,7 @@ public static class GrowthBench
                 groups.Add(g);
         for (int q = 0; q < 200 && groups.Count > 0; q++) await Time("query", () => ZarnitSdk.GroupQuery(groups[q % groups.Count], GroupRules.SkyRace));
         for (int s = 0; s < 50; s++) await Time("search", () => ZarnitSdk.TeamSearch("grow " + (s * 37 % 100)));
+        for (int s = 0; s < 50; s++) await Time("recommend", () => ZarnitSdk.TeamQuery(ids[s % ids.Count]));
         var teamCategories = new List<int> { Constants.top_category_team, Constants.top_category_team_local };
         for (int s = 0; s < 30; s++)
         {
@@ -170,11 +172,23 @@ public static class GrowthBench
         }
         for (int r = 0; r < 200; r++) await Time("rank_kept", () => ZarnitSdk.QueryTopInfo(ids[r % ids.Count], categories));
         if (two != null)
+        {
             for (int r = 0; r < 200; r++)
             {
                 ZarnitSdk.Init(r % 2 == 0 ? one : two);
                 await Time("rank_two_servers", () => ZarnitSdk.QueryTopInfo(ids[r % ids.Count], categories));
             }
+            // A new day's first read on either server, which reads and keeps the day's ranking, then the other's
+            // first read of it, which finds it kept.
+            for (int d = 0; d < 30; d++)
+            {
+                _now = _now.AddDays(1);
+                ZarnitSdk.Init(d % 2 == 0 ? one : two);
+                await Time("rank_two_fresh", () => ZarnitSdk.QueryTopInfo(ids[d % ids.Count], categories));
+                ZarnitSdk.Init(d % 2 == 0 ? two : one);
+                await Time("rank_two_other", () => ZarnitSdk.QueryTopInfo(ids[(d + 1) % ids.Count], categories));
+            }
+        }
         ZarnitSdk.Init(one);
         return answered ? times.ToDictionary(t => t.Key, t => (At(t.Value, 0.5), At(t.Value, 0.99))) : null;
     }
@@ -201,17 +215,19 @@ public static class GrowthBench
         await c.OpenAsync();
         string series = $"(WITH RECURSIVE s(i) AS (SELECT CAST({from} AS BIGINT) UNION ALL SELECT i + 1 FROM s WHERE i < {to - 1}) SELECT i FROM s) g";
         const string level = "((i * 7919) % 3000)";
+        const string country = "CASE i % 4 WHEN 0 THEN 'IT' WHEN 1 THEN 'US' WHEN 2 THEN 'DE' ELSE 'BR' END";
         await using var tx = await c.BeginTransactionAsync();
         foreach (var sql in new[]
         {
             "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created, rank_level) " +
-                $"SELECT 'grow-' || i, CASE i % 4 WHEN 0 THEN 'IT' WHEN 1 THEN 'US' WHEN 2 THEN 'DE' ELSE 'BR' END, " +
+                $"SELECT 'grow-' || i, {country}, " +
                 $"'{{\"userData\":{{\"CurLevel\":' || {level} || ',\"Name\":\"Grower' || i || '\"}}}}', {level}, 0, 0, 0, {level} FROM {series}",
             "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created, sims, room) " +
                 $"SELECT 'grow-g' || (i / 30), (i / 30) % 3, 4102444800000 + (i / 30) * 1000, 4102444800999 + (i / 30) * 1000, 0, 30, 0, 0, 0, 0 FROM {series} WHERE i % 30 = 0",
             $"INSERT INTO group_members (group_id, user_id, data, joined, seq) SELECT 'grow-g' || (i / 30), 'grow-' || i, '{{}}', 0, i % 30 FROM {series}",
-            "INSERT INTO teams (team_id, name, name_key, logo, description, status, min_level, data, leader_id, treasure_level, created) " +
-                $"SELECT 'grow-t' || (i / 50), 'Grow ' || (i / 50), 'grow ' || (i / 50), '1', '', 1, 0, '', 'grow-' || i, 1, 0 FROM {series} WHERE i % 50 = 0",
+            "INSERT INTO teams (team_id, name, name_key, logo, description, status, min_level, data, leader_id, treasure_level, created, member_count, leader_country) " +
+                $"SELECT 'grow-t' || (i / 50), 'Grow ' || (i / 50), 'grow ' || (i / 50), '1', '', 1, 0, '', 'grow-' || i, 1, 0, " +
+                $"CASE WHEN i + 25 <= {to} THEN 25 ELSE {to} - i END, {country} FROM {series} WHERE i % 50 = 0",
             $"INSERT INTO team_members (user_id, team_id, joined, seq) SELECT 'grow-' || i, 'grow-t' || (i / 50), 0, i % 50 FROM {series} WHERE i % 50 < 25",
         })
         {

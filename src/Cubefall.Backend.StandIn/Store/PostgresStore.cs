@@ -76,8 +76,11 @@ public sealed class PostgresStore : SqlStore
     // One key for every server process: a build holds it alone, the drops of saves and team changes share it.
     private static readonly long KeptRankingsKey = BitConverter.ToInt64(System.Security.Cryptography.MD5.HashData("kept_rankings"u8));
 
+    // A build's commit waits for no disk sync: a kept ranking a crash loses is read again by the next request, and
+    // a drop, which must outlast a crash as the save before it does, waits as every other commit.
     protected override string KeptRankingsLock(bool build) =>
-        (build ? "SELECT pg_advisory_xact_lock(" : "SELECT pg_advisory_xact_lock_shared(") + KeptRankingsKey.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+        (build ? "SET LOCAL synchronous_commit = off; SELECT pg_advisory_xact_lock(" : "SELECT pg_advisory_xact_lock_shared(") +
+        KeptRankingsKey.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
 
     public override void Dispose()
     {

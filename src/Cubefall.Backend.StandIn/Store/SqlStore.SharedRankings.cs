@@ -21,7 +21,7 @@ public abstract partial class SqlStore
     private readonly ConcurrentDictionary<(string list, int limit), (long day, long version, RankedPlayers ranked)> _sharedSeen = new();
 
     /// <summary>
-    /// The statement that holds the kept rankings until its transaction ends: a build holds them alone (no drop
+    /// The statements that hold the kept rankings until its transaction ends: a build holds them alone (no drop
     /// commits while it reads), a drop alongside the other drops. The servers that share a database have one.
     /// </summary>
     protected virtual string KeptRankingsLock(bool build) => throw new NotSupportedException("the store keeps its rankings in memory");
@@ -31,8 +31,7 @@ public abstract partial class SqlStore
     /// <summary>The day's ranking of the list as the servers sharing the database keep it, read and kept when none is.</summary>
     private RankedPlayers SharedTop(string? country, int limit, long now)
     {
-        StepRankLevels(now);
-        long day = (now - (_seededAt ?? 0)) / DayMs;
+        long day = (now - ((_seededAt ??= SeededAt()) ?? 0)) / DayMs;
         var list = ListKey(country);
         _sharedSeen.TryGetValue((list, limit), out var seen);
         using (var c = _sessions.Lease())
@@ -54,11 +53,11 @@ public abstract partial class SqlStore
             using (var r = c.Command(tx, "SELECT version, rows_json FROM kept_rankings WHERE day = @day AND list_key = @list AND lim = @lim",
                        ("day", day), ("list", list), ("lim", (long)limit)).ExecuteReader())
                 if (r.Read()) return (r.GetInt64(0), ParseKept(r.GetString(1)));
-            var rows = ReadTop(c, tx, country, limit, out long bar);
+            var rows = ReadTop(c, tx, country, limit, now, out long bar);
             var ranked = new RankedPlayers(rows, ReadTeamsOf(c, tx, rows.Select(x => x.UserId).ToList()));
             long version = Random.Shared.NextInt64(1, long.MaxValue);
-            c.Exec(tx, "DELETE FROM kept_rankings WHERE day < @old", ("old", day - 1));
-            c.Exec(tx, "INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) VALUES (@day, @list, @lim, @v, @bar, @members, @rows) " +
+            // The rankings of days past go with the new one's write, in one round trip.
+            c.Exec(tx, "DELETE FROM kept_rankings WHERE day < @day - 1; INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) VALUES (@day, @list, @lim, @v, @bar, @members, @rows) " +
                        "ON CONFLICT (day, list_key, lim) DO UPDATE SET version = excluded.version, bar = excluded.bar, members = excluded.members, rows_json = excluded.rows_json",
                 ("day", day), ("list", list), ("lim", (long)limit), ("v", version), ("bar", rows.Count < limit ? long.MinValue : bar),
                 ("members", "|" + string.Join("|", rows.Select(x => x.UserId)) + "|"), ("rows", KeptJson(ranked)));

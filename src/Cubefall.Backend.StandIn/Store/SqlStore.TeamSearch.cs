@@ -77,8 +77,11 @@ public abstract partial class SqlStore
         using var c = _sessions.Lease();
         // A text of a piece's length is a piece: every team of it holds the text.
         var gram = key.EnumerateRunes().Count() <= GramMax ? "@q" : RarestGram;
-        return Summaries(c.Command(null, FoundTeam + "team_grams g JOIN teams t ON t.team_id = g.team_id " +
-            $"WHERE g.gram = {gram} AND t.name_key LIKE @p ESCAPE '\\'{HasMembers} ORDER BY g.name_key, g.team_id LIMIT {Math.Clamp(limit, 1, 100)}",
+        // The name is matched on the piece's own row, so the walk down the pieces in order, which stops at the
+        // limit, is the plan whatever the text: a plan made for any text (PostgreSQL's, once a statement ran a few
+        // times) would otherwise read every team's name to match it.
+        return Summaries(c.Command(null, FoundTeam + $"team_grams g JOIN teams t ON t.team_id = g.team_id " +
+            $"WHERE g.gram = {gram} AND g.name_key LIKE @p ESCAPE '\\'{HasMembers} ORDER BY g.name_key, g.team_id LIMIT {Math.Clamp(limit, 1, 100)}",
             ("q", key), ("p", ContainsPattern(key))));
     }
 

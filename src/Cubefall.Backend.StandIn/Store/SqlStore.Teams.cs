@@ -15,7 +15,8 @@ public abstract partial class SqlStore
     {
         "CREATE TABLE IF NOT EXISTS teams (team_id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key TEXT NOT NULL, logo TEXT NOT NULL, " +
             "description TEXT NOT NULL, status BIGINT NOT NULL, min_level BIGINT NOT NULL, data TEXT NOT NULL, leader_id TEXT NOT NULL, " +
-            "treasure_level BIGINT NOT NULL, created BIGINT NOT NULL, score BIGINT NOT NULL DEFAULT 0)",
+            "treasure_level BIGINT NOT NULL, created BIGINT NOT NULL, score BIGINT NOT NULL DEFAULT 0, member_count BIGINT NOT NULL DEFAULT 0, " +
+            "leader_country TEXT NOT NULL DEFAULT '')",
         "CREATE TABLE IF NOT EXISTS team_members (user_id TEXT PRIMARY KEY, team_id TEXT NOT NULL, joined BIGINT NOT NULL, seq BIGINT NOT NULL)",
         "CREATE INDEX IF NOT EXISTS team_members_by_team ON team_members (team_id, seq)",
         "CREATE TABLE IF NOT EXISTS team_msgs (id TEXT PRIMARY KEY, team_id TEXT NOT NULL, category BIGINT NOT NULL, sender_id TEXT NOT NULL, " +
@@ -78,6 +79,31 @@ public abstract partial class SqlStore
         if (AddColumn(c, "teams", "score", "BIGINT NOT NULL DEFAULT 0")) c.Exec(null, "UPDATE teams SET score = " + TeamScoreSum);
         c.Exec(null, "CREATE INDEX IF NOT EXISTS teams_by_score ON teams (score DESC, team_id)");
     }
+
+    /// <summary>
+    /// Each team keeps its number of members, which a join or a leave moves, and its leader's country, set with its
+    /// leader: the recommended teams and the local team ranking read their top teams down indexes of them, whatever
+    /// the number of teams. A store made before gains them once.
+    /// </summary>
+    private static void AddTeamListing(StoreSession c)
+    {
+        if (AddColumn(c, "teams", "member_count", "BIGINT NOT NULL DEFAULT 0"))
+            c.Exec(null, "UPDATE teams SET member_count = (SELECT COUNT(*) FROM team_members m WHERE m.team_id = teams.team_id)");
+        if (AddColumn(c, "teams", "leader_country", "TEXT NOT NULL DEFAULT ''"))
+            c.Exec(null, "UPDATE teams SET leader_country = " + CountryOf("teams.leader_id"));
+        c.Exec(null, $"CREATE INDEX IF NOT EXISTS teams_with_room ON teams (leader_country, member_count DESC, team_id) WHERE {WithRoom}");
+        c.Exec(null, $"CREATE INDEX IF NOT EXISTS teams_with_room_by_size ON teams (member_count DESC, team_id) WHERE {WithRoom}");
+        c.Exec(null, "CREATE INDEX IF NOT EXISTS teams_by_country_score ON teams (leader_country, score DESC, team_id)");
+    }
+
+    /// <summary>The open teams that have room for one more member, which the recommendations list.</summary>
+    private static readonly string WithRoom = $"status = 1 AND member_count < {TeamRow.MaxMembers}";
+
+    /// <summary>The country of the account <paramref name="userId"/> names, "" for none.</summary>
+    private static string CountryOf(string userId) => $"COALESCE((SELECT a.country FROM accounts a WHERE a.user_id = {userId}), '')";
+
+    /// <summary>A listed team's leader has an account, as the lists have always asked.</summary>
+    private const string LeaderKnown = "EXISTS (SELECT 1 FROM accounts l WHERE l.user_id = t.leader_id)";
 
     /// <summary>Adds a change of a member's ranking level to its team's score; nothing for a player in no team.</summary>
     private static void AddToTeamScore(StoreSession c, DbTransaction tx, string userId, long change)
@@ -200,17 +226,23 @@ public abstract partial class SqlStore
         return StandInCodes.Ok;
     }
 
-    private const string SummarySelect =
-        "SELECT t.team_id, t.name, t.logo, COUNT(m.user_id), t.score FROM teams t JOIN team_members m ON m.team_id = t.team_id ";
-
+    /// <summary>
+    /// The open teams with room, those led from the caller's country first, each part by its members, most first,
+    /// then by id: the country's teams down one index, and only when they are too few, the others down another
+    /// (which then passes fewer of the country's teams than the limit).
+    /// </summary>
     public IReadOnlyList<TeamSummary> RecommendTeams(string country, int limit, long now)
     {
         StepRankLevels(now);
+        limit = Math.Clamp(limit, 1, 100);
         using var c = _sessions.Lease();
-        return Summaries(c.Command(null, SummarySelect + "JOIN accounts l ON l.user_id = t.leader_id WHERE t.status = 1 " +
-            $"GROUP BY t.team_id, t.name, t.logo, t.score, l.country HAVING COUNT(m.user_id) < {TeamRow.MaxMembers} " +
-            $"ORDER BY CASE WHEN l.country = @country THEN 0 ELSE 1 END, COUNT(m.user_id) DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 100)}",
-            ("now", now), ("country", country)));
+        const string Listed = "SELECT t.team_id, t.name, t.logo, t.member_count, t.score FROM teams t";
+        var list = Summaries(c.Command(null, $"{Listed}{Indexed("teams_with_room")} WHERE {WithRoom} AND t.member_count > 0 AND t.leader_country = @country " +
+            $"AND {LeaderKnown} ORDER BY t.member_count DESC, t.team_id LIMIT {limit}", ("country", country)));
+        if (list.Count < limit)
+            list.AddRange(Summaries(c.Command(null, $"{Listed}{Indexed("teams_with_room_by_size")} WHERE {WithRoom} AND t.member_count > 0 " +
+                $"AND t.leader_country <> @country AND {LeaderKnown} ORDER BY t.member_count DESC, t.team_id LIMIT {limit}", ("country", country))).Take(limit - list.Count));
+        return list;
     }
 
     public IReadOnlyList<TeamSummary> TopTeams(string? country, int limit, long now) =>
@@ -221,8 +253,9 @@ public abstract partial class SqlStore
         // The simulated members' levels, and so their teams' scores, step to the day first.
         StepRankLevels(now);
         using var c = _sessions.Lease();
-        var sql = "SELECT t.team_id, t.name, t.logo, (SELECT COUNT(*) FROM team_members m WHERE m.team_id = t.team_id), t.score FROM teams t " +
-                  (country == null ? "" : "JOIN accounts l ON l.user_id = t.leader_id WHERE l.country = @country ") +
+        // The teams of a country down their own index: a country few teams are led from reads as few rows as another.
+        var sql = "SELECT t.team_id, t.name, t.logo, (SELECT COUNT(*) FROM team_members m WHERE m.team_id = t.team_id), t.score FROM teams t" +
+                  (country == null ? Indexed("teams_by_score") + " " : $"{Indexed("teams_by_country_score")} WHERE t.leader_country = @country AND {LeaderKnown} ") +
                   $"ORDER BY t.score DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 1000)}";
         return Summaries(country == null ? c.Command(null, sql) : c.Command(null, sql, ("country", country)));
     }
@@ -285,8 +318,8 @@ public abstract partial class SqlStore
 
     private static void InsertTeam(StoreSession c, DbTransaction tx, string teamId, string leaderId, TeamSettings s, long now)
     {
-        c.Exec(tx, "INSERT INTO teams (team_id, name, name_key, logo, description, status, min_level, data, leader_id, treasure_level, created) " +
-                   "VALUES (@t, @name, @key, @logo, @desc, @status, @min, @data, @leader, 1, @now)",
+        c.Exec(tx, "INSERT INTO teams (team_id, name, name_key, logo, description, status, min_level, data, leader_id, treasure_level, created, leader_country) " +
+                   $"VALUES (@t, @name, @key, @logo, @desc, @status, @min, @data, @leader, 1, @now, {CountryOf("@leader")})",
             ("t", teamId), ("name", s.Name), ("key", s.Name.ToLowerInvariant()), ("logo", s.Logo), ("desc", s.Description), ("status", s.Status),
             ("min", s.MinLevel), ("data", s.Data), ("leader", leaderId), ("now", now));
         AddTeamGrams(c, tx, teamId, s.Name.ToLowerInvariant());
@@ -297,7 +330,7 @@ public abstract partial class SqlStore
         long level = RankLevelOf(c, tx, userId);
         c.Exec(tx, "INSERT INTO team_members (user_id, team_id, joined, seq) VALUES (@u, @t, @now, @seq)",
             ("u", userId), ("t", teamId), ("now", now), ("seq", seq));
-        c.Exec(tx, "UPDATE teams SET score = score + @l WHERE team_id = @t", ("l", level), ("t", teamId));
+        c.Exec(tx, "UPDATE teams SET score = score + @l, member_count = member_count + 1 WHERE team_id = @t", ("l", level), ("t", teamId));
     }
 
     /// <summary>
@@ -307,7 +340,7 @@ public abstract partial class SqlStore
     private void RemoveMember(StoreSession c, DbTransaction tx, string teamId, string userId, string senderName, long now, int category,
         string content, string senderId)
     {
-        c.Exec(tx, "UPDATE teams SET score = score - @l WHERE team_id = @t", ("l", RankLevelOf(c, tx, userId)), ("t", teamId));
+        c.Exec(tx, "UPDATE teams SET score = score - @l, member_count = member_count - 1 WHERE team_id = @t", ("l", RankLevelOf(c, tx, userId)), ("t", teamId));
         c.Exec(tx, "DELETE FROM team_members WHERE user_id = @u", ("u", userId));
         var next = c.Text(tx, "SELECT user_id FROM team_members WHERE team_id = @t ORDER BY seq LIMIT 1", ("t", teamId));
         if (next == null)
@@ -317,7 +350,7 @@ public abstract partial class SqlStore
             RemoveTeamGrams(c, tx, teamId);
             return;
         }
-        c.Exec(tx, "UPDATE teams SET leader_id = @n WHERE team_id = @t AND leader_id = @u", ("n", next), ("t", teamId), ("u", userId));
+        c.Exec(tx, $"UPDATE teams SET leader_id = @n, leader_country = {CountryOf("@n")} WHERE team_id = @t AND leader_id = @u", ("n", next), ("t", teamId), ("u", userId));
         // A member who goes leaves no help request open behind.
         c.Exec(tx, "UPDATE team_msgs SET open = 0 WHERE team_id = @t AND sender_id = @u AND category = 4", ("t", teamId), ("u", userId));
         AddMessage(c, tx, teamId, category, senderId, senderName, content, now);

@@ -56,7 +56,7 @@ public abstract partial class SqlStore : IStandInStore
             "CREATE TABLE IF NOT EXISTS accounts (user_id TEXT PRIMARY KEY, country TEXT NOT NULL, document TEXT NOT NULL, " +
                 "cur_level BIGINT NOT NULL, sim_pace BIGINT NOT NULL, sim_from BIGINT NOT NULL, created BIGINT NOT NULL, " +
                 // The level the rankings order by: the saved level, and for a simulated player its climb up to the
-                // day of the last ranking step (RankDay).
+                // day of the last step (RankDay), which its team's score adds up.
                 "rank_level BIGINT NOT NULL DEFAULT 0)",
             // "proof" is the keyed hash of a social login's token ('' for a device id, which is its own proof).
             "CREATE TABLE IF NOT EXISTS uids (category TEXT NOT NULL, uid TEXT NOT NULL, user_id TEXT NOT NULL, proof TEXT NOT NULL DEFAULT '', " +
@@ -100,9 +100,12 @@ public abstract partial class SqlStore : IStandInStore
             c.Exec(null, "UPDATE accounts SET rank_level = cur_level");
             c.Exec(null, $"DELETE FROM store_marks WHERE name = '{RankDayMark}'");
         }
-        // The rankings read their top rows down these, whatever the number of accounts.
-        c.Exec(null, $"CREATE INDEX IF NOT EXISTS accounts_by_rank ON accounts (rank_level DESC, user_id) WHERE {Ranked}");
-        c.Exec(null, $"CREATE INDEX IF NOT EXISTS accounts_by_country_rank ON accounts (country, rank_level DESC, user_id) WHERE {Ranked}");
+        // The rankings read the top saved players down these, whatever the number of accounts; the simulated
+        // players, whose levels climb each day, are out of them, so a day's step rewrites no entry of theirs.
+        c.Exec(null, "DROP INDEX IF EXISTS accounts_by_rank");
+        c.Exec(null, "DROP INDEX IF EXISTS accounts_by_country_rank");
+        c.Exec(null, $"CREATE INDEX IF NOT EXISTS accounts_saved_by_rank ON accounts (rank_level DESC, user_id) WHERE {SavedRanked}");
+        c.Exec(null, $"CREATE INDEX IF NOT EXISTS accounts_saved_by_country_rank ON accounts (country, rank_level DESC, user_id) WHERE {SavedRanked}");
         // The simulated players alone, whom the day's ranking step moves, among however many real accounts.
         c.Exec(null, "CREATE INDEX IF NOT EXISTS accounts_simulated ON accounts (user_id) WHERE sim_pace > 0");
         SeatRealPlayers();
@@ -110,6 +113,7 @@ public abstract partial class SqlStore : IStandInStore
         c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
         foreach (var ddl in TeamTables) c.Exec(null, ddl);
         AddTeamScores(c);
+        AddTeamListing(c);
         AddTeamGrams(c);
         IndexTeamNames();
     }
@@ -303,10 +307,17 @@ public abstract partial class SqlStore : IStandInStore
         });
         if (saved is not { } s) return false;
         // Told once the save is committed, so no ranking read before it is kept after it. A simulated player's level
-        // climbs with the days: its save has every ranking kept in memory read again.
-        if (s.simulated) _rankings?.Clear();
-        else _rankings?.Saved(userId, s.country, s.document, s.level);
-        DropKeptRankings(userId, s.country, s.rankLevel);
+        // climbs with the days (its stored ranking level may be of a day before): its save has every ranking kept read again.
+        if (s.simulated)
+        {
+            _rankings?.Clear();
+            DropAllKeptRankings();
+        }
+        else
+        {
+            _rankings?.Saved(userId, s.country, s.document, s.level);
+            DropKeptRankings(userId, s.country, s.rankLevel);
+        }
         // A member's level is part of its team's score.
         LevelChanged();
         return true;
@@ -324,6 +335,12 @@ public abstract partial class SqlStore : IStandInStore
         _rankings?.Clear();
         DropKeptRankingsListing([userId]);
     }
+
+    /// <summary>
+    /// Names the index a read of a table goes down, where the database keeps a statement's plan from when it was
+    /// first prepared (made on a small store, it would scan the table the store grows into); "" where it plans again.
+    /// </summary>
+    protected virtual string Indexed(string index) => "";
 
     /// <summary>The row lock a read-then-write takes where the database has one.</summary>
     protected virtual string ForUpdate => "";
@@ -354,9 +371,8 @@ public abstract partial class SqlStore : IStandInStore
         long day = (now - _rankings.SeededAt(SeededAt)) / DayMs;
         if (_rankings.Find(country, limit, day) is { } kept) return kept;
         long readAt = _rankings.Generation;
-        StepRankLevels(now);
         List<RankRow> list;
-        using (var c = _sessions.Lease()) list = ReadTop(c, null, country, limit, out _);
+        using (var c = _sessions.Lease()) list = ReadTop(c, null, country, limit, now, out _);
         _rankings.Keep(country, limit, day, readAt, list);
         return list;
     }
@@ -369,12 +385,21 @@ public abstract partial class SqlStore : IStandInStore
         return new RankedPlayers(rows, TeamsOf(rows.Select(r => r.UserId).ToList()));
     }
 
-    /// <summary>The top rows of the ranking read down its index, and the ranking level of the last (0 for none).</summary>
-    private static List<RankRow> ReadTop(StoreSession c, DbTransaction? tx, string? country, int limit, out long last)
+    /// <summary>
+    /// The top rows of the ranking at <paramref name="now"/>, and the ranking level of the last (0 for none): the top
+    /// saved players read down their index, the simulated players' levels of the day counted over their own few rows,
+    /// the two merged. No ranking read waits for the day's step.
+    /// </summary>
+    private List<RankRow> ReadTop(StoreSession c, DbTransaction? tx, string? country, int limit, long now, out long last)
     {
-        var sql = $"SELECT user_id, document, rank_level FROM accounts WHERE {Ranked}" +
-                  (country == null ? "" : " AND country = @country") + $" ORDER BY rank_level DESC, user_id LIMIT {limit}";
-        var cmd = country == null ? c.Command(tx, sql) : c.Command(tx, sql, ("country", country));
+        var inCountry = country == null ? "" : " AND country = @country";
+        var savedIndex = country == null ? "accounts_saved_by_rank" : "accounts_saved_by_country_rank";
+        var sql = "SELECT user_id, document, lv FROM (" +
+                  $"SELECT * FROM (SELECT user_id, document, rank_level AS lv FROM accounts{Indexed(savedIndex)} WHERE {SavedRanked}{inCountry} " +
+                  $"ORDER BY rank_level DESC, user_id LIMIT {limit}) saved UNION ALL " +
+                  $"SELECT * FROM (SELECT user_id, document, {SimulatedLevel} AS lv FROM accounts{Indexed("accounts_simulated")} WHERE sim_pace > 0{inCountry} " +
+                  $"ORDER BY lv DESC, user_id LIMIT {limit}) simulated) ranked ORDER BY lv DESC, user_id LIMIT {limit}";
+        var cmd = country == null ? c.Command(tx, sql, ("now", now)) : c.Command(tx, sql, ("now", now), ("country", country));
         var list = new List<RankRow>();
         last = 0;
         using var r = cmd.ExecuteReader();
@@ -386,8 +411,14 @@ public abstract partial class SqlStore : IStandInStore
         return list;
     }
 
-    /// <summary>The accounts the rankings list: the simulated players and the real ones who saved a document.</summary>
-    private const string Ranked = "(sim_pace > 0 OR document <> '')";
+    /// <summary>
+    /// The accounts the rankings list besides the simulated players (sim_pace &gt; 0): the others who saved a document,
+    /// at their saved level.
+    /// </summary>
+    private const string SavedRanked = "sim_pace <= 0 AND document <> ''";
+
+    /// <summary>A simulated player's level on the day of <c>@now</c>: its saved level and its climb of every whole day since it was seeded.</summary>
+    private static readonly string SimulatedLevel = $"cur_level + sim_pace * ((@now - sim_from) / {DayMs}) / 1000";
     /// <summary>The store mark of the day since the seeding whose climb the simulated players' ranking levels hold.</summary>
     private const string RankDayMark = "rank_day";
     private long _rankDay = long.MinValue;
@@ -395,8 +426,9 @@ public abstract partial class SqlStore : IStandInStore
 
     /// <summary>
     /// A simulated player climbs at its pace per thousand days from when it was seeded, a whole day at a time: on the
-    /// first ranking read of a new day their ranking levels step to it, once for every server sharing the store (the
-    /// one that moves the day mark steps them, in the same transaction).
+    /// first team read of a new day their ranking levels, and the scores of their teams, step to it, once for every
+    /// server sharing the store (the one that moves the day mark steps them, in the same transaction). The players'
+    /// rankings count the simulated players' levels of the day themselves.
     /// </summary>
     private void StepRankLevels(long now)
     {
@@ -410,8 +442,7 @@ public abstract partial class SqlStore : IStandInStore
                 ("n", RankDayMark), ("d", day));
             if (moved > 0)
             {
-                c.Exec(tx, $"UPDATE accounts SET rank_level = cur_level + sim_pace * ((@now - sim_from) / {DayMs}) / 1000 WHERE sim_pace > 0",
-                    ("now", now));
+                c.Exec(tx, $"UPDATE accounts{Indexed("accounts_simulated")} SET rank_level = {SimulatedLevel} WHERE sim_pace > 0", ("now", now));
                 c.Exec(tx, $"UPDATE teams SET score = {TeamScoreSum} WHERE team_id IN " +
                            "(SELECT m.team_id FROM accounts a JOIN team_members m ON m.user_id = a.user_id WHERE a.sim_pace > 0)");
             }

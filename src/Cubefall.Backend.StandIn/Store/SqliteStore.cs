@@ -117,6 +117,8 @@ public sealed partial class SqliteStore : SqlStore
         return c;
     }
 
+    protected override string Indexed(string index) => " INDEXED BY " + index;
+
     // This process is the file's only server.
     protected override bool KeepsRankings => true;
 

@@ -15,7 +15,7 @@ public class TeamSearchTests(TeamSearchTests.NamedTeams named) : IClassFixture<T
     [
         "Red Foxes", "red foxes", "RED FOXES", "Sky Owls", "Über Ölf", "ÜBER", "café", "CAFÉ", "Cafe", "50% off", "a_b", "a%b", "axb",
         "back\\slash", "ab", "x", "ĲSSEL", "İstanbul", "istanbul", "straße", "STRASSE", "🦊 fox", "fox🦊", "ﬁre", "FIRE", "e\u0301t\u00e9",
-        "Zz top", "  spaced  ", "dup", "dup", "dup", "The Longest Team Name Of All",
+        "Zz top", "  spaced  ", "dup", "dup", "dup", "The Longest Team Name Of All", "O'Brien", "it's", "say \"hi\"", "''", "%_%",
         .. Enumerable.Range(0, 30).Select(i => "Crowd " + i),
     ];
 
@@ -28,6 +28,7 @@ public class TeamSearchTests(TeamSearchTests.NamedTeams named) : IClassFixture<T
             "%", "_", "a_b", "a%", "%b", "\\", "\\s", "ss", "ß", "SSE", "🦊", "🦊 f", "x🦊", "ĳ", "İ", "i̇", "ist", "ﬁ", "fi",
             "crowd", "crowd 1", "owd 2", "c", "zzz", "no such team", "dup", "up", "p", "k top", "FOXES!",
             "longest tea", "longest team", "the longest team name of all", "g team name o", "team name of all!",
+            "'", "''", "o'b", "O'BRIEN", "\"", "\"hi\"", "'s", "%_", "_%", "%_%",
         ];
         foreach (var store in StandInHost.Stores())
             foreach (var text in texts)
@@ -43,6 +44,7 @@ public class TeamSearchTests(TeamSearchTests.NamedTeams named) : IClassFixture<T
         var byPieces = store.SearchTeams(text, 20, Now).Select(Row).ToList();
 
         Assert.Equal(store.SearchTeamsByScan(text, 20, Now).Select(Row), byPieces);
+        Assert.Equal(named.SearchedBefore(kind, text), byPieces);
         // What the names hold, character by character, case lowered; the order is the database's.
         var holding = Names.Select((name, i) => (name, id: "t" + i)).Where(t => t.name.ToLowerInvariant().Contains(text.ToLowerInvariant(), StringComparison.Ordinal))
             .Select(t => t.id).ToHashSet();
@@ -101,6 +103,28 @@ public class TeamSearchTests(TeamSearchTests.NamedTeams named) : IClassFixture<T
         private readonly Dictionary<string, StandInHost> _hosts = new();
 
         public SqlStore this[string kind] => (SqlStore)_hosts[kind].Server.Store;
+
+        /// <summary>What the search answered before the names' pieces were kept: one LIKE over every team, its members counted by a join.</summary>
+        public List<string> SearchedBefore(string kind, string text)
+        {
+            var host = _hosts[kind];
+            using System.Data.Common.DbConnection c = kind == "postgres"
+                ? new Npgsql.NpgsqlConnection(host.StoreAddress)
+                : new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(host.Folder, SqliteStore.FileName));
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "SELECT t.team_id, t.name, COUNT(m.user_id) FROM teams t JOIN team_members m ON m.team_id = t.team_id " +
+                              "WHERE t.name_key LIKE @p ESCAPE '\\' GROUP BY t.team_id, t.name, t.logo, t.score ORDER BY t.name_key, t.team_id LIMIT 20";
+            var p = cmd.CreateParameter();
+            p.ParameterName = "@p";
+            p.Value = "%" + text.ToLowerInvariant().Replace("\\", "\\\\", StringComparison.Ordinal).Replace("%", "\\%", StringComparison.Ordinal)
+                .Replace("_", "\\_", StringComparison.Ordinal) + "%";
+            cmd.Parameters.Add(p);
+            var rows = new List<string>();
+            using var r = cmd.ExecuteReader();
+            while (r.Read()) rows.Add($"{r.GetString(0)}:{r.GetString(1)}:{Convert.ToInt32(r.GetValue(2))}");
+            return rows;
+        }
 
         public async Task InitializeAsync()
         {
