@@ -74,20 +74,18 @@ public sealed partial class CupRaceWindow : TimedEventWindow, IDevShowSample
     protected override void Start()
     {
         WireTaps(OpenDetailWindow, HidePrizeDetails, mScrollRect?.GameObject);
-        UIClickListener.OnTap(mButtonClaim, ClaimOwnPrize);
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        OnTap(mButtonClaim, ClaimOwnPrize);
+        FollowLanguage();
     }
 
     protected override void OnDestroy()
     {
-        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+        base.OnDestroy();
         Live.Clear(this);
     }
 
-    private void RefreshTexts()
+    protected override void RefreshTexts()
     {
-        if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "CupTittle");
         LanguageTexts.Apply(mTextClaim, "Claim");
     }

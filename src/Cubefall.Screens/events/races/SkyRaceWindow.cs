@@ -62,19 +62,17 @@ public sealed partial class SkyRaceWindow : TimedEventWindow, IDevShowSample
     protected override void Start()
     {
         WireTaps(OnDetailButton, HideAllPrizeDetails, mScrollRect_1?.GameObject, mScrollRect_2?.GameObject);
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        FollowLanguage();
     }
 
     protected override void OnDestroy()
     {
-        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
+        base.OnDestroy();
         Live.Clear(this);
     }
 
-    private void RefreshTexts()
+    protected override void RefreshTexts()
     {
-        if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "SkyRaceTittle");
         LanguageTexts.Apply(mTextEndLine, "SkyRaceEndlineDesc");
     }

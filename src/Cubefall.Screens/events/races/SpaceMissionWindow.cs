@@ -62,7 +62,11 @@ public sealed partial class SpaceMissionWindow : TimedEventWindow, IDevShowSampl
             if (button.IsAlive()) UIClickListener.Get(button!, true, 0.9f).onClick = OnStageButton;
     }
 
-    protected override void OnDestroy() => Live.Clear(this);
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Live.Clear(this);
+    }
 
     protected override void OnEnable()
     {

@@ -1,5 +1,6 @@
 using Cubefall.Backend.Account;
 using Cubefall.Core;
+using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -51,16 +52,44 @@ public abstract class TimedEventWindow : BaseWindow, ICloseCallbackWindow
     protected virtual bool ClicksOnClose => true;
 
     /// <summary>
-    /// The race windows' taps: the detail button opens <paramref name="detail"/>, close closes, a press on the
-    /// backdrop or any of <paramref name="areas"/> hides the prize bubbles, and the back key closes while close shows.
+    /// The windows' taps: the detail button opens <paramref name="detail"/>, close closes, a press on the backdrop or
+    /// any of <paramref name="areas"/> hides the prize bubbles, and the back key closes while close shows.
     /// </summary>
     protected void WireTaps(Action detail, Action hidePrizes, params GameObject?[] areas)
     {
-        UIClickListener.OnTap(mButtonDetail, detail);
-        UIClickListener.OnTap(mButtonClose, OnCloseButton);
+        OnTap(mButtonDetail, detail);
+        OnTap(mButtonClose, OnCloseButton);
         foreach (var area in areas.Prepend(mBG))
             if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => hidePrizes();
         mAc_ESC = _ => OnBackKey();
+    }
+
+    /// <summary>How a button of the window runs its tap: with the pressed look (the team windows' buttons also click).</summary>
+    protected virtual void OnTap(GameObject? button, Action tap) => UIClickListener.OnTap(button, tap);
+
+    private bool _followsLanguage;
+
+    /// <summary>The window's own texts in the current language.</summary>
+    protected virtual void RefreshTexts() { }
+
+    /// <summary>Sets the window's texts now and again on every language change, until the window goes.</summary>
+    protected void FollowLanguage()
+    {
+        RefreshTexts();
+        if (_followsLanguage) return;
+        _followsLanguage = true;
+        LanguageManager.GetInstance().LanguageChanged += OnLanguageChanged;
+    }
+
+    private void OnLanguageChanged()
+    {
+        if (this.IsAlive()) RefreshTexts();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_followsLanguage) LanguageManager.GetInstance().LanguageChanged -= OnLanguageChanged;
+        _followsLanguage = false;
     }
 
     /// <summary>

@@ -82,29 +82,23 @@ public sealed partial class TeamBattleWindow : TeamEventWindow, IDevShowSample
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         Live.Clear(this);
-        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 
     protected override void Start()
     {
         if (_started) return;
         _started = true;
-        TeamUi.OnTap(mButtonDetail, OnDetailButton);
-        TeamUi.OnTap(mButtonClose, OnCloseButton);
-        TeamUi.OnTap(mButtonClaim, OnClaimButton);
-        TeamUi.OnTap(mButtonBattle, OnBattleTabButton);
-        TeamUi.OnTap(mButtonoMyTeam, OnMyTeamTabButton);
-        foreach (var area in new[] { mBG, mScrollRect_Team?.GameObject, mScrollRect_Member?.GameObject })
-            if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HideAllTips();
-        mAc_ESC = _ => OnBackKey();
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        WireTaps(OnDetailButton, HideAllTips, mScrollRect_Team?.GameObject, mScrollRect_Member?.GameObject);
+        OnTap(mButtonClaim, OnClaimButton);
+        OnTap(mButtonBattle, OnBattleTabButton);
+        OnTap(mButtonoMyTeam, OnMyTeamTabButton);
+        FollowLanguage();
     }
 
-    private void RefreshTexts()
+    protected override void RefreshTexts()
     {
-        if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "TeamBattleTittle");
         LanguageTexts.Apply(mTextClaim, "Claim");
         LanguageTexts.Apply(mText_No_Contribution, "TeamBattleNoContribution");

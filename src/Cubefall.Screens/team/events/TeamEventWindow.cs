@@ -61,6 +61,8 @@ public abstract class TeamEventWindow : TimedEventWindow
 
     protected override bool ClicksOnClose => false;
 
+    protected override void OnTap(GameObject? button, Action tap) => TeamUi.OnTap(button, tap);
+
     public abstract void RefreshBottomGroup();
 
     /// <summary>

@@ -67,27 +67,21 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         Live.Clear(this);
-        LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 
     protected override void Start()
     {
         if (_started) return;
         _started = true;
-        TeamUi.OnTap(mButtonDetail, OnDetailButton);
-        TeamUi.OnTap(mButtonClose, OnCloseButton);
-        TeamUi.OnTap(mButtonClaim, OnClaimButton);
-        foreach (var area in new[] { mBG, mScrollRect?.GameObject })
-            if (area.IsAlive()) UIClickListener.Get(area!, false).onDown = _ => HideAllPrizeDetails();
-        mAc_ESC = _ => OnBackKey();
-        RefreshTexts();
-        LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
+        WireTaps(OnDetailButton, HideAllPrizeDetails, mScrollRect?.GameObject);
+        OnTap(mButtonClaim, OnClaimButton);
+        FollowLanguage();
     }
 
-    private void RefreshTexts()
+    protected override void RefreshTexts()
     {
-        if (!this.IsAlive()) return;
         LanguageTexts.Apply(mTextTitle, "TeamTreasureTittle");
         LanguageTexts.Apply(mTextClaim, "Claim");
         LanguageTexts.Apply(mText_No_Contribution, "TeamBattleNoContribution");
