@@ -24,11 +24,13 @@ public sealed class ElementData
     public int counter;
     public ElementState sideReaction = ElementState.destroy;
     public HitKind sideHitKind = HitKind.destroy;
-    public List<EColorType> windmillColors = new();
-    public List<EColorType> missileColors = new();
-    public List<EColorType> towerColors = new();
-    public List<EColorType> paintColors = new();
-    public List<EColorType> layerColors = new();
+    // The colour lists of the few kinds that hold one are made when first asked for: a refill makes dozens of records at once.
+    public List<EColorType> windmillColors { get => _windmillColors ??= new(); set => _windmillColors = value; }
+    public List<EColorType> missileColors { get => _missileColors ??= new(); set => _missileColors = value; }
+    public List<EColorType> towerColors { get => _towerColors ??= new(); set => _towerColors = value; }
+    public List<EColorType> paintColors { get => _paintColors ??= new(); set => _paintColors = value; }
+    public List<EColorType> layerColors { get => _layerColors ??= new(); set => _layerColors = value; }
+    private List<EColorType>? _windmillColors, _missileColors, _towerColors, _paintColors, _layerColors;
     public int partsLeft = 10;
     public bool breadLoaded;
     public bool cakeLoaded;
@@ -57,13 +59,15 @@ public sealed class ElementData
     public ElementData Clone()
     {
         var e = (ElementData)MemberwiseClone();
-        e.windmillColors = new List<EColorType>(windmillColors);
-        e.missileColors = new List<EColorType>(missileColors);
-        e.towerColors = new List<EColorType>(towerColors);
-        e.paintColors = new List<EColorType>(paintColors);
-        e.layerColors = new List<EColorType>(layerColors);
+        e._windmillColors = Copy(_windmillColors);
+        e._missileColors = Copy(_missileColors);
+        e._towerColors = Copy(_towerColors);
+        e._paintColors = Copy(_paintColors);
+        e._layerColors = Copy(_layerColors);
         return e;
     }
+
+    private static List<EColorType>? Copy(List<EColorType>? list) => list == null ? null : new List<EColorType>(list);
 
     /// <summary>The world position of the element's centre: (0.76 x + 0.38 size, 0.76 y + 0.38 size, 0).</summary>
     public (float x, float y, float z) GetWorldPosition()

@@ -87,6 +87,7 @@ public abstract class BoardElement : Behaviour, IElementView
         if (Uses++ == 0) return;
         StopAllRoutines();
         _landing.Stop();
+        _appear.Stop();
         mTapTween?.Kill();
         mShakeTween?.Kill();
         mTapTween = null;
@@ -164,6 +165,7 @@ public abstract class BoardElement : Behaviour, IElementView
     protected override void Update()
     {
         if (Falls) UpdateFall();
+        else _appear.Step(Time.DeltaTime);
     }
 
     public void StartFalling()
@@ -182,6 +184,7 @@ public abstract class BoardElement : Behaviour, IElementView
     /// <summary>The fall step: speeds up along the path, jumps through portal exits, lands and bounces.</summary>
     public void UpdateFall()
     {
+        _appear.Step(Time.DeltaTime);
         _landing.Step(Time.DeltaTime);
         if (mFallState == FallState.toDestPos)
         {
@@ -282,12 +285,13 @@ public abstract class BoardElement : Behaviour, IElementView
     public void PlayAppear()
     {
         mSpriteGroup.LocalScale = new Vector3(0, 0, 1);
-        Tween.Sequence()
-            .Append(mSpriteGroup.DoScale(new Vector3(1.05f, 1.05f, 1), 0.1f))
-            .Append(mSpriteGroup.DoScale(new Vector3(0.9f, 0.9f, 1), 0.1f))
-            .Append(mSpriteGroup.DoScale(new Vector3(1.05f, 1.05f, 1), 0.1f))
-            .Append(mSpriteGroup.DoScale(Vector3.One, 0.1f));
+        _appear.Begin(mSpriteGroup);
     }
+
+    private AppearPop _appear;
+
+    /// <summary>Whether the view is playing its appearing pop.</summary>
+    public bool IsAppearing => _appear.Running;
 
     public void StartDelayed(float seconds) => StartRoutine(CreationEffect(seconds));
 
@@ -436,6 +440,7 @@ public abstract class BoardElement : Behaviour, IElementView
     protected override void OnDestroy()
     {
         _landing.Stop();
+        _appear.Stop();
         mTapTween?.Kill();
         mShakeTween?.Kill();
         Tween.Kill(Transform);

@@ -28,6 +28,9 @@ public sealed class TweenManager : IFrameSystem
 
     public FramePhase Phase => FramePhase.AfterRoutines;
 
+    /// <summary>Whether the tweens are being stepped now: a tween made meanwhile (in a callback) first moves on the next frame.</summary>
+    public bool IsTicking => _ticking;
+
     /// <summary>Tweens the manager runs itself (not those inside sequences) that are not killed.</summary>
     public int ActiveCount
     {

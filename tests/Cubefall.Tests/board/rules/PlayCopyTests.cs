@@ -121,7 +121,8 @@ public class PlayCopyTests
         var e = new ElementData { layerColors = { EColorType.red } };
         var s = new GameStatus { pendingElements = { new ElementData() }, dropPaths = { new List<GridPos> { new(1, 2) } } };
         foreach (var (original, clone) in new (object, object)[] { (e, e.Clone()), (new CellData(), new CellData().Clone()), (s, s.Clone()) })
-            foreach (var f in original.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            // Private fields too: a record makes some of its lists only when first asked for.
+            foreach (var f in original.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
             {
                 if (f.FieldType.IsValueType || f.FieldType == typeof(string) || f.GetValue(original) == null) continue;
                 if (f.Name is nameof(GameStatus.winRecord)) continue;

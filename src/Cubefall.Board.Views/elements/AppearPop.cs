@@ -1,0 +1,79 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Elements;
+
+/// <summary>
+/// A new element's pop, played by its own view instead of a sequence of tweens, so the specials a combination turns
+/// out make no objects: from nothing the sprites grow past their size, shrink under it, grow past it again and
+/// settle, four parts of 0.1 s each eased out. Each part starts from the scale that stands as it begins and ends on
+/// its own, as the parts of a sequence do; the pop moves on in the frames a sequence made at the same moment would.
+/// </summary>
+internal struct AppearPop
+{
+    public const float PartSeconds = 0.1f;
+    private static readonly Vector3 Over = new(1.05f, 1.05f, 1), Under = new(0.9f, 0.9f, 1);
+
+    private Transform? _sprites;
+    private float _elapsed;
+    private Vector3 _from;
+    // The part playing now (0 to 3), and whether its start scale is taken.
+    private int _part;
+    private bool _partBegun;
+    private int _steppedFrame;
+
+    public bool Running { get; private set; }
+
+    /// <summary>
+    /// Starts the pop of <paramref name="sprites"/>. Begun in an update or a routine, it already moves on this frame,
+    /// as a tween made there would; begun while the tweens are stepped (in a tween's callback), from the next one.
+    /// </summary>
+    public void Begin(Transform sprites)
+    {
+        _sprites = sprites;
+        _elapsed = 0;
+        _part = 0;
+        _partBegun = false;
+        _steppedFrame = -1;
+        Running = true;
+        if (!TweenManager.Current.IsTicking) Step(Time.DeltaTime);
+    }
+
+    /// <summary>Ends the pop where it stands.</summary>
+    public void Stop() => Running = false;
+
+    /// <summary>Moves the pop on by a frame; a second call in the same frame does nothing.</summary>
+    public void Step(float dt)
+    {
+        if (!Running || _steppedFrame == Time.FrameCount) return;
+        _steppedFrame = Time.FrameCount;
+        if (!_sprites.IsAlive())
+        {
+            Running = false;
+            return;
+        }
+        _elapsed += dt;
+        while (_part < 4)
+        {
+            if (!_partBegun)
+            {
+                _from = _sprites!.LocalScale;
+                _partBegun = true;
+            }
+            float k = Math.Min(1f, (_elapsed - _part * PartSeconds) / PartSeconds);
+            _sprites!.LocalScale = Vector3.Lerp(_from, End(_part), EasingFunctions.Evaluate(Ease.OutQuad, k));
+            if (k < 1) return;
+            _part++;
+            _partBegun = false;
+        }
+        Running = false;
+    }
+
+    private static Vector3 End(int part) => part switch
+    {
+        0 => Over,
+        1 => Under,
+        2 => Over,
+        _ => Vector3.One,
+    };
+}
