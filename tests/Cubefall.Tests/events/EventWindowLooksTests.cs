@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefall.App;
+using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -61,6 +62,15 @@ public class EventWindowLooksTests : LanguageTestBase
         ["ChrismasZooWindow"] = ["mButtonPlay", "mItemBg"],
         ["NewYear2023ZooWindow"] = ["mButtonPlay", "mItemBg"],
         ["StarCollectZooWindow"] = ["mButtonPlay"],
+        ["CollectActivityWindow"] = ["mButtonPlay"],
+        ["StarCollectActivityWindow"] = ["mButtonPlay"],
+    };
+
+    // Lines a window with nothing running must show: its empty list says the season has ended.
+    private static readonly Dictionary<string, string[]> ShownWhenEnded = new()
+    {
+        ["CollectActivityWindow"] = ["mTextNoRanking"],
+        ["StarCollectActivityWindow"] = ["mTextNoRanking"],
     };
 
     public static IEnumerable<object[]> Cases() =>
@@ -83,6 +93,8 @@ public class EventWindowLooksTests : LanguageTestBase
         var faults = TextFaults(root!, language, MayBeEmpty.GetValueOrDefault(window, [])).Concat(OverlapFaults(root!, Rules[window])).ToList();
         foreach (var part in HiddenWhenEnded.GetValueOrDefault(window, []))
             if (Find(root!, part) != null) faults.Add($"'{part}' shows though nothing runs");
+        foreach (var part in ShownWhenEnded.GetValueOrDefault(window, []))
+            if (Find(root!, part) == null) faults.Add($"'{part}' does not show though nothing runs");
         // A loading mark that still stands after five seconds would stand for good: nothing is coming.
         if (root!.GetComponentsInChildren<RectTransform>().Any(t => t.GameObject.Name == "mLoading" && t.GameObject.ActiveInHierarchy))
             faults.Add("its loading mark still shows");
@@ -96,6 +108,7 @@ public class EventWindowLooksTests : LanguageTestBase
         var own = rows.Select(r => r.GetText(language)).ToHashSet(StringComparer.Ordinal);
         var english = rows.Select(r => r.GetText(LanguageType.English)).Where(t => t.Any(char.IsLetter)).ToHashSet(StringComparer.Ordinal);
         var keys = rows.Select(r => r.Key).ToHashSet(StringComparer.Ordinal);
+        var rootScale = root.Transform.LossyScale.Y;
         foreach (var text in root.GetComponentsInChildren<Text>())
         {
             if (!text.GameObject.ActiveInHierarchy || text.Color.A <= 0.01f) continue;
@@ -106,6 +119,9 @@ public class EventWindowLooksTests : LanguageTestBase
                 if (!mayBeEmpty.Contains(name)) yield return $"'{name}' is empty";
                 continue;
             }
+            // The size it is drawn at, after a best fit and the scales of the parts it sits in.
+            var drawn = text.GetLayout().FontSize * text.Transform.LossyScale.Y / rootScale;
+            if (drawn < GameUi.MinTextSize - 0.5f) yield return $"'{name}' ('{value}') reads at {drawn:0.#}, below the house's smallest size";
             if (own.Contains(value)) continue;
             if (keys.Contains(value)) yield return $"'{name}' shows the raw key '{value}'";
             else if (language != LanguageType.English && english.Contains(value)) yield return $"'{name}' is still in English: '{value}'";

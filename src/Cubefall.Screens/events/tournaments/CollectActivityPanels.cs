@@ -169,7 +169,7 @@ public sealed class CollectActivityPanelsHost : Behaviour
                 GameUi.Image("Bell", CollectArt.Bell).Size(50, 50).At(-268, -18).RaycastTarget(false),
                 LevelModeLook.Number("mTextBellNum", 32).Size(90, 44).At(-210, -18),
                 WidgetText.Label("mText_1", "", 22).Size(250, 56).At(-20, 26).Align(TextAnchor.MiddleCenter),
-                WidgetText.Label("mText_2", "", 20).Size(250, 50).At(-20, -30).Align(TextAnchor.MiddleCenter),
+                WidgetText.Label("mText_2", "", 20).Size(260, 60).At(-20, -32).Align(TextAnchor.MiddleCenter),
                 LevelModeLook.Button("mButtonLogIn", "mTextLogIn", ArtNames.ButtonBlue, "Log in").Size(180, 90).At(200, 0)),
             RulesPageLook.Page("mRulePanel", width, height, CollectArt.Bell,
                 WidgetText.Label("mTextRule", "", 28).Align(TextAnchor.MiddleLeft).BestFit(20, 28))

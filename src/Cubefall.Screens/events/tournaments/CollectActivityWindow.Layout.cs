@@ -23,9 +23,10 @@ public sealed partial class CollectActivityWindow
             GameUi.Image("TimePlate", ArtNames.PanelInner, sliced: true).Size(280, 60).At(-150, 360).Children(
                 GameUi.Image("Clock", ArtNames.Timer).Size(44, 44).At(-105, 0).RaycastTarget(false),
                 LevelModeLook.Number("mTextCountDown", 32).Size(200, 52).At(20, 0)),
-            PrizeWidget().At(170, 360),
+            PrizeWidget().At(155, 360),
             Bar().At(0, 255),
             RankingList().At(0, ListY),
+            WidgetText.Label("mTextNoRanking", "This season has ended.", 34).Size(ListWidth - 60, 120).At(0, -40).Active(false),
             Ui.Blocker("mBlock", 0f).Active(false),
             Marks().At(-BarUnits / 2, 255),
             Ui.Panel("mLoading", 300, 80).At(0, ListY).Active(false).Children(
@@ -81,14 +82,15 @@ public sealed partial class CollectActivityWindow
                 GameUi.Image("Off70", ArtNames.Badge).Size(80, 40).RaycastTarget(false).Active(false).Children(LevelModeLook.Number("Text", 20, "-70%").Stretch())));
 
     private static UiNode PrizeWidget() =>
-        GameUi.Image("mPrizeWidget", ArtNames.PanelInner, sliced: true).Size(260, 60).Controller<CollectActivityPrizeWidget>().Children(
-            Ui.Text("mTextRank", "Rank", 20, Ink).Size(100, 24).At(-70, 14).Align(TextAnchor.MiddleCenter).BestFit(10, 20),
-            LevelModeLook.Number("mTextRanking", 26).Size(100, 30).At(-70, -12),
-            Ui.Text("mTextReward", "Rewards", 20, Ink).Size(100, 24).At(55, 14).Align(TextAnchor.MiddleCenter).BestFit(10, 20),
-            Ui.Image("mImageIcon").Size(34, 34).At(40, -12).RaycastTarget(false),
-            LevelModeLook.Number("mTextPrizeNum", 24).Size(56, 30).At(82, -12).Align(TextAnchor.MiddleLeft),
-            Ui.Text("mNoPrize", "-", 26, Ink).Size(60, 30).At(55, -12).Align(TextAnchor.MiddleCenter).Active(false),
-            Ui.Text("mTextFinished", "Finished", 20, Ink).Size(90, 26).At(0, -14).Align(TextAnchor.MiddleCenter).BestFit(10, 20).Active(false));
+        // Wide enough for "Rank" and "Rewards" in every language at the house's smallest size.
+        GameUi.Image("mPrizeWidget", ArtNames.PanelInner, sliced: true).Size(290, 60).Controller<CollectActivityPrizeWidget>().Children(
+            Ui.Text("mTextRank", "Rank", 20, Ink).Size(140, 24).At(-72, 14).Align(TextAnchor.MiddleCenter),
+            LevelModeLook.Number("mTextRanking", 26).Size(100, 30).At(-72, -12),
+            Ui.Text("mTextReward", "Rewards", 20, Ink).Size(140, 24).At(72, 14).Align(TextAnchor.MiddleCenter),
+            Ui.Image("mImageIcon").Size(34, 34).At(57, -12).RaycastTarget(false),
+            LevelModeLook.Number("mTextPrizeNum", 24).Size(56, 30).At(99, -12).Align(TextAnchor.MiddleLeft),
+            Ui.Text("mNoPrize", "-", 26, Ink).Size(60, 30).At(72, -12).Align(TextAnchor.MiddleCenter).Active(false),
+            Ui.Text("mTextFinished", "Finished", 20, Ink).Size(200, 26).At(0, -14).Align(TextAnchor.MiddleCenter).Active(false));
 
     private static UiNode RankingList() =>
         RankingRowLook.List<CollectActivityRankingWidget>("mRankingListObj", ListWidth, ListHeight,

@@ -64,6 +64,7 @@ public sealed partial class CollectActivityWindow : CollectBarWindow, Core.Dev.I
     protected override bool CanClaim() => Collect.CanClaimPersonalPrize() || Collect.CanClaimRankPrize();
     protected override EventStagePrize Claim() => CollectActivityPrize.Sum(Collect.ClaimAllPersonalPrizes(), Collect.ClaimRankPrize());
     protected override string CountdownText() => CountdownOrFinished(Collect.GetRemainingSeconds());
+    protected override bool PeriodEnded => Collect.GetRemainingSeconds() < 1;
 
     protected override void CloseOrOpenPeriod()
     {
@@ -71,10 +72,10 @@ public sealed partial class CollectActivityWindow : CollectBarWindow, Core.Dev.I
         Collect.RefreshPeriod();
     }
 
-    /// <summary>The developer's look: the window with a play action, and the bell ranking pulled once there is a service.</summary>
+    /// <summary>The developer's look: the window with a play action while a period runs (else it closes with Continue), and the bell ranking pulled once there is a service.</summary>
     public void ShowSample()
     {
-        SetCallbacks(() => { }, null);
+        SetCallbacks(Collect.GetRemainingSeconds() >= 1 ? () => { } : null, null);
         StartRoutine(CloudData.WhenServed(() =>
         {
             Ranking.RequestAllowed = true;

@@ -31,6 +31,7 @@ public abstract class TournamentWindow : LevelModeWindow
     public Text? mTextContinue;
     public GameObject? mRankingListObj;
     public GameObject? mLoading;
+    public Text? mTextNoRanking;
 #pragma warning restore CS0649
 
     private Action? _play, _close;
@@ -131,9 +132,16 @@ public abstract class TournamentWindow : LevelModeWindow
             list.RefreshList(true);
             list.UpdatePinnedOwnRow();
         }
+        // An ended period that left no ranking says so on the empty list.
+        var none = PeriodEnded && Ranking.Rows.Count == 0;
+        if (none) LanguageTexts.Apply(mTextNoRanking, "ActivityIsEnd");
+        Show(mTextNoRanking?.GameObject, none);
         RefreshButtons();
         RankingRefreshed();
     }
+
+    /// <summary>Whether the period is over for the player (a window without a line for it never says so).</summary>
+    protected virtual bool PeriodEnded => false;
 
     /// <summary>The last step of a ranking refresh (the zoo look builds its track).</summary>
     protected virtual void RankingRefreshed() { }

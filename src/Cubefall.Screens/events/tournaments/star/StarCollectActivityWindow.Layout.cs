@@ -18,6 +18,7 @@ public sealed partial class StarCollectActivityWindow
         LevelModeLook.Window<StarCollectActivityWindow>(nameof(StarCollectActivityWindow), SortingOrder, Width, Height, 0, "Star Tournament",
             StarTournamentLook.CountdownPlate().At(0, 440),
             StarTournamentLook.StarList<StarCollectRankingWidget>("mRankingListObj", ListWidth, ListHeight).At(0, ListY),
+            WidgetText.Label("mTextNoRanking", "This season has ended.", 34).Size(ListWidth - 60, 120).At(0, ListY).Active(false),
             StarTournamentLook.Loading().At(0, ListY),
             LoginPanel().At(0, -355),
             LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").Size(340, 116).At(0, -500).Active(false),
@@ -35,7 +36,7 @@ public sealed partial class StarCollectActivityWindow
                 GameUi.Image("Star", ArtNames.Star).Size(50, 50).At(-268, -18).RaycastTarget(false),
                 LevelModeLook.Number("mTextStarNum", 32).Size(90, 44).At(-210, -18),
                 Ui.Text("mText_1", "", 22, Ink).Size(250, 56).At(-20, 26).Align(TextAnchor.MiddleCenter).Bold().BestFit(10, 22),
-                Ui.Text("mText_2", "", 20, Ink).Size(250, 50).At(-20, -30).Align(TextAnchor.MiddleCenter).BestFit(10, 20),
+                Ui.Text("mText_2", "", 20, Ink).Size(260, 60).At(-20, -32).Align(TextAnchor.MiddleCenter).BestFit(GameUi.MinTextSize, 20),
                 LevelModeLook.Button("mButtonLogIn", "mTextLogIn", ArtNames.ButtonBlue, "Log in").Size(180, 90).At(200, 0)));
 
     // The rules over the whole window until they are dismissed in this period.

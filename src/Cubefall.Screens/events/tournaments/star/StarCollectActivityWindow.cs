@@ -34,6 +34,7 @@ public sealed partial class StarCollectActivityWindow : TournamentWindow, Core.D
     protected override bool CanClaim() => Star.HasPrizeToClaim();
     protected override EventStagePrize Claim() => Star.ClaimPrize();
     protected override string CountdownText() => StarTournamentEntry.Countdown();
+    protected override bool PeriodEnded => Star.GetRemainingSeconds() < 1;
 
     protected override void CloseOrOpenPeriod()
     {
@@ -41,10 +42,10 @@ public sealed partial class StarCollectActivityWindow : TournamentWindow, Core.D
         Star.RefreshPeriod();
     }
 
-    /// <summary>The developer's look: the window with a play action, and the star ranking pulled once there is a service.</summary>
+    /// <summary>The developer's look: the window with a play action while a period runs (else it closes with Continue), and the star ranking pulled once there is a service.</summary>
     public void ShowSample()
     {
-        SetCallbacks(() => { }, null);
+        SetCallbacks(Star.GetRemainingSeconds() >= 1 ? () => { } : null, null);
         StartRoutine(CloudData.WhenServed(() =>
         {
             Ranking.RequestAllowed = true;
