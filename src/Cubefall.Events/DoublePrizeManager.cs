@@ -43,8 +43,7 @@ public sealed class DoublePrizeManager
     public int GetSecondsLeft()
     {
         var now = Services.Clock.LocalNow;
-        if (now < StartTime || now >= EndTime) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - now).TotalSeconds);
+        return EventPeriod.SecondsLeft(now >= StartTime, now, EndTime);
     }
 
     /// <summary>The clock form under a day; else days ("2d"), with the hours when at least one is left ("2d 5h").</summary>

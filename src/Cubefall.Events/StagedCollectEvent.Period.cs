@@ -87,10 +87,5 @@ public abstract partial class StagedCollectEvent<TKind>
         _ => -1,
     };
 
-    private int SecondsTo(DateTime end)
-    {
-        var now = Now;
-        if (!GateOpen || IsValid != 1 || now >= end) return -1;
-        return (int)Math.Min(int.MaxValue, (end - now).TotalSeconds);
-    }
+    private int SecondsTo(DateTime end) => EventPeriod.SecondsLeft(GateOpen && IsValid == 1, Now, end);
 }

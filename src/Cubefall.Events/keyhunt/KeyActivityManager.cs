@@ -132,12 +132,7 @@ public sealed class KeyActivityManager
     }
 
     /// <summary>Whole seconds to the hunt's end, or −1 below the gate, without a hunt, or once it is over.</summary>
-    public int GetSecondsLeft()
-    {
-        var now = Now;
-        if (!Unlocked || IsValid == 0 || now >= EndTime) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - now).TotalSeconds);
-    }
+    public int GetSecondsLeft() => EventPeriod.SecondsLeft(Unlocked && IsValid != 0, Now, EndTime);
 
     /// <summary>One key for a main-line win that moved the current level on (not capped).</summary>
     public void AddWinProgress()

@@ -85,12 +85,7 @@ public abstract class HolidayPushLvEvent
     protected virtual void OnOpened() { }
 
     /// <summary>Whole seconds to the end, or −1 when not running or over.</summary>
-    public int GetSecondsLeft()
-    {
-        var now = Now;
-        if (!GateOpen || IsValid == 0 || now >= EndTime) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - now).TotalSeconds);
-    }
+    public int GetSecondsLeft() => EventPeriod.SecondsLeft(GateOpen && IsValid != 0, Now, EndTime);
 
     public virtual bool HasPrizeToClaim() => GateOpen && IsValid == 1 && CurrentLevel >= NeededLevel(GetPrizeCount);
 

@@ -129,12 +129,7 @@ public abstract class SeriesPushLvEvent
     }
 
     /// <summary>Whole seconds to the day's end, or −1 when the series is not running or its day is over.</summary>
-    public int GetSecondsLeft()
-    {
-        var now = Now;
-        if (!GateOpen || IsValid == 0 || now >= EndTime) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - now).TotalSeconds);
-    }
+    public int GetSecondsLeft() => EventPeriod.SecondsLeft(GateOpen && IsValid != 0, Now, EndTime);
 
     public bool HasPrizeToClaim() => GateOpen && IsValid == 1 && HasGetPrizeCount < PrizesPerPeriod && Progress >= Steps;
 

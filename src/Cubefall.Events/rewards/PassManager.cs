@@ -173,11 +173,7 @@ public sealed partial class PassManager
     }
 
     /// <summary>Whole seconds to the season's end; −1 below level 33, without a season or after its end.</summary>
-    public int GetRemainingSeconds()
-    {
-        if (!Unlocked || IsValid != 1 || IsSeasonOver()) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - UtcNow).TotalSeconds);
-    }
+    public int GetRemainingSeconds() => EventPeriod.SecondsLeft(Unlocked && IsValid == 1, UtcNow, EndTime);
 
     /// <summary>"3d 5h", "3d", or the countdown clock under a day ("00:00" once over).</summary>
     public string GetRemainingTimeText() => GameTools.FormatDaysOrClock(GetRemainingSeconds());

@@ -149,12 +149,7 @@ public sealed partial class ThanksgivingCollectManager
     public bool ShouldPop() => GateOpen && IsValid == 1 && PopCount < 1;
 
     /// <summary>Whole seconds to the leg's end; −1 below the unlock level, when not valid or after the end.</summary>
-    public int GetSecondsLeft()
-    {
-        var now = Now;
-        if (!GateOpen || IsValid == 0 || now >= EndTime) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - now).TotalSeconds);
-    }
+    public int GetSecondsLeft() => EventPeriod.SecondsLeft(GateOpen && IsValid != 0, Now, EndTime);
 
     // ---- collecting ----
 

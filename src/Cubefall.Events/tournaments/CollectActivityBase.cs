@@ -165,12 +165,7 @@ public abstract partial class CollectActivityBase
     }
 
     /// <summary>Whole seconds to the leg's end; −1 below the unlock level, when not valid or after the end.</summary>
-    public int GetRemainingSeconds()
-    {
-        var now = Now;
-        if (!GateOpen || IsValid == 0 || now >= EndTime) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - now).TotalSeconds);
-    }
+    public int GetRemainingSeconds() => EventPeriod.SecondsLeft(GateOpen && IsValid != 0, Now, EndTime);
 
     public bool ShouldAutoPop() => GateOpen && IsValid == 1 && PopCount < 1;
 

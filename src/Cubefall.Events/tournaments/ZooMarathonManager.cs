@@ -137,12 +137,7 @@ public sealed partial class ZooMarathonManager
     public bool ShouldAutoPop() => GateOpen && IsValid == 1 && PopCount < 1;
 
     /// <summary>Whole seconds to the end; −1 below the unlock level, when not valid or after the end.</summary>
-    public int GetRemainingSeconds()
-    {
-        var now = Now;
-        if (!GateOpen || IsValid == 0 || now >= EndTime) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - now).TotalSeconds);
-    }
+    public int GetRemainingSeconds() => EventPeriod.SecondsLeft(GateOpen && IsValid != 0, Now, EndTime);
 
     // ---- collecting ----
 

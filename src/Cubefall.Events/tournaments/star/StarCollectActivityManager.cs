@@ -119,12 +119,7 @@ public sealed class StarCollectActivityManager
     public bool HasEnded() => Now >= EndTime;
 
     /// <summary>Whole seconds to the period's end; −1 below the unlock level, when not valid or after the end.</summary>
-    public int GetRemainingSeconds()
-    {
-        var now = Now;
-        if (!GateOpen || IsValid == 0 || now >= EndTime) return -1;
-        return (int)Math.Min(int.MaxValue, (EndTime - now).TotalSeconds);
-    }
+    public int GetRemainingSeconds() => EventPeriod.SecondsLeft(GateOpen && IsValid != 0, Now, EndTime);
 
     /// <summary>Closes an ended period that has no prize to claim.</summary>
     public void CheckExpiry()
