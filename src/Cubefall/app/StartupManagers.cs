@@ -70,7 +70,7 @@ public static class StartupManagers
         { 87, "OrderInquireManager.LoadGrantedIds", () => OrderInquireManager.GetInstance().LoadGrantedIds() },
         { 88, "GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load() },
         { 89, "SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init() },
-        { 89.1, "DebugSwitches.Load", () => DebugSwitches.GetInstance().Load() },
+        { 95, "DebugSwitches.Load", () => DebugSwitches.GetInstance().Load() },
         { 93, "CircleBrush.Build", () => CircleBrush.GetInstance().Build() },
         { 94, "StepStatistics.Build", () => StepStatistics.GetInstance().Build() },
         { 96, "GoldGetInSevenDay.Load", () => GoldGetInSevenDay.GetInstance().Load() },

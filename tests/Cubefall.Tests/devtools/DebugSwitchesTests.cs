@@ -38,7 +38,7 @@ public class DebugSwitchesTests : IDisposable
         StartupManagers.LoadAll();
         var names = StartupManagers.Table.Select(r => r.Name).ToList();
         Assert.Equal("TestUserManager.Load", names[0]);
-        Assert.Equal(names.IndexOf("SensitiveWordFilter.Init") + 1, names.IndexOf("DebugSwitches.Load"));
+        Assert.Equal(names.IndexOf("StepStatistics.Build") + 1, names.IndexOf("DebugSwitches.Load"));
         var again = DebugSwitches.GetInstance();
         Assert.Equal(new[] { 3, 12 }, again.GetLocalFeatureValues());
         Assert.Equal("[]", again.GetStrategyText());

@@ -61,26 +61,10 @@ public class EventTableOrderTests : IDisposable
             "VideoStatisticsManager.Load", "VideoStatistics_Immediately_Manager.Load", "CashUserVideoManager.Load",
     ];
 
-    // Loaded where they loaded before the events registered their rows.
+    // The luck draw's unfinished spin is paid once the player data has loaded: a row of the game's own.
     private static readonly (string, string)[] StartupKept =
     [
-        ("PushLevelStreakManager.Load", "TimeLimitedLevelManager.Load"),
         ("LuckDrawManager.FinishSpin", "PlayerDataManager.Load"),
-        ("SevenDayPrize.Load", "LuckDrawManager.FinishSpin"),
-        ("MotherDayCopyManager.Load", "ShopManager.Load"),
-        ("MotherDayCopyNoticeManager.Load", "MotherDayCopyManager.Load"),
-        ("FatherDayCopyManager.Load", "MotherDayCopyNoticeManager.Load"),
-        ("FatherDayCopyNoticeManager.Load", "FatherDayCopyManager.Load"),
-        ("SummerDayCopyManager.Load", "FatherDayCopyNoticeManager.Load"),
-        ("SummerDayCopyNoticeManager.Load", "SummerDayCopyManager.Load"),
-        ("GoldLevelManager.Load", "SummerDayCopyNoticeManager.Load"),
-        ("TurnTableManager.Load", "FaceBookPrize.Load"),
-        ("GoldLevelActivityManager.Load", "StarCollectActivityManager.Load"),
-        ("GoldLevelActivityNoticeManager.Load", "GoldLevelActivityManager.Load"),
-        ("CupRaceManager.Load", "TeamBattleManager.Load"),
-        ("SpaceMissionManager.Load", "SkyRaceManager.Load"),
-        ("LavaActivityManager.Load", "SpaceMissionManager.Load"),
-        ("DebugSwitches.Load", "SensitiveWordFilter.Init"),
     ];
 
     // Each row's calls in order, the closing call before the opening one.

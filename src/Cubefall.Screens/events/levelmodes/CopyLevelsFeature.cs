@@ -1,19 +1,19 @@
 namespace Cubefall.Events.LevelModes;
 
 /// <summary>
-/// Where the three holiday copy-level events and their notices join the game: their loads after the shop's and
+/// Where the three holiday copy-level events and their notices join the game: their loads after the jigsaw's and
 /// their period checks at each map start.
 /// </summary>
 public sealed class CopyLevelsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
-        tables.Startup.Add(40.1, "MotherDayCopyManager.Load", () => MotherDayCopyManager.GetInstance().Load());
-        tables.Startup.Add(40.2, "MotherDayCopyNoticeManager.Load", () => MotherDayCopyNoticeManager.GetInstance().Load());
-        tables.Startup.Add(40.3, "FatherDayCopyManager.Load", () => FatherDayCopyManager.GetInstance().Load());
-        tables.Startup.Add(40.4, "FatherDayCopyNoticeManager.Load", () => FatherDayCopyNoticeManager.GetInstance().Load());
-        tables.Startup.Add(40.5, "SummerDayCopyManager.Load", () => SummerDayCopyManager.GetInstance().Load());
-        tables.Startup.Add(40.6, "SummerDayCopyNoticeManager.Load", () => SummerDayCopyNoticeManager.GetInstance().Load());
+        tables.Startup.Add(17, "MotherDayCopyManager.Load", () => MotherDayCopyManager.GetInstance().Load());
+        tables.Startup.Add(18, "MotherDayCopyNoticeManager.Load", () => MotherDayCopyNoticeManager.GetInstance().Load());
+        tables.Startup.Add(19, "FatherDayCopyManager.Load", () => FatherDayCopyManager.GetInstance().Load());
+        tables.Startup.Add(20, "FatherDayCopyNoticeManager.Load", () => FatherDayCopyNoticeManager.GetInstance().Load());
+        tables.Startup.Add(21, "SummerDayCopyManager.Load", () => SummerDayCopyManager.GetInstance().Load());
+        tables.Startup.Add(22, "SummerDayCopyNoticeManager.Load", () => SummerDayCopyNoticeManager.GetInstance().Load());
 
         tables.MapStart.Add(Copy(15, nameof(MotherDayCopyManager), MotherDayCopyManager.GetInstance));
         tables.MapStart.Add(Notice(16, nameof(MotherDayCopyNoticeManager), MotherDayCopyNoticeManager.GetInstance));

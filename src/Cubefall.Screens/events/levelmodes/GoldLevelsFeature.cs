@@ -16,10 +16,10 @@ public sealed class GoldLevelsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
-        tables.Startup.Add(40.7, "GoldLevelManager.Load", () => Coins.Load());
+        tables.Startup.Add(37, "GoldLevelManager.Load", () => Coins.Load());
         tables.Startup.Add(41, "GoldLevelList.Load", () => GoldLevelList.GetInstance().Load());
-        tables.Startup.Add(70.1, "GoldLevelActivityManager.Load", () => Activity.Load());
-        tables.Startup.Add(70.2, "GoldLevelActivityNoticeManager.Load", () => Notice.Load());
+        tables.Startup.Add(66, "GoldLevelActivityManager.Load", () => Activity.Load());
+        tables.Startup.Add(67, "GoldLevelActivityNoticeManager.Load", () => Notice.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(33, nameof(GoldLevelActivityManager),
             ("CheckExpiry", () => Activity.CheckExpiry()),

@@ -1,14 +1,14 @@
 namespace Cubefall.Events.LevelModes;
 
 /// <summary>
-/// Where the push-level win streak joins the game: its load after the progress and the streak a lost level ends,
+/// Where the push-level win streak joins the game: its load after the copy levels' and the streak a lost level ends,
 /// told before the difficulty strategy counts the loss.
 /// </summary>
 public sealed class PushLevelStreakFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
-        tables.Startup.Add(14.1, "PushLevelStreakManager.Load", () => Streak.Load());
+        tables.Startup.Add(23, "PushLevelStreakManager.Load", () => Streak.Load());
         tables.LostLevelFirst.Add(10, "PushLevelStreakManager.ResetStreak", () => Streak.ResetStreak());
     }
 

@@ -3,14 +3,14 @@ using Cubefall.Core.Windows;
 namespace Cubefall.Events.Races;
 
 /// <summary>
-/// Where the cup race joins the game: its load after the team battle, its end check at each map start, its tip,
+/// Where the cup race joins the game: its load before the team events, its end check at each map start, its tip,
 /// its half hour of lives and its result among the map's pop-ups, its cups from first wins and its group hook.
 /// </summary>
 public sealed class CupRaceFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
-        tables.Startup.Add(73.1, "CupRaceManager.Load", () => Race.Load());
+        tables.Startup.Add(71, "CupRaceManager.Load", () => Race.Load());
 
         // Its opening waits for the server-time check of the map entry.
         tables.MapStart.Add(new MapStartEvents.Row(39, nameof(CupRaceManager), ("CheckEnd", () => Race.CheckEnd())));

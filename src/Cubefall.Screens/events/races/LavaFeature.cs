@@ -11,7 +11,7 @@ public sealed class LavaFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
-        tables.Startup.Add(74.2, "LavaActivityManager.Load", () => Race.Load());
+        tables.Startup.Add(35, "LavaActivityManager.Load", () => Race.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(51, nameof(LavaActivityManager),
             ("CheckEnd", () => Race.CheckEnd()),

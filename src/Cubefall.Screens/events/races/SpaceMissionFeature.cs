@@ -10,7 +10,7 @@ public sealed class SpaceMissionFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
-        tables.Startup.Add(74.1, "SpaceMissionManager.Load", () => Mission.Load());
+        tables.Startup.Add(34, "SpaceMissionManager.Load", () => Mission.Load());
 
         tables.Popups.Add(32, JoinStep("TrySpaceMissionJoin", limited: true));
         tables.Popups.Add(37, new PopupStep("TrySpaceMissionResult", Limited: true, Counted: true,

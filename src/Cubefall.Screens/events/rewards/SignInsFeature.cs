@@ -4,14 +4,14 @@ using Cubefall.Core.Windows;
 namespace Cubefall.Events.Rewards;
 
 /// <summary>
-/// Where the sign-in rewards join the game: the seven-day prize (its load after the player data, its count of map
+/// Where the sign-in rewards join the game: the seven-day prize (its load after the commodities, its count of map
 /// entries and its window among the map's pop-ups) and the month's and the week's sign-ins.
 /// </summary>
 public sealed class SignInsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
-        tables.Startup.Add(36.2, "SevenDayPrize.Load", () => Days.Load());
+        tables.Startup.Add(39, "SevenDayPrize.Load", () => Days.Load());
         tables.Startup.Add(85, "MonthSignManager.Load", () => MonthSignManager.GetInstance().Load());
         tables.Startup.Add(86, "WeekSignManager.Load", () => WeekSignManager.GetInstance().Load());
 

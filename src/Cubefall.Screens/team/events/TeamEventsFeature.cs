@@ -5,7 +5,7 @@ using Cubefall.Widgets;
 namespace Cubefall.Teams.Windows;
 
 /// <summary>
-/// Where the two team events join the game: their loads after the star tournament, their announcements to a player
+/// Where the two team events join the game: their loads after the cup race, their announcements to a player
 /// without a team and their results among the map's pop-ups, and the points of first wins.
 /// </summary>
 public sealed class TeamEventsFeature : IEventFeature

@@ -111,7 +111,7 @@ public class SpaceMissionLossRoadTests : IDisposable
     public void The_mission_loads_at_start_up_and_resets_after_the_series_in_the_loss_notices()
     {
         var names = StartupManagers.Table.Select(r => r.Name).ToList();
-        Assert.True(names.IndexOf("SkyRaceManager.Load") < names.IndexOf("SpaceMissionManager.Load"));
+        Assert.Equal(names.IndexOf("DeepSeaNoticeManager.Load") + 1, names.IndexOf("SpaceMissionManager.Load"));
         var rest = LostLevelNotices.Rest.Select(r => r.Name).ToList();
         Assert.Single(rest, "SpaceMissionManager.OnLevelFailed");
         Assert.True(rest.IndexOf("SeriesPushLv_NewYear_2023.ResetProgressOnFail") < rest.IndexOf("SpaceMissionManager.OnLevelFailed"));
