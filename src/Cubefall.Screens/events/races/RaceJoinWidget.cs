@@ -171,6 +171,25 @@ public abstract class RaceJoinWidget : Behaviour
     }
 }
 
+/// <summary>The banner of a group race, whose state, claim and next opening its race's manager answers.</summary>
+public abstract class GroupRaceJoinWidget<TMember, TPrize> : RaceJoinWidget
+    where TMember : RaceMember, new()
+    where TPrize : SkyRacePrize, new()
+{
+    protected abstract GroupRaceManager<TMember, TPrize> Manager { get; }
+
+    protected override bool IsValid => Manager.IsValid == 1;
+    protected override bool HasJoinedGroup() => Manager.HasJoinedGroup();
+    protected override bool CanClaimPrize() => Manager.CanClaimPrize();
+    protected override SkyRacePrize Claim() => Manager.ClaimPrize();
+
+    protected override void CheckEndAndOpen()
+    {
+        Manager.CheckEnd();
+        Manager.TryOpen();
+    }
+}
+
 /// <summary>One member chip of a race banner: its place medal, portrait, name and progress toward the goal.</summary>
 public sealed class RaceJoinElement : Behaviour
 {

@@ -8,7 +8,7 @@ namespace Cubefall.Events.Races;
 /// The sky race's banner on the home tab: a start button before joining, the group's chips by place with the end
 /// line among them once joined, a claim button when a prize waits, the player's finishing place and its prize box.
 /// </summary>
-public sealed class SkyRaceJoinWidget : RaceJoinWidget
+public sealed class SkyRaceJoinWidget : GroupRaceJoinWidget<SkyRaceMember, SkyRacePrize>
 {
     public const float ChipStep = 133f;
     public const float EndLineStep = 55f;
@@ -32,19 +32,11 @@ public sealed class SkyRaceJoinWidget : RaceJoinWidget
 
     private static SkyRaceManager Race => SkyRaceManager.GetInstance();
 
+    protected override GroupRaceManager<SkyRaceMember, SkyRacePrize> Manager => Race;
+
     protected override GameObject? RaceButton => mButtonSkyRace;
     protected override string BannerKey => "SkyRaceBannerDesc";
-    protected override bool IsValid => Race.IsValid == 1;
-    protected override bool HasJoinedGroup() => Race.HasJoinedGroup();
-    protected override bool CanClaimPrize() => Race.CanClaimPrize();
     protected override System.Collections.IEnumerator JoinRoutine() => SkyRaceJoin.Routine();
-    protected override SkyRacePrize Claim() => Race.ClaimPrize();
-
-    protected override void CheckEndAndOpen()
-    {
-        Race.CheckEnd();
-        Race.TryOpen();
-    }
 
     protected override void OpenRaceWindow() =>
         PanelHelper.GetInstance()?.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w?.SetCloseCallback(Refresh));

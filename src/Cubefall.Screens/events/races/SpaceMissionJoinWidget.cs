@@ -9,7 +9,7 @@ namespace Cubefall.Events.Races;
 /// at the right) with their streaks of the stage's target once joined, a claim button when the stage prize waits,
 /// and the box of the current stage.
 /// </summary>
-public sealed class SpaceMissionJoinWidget : RaceJoinWidget
+public sealed class SpaceMissionJoinWidget : GroupRaceJoinWidget<SpaceMissionMember, SpaceMissionPrize>
 {
     private static readonly LiveInstance<SpaceMissionJoinWidget> Live = new();
 
@@ -29,19 +29,11 @@ public sealed class SpaceMissionJoinWidget : RaceJoinWidget
 
     private static SpaceMissionManager Mission => SpaceMissionManager.GetInstance();
 
+    protected override GroupRaceManager<SpaceMissionMember, SpaceMissionPrize> Manager => Mission;
+
     protected override GameObject? RaceButton => mButtonSpaceMission;
     protected override string BannerKey => "SpaceMissionBannerDesc";
-    protected override bool IsValid => Mission.IsValid == 1;
-    protected override bool HasJoinedGroup() => Mission.HasJoinedGroup();
-    protected override bool CanClaimPrize() => Mission.CanClaimPrize();
     protected override System.Collections.IEnumerator JoinRoutine() => SpaceMissionJoin.Routine();
-    protected override SkyRacePrize Claim() => Mission.ClaimPrize();
-
-    protected override void CheckEndAndOpen()
-    {
-        Mission.CheckEnd();
-        Mission.TryOpen();
-    }
 
     protected override void OpenRaceWindow() =>
         PanelHelper.GetInstance()?.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w?.SetCloseCallback(Refresh));
