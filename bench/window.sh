@@ -7,7 +7,8 @@
 #                                   even on a machine without a sound card (as a player's machine has one)
 # Scenes: a new player's start-up (start screen, bar, board on level 1), a returning player's start-up
 # (lands on the map), the same start of an early player with the 14 saved puzzle pictures against none, memory on
-# the board of level 10, and the heaviest combinations on the full 9 x 9 board of level 10.
+# the board of level 10, the heaviest combinations on the full 9 x 9 board of level 10, and a returning player at
+# level 300 on a day several events run: the map start, joining the sky race, the ranking tab and the season pass.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
@@ -110,3 +111,34 @@ for combo in colorBall,colorBall colorBall,bomb bomb,bomb rocket_h,rocket_v; do
   done
   report "combo-$combo" "$tmp/$combo.txt"
 done
+
+# A returning player at level 300 on a Friday of an even week (the sky race, the season pass and the other events
+# run): made once with --current, one level auto-played through the day's first pop-ups, and every level chest below
+# level 300 taken (else each start opens the next of them). Each run starts at the same clock, so the day's pop-ups
+# stay taken; the two left (the free coins and a bundle) are closed with their crosses before the scene's tap. A run
+# whose reply never came (a missed tap) is left out, and the count of runs says so.
+clock=2027-01-08T10:00:00Z
+dotnet "$game" --data "$tmp/p300" --dev --current 300 --clock "$clock" --frames 300 >/dev/null 2>&1 || true
+dotnet "$game" --data "$tmp/p300" --dev --clock "$clock" --autoplay 1 >/dev/null 2>&1 || true
+sed -i -e '/"vopMap_KeyHasGetProgressPrize"/d' -e '1s/^{$/{\n  "vopMap_KeyHasGetProgressPrize": 299,/' "$tmp/p300/prefs.json"
+rm -f "$tmp/p300/prefs.json.bak"
+closed=(--click 472,291@300 --click 495,187@380)
+# scene name, frames, the line the scene's reply writes to the log (none: every run counts), then the taps
+scene300() {
+  local name=$1 frames=$2 expect=$3; shift 3
+  for i in $(seq 1 "$runs"); do
+    cp -r "$tmp/p300" "$tmp/r300"
+    play "$tmp/$name.part" --data "$tmp/r300" --dev --clock "$clock" --frames "$frames" "$@"
+    if [ -z "$expect" ] || grep -q "$expect" "$tmp/run.log"; then cat "$tmp/$name.part" >>"$tmp/$name.txt"
+    else echo "window: a $name run missed its scene (no '$expect' in its log)" >&2
+    fi
+    rm -f "$tmp/$name.part"
+    rm -rf "$tmp/r300"
+  done
+  touch "$tmp/$name.txt"
+  report "$name" "$tmp/$name.txt"
+}
+scene300 start-map-300 400 ""
+scene300 race-join-300 650 "加入小组成功" "${closed[@]}" --click 440,600@480
+scene300 ranking-300 750 "查询排行榜成功" "${closed[@]}" --click 145,830@480 --click 472,306@560
+scene300 pass-300 650 "bind PassWindow" "${closed[@]}" --click 60,340@480
