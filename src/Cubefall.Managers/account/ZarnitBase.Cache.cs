@@ -137,13 +137,14 @@ public abstract partial class ZarnitBase
     public void _saveGroupRank(int category, IReadOnlyDictionary<string, string>? data)
     {
         if (data == null) return;
-        _saveDataSb.Clear();
+        // Its own buffer: a group's cache is written on a worker, while the main thread builds its saves.
+        var text = new StringBuilder();
         foreach (var (key, value) in data)
         {
-            _saveDataSb.Append(key).Append('\n');
-            _saveDataSb.Append((value ?? "").Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal)).Append('\n');
+            text.Append(key).Append('\n');
+            text.Append((value ?? "").Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal)).Append('\n');
         }
-        _writeFile(GroupFile(category), _saveDataSb.ToString());
+        _writeFile(GroupFile(category), text.ToString());
     }
 
     public Dictionary<string, string> _loadGroupRank(int category)

@@ -104,7 +104,7 @@ public abstract partial class ZarnitBase
             {
                 Log(LogType.Log, "加入小组成功");
                 GroupId[category] = reply.groupId ?? "";
-                _onGetGroupMemberData(category, reply.memberInfoDict);
+                await ReceiveGroupMembers(category, reply.memberInfoDict);
                 success = true;
             }
             else _onHttpErr("ZarnitSdk.GroupJoin", reply.code);
@@ -127,7 +127,7 @@ public abstract partial class ZarnitBase
                 if (reply.code == 200)
                 {
                     Log(LogType.Log, "查询组成员数据成功");
-                    _onGetGroupMemberData(category, reply.memberInfoDict);
+                    await ReceiveGroupMembers(category, reply.memberInfoDict);
                     success = true;
                 }
                 else _onHttpErr("ZarnitSdk.GroupQuery", reply.code);
@@ -194,7 +194,32 @@ public abstract partial class ZarnitBase
     }
 
     /// <summary>A reply's members replace the category's rows and its cache; a reply without them empties the rows only.</summary>
-    public void _onGetGroupMemberData(int category, IReadOnlyDictionary<string, string?>? memberData)
+    public void _onGetGroupMemberData(int category, IReadOnlyDictionary<string, string?>? memberData) =>
+        _applyGroupMembers(category, _prepareGroupMembers(category, memberData));
+
+    /// <summary>
+    /// A reply's members read and its cache written on a worker (each row's data text is JSON to read), then put in
+    /// place back on the caller's thread, the main one, as the next step after the wait.
+    /// </summary>
+    private async Task ReceiveGroupMembers(int category, IReadOnlyDictionary<string, string?>? memberData)
+    {
+        var rows = await Task.Run(() => _prepareGroupMembers(category, memberData));
+        _applyGroupMembers(category, rows);
+    }
+
+    /// <summary>The rows of a reply's members, with the category's cache written; empty for a reply without members, whose cache stays.</summary>
+    public List<RankField> _prepareGroupMembers(int category, IReadOnlyDictionary<string, string?>? memberData)
+    {
+        var rows = new List<RankField>();
+        // The client reads a missing member map as an empty one: either way the last cache stays.
+        if (memberData == null || memberData.Count == 0) return rows;
+        _convertGroupRankData(memberData, rows);
+        lock (_cacheWrites) _saveGroupRank(category, memberData.ToDictionary(m => m.Key, m => m.Value ?? ""));
+        return rows;
+    }
+
+    /// <summary>Puts prepared rows in place of the category's.</summary>
+    public void _applyGroupMembers(int category, List<RankField> prepared)
     {
         if (!_groupRankData.TryGetValue(category, out var rows))
         {
@@ -202,10 +227,7 @@ public abstract partial class ZarnitBase
             _groupRankData[category] = rows;
         }
         rows.Clear();
-        // The client reads a missing member map as an empty one: either way the last cache stays.
-        if (memberData == null || memberData.Count == 0) return;
-        _convertGroupRankData(memberData, rows);
-        _saveGroupRank(category, memberData.ToDictionary(m => m.Key, m => m.Value ?? ""));
+        rows.AddRange(prepared);
     }
 
     /// <summary>One row per member in the map's order; a data text that does not read gives the shared empty record.</summary>

@@ -39,12 +39,14 @@ public static class BackendWarmup
             // The account's record, read from the login's answer: the reader of its types is built here, so the frame
             // that takes the answer only reads it.
             _ = JsonSerializer.Deserialize<ZarnitDefine.UserInfo>("{\"userData\":{}}", ZarnitData.Json);
-            _ = JsonSerializer.Serialize(new ZarnitData(), ZarnitData.Json);
+            // A record written and read back whole: a group's or a ranking's rows set every member of it.
+            _ = JsonSerializer.Deserialize<ZarnitData>(JsonSerializer.Serialize(new ZarnitData(), ZarnitData.Json), ZarnitData.Json);
             // The cloud save document the map uploads: JSON texts and dates of the account's own "en" culture, whose
             // data loads once.
             _ = DataFields.Serialize(Player.ProfileField.Time("t", DateTime.Now));
             ZarnitBase.WarmUpCacheRecords();
         }
         catch (Exception e) { Log.Dev($"backend: warming up the client failed: {e.Message}"); }
+        SocialWarmup.Run();
     }
 }

@@ -36,7 +36,19 @@ public static class RaceGroupHooks
             foreach (var hook in ByCategory.Values) hook.OnFailed();
             return;
         }
-        if (ByCategory.TryGetValue(category, out var race)) race.OnReceived();
+        if (!ByCategory.TryGetValue(category, out var race)) return;
+        // The standings, the own place and the join's time are several stored values: one save takes them all, on
+        // the worker that writes the preferences, not one save with its disk sync each in the reply's frame.
+        var prefs = Services.Prefs;
+        prefs.Hold();
+        try
+        {
+            race.OnReceived();
+        }
+        finally
+        {
+            prefs.Release(keep: true, soon: true);
+        }
     }
 
     public static string NoInternetText() => LanguageTexts.Get("NoInternetPop", "No internet connection. Please try again later.");

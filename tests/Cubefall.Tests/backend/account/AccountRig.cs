@@ -20,7 +20,14 @@ public sealed class RecordingHelper : ZarnitHelper
     public override bool enableSaveData() => SavingOn;
     public override void onLoginOver(bool success) => Calls.Add($"login {success}");
     public override void onSaveDataOver(string fieldName, bool success) => Calls.Add($"saved {fieldName} {success}");
-    public override void onQueryGroupOver(int category, bool success) => Calls.Add($"group {category} {success}");
+    public override void onQueryGroupOver(int category, bool success)
+    {
+        GroupReports.Add((Environment.CurrentManagedThreadId, GetGroupRankData(category).Count));
+        Calls.Add($"group {category} {success}");
+    }
+
+    /// <summary>The thread each group report came on, and how many rows the account held for its category then.</summary>
+    public List<(int Thread, int Rows)> GroupReports { get; } = new();
     public override void onQueryRankOver(bool success) { Calls.Add($"rank {success}"); base.onQueryRankOver(success); }
 
     /// <summary>The order the test gives the player rankings in place of the game's (which keeps the order they came in).</summary>

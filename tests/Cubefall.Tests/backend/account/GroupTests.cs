@@ -65,9 +65,13 @@ public class GroupTests
     public void A_join_keeps_the_group_id_and_the_rows_and_a_later_query_uses_that_id()
     {
         using var rig = new AccountRig();
+        var main = 0;
+        rig.OnFrame(() => main = Environment.CurrentManagedThreadId);
         LogIn(rig);
         Join(rig);
         Assert.Equal("group 1 True", rig.Account.Calls[^1]);
+        // The reply is read on a worker; the rows are in place, and the report comes, on the main thread.
+        Assert.Equal((main, 1), rig.Account.GroupReports[^1]);
         var id = Services.Prefs.GetString("Zarnit_GroupId_1");
         Assert.NotEmpty(id);
         Assert.Equal(id, rig.Account.GroupId[1]);
@@ -82,6 +86,7 @@ public class GroupTests
         rig.OnFrame(() => rig.Run(rig.Account.QueryGroupMember(1), () => { }));
         rig.Until(() => rig.Account.Calls.Count > before, "the query never reported");
         Assert.Equal("group 1 True", rig.Account.Calls[^1]);
+        Assert.Equal((main, 1), rig.Account.GroupReports[^1]);
         Assert.Equal(7, Assert.Single(rig.Account.GetGroupRankData(1)).Data.SkyRaceCnt);
 
         // A new run reads the rows back from the cache.
