@@ -1,20 +1,12 @@
 using System.Globalization;
 using Cubefall.Core.Texts;
 using Cubefall.Engine;
-using Cubefall.Player;
 
 namespace Cubefall.Teams.Windows;
 
-/// <summary>The join type and the required level, as the creation panel and the edit window both set them.</summary>
+/// <summary>The join type and the required level as the creation panel and the edit window show and set them.</summary>
 public static class TeamChoices
 {
-    public const int LevelStep = 50;
-
-    public static void ToggleType(TeamRecord team) =>
-        team.JoinType = team.JoinType == TeamJoinType.open ? TeamJoinType.close : TeamJoinType.open;
-
-    public static void ReduceLevel(TeamRecord team) => team.MinJoinLevel = Math.Max(0, team.MinJoinLevel - LevelStep);
-
     /// <summary>Raises the required level by a step when the player has reached it; otherwise tips the level to reach.</summary>
     public static bool AddLevel(TeamRecord team)
     {
@@ -24,16 +16,8 @@ public static class TeamChoices
     }
 
     /// <summary>Raises the required level by a step when the player has reached it; else the text naming the level to reach, the level kept.</summary>
-    public static string? RaiseLevel(TeamRecord team)
-    {
-        var candidate = team.MinJoinLevel + LevelStep;
-        if (ProgressManager.GetInstance().CurrentLevel >= candidate)
-        {
-            team.MinJoinLevel = candidate;
-            return null;
-        }
-        return TeamUi.WithNumber(LanguageTexts.Get("ReachLevel55", "55"), candidate);
-    }
+    public static string? RaiseLevel(TeamRecord team) =>
+        TeamJoinRules.TryRaiseLevel(team) ? null : TeamUi.WithNumber(LanguageTexts.Get("ReachLevel55", "55"), TeamJoinRules.NextLevel(team));
 
     public static string TypeKey(TeamJoinType type) => type == TeamJoinType.open ? "TeamOpen" : "TeamClose";
 
@@ -46,9 +30,9 @@ public static class TeamChoices
     /// <summary>Wires both arrows of the type and both level buttons to change <paramref name="team"/> and run <paramref name="refresh"/>.</summary>
     public static void Wire(Func<TeamRecord> team, Action refresh, GameObject? typeLeft, GameObject? typeRight, GameObject? reduce, GameObject? add)
     {
-        TeamUi.OnTap(typeLeft, () => { ToggleType(team()); refresh(); });
-        TeamUi.OnTap(typeRight, () => { ToggleType(team()); refresh(); });
-        TeamUi.OnTap(reduce, () => { ReduceLevel(team()); refresh(); });
+        TeamUi.OnTap(typeLeft, () => { TeamJoinRules.ToggleType(team()); refresh(); });
+        TeamUi.OnTap(typeRight, () => { TeamJoinRules.ToggleType(team()); refresh(); });
+        TeamUi.OnTap(reduce, () => { TeamJoinRules.ReduceLevel(team()); refresh(); });
         TeamUi.OnTap(add, () => { if (AddLevel(team())) refresh(); });
     }
 }

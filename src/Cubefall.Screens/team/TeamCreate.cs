@@ -22,7 +22,7 @@ public sealed partial class TeamCreate : Behaviour
     public const int Team_Desc_Max_Length = TeamTextRules.DescriptionMaxLength;
     public const int Team_Chat_Max_Length = TeamTextRules.ChatMaxLength;
     public const int CreateTeamPrice = ZarnitHelper.TeamPrice;
-    public const int Level_Step = TeamChoices.LevelStep;
+    public const int Level_Step = TeamJoinRules.LevelStep;
 
     private static readonly LiveInstance<TeamCreate> Live = new();
 

@@ -73,9 +73,9 @@ public class TeamRulesTests : IDisposable
         var shown = TeamChoices.RaiseLevel(team);
 
         Assert.Equal((after, tip), (team.MinJoinLevel, shown));
-        TeamChoices.ReduceLevel(team);
-        TeamChoices.ReduceLevel(team);
-        TeamChoices.ReduceLevel(team);
+        TeamJoinRules.ReduceLevel(team);
+        TeamJoinRules.ReduceLevel(team);
+        TeamJoinRules.ReduceLevel(team);
         Assert.Equal(0, team.MinJoinLevel);
     }
 
