@@ -80,6 +80,7 @@ public sealed class SnowmanProgressPanel : Behaviour
         WindowKit.Show(mBottom, true);
         bool shop = OffersRemoveAds();
         WindowKit.Show(mShopItemGroup, shop);
+        PlaceBar(shop);
         if (mBG.IsAlive())
         {
             mBG!.LocalPosition = new Vector3(0, -300, 0);
@@ -92,7 +93,16 @@ public sealed class SnowmanProgressPanel : Behaviour
     {
         while (!AdsRemoved) yield return Wait.Seconds(1f);
         WindowKit.Show(mShopItemGroup, false);
+        PlaceBar(false);
         mBG?.DoLocalMove(new Vector3(0, 100, 0), 0.2f).SetEase(Ease.OutSine).SetTarget(this);
+    }
+
+    // The bar and the snowman sit above the offer, or in the middle of the panel when it has none.
+    private void PlaceBar(bool shop)
+    {
+        if (!mBG.IsAlive()) return;
+        if (mBG!.Find("Frame") is RectTransform bar) bar.AnchoredPosition = new Vector2(40, shop ? 30 : 0);
+        if (mSnowman.IsAlive() && mSnowman!.Transform is RectTransform man) man.AnchoredPosition = new Vector2(-290, shop ? 20 : 0);
     }
 
     /// <summary>The ticks between the wins of a stage of <paramref name="goal"/>: none for a goal of 1.</summary>
