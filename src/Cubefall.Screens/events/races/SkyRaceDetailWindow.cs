@@ -7,15 +7,9 @@ using Cubefall.Player;
 namespace Cubefall.Events.Races;
 
 /// <summary>Explains the sky race, counts down to its end and joins a race group when the player presses start.</summary>
-public sealed partial class SkyRaceDetailWindow : RaceInfoWindow, IDevShowSample
+public sealed partial class SkyRaceDetailWindow : GroupRaceJoinWindow, IDevShowSample
 {
     private static readonly LiveInstance<SkyRaceDetailWindow> Live = new();
-
-#pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mButtonStart;
-    public Text? mTextStart;
-    public GameObject? mLoading;
-#pragma warning restore CS0649
 
     public static SkyRaceDetailWindow? GetInstance() => Live.Value;
 
@@ -23,10 +17,6 @@ public sealed partial class SkyRaceDetailWindow : RaceInfoWindow, IDevShowSample
     public static bool IsShowing => GetInstance() is { } w && w.GameObject.ActiveInHierarchy;
 
     protected override string TitleKey => "SkyRaceTittle";
-    protected override string ActionKey => "Start";
-    protected override Text? ActionText => mTextStart;
-    protected override GameObject? ActionButton => mButtonStart;
-    protected override bool ActionCloses => false;
 
     protected override void Awake() => Live.Set(this);
 
@@ -48,19 +38,7 @@ public sealed partial class SkyRaceDetailWindow : RaceInfoWindow, IDevShowSample
         _ => "SkyRaceDesc",
     };
 
-    protected override void OnAction()
-    {
-        StartRoutine(SkyRaceJoin.Routine());
-        RaceUi.Show(mButtonStart, false);
-        RaceUi.Show(mLoading, true);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        RaceUi.Show(mButtonStart, true);
-        RaceUi.Show(mLoading, false);
-    }
+    protected override System.Collections.IEnumerator JoinRoutine() => SkyRaceJoin.Routine();
 
     /// <summary>The developer's look: a weekend race running for two more days, open to join.</summary>
     public void ShowSample()

@@ -13,16 +13,10 @@ namespace Cubefall.Events.Races;
 /// Invites the player to the space mission's current stage, counts down to its end and joins a group of that stage
 /// when the player presses start; the start callback runs at once and a later close runs none.
 /// </summary>
-public sealed partial class SpaceMissionJoinWindow : RaceInfoWindow, IDevShowSample
+public sealed partial class SpaceMissionJoinWindow : GroupRaceJoinWindow, IDevShowSample
 {
     public const int SortingOrder = 125;
     private static readonly LiveInstance<SpaceMissionJoinWindow> Live = new();
-
-#pragma warning disable CS0649 // bound from the template by name
-    public GameObject? mButtonStart;
-    public Text? mTextStart;
-    public GameObject? mLoading;
-#pragma warning restore CS0649
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(SpaceMissionJoinWindow), () =>
@@ -34,10 +28,6 @@ public sealed partial class SpaceMissionJoinWindow : RaceInfoWindow, IDevShowSam
     public static bool IsShowing => GetInstance() is { } w && w.GameObject.ActiveInHierarchy;
 
     protected override string TitleKey => "SpaceMissionTittle";
-    protected override string ActionKey => "Start";
-    protected override Text? ActionText => mTextStart;
-    protected override GameObject? ActionButton => mButtonStart;
-    protected override bool ActionCloses => false;
 
     protected override void Awake() => Live.Set(this);
 
@@ -60,19 +50,7 @@ public sealed partial class SpaceMissionJoinWindow : RaceInfoWindow, IDevShowSam
         if (mTextDesc.IsAlive()) mTextDesc!.Value = Description(SpaceMissionManager.GetInstance().Level);
     }
 
-    protected override void OnAction()
-    {
-        StartRoutine(SpaceMissionJoin.Routine());
-        RaceUi.Show(mButtonStart, false);
-        RaceUi.Show(mLoading, true);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        RaceUi.Show(mButtonStart, true);
-        RaceUi.Show(mLoading, false);
-    }
+    protected override System.Collections.IEnumerator JoinRoutine() => SpaceMissionJoin.Routine();
 
     public void ShowSample() => SetCallbacks(null, null);
 }
