@@ -48,13 +48,23 @@ public abstract partial class SqlStore
         }
         var (builtVersion, built) = InTransaction(IsolationLevel.ReadCommitted, (c, tx) =>
         {
-            c.Exec(tx, KeptRankingsLock(build: true));
-            // Another server may have kept it while this one waited.
-            using (var r = c.Command(tx, "SELECT version, rows_json FROM kept_rankings WHERE day = @day AND list_key = @list AND lim = @lim",
-                       ("day", day), ("list", list), ("lim", (long)limit)).ExecuteReader())
+            // Another server may have kept it while this one waited for the lock: the look after it reads what
+            // committed before the lock was granted, and the ranking's rows, in case none is kept, come in the same
+            // round trip.
+            var teams = new Dictionary<string, (string id, string name)>();
+            List<RankRow> rows;
+            long bar;
+            var sql = KeptRankingsLock(build: true) + "; SELECT version, rows_json FROM kept_rankings WHERE day = @day AND list_key = @list AND lim = @lim; " +
+                      TopSql(country, limit, withTeams: true);
+            (string, object)[] args = [("day", day), ("list", list), ("lim", (long)limit), ("now", now), .. country == null ? [] : new[] { ("country", (object)country) }];
+            using (var r = c.Command(tx, sql, args).ExecuteReader())
+            {
+                while (r.FieldCount != 2 && r.NextResult()) { }
                 if (r.Read()) return (r.GetInt64(0), ParseKept(r.GetString(1)));
-            var rows = ReadTop(c, tx, country, limit, now, out long bar);
-            var ranked = new RankedPlayers(rows, ReadTeamsOf(c, tx, rows.Select(x => x.UserId).ToList()));
+                r.NextResult();
+                rows = TopRows(r, teams, out bar);
+            }
+            var ranked = new RankedPlayers(rows, teams);
             long version = Random.Shared.NextInt64(1, long.MaxValue);
             // The rankings of days past go with the new one's write, in one round trip.
             c.Exec(tx, "DELETE FROM kept_rankings WHERE day < @day - 1; INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) VALUES (@day, @list, @lim, @v, @bar, @members, @rows) " +

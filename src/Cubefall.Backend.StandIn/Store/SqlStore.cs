@@ -392,6 +392,18 @@ public abstract partial class SqlStore : IStandInStore
     /// </summary>
     private List<RankRow> ReadTop(StoreSession c, DbTransaction? tx, string? country, int limit, long now, out long last)
     {
+        var sql = TopSql(country, limit, withTeams: false);
+        var cmd = country == null ? c.Command(tx, sql, ("now", now)) : c.Command(tx, sql, ("now", now), ("country", country));
+        using var r = cmd.ExecuteReader();
+        return TopRows(r, null, out last);
+    }
+
+    /// <summary>
+    /// The read of the top rows of a ranking (parameters @now, and @country for a country's), with the team of
+    /// each player listed who is in one when <paramref name="withTeams"/>.
+    /// </summary>
+    private string TopSql(string? country, int limit, bool withTeams)
+    {
         var inCountry = country == null ? "" : " AND country = @country";
         var savedIndex = country == null ? "accounts_saved_by_rank" : "accounts_saved_by_country_rank";
         var sql = "SELECT user_id, document, lv FROM (" +
@@ -399,14 +411,22 @@ public abstract partial class SqlStore : IStandInStore
                   $"ORDER BY rank_level DESC, user_id LIMIT {limit}) saved UNION ALL " +
                   $"SELECT * FROM (SELECT user_id, document, {SimulatedLevel} AS lv FROM accounts{Indexed("accounts_simulated")} WHERE sim_pace > 0{inCountry} " +
                   $"ORDER BY lv DESC, user_id LIMIT {limit}) simulated) ranked ORDER BY lv DESC, user_id LIMIT {limit}";
-        var cmd = country == null ? c.Command(tx, sql, ("now", now)) : c.Command(tx, sql, ("now", now), ("country", country));
+        return withTeams
+            ? $"SELECT r.user_id, r.document, r.lv, t.team_id, t.name FROM ({sql}) r LEFT JOIN team_members m ON m.user_id = r.user_id " +
+              "LEFT JOIN teams t ON t.team_id = m.team_id ORDER BY r.lv DESC, r.user_id"
+            : sql;
+    }
+
+    /// <summary>The rows <see cref="TopSql"/> reads, their players' teams into <paramref name="teams"/> when it read them.</summary>
+    private static List<RankRow> TopRows(DbDataReader r, Dictionary<string, (string id, string name)>? teams, out long last)
+    {
         var list = new List<RankRow>();
         last = 0;
-        using var r = cmd.ExecuteReader();
         while (r.Read())
         {
             last = Convert.ToInt64(r.GetValue(2));
             list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, last)));
+            if (teams != null && !r.IsDBNull(3)) teams[r.GetString(0)] = (r.GetString(3), r.GetString(4));
         }
         return list;
     }
