@@ -40,8 +40,9 @@ public sealed partial class PassWindow
                 Ui.Text("mTextFree", "Free", 32, RewardsUi.Ink).Size(240, 50).At(-190, 0).Align(TextAnchor.MiddleCenter).Bold(),
                 Ui.Text("mTextToken", "Golden", 32, Color.FromBytes(190, 110, 0)).Size(240, 50).At(190, 0).Align(TextAnchor.MiddleCenter).Bold()),
             Ui.Panel("mBottom", Width, 20).Anchor(UiAnchor.Bottom).Pivot(0.5f, 0),
-            Ui.Scroll("mScrollRect", new Vector2(Width, ListHeight), true,
-                    Enumerable.Range(0, PassManager.StageCount).Select(Row).Append(BonusBankElement.Layout()).ToArray())
+            // The stage rows are not in the template: the window builds them, a few at its opening and the rest over
+            // the next frames (BuildRows).
+            Ui.Scroll("mScrollRect", new Vector2(Width, ListHeight), true, BonusBankElement.Layout())
                 .Anchor(UiAnchor.Top).Pivot(0.5f, 1).At(0, -360)
                 .AfterChildren(go => go.Transform.Find("Content")!.GameObject.Name = "mContent"),
             Ui.Panel("mGetPrizeWidget").Stretch().Controller<PassGetPrizeWidget>(),
@@ -86,13 +87,47 @@ public sealed partial class PassWindow
                 side == "Cash" ? GameUi.Image("mCashLock", ArtNames.Lock).Size(54, 66).At(90, 60).RaycastTarget(false) : Ui.Panel("NoLock"),
                 Ui.Panel("PrizePos0").At(-70, 0), Ui.Panel("PrizePos1").At(0, 0), Ui.Panel("PrizePos2").At(70, 0)));
 
-    // The template binds fields by name; what it cannot (the prize anchors, the cash chest's image, the root) it binds here.
-    private void BindRows()
+    /// <summary>The rows built as the window opens: those the list shows from its top, and down to the shown stage's.</summary>
+    public const int RowsAtOpen = 6;
+
+    /// <summary>The rows each later frame builds, until all are.</summary>
+    public const int RowsPerFrame = 4;
+
+    private GameObject? _rowsPending;
+
+    /// <summary>Whether every stage row is built.</summary>
+    public bool RowsBuilt => rowViews.Count >= PassManager.StageCount;
+
+    // The template binds fields by name; the bank's root and the list's length are set here.
+    private void BindContent()
     {
         if (!mContent.IsAlive()) return;
-        foreach (var child in mContent!.Children)
+        mBonusBankElement = mContent!.GetComponentInChildren<BonusBankElement>(true);
+        if (mBonusBankElement != null) mBonusBankElement.mRoot = this;
+        mContent.SizeDelta = new Vector2(Width, -RowTop + RowStep * PassManager.StageCount + BonusBankElement.Height);
+    }
+
+    /// <summary>
+    /// Builds the rows up to <paramref name="count"/> in stage order, each bound to its data once the window has it.
+    /// A row is built whole under a hidden holder, then moved into the list at its place (before the bank), so it
+    /// wakes with every part bound.
+    /// </summary>
+    public void BuildRows(int count)
+    {
+        if (!mContent.IsAlive()) return;
+        count = Math.Min(count, PassManager.StageCount);
+        if (rowViews.Count >= count) return;
+        if (!_rowsPending.IsAlive())
         {
-            if (child.GameObject.GetComponent<PassElement>() is not { } row) continue;
+            _rowsPending = new GameObject("mRowsPending");
+            _rowsPending.Transform.SetParent(Transform);
+            _rowsPending.SetActive(false);
+        }
+        while (rowViews.Count < count)
+        {
+            var i = rowViews.Count;
+            var child = Row(i).Build(_rowsPending!.Transform).Transform;
+            if (child.GameObject.GetComponent<PassElement>() is not { } row) return;
             row.mRoot = this;
             foreach (var (side, list) in new[] { ("Side_Free", row.mPrizePos_List_Free), ("Side_Cash", row.mPrizePos_List_Cash) })
             {
@@ -100,10 +135,23 @@ public sealed partial class PassWindow
                 for (var k = 0; k < 3; k++) if (child.Find(side + "/mButton_" + side[5..] + "/PrizePos" + k) is { } p) list.Add(p);
             }
             row.mBoxImage_Cash = row.mBox_Cash?.GetComponent<Image>();
+            child.SetParent(mContent);
+            child.SetSiblingIndex(i);
             rowViews.Add(row);
+            if (i < rowData.Count) row.SetData(rowData[i]);
+            else row.GameObject.SetActive(false);
         }
-        mBonusBankElement = mContent.GetComponentInChildren<BonusBankElement>(true);
-        if (mBonusBankElement != null) mBonusBankElement.mRoot = this;
-        mContent.SizeDelta = new Vector2(Width, -RowTop + RowStep * PassManager.StageCount + BonusBankElement.Height);
+    }
+
+    /// <summary>Builds the rows not built yet, at once: before a step that plays on rows anywhere in the list.</summary>
+    public void EnsureRows() => BuildRows(PassManager.StageCount);
+
+    private System.Collections.IEnumerator BuildRowsOverFrames()
+    {
+        while (!RowsBuilt)
+        {
+            yield return null;
+            BuildRows(rowViews.Count + RowsPerFrame);
+        }
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     {
         Live.Set(this);
         mCanvasGroup ??= GameObject.GetComponent<CanvasGroup>();
-        BindRows();
+        BindContent();
         UIClickListener.OnTap(mButtonBuy, OnBuyClicked);
         UIClickListener.OnTap(mButtonClose, Close);
         UIClickListener.OnTap(mButtonRule, OnRuleClicked);
@@ -86,6 +86,9 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         SoundThrottle.GetInstance().PlaySound("pass_ui_open", 0.1f);
         AutoClaim();
         mBonusBankElement?.RefreshProgress();
+        // The rows the list shows at the shown stage now, the others over the next frames.
+        BuildRows(Math.Max(RowsAtOpen, Pass.ShownStage + RowsAtOpen / 2 + 1));
+        StartRoutine(BuildRowsOverFrames());
         RefreshAll();
         StartRoutine(CountdownRoutine());
         ScrollToStage(animated: false);
@@ -309,6 +312,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     /// <summary>The reached rows unlock one after another as the list scrolls to the new current stage.</summary>
     public IEnumerator StageAdvanceRoutine(int n)
     {
+        EnsureRows();
         RewardsUi.Show(mBlock, true);
         yield return Wait.Seconds(0.3f);
         var o = Pass.ShownStage;
@@ -454,6 +458,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         if (Pass.GetTickets() == 0) Pass.SetTickets(40);
         Pass.SyncShownProgress();
         mBonusBankElement?.RefreshProgress();
+        EnsureRows();
         RefreshAll();
         ShowProgress(Pass.GetStageRecord(Pass.ShownTickets));
         ScrollToStage(animated: false);

@@ -37,12 +37,35 @@ public class PassWindowTests : EndingsFixture
         var w = OpenPass();
         w.SetCloseCallback(() => closed++);
         Assert.False(w.Busy);
-        Assert.Equal(31, w.rowViews.Count);
+        w.EnsureRows();
         Assert.Equal(new Vector3(0, -120 - 220 * 30, 0), w.rowViews[30].Transform.LocalPosition);
         w.OnBackKey();
         Run(0.5f);
         Assert.Equal(1, closed);
         Assert.False(IsOpen(nameof(PassWindow)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void The_rows_down_to_the_shown_stage_are_built_at_the_opening_and_the_others_over_the_next_frames(int stage)
+    {
+        var tickets = 0;
+        while (Pass.GetStageOfTickets(tickets).Stage < stage) tickets++;
+        Pass.SetTickets(tickets);
+        Pass.SyncShownProgress();
+        var w = Open<PassWindow>();
+        var atOpen = w.rowViews.Count;
+        Assert.InRange(atOpen, stage + 1, PassManager.StageCount - 1);
+        Assert.True(w.rowViews[stage].Data!.isCurrent);
+
+        Host.RunFrames(PassManager.StageCount / PassWindow.RowsPerFrame + 1);
+        Assert.True(w.RowsBuilt);
+        // In stage order before the bank, each bound to its stage and shown.
+        Assert.Equal(Enumerable.Range(0, PassManager.StageCount).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append("BonusBank"),
+            w.mContent!.Children.Select(c => c.GameObject.Name));
+        Assert.All(Enumerable.Range(0, PassManager.StageCount), i => Assert.Equal((i, true), (w.rowViews[i].Data!.index, w.rowViews[i].GameObject.ActiveSelf)));
+        Assert.Equal(new Vector3(0, -120 - 220 * 30, 0), w.rowViews[30].Transform.LocalPosition);
     }
 
     [Fact]
