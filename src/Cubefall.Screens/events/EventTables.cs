@@ -32,6 +32,9 @@ public sealed class EventTables
     /// <summary>What each event does at every map start (place: its row number).</summary>
     public PlacedTable<MapStartEvents.Row> MapStart { get; } = new();
 
+    /// <summary>The fly-ins of what the won level earned, before the map's marker walks (place: its step number).</summary>
+    public PlacedTable<MapCollectRow> MapCollect { get; } = new();
+
     /// <summary>The map's pop-up steps after the collect steps (place: its step number).</summary>
     public PlacedTable<PopupStep> Popups { get; } = new();
 

@@ -111,6 +111,13 @@ public class EventTableOrderTests : IDisposable
             "LavaActivityManager.CheckEnd", "LavaActivityManager.TryOpen",
     ];
 
+    // The fly-ins of what the won level earned, before the marker walks.
+    private static readonly string[] CollectSteps =
+    [
+        "StepCollectPassTickets", "StepCollectCups", "StepCollectTeamTreasure", "StepCollectTeamBattle", "StepCollectSkyRace",
+        "StepCollectSpaceMission",
+    ];
+
     private static readonly string[] PopupSteps =
     [
             "TryLavaResult", "TryReturnReward", "TryVersionPrize", "TryDeepSeaResult",
@@ -141,7 +148,7 @@ public class EventTableOrderTests : IDisposable
         "CollectActivity_NewYear2023", "ZooMarathonManager", "ThanksgivingCollectManager", "LavaActivityManager",
     ];
 
-    public static TheoryData<string> Tables => ["start-up", "map start", "pop-ups", "first-win gains", "win counts"];
+    public static TheoryData<string> Tables => ["start-up", "map start", "collect steps", "pop-ups", "first-win gains", "win counts"];
 
     private static (Designed Designed, IReadOnlyList<string> Actual) Table(string table) => table switch
     {
@@ -150,6 +157,7 @@ public class EventTableOrderTests : IDisposable
                 [("ZooMarathonManager.RefreshPeriod", "ThanksgivingCollectManager.ResetDailyPopCount"), ("LuckDrawManager.RefreshDaily", "LuckDrawManager.ResetDailyAdCount")],
                 new() { ["SevenDayPrize.CountMapEntry"] = "SevenDayPrize.CountMapLoad", ["PuzzleActivityManager.RefreshPuzzleDates"] = "PuzzleActivityManager.RefreshStarted" }),
             MapStartEvents.Table.SelectMany(r => r.Calls.Select(c => $"{r.Manager}.{c.Name}")).ToArray()),
+        "collect steps" => (new Designed(CollectSteps, []), MapCollectRows.Table.Select(r => r.Name).ToArray()),
         "pop-ups" => (new Designed(PopupSteps, []), new GameObject("map root").AddComponent<LongMapLoaded>().WindowStepRules.Select(s => s.Name).ToArray()),
         // The luck draw and the jigsaw count where the board reports the win, beside the other first-win gains.
         "first-win gains" => (new Designed(FirstWinGains, [("LuckDrawManager", "SkyRaceManager"), ("PuzzleActivityManager", "SpaceMissionManager")]),

@@ -1,6 +1,7 @@
 using System.Collections;
 using Cubefall.Board;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Map;
 
 namespace Cubefall.Tests.Events;
@@ -33,6 +34,8 @@ public class MapCollectRowTests
         Assert.Equal(["pass 3", "pass done", "cups 7", "cups done"], flown);
         Assert.Equal(2, waits);
         Assert.Equal(7 * LongMapLoaded.CollectSecondsPerItem, wait, 3);
+        // The game's rows come from the events' registrations, which the app hands over at start-up.
+        Cubefall.App.EventRegistrations.Install();
         Assert.Equal([3, 4, 5, 6, 7, 8], MapCollectRows.Table.Select(r => r.Number));
     }
 }

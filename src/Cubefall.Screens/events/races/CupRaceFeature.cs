@@ -4,7 +4,7 @@ namespace Cubefall.Events.Races;
 
 /// <summary>
 /// Where the cup race joins the game: its load before the team events, its end check at each map start, its tip,
-/// its half hour of lives and its result among the map's pop-ups, its cups from first wins and its group hook.
+/// its half hour of lives and its result among the map's pop-ups, its cups from first wins with their fly-in on the map and its group hook.
 /// </summary>
 public sealed class CupRaceFeature : IEventFeature
 {
@@ -14,6 +14,11 @@ public sealed class CupRaceFeature : IEventFeature
 
         // Its opening waits for the server-time check of the map entry.
         tables.MapStart.Add(new MapStartEvents.Row(39, nameof(CupRaceManager), ("CheckEnd", () => Race.CheckEnd())));
+
+        // The group's ranking is asked again once the cups have flown in.
+        tables.MapCollect.Add(new MapCollectRow(4, "StepCollectCups", s => s.cupRaceGained, () => Race.IsValid == 1,
+            () => CupRaceCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => MapCollectRow.QueryGroupAfter(widget, CupRaceManager.Category)) : null,
+            s => s.cupRaceGained = 0));
 
         // The tip and the lives are never cut by the two-window limit; the result is.
         tables.Popups.Add(8, new PopupStep("TryCupRaceTip", Limited: false, Counted: true,

@@ -4,13 +4,18 @@ namespace Cubefall.Events.Races;
 
 /// <summary>
 /// Where the sky race joins the game: its load after the team events, its invitation, result and second invitation
-/// among the map's pop-ups, the first win it counts and its group hook.
+/// among the map's pop-ups, the first win it counts with its fly-in on the map and its group hook.
 /// </summary>
 public sealed class SkyRaceFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
         tables.Startup.Add(74, "SkyRaceManager.Load", () => Race.Load());
+
+        // The group's ranking is asked again once the step has flown in.
+        tables.MapCollect.Add(new MapCollectRow(7, "StepCollectSkyRace", s => s.skyRaceGained, () => Race.IsValid == 1,
+            () => SkyRaceCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => MapCollectRow.QueryGroupAfter(widget, SkyRaceManager.Category)) : null,
+            s => s.skyRaceGained = 0));
 
         tables.Popups.Add(31, JoinStep("TrySkyRaceJoin", limited: true));
         tables.Popups.Add(35, new PopupStep("TrySkyRaceResult", Limited: true, Counted: true,

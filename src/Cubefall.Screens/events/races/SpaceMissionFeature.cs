@@ -3,14 +3,19 @@ using Cubefall.Core.Windows;
 namespace Cubefall.Events.Races;
 
 /// <summary>
-/// Where the space mission joins the game: its load after the sky race, its invitation, result and second
-/// invitation among the map's pop-ups, the streak a lost level ends, the first win it counts and its group hook.
+/// Where the space mission joins the game: its load after the deep-sea notice, its invitation, result and second
+/// invitation among the map's pop-ups, the streak a lost level ends, the first win it counts with its fly-in on the map and its group hook.
 /// </summary>
 public sealed class SpaceMissionFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
         tables.Startup.Add(34, "SpaceMissionManager.Load", () => Mission.Load());
+
+        // The group's ranking is asked again once the step has flown in.
+        tables.MapCollect.Add(new MapCollectRow(8, "StepCollectSpaceMission", s => s.spaceMissionGained, () => Mission.IsValid == 1,
+            () => SpaceMissionCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => MapCollectRow.QueryGroupAfter(widget, SpaceMissionManager.Category)) : null,
+            s => s.spaceMissionGained = 0));
 
         tables.Popups.Add(32, JoinStep("TrySpaceMissionJoin", limited: true));
         tables.Popups.Add(37, new PopupStep("TrySpaceMissionResult", Limited: true, Counted: true,

@@ -2,7 +2,7 @@ namespace Cubefall.Events.Rewards;
 
 /// <summary>
 /// Where the season pass joins the game: its load, its season check at each map start, its news and its stage-up
-/// among the map's pop-ups, and the golden tickets of first wins.
+/// among the map's pop-ups, and the golden tickets of first wins with their fly-in on the map.
 /// </summary>
 public sealed class PassFeature : IEventFeature
 {
@@ -13,6 +13,10 @@ public sealed class PassFeature : IEventFeature
         tables.MapStart.Add(new MapStartEvents.Row(38, nameof(PassManager),
             ("CheckExpiry", () => Pass.CheckExpiry()),
             ("TryOpenSeason", () => Pass.TryOpenSeason())));
+
+        tables.MapCollect.Add(new MapCollectRow(3, "StepCollectPassTickets", s => s.passTicketsGained, () => Pass.IsValid == 1,
+            () => PassTicketCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            s => s.passTicketsGained = 0));
 
         // The news (a season over, the bought pass's lives, the first guide) is never cut by the two-window limit;
         // its close checks the season again.

@@ -6,7 +6,7 @@ namespace Cubefall.Teams.Windows;
 
 /// <summary>
 /// Where the two team events join the game: their loads after the cup race, their announcements to a player
-/// without a team and their results among the map's pop-ups, and the points of first wins.
+/// without a team and their results among the map's pop-ups, and the points of first wins with their fly-ins on the map.
 /// </summary>
 public sealed class TeamEventsFeature : IEventFeature
 {
@@ -14,6 +14,13 @@ public sealed class TeamEventsFeature : IEventFeature
     {
         tables.Startup.Add(72, "TeamTreasureManager.Load", () => Treasure.Load());
         tables.Startup.Add(73, "TeamBattleManager.Load", () => Battle.Load());
+
+        tables.MapCollect.Add(new MapCollectRow(5, "StepCollectTeamTreasure", s => s.teamTreasureGained, () => Treasure.IsValid == 1,
+            () => TeamTreasureCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            s => s.teamTreasureGained = 0));
+        tables.MapCollect.Add(new MapCollectRow(6, "StepCollectTeamBattle", s => s.teamBattleGained, () => Battle.IsValid == 1,
+            () => TeamBattleCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            s => s.teamBattleGained = 0));
 
         // The announcements, once per run to a player without a team; a join ends the chain.
         tables.Popups.Add(29, new PopupStep("TryTeamTreasureJoin", Limited: true, Counted: true,
