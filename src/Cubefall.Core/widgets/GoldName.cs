@@ -30,6 +30,20 @@ public sealed class GoldName : Behaviour
         RefreshShader();
     }
 
+    /// <summary>A row's portrait frame and name in gold while <paramref name="gold"/>, else its plain frame and name.</summary>
+    public static void ShowFrame(bool gold, GameObject? goldFrame, Text? goldName, GameObject? frame, Text? name)
+    {
+        Show(goldFrame, gold);
+        Show(goldName?.GameObject, gold);
+        Show(frame, !gold);
+        Show(name?.GameObject, !gold);
+    }
+
+    private static void Show(GameObject? go, bool on)
+    {
+        if (go.IsAlive() && go!.ActiveSelf != on) go.SetActive(on);
+    }
+
     /// <summary>Writes <paramref name="text"/> into a row's gold label through its gold name (added on first use).</summary>
     public static void Show(Text? label, string text)
     {

@@ -94,10 +94,7 @@ public sealed class TeamMemberElement : Behaviour
         TeamUi.SetText(mTextRanking, (Member.Place + 1).ToString(CultureInfo.InvariantCulture));
         if (mPortrait.IsAlive()) mPortrait!.Sprite = TeamUi.SpriteOf(UserPortraitManager.GetInstance().GetPortrait(Member.PortraitId).spriteName);
         var gold = ShowsGold(Member);
-        TeamUi.Show(mIconFrame_Gold, gold);
-        TeamUi.Show(mTextName_Gold?.GameObject, gold);
-        TeamUi.Show(mIconFrame_Normal, !gold);
-        TeamUi.Show(mTextName?.GameObject, !gold);
+        GoldName.ShowFrame(gold, mIconFrame_Gold, mTextName_Gold, mIconFrame_Normal, mTextName);
         TeamTexts.ShowName(mTextName, Member.Name);
         if (mTextName_Gold.IsAlive()) mTextName_Gold!.RichText = false;
         GoldName.Show(mTextName_Gold, TeamTexts.PlainName(Member.Name));

@@ -93,10 +93,7 @@ public sealed class CupRaceElement : Behaviour
         if (mTextRanking.IsAlive()) mTextRanking!.Value = e.place > 2 ? (e.place + 1).ToString(CultureInfo.InvariantCulture) : "";
         if (mPortrait.IsAlive() && RaceUi.Portrait(e.portraitId) is { } face) mPortrait!.Sprite = face;
         IsGolden = RaceUi.IsGolden(e.goldFrameUntil);
-        RaceUi.Show(mIconFrame_Gold, IsGolden);
-        RaceUi.Show(mTextName_Gold, IsGolden);
-        RaceUi.Show(mIconFrame_Normal, !IsGolden);
-        RaceUi.Show(mTextName, !IsGolden);
+        GoldName.ShowFrame(IsGolden, mIconFrame_Gold, mTextName_Gold, mIconFrame_Normal, mTextName);
         if (mTextName.IsAlive()) mTextName!.Value = e.displayName;
         GoldName.Show(mTextName_Gold, e.displayName);
         if (mTextCupNum.IsAlive()) mTextCupNum!.Value = e.cupCount.ToString(CultureInfo.InvariantCulture);

@@ -111,10 +111,7 @@ public sealed class SkyRaceElement : Behaviour
         RaceUi.Show(mPlane_Others, !m.isSelf);
         if (mPortrait.IsAlive() && RaceUi.Portrait(m.portraitId) is { } face) mPortrait!.Sprite = face;
         var golden = RaceUi.IsGolden(m);
-        RaceUi.Show(mIconFrame_Gold, golden);
-        RaceUi.Show(mTextName_Gold, golden);
-        RaceUi.Show(mIconFrame_Normal, !golden);
-        RaceUi.Show(mTextName, !golden);
+        GoldName.ShowFrame(golden, mIconFrame_Gold, mTextName_Gold, mIconFrame_Normal, mTextName);
         if (mTextName.IsAlive())
         {
             mTextName!.Value = m.displayName;

@@ -136,10 +136,7 @@ public sealed class SpaceMissionElement : Behaviour
         RaceUi.Show(mRocket_Others, !m.isSelf);
         if (mPortrait.IsAlive() && RaceUi.Portrait(m.portraitId) is { } face) mPortrait!.Sprite = face;
         var golden = RaceUi.IsGolden(m);
-        RaceUi.Show(mIconFrame_Gold, golden);
-        RaceUi.Show(mTextName_Gold, golden);
-        RaceUi.Show(mIconFrame_Normal, !golden);
-        RaceUi.Show(mTextName, !golden);
+        GoldName.ShowFrame(golden, mIconFrame_Gold, mTextName_Gold, mIconFrame_Normal, mTextName);
         if (mTextName.IsAlive()) mTextName!.Value = m.displayName;
         GoldName.Show(mTextName_Gold, m.displayName);
         RaceUi.Show(mCount, m.progress > 0);

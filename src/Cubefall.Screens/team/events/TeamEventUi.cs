@@ -223,10 +223,7 @@ public abstract class TeamEventMemberRow : Behaviour
         TeamEventUi.ShowPlace(mRanking_1, mRanking_2, mRanking_3, mTextRanking, place);
         if (mPortrait.IsAlive()) mPortrait!.Sprite = TeamUi.SpriteOf(Player.UserPortraitManager.GetInstance().GetPortrait(portraitId).spriteName);
         var gold = RaceUi.IsGolden(goldEnd);
-        RaceUi.Show(mIconFrame_Gold, gold);
-        RaceUi.Show(mTextName_Gold, gold);
-        RaceUi.Show(mIconFrame_Normal, !gold);
-        RaceUi.Show(mTextName, !gold);
+        GoldName.ShowFrame(gold, mIconFrame_Gold, mTextName_Gold, mIconFrame_Normal, mTextName);
         TeamTexts.ShowName(mTextName, name);
         GoldName.Show(mTextName_Gold, TeamTexts.PlainName(name));
         TeamUi.SetText(PointsLabel, points.ToString(CultureInfo.InvariantCulture));

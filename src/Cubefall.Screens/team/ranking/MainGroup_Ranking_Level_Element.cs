@@ -106,10 +106,7 @@ public sealed class MainGroup_Ranking_Level_Element : Behaviour
         if (mPortrait.IsAlive() && TeamUi.SpriteOf(UserPortraitManager.GetInstance().GetPortrait(Entry.Data.PortraitId).spriteName) is { } face)
             mPortrait!.Sprite = face;
         var gold = ShowsGold(Entry);
-        TeamUi.Show(mIconFrame_Gold, gold);
-        TeamUi.Show(mTextName_Gold?.GameObject, gold);
-        TeamUi.Show(mIconFrame_Normal, !gold);
-        TeamUi.Show(mTextName?.GameObject, !gold);
+        GoldName.ShowFrame(gold, mIconFrame_Gold, mTextName_Gold, mIconFrame_Normal, mTextName);
         TeamTexts.ShowName(mTextName, Entry.Data.Name);
         if (gold)
         {
