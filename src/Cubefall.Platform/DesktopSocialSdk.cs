@@ -205,9 +205,23 @@ public sealed class DesktopSocialSdk : ISocialSdk, IFrameSystem
     {
         if (_pending.Count == 0) return;
         var now = _clock.UtcNow;
+        // Asked every frame: the due replies are gathered apart, as a lambda that takes a local is made where its
+        // method begins, and a frame with nothing due makes nothing.
+        if (AnyDue(now)) RunDue(now);
+    }
+
+    private void RunDue(DateTime now)
+    {
         var due = _pending.Where(p => p.Due <= now).ToList();
         foreach (var p in due) _pending.Remove(p);
         foreach (var p in due) p.Run();
+    }
+
+    private bool AnyDue(DateTime now)
+    {
+        foreach (var p in _pending)
+            if (p.Due <= now) return true;
+        return false;
     }
 
     private void Later(float seconds, Action run) => _pending.Add((_clock.UtcNow.AddSeconds(seconds), run));

@@ -144,8 +144,8 @@ public partial class MainGroup_Home
     {
         var kept = ColumnFloor;
         var highest = kept;
-        foreach (var bar in FloorBars())
-            if (bar is RectTransform rt && rt.GameObject.ActiveInHierarchy) highest = MathF.Max(highest, Top(rt) + FloorGap);
+        for (int i = 0; i < FloorBarCount; i++)
+            if (FloorBar(i) is RectTransform rt && rt.GameObject.ActiveInHierarchy) highest = MathF.Max(highest, Top(rt) + FloorGap);
         return highest - kept;
     }
 
@@ -161,10 +161,18 @@ public partial class MainGroup_Home
     /// </summary>
     public IEnumerable<Transform?> FloorBars()
     {
-        yield return (Transform.Find("RemoveAdsWidget") ?? Transform.Parent?.Find("RemoveAdsWidget"))?.Find("mBottom/mBG");
-        yield return mSkyRaceJoinWidget?.Transform.Find("mGroup");
-        yield return mSpaceMissionJoinWidget?.Transform.Find("mGroup");
+        for (int i = 0; i < FloorBarCount; i++) yield return FloorBar(i);
     }
+
+    // Read one by one where the tab lays its columns out: a list of them would be made every second.
+    private const int FloorBarCount = 3;
+
+    private Transform? FloorBar(int i) => i switch
+    {
+        0 => (Transform.Find("RemoveAdsWidget") ?? Transform.Parent?.Find("RemoveAdsWidget"))?.Find("mBottom/mBG"),
+        1 => mSkyRaceJoinWidget?.Transform.Find("mGroup"),
+        _ => mSpaceMissionJoinWidget?.Transform.Find("mGroup"),
+    };
 
     /// <summary>The top edge of a rectangle in this tab's own units.</summary>
     public float Top(RectTransform rt) => Edge(rt, 1);
@@ -191,8 +199,8 @@ public partial class MainGroup_Home
                 low = MathF.Min(low, Bottom(party));
             // The tab bar stands over the bottom inset (the banner ad's place).
             var high = MathF.Max(ColumnFloor, rect.YMin + IMainScreen.BarHeight + (SafeAreaManager.GetInstance()?.GetBottomOffset() ?? 0));
-            foreach (var bar in FloorBars())
-                if (bar is RectTransform rt && rt.GameObject.ActiveInHierarchy) high = MathF.Max(high, Top(rt));
+            for (int i = 0; i < FloorBarCount; i++)
+                if (FloorBar(i) is RectTransform rt && rt.GameObject.ActiveInHierarchy) high = MathF.Max(high, Top(rt));
             return (rect.YMax - low, high - rect.YMin);
         }
     }

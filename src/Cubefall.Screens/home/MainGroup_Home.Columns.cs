@@ -44,11 +44,16 @@ public partial class MainGroup_Home
         if (mMoreFold?.Find("Catcher")?.GameObject is { } catcher) UIClickListener.Get(catcher, false).onClick = _ => CloseMore();
     }
 
-    // A button tapped in the fold-out folds it away behind the window it opens.
+    // A button tapped in the fold-out folds it away behind the window it opens. Asked again at every layout: the
+    // wrapping tap (whose lambda is made where its method begins) is made only for a button met the first time.
     private void FoldAwayOnTap(RectTransform slot)
     {
         if (slot.ChildCount == 0 || slot.GetChild(0).GameObject.GetComponent<UIClickListener>() is not { } listener) return;
-        if (!_foldAwayTaps.Add(listener)) return;
+        if (_foldAwayTaps.Add(listener)) WrapTap(listener);
+    }
+
+    private void WrapTap(UIClickListener listener)
+    {
         var tap = listener.onClick;
         listener.onClick = go =>
         {
@@ -101,9 +106,9 @@ public partial class MainGroup_Home
         CollectEntrySlots();
         var available = mLeft.LocalPosition.Y - ColumnFloor - RaisedFloor();
         ColumnRows = Math.Max(1, (int)((available + 0.5f) / SlotHeight));
-        var left = Shown(mLeft);
-        var right = Shown(mRight);
-        var plan = EntryColumnPlan.Plan(ColumnRows, left.Count, right.Count);
+        var left = Shown(mLeft, _shownLeft);
+        var right = Shown(mRight, _shownRight);
+        var plan = PlanFor(ColumnRows, left.Count, right.Count);
         _folded.Clear();
         for (int i = 0; i < plan.Folded; i++) _folded.Add(null!);
         Apply(left, plan.Left);
@@ -140,22 +145,54 @@ public partial class MainGroup_Home
             if (column.GameObject.GetComponent<VerticalLayoutGroup>() is { } group) group.Enabled = false;
     }
 
-    // The entry slots of the template, and any added to a column since, each with its column.
+    // The entry slots of the template, and any added to a column since, each with its column. Asked every frame
+    // while the tab shows, so it makes nothing.
     private void CollectEntrySlots()
     {
-        foreach (var column in new[] { mLeft!, mRight! })
-            for (int i = 0; i < column.ChildCount; i++)
-                if (column.GetChild(i) is RectTransform slot && slot != mMore && !_entrySlots.Exists(e => e.Slot == slot))
-                    _entrySlots.Add((slot, column));
+        CollectEntrySlots(mLeft!);
+        CollectEntrySlots(mRight!);
     }
 
-    private List<RectTransform> Shown(RectTransform home)
+    private void CollectEntrySlots(RectTransform column)
     {
-        var list = new List<RectTransform>();
+        for (int i = 0; i < column.ChildCount; i++)
+            if (column.GetChild(i) is RectTransform slot && slot != mMore && !IsEntrySlot(slot))
+                _entrySlots.Add((slot, column));
+    }
+
+    private bool IsEntrySlot(RectTransform slot)
+    {
+        foreach (var (known, _) in _entrySlots)
+            if (known == slot) return true;
+        return false;
+    }
+
+    private readonly List<RectTransform> _shownLeft = new(), _shownRight = new();
+
+    private List<RectTransform> Shown(RectTransform home, List<RectTransform> list)
+    {
+        list.Clear();
         foreach (var (slot, column) in _entrySlots)
             if (column == home && slot.IsAlive() && slot.GameObject.ActiveSelf) list.Add(slot);
         return list;
     }
+
+    // The layout runs again every second: the plan of the same rows and buttons is the one it already has.
+    private EntryColumnPlan.Result? _plan;
+    private (int rows, int left, int right) _planFor;
+
+    private EntryColumnPlan.Result PlanFor(int rows, int left, int right)
+    {
+        if (_plan == null || _planFor != (rows, left, right))
+        {
+            _plan = EntryColumnPlan.Plan(rows, left, right);
+            _planFor = (rows, left, right);
+        }
+        return _plan;
+    }
+
+    private string _moreText = "";
+    private int _moreCount = -1;
 
     private void PlaceMore(EntryColumnPlan.Result plan)
     {
@@ -168,7 +205,12 @@ public partial class MainGroup_Home
         }
         PutInRow(mMore, ColumnOf(more.Side), more.Index);
         HomeUi.SetActive(mMore.GameObject, true);
-        HomeUi.SetText(mTextMore, "+" + _folded.Count.ToString(CultureInfo.InvariantCulture));
+        if (_folded.Count != _moreCount)
+        {
+            _moreCount = _folded.Count;
+            _moreText = "+" + _moreCount.ToString(CultureInfo.InvariantCulture);
+        }
+        HomeUi.SetText(mTextMore, _moreText);
         LayoutFold();
     }
 

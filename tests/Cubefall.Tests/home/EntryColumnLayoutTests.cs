@@ -170,6 +170,27 @@ public class EntryColumnLayoutTests
         Assert.Equal(before, home.FoldedSlots.Count);
     }
 
+    [Fact]
+    public void Laying_the_columns_out_again_at_rest_makes_nothing()
+    {
+        using var f = new HomeFixture();
+        f.ReachLevel(300);
+        f.OffersShownBefore();
+        f.EnterMap();
+        var home = f.Home;
+        // Enough buttons that the more button shows, with its count.
+        for (int i = 0; i < 2 * home.ColumnRows + 2; i++) Extra("Filler" + i).Build(home.mRight!);
+        f.Host.RunFrames(120);
+        CloseMapPopUps(f);
+        home.LayoutColumns();
+        Assert.True(home.mMore!.GameObject.ActiveSelf);
+        // The tab checks its buttons every frame and lays them out again every second.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        home.LayoutColumns();
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, spent);
+    }
+
     // The map's start pops windows over the tab: each is closed by the back key, as a player would.
     private static void CloseMapPopUps(HomeFixture f)
     {

@@ -111,6 +111,25 @@ public class PlatformStandInTests : IDisposable
     }
 
     [Fact]
+    public void The_social_stand_in_makes_nothing_on_the_frames_before_its_reply_is_due()
+    {
+        var clock = new Cubefall.Engine.FakeClock();
+        var messages = new NativeMessageQueue();
+        var social = new DesktopSocialSdk(new PlatformLog(), clock, messages) { DeveloperAccount = new SocialProfile("1001", "Robin") };
+        social.FollowPage();
+        social.Tick();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) social.Tick();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, social.Pending);
+        Assert.Equal(0, messages.Pending);
+        clock.Advance(TimeSpan.FromSeconds(DesktopSocialSdk.FollowDelaySeconds));
+        social.Tick();
+        Assert.Equal(0, social.Pending);
+        Assert.Equal(1, messages.Pending);
+    }
+
+    [Fact]
     public void Messages_wait_for_a_receiver_and_are_drained_in_order()
     {
         var q = new NativeMessageQueue();
