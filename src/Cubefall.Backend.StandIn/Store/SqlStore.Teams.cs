@@ -254,7 +254,7 @@ public abstract partial class SqlStore
         StepRankLevels(now);
         using var c = _sessions.Lease();
         // The teams of a country down their own index: a country few teams are led from reads as few rows as another.
-        var sql = "SELECT t.team_id, t.name, t.logo, (SELECT COUNT(*) FROM team_members m WHERE m.team_id = t.team_id), t.score FROM teams t" +
+        var sql = "SELECT t.team_id, t.name, t.logo, t.member_count, t.score FROM teams t" +
                   (country == null ? Indexed("teams_by_score") + " " : $"{Indexed("teams_by_country_score")} WHERE t.leader_country = @country AND {LeaderKnown} ") +
                   $"ORDER BY t.score DESC, t.team_id LIMIT {Math.Clamp(limit, 1, 1000)}";
         return Summaries(country == null ? c.Command(null, sql) : c.Command(null, sql, ("country", country)));
