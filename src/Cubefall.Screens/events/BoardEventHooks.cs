@@ -1,5 +1,4 @@
 using Cubefall.Board;
-using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 
 namespace Cubefall.Events;
@@ -9,7 +8,7 @@ namespace Cubefall.Events;
 /// events; a special used to the snowman 2021, then the anniversary event; an event-marked cube to the bell collect,
 /// its New-Year twin, the Thanksgiving collect (as a bell) and the zoo marathon; a special made to the daily tasks;
 /// a combination to the daily tasks, then the anniversary event. Each line carries its place and comes from its
-/// event's registration; only the marked cubes' look is chosen here.
+/// event's registration.
 /// </summary>
 public sealed class BoardEventHooks : IBoardEvents
 {
@@ -29,11 +28,19 @@ public sealed class BoardEventHooks : IBoardEvents
         }
     }
 
-    /// <summary>Marked cubes show the New-Year twin's ornament while the twin runs, the paw while only the zoo marathon does, else the bell.</summary>
-    public EventMarkLook MarkLook =>
-        CollectActivity_NewYear2023.GetInstance().IsValid == 1 ? EventMarkLook.newYear
-        : CollectActivityManager.GetInstance().IsValid != 1 && ZooMarathonManager.GetInstance().IsValid == 1 ? EventMarkLook.zoo
-        : EventMarkLook.bell;
+    /// <summary>The marked cubes' look the first registered line answers, else the bell.</summary>
+    public EventMarkLook MarkLook
+    {
+        get
+        {
+            var looks = Hooks.MarkLook.Items;
+            for (int i = 0; i < looks.Count; i++)
+            {
+                if (looks[i]() is { } look) return look;
+            }
+            return EventMarkLook.bell;
+        }
+    }
 
     public void CubeRemoved(EColorType color, int x, int y)
     {

@@ -60,6 +60,8 @@ public sealed class BoardHookTables
 {
     /// <summary>An event whose marked cubes the board shows while it runs.</summary>
     public PlacedTable<Func<bool>> MarkRunning { get; } = new();
+    /// <summary>The look of the marked cubes: the first line with an answer gives it, else the bell.</summary>
+    public PlacedTable<Func<EventMarkLook?>> MarkLook { get; } = new();
     public PlacedTable<Action<EColorType, int, int>> CubeRemoved { get; } = new();
     public PlacedTable<Action<EItemType, int, int>> SpecialUsed { get; } = new();
     public PlacedTable<Action<int, int>> MarkedCubeRemoved { get; } = new();

@@ -1,9 +1,11 @@
+using Cubefall.Board;
+
 namespace Cubefall.Events.Tournaments;
 
 /// <summary>
 /// Where the ranking tournaments join the game: the bell collect with its notice, its New-Year twin, the zoo marathon
 /// and the star collect; their loads, their period checks at each map start, the marked cubes they count on the
-/// board and what every win brings them.
+/// board with their look and what every win brings them.
 /// </summary>
 public sealed class TournamentsFeature : IEventFeature
 {
@@ -34,6 +36,9 @@ public sealed class TournamentsFeature : IEventFeature
         tables.Board.MarkRunning.Add(10, nameof(CollectActivityManager), () => Bells.IsValid == 1);
         tables.Board.MarkRunning.Add(20, nameof(CollectActivity_NewYear2023), () => NewYear.IsValid == 1);
         tables.Board.MarkRunning.Add(40, nameof(ZooMarathonManager), () => Zoo.IsValid == 1);
+        // The marked cubes show the New-Year twin's ornament while the twin runs, the paw while only the zoo marathon does.
+        tables.Board.MarkLook.Add(10, nameof(CollectActivity_NewYear2023), () => NewYear.IsValid == 1 ? EventMarkLook.newYear : null);
+        tables.Board.MarkLook.Add(20, nameof(ZooMarathonManager), () => Bells.IsValid != 1 && Zoo.IsValid == 1 ? EventMarkLook.zoo : null);
         tables.Board.MarkedCubeRemoved.Add(10, nameof(CollectActivityManager), (x, y) => Bells.AddCollected(1, x, y));
         tables.Board.MarkedCubeRemoved.Add(20, nameof(CollectActivity_NewYear2023), (x, y) => NewYear.AddCollected(1, x, y));
         tables.Board.MarkedCubeRemoved.Add(40, nameof(ZooMarathonManager), (x, y) => Zoo.AddCollected(1, x, y));

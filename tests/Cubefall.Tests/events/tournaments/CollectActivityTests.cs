@@ -69,6 +69,24 @@ public sealed class CollectActivityTests : IDisposable
         Assert.Equal("qm_CollectActivity_2023_9_8_to_9_10,qm_CollectActivity_2023_9_11_to_9_12,", Bell.OpenStatus);
     }
 
+    [Theory]
+    [InlineData(false, false, false, EventMarkLook.bell)]
+    [InlineData(true, false, true, EventMarkLook.bell)]
+    [InlineData(false, false, true, EventMarkLook.zoo)]
+    [InlineData(true, true, true, EventMarkLook.newYear)]
+    [InlineData(false, true, false, EventMarkLook.newYear)]
+    public void Marked_cubes_show_the_twins_ornament_then_the_paw_of_a_zoo_marathon_running_alone_else_the_bell(bool bell, bool twin, bool zoo, EventMarkLook look)
+    {
+        Services.Prefs.SetInt(Bell.KeyOf(nameof(Bell.IsValid)), bell ? 1 : 0);
+        Services.Prefs.SetInt(Twin.KeyOf(nameof(Twin.IsValid)), twin ? 1 : 0);
+        Services.Prefs.SetInt(ZooMarathonManager.KeyOf(nameof(ZooMarathonManager.IsValid)), zoo ? 1 : 0);
+        Bell.LoadFields();
+        Twin.LoadFields();
+        ZooMarathonManager.GetInstance().LoadFields();
+
+        Assert.Equal(look, new BoardEventHooks().MarkLook);
+    }
+
     [Fact]
     public void Bells_count_on_the_frontier_level_only_and_commit_on_a_win()
     {
