@@ -106,8 +106,8 @@ public partial class MainGroup_Home
         CollectEntrySlots();
         var available = mLeft.LocalPosition.Y - ColumnFloor - RaisedFloor();
         ColumnRows = Math.Max(1, (int)((available + 0.5f) / SlotHeight));
-        var left = Shown(mLeft, _shownLeft);
-        var right = Shown(mRight, _shownRight);
+        var left = Shown(mLeft, _shownLeft, ColumnRows);
+        var right = Shown(mRight, _shownRight, ColumnRows);
         var plan = PlanFor(ColumnRows, left.Count, right.Count);
         _folded.Clear();
         for (int i = 0; i < plan.Folded; i++) _folded.Add(null!);
@@ -169,12 +169,36 @@ public partial class MainGroup_Home
 
     private readonly List<RectTransform> _shownLeft = new(), _shownRight = new();
 
-    private List<RectTransform> Shown(RectTransform home, List<RectTransform> list)
+    /// <summary>
+    /// The buttons that are always there (the free video, the small games, remove ads) give their rows to the events
+    /// of the day when a column has too few: they are the first to go to the other column or behind the more button.
+    /// </summary>
+    public static readonly string[] YieldingSlots = { "Slot_FreeReward", "Slot_SmallGame", "Slot_RemoveAds" };
+
+    // A column's shown buttons in the order they take its rows, in a kept list.
+    private List<RectTransform> Shown(RectTransform home, List<RectTransform> list, int rows)
     {
         list.Clear();
         foreach (var (slot, column) in _entrySlots)
             if (column == home && slot.IsAlive() && slot.GameObject.ActiveSelf) list.Add(slot);
+        if (list.Count <= rows) return list;
+        // The others move ahead of the yielding ones, each group in its order.
+        var staying = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (IsYielding(list[i])) continue;
+            var slot = list[i];
+            list.RemoveAt(i);
+            list.Insert(staying++, slot);
+        }
         return list;
+    }
+
+    private static bool IsYielding(RectTransform slot)
+    {
+        foreach (var name in YieldingSlots)
+            if (string.Equals(slot.GameObject.Name, name, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     // The layout runs again every second: the plan of the same rows and buttons is the one it already has.

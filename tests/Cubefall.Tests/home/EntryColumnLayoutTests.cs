@@ -140,6 +140,28 @@ public class EntryColumnLayoutTests
     }
 
     [Fact]
+    public void The_buttons_that_are_always_there_give_their_rows_to_the_events_of_the_day()
+    {
+        using var f = new HomeFixture();
+        f.ReachLevel(300);
+        f.OffersShownBefore();
+        f.EnterMap();
+        var home = f.Home;
+        var always = home.mRight!.Find("Slot_RemoveAds")!;
+        var events = Enumerable.Range(0, 6).Select(i => Extra("Event" + i).Build(home.mRight!)).ToList();
+        f.Host.RunFrames(120);
+        CloseMapPopUps(f);
+        Assert.True(always.GameObject.ActiveSelf);
+        // The right column holds its events first; the remove-ads button went to the left column's rows or behind more.
+        var rightRows = Enumerable.Range(0, home.mRight.ChildCount).Select(home.mRight.GetChild)
+            .Where(s => s.GameObject.ActiveSelf && s != home.mMore).ToList();
+        Assert.DoesNotContain(always, rightRows);
+        Assert.True(always.Parent == home.mLeft || home.FoldedSlots.Contains(always), "the remove-ads button is lost");
+        Assert.All(rightRows, s => Assert.DoesNotContain(s.GameObject.Name, MainGroup_Home.YieldingSlots));
+        Assert.Contains(rightRows, s => s.GameObject.Name.StartsWith("Event", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_button_that_comes_or_goes_is_laid_out_at_once()
     {
         using var f = new HomeFixture();
