@@ -21,7 +21,6 @@ namespace Cubefall.Home;
 public partial class MainGroup_Home
 {
     public const float SlotHeight = 160f;
-    public const float CubePartyBannerDrop = 105f;
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mButtonStarPrize;

@@ -98,7 +98,7 @@ public partial class MainGroup_Home
     public void LayoutColumns()
     {
         if (mLeft == null || mRight == null) return;
-        var drop = new Vector3(0, Events.CubePartyGetPrizeWidget.TopShown ? Events.CubePartyGetPrizeWidget.BannerDrop : 0, 0);
+        var drop = new Vector3(0, CubePartyDrop(), 0);
         mLeft.LocalPosition = _leftRest - drop;
         mRight.LocalPosition = _rightRest - drop;
         mLeft.LocalScale = mRight.LocalScale = Vector3.One;
@@ -114,6 +114,19 @@ public partial class MainGroup_Home
         Apply(left, plan.Left);
         Apply(right, plan.Right);
         PlaceMore(plan);
+    }
+
+    /// <summary>The gap between the cube party's bar and the discs of the buttons under it.</summary>
+    public const float CubePartyGap = 12;
+
+    // How far the columns move down for the buttons' discs to stand under the cube party's bar while it shows.
+    private float CubePartyDrop()
+    {
+        if (!Events.CubePartyGetPrizeWidget.TopShown || Events.CubePartyGetPrizeWidget.Instance!.mCube_Party_Top!.Transform is not RectTransform bar)
+            return 0;
+        // How far a disc's top stands from its slot's.
+        var reach = mButtonStarPrize.IsAlive() && mButtonStarPrize!.Transform is RectTransform disc ? Top(disc) - Top((RectTransform)disc.Parent!) : 0;
+        return MathF.Max(0, _leftRest.Y + reach - (Bottom(bar) - CubePartyGap));
     }
 
     private void Apply(List<RectTransform> slots, EntryColumnPlan.Place[] places)

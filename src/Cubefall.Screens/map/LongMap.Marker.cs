@@ -94,7 +94,9 @@ public sealed partial class LongMap
         // The node's distance below the view's top: the bars above and below it give the band it may stand in;
         // where the band is too narrow the node keeps clear of the bottom bars, whose buttons it would lie under.
         var below = MathF.Min(MathF.Max(0.7f * h, top + MapShapes.NodeRadius * _scale), h - bottom - MapShapes.PointReachBelow * _scale);
-        return ClearOfTabBar(Math.Clamp(-below - y, 0, max), level, h, max, bottom);
+        // At either end of the map only the points at the tab bar move it off the end, and only to clear or hide one.
+        var c = Math.Clamp(-below - y, 0, max);
+        return ClearOfBars(c, level, h, max, top, bottom, inside: c == -below - y);
     }
 
     /// <summary>How far the home tab's bars reach over the map from its top and bottom edges; only the tab bar without a home tab.</summary>
@@ -102,41 +104,104 @@ public sealed partial class LongMap
 
     /// <summary>Levels below the one scrolled to that can stand near the tab bar.</summary>
     private const int TabBarScan = 6;
-    /// <summary>The most the rest position moves to keep the points near the tab bar whole: half the closest points' spacing.</summary>
-    private const float TabBarMaxShift = 44f;
+    /// <summary>Levels above the one scrolled to that can stand near the top bars.</summary>
+    private const int TopBarScan = 14;
+    /// <summary>
+    /// The most the rest position moves to keep the points near the bars whole: a little more than half the widest
+    /// spacing of two points, so that a point at a bar's edge can go to either side of it.
+    /// </summary>
+    public const float RestMaxShift = 64f;
 
-    // The home screen's tab bar covers the map's lower edge, and a point cut in half by its top edge looks dropped.
-    // The rest position moves by the least that leaves every point there either clear of the bar, stars and all, or
-    // behind it but for a sliver of its node; where the points stand too close for that, by what comes nearest.
-    private float ClearOfTabBar(float c, int level, float h, float max, float bar)
+    // A point cut in half by the edge of a bar looks dropped, and one under the tab bar's edge cannot be tapped. The
+    // rest position moves by the least that leaves every point near the tab bar (the played ones) and near the top
+    // bars (the levels to come, under the cube party's bar while it shows) either clear of them, stars and all, or
+    // behind them but for a sliver of its node. Where the points stand too close for that, no edge crosses a number
+    // and the worst cut point of either edge comes nearest to whole or hidden. The level scrolled to stays between
+    // the bars.
+    private float ClearOfBars(float c, int level, float h, float max, float top, float bar, bool inside)
     {
         Span<float> above = stackalloc float[TabBarScan];
         var count = 0;
         for (int l = Math.Max(0, level - TabBarScan + 1); l <= level; l++)
             above[count++] = h + c + GetLevelLocalPosition(l).Y - bar;
-        var points = above[..count];
+        var low = above[..count];
+        Span<float> under = stackalloc float[TopBarScan + 1];
+        var n = 0;
+        for (int l = level; inside && l <= Math.Min(level + TopBarScan, ProgressManager.LevelCount - 1); l++)
+            under[n++] = -(c + GetLevelLocalPosition(l).Y) - top;
+        var high = under[..n];
         float clear = MapShapes.PointReachBelow * _scale, hidden = (MapShapes.NodeSliver - MapShapes.NodeRadius) * _scale;
-        float best = 0f, bestCut = CutOf(points, 0f, clear, hidden);
-        // Each point cut by the bar offers two moves: up until it clears, or down until it hides.
-        for (int k = 0; k < 2 * count && bestCut > 0; k++)
+        float topClear = MapShapes.NodeRadius * _scale, topHidden = (MapShapes.NodeSliver - MapShapes.PointReachBelow) * _scale;
+
+        // The moves within reach of the rest and inside the map; of them, those that keep the level's own node clear
+        // of both bars where there are any.
+        var node = -(c + GetLevelLocalPosition(level).Y);
+        var reach = RestMaxShift * _scale;
+        float lo = MathF.Max(-reach, -c), hi = MathF.Min(reach, max - c);
+        float fromBar = MathF.Max(lo, node + clear - (h - bar)), toTop = MathF.Min(hi, node - top - topClear);
+        if (fromBar <= toTop) (lo, hi) = (MathF.Min(fromBar, 0), MathF.Max(toTop, 0));
+
+        var best = 0f;
+        var bestScore = Score(low, high, 0f, clear, hidden, topClear, topHidden);
+        if (bestScore is { Number: <= 0, Low: <= 0, High: <= 0 }) return c;
+        // The worst cut changes its slope where a point clears or hides: those moves, the ends and a step of one unit
+        // between them hold the best one.
+        var steps = inside ? (int)MathF.Ceiling(hi - lo) : -1;
+        var candidates = steps + 1 + 2 * (count + n);
+        for (int k = 0; k < candidates; k++)
         {
-            var d = (k % 2 == 0 ? clear : hidden) - points[k / 2];
-            if (MathF.Abs(d) > TabBarMaxShift * _scale || c + d < 0 || c + d > max) continue;
-            var cut = CutOf(points, d, clear, hidden);
-            if (cut < bestCut - 0.01f || (cut < bestCut + 0.01f && MathF.Abs(d) < MathF.Abs(best)))
-            {
-                best = d;
-                bestCut = cut;
-            }
+            var j = k - steps - 1;
+            var d = j < 0 ? MathF.Min(lo + k, hi)
+                : j < 2 * count ? (j % 2 == 0 ? clear : hidden) - low[j / 2]
+                : high[(j - 2 * count) / 2] - (j % 2 == 0 ? topClear : topHidden);
+            if (d < lo || d > hi) continue;
+            var score = Score(low, high, d, clear, hidden, topClear, topHidden);
+            if (score.Beats(bestScore, d, best)) (best, bestScore) = (d, score);
         }
         return c + best;
     }
 
-    // How far the worst cut point is from being clear or hidden; 0 when none is cut.
-    private static float CutOf(ReadOnlySpan<float> above, float shift, float clear, float hidden)
+    private RestScore Score(ReadOnlySpan<float> low, ReadOnlySpan<float> high, float d, float clear, float hidden, float topClear, float topHidden)
+    {
+        var behind = 0;
+        var number = 0f;
+        var half = NumberHalfHeight * _scale;
+        foreach (var u in low)
+        {
+            if (u + d <= hidden) behind++;
+            number = MathF.Max(number, half - MathF.Abs(u + d));
+        }
+        foreach (var u in high) number = MathF.Max(number, half - MathF.Abs(u - d));
+        return new RestScore(number, CutOf(low, d, clear, hidden), behind, CutOf(high, -d, topClear, topHidden));
+    }
+
+    /// <summary>Half the height of a node's number: a bar's edge nearer its middle than that cuts the number.</summary>
+    public const float NumberHalfHeight = 20f;
+
+    // How a rest position does: how near a bar's edge runs to the middle of a number, then the worse of the worst
+    // cuts at the tab bar and at the top bars, the played points hidden at the tab bar and both cuts together; a
+    // move that does as well as another but is shorter beats it.
+    private readonly record struct RestScore(float Number, float Low, int Behind, float High)
+    {
+        private const float Even = 0.01f;
+
+        public bool Beats(RestScore other, float d, float otherD)
+        {
+            if (MathF.Abs(Number - other.Number) > Even) return Number < other.Number;
+            float worst = MathF.Max(Low, High), otherWorst = MathF.Max(other.Low, other.High);
+            if (MathF.Abs(worst - otherWorst) > Even) return worst < otherWorst;
+            if (Behind != other.Behind) return Behind < other.Behind;
+            if (MathF.Abs(Low + High - other.Low - other.High) > Even) return Low + High < other.Low + other.High;
+            return MathF.Abs(d) < MathF.Abs(otherD);
+        }
+    }
+
+    // How far the worst cut point is from being clear or hidden; 0 when none is cut. Each point is its distance from
+    // the bar's edge, counted away from the bar.
+    private static float CutOf(ReadOnlySpan<float> points, float shift, float clear, float hidden)
     {
         var worst = 0f;
-        foreach (var u in above) worst = MathF.Max(worst, MathF.Min(clear - (u + shift), u + shift - hidden));
+        foreach (var u in points) worst = MathF.Max(worst, MathF.Min(clear - (u + shift), u + shift - hidden));
         return worst;
     }
 

@@ -197,8 +197,8 @@ public class LongMapTests
         var map = s.Map;
         var current = ProgressManager.GetInstance().CurrentLevel;
         Assert.Equal(map.ScrollTargetOf(current), map.mContent!.AnchoredPosition.Y, 1);
-        // About 0.7 screen heights below the top: the rest position may move a little to keep the tab bar off the points.
-        Assert.InRange(map.mContent.AnchoredPosition.Y + map.GetLevelLocalPosition(current).Y, -0.7f * 1280 - 44, -0.7f * 1280 + 44);
+        // About 0.7 screen heights below the top: the rest position may move a little to keep the bars off the points.
+        Assert.InRange(map.mContent.AnchoredPosition.Y + map.GetLevelLocalPosition(current).Y, -0.7f * 1280 - LongMap.RestMaxShift, -0.7f * 1280 + LongMap.RestMaxShift);
         Assert.False(map.mButtonHomingUp!.ActiveSelf);
         Assert.False(map.mButtonHomingDown!.ActiveSelf);
 

@@ -49,6 +49,8 @@ internal sealed class MapTestScene : IDisposable
         Host.RunFrames(2);
         // The pop-up sequence blocks the screen's input until it has run.
         Host.RunUntil(() => LongMapLoaded.GetInstance()?.PopupsDone != false, 3f);
+        // The home tab's bars come after the map first stopped: it moves on to where it rests with them.
+        Host.RunFrames((int)((LongMap.RestCheckSeconds + LongMap.ScrollSeconds) / HeadlessHost.FixedStep) + 10);
     }
 
     public LongMap Map => LongMap.GetInstance()!;

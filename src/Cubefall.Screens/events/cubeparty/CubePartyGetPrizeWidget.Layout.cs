@@ -7,10 +7,7 @@ namespace Cubefall.Events;
 
 public sealed partial class CubePartyGetPrizeWidget
 {
-    /// <summary>How far the bar reaches under the top bar; the home columns drop by as much while it shows.</summary>
-    public const float BannerDrop = 105f;
-
-    /// <summary>The bar under the home tab's top bar and the claim's overlay over the whole screen.</summary>
+    /// <summary>The bar right under the home tab's top bar, over its pennants, and the claim's overlay over the whole screen.</summary>
     public static UiNode Layout(string name) =>
         Ui.Panel(name, 0, 0).Stretch().Controller<CubePartyGetPrizeWidget>().Children(
             Bar(),
@@ -38,7 +35,7 @@ public sealed partial class CubePartyGetPrizeWidget
 
     // The bar: the target on the left, the stage's bar with the time left under it, and the stage's prize on the right.
     private static UiNode Bar() =>
-        Ui.Panel("mCube_Party_Top", 560, 96).Anchor(UiAnchor.Top).At(0, -176).Active(false).Children(
+        Ui.Panel("mCube_Party_Top", 560, 96).Anchor(UiAnchor.Top).At(0, -112).Active(false).Children(
             GameUi.Image("mButtonCubeParty", ArtNames.Banner, sliced: true).Size(560, 96).Children(
                 GameUi.Image("mTargetIcon", "home_entry_base").Size(96, 96).At(-250, 0).RaycastTarget(false).Children(
                     Ui.Panel("mTargetList", 70, 70).Children(CubePartyLook.Targets(70))),

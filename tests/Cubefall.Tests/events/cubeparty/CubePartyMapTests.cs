@@ -2,6 +2,7 @@ using Cubefall.Core;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events;
+using Cubefall.Home;
 using Cubefall.Map;
 using Cubefall.Player;
 using Cubefall.Tests.Home;
@@ -47,6 +48,10 @@ public class CubePartyMapTests : IDisposable
         map.PlaceHomingUpButton();
         Assert.True(CubePartyGetPrizeWidget.TopShown);
         var shown = (home.mLeft!.LocalPosition.Y, home.mRight!.LocalPosition.Y, HomingY(map));
+        // The buttons' discs stand a little under the bar, which stands right under the top bar.
+        var bar = (RectTransform)Widget.mCube_Party_Top!.Transform;
+        var disc = (RectTransform)home.mButtonStarPrize!.Transform;
+        Assert.Equal(home.Bottom(bar) - MainGroup_Home.CubePartyGap, home.Top(disc), 1);
         Assert.Equal("0/50", Widget.mTextCubePartyNum!.Value);
         Assert.True(Widget.mTargetList[Party.TargetNum].ActiveSelf);
         Assert.Equal("4d 13h", Widget.mTextCountDown!.Value);
@@ -58,8 +63,9 @@ public class CubePartyMapTests : IDisposable
         home.LayoutColumns();
         map.PlaceHomingUpButton();
         Assert.False(CubePartyGetPrizeWidget.TopShown);
-        Assert.Equal(shown.Item1 + 105, home.mLeft.LocalPosition.Y, 3);
-        Assert.Equal(shown.Item2 + 105, home.mRight.LocalPosition.Y, 3);
+        var drop = home.mLeft.LocalPosition.Y - shown.Item1;
+        Assert.InRange(drop, MainGroup_Home.SlotHeight / 2, MainGroup_Home.SlotHeight);
+        Assert.Equal(shown.Item2 + drop, home.mRight.LocalPosition.Y, 3);
         Assert.Equal((-260f, -130f), (shown.Item3, HomingY(map)));
     }
 
