@@ -122,6 +122,10 @@ public class EventWindowLooksTests : LanguageTestBase
             // The size it is drawn at, after a best fit and the scales of the parts it sits in.
             var drawn = text.GetLayout().FontSize * text.Transform.LossyScale.Y / rootScale;
             if (drawn < GameUi.MinTextSize - 0.5f) yield return $"'{name}' ('{value}') reads at {drawn:0.#}, below the house's smallest size";
+            var box = ((RectTransform)text.Transform).Rect;
+            var layout = text.GetLayout();
+            if (layout.PreferredHeight > box.Height + 2 || (!text.Wrap && layout.PreferredWidth > box.Width + 2))
+                yield return $"'{name}' ('{value}') runs out of its box: {layout.PreferredWidth:0}x{layout.PreferredHeight:0} in {box.Width:0}x{box.Height:0}";
             if (own.Contains(value)) continue;
             if (keys.Contains(value)) yield return $"'{name}' shows the raw key '{value}'";
             else if (language != LanguageType.English && english.Contains(value)) yield return $"'{name}' is still in English: '{value}'";

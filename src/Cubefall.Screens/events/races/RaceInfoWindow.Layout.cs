@@ -21,7 +21,7 @@ public abstract partial class RaceInfoWindow
             RewardsUi.Ribbon("mTextTitle", "Sky Race", 350),
             GameUi.Image("mButtonClose", ArtNames.Close).Size(80, 80).At(290, 350),
             GameUi.Image("Picture", picture).Size(240, 160).At(0, 170).RaycastTarget(false),
-            RewardsUi.Body("mTextDesc", "", 560, 170, -10),
+            RewardsUi.Body("mTextDesc", "", 560, 170, -10).BestFit(GameUi.MinTextSize, 30),
             GameUi.Image("TimePlate", ArtNames.PanelInner, sliced: true).Size(260, 60).At(0, -140).Children(
                 GameUi.Image("Clock", ArtNames.Timer).Size(46, 46).At(-100, 0).RaycastTarget(false),
                 RewardsUi.Number("mTextCountDown", "", 32).Size(190, 52).At(20, 0)),

@@ -163,14 +163,15 @@ public sealed class CollectActivityPanelsHost : Behaviour
     /// <summary>The panels inside the bell collect's window.</summary>
     public static UiNode Layout(float width, float height, float loginY) =>
         Ui.Panel("mPanels", 0, 0).Stretch().Controller<CollectActivityPanelsHost>().Children(
-            Ui.Panel("mLoginPanel", width - 60, 130).At(0, loginY).Active(false).Controller<CollectActivityBellLoginPanel>().Children(
+            // Its bottom where the list's ends; tall enough for three lines of invitation over two of the promise.
+            Ui.Panel("mLoginPanel", width - 60, 160).At(0, loginY + 15).Active(false).Controller<CollectActivityBellLoginPanel>().Children(
                 GameUi.Image("Plate", ArtNames.PanelInner, sliced: true).Stretch().RaycastTarget(false),
                 WidgetText.Label("mTextMe", "Me", 26).Size(120, 34).At(-240, 30).Align(TextAnchor.MiddleCenter),
                 GameUi.Image("Bell", CollectArt.Bell).Size(50, 50).At(-268, -18).RaycastTarget(false),
                 LevelModeLook.Number("mTextBellNum", 32).Size(90, 44).At(-210, -18),
-                WidgetText.Label("mText_1", "", 22).Size(250, 56).At(-20, 26).Align(TextAnchor.MiddleCenter),
-                WidgetText.Label("mText_2", "", 20).Size(260, 60).At(-20, -32).Align(TextAnchor.MiddleCenter),
-                LevelModeLook.Button("mButtonLogIn", "mTextLogIn", ArtNames.ButtonBlue, "Log in").Size(180, 90).At(200, 0)),
+                WidgetText.Label("mText_1", "", 22).Size(270, 80).At(-22, 34).Align(TextAnchor.MiddleCenter),
+                WidgetText.Label("mText_2", "", 20).Size(270, 60).At(-22, -40).Align(TextAnchor.MiddleCenter),
+                LevelModeLook.Button("mButtonLogIn", "mTextLogIn", ArtNames.ButtonBlue, "Log in").Size(170, 90).At(205, 0)),
             RulesPageLook.Page("mRulePanel", width, height, CollectArt.Bell,
                 WidgetText.Label("mTextRule", "", 28).Align(TextAnchor.MiddleLeft).BestFit(20, 28))
                 .Active(false).Controller<CollectFlowersRulePanel>());
