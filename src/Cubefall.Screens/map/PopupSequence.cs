@@ -1,6 +1,4 @@
-using Cubefall.Art;
 using System.Collections;
-using System.Globalization;
 using Cubefall.Ads;
 using Cubefall.Board;
 using Cubefall.Core;
@@ -9,7 +7,6 @@ using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events;
 using Cubefall.Events.LevelModes;
-using Cubefall.Events.Races;
 using Cubefall.Events.Rewards;
 using Cubefall.Events.Tournaments;
 using Cubefall.Player;
@@ -44,8 +41,9 @@ public sealed partial class LongMapLoaded : IPopupChain
     /// <summary>The map's own steps and the events' registered ones (<see cref="EventTables.Popups"/>), by step number.</summary>
     private static IReadOnlyList<PopupStep> Steps => _steps ??= OwnSteps().With(EventFeatures.Tables.Popups).Items;
 
-    // Results and prizes first (never cut by the limit), then sign-in and offers, then the notices, the joins and
-    // the race results; the lava race start is the last. Each step stands at its number.
+    // The game's own steps among the events' (results and prizes first, never cut by the limit, then sign-in and
+    // offers, then the notices, the joins and the race results): the return and version prizes, the level chest, the
+    // shop's offers, the free reward and the team invitation. Each step stands at its number.
     private static PlacedTable<PopupStep> OwnSteps() => new()
     {
         { 2, new PopupStep("TryReturnReward", Limited: false, Counted: false,

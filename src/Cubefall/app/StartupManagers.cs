@@ -6,16 +6,10 @@ using Cubefall.Core.Dev;
 using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.DevTools;
-using Cubefall.Events.Rewards;
 using Cubefall.Events;
-using Cubefall.Events.LevelModes;
-using Cubefall.Events.Races;
-using Cubefall.Events.Thanksgiving;
-using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
-using Cubefall.Puzzle;
 using Cubefall.Shop;
 using Cubefall.Teams;
 
@@ -70,9 +64,9 @@ public static class StartupManagers
         { 87, "OrderInquireManager.LoadGrantedIds", () => OrderInquireManager.GetInstance().LoadGrantedIds() },
         { 88, "GameSpeedFactor.Load", () => GameSpeedFactor.GetInstance().Load() },
         { 89, "SensitiveWordFilter.Init", () => SensitiveWordFilter.GetInstance().Init() },
-        { 95, "DebugSwitches.Load", () => DebugSwitches.GetInstance().Load() },
         { 93, "CircleBrush.Build", () => CircleBrush.GetInstance().Build() },
         { 94, "StepStatistics.Build", () => StepStatistics.GetInstance().Build() },
+        { 95, "DebugSwitches.Load", () => DebugSwitches.GetInstance().Load() },
         { 96, "GoldGetInSevenDay.Load", () => GoldGetInSevenDay.GetInstance().Load() },
         { 97, "GoldPayInSevenDay.Load", () => GoldPayInSevenDay.GetInstance().Load() },
         { 98, "CashNumInSevenDay.Load", () => CashNumInSevenDay.GetInstance().Load() },

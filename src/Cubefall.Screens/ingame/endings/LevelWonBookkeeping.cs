@@ -4,14 +4,9 @@ using Cubefall.Core.Platform;
 using Cubefall.Core;
 using Cubefall.Events;
 using Cubefall.Events.LevelModes;
-using Cubefall.Events.Races;
-using Cubefall.Events.Thanksgiving;
-using Cubefall.Events.Rewards;
-using Cubefall.Events.Tournaments;
 using Cubefall.Level;
 using Cubefall.MiniGames;
 using Cubefall.Player;
-using Cubefall.Puzzle;
 
 namespace Cubefall.InGame.Endings;
 
