@@ -2,11 +2,14 @@ namespace Cubefall.Core;
 
 /// <summary>
 /// The current level (the 0-based index of the next main-line level to play) from which each feature opens, named for
-/// the feature. A feature opens when the current level is at least its number. The dated events' own unlock levels,
-/// and the features a closed level (<c>AdConfig.Closed</c>) retires, are the <c>_LockLv</c> constants of AdConfig.
+/// the feature. A feature opens when the current level is at least its number; <see cref="Closed"/> retires a feature
+/// for good, and so does <see cref="EveryDayActivity"/>'s 99999, which no player reaches either.
 /// </summary>
 public static class FeatureLevels
 {
+    /// <summary>An unlock level no player reaches: the feature is closed for good.</summary>
+    public const int Closed = int.MaxValue;
+
     /// <summary>The home screen's button of the lucky wheel.</summary>
     public const int TurnTableButton = 15;
 
@@ -45,4 +48,81 @@ public static class FeatureLevels
     public const int RocketCrossBooster = 11;
 
     public const int FerrisWheelBooster = 15;
+
+    /// <summary>The level list's coins for a rewarded video.</summary>
+    public const int LevelFreeCoins = 5;
+
+    /// <summary>The daily gift package offer.</summary>
+    public const int GiftPackage = 10;
+
+    /// <summary>The free reward of the home screen.</summary>
+    public const int FreeReward = 15;
+
+    /// <summary>The piggy bank.</summary>
+    public const int PiggyBank = 34;
+
+    /// <summary>The week sign and the month sign's calendar, which is retired (its home button is <see cref="MonthSignButton"/>).</summary>
+    public const int WeekSign = 0;
+
+    public const int MonthSign = Closed;
+
+    /// <summary>The doubled prize of a won mini-game for a rewarded video.</summary>
+    public const int MiniGameAdsDouble = 0;
+
+    /// <summary>The dated events of the map and the home screen.</summary>
+    public const int EndlessTreasure = 30;
+
+    public const int KeyActivity = 30;
+
+    public const int Puzzle = 30;
+
+    public const int DeepSea = 30;
+
+    public const int GoldLevelActivity = 30;
+
+    public const int Snowman2021 = 30;
+
+    public const int Snowman = Closed;
+
+    public const int PlantTree = Closed;
+
+    public const int EveryDayActivity = 99999;
+
+    public const int SeriesPushLevels = Closed;
+
+    /// <summary>The luck draw and its notice; the star collect beside the tournaments.</summary>
+    public const int LuckDraw = 50;
+
+    public const int LuckDrawNotice = 50;
+
+    public const int StarCollect = 50;
+
+    /// <summary>The holidays' gift draws, packs, copy levels and push levels.</summary>
+    public const int EasterEgg = 0;
+
+    public const int EasterPushLevels = Closed;
+
+    public const int MotherDayGift = Closed;
+
+    public const int MotherDayPack = Closed;
+
+    public const int MotherDayCopy = 30;
+
+    public const int MotherDayPushLevels = Closed;
+
+    public const int FatherDayGift = 0;
+
+    public const int FatherDayPack = 30;
+
+    public const int FatherDayCopy = Closed;
+
+    public const int SummerDayCopy = Closed;
+
+    public const int ThanksgivingCollect = Closed;
+
+    public const int ThanksgivingGift = Closed;
+
+    public const int ThanksgivingPack = Closed;
+
+    public const int ThanksgivingSeries = Closed;
 }

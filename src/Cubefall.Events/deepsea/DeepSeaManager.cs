@@ -47,7 +47,7 @@ public sealed class DeepSeaManager
 
     private static DateTime Now => Services.Clock.LocalNow;
     private static PrefStore Prefs => Services.Prefs;
-    private static bool Unlocked => EventGates.IsOpen(Name, AdConfig.DeepSeaManager_LockLv);
+    private static bool Unlocked => EventGates.IsOpen(Name, FeatureLevels.DeepSea);
     private bool Closed => OpenStatus.Contains(Period.Id, StringComparison.Ordinal);
 
     public bool IsActive => IsValid == 1;

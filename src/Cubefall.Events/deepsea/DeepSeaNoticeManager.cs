@@ -13,5 +13,5 @@ public sealed class DeepSeaNoticeManager : DatedActivity
 
     protected override string Name => nameof(DeepSeaNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.DeepSeaManager_LockLv;
+    protected override int UnlockLevel => FeatureLevels.DeepSea;
 }

@@ -8,7 +8,7 @@ public sealed class FatherDayGiftManager : HolidayGiftDraw
 {
     private static readonly HolidayGiftLook Table = new(
         "qm", "qm_KeyOpenStatus_FatherDayGiftManager_20220301", nameof(FatherDayGiftManager),
-        AdConfig.FatherDayGift_LockLv, Days(new DateTime(2023, 9, 1), 17, d => "zvh_FatherDayGift_2023_9_" + d.Day), 30,
+        FeatureLevels.FatherDayGift, Days(new DateTime(2023, 9, 1), 17, d => "zvh_FatherDayGift_2023_9_" + d.Day), 30,
         // Nine of the eighteen draws land on the last prize.
         () => Math.Min(Services.Random.Range(0, 18), PrizeCount - 1), ReportsChange: true);
 

@@ -7,7 +7,7 @@ namespace Cubefall.Events;
 public sealed class MotherDayGiftManager : HolidayGiftDraw
 {
     private static readonly HolidayGiftLook Table = new(
-        "qm", null, nameof(MotherDayGiftManager), AdConfig.MotherDayGift_LockLv,
+        "qm", null, nameof(MotherDayGiftManager), FeatureLevels.MotherDayGift,
         Days(new DateTime(2020, 5, 4), 11, d => "qm_MotherDayGift_2020_5_" + d.Day), 15, UniformIndex, ReportsChange: false);
 
     public static MotherDayGiftManager GetInstance() => Services.Single(() => new MotherDayGiftManager());

@@ -56,7 +56,7 @@ public sealed class KeyActivityManager
     private static DateTime Now => Services.Clock.LocalNow;
     private static PrefStore Prefs => Services.Prefs;
     private static int Level => ProgressManager.GetInstance().CurrentLevel;
-    private static bool Unlocked => EventGates.IsOpen(Name, AdConfig.KeyActivity_LockLv);
+    private static bool Unlocked => EventGates.IsOpen(Name, FeatureLevels.KeyActivity);
 
     public DateTime EndTime => StartTime.AddMinutes(Duration);
 

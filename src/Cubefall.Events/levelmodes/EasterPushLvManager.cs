@@ -24,7 +24,7 @@ public sealed class EasterPushLvManager : HolidayPushLvEvent
     public override string Name => nameof(EasterPushLvManager);
     protected override string KeyPrefix => "vopMap_";
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.EasterPushLv_LockLv;
+    protected override int UnlockLevel => FeatureLevels.EasterPushLevels;
 
     protected override List<PushLvStepPrize> BuildPrizes() => PushLvStepPrize.Numbered(
         Each(200, 1, 180), Each(500, 2, 1440), Each(1000, 5, 2880));

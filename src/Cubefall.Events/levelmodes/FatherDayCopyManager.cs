@@ -15,7 +15,7 @@ public sealed class FatherDayCopyManager : CopyLevelEvent
     public static FatherDayCopyManager GetInstance() => Services.Single(() => new FatherDayCopyManager());
 
     protected override string Name => nameof(FatherDayCopyManager);
-    protected override int UnlockLevel => AdConfig.FatherDayCopy_LockLv;
+    protected override int UnlockLevel => FeatureLevels.FatherDayCopy;
     protected override int LevelCount => 30;
     protected override int FirstFileNumber => 10001;
     protected override LevelKind Kind => LevelKind.father_day_level;

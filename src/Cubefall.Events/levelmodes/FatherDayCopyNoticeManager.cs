@@ -12,6 +12,6 @@ public sealed class FatherDayCopyNoticeManager : CopyLevelNotice
 
     protected override string Name => nameof(FatherDayCopyNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.FatherDayCopy_LockLv;
+    protected override int UnlockLevel => FeatureLevels.FatherDayCopy;
     protected override string DateLabel => "6.14~6.21";
 }

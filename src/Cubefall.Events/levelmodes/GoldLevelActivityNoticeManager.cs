@@ -15,5 +15,5 @@ public sealed class GoldLevelActivityNoticeManager : DatedActivity
 
     protected override string Name => nameof(GoldLevelActivityNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.GoldLevelActivity_LockLv;
+    protected override int UnlockLevel => FeatureLevels.GoldLevelActivity;
 }

@@ -27,7 +27,7 @@ public sealed class MotherDayCopyManager : CopyLevelEvent
     public static MotherDayCopyManager GetInstance() => Services.Single(() => new MotherDayCopyManager());
 
     protected override string Name => nameof(MotherDayCopyManager);
-    protected override int UnlockLevel => AdConfig.MotherDayCopy_LockLv;
+    protected override int UnlockLevel => FeatureLevels.MotherDayCopy;
     protected override int LevelCount => 16;
     protected override int FirstFileNumber => 10001;
     protected override LevelKind Kind => LevelKind.mother_day_level;

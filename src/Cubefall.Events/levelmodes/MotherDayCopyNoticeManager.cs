@@ -12,6 +12,6 @@ public sealed class MotherDayCopyNoticeManager : CopyLevelNotice
 
     protected override string Name => nameof(MotherDayCopyNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.MotherDayCopy_LockLv;
+    protected override int UnlockLevel => FeatureLevels.MotherDayCopy;
     protected override string DateLabel => "5.10~5.14";
 }

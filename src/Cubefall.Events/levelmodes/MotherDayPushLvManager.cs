@@ -20,7 +20,7 @@ public sealed class MotherDayPushLvManager : HolidayPushLvEvent
     public override string Name => nameof(MotherDayPushLvManager);
     protected override string KeyPrefix => "qm_";
     protected override IReadOnlyList<EventPeriod> Periods => PeriodTable;
-    protected override int UnlockLevel => AdConfig.MotherDayPushLv_LockLv;
+    protected override int UnlockLevel => FeatureLevels.MotherDayPushLevels;
 
     protected override List<PushLvStepPrize> BuildPrizes() => Table();
 

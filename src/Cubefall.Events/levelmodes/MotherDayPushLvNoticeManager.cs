@@ -15,5 +15,5 @@ public sealed class MotherDayPushLvNoticeManager : DatedActivity
 
     protected override string Name => nameof(MotherDayPushLvNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.MotherDayPushLv_LockLv;
+    protected override int UnlockLevel => FeatureLevels.MotherDayPushLevels;
 }

@@ -30,7 +30,7 @@ public abstract class SeriesPushLvEvent
 
     /// <summary>The prize a completed day pays.</summary>
     protected virtual SeriesPushLvPrize DayPrize => SeriesPushLvPrize.Series();
-    protected virtual int UnlockLevel => AdConfig.SeriesPushLv_LockLv;
+    protected virtual int UnlockLevel => FeatureLevels.SeriesPushLevels;
     /// <summary>Whether the series counts its completed days (and tells the Christmas tree of each).</summary>
     protected virtual bool CountsCompletions => true;
     /// <summary>The attribution tokens: the first showing of a day, then the wins one to five.</summary>

@@ -18,7 +18,7 @@ public sealed class SeriesPushLvNoticeManager : DatedActivity
 
     protected override string Name => nameof(SeriesPushLvNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.SeriesPushLv_LockLv;
+    protected override int UnlockLevel => FeatureLevels.SeriesPushLevels;
 
     private string ResetKey => "qm_KeyPopCountResetTime_" + Name;
 

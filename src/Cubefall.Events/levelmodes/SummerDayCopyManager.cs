@@ -15,7 +15,7 @@ public sealed class SummerDayCopyManager : CopyLevelEvent
     public static SummerDayCopyManager GetInstance() => Services.Single(() => new SummerDayCopyManager());
 
     protected override string Name => nameof(SummerDayCopyManager);
-    protected override int UnlockLevel => AdConfig.SummerDayCopy_LockLv;
+    protected override int UnlockLevel => FeatureLevels.SummerDayCopy;
     protected override int LevelCount => 30;
     protected override int FirstFileNumber => 11001;
     protected override LevelKind Kind => LevelKind.summer_day_level;

@@ -12,5 +12,5 @@ public sealed class SummerDayCopyNoticeManager : CopyLevelNotice
 
     protected override string Name => nameof(SummerDayCopyNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.SummerDayCopy_LockLv;
+    protected override int UnlockLevel => FeatureLevels.SummerDayCopy;
 }

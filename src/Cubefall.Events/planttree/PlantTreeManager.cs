@@ -39,7 +39,7 @@ public sealed class PlantTreeManager
     private static PrefStore Prefs => Services.Prefs;
     private static DateTime Now => Services.Clock.LocalNow;
     private static string KeyOf(string field) => "qm_Key" + field + "_" + nameof(PlantTreeManager);
-    private static bool Unlocked => EventGates.IsOpen(nameof(PlantTreeManager), AdConfig.PlantTree_LockLv);
+    private static bool Unlocked => EventGates.IsOpen(nameof(PlantTreeManager), FeatureLevels.PlantTree);
 
     public void Load()
     {

@@ -47,7 +47,7 @@ public sealed class PuzzleActivityManager
 
     private static DateTime Now => Services.Clock.LocalNow;
     private static PrefStore Prefs => Services.Prefs;
-    private static bool Unlocked => EventGates.IsOpen(Name, AdConfig.PuzzleActivity_LockLv);
+    private static bool Unlocked => EventGates.IsOpen(Name, FeatureLevels.Puzzle);
 
     public bool IsOpen => IsValid == 1;
     public IReadOnlyList<PuzzlePrize> Prizes => PuzzlePrize.Stages;

@@ -17,7 +17,7 @@ public sealed class PuzzleActivityNoticeManager : DatedActivity
 
     protected override string Name => nameof(PuzzleActivityNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => NoticePeriods;
-    protected override int UnlockLevel => AdConfig.PuzzleActivity_LockLv;
+    protected override int UnlockLevel => FeatureLevels.Puzzle;
 
     public bool ShouldAutoPop() => ShouldPop();
 

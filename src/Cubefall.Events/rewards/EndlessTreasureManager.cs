@@ -18,7 +18,7 @@ public sealed class EndlessTreasureManager
         KeyProgress = "qm_KeyProgress_EndlessTreasureManager", KeyPopCount = "qm_KeyPopCount_EndlessTreasureManager",
         KeyPayCashNum = "qm_KeyPayCashNum_EndlessTreasureManager";
     public const int DurationMinutes = 7200;
-    public const int UnlockLevel = AdConfig.EndlessTreasure_LockLv;
+    public const int UnlockLevel = FeatureLevels.EndlessTreasure;
     public const string TokenRunStart = "1_endless_treasure_start_act", TokenStageClaimed = "1_endless_treasure_claim_act";
     public static readonly int[] Commodities = { 64, 65, 66 };
 

@@ -32,7 +32,7 @@ public sealed partial class EveryDayActivityManager
 
     private EveryDayActivityManager() { }
 
-    public static bool GateOpen => EventGates.IsOpen(nameof(EveryDayActivityManager), AdConfig.EveryDayActiviry_LockLv);
+    public static bool GateOpen => EventGates.IsOpen(nameof(EveryDayActivityManager), FeatureLevels.EveryDayActivity);
 
     private static DateTime Now => Services.Clock.LocalNow;
 

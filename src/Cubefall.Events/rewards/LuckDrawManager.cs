@@ -47,7 +47,7 @@ public sealed class LuckDrawManager
 
     private static DateTime Now => Services.Clock.LocalNow;
     private static PrefStore Prefs => Services.Prefs;
-    private static bool Unlocked => EventGates.IsOpen(Name, AdConfig.LuckDrawActivity_LockLv);
+    private static bool Unlocked => EventGates.IsOpen(Name, FeatureLevels.LuckDraw);
 
     public bool IsOpen => IsValid == 1;
     /// <summary>The weights' total; 1000 before the first build.</summary>

@@ -14,7 +14,7 @@ public sealed class LuckDrawNoticeManager : DatedActivity
     protected override string Name => nameof(LuckDrawNoticeManager);
     protected override string KeyPrefix => "rq_Key";
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.LuckDrawNotice_LockLv;
+    protected override int UnlockLevel => FeatureLevels.LuckDrawNotice;
 
     public bool IsOpen() => IsValidNow;
     public bool ShouldPopUp() => ShouldPop();

@@ -17,7 +17,7 @@ public sealed class MonthSignManager : SignCalendar
     private MonthSignManager() : base(nameof(MonthSignManager)) { }
 
     public override int CommodityId => Commodity;
-    public override bool GateOpen => EventGates.IsOpen(nameof(MonthSignManager), AdConfig.MonthSign_LockLv);
+    public override bool GateOpen => EventGates.IsOpen(nameof(MonthSignManager), FeatureLevels.MonthSign);
     protected override bool MayOpen(DateTime now) => now < OpensBefore;
     public override DateTime GetPeriodEnd(DateTime now) => new DateTime(now.Year, now.Month, 1).AddMonths(1);
     protected override List<MonthSignPrize> BuildFree() => SignPrizeTables.MonthFree();

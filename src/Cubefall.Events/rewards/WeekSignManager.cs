@@ -17,7 +17,7 @@ public sealed class WeekSignManager : SignCalendar
     private WeekSignManager() : base(nameof(WeekSignManager)) { }
 
     public override int CommodityId => Commodity;
-    public override bool GateOpen => ProgressManagerLevel() >= AdConfig.WeekSign_LockLv;
+    public override bool GateOpen => ProgressManagerLevel() >= FeatureLevels.WeekSign;
     protected override bool MayOpen(DateTime now) => MonthSignManager.GetInstance().IsValid != 1;
 
     public override DateTime GetPeriodEnd(DateTime now)

@@ -72,7 +72,7 @@ public sealed class Snowman2021Manager : StagedCollectEvent<Snowman2021Target>
     private IReadOnlyDictionary<string, string>? _exceptions;
 
     public override string Name => nameof(Snowman2021Manager);
-    public override int UnlockLevel => AdConfig.Snowman2021_LockLv;
+    public override int UnlockLevel => FeatureLevels.Snowman2021;
     protected override IReadOnlyList<EventPeriod> Periods => Table;
     protected override string OpenToken => MobileAnalyticsManager.GetInstance().TokenOf(AnniversaryCollectEvent.OpenTokenName);
     public override EventPolicy Policy => SnowmanPolicy;

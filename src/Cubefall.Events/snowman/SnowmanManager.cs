@@ -59,7 +59,7 @@ public sealed class SnowmanManager
     private static PrefStore Prefs => Services.Prefs;
     private static DateTime Now => Services.Clock.LocalNow;
     public static string KeyOf(string field) => "vopMap_Key" + field + "_" + nameof(SnowmanManager);
-    private static bool Unlocked => EventGates.IsOpen(nameof(SnowmanManager), AdConfig.SnowmanActivity_LockLv);
+    private static bool Unlocked => EventGates.IsOpen(nameof(SnowmanManager), FeatureLevels.Snowman);
 
     public void Load()
     {

@@ -37,7 +37,7 @@ public sealed class ThanksgivingCollectNoticeManager : LevelModes.DatedActivity
 
     protected override string Name => nameof(ThanksgivingCollectNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => Core.Platform.AdConfig.ThanksgivingCollect_LockLv;
+    protected override int UnlockLevel => FeatureLevels.ThanksgivingCollect;
     protected override string KeyPrefix => "rq_Key";
 
     protected override void OnLoad() => ActivityID = Services.Prefs.GetString(KeyOf(nameof(ActivityID)));

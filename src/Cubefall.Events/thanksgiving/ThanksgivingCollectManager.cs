@@ -54,7 +54,7 @@ public sealed partial class ThanksgivingCollectManager
         field == nameof(OpenStatus) ? "rq_KeyOpenStatus_" + Name + "_20201026" : "rq_Key" + field + "_" + Name;
 
     private static DateTime Now => Services.Clock.LocalNow;
-    private bool GateOpen => EventGates.IsOpen(Name, AdConfig.ThanksgivingCollect_LockLv);
+    private bool GateOpen => EventGates.IsOpen(Name, FeatureLevels.ThanksgivingCollect);
     private static ThanksgivingCollectDataManager Ranking => ThanksgivingCollectDataManager.GetInstance();
 
     public void Load()

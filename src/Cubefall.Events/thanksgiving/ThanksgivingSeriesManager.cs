@@ -20,7 +20,7 @@ public sealed class ThanksgivingSeriesManager : SeriesPushLvEvent
     public override string Name => nameof(ThanksgivingSeriesManager);
     public override string DateLabel => Dates;
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.ThanksgivingSeries_LockLv;
+    protected override int UnlockLevel => FeatureLevels.ThanksgivingSeries;
     protected override SeriesPushLvPrize DayPrize => new(gold: 100, infiniteLifeMinutes: 30);
     protected override bool CountsCompletions => false;
     protected override string FirstShowEvent => "tg0shw";
@@ -47,6 +47,6 @@ public sealed class ThanksgivingSeriesNoticeManager : DatedActivity
 
     protected override string Name => nameof(ThanksgivingSeriesNoticeManager);
     protected override IReadOnlyList<EventPeriod> Periods => Table;
-    protected override int UnlockLevel => AdConfig.ThanksgivingSeries_LockLv;
+    protected override int UnlockLevel => FeatureLevels.ThanksgivingSeries;
     protected override string KeyPrefix => "rq_Key";
 }

@@ -28,7 +28,7 @@ public sealed class LevelFreeCoinsManager : DailyOffer
 
     public bool ShouldShowExitShopTip() =>
         CooldownStamp.IsOver()
-        && ProgressManager.GetInstance().CurrentLevel >= AdConfig.AdsToCoinLockLv
+        && ProgressManager.GetInstance().CurrentLevel >= FeatureLevels.LevelFreeCoins
         && Count < AdConfig.AdsToCoinTimesPerDay_LvList
         && PlayerDataManager.GetInstance().IsNonPayer()
         && DailyCount.SpacedFrom(_tip, AdConfig.TipIntervalWhileExitShop);

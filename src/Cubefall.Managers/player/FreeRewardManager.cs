@@ -28,7 +28,7 @@ public sealed class FreeRewardManager
     public static FreeRewardManager GetInstance() => Services.Single(() => new FreeRewardManager());
 
     private static DateTime Now => Services.Clock.LocalNow;
-    private static bool Unlocked => ProgressManager.GetInstance().CurrentLevel >= AdConfig.FreeReward_LockLv;
+    private static bool Unlocked => ProgressManager.GetInstance().CurrentLevel >= FeatureLevels.FreeReward;
 
     public void Load()
     {

@@ -120,7 +120,7 @@ public sealed partial class FreeRewardWindow : BaseWindow, ICloseCallbackWindow,
     public void ShowSample()
     {
         var progress = ProgressManager.GetInstance();
-        if (progress.CurrentLevel < AdConfig.FreeReward_LockLv) progress.CurrentLevel = AdConfig.FreeReward_LockLv;
+        if (progress.CurrentLevel < FeatureLevels.FreeReward) progress.CurrentLevel = FeatureLevels.FreeReward;
         var manager = FreeRewardManager.GetInstance();
         var lockSeconds = manager.GetLockSecondsLeft();
         foreach (var e in mElementList) e.Refresh(manager.Progress, lockSeconds);

@@ -107,7 +107,7 @@ public sealed partial class SmallGameWinWindow : SmallGameWindowBase, IDevShowSa
             shownReward = reward;
             SetPrizeText(reward);
         }
-        bool video = ProgressManager.GetInstance().CurrentLevel >= AdConfig.MiniGameAdsDouble_LockLv && games.DoubleVideoReady();
+        bool video = ProgressManager.GetInstance().CurrentLevel >= FeatureLevels.MiniGameAdsDouble && games.DoubleVideoReady();
         if (video)
         {
             PlaceGet(mLeft);

@@ -13,7 +13,7 @@ public sealed class FatherDayPackManager : HolidayPackManager
 
     public static FatherDayPackManager GetInstance() => Services.Single(() => new FatherDayPackManager());
 
-    protected override bool Gate => Level >= AdConfig.FatherDayPack_LockLv;
+    protected override bool Gate => Level >= FeatureLevels.FatherDayPack;
 
     protected override HolidayPackManager Rival => MotherDayPackManager.GetInstance();
 

@@ -71,7 +71,7 @@ public sealed class GiftPackageManager
         Prefs.SaveSoon();
     }
 
-    private static bool LevelTooLow => ProgressManager.GetInstance().CurrentLevel < AdConfig.GiftPackage_LockLv;
+    private static bool LevelTooLow => ProgressManager.GetInstance().CurrentLevel < FeatureLevels.GiftPackage;
 
     /// <summary>Seconds left of the offer on now, starting one when it is due; -1 when there is none.</summary>
     public int GetSecondsLeft()

@@ -147,7 +147,7 @@ public sealed partial class GiftPackageWindow : BaseWindow, IGiftPackageWindow, 
     public void ShowSample()
     {
         var progress = ProgressManager.GetInstance();
-        if (progress.CurrentLevel < Core.Platform.AdConfig.GiftPackage_LockLv) progress.CurrentLevel = 12;
+        if (progress.CurrentLevel < FeatureLevels.GiftPackage) progress.CurrentLevel = 12;
         var manager = GiftPackageManager.GetInstance();
         if (manager.GetCurrentCommodity() == null)
         {

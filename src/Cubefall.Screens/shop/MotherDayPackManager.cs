@@ -15,7 +15,7 @@ public sealed class MotherDayPackManager : HolidayPackManager
 
     public static MotherDayPackManager GetInstance() => Services.Single(() => new MotherDayPackManager());
 
-    protected override bool Gate => Level == AdConfig.MotherDayPack_LockLv;
+    protected override bool Gate => Level == FeatureLevels.MotherDayPack;
 
     protected override HolidayPackManager Rival => FatherDayPackManager.GetInstance();
 

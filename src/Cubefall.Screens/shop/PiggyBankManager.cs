@@ -32,7 +32,7 @@ public sealed class PiggyBankManager
     private static DateTime Now => Services.Clock.LocalNow;
     private static PrefStore Prefs => Services.Prefs;
     private static int Level => ProgressManager.GetInstance().CurrentLevel;
-    private static bool LevelOpen => Level >= AdConfig.PiggyBank_LockLv;
+    private static bool LevelOpen => Level >= FeatureLevels.PiggyBank;
 
     public int BuyCount => _buyCount;
     public bool IsValid => _valid == 1;
@@ -103,7 +103,7 @@ public sealed class PiggyBankManager
         p.Save();
     }
 
-    public bool ShouldPopUp() => Level > AdConfig.PiggyBank_LockLv - 1 && IsValid && _popCount < 1;
+    public bool ShouldPopUp() => Level > FeatureLevels.PiggyBank - 1 && IsValid && _popCount < 1;
 
     public void AddPopCount()
     {

@@ -166,7 +166,7 @@ public sealed partial class PiggyBankWindow : BaseWindow, ICloseActionWindow, ID
     public void ShowSample()
     {
         var progress = Player.ProgressManager.GetInstance();
-        if (progress.CurrentLevel < Core.Platform.AdConfig.PiggyBank_LockLv) progress.CurrentLevel = Core.Platform.AdConfig.PiggyBank_LockLv;
+        if (progress.CurrentLevel < FeatureLevels.PiggyBank) progress.CurrentLevel = FeatureLevels.PiggyBank;
         if (CommodityManager.GetInstance().GetPriceText(PiggyBankManager.Commodity) == "") CommodityManager.GetInstance().Init();
         Bank.TryOpen();
         if (Bank.SavedCoins == 0) Bank.AddCoins(615);

@@ -17,7 +17,7 @@ public sealed class ThanksgivingPackManager : HolidayPackManager
 
     public static ThanksgivingPackManager GetInstance() => Services.Single(() => new ThanksgivingPackManager());
 
-    protected override bool Gate => Events.EventGates.IsOpen(nameof(ThanksgivingPackManager), AdConfig.ThanksgivingPack_LockLv);
+    protected override bool Gate => Events.EventGates.IsOpen(nameof(ThanksgivingPackManager), FeatureLevels.ThanksgivingPack);
     protected override HolidayPackManager? Rival => null;
     protected override DateTime InstallCut => Local(2020, 11, 9);
 

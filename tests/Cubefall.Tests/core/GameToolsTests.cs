@@ -138,7 +138,6 @@ public class SmallSwitchesTests : IDisposable
         OnlineParamDebugManager.GetInstance().SetCampaignOverride("FB-IAP-test");
         Assert.Equal((60, 60), (AdConfig.GetIapUserValueA(), AdConfig.GetIapUserValueB()));
         Assert.Equal(1, AdConfig.IsValidateTimeEnabled());
-        Assert.Equal(int.MaxValue, AdConfig.WinPrize_LockLv);
     }
 
     [Fact]

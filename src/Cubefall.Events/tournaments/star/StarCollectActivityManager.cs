@@ -44,7 +44,7 @@ public sealed class StarCollectActivityManager
         (field == nameof(CupNum) ? "qm_Key" : "vopMap_Key") + field + "_" + Name;
 
     private static DateTime Now => Services.Clock.LocalNow;
-    private static bool GateOpen => EventGates.IsOpen(Name, AdConfig.StarCollectActivity_LockLv);
+    private static bool GateOpen => EventGates.IsOpen(Name, FeatureLevels.StarCollect);
 
     public void BuildPrizeTable()
     {

@@ -215,7 +215,7 @@ public sealed partial class MonthSignGiftBagPanel : BaseWindow, IDevShowSample
         if (WeekSignManager.GetInstance().DayCount == 0) WeekSignManager.GetInstance().Load();
         // Nor with the player's progress: the weekly calendar's gate reads the current level.
         var progress = Player.ProgressManager.GetInstance();
-        if (progress.CurrentLevel < Math.Max(1, AdConfig.WeekSign_LockLv)) progress.CurrentLevel = Math.Max(1, AdConfig.WeekSign_LockLv);
+        if (progress.CurrentLevel < Math.Max(1, FeatureLevels.WeekSign)) progress.CurrentLevel = Math.Max(1, FeatureLevels.WeekSign);
         month.TryOpen();
         if (month.IsValid == 1 && month.SignProgress < 3) SignThreeDays(month);
         if (month.IsValid != 1)
