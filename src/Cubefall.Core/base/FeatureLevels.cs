@@ -125,4 +125,22 @@ public static class FeatureLevels
     public const int ThanksgivingPack = Closed;
 
     public const int ThanksgivingSeries = Closed;
+
+    /// <summary>The pre-level booster slots of the level preview and of the fail and replay windows.</summary>
+    public const int PreLevelBoosters = 6;
+
+    /// <summary>The free-booster video of the fail and replay windows.</summary>
+    public const int BoosterVideo = 30;
+
+    /// <summary>The star prize: the home screen's star chest button and the stars a won level puts in the chest.</summary>
+    public const int StarPrize = 5;
+
+    /// <summary>The map's pop-up of the return reward.</summary>
+    public const int ReturnReward = 6;
+
+    /// <summary>The social network's login prize.</summary>
+    public const int FaceBookPrize = 10;
+
+    /// <summary>The anniversary's staged collect events.</summary>
+    public const int Anniversary2022 = Closed;
 }

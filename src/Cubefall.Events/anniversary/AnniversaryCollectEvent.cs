@@ -1,4 +1,5 @@
 using Cubefall.Analytics;
+using Cubefall.Core;
 using Cubefall.Level;
 
 namespace Cubefall.Events;
@@ -10,7 +11,7 @@ namespace Cubefall.Events;
 /// </summary>
 public abstract class AnniversaryCollectEvent : StagedCollectEvent<AnniversaryCollectKind>
 {
-    public const int LockLevel = 2147483647;
+    public const int LockLevel = FeatureLevels.Anniversary2022;
     /// <summary>The readable name of the opening token, shared with the snowman's staged collect event.</summary>
     public const string OpenTokenName = "2_stagecollect_open_act";
 

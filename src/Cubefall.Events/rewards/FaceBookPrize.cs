@@ -11,7 +11,7 @@ public sealed class FaceBookPrize
 {
     public const string KeyPopCount = "vopMap_KeyPopCount_FaceBookPrize";
     public const string KeyHasGetPrize = "vopMap_KeyHasGetPrize_FaceBookPrize";
-    public const int FromLevel = 10;
+    public const int FromLevel = FeatureLevels.FaceBookPrize;
     public const int BoosterCount = 2;
     public const float LifeHours = 2f;
 

@@ -15,7 +15,7 @@ public partial class MainGroup_Home
 {
     public const int StarChestSize = 20;
     public const int LevelChestSpan = 20;
-    public const int StarPrizeFromLevel = 5;
+    public const int StarPrizeFromLevel = FeatureLevels.StarPrize;
     public const string InvalidLevelMessage = "关卡数据无效，无法进入";
 
     private static readonly LiveInstance<MainGroup_Home> Live = new();

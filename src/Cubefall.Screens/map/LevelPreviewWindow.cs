@@ -22,7 +22,7 @@ namespace Cubefall.Map;
 public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, ILevelPreview
 {
     /// <summary>The pre-level boosters unlock at this current level.</summary>
-    public const int BoosterUnlockLevel = BoosterSlotView.LockedUpToLevel + 1;
+    public const int BoosterUnlockLevel = FeatureLevels.PreLevelBoosters;
     public const float BottomSlideDistance = 500f;
     public const float BottomSlideSeconds = 0.3f;
 

@@ -22,7 +22,7 @@ public sealed partial class LongMapLoaded : IPopupChain
     /// <summary>Counted windows after which the limited steps end the sequence.</summary>
     public const int PopLimit = 2;
     /// <summary>The return reward is offered from this current level on.</summary>
-    public const int ReturnRewardFromLevel = 6;
+    public const int ReturnRewardFromLevel = FeatureLevels.ReturnReward;
     public const float CollectStagger = 0.3f;
     public const float CollectSecondsPerItem = 0.2f;
     public const float SettleSeconds = 0.5f;

@@ -18,7 +18,7 @@ public abstract class BoosterSlotView : Behaviour
 {
     public const int InfiniteCount = 99999;
     /// <summary>Slots stay locked up to this current level (0-based).</summary>
-    public const int LockedUpToLevel = 5;
+    public const int LockedUpToLevel = FeatureLevels.PreLevelBoosters - 1;
     /// <summary>The lock's caption, when the slot has one, names the level from which the slots open.</summary>
     public const string UnlockCaptionName = "UnlockLevel";
 

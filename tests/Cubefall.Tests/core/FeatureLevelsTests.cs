@@ -24,6 +24,8 @@ public class FeatureLevelsTests
         ["FatherDayGift"] = 0, ["FatherDayPack"] = 30, ["FatherDayCopy"] = Closed, ["SummerDayCopy"] = Closed,
         ["ThanksgivingCollect"] = Closed, ["ThanksgivingGift"] = Closed, ["ThanksgivingPack"] = Closed,
         ["ThanksgivingSeries"] = Closed,
+        ["PreLevelBoosters"] = 6, ["BoosterVideo"] = 30, ["StarPrize"] = 5, ["ReturnReward"] = 6, ["FaceBookPrize"] = 10,
+        ["Anniversary2022"] = Closed,
         ["Closed"] = Closed,
     };
 

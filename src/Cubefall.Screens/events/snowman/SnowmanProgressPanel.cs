@@ -16,7 +16,7 @@ namespace Cubefall.Events;
 /// </summary>
 public sealed class SnowmanProgressPanel : Behaviour
 {
-    public const int RemoveAdsCommodity = 0, ShopFromLevel = 21;
+    public const int RemoveAdsCommodity = 0, ShopFromLevel = FeatureLevels.RemoveAdsOffer + 1;
     public const float BarWidth = 671f;
 
 #pragma warning disable CS0649 // bound from the template by name

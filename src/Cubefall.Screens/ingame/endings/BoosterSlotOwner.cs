@@ -21,7 +21,7 @@ namespace Cubefall.InGame.Endings;
 /// </summary>
 public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
 {
-    public const int VideoFromLevel = 30;
+    public const int VideoFromLevel = FeatureLevels.BoosterVideo;
 
     public static readonly RewardKind[] SlotKinds =
         { RewardKind.prop_RandomPosRocket, RewardKind.prop_RandomPosBomb, RewardKind.prop_RandomPosBall };

@@ -28,7 +28,7 @@ public static class LevelWonBookkeeping
 {
     /// <summary>The star chest takes no stars once it holds this many, nor before this current level.</summary>
     public const int StarChestFull = 20;
-    public const int StarChestFromLevel = 5;
+    public const int StarChestFromLevel = FeatureLevels.StarPrize;
     public const int RatingAgainAfter = 10;
 
     /// <summary>Base value of a first win for the team, race and pass counts: 1, 3 or 5 by difficulty.</summary>
