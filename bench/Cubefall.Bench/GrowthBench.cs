@@ -16,7 +16,8 @@ namespace Cubefall.Bench;
 /// group of 30 and each fiftieth a team of 25, written straight into the database; at each size the game's client
 /// times the ranking read fresh (the first of a new day) and kept, with a second server on the same database
 /// (PostgreSQL) the reads of both in turn, a new day's first read on either and the other's first read after it,
-/// a group join and query, a team search, the recommended teams and the team ranking after a save. Runs on SQLite, and on
+/// a group join and query, a team search, the recommended teams, the team ranking after a save and (from the store)
+/// the team battle's ranking over the grown teams' points. Runs on SQLite, and on
 /// PostgreSQL when --postgres CONNECTION or CUBEFALL_TEST_POSTGRES names a server (--store sqlite|postgres for one).
 /// One line per size: "growth: store=... accounts=... rank_fresh_ms_median=... rank_fresh_ms_p99=... ...", then
 /// "growth_order: store=... KIND=EXPONENT ..." where the exponent is the slope of the median against the accounts
@@ -86,7 +87,7 @@ public static class GrowthBench
                     ((SqlStore)server.Store).IndexTeamNames);
                 grown = sizes[k];
                 var fill = took.Elapsed.TotalSeconds;
-                var row = await Measure(k, ids, one, two);
+                var row = await Measure(k, ids, one, two, server.Store);
                 if (row == null) return Fail(name, "a request had no answer at " + grown + " accounts");
                 Console.WriteLine(FormattableString.Invariant($"growth: store={name} accounts={grown} fill_s={fill:F1} ") +
                     string.Join(" ", row.Select(r => FormattableString.Invariant($"{r.Key}_ms_median={r.Value.median:F2} {r.Key}_ms_p99={r.Value.p99:F2}"))));
@@ -132,7 +133,8 @@ public static class GrowthBench
     /// Times the requests at one size; null when one had no answer. The clock stands in this size's sky race weekend
     /// for the groups, then steps a day before each fresh ranking read.
     /// </summary>
-    private static async Task<Dictionary<string, (double median, double p99)>?> Measure(int size, List<string> ids, SdkConfig one, SdkConfig? two)
+    private static async Task<Dictionary<string, (double median, double p99)>?> Measure(int size, List<string> ids, SdkConfig one, SdkConfig? two,
+        IStandInStore store)
     {
         ZarnitSdk.Init(one);
         _now = WeekendOf(Start.AddDays(70 * size));
@@ -157,6 +159,9 @@ public static class GrowthBench
         for (int q = 0; q < 200 && groups.Count > 0; q++) await Time("query", () => ZarnitSdk.GroupQuery(groups[q % groups.Count], GroupRules.SkyRace));
         for (int s = 0; s < 50; s++) await Time("search", () => ZarnitSdk.TeamSearch("grow " + (s * 37 % 100)));
         for (int s = 0; s < 50; s++) await Time("recommend", () => ZarnitSdk.TeamQuery(ids[s % ids.Count]));
+        // The team battle's ranking of the grown teams' window, read from the store (the window is far ahead of the
+        // clock, past what a request may ask for), the simulated members' hours counted in.
+        for (int s = 0; s < 50; s++) await Time("eventtop", () => Task.FromResult<object?>(store.TeamTotals(TeamEvent.Battle, GrownWindow, 50, 10 + s)));
         var teamCategories = new List<int> { Constants.top_category_team, Constants.top_category_team_local };
         for (int s = 0; s < 30; s++)
         {
@@ -209,6 +214,9 @@ public static class GrowthBench
     /// and a team of 25 members for each fifty; then has the store index the new teams' names and the database
     /// gather its statistics, as a live one does.
     /// </summary>
+    /// <summary>The team battle window the grown members score in.</summary>
+    private const long GrownWindow = 4_102_444_800_000;
+
     private static async Task Grow(DbConnection c, int from, int to, Action indexTeams)
     {
         await using var _ = c;
@@ -229,6 +237,10 @@ public static class GrowthBench
                 $"SELECT 'grow-t' || (i / 50), 'Grow ' || (i / 50), 'grow ' || (i / 50), '1', '', 1, 0, '', 'grow-' || i, 1, 0, " +
                 $"CASE WHEN i + 25 <= {to} THEN 25 ELSE {to} - i END, {country} FROM {series} WHERE i % 50 = 0",
             $"INSERT INTO team_members (user_id, team_id, joined, seq) SELECT 'grow-' || i, 'grow-t' || (i / 50), 0, i % 50 FROM {series} WHERE i % 50 < 25",
+            "INSERT INTO team_points (team_id, user_id, kind, window_start, points) " +
+                $"SELECT 'grow-t' || (i / 50), 'grow-' || i, 'battle', {GrownWindow}, (i * 13) % 97 FROM {series} WHERE i % 50 < 25",
+            "INSERT INTO team_totals (kind, window_start, team_id, points) " +
+                $"SELECT 'battle', {GrownWindow}, 'grow-t' || (i / 50), SUM((i * 13) % 97) FROM {series} WHERE i % 50 < 25 GROUP BY i / 50",
         })
         {
             await using var cmd = c.CreateCommand();

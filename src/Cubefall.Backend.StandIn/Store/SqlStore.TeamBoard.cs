@@ -135,8 +135,37 @@ public abstract partial class SqlStore
         c.Exec(tx, "INSERT INTO team_points (team_id, user_id, kind, window_start, points) VALUES (@t, @u, @k, @w, @p) " +
                    "ON CONFLICT (team_id, user_id, kind, window_start) DO UPDATE SET points = team_points.points + excluded.points",
             ("t", teamId), ("u", userId), ("k", kind), ("w", windowStart), ("p", points));
+        c.Exec(tx, "INSERT INTO team_totals (kind, window_start, team_id, points) VALUES (@k, @w, @t, @p) " +
+                   "ON CONFLICT (kind, window_start, team_id) DO UPDATE SET points = team_totals.points + excluded.points",
+            ("k", kind), ("w", windowStart), ("t", teamId), ("p", points));
         return true;
     });
+
+    /// <summary>
+    /// Each team's saved points of a window, which every increment adds to: the event ranking reads its top teams
+    /// down an index of them, whatever the number of teams and players that scored. A store made before gains them once.
+    /// </summary>
+    private static void AddTeamTotals(StoreSession c)
+    {
+        bool made;
+        try
+        {
+            using var probe = c.Connection.CreateCommand();
+            probe.CommandText = "SELECT 1 FROM team_totals WHERE 1 = 0";
+            probe.ExecuteNonQuery();
+            made = false;
+        }
+        catch (DbException)
+        {
+            made = true;
+        }
+        c.Exec(null, "CREATE TABLE IF NOT EXISTS team_totals (kind TEXT NOT NULL, window_start BIGINT NOT NULL, team_id TEXT NOT NULL, " +
+                     "points BIGINT NOT NULL, PRIMARY KEY (kind, window_start, team_id))");
+        c.Exec(null, "CREATE INDEX IF NOT EXISTS team_totals_by_points ON team_totals (kind, window_start, points DESC, team_id)");
+        if (made)
+            c.Exec(null, "INSERT INTO team_totals (kind, window_start, team_id, points) " +
+                         "SELECT kind, window_start, team_id, SUM(points) FROM team_points GROUP BY kind, window_start, team_id");
+    }
 
     // The saved increments of the window, and each simulated member's points for the hours the window has run.
     private static string PointRows(string teamFilter) =>
@@ -144,11 +173,27 @@ public abstract partial class SqlStore
         " UNION ALL SELECT m.team_id, m.user_id, a.sim_pace * @h / @d FROM team_members m JOIN accounts a ON a.user_id = m.user_id " +
         "WHERE a.sim_pace > 0 AND @h > 0" + teamFilter.Replace("{t}", "m.team_id");
 
+    /// <summary>
+    /// The teams of the window by their points, most first, then by id: the top teams by their saved points down
+    /// their index, and every team of simulated members (whose points of the hours run are counted at the read, over
+    /// their own few rows), each counted whole. A team the saved points leave out has as many teams above it by their
+    /// saved points alone as the limit, each at least as high in all.
+    /// </summary>
     public IReadOnlyList<TeamPoints> TeamTotals(string kind, long windowStart, int limit, int simulatedHours = 0)
     {
         using var c = _sessions.Lease();
-        using var r = c.Command(null, $"SELECT p.team_id, t.name, t.logo, SUM(p.points) FROM ({PointRows("")}) p JOIN teams t ON t.team_id = p.team_id " +
-                                      $"GROUP BY p.team_id, t.name, t.logo ORDER BY SUM(p.points) DESC, p.team_id LIMIT {Math.Clamp(limit, 1, 1000)}",
+        limit = Math.Clamp(limit, 1, 1000);
+        using var r = c.Command(null,
+                $"WITH sims (team_id, points) AS (SELECT m.team_id, SUM(a.sim_pace * @h / @d) FROM accounts a{Indexed("accounts_simulated")} " +
+                "JOIN team_members m ON m.user_id = a.user_id WHERE a.sim_pace > 0 AND @h > 0 GROUP BY m.team_id), " +
+                "shown (team_id) AS (SELECT team_id FROM (SELECT x.team_id FROM team_totals x WHERE x.kind = @k AND x.window_start = @w " +
+                $"AND EXISTS (SELECT 1 FROM teams t WHERE t.team_id = x.team_id) ORDER BY x.points DESC, x.team_id LIMIT {limit}) saved UNION SELECT team_id FROM sims) " +
+                // Each shown team's name and logo by its key, which no plan turns into a read of every team.
+                "SELECT team_id, name, logo, total FROM (SELECT s.team_id, (SELECT t.name FROM teams t WHERE t.team_id = s.team_id) AS name, " +
+                "(SELECT t.logo FROM teams t WHERE t.team_id = s.team_id) AS logo, " +
+                "COALESCE((SELECT x.points FROM team_totals x WHERE x.kind = @k AND x.window_start = @w AND x.team_id = s.team_id), 0) + " +
+                "COALESCE(sm.points, 0) AS total FROM shown s LEFT JOIN sims sm ON sm.team_id = s.team_id) ranked " +
+                $"WHERE name IS NOT NULL ORDER BY total DESC, team_id LIMIT {limit}",
             ("k", kind), ("w", windowStart), ("h", simulatedHours), ("d", TeamEvent.SimulatedDivisor(kind))).ExecuteReader();
         var list = new List<TeamPoints>();
         while (r.Read()) list.Add(new TeamPoints(r.GetString(0), r.GetString(1), r.GetString(2), Convert.ToInt64(r.GetValue(3))));

@@ -46,7 +46,7 @@ public abstract partial class SqlStore : IStandInStore
     protected static readonly IReadOnlyList<string> TableNames =
         ["accounts", "uids", "mails", "rank_groups", "group_members", "rank_windows", "window_members", "data_events", "archives", "store_marks",
          "ranking_seeds", "ranking_scores", "user_records", "documents_aside", "teams", "team_members", "team_msgs", "team_points", "treasure_stage_claims",
-         "team_grams", "kept_rankings"];
+         "team_grams", "kept_rankings", "team_totals"];
 
     protected void CreateTables()
     {
@@ -114,6 +114,7 @@ public abstract partial class SqlStore : IStandInStore
         foreach (var ddl in TeamTables) c.Exec(null, ddl);
         AddTeamScores(c);
         AddTeamListing(c);
+        AddTeamTotals(c);
         AddTeamGrams(c);
         IndexTeamNames();
     }
