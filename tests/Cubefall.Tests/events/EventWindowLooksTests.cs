@@ -52,7 +52,7 @@ public class EventWindowLooksTests : LanguageTestBase
         ["MultiItemGetWindow"] = [new("Slot0", "mPanel", Inside: true)],
         ["ChangeTeamWindow"] = [],
         ["TeamInfoWindow"] = [new("mScrollRect", "Sheet", Inside: true)],
-        ["SkyRaceWindow"] = [new("mPortrait", "mBG_Others")],
+        ["SkyRaceWindow"] = [new("mPortrait", "mBG_Others"), new("mTextName", "mBG_Others")],
         ["SkyRaceDetailWindow"] = [],
     };
 

@@ -13,7 +13,7 @@ public sealed partial class SkyRaceWindow
     public const int SortingOrder = 120;
     public const float RowWidth = 680f, RowHeight = 125f;
     /// <summary>Where a row's marks stand: the start, 14 wins, the end line and the finishers' rest.</summary>
-    public const float StartX = -175f, Wins14X = 150f, EndLineX = 190f, RestX = 262f;
+    public const float StartX = -148f, Wins14X = 150f, EndLineX = 190f, RestX = 262f;
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(SkyRaceWindow), () =>
@@ -85,7 +85,8 @@ public sealed partial class SkyRaceWindow
                 Ui.Panel("mEffectContent").At(0, 0)),
             PrizeRow());
 
-    private const float PortraitColumn = 96;
+    // The portrait and the name under it: the longest names at the house's smallest size fill it.
+    private const float PortraitColumn = 128;
 
     private static void LaneInset(GameObject go)
     {
