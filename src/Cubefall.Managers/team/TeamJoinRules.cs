@@ -2,7 +2,10 @@ using Cubefall.Player;
 
 namespace Cubefall.Teams;
 
-/// <summary>Who may join a team: open or closed, and the level a joiner needs, set in steps of 50 up to the setter's own level.</summary>
+/// <summary>
+/// Who may join a team: open or closed, and the level a joiner needs, set in steps of 50 up to the setter's own level;
+/// a full team takes no one.
+/// </summary>
 public static class TeamJoinRules
 {
     public const int LevelStep = 50;
@@ -22,5 +25,12 @@ public static class TeamJoinRules
         if (ProgressManager.GetInstance().CurrentLevel < candidate) return false;
         team.MinJoinLevel = candidate;
         return true;
+    }
+
+    /// <summary>Why the player may not join <paramref name="team"/>, as the key of the tip that says so (below its level, or full); null when the player may.</summary>
+    public static string? JoinRefusal(TeamRecord team)
+    {
+        if (ProgressManager.GetInstance().CurrentLevel < team.MinJoinLevel) return "LevelNotEnough";
+        return team.MaxMembers > 0 && team.MemberCount >= team.MaxMembers ? "JoinTeamFull" : null;
     }
 }

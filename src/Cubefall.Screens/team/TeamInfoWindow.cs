@@ -7,7 +7,6 @@ using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
-using Cubefall.Player;
 
 namespace Cubefall.Teams.Windows;
 
@@ -231,14 +230,9 @@ public sealed partial class TeamInfoWindow : BaseWindow, IDevShowSample
     /// <summary>Joins the team shown: refused below its level or when full, asked first when the player is in a team.</summary>
     public void OnJoin()
     {
-        if (ProgressManager.GetInstance().CurrentLevel < Team.MinJoinLevel)
+        if (TeamJoinRules.JoinRefusal(Team) is { } refusal)
         {
-            TeamUi.Tip("LevelNotEnough");
-            return;
-        }
-        if (Team.MemberCount >= Team.MaxMembers && Team.MaxMembers > 0)
-        {
-            TeamUi.Tip("JoinTeamFull");
+            TeamUi.Tip(refusal);
             return;
         }
         if (TeamDataManager.GetInstance().GetHasJoinedTeam())
