@@ -2,7 +2,7 @@ using Cubefall.Core.Dev;
 
 namespace Cubefall.Core.Platform;
 
-/// <summary>The game's named configuration constants and the ad level thresholds.</summary>
+/// <summary>The game's named configuration constants and the ad level thresholds; the features' unlock levels are <see cref="FeatureLevels"/>.</summary>
 public static class AdConfig
 {
     public const string KeyEnableValidateTime_zvh = "_KeyEnableValidateTime_zvh";
@@ -10,9 +10,6 @@ public static class AdConfig
     public const string GuideFilePrefix = "guide_";
     public const int LevelSwitchNum = 0;
     public const float TotalCash_RemoveAds = 1.5f;
-
-    /// <summary>An unlock level no player reaches: the feature is closed for good.</summary>
-    public const int Closed = int.MaxValue;
 
     public const int BigRocketPowerMaxNum = 10;
     public const int AdsToCoinTimesPerDay_LvList = 5;
@@ -38,20 +35,8 @@ public static class AdConfig
     public const int GiftPackage_PopInterval = 10;
     public const int GiftPackage_Duration = 24;
     public const int GiftPackage_NextOne = 3;
-    public const int FaceBookPrize_LockLv = 10;
-    public const int ButtonStarPrize_LockLv = 5;
-    public const int ButtonRanking_LockLv = 20;
-    public const int Halloween_Pack_LockLv = Closed;
-    public const int Chirstmas_Pack_LockLv = Closed;
-    public const int Halloween_Collect_LockLv = Closed;
     public const int KeyActivity_RequireNum = 10;
-    public const int EasterPack_LockLv = Closed;
     public const int ShowPiggyOnVictoryUI = 0;
-    public const int TelescopicStrip_LockLv = 20;
-    public const int SummerDayPack_LockLv = Closed;
-    public const int GoldLevelAdsDouble_LockLv = 0;
-    public const int MainLevelChest_LockLv = 8;
-    public const int Anniversary2022_LockLv = Closed;
 
     public const int DefaultBannerLevel = 10;
     public const int DefaultInterstitialLevel = 15;
