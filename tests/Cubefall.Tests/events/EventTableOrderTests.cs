@@ -162,10 +162,10 @@ public class EventTableOrderTests : IDisposable
         // The luck draw and the jigsaw count where the board reports the win, beside the other first-win gains.
         "first-win gains" => (new Designed(FirstWinGains, [("LuckDrawManager", "SkyRaceManager"), ("PuzzleActivityManager", "SpaceMissionManager")]),
             LevelWonBookkeeping.FirstWinGains.Rows.Select(r => r.Name).ToArray()),
-        // The three collect events and the Thanksgiving collect count right after the stars.
+        // The three collect events count every won level, a replay too, right after the stars.
         "win counts" => (new Designed(WinCounts,
                 [("CollectActivityManager", "Anniversary2022Manager stars"), ("CollectActivity_NewYear2023", "CollectActivityManager"),
-                 ("ZooMarathonManager", "CollectActivity_NewYear2023"), ("ThanksgivingCollectManager", "ZooMarathonManager")]),
+                 ("ZooMarathonManager", "CollectActivity_NewYear2023")]),
             LevelWonBookkeeping.WinCounts.Rows.Select(r => r.Name).ToArray()),
         _ => throw new ArgumentOutOfRangeException(nameof(table)),
     };

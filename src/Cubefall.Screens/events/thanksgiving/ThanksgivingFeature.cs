@@ -36,7 +36,7 @@ public sealed class ThanksgivingFeature : IEventFeature
 
         tables.LostLevelRest.Add(30, "ThanksgivingSeriesManager.ResetProgressOnFail", () => Series.ResetProgressOnFail());
 
-        tables.WinCounts.Add(60, nameof(ThanksgivingCollectManager), new WinCount(FirstWinOnly: true, r => Collect.CommitLevelProgress(r.LevelIndex)));
+        tables.WinCounts.Add(175, nameof(ThanksgivingCollectManager), new WinCount(FirstWinOnly: true, r => Collect.CommitLevelProgress(r.LevelIndex)));
         tables.WinCounts.Add(150, nameof(ThanksgivingSeriesManager), new WinCount(FirstWinOnly: true, _ => Series.AddWinProgress()));
     }
 
