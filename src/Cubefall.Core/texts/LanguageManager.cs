@@ -73,7 +73,15 @@ public sealed partial class LanguageManager
     }
 
     /// <summary>The text of the key in the current language, or the empty text when the key is missing.</summary>
-    public string GetString(string key) => GetText(key)?.Text ?? "";
+    public string GetString(string key)
+    {
+        // Asked every second by the home tab's buttons: the row's text, with no text object around it.
+        if (string.IsNullOrEmpty(key)) return "";
+        EnsureInit();
+        if (_table.TryGetValue(key, out var row)) return row.GetText(_language) ?? "";
+        Log.Error("找不到文字：" + key);
+        return "";
+    }
 
     public LanguageTextRow? GetEntry(string? key)
     {

@@ -14,10 +14,9 @@ public static class LanguageTexts
         if (!label.IsAlive()) return false;
         var manager = LanguageManager.GetInstance();
         if (manager.GetEntry(key) == null) return false;
-        var text = manager.GetText(key);
-        if (text == null) return false;
-        label!.Value = prefix + text.Text + suffix;
-        if (text.Font != null) label.Font = text.Font;
+        // Labels written every second (a login button's) take the row's text as it stands, with no text object around it.
+        label!.Value = prefix + manager.GetString(key) + suffix;
+        if (manager.GetFont() is { } font) label.Font = font;
         label.Bold = manager.GetFontStyle() == FontStyle.Bold;
         return true;
     }

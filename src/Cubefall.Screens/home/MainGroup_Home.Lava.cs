@@ -37,7 +37,8 @@ public partial class MainGroup_Home
             return;
         }
         var s = race.GetRemainingSeconds();
-        HomeUi.SetText(mTextLava_CountDown, s < 1 ? LanguageTexts.Get("Finished", "Finished") : GameTools.FormatCountdown(s));
+        if (s < 1) HomeUi.SetText(mTextLava_CountDown, LanguageTexts.Get("Finished", "Finished"));
+        else CountText.ShowClock(mTextLava_CountDown, s);
     }
 
     /// <summary>A run in progress opens the race window; otherwise the start window, whose start shows the gathering.</summary>

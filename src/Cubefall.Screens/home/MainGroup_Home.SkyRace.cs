@@ -43,23 +43,32 @@ public partial class MainGroup_Home
     public void RefreshSkyRace()
     {
         var race = SkyRaceManager.GetInstance();
-        RefreshRaceEntry(new RaceEntry(mButtonSkyRace, mSkyRace_Normal, mSkyRace_Prize, mTextCountDown_SkyRace, mTextSkyRace_Ranking, mTip_SkyRace,
-            mSkyRaceJoinWidget, race.IsValid == 1, race.CanClaimPrize, race.GetRemainingSeconds, race.GetRemainingTimeText, race.HasJoinedGroup,
-            () => race.HasRanking == 1 ? race.AinRanking : -1));
+        if (_skyRaceEntry is not { } e || e.Race != race || e.Button != mButtonSkyRace) _skyRaceEntry = e = SkyRaceEntry(race);
+        RefreshRaceEntry(e);
     }
 
+    // Each race's entry is made once (again for a new race manager or button): the buttons follow their race every
+    // second. Made apart, as the lambdas' hold on the race is made where their method begins.
+    private RaceEntry? _skyRaceEntry;
+
+    private RaceEntry SkyRaceEntry(SkyRaceManager race) =>
+        new(race, mButtonSkyRace, mSkyRace_Normal, mSkyRace_Prize, mTextCountDown_SkyRace, mTextSkyRace_Ranking, mTip_SkyRace,
+            mSkyRaceJoinWidget, () => race.IsValid == 1, race.CanClaimPrize, race.GetRemainingSeconds, race.GetRemainingTimeText, race.HasJoinedGroup,
+            () => race.HasRanking == 1 ? race.AinRanking : -1);
+
     /// <summary>The look of a race's entry button and what it reads of its race.</summary>
-    private sealed record RaceEntry(GameObject? Button, GameObject? Normal, GameObject? Prize, Text? Countdown, Text? Ranking, GameObject? Tip,
-        RaceJoinWidget? Banner, bool Shown, Func<bool> CanClaim, Func<long> Seconds, Func<string> LongText, Func<bool> Joined, Func<int> Place);
+    private sealed record RaceEntry(object Race, GameObject? Button, GameObject? Normal, GameObject? Prize, Text? Countdown, Text? Ranking, GameObject? Tip,
+        RaceJoinWidget? Banner, Func<bool> Shown, Func<bool> CanClaim, Func<long> Seconds, Func<string> LongText, Func<bool> Joined, Func<int> Place);
 
     // A race's button: its countdown and the player's place while the race is open, the prize look once a prize
     // can be claimed, a reminder while no group is joined.
     private void RefreshRaceEntry(RaceEntry e)
     {
-        HomeUi.SetActive(SlotOf(e.Button), e.Shown);
+        var shown = e.Shown();
+        HomeUi.SetActive(SlotOf(e.Button), shown);
         // The race opens or closes after the map's clock check: the banner follows.
-        if (e.Banner.IsAlive() && e.Banner!.mGroup.IsAlive() && e.Banner.mGroup!.ActiveSelf != e.Shown) e.Banner.Refresh();
-        if (!e.Shown) return;
+        if (e.Banner.IsAlive() && e.Banner!.mGroup.IsAlive() && e.Banner.mGroup!.ActiveSelf != shown) e.Banner.Refresh();
+        if (!shown) return;
         var prize = e.CanClaim();
         HomeUi.SetActive(e.Prize, prize);
         HomeUi.SetActive(e.Normal, !prize);

@@ -31,10 +31,16 @@ public partial class MainGroup_Home
     public void RefreshSpaceMission()
     {
         var mission = SpaceMissionManager.GetInstance();
-        RefreshRaceEntry(new RaceEntry(mButtonSpaceMission, mSpaceMission_Normal, mSpaceMission_Prize, mTextCountDown_SpaceMission,
-            mText_SpaceMission_Ranking, mTip_SpaceMission, mSpaceMissionJoinWidget, mission.IsValid == 1, mission.CanClaimPrize,
-            mission.GetRemainingSeconds, mission.GetRemainingTimeText, mission.HasJoinedGroup, () => mission.HasRanking == 1 ? mission.AinRanking : -1));
+        if (_spaceMissionEntry is not { } e || e.Race != mission || e.Button != mButtonSpaceMission) _spaceMissionEntry = e = SpaceMissionEntry(mission);
+        RefreshRaceEntry(e);
     }
+
+    private RaceEntry? _spaceMissionEntry;
+
+    private RaceEntry SpaceMissionEntry(SpaceMissionManager mission) =>
+        new(mission, mButtonSpaceMission, mSpaceMission_Normal, mSpaceMission_Prize, mTextCountDown_SpaceMission,
+            mText_SpaceMission_Ranking, mTip_SpaceMission, mSpaceMissionJoinWidget, () => mission.IsValid == 1, mission.CanClaimPrize,
+            mission.GetRemainingSeconds, mission.GetRemainingTimeText, mission.HasJoinedGroup, () => mission.HasRanking == 1 ? mission.AinRanking : -1);
 
     public void OnSpaceMissionButton()
     {

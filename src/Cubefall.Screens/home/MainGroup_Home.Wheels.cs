@@ -37,10 +37,9 @@ public partial class MainGroup_Home
     /// <summary>From level 15: "Free" with its mark while a spin costs nothing now, else the video's wait.</summary>
     public void RefreshTurnTable()
     {
-        var (shown, free, text) = PrizeEntries.TurnTable();
+        var (shown, free) = PrizeEntries.ShowTurnTable(mTextTurnTableCountDown);
         HomeUi.SetActive(SlotOf(mButtonTurnTable), shown);
         if (!shown) return;
-        HomeUi.SetText(mTextTurnTableCountDown, text);
         if (mButtonTurnTable!.Transform.Find("ImageFree") is { } mark) HomeUi.SetActive(mark.GameObject, free);
     }
 
@@ -56,9 +55,7 @@ public partial class MainGroup_Home
     /// <summary>While a stage can be taken, with the run's time left.</summary>
     public void RefreshEndlessTreasure()
     {
-        var (shown, text) = PrizeEntries.EndlessTreasure();
-        HomeUi.SetActive(SlotOf(mButtonEndlessTreasurePro), shown);
-        if (shown) HomeUi.SetText(mTextEndlessTreasurePro, text);
+        HomeUi.SetActive(SlotOf(mButtonEndlessTreasurePro), PrizeEntries.ShowEndlessTreasure(mTextEndlessTreasurePro));
     }
 
     public void OnTurnTableButton()

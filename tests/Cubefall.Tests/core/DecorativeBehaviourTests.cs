@@ -90,4 +90,28 @@ public class DecorativeBehaviourTests : IDisposable
         Assert.Same(table, cache.Get("LanguageInfo_2010"));
         Assert.Equal(2, cache.Count);
     }
+
+    [Fact]
+    public void The_home_wheel_waits_a_second_then_turns_twice_in_two_seconds_every_four_and_makes_nothing()
+    {
+        var go = new GameObject("wheel");
+        var wheel = go.AddComponent<Cubefall.Events.Rewards.TurnTable_Turn>();
+        wheel.mObj = new GameObject("obj", go.Transform).Transform;
+        Frames(59);
+        Assert.Equal(0f, wheel.mObj.LocalRotationZ);
+        // Half way through the first turn it has gone the eased part of two turns: 720° × sin(45°).
+        Frames(61);
+        Assert.Equal(-720f * MathF.Sin(MathF.PI / 4), wheel.mObj.LocalRotationZ, 0);
+        Frames(60);
+        Assert.Equal(-720f, wheel.mObj.LocalRotationZ, 1);
+        // It rests till the next turn, four seconds after the first began, and a turn makes no garbage.
+        Frames(118);
+        Assert.Equal(-720f, wheel.mObj.LocalRotationZ, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(180);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(-720f, wheel.mObj.LocalRotationZ, 1);
+        go.SetActive(false);
+        Assert.Equal(0f, wheel.mObj.LocalRotationZ);
+    }
 }

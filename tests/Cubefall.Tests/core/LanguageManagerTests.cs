@@ -52,6 +52,26 @@ public class LanguageManagerTests : LanguageTestBase
     }
 
     [Fact]
+    public void A_text_asked_for_again_and_again_makes_nothing()
+    {
+        var manager = Start("fr-FR");
+        var key = manager.Keys.First(k => manager.GetString(k).Length > 0);
+        var label = new GameObject("label").AddComponent<Text>();
+        LanguageTexts.Apply(label, key);
+        var text = manager.GetString(key);
+        // The home tab's buttons read their words every second.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            LanguageTexts.Get(key);
+            LanguageTexts.Apply(label, key);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(text, label.Value);
+        Assert.Equal(manager.GetEntry(key)!.GetText(LanguageType.French), text);
+    }
+
+    [Fact]
     public void Short_rows_read_missing_cells_as_empty_and_are_logged()
     {
         using var _ = LoggedErrors.Expect("'Short' has 4 columns", "'KeyOnly' has 1 columns");

@@ -1,6 +1,7 @@
 using Cubefall.Core;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
+using Cubefall.Engine;
 using Cubefall.Player;
 
 namespace Cubefall.Events.Rewards;
@@ -13,13 +14,30 @@ public static class PrizeEntries
     /// <summary>The wheel's button: shown from level 15; free while a spin costs nothing now, else the video's wait.</summary>
     public static (bool Shown, bool Free, string Text) TurnTable()
     {
-        if (ProgressManager.GetInstance().CurrentLevel < FeatureLevels.TurnTableButton) return (false, false, "");
+        var (shown, free, word, wait) = TurnTableState();
+        return (shown, free, wait >= 0 ? GameTools.FormatCountdown(wait) : word);
+    }
+
+    /// <summary>As <see cref="TurnTable"/>, its text written on <paramref name="label"/> (the video's wait in place, as it is written every second).</summary>
+    public static (bool Shown, bool Free) ShowTurnTable(Text? label)
+    {
+        var (shown, free, word, wait) = TurnTableState();
+        if (!shown) return (false, false);
+        if (wait >= 0) CountText.ShowClock(label, wait);
+        else if (label.IsAlive() && label!.Value != word) label.Value = word;
+        return (true, free);
+    }
+
+    // The wheel's button: a word (free, or nothing once the videos are used up), or the video's wait (from 0 on, -1 for a word).
+    private static (bool Shown, bool Free, string Word, long Wait) TurnTableState()
+    {
+        if (ProgressManager.GetInstance().CurrentLevel < FeatureLevels.TurnTableButton) return (false, false, "", -1);
         var table = TurnTableManager.GetInstance();
         table.ResetDailyCounters();
-        if (table.FreeCount > 0) return (true, true, LanguageTexts.Get("Free", "Free"));
+        if (table.FreeCount > 0) return (true, true, LanguageTexts.Get("Free", "Free"), -1);
         var wait = table.GetAdCooldownSeconds();
-        if (!table.IsAdLimitReached() && wait < 1) return (true, true, LanguageTexts.Get("Free", "Free"));
-        return (true, false, table.IsAdLimitReached() ? "" : GameTools.FormatCountdown(wait));
+        if (!table.IsAdLimitReached() && wait < 1) return (true, true, LanguageTexts.Get("Free", "Free"), -1);
+        return table.IsAdLimitReached() ? (true, false, "", -1) : (true, false, "", wait);
     }
 
     /// <summary>The treasure's button: shown while a stage can be taken, with the time left ("2d 5h" above a day).</summary>
@@ -30,6 +48,29 @@ public static class PrizeEntries
         if (!treasure.CanClaim() || seconds < 0) return (false, "");
         return (true, CountdownText(seconds));
     }
+
+    /// <summary>As <see cref="EndlessTreasure"/>, its time left written on <paramref name="label"/> (the clock in place); whether it shows.</summary>
+    public static bool ShowEndlessTreasure(Text? label)
+    {
+        var treasure = EndlessTreasureManager.GetInstance();
+        var seconds = treasure.GetRemainingSeconds();
+        if (!treasure.CanClaim() || seconds < 0) return false;
+        if (seconds > SecondsPerDay)
+        {
+            // Above a day the text changes once an hour: it is made then, and kept.
+            if (seconds / 3600 != _daysHoursAt)
+            {
+                _daysHoursAt = seconds / 3600;
+                _daysHours = GameTools.FormatDaysHours(seconds, spaced: true);
+            }
+            if (label.IsAlive() && label!.Value != _daysHours) label.Value = _daysHours;
+        }
+        else CountText.ShowClock(label, seconds);
+        return true;
+    }
+
+    private static long _daysHoursAt = -1;
+    private static string _daysHours = "";
 
     /// <summary>"1d 0h" above a day, the clock below ("24:00:00" at a day exactly).</summary>
     public static string CountdownText(long seconds) =>

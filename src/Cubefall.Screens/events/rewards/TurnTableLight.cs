@@ -40,32 +40,52 @@ public abstract class BlinkingLights : Behaviour
 /// <summary>The wheel's rim bulbs.</summary>
 public sealed class TurnTableLight : BlinkingLights { }
 
-/// <summary>The little wheel on the home buttons: after a second, two turns in two seconds every four seconds.</summary>
+/// <summary>
+/// The little wheel on the home buttons: after a second, two turns in two seconds (easing out) every four seconds.
+/// It turns itself frame by frame, as it does for as long as the home tab shows: a tween a turn would be garbage.
+/// </summary>
 public sealed class TurnTable_Turn : Behaviour
 {
 #pragma warning disable CS0649 // bound from the template by name
     public Transform? mObj;
 #pragma warning restore CS0649
 
-    private Tween? _turn;
+    public const float FirstDelay = 1f, Every = 4f, TurnSeconds = 2f, Degrees = 720f;
 
-    protected override void OnEnable() => StartRoutine(Turn());
+    private float _shown;
+    private int _turnsBegun;
+    private bool _turning;
+    private float _from;
+
+    protected override void OnEnable()
+    {
+        _shown = 0;
+        _turnsBegun = 0;
+        _turning = false;
+    }
 
     protected override void OnDisable()
     {
-        StopAllRoutines();
-        _turn?.Kill();
-        _turn = null;
         if (mObj.IsAlive()) mObj!.LocalRotationZ = 0;
     }
 
-    private IEnumerator Turn()
+    protected override void Update()
     {
-        yield return Wait.Seconds(1f);
-        while (true)
+        if (!mObj.IsAlive()) return;
+        _shown += Time.DeltaTime;
+        var since = _shown - FirstDelay;
+        if (since < 0) return;
+        int turn = (int)(since / Every);
+        if (turn >= _turnsBegun)
         {
-            if (mObj.IsAlive()) _turn = mObj!.DoLocalRotateZ(mObj!.LocalRotationZ - 720f, 2f, RotateMode.FastBeyond360).SetEase(Ease.OutSine);
-            yield return Wait.Seconds(4f);
+            _turnsBegun = turn + 1;
+            // A whole number of turns later it stands where it stood: the angle is kept small.
+            _from = mObj!.LocalRotationZ % 360f;
+            _turning = true;
         }
+        if (!_turning) return;
+        var k = Math.Min(1f, (since - turn * Every) / TurnSeconds);
+        mObj!.LocalRotationZ = _from - Degrees * EasingFunctions.Evaluate(Ease.OutSine, k);
+        if (k >= 1) _turning = false;
     }
 }
