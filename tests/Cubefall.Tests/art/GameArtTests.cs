@@ -97,6 +97,16 @@ public class GameArtTests : GameArtFixture
     }
 
     [Fact]
+    public void From_an_empty_registry_the_game_registers_each_sprite_once()
+    {
+        SpriteArt.Clear();
+        Log.ClearRecent();
+        GameArt.RegisterAll();
+        var twice = Log.RecentLines().Where(l => l.Contains("registered again", StringComparison.Ordinal));
+        Assert.Empty(twice);
+    }
+
+    [Fact]
     public void Registering_twice_keeps_one_entry_per_name()
     {
         SpriteArt.Register("later_sprite", 4, 4, _ => { });
