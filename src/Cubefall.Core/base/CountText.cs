@@ -19,6 +19,9 @@ public static class CountText
     /// <summary>An amount already written out: "×" before it.</summary>
     public static string Of(string amount) => TimesSign + amount;
 
+    /// <summary>An amount as its marker reads: "×" before a plain number, a span of time ("15m") as it stands.</summary>
+    public static string Marker(string amount) => amount.Length > 0 && char.IsAsciiDigit(amount[^1]) ? Of(amount) : amount;
+
     public static string Minutes(long m) => m.ToString(CultureInfo.InvariantCulture) + "m";
 
     public static string Hours(float h) => h.ToString(CultureInfo.InvariantCulture) + "h";

@@ -32,7 +32,7 @@ public abstract class AnniversaryPrizePiece : Behaviour
     public virtual void SetPrize(RewardItem item)
     {
         if (mPrizeIcon.IsAlive()) mPrizeIcon!.Sprite = IconContainer.GetInstance()?.GetSprite(item.iconName) ?? Sprites.Get(item.iconName);
-        WindowKit.SetText(mTextPrize, item.amountText);
+        WindowKit.SetText(mTextPrize, CountText.Marker(item.amountText));
     }
 
     protected Vector3 Point(int i) => i < mPosList.Count && mPosList[i].IsAlive() ? mPosList[i].LocalPosition : Vector3.Zero;

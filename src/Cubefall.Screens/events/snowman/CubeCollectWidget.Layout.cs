@@ -38,6 +38,6 @@ public sealed partial class CubeCollectWidget
         var width = Math.Max(220, 110 * items.Count + 20);
         return GameUi.Image("Detail_" + stage, ArtNames.Speech, sliced: true).Size(width, 150).Active(false).Controller<CubeCollectPrizeDetail>()
             .Children(items.Select((item, i) => GameUi.Image("Item_" + i, item.iconName).Size(80, 80).At(-55 * (items.Count - 1) + 110 * i, -8)
-                .RaycastTarget(false).Children(LevelModeLook.Number("Num", 26, item.amountText).Size(110, 34).At(0, -48))).ToArray());
+                .RaycastTarget(false).Children(LevelModeLook.Number("Num", 26, CountText.Marker(item.amountText)).Size(110, 34).At(0, -48))).ToArray());
     }
 }

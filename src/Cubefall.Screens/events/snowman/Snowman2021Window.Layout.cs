@@ -93,7 +93,7 @@ public sealed partial class Snowman2021Window
             GameUi.Image("mButtonBox", ArtNames.Gift).Size(170, 170),
             GameUi.Image("mDetailObj", ArtNames.SpeechDown, sliced: true).Size(width, 150).At(0, 170).Active(false).Children(
                 items.Select((item, i) => GameUi.Image("Item_" + i, item.iconName).Size(80, 80).At(-55 * (items.Count - 1) + 110 * i, 12)
-                    .RaycastTarget(false).Children(LevelModeLook.Number("Num", 26, item.amountText).Size(110, 34).At(0, -48))).ToArray()));
+                    .RaycastTarget(false).Children(LevelModeLook.Number("Num", 26, CountText.Marker(item.amountText)).Size(110, 34).At(0, -48))).ToArray()));
     }
 
     private static UiNode AdsLayout(string name) =>

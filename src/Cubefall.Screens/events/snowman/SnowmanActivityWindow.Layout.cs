@@ -52,11 +52,12 @@ public sealed partial class SnowmanActivityWindow
         var width = Math.Max(220, 110 * items.Count + 20);
         return Ui.Panel("Box_" + stage, 160, 160).Controller<SnowManPrizeDetailElement>().Children(
             GameUi.Image("mButtonBox", ArtNames.Gift).Size(140, 140),
-            GameUi.Image("mDetailObj", ArtNames.SpeechDown, sliced: true).Size(width, 150).At(-width / 2 + 60, 150).Active(false).Children(
+            // Above the gift and left of it, its tail down at the gift.
+            GameUi.Image("mDetailObj", ArtNames.SpeechRight, sliced: true).Size(width, 150).At(-width / 2 + 60, 150).Active(false).Children(
                 Ui.Panel("mTextNum_List", 0, 0).Children(items.Select((item, i) =>
-                    LevelModeLook.Number("Num_" + i, 26, item.amountText).Size(110, 34).At(-55 * (items.Count - 1) + 110 * i, -36)).ToArray()),
+                    LevelModeLook.Number("Num_" + i, 26, CountText.Marker(item.amountText)).Size(110, 34).At(-55 * (items.Count - 1) + 110 * i, -22)).ToArray()),
                 Ui.Panel("Icons", 0, 0).Children(items.Select((item, i) =>
-                    GameUi.Image("Icon_" + i, item.iconName).Size(76, 76).At(-55 * (items.Count - 1) + 110 * i, 14).RaycastTarget(false)).ToArray())));
+                    GameUi.Image("Icon_" + i, item.iconName).Size(76, 76).At(-55 * (items.Count - 1) + 110 * i, 28).RaycastTarget(false)).ToArray())));
     }
 
     // The bottom panel: the stage's ticks and wins, a small snowman, and the remove-ads offer.

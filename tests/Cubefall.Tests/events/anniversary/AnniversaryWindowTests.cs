@@ -179,7 +179,7 @@ public class AnniversaryWindowTests : IDisposable
         _f.Host.RunFrames(70);
         w.mGetPrizeWidget!.OnContinueClicked();
         _f.Host.RunFrames(20);
-        Assert.Equal(next[0].amountText, w.mGetPrizeWidget.mNewPrize!.mTextPrize!.Value);
+        Assert.Equal("×" + next[0].amountText, w.mGetPrizeWidget.mNewPrize!.mTextPrize!.Value);
     }
 
     [Fact]
