@@ -31,6 +31,21 @@ public static class BackendWarmup
         return true;
     }
 
+    /// <summary>How long after the map's first frame the social screens' warm-up starts: the map's own first frames go first.</summary>
+    public static readonly TimeSpan SocialDelay = TimeSpan.FromSeconds(1.5);
+
+    private static int _socialStarted;
+
+    /// <summary>
+    /// The map is entered: where the warm-up is allowed, the social screens' one (<see cref="SocialWarmup"/>) starts on
+    /// a worker a moment later, once, well before a player can tap a race's Start.
+    /// </summary>
+    public static void MapEntered()
+    {
+        if (Volatile.Read(ref _allowed) == 0 || Interlocked.Exchange(ref _socialStarted, 1) == 1) return;
+        _ = Task.Delay(SocialDelay).ContinueWith(_ => SocialWarmup.Run(), TaskScheduler.Default);
+    }
+
     private static void Run()
     {
         try
@@ -47,6 +62,5 @@ public static class BackendWarmup
             ZarnitBase.WarmUpCacheRecords();
         }
         catch (Exception e) { Log.Dev($"backend: warming up the client failed: {e.Message}"); }
-        SocialWarmup.Run();
     }
 }

@@ -66,7 +66,11 @@ public static class ServiceWiring
                 LongMapLoaded.mWaitTime = 1f;
                 if (to == SceneIndex.level_Main) BackendWarmup.Begin();
             },
-            MapEntered = () => OrderInquireManager.GetInstance().LoadOrders(),
+            MapEntered = () =>
+            {
+                OrderInquireManager.GetInstance().LoadOrders();
+                BackendWarmup.MapEntered();
+            },
             Ads = () => SelfMaxSDK.Current,
             PassMaxLives = () => PassManager.GetInstance().HasReceivedMaxLivesReward == 1,
             GoldPortraitEnd = () => PassManager.GetInstance().GetBoughtPassEndTime(),

@@ -9,11 +9,12 @@ using Cubefall.Teams.Windows;
 namespace Cubefall.App;
 
 /// <summary>
-/// What the map's social screens compile ahead, on a worker once the backend's warm-up is done: the generic code
-/// over value types that the races, the season pass, the ranking and team tabs and the account's replies reach
-/// (their async steps, lookups and lists), and the race standings run once on made-up rows (their sorts by score
-/// and time, the rows' dates read), which a race's join reply would otherwise compile in its frame. The screens'
-/// own methods come compiled with the build. It touches no scene, no file and no stored value.
+/// What the map's social screens compile ahead, on a worker a moment after the map is entered
+/// (<see cref="BackendWarmup.MapEntered"/>): the generic code over value types that the races, the season pass, the
+/// ranking and team tabs and the account's replies reach (their async steps, lookups and lists), and the race
+/// standings run once on made-up rows (their sorts by score and time, the rows' dates read), which a race's join
+/// reply would otherwise compile in its frame. The screens' own methods come compiled with the build. It touches no
+/// scene, no file and no stored value.
 /// </summary>
 public static class SocialWarmup
 {
