@@ -64,6 +64,8 @@ public class EventWindowLooksTests : LanguageTestBase
         ["StarCollectZooWindow"] = ["mButtonPlay"],
         ["CollectActivityWindow"] = ["mButtonPlay"],
         ["StarCollectActivityWindow"] = ["mButtonPlay"],
+        // A race that is not open to the player reads "Finished": nothing to start.
+        ["SkyRaceDetailWindow"] = ["mButtonStart"],
     };
 
     // Lines a window with nothing running must show: its empty list says the season has ended.
