@@ -184,9 +184,10 @@ public abstract partial class SqlStore
         using var c = _sessions.Lease();
         limit = Math.Clamp(limit, 1, 1000);
         using var r = c.Command(null,
+                // The simulated players first, whatever the plan a small store made (a cross join keeps SQLite's order).
                 $"WITH sims (team_id, points) AS (SELECT m.team_id, SUM(a.sim_pace * @h / @d) FROM accounts a{Indexed("accounts_simulated")} " +
-                "JOIN team_members m ON m.user_id = a.user_id WHERE a.sim_pace > 0 AND @h > 0 GROUP BY m.team_id), " +
-                "shown (team_id) AS (SELECT team_id FROM (SELECT x.team_id FROM team_totals x WHERE x.kind = @k AND x.window_start = @w " +
+                "CROSS JOIN team_members m WHERE m.user_id = a.user_id AND a.sim_pace > 0 AND @h > 0 GROUP BY m.team_id), " +
+                $"shown (team_id) AS (SELECT team_id FROM (SELECT x.team_id FROM team_totals x{Indexed("team_totals_by_points")} WHERE x.kind = @k AND x.window_start = @w " +
                 $"AND EXISTS (SELECT 1 FROM teams t WHERE t.team_id = x.team_id) ORDER BY x.points DESC, x.team_id LIMIT {limit}) saved UNION SELECT team_id FROM sims) " +
                 // Each shown team's name and logo by its key, which no plan turns into a read of every team.
                 "SELECT team_id, name, logo, total FROM (SELECT s.team_id, (SELECT t.name FROM teams t WHERE t.team_id = s.team_id) AS name, " +

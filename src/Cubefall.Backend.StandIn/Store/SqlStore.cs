@@ -465,7 +465,7 @@ public abstract partial class SqlStore : IStandInStore
             {
                 c.Exec(tx, $"UPDATE accounts{Indexed("accounts_simulated")} SET rank_level = {SimulatedLevel} WHERE sim_pace > 0", ("now", now));
                 c.Exec(tx, $"UPDATE teams SET score = {TeamScoreSum} WHERE team_id IN " +
-                           "(SELECT m.team_id FROM accounts a JOIN team_members m ON m.user_id = a.user_id WHERE a.sim_pace > 0)");
+                           $"(SELECT m.team_id FROM accounts a{Indexed("accounts_simulated")} CROSS JOIN team_members m WHERE m.user_id = a.user_id AND a.sim_pace > 0)");
             }
             return moved;
         });
