@@ -15,7 +15,8 @@ public sealed partial class MultiItemGetWindow
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(MultiItemGetWindow), () =>
         GameUi.Window(nameof(MultiItemGetWindow), SortingOrder).Children(
-            Ui.Blocker("mBG", 0.72f),
+            // Dark enough that the screen beneath (the shop's cards and counts) stays out of the way of "Tap to continue".
+            Ui.Blocker("mBG", 0.85f),
             // The items' own panel, sized to their rows when shown, so what lies beneath never mixes with them.
             GameUi.Image("mPanel", ArtNames.Panel, sliced: true).Size(PanelWidth, TwoRowHeight).At(0, 20).RaycastTarget(false),
             ShopUi.Ribbon("mTextTitle", "Rewards", 260, 520),
