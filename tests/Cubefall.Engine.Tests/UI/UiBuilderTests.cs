@@ -15,6 +15,8 @@ internal sealed class SampleRewardWindow : Behaviour
     public List<Text>? mStar_List;
     public GameObject[]? mRewardIcons;
     public int mCount; // not a UI field: left alone
+    [SetByOwner]
+    public Behaviour? mOwner;
 #pragma warning restore CS0649
     public bool Closed;
     public bool WokeBound;
@@ -53,6 +55,7 @@ public class UiBuilderTests
     public void Layout_builds_the_tree_and_binds_m_fields_before_the_controller_wakes()
     {
         var canvas = UiFixture.Canvas("UIRoot");
+        Log.ClearRecent();
         var root = SampleRewardWindow.Layout().Instantiate(canvas.Transform);
         var w = root.GetComponent<SampleRewardWindow>()!;
 
@@ -63,6 +66,10 @@ public class UiBuilderTests
         Assert.NotNull(w.mBG);
         Assert.Same(w.mRewardList!.GetComponent<ScrollRect>()!.Content, w.mRewardList.Transform.Find("Content"));
         Assert.Null(w.mContent); // no object of that name
+        // A missing part is logged; the owner's reference is the owner's to fill, and not looked for.
+        Assert.Contains(Log.RecentLines(), l => l.Contains("SampleRewardWindow.mContent: no object of that name"));
+        Assert.DoesNotContain(Log.RecentLines(), l => l.Contains("mOwner"));
+        Assert.Null(w.mOwner);
         Assert.Null(w.Missing);
         Assert.Equal(0, w.mCount);
         Assert.Equal(new[] { "1", "2" }, w.mStar_List!.Select(t => t.Value));

@@ -7,6 +7,7 @@ namespace Cubefall.Engine;
 /// a transform or a component gets the object named "mCloseBtn" below the root (or that object's
 /// component). Names are looked up depth-first, the first match wins. A list or array field
 /// (<c>List&lt;Text&gt; mTextNum_List</c>) gets the matching part of each child of the object of its name, in order.
+/// A field marked <see cref="SetByOwnerAttribute"/> is left to the code that makes the object.
 /// </summary>
 public static class UiBinder
 {
@@ -19,6 +20,7 @@ public static class UiBinder
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (f.Name.Length < 2 || f.Name[0] != 'm' || !char.IsUpper(f.Name[1])) continue;
+                if (f.IsDefined(typeof(SetByOwnerAttribute), inherit: false)) continue;
                 var element = ElementType(f.FieldType);
                 if (!Bindable(element ?? f.FieldType)) continue;
                 var go = FindNamed(root.Transform, f.Name);

@@ -38,6 +38,7 @@ public sealed class CupRaceElement : Behaviour
 #pragma warning restore CS0649
 
     /// <summary>The window the row belongs to.</summary>
+    [SetByOwner]
     public CupRaceWindow? mRoot;
     /// <summary>The row pinned at the bottom for the player.</summary>
     public bool mIsAin;

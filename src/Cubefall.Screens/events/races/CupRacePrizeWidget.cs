@@ -18,6 +18,8 @@ public sealed class CupRacePrizeWidget : Behaviour
     public CupRacePrizeDetailBG? mPrize_Detail;
 #pragma warning restore CS0649
 
+    /// <summary>The window the widget belongs to.</summary>
+    [SetByOwner]
     public CupRaceWindow? mRoot;
 
     private bool _filled;
