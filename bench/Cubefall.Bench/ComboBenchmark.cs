@@ -14,7 +14,8 @@ namespace Cubefall.Bench;
 /// colour balls (the whole board in rings); and on level 391 a lone colour ball of its big rocket's colour, which
 /// sends a charge flying to the rocket for every cube it clears. Times the update of every frame from the tap until the board rests,
 /// and counts the element views built meanwhile (with the board's view pool, which fills ahead at the level's start, none; --pool off builds every one new);
-/// the first play of a process pays the just-in-time compiler, so the summary line gives the middle of the later plays' times.
+/// the first play of a process pays the just-in-time compiler, so the summary line gives the middle of the later plays' times, and
+/// the last play's managed bytes per frame (in KB and in bytes).
 /// Options: --plays N (4), --pool off, --only ROW,ROW (ball_bomb, ball_ball, ball_charge).
 /// </summary>
 public static class ComboBenchmark
@@ -71,7 +72,7 @@ public static class ComboBenchmark
                 if (play == plays - 1)
                 {
                     line.Append(string.Create(CultureInfo.InvariantCulture,
-                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_elements_made={made}"));
+                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_bytes_per_frame={sampler.BytesPerFrame:F0} {name}_elements_made={made}"));
                 }
             }
         }

@@ -28,7 +28,6 @@ public abstract class BoardElement : Behaviour, IElementView
     public float mFallSpeed = StartFallSpeed;
     public float mMaxFallSpeed = 24f;
     public float mFallAccel = 32f;
-    public Sequence? mTapTween;
     public Tween? mShakeTween;
     public int mPortalPathPos = -1;
     public Action? mAc_Refresh;
@@ -88,9 +87,8 @@ public abstract class BoardElement : Behaviour, IElementView
         StopAllRoutines();
         _landing.Stop();
         _appear.Stop();
-        mTapTween?.Kill();
+        _wobble.Stop();
         mShakeTween?.Kill();
-        mTapTween = null;
         mShakeTween = null;
         mFallState = FallState.unStart;
         mFallSpeed = StartFallSpeed;
@@ -165,7 +163,11 @@ public abstract class BoardElement : Behaviour, IElementView
     protected override void Update()
     {
         if (Falls) UpdateFall();
-        else _appear.Step(Time.DeltaTime);
+        else
+        {
+            _appear.Step(Time.DeltaTime);
+            _wobble.Step(Time.DeltaTime);
+        }
     }
 
     public void StartFalling()
@@ -185,6 +187,7 @@ public abstract class BoardElement : Behaviour, IElementView
     public void UpdateFall()
     {
         _appear.Step(Time.DeltaTime);
+        _wobble.Step(Time.DeltaTime);
         _landing.Step(Time.DeltaTime);
         if (mFallState == FallState.toDestPos)
         {
@@ -327,10 +330,14 @@ public abstract class BoardElement : Behaviour, IElementView
 
     public void PlayTapWobble()
     {
-        mTapTween?.Kill();
-        mTapTween = Wobble(mSpriteGroup, true).OnComplete(() => mTapTween = null);
+        _wobble.Begin(mSpriteGroup);
         Sound?.Invoke("qm_sound_button_clicked");
     }
+
+    private TapWobble _wobble;
+
+    /// <summary>Whether the view is playing its tap wobble.</summary>
+    public bool IsWobbling => _wobble.Running;
 
     /// <summary>The six-step wobble of a tap (with a squeeze) or of the endless wiggle (without).</summary>
     public static Sequence Wobble(Transform t, bool squeeze)
@@ -441,7 +448,7 @@ public abstract class BoardElement : Behaviour, IElementView
     {
         _landing.Stop();
         _appear.Stop();
-        mTapTween?.Kill();
+        _wobble.Stop();
         mShakeTween?.Kill();
         Tween.Kill(Transform);
         Tween.Kill(mGroup);
