@@ -28,7 +28,7 @@ public static class GamePlayScene
         if (!BoardWarmup.Run())
         {
             var wait = System.Diagnostics.Stopwatch.StartNew();
-            if (!JitWarmup.WaitForGenerics(BoardWarmup.Targets.Name, TimeSpan.FromSeconds(3))) Log.Warn("board: the generic warm-up is still running");
+            if (!JitWarmup.WaitForGenerics(TimeSpan.FromSeconds(3))) Log.Warn("board: the generic warm-up is still running");
             else if (wait.ElapsedMilliseconds > 0) Log.Dev($"board: waited {wait.ElapsedMilliseconds} ms for the generic warm-up");
         }
         var camGo = new GameObject("GameCamera") { Tag = "MainCamera" };

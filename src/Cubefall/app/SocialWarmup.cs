@@ -1,38 +1,24 @@
 using Cubefall.Backend.Account;
-using Cubefall.Backend.Sdk;
 using Cubefall.Engine;
-using Cubefall.Engine.Warmup;
 using Cubefall.Events.Races;
-using Cubefall.Events.Rewards;
-using Cubefall.Teams.Windows;
 
 namespace Cubefall.App;
 
 /// <summary>
-/// What the map's social screens compile ahead, on a worker a moment after the map is entered
-/// (<see cref="BackendWarmup.MapEntered"/>): the generic code over value types that the races, the season pass, the
-/// ranking and team tabs and the account's replies reach (their async steps, lookups and lists), and the race
-/// standings run once on made-up rows (their sorts by score and time, the rows' dates read), which a race's join
-/// reply would otherwise compile in its frame. The screens' own methods come compiled with the build. It touches no
-/// scene, no file and no stored value.
+/// What a race's join or query reply would otherwise compile in its frame, run once on a worker a moment after the
+/// map is entered (<see cref="BackendWarmup.MapEntered"/>): the standings of a made-up group, whose sorts by score
+/// and time and whose rows' dates are generic and library code the build does not compile ahead. It touches no
+/// scene, no file and no stored value. (Following every call of the social screens into generic code, as the
+/// board's warm-up does for the board, compiled some 2,400 methods and held 16 MB more on the map for no frame saved.)
 /// </summary>
 public static class SocialWarmup
 {
-    public static readonly WarmupTargets Targets = new()
-    {
-        Name = "social",
-        FollowCalls = new[]
-        {
-            typeof(SkyRaceManager), typeof(PassManager), typeof(PassWindow), typeof(MainGroup_Ranking),
-            typeof(ZarnitBase), typeof(ZarnitSdk),
-        },
-        FollowAlso = false,
-    };
+    private static int _ran;
 
-    /// <summary>Starts the warm-up; answers false when it had been started already.</summary>
+    /// <summary>Runs the warm-up; answers false when it had run already.</summary>
     public static bool Run()
     {
-        if (!JitWarmup.Run(Targets)) return false;
+        if (Interlocked.Exchange(ref _ran, 1) == 1) return false;
         try
         {
             RankSampleGroup();

@@ -12,9 +12,9 @@ namespace Cubefall.Engine.Warmup;
 /// </summary>
 public static class JitWarmup
 {
-    // Start-up runs each warm-up on a worker and the board scene the board's again when it builds: the first caller
-    // of a name does the work; each name's generic worker sets its own event.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ManualResetEventSlim> Started = new();
+    // Start-up runs it on a worker and the board scene again when it builds: the first caller does the work.
+    private static int _started;
+    private static readonly ManualResetEventSlim GenericsDone = new(false);
     private static Assembly[] _also = Array.Empty<Assembly>();
 
     /// <summary>Assemblies beyond the targets' whose calls into generic code are compiled ahead too, all of them (the window backend).</summary>
@@ -25,10 +25,9 @@ public static class JitWarmup
     {
         var callers = new List<MethodBase>();
         var own = new List<MethodBase>();
-        var also = targets.FollowAlso ? _also : Array.Empty<Assembly>();
-        foreach (var asm in targets.Assemblies.Concat(also).Distinct())
+        foreach (var asm in targets.Assemblies.Concat(_also).Distinct())
         {
-            bool followAll = Array.IndexOf(also, asm) >= 0;
+            bool followAll = Array.IndexOf(_also, asm) >= 0;
             foreach (var type in SafeTypes(asm))
             {
                 if (type.Namespace == null) continue;
@@ -48,15 +47,14 @@ public static class JitWarmup
         return new WarmupPlan(own, callers);
     }
 
-    /// <summary>Starts the warm-up of the targets' name; answers false when one of that name had been started already.</summary>
+    /// <summary>Starts the warm-up; answers false when it had been started already.</summary>
     public static bool Run(WarmupTargets targets)
     {
-        var done = new ManualResetEventSlim(false);
-        if (!Started.TryAdd(targets.Name, done)) return false;
+        if (Interlocked.Exchange(ref _started, 1) == 1) return false;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var plan = Plan(targets);
         // The generic code takes longest: its worker starts first, while this thread compiles the scene's own methods.
-        var worker = new Thread(() => CompileGenerics(targets.Name, plan.Callers, done))
+        var worker = new Thread(() => CompileGenerics(targets.Name, plan.Callers))
         {
             IsBackground = true,
             Name = "generic warm-up",
@@ -71,16 +69,15 @@ public static class JitWarmup
     }
 
     /// <summary>
-    /// Waits, at most <paramref name="limit"/>, for the worker of the warm-up named <paramref name="name"/> to finish;
-    /// answers whether it has (false for one never started). The board's build waits for a warm-up that start-up
-    /// began, so that neither the worker nor the optimising recompiles of the library code it ran still take turns
-    /// with the first frames of play.
+    /// Waits, at most <paramref name="limit"/>, for the worker to finish; answers whether it has. The board's build
+    /// waits for a warm-up that start-up began, so that neither the worker nor the optimising recompiles of the
+    /// library code it ran still take turns with the first frames of play.
     /// </summary>
-    public static bool WaitForGenerics(string name, TimeSpan limit) => Started.TryGetValue(name, out var done) && done.Wait(limit);
+    public static bool WaitForGenerics(TimeSpan limit) => GenericsDone.Wait(limit);
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static void CompileGenerics(string name, IReadOnlyList<MethodBase> callers, ManualResetEventSlim done)
+    private static void CompileGenerics(string name, IReadOnlyList<MethodBase> callers)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
@@ -98,7 +95,7 @@ public static class JitWarmup
             Log.Dev($"{name}: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
         }
         catch (Exception e) { Log.Warn($"{name}: generic warm-up stopped: {e.Message}"); }
-        finally { done.Set(); }
+        finally { GenericsDone.Set(); }
     }
 
     private static Type[] SafeTypes(Assembly asm)

@@ -17,12 +17,6 @@ public sealed class WarmupTargets
     /// <summary>Types of the namespaces whose calls into generic code over value types are compiled ahead (on a worker).</summary>
     public IReadOnlyList<Type> FollowCalls { get; init; } = Array.Empty<Type>();
 
-    /// <summary>
-    /// Whether the calls of the assemblies <see cref="JitWarmup.AlsoFollow"/> names are followed too: the first
-    /// warm-up of a run takes them, a later one for other screens leaves them to it.
-    /// </summary>
-    public bool FollowAlso { get; init; } = true;
-
     internal bool Compiles(Type t) => In(Compile, t);
     internal bool Follows(Type t) => In(FollowCalls, t);
 
