@@ -17,6 +17,8 @@ public sealed class PropElement : Behaviour
     /// <summary>The only booster that may be tapped during a booster tutorial; autoMax: any, none: no slot.</summary>
     public static RewardKind mCurCanUseProp = RewardKind.autoMax;
 
+    /// <summary>The board window whose booster bar holds the slot.</summary>
+    [SetByOwner]
     public GameWindow? mRoot;
     public GameObject? mBG;
     public GameObject? mIcon;
