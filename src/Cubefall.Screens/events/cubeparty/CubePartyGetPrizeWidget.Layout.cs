@@ -48,8 +48,9 @@ public sealed partial class CubePartyGetPrizeWidget
                     GameUi.Image("Clock", ArtNames.Timer).Size(30, 30).At(-80, 0).RaycastTarget(false),
                     CubePartyLook.Number("mTextCountDown", 24, "").Size(170, 34).At(16, 0)),
                 GameUi.Image("PrizePlate", ArtNames.PanelInner, sliced: true).Size(96, 84).At(220, 0).RaycastTarget(false).Children(
-                    Ui.Image("mPrizeIcon").Size(60, 60).At(0, 8).RaycastTarget(false),
-                    CubePartyLook.Number("mTextPrize", 22).Size(96, 28).At(0, -28))));
+                    Ui.Image("mPrizeIcon").Size(54, 54).At(0, 12).RaycastTarget(false),
+                    // The prize's count reads at the size of every count marker, not squeezed into the plate's foot.
+                    CubePartyLook.Number("mTextPrize", GameUi.CountTextSize).Size(96, 34).At(0, -24))));
 
     private static readonly Template LabelTemplate = GameUi.Template(nameof(CubePartyReceivePrizeElement), () =>
         Ui.Panel(nameof(CubePartyReceivePrizeElement), 160, 90).With<CanvasGroup>().Controller<CubePartyReceivePrizeElement>().Children(
