@@ -15,7 +15,7 @@ public abstract partial class StagedCollectEvent<TKind>
         if (!FindOpening(out var end, out var id)) return;
         Write(nameof(IsValid), IsValid = 1);
         Write(nameof(EndTime), EndTime = end);
-        Write(nameof(PopCount), PopCount = 0);
+        Pops.Clear();
         Write(nameof(ProgressInCurStage), ProgressInCurStage = 0);
         Write(nameof(CurStage), CurStage = 0);
         if (id != null) Write(nameof(OpenStatus), OpenStatus = OpenStatus + id + ",");
@@ -59,22 +59,12 @@ public abstract partial class StagedCollectEvent<TKind>
     /// <summary>Puts the pop-up count back to 0 at the first call of a calendar day.</summary>
     public void ResetDailyPopCount()
     {
-        if (!GateOpen || IsValid == 0) return;
-        if (LastPrizePaid) return;
-        var now = Now;
-        if (now.Date == LastPopResetTime.Date) return;
-        Write(nameof(LastPopResetTime), LastPopResetTime = now);
-        Write(nameof(PopCount), PopCount = 0);
-        Save();
+        if (GateOpen && IsValid != 0 && !LastPrizePaid) Pops.ResetDaily(Now);
     }
 
     public bool ShouldPop() => GateOpen && IsValid == 1 && PopCount < PopLimit;
 
-    public void AddPopCount()
-    {
-        Write(nameof(PopCount), PopCount = PopCount + 1);
-        Save();
-    }
+    public void AddPopCount() => Pops.Add();
 
     /// <summary>Whole seconds to the period's end, or −1 when not running or over.</summary>
     public int GetSecondsLeft() => SecondsTo(EndTime);

@@ -26,8 +26,8 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
     public int CurStageCompleted { get; private set; }
     public DateTime CompletedTime { get; private set; } = DateTime.MinValue;
     public int CurStageReceivePrize { get; private set; }
-    public int PopCount { get; private set; }
-    public DateTime LastPopResetTime { get; private set; } = DateTime.MinValue;
+    public int PopCount => Pops.Count;
+    public DateTime LastPopResetTime => Pops.ResetTime;
     public DateTime DoubleEndTime { get; private set; } = DateTime.MinValue;
 
     private int _pending;
@@ -88,6 +88,9 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
 
     protected static DateTime Now => Services.Clock.LocalNow;
 
+    private DailyPopCounter? _pops;
+    private DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf(nameof(LastPopResetTime)));
+
     protected bool GateOpen => EventGates.IsOpen(Name, UnlockLevel);
 
     /// <summary>Rebuilds the tables and reads every field; a stored time that does not read is the minimum.</summary>
@@ -101,8 +104,7 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
         // A stage or count out of its range (a damaged file) is held to it with a warning line.
         CurStage = CheckedStage(prefs.GetInt(KeyOf(nameof(CurStage))));
         ProgressInCurStage = CheckedPrefs.Int(prefs, KeyOf(nameof(ProgressInCurStage)), 0);
-        PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
-        LastPopResetTime = ReadTime(nameof(LastPopResetTime));
+        Pops.Load();
         OpenStatus = prefs.GetString(KeyOf(nameof(OpenStatus)));
         CurStageCompleted = prefs.GetInt(KeyOf(nameof(CurStageCompleted)));
         CompletedTime = ReadTime(nameof(CompletedTime));

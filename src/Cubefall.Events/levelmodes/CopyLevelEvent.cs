@@ -26,8 +26,8 @@ public abstract class CopyLevelEvent
     public DateTime EndTime = DateTime.MinValue;
     public string OpenStatus = "";
     public int GetPrizeCount;
-    public int PopCount;
-    public DateTime PopCountResetTime = DateTime.MinValue;
+    public int PopCount => Pops.Count;
+    public DateTime PopCountResetTime => Pops.ResetTime;
 
     private readonly List<LevelInfo> _levels = new();
     private readonly List<CopyLevelPrize> _prizes = new();
@@ -49,6 +49,8 @@ public abstract class CopyLevelEvent
     protected abstract bool EndsOnClaim { get; }
 
     private static DateTime Now => Services.Clock.LocalNow;
+    private DailyPopCounter? _pops;
+    private DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
     public string KeyOf(string field) => "qm_Key" + field + "_" + Name;
     private bool Unlocked => EventGates.IsOpen(Name, UnlockLevel);
 
@@ -72,10 +74,9 @@ public abstract class CopyLevelEvent
         for (int i = 0; i < PrizeTable.Count; i++) _prizes.Add(PrizeTable[i] with { index = i });
         IsValid = prefs.GetInt(KeyOf(nameof(IsValid)));
         EndTime = ReadTime(nameof(EndTime));
-        PopCountResetTime = ReadTime(nameof(PopCountResetTime));
         OpenStatus = prefs.GetString(KeyOf(nameof(OpenStatus)));
         GetPrizeCount = prefs.GetInt(KeyOf(nameof(GetPrizeCount)));
-        PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
+        Pops.Load();
         _prizeLevels.Clear();
         _prizeLevels.AddRange(PrizeLevelTable);
     }
@@ -142,7 +143,7 @@ public abstract class CopyLevelEvent
         prefs.SetInt(KeyOf(nameof(IsValid)), IsValid = 1);
         TimeText.Set(prefs, KeyOf(nameof(EndTime)), EndTime = end);
         prefs.SetString(KeyOf(nameof(OpenStatus)), OpenStatus = OpenStatus + id + ",");
-        prefs.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
+        Pops.Clear();
         prefs.SetInt(KeyOf(nameof(GetPrizeCount)), GetPrizeCount = 0);
         foreach (var l in _levels) l.stars = 0;
         RefreshProgress();
@@ -160,21 +161,12 @@ public abstract class CopyLevelEvent
 
     public void ResetDailyPopCount()
     {
-        if (!Unlocked || IsValid != 1) return;
-        var now = Now;
-        if (now.Date == PopCountResetTime.Date) return;
-        TimeText.Set(Services.Prefs, KeyOf(nameof(PopCountResetTime)), PopCountResetTime = now);
-        Services.Prefs.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
-        Services.Prefs.Save();
+        if (Unlocked && IsValid == 1) Pops.ResetDaily(Now);
     }
 
     public bool ShouldPop() => Unlocked && IsValid == 1 && PopCount < 1;
 
-    public void AddPopCount()
-    {
-        Services.Prefs.SetInt(KeyOf(nameof(PopCount)), PopCount = PopCount + 1);
-        Services.Prefs.Save();
-    }
+    public void AddPopCount() => Pops.Add();
 
     /// <summary>Whether the next milestone's level has stars: prizes come strictly in order, one per claim.</summary>
     public bool HasPrizeToClaim()

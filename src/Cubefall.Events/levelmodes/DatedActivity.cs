@@ -13,7 +13,7 @@ public abstract class DatedActivity
     public int IsValid;
     public DateTime EndTime = DateTime.MinValue;
     public string OpenRecord = "";
-    public int PopCount;
+    public int PopCount => Pops.Count;
 
     protected abstract string Name { get; }
     protected abstract IReadOnlyList<EventPeriod> Periods { get; }
@@ -24,6 +24,10 @@ public abstract class DatedActivity
     protected string KeyOf(string field) => KeyPrefix + field + "_" + Name;
     private bool Unlocked => EventGates.IsOpen(Name, UnlockLevel);
 
+    private DailyPopCounter? _pops;
+    /// <summary>The pop-ups of the period; a kind that puts them back daily keeps its reset time beside them.</summary>
+    protected DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf("PopCountResetTime"));
+
     public bool IsValidNow => IsValid == 1;
 
     public void Load()
@@ -32,7 +36,7 @@ public abstract class DatedActivity
         IsValid = prefs.GetInt(KeyOf(nameof(IsValid)));
         EndTime = TimeText.TryParseLocal(prefs.GetString(KeyOf(nameof(EndTime))), out var t) ? t : DateTime.MinValue;
         OpenRecord = prefs.GetString(KeyOf(nameof(OpenRecord)));
-        PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
+        Pops.LoadCount();
         OnLoad();
         CheckExpiry();
     }
@@ -48,7 +52,7 @@ public abstract class DatedActivity
         var prefs = Services.Prefs;
         prefs.SetInt(KeyOf(nameof(IsValid)), IsValid = 1);
         TimeText.Set(prefs, KeyOf(nameof(EndTime)), EndTime = end);
-        prefs.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
+        Pops.Clear();
         prefs.SetString(KeyOf(nameof(OpenRecord)), OpenRecord = OpenRecord + id + ",");
         OnOpened(id);
         prefs.Save();
@@ -75,9 +79,5 @@ public abstract class DatedActivity
     /// <summary>Whether the map start pops the window: once per period, past the level before the unlock.</summary>
     public bool ShouldPop() => Unlocked && IsValid == 1 && PopCount < 1;
 
-    public void AddPopCount()
-    {
-        Services.Prefs.SetInt(KeyOf(nameof(PopCount)), PopCount = PopCount + 1);
-        Services.Prefs.Save();
-    }
+    public void AddPopCount() => Pops.Add();
 }

@@ -15,7 +15,7 @@ public abstract class HolidayPushLvEvent
     public DateTime EndTime = DateTime.MinValue;
     public string OpenStatus = "";
     public int GetPrizeCount;
-    public int PopCount;
+    public int PopCount => Pops.Count;
     public int StartLv;
     protected List<PushLvStepPrize> Prizes = new();
 
@@ -35,6 +35,10 @@ public abstract class HolidayPushLvEvent
 
     public string KeyOf(string field) => KeyPrefix + "Key" + field + "_" + Name;
 
+    private DailyPopCounter? _pops;
+    /// <summary>The pop-ups of the period; a kind that puts them back daily keeps its reset time beside them.</summary>
+    protected DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf("PopCountResetTime"));
+
     public IReadOnlyList<PushLvStepPrize> PrizeList => Prizes;
 
     public virtual void Load()
@@ -45,7 +49,7 @@ public abstract class HolidayPushLvEvent
         EndTime = ReadTime(nameof(EndTime));
         OpenStatus = prefs.GetString(KeyOf(nameof(OpenStatus)));
         GetPrizeCount = prefs.GetInt(KeyOf(nameof(GetPrizeCount)));
-        PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
+        Pops.LoadCount();
         StartLv = prefs.GetInt(KeyOf(nameof(StartLv)), CurrentLevel);
     }
 
@@ -74,7 +78,7 @@ public abstract class HolidayPushLvEvent
         Write(nameof(IsValid), IsValid = 1);
         Write(nameof(EndTime), EndTime = end);
         Services.Prefs.SetString(KeyOf(nameof(OpenStatus)), OpenStatus = OpenStatus + id + ",");
-        Write(nameof(PopCount), PopCount = 0);
+        Pops.Clear();
         Write(nameof(GetPrizeCount), GetPrizeCount = 0);
         Write(nameof(StartLv), StartLv = CurrentLevel);
         OnOpened();

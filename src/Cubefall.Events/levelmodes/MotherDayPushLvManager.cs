@@ -13,7 +13,7 @@ public sealed class MotherDayPushLvManager : HolidayPushLvEvent
         new(new DateTime(2020, 10, 23, 0, 0, 0), new DateTime(2020, 11, 8, 23, 59, 59), "qm_MotherDayPushLv_2020_10_23_to_11_8"),
     };
 
-    public DateTime PopCountResetTime = DateTime.MinValue;
+    public DateTime PopCountResetTime => Pops.ResetTime;
 
     public static MotherDayPushLvManager GetInstance() => Services.Single(() => new MotherDayPushLvManager());
 
@@ -42,18 +42,13 @@ public sealed class MotherDayPushLvManager : HolidayPushLvEvent
     public override void Load()
     {
         base.Load();
-        PopCountResetTime = ReadTime(nameof(PopCountResetTime));
+        Pops.LoadResetTime();
     }
 
     /// <summary>The pop-up count goes back to 0 on the first call of a calendar day.</summary>
     public void ResetDailyPopCount()
     {
-        if (!GateOpen || IsValid == 0) return;
-        var now = Now;
-        if (now.Date == PopCountResetTime.Date) return;
-        Write(nameof(PopCountResetTime), PopCountResetTime = now);
-        Write(nameof(PopCount), PopCount = 0);
-        Save();
+        if (GateOpen && IsValid != 0) Pops.ResetDaily(Now);
     }
 
     // All nine claimed: the event is over.

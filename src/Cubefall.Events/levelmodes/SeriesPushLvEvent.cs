@@ -21,8 +21,8 @@ public abstract class SeriesPushLvEvent
     public int IsValid;
     public DateTime EndTime = DateTime.MinValue;
     public string OpenStatus = "";
-    public int PopCount;
-    public DateTime PopCountResetTime = DateTime.MinValue;
+    public int PopCount => Pops.Count;
+    public DateTime PopCountResetTime => Pops.ResetTime;
     public int Progress;
     public int HasGetPrizeCount;
     public int CompleteTimes;
@@ -44,6 +44,8 @@ public abstract class SeriesPushLvEvent
     protected abstract IReadOnlyList<EventPeriod> Periods { get; }
 
     private static DateTime Now => Services.Clock.LocalNow;
+    private DailyPopCounter? _pops;
+    private DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
     private bool GateOpen => EventGates.IsOpen(Name, UnlockLevel);
 
     public virtual string KeyOf(string field) => field switch
@@ -67,9 +69,8 @@ public abstract class SeriesPushLvEvent
         Prize = DayPrize;
         IsValid = prefs.GetInt(KeyOf(nameof(IsValid)));
         EndTime = ReadTime(nameof(EndTime));
-        PopCountResetTime = ReadTime(nameof(PopCountResetTime));
         OpenStatus = prefs.GetString(KeyOf(nameof(OpenStatus)));
-        PopCount = prefs.GetInt(KeyOf(nameof(PopCount)));
+        Pops.Load();
         Progress = prefs.GetInt(KeyOf(nameof(Progress)));
         HasGetPrizeCount = prefs.GetInt(KeyOf(nameof(HasGetPrizeCount)));
         if (CountsCompletions) CompleteTimes = prefs.GetInt(KeyOf(nameof(CompleteTimes)));
@@ -104,7 +105,7 @@ public abstract class SeriesPushLvEvent
         Write(nameof(IsValid), IsValid = 1);
         Write(nameof(EndTime), EndTime = end);
         Write(nameof(OpenStatus), OpenStatus = OpenStatus + id + ",");
-        Write(nameof(PopCount), PopCount = 0);
+        Pops.Clear();
         Write(nameof(Progress), Progress = 0);
         Write(nameof(HasGetPrizeCount), HasGetPrizeCount = 0);
         Save();
@@ -113,19 +114,12 @@ public abstract class SeriesPushLvEvent
     /// <summary>The pop-up count goes back to 0 on the first call of a calendar day.</summary>
     public void ResetDailyPopCount()
     {
-        if (!GateOpen || IsValid == 0) return;
-        var now = Now;
-        if (now.Date == PopCountResetTime.Date) return;
-        Write(nameof(PopCountResetTime), PopCountResetTime = now);
-        Write(nameof(PopCount), PopCount = 0);
-        Save();
+        if (GateOpen && IsValid != 0) Pops.ResetDaily(Now);
     }
 
     public void AddPopCount()
     {
-        Write(nameof(PopCount), PopCount = PopCount + 1);
-        Save();
-        if (PopCount == 1) NativeBridge.SetAdjustEvent(FirstShowEvent);
+        if (Pops.Add() == 1) NativeBridge.SetAdjustEvent(FirstShowEvent);
     }
 
     /// <summary>Whole seconds to the day's end, or −1 when the series is not running or its day is over.</summary>

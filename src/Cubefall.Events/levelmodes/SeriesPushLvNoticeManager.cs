@@ -1,6 +1,5 @@
 using Cubefall.Core;
 using Cubefall.Core.Platform;
-using Cubefall.Core.Texts;
 
 namespace Cubefall.Events.LevelModes;
 
@@ -12,7 +11,7 @@ public sealed class SeriesPushLvNoticeManager : DatedActivity
         new(new DateTime(2022, 12, 12, 0, 0, 0), new DateTime(2022, 12, 15, 23, 59, 59), "qm_SeriesPushLvNotice_ID_2022_12_12_to_12_15"),
     };
 
-    public DateTime PopCountResetTime = DateTime.MinValue;
+    public DateTime PopCountResetTime => Pops.ResetTime;
 
     public static SeriesPushLvNoticeManager GetInstance() => Services.Single(() => new SeriesPushLvNoticeManager());
 
@@ -20,23 +19,15 @@ public sealed class SeriesPushLvNoticeManager : DatedActivity
     protected override IReadOnlyList<EventPeriod> Periods => Table;
     protected override int UnlockLevel => FeatureLevels.SeriesPushLevels;
 
-    private string ResetKey => "qm_KeyPopCountResetTime_" + Name;
-
     public new void Load()
     {
-        PopCountResetTime = TimeText.TryParseLocal(Services.Prefs.GetString(ResetKey), out var t) ? t : DateTime.MinValue;
+        Pops.LoadResetTime();
         base.Load();
     }
 
     /// <summary>The pop-up count goes back to 0 on the first call of a calendar day.</summary>
     public void ResetDailyPopCount()
     {
-        if (!EventGates.IsOpen(Name, UnlockLevel) || IsValid == 0) return;
-        var now = Services.Clock.LocalNow;
-        if (now.Date == PopCountResetTime.Date) return;
-        PopCountResetTime = now;
-        TimeText.Set(Services.Prefs, ResetKey, now);
-        Services.Prefs.SetInt("qm_KeyPopCount_" + Name, PopCount = 0);
-        Services.Prefs.Save();
+        if (EventGates.IsOpen(Name, UnlockLevel) && IsValid != 0) Pops.ResetDaily(Services.Clock.LocalNow);
     }
 }

@@ -27,8 +27,8 @@ public sealed class PlantTreeManager
     public int IsValid { get; private set; }
     public DateTime EndTime { get; private set; } = DateTime.MinValue;
     public string OpenStatus { get; private set; } = "";
-    public int PopCount { get; private set; }
-    public DateTime PopCountResetTime { get; private set; } = DateTime.MinValue;
+    public int PopCount => Pops.Count;
+    public DateTime PopCountResetTime => Pops.ResetTime;
     public int TreeProgress { get; private set; }
     public int LevelProgress { get; private set; }
     public int HasGrowUp { get; private set; }
@@ -39,6 +39,7 @@ public sealed class PlantTreeManager
     private static PrefStore Prefs => Services.Prefs;
     private static DateTime Now => Services.Clock.LocalNow;
     private static string KeyOf(string field) => "qm_Key" + field + "_" + nameof(PlantTreeManager);
+    private DailyPopCounter Pops { get; } = new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
     private static bool Unlocked => EventGates.IsOpen(nameof(PlantTreeManager), FeatureLevels.PlantTree);
 
     public void Load()
@@ -47,13 +48,12 @@ public sealed class PlantTreeManager
         IsValid = CheckedPrefs.Int(p, KeyOf(nameof(IsValid)), 0, 0, 1);
         EndTime = TimeText.GetLocal(p, KeyOf(nameof(EndTime))) ?? DateTime.MinValue;
         OpenStatus = p.GetString(KeyOf(nameof(OpenStatus)));
-        PopCount = CheckedPrefs.Int(p, KeyOf(nameof(PopCount)), 0);
         // A damaged store is held to the ranges the event can reach, one warning line each.
         TreeProgress = CheckedPrefs.Int(p, KeyOf(nameof(TreeProgress)), 0, 0, MaxSteps);
         LevelProgress = CheckedPrefs.Int(p, KeyOf(nameof(LevelProgress)), 0);
         HasGrowUp = CheckedPrefs.Int(p, KeyOf(nameof(HasGrowUp)), 0);
         HasGetPrizeCount = CheckedPrefs.Int(p, KeyOf(nameof(HasGetPrizeCount)), 0);
-        PopCountResetTime = TimeText.GetLocal(p, KeyOf(nameof(PopCountResetTime))) ?? DateTime.MinValue;
+        Pops.Load(checkedRead: true);
         CheckExpiry();
     }
 
@@ -73,7 +73,7 @@ public sealed class PlantTreeManager
         p.SetInt(KeyOf(nameof(IsValid)), IsValid = 1);
         TimeText.Set(p, KeyOf(nameof(EndTime)), EndTime = end);
         p.SetString(KeyOf(nameof(OpenStatus)), OpenStatus = OpenStatus + id + ",");
-        p.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
+        Pops.Clear();
         p.SetInt(KeyOf(nameof(TreeProgress)), TreeProgress = 0);
         p.SetInt(KeyOf(nameof(LevelProgress)), LevelProgress = 0);
         p.SetInt(KeyOf(nameof(HasGetPrizeCount)), HasGetPrizeCount = 0);
@@ -84,10 +84,8 @@ public sealed class PlantTreeManager
     /// <summary>At the first map start of a day the day's wins and watering start again (not once the tree is paid).</summary>
     public void ResetDailyCounters()
     {
-        if (!Unlocked || IsValid == 0 || HasGetPrizeCount >= 1 || Now.Date == PopCountResetTime.Date) return;
+        if (!Unlocked || IsValid == 0 || HasGetPrizeCount >= 1 || !Pops.ResetOnNewDay(Now)) return;
         var p = Prefs;
-        TimeText.Set(p, KeyOf(nameof(PopCountResetTime)), PopCountResetTime = Now);
-        p.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
         p.SetInt(KeyOf(nameof(LevelProgress)), LevelProgress = 0);
         p.SetInt(KeyOf(nameof(HasGrowUp)), HasGrowUp = 0);
         p.Save();

@@ -29,10 +29,9 @@ public sealed class SevenDayPrize
 
     private readonly int[] _slots = new int[DayCount];
     private DateTime _lastPrizeTime = DateTime.MinValue;
-    private DateTime _popResetTime = DateTime.MinValue;
     private int _totalSignCount;
     private int _appOpenCount;
-    private int _popCount;
+    private readonly DailyPopCounter _pops = new(KeyPopCount, KeyPopCountResetTime);
     private int _mapLoadCount;
     private List<RewardItem> _prizes = BuildPrizes();
 
@@ -56,12 +55,11 @@ public sealed class SevenDayPrize
     {
         var prefs = Services.Prefs;
         _lastPrizeTime = TimeText.GetLocal(prefs, KeyLastPrizeTime) ?? DateTime.MinValue;
-        _popResetTime = TimeText.GetLocal(prefs, KeyPopCountResetTime) ?? DateTime.MinValue;
         ReadSlots(prefs.GetString(KeyPrizeRateStatus));
         _totalSignCount = prefs.GetInt(KeyTotalSignCount, 0);
         _appOpenCount = prefs.GetInt(KeyAppOpenCount, 0) + 1;
         prefs.SetInt(KeyAppOpenCount, _appOpenCount);
-        _popCount = prefs.GetInt(KeyPopCount, 0);
+        _pops.Load();
         _mapLoadCount = 0;
         _prizes = BuildPrizes();
         prefs.SaveSoon();
@@ -92,7 +90,7 @@ public sealed class SevenDayPrize
 
     public IReadOnlyList<RewardItem> GetPrizes() => _prizes;
     public IReadOnlyList<int> GetClaimStatus() => _slots;
-    public int GetPopCount() => _popCount;
+    public int GetPopCount() => _pops.Count;
     public int GetTotalSignCount() => _totalSignCount;
     public int GetAppOpenCount() => _appOpenCount;
     public DateTime GetLastPrizeTime() => _lastPrizeTime;
@@ -119,22 +117,10 @@ public sealed class SevenDayPrize
     /// <summary>On the first check of a calendar day the pop count goes back to 0.</summary>
     public void ResetDailyPopCount()
     {
-        var now = Services.Clock.LocalNow;
-        if (_popResetTime.Date == now.Date) return;
-        _popResetTime = now;
-        _popCount = 0;
-        var prefs = Services.Prefs;
-        TimeText.Set(prefs, KeyPopCountResetTime, now);
-        prefs.SetInt(KeyPopCount, 0);
-        prefs.Save();
+        _pops.ResetDaily(Services.Clock.LocalNow);
     }
 
-    public void AddPopCount()
-    {
-        _popCount++;
-        Services.Prefs.SetInt(KeyPopCount, _popCount);
-        Services.Prefs.Save();
-    }
+    public void AddPopCount() => _pops.Add();
 
     /// <summary>
     /// Claims today's prize times <paramref name="multiplier"/>. With every slot already claimed nothing happens.

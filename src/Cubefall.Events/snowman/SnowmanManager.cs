@@ -48,8 +48,8 @@ public sealed class SnowmanManager
     public DateTime EndTime { get; private set; } = DateTime.MinValue;
     public int CurStage { get; private set; }
     public int ProgressInCurStage { get; private set; }
-    public int PopCount { get; private set; }
-    public DateTime LastPopResetTime { get; private set; } = DateTime.MinValue;
+    public int PopCount => Pops.Count;
+    public DateTime LastPopResetTime => Pops.ResetTime;
     public string OpenStatus { get; private set; } = "";
 
     public static SnowmanManager GetInstance() => Services.Single(() => new SnowmanManager());
@@ -58,6 +58,7 @@ public sealed class SnowmanManager
 
     private static PrefStore Prefs => Services.Prefs;
     private static DateTime Now => Services.Clock.LocalNow;
+    private DailyPopCounter Pops { get; } = new(KeyOf(nameof(PopCount)), KeyOf(nameof(LastPopResetTime)));
     public static string KeyOf(string field) => "vopMap_Key" + field + "_" + nameof(SnowmanManager);
     private static bool Unlocked => EventGates.IsOpen(nameof(SnowmanManager), FeatureLevels.Snowman);
 
@@ -68,8 +69,7 @@ public sealed class SnowmanManager
         EndTime = TimeText.GetLocal(p, KeyOf(nameof(EndTime))) ?? DateTime.MinValue;
         CurStage = CheckedPrefs.Clamp(KeyOf(nameof(CurStage)), p.GetInt(KeyOf(nameof(CurStage))), 0, StageCount);
         ProgressInCurStage = p.GetInt(KeyOf(nameof(ProgressInCurStage)));
-        PopCount = p.GetInt(KeyOf(nameof(PopCount)));
-        LastPopResetTime = TimeText.GetLocal(p, KeyOf(nameof(LastPopResetTime))) ?? DateTime.MinValue;
+        Pops.Load();
         OpenStatus = p.GetString(KeyOf(nameof(OpenStatus)));
         CheckExpiry();
         ResetDailyPopCount();
@@ -103,7 +103,7 @@ public sealed class SnowmanManager
         if (!FindPeriod(out var end, out var id) || OpenStatus.Contains(id, StringComparison.Ordinal) || IsValid == 1) return;
         Write(nameof(IsValid), IsValid = 1);
         TimeText.Set(Prefs, KeyOf(nameof(EndTime)), EndTime = end);
-        Write(nameof(PopCount), PopCount = 0);
+        Pops.Clear();
         Write(nameof(ProgressInCurStage), ProgressInCurStage = 0);
         Write(nameof(CurStage), CurStage = 0);
         Prefs.SetString(KeyOf(nameof(OpenStatus)), OpenStatus = OpenStatus + id + ",");
@@ -113,21 +113,12 @@ public sealed class SnowmanManager
 
     public void ResetDailyPopCount()
     {
-        if (!Unlocked || CurStage > StageCount - 1 || IsValid != 1) return;
-        var now = Now;
-        if (now.Date == LastPopResetTime.Date) return;
-        TimeText.Set(Prefs, KeyOf(nameof(LastPopResetTime)), LastPopResetTime = now);
-        Write(nameof(PopCount), PopCount = 0);
-        Prefs.Save();
+        if (Unlocked && CurStage <= StageCount - 1 && IsValid == 1) Pops.ResetDaily(Now);
     }
 
     public bool ShouldPop() => Unlocked && IsValid == 1 && PopCount < 1;
 
-    public void AddPopCount()
-    {
-        Write(nameof(PopCount), PopCount = PopCount + 1);
-        Prefs.Save();
-    }
+    public void AddPopCount() => Pops.Add();
 
     /// <summary>A first win of a main-line level: one more win in the current stage while a run is stored.</summary>
     public void AddWinProgress()

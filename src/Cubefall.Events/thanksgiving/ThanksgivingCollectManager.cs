@@ -33,8 +33,8 @@ public sealed partial class ThanksgivingCollectManager
     public int IsValid { get; private set; }
     public DateTime EndTime { get; private set; } = DateTime.MinValue;
     public string OpenStatus { get; private set; } = "";
-    public int PopCount { get; private set; }
-    public DateTime PopCountResetTime { get; private set; } = DateTime.MinValue;
+    public int PopCount => Pops.Count;
+    public DateTime PopCountResetTime => Pops.ResetTime;
     public int Progress { get; private set; }
     public int GetPersonalPrizeCount { get; private set; }
 
@@ -54,6 +54,8 @@ public sealed partial class ThanksgivingCollectManager
         field == nameof(OpenStatus) ? "rq_KeyOpenStatus_" + Name + "_20201026" : "rq_Key" + field + "_" + Name;
 
     private static DateTime Now => Services.Clock.LocalNow;
+    private DailyPopCounter? _pops;
+    private DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
     private bool GateOpen => EventGates.IsOpen(Name, FeatureLevels.ThanksgivingCollect);
     private static ThanksgivingCollectDataManager Ranking => ThanksgivingCollectDataManager.GetInstance();
 
@@ -86,9 +88,8 @@ public sealed partial class ThanksgivingCollectManager
         var p = Services.Prefs;
         IsValid = CheckedPrefs.Int(p, KeyOf(nameof(IsValid)), 0, 0, 1);
         EndTime = ReadTime(nameof(EndTime));
-        PopCountResetTime = ReadTime(nameof(PopCountResetTime));
         OpenStatus = p.GetString(KeyOf(nameof(OpenStatus)));
-        PopCount = CheckedPrefs.Int(p, KeyOf(nameof(PopCount)), 0);
+        Pops.Load(checkedRead: true);
         Progress = CheckedPrefs.Int(p, KeyOf(nameof(Progress)), 0, 0, ProgressCap);
         GetPersonalPrizeCount = CheckedPrefs.Int(p, KeyOf(nameof(GetPersonalPrizeCount)), 0, 0, 3);
     }
@@ -110,7 +111,7 @@ public sealed partial class ThanksgivingCollectManager
         Write(nameof(IsValid), IsValid = 1);
         Write(nameof(EndTime), EndTime = end);
         Services.Prefs.SetString(KeyOf(nameof(OpenStatus)), OpenStatus += id + ",");
-        Write(nameof(PopCount), PopCount = 0);
+        Pops.Clear();
         Write(nameof(Progress), Progress = 0);
         Write(nameof(GetPersonalPrizeCount), GetPersonalPrizeCount = 0);
         Save();
@@ -132,19 +133,10 @@ public sealed partial class ThanksgivingCollectManager
     /// <summary>The pop-up count goes back to 0 at the first call of a calendar day.</summary>
     public void ResetDailyPopCount()
     {
-        if (!GateOpen || IsValid == 0) return;
-        var now = Now;
-        if (now.Date == PopCountResetTime.Date) return;
-        Write(nameof(PopCountResetTime), PopCountResetTime = now);
-        Write(nameof(PopCount), PopCount = 0);
-        Save();
+        if (GateOpen && IsValid != 0) Pops.ResetDaily(Now);
     }
 
-    public void AddPopCount()
-    {
-        Write(nameof(PopCount), ++PopCount);
-        Save();
-    }
+    public void AddPopCount() => Pops.Add();
 
     public bool ShouldPop() => GateOpen && IsValid == 1 && PopCount < 1;
 

@@ -20,8 +20,8 @@ public abstract partial class CollectActivityBase
     public int IsValid { get; private set; }
     public DateTime EndTime { get; private set; } = DateTime.MinValue;
     public string OpenStatus { get; private set; } = "";
-    public int PopCount { get; private set; }
-    public DateTime PopCountResetTime { get; private set; } = DateTime.MinValue;
+    public int PopCount => Pops.Count;
+    public DateTime PopCountResetTime => Pops.ResetTime;
     public int RuleContinue { get; private set; }
     public int ShowRuleCount { get; private set; }
     public int Progress { get; private set; }
@@ -66,6 +66,9 @@ public abstract partial class CollectActivityBase
         _ => "vopMap_Key" + field + "_" + Name,
     };
 
+    private DailyPopCounter? _pops;
+    private DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
+
     // The tables hold from the start, before the load reads the stored fields.
     protected CollectActivityBase() => BuildPrizes();
 
@@ -97,9 +100,8 @@ public abstract partial class CollectActivityBase
         var p = Services.Prefs;
         IsValid = p.GetInt(KeyOf(nameof(IsValid)));
         EndTime = ReadTime(nameof(EndTime));
-        PopCountResetTime = ReadTime(nameof(PopCountResetTime));
         OpenStatus = p.GetString(KeyOf(nameof(OpenStatus)));
-        PopCount = p.GetInt(KeyOf(nameof(PopCount)));
+        Pops.Load();
         RuleContinue = p.GetInt(KeyOf(nameof(RuleContinue)));
         ShowRuleCount = p.GetInt(KeyOf(nameof(ShowRuleCount)));
         Progress = p.GetInt(KeyOf(nameof(Progress)));
@@ -128,7 +130,7 @@ public abstract partial class CollectActivityBase
         Write(nameof(EndTime), EndTime = end);
         OpenStatus += id + ",";
         Services.Prefs.SetString(KeyOf(nameof(OpenStatus)), OpenStatus);
-        Write(nameof(PopCount), PopCount = 0);
+        Pops.Clear();
         Write(nameof(RuleContinue), RuleContinue = 0);
         Write(nameof(ShowRuleCount), ShowRuleCount = 0);
         Write(nameof(Progress), Progress = 0);
@@ -141,12 +143,7 @@ public abstract partial class CollectActivityBase
     /// <summary>Puts the pop-up count back to 0 at the first call of a calendar day.</summary>
     public void ResetDailyPopCount()
     {
-        if (!GateOpen || IsValid == 0) return;
-        var now = Now;
-        if (now.Date == PopCountResetTime.Date) return;
-        Write(nameof(PopCountResetTime), PopCountResetTime = now);
-        Write(nameof(PopCount), PopCount = 0);
-        Save();
+        if (GateOpen && IsValid != 0) Pops.ResetDaily(Now);
     }
 
     /// <summary>Closes an ended leg that has nothing left to claim.</summary>
@@ -169,12 +166,7 @@ public abstract partial class CollectActivityBase
 
     public bool ShouldAutoPop() => GateOpen && IsValid == 1 && PopCount < 1;
 
-    public void IncrementPopCount()
-    {
-        Write(nameof(PopCount), PopCount + 1);
-        PopCount++;
-        Save();
-    }
+    public void IncrementPopCount() => Pops.Add();
 
     public void IncrementShowRuleCount()
     {

@@ -19,13 +19,14 @@ public sealed class CollectActivityNoticeManager
 
     public int IsValid { get; private set; }
     public DateTime EndTime { get; private set; } = DateTime.MinValue;
-    public DateTime PopCountResetTime { get; private set; } = DateTime.MinValue;
+    public DateTime PopCountResetTime => Pops.ResetTime;
     public string OpenRecord { get; private set; } = "";
-    public int PopCount { get; private set; }
+    public int PopCount => Pops.Count;
 
     public static string KeyOf(string field) => (field == nameof(PopCountResetTime) ? "qm_Key" : "vopMap_Key") + field + "_" + Name;
 
     private static DateTime Now => Services.Clock.LocalNow;
+    private DailyPopCounter Pops { get; } = new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
     private static bool GateOpen => EventGates.IsOpen(Name, CollectActivityBase.LockLevel);
 
     public void Load()
@@ -33,9 +34,8 @@ public sealed class CollectActivityNoticeManager
         var p = Services.Prefs;
         IsValid = p.GetInt(KeyOf(nameof(IsValid)));
         EndTime = TimeText.TryParseLocal(p.GetString(KeyOf(nameof(EndTime))), out var e) ? e : DateTime.MinValue;
-        PopCountResetTime = TimeText.TryParseLocal(p.GetString(KeyOf(nameof(PopCountResetTime))), out var r) ? r : DateTime.MinValue;
         OpenRecord = p.GetString(KeyOf(nameof(OpenRecord)));
-        PopCount = p.GetInt(KeyOf(nameof(PopCount)));
+        Pops.Load();
         CheckEnd();
     }
 
@@ -48,7 +48,7 @@ public sealed class CollectActivityNoticeManager
         var p = Services.Prefs;
         p.SetInt(KeyOf(nameof(IsValid)), IsValid = 1);
         TimeText.Set(p, KeyOf(nameof(EndTime)), EndTime = end);
-        p.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
+        Pops.Clear();
         p.SetString(KeyOf(nameof(OpenRecord)), OpenRecord += id + ",");
         p.Save();
     }
@@ -62,20 +62,10 @@ public sealed class CollectActivityNoticeManager
 
     public void ResetDailyPopCount()
     {
-        if (!GateOpen || IsValid == 0) return;
-        var now = Now;
-        if (now.Date == PopCountResetTime.Date) return;
-        var p = Services.Prefs;
-        TimeText.Set(p, KeyOf(nameof(PopCountResetTime)), PopCountResetTime = now);
-        p.SetInt(KeyOf(nameof(PopCount)), PopCount = 0);
-        p.Save();
+        if (GateOpen && IsValid != 0) Pops.ResetDaily(Now);
     }
 
     public bool ShouldPop() => GateOpen && IsValid == 1 && PopCount < 1;
 
-    public void IncrementPopCount()
-    {
-        Services.Prefs.SetInt(KeyOf(nameof(PopCount)), ++PopCount);
-        Services.Prefs.Save();
-    }
+    public void IncrementPopCount() => Pops.Add();
 }

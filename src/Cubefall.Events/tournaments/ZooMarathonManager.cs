@@ -22,8 +22,8 @@ public sealed partial class ZooMarathonManager
     public int IsValid { get; private set; }
     public DateTime EndTime { get; private set; } = DateTime.MinValue;
     public string OpenStatus { get; private set; } = "";
-    public int PopCount { get; private set; }
-    public DateTime PopCountResetTime { get; private set; } = DateTime.MinValue;
+    public int PopCount => Pops.Count;
+    public DateTime PopCountResetTime => Pops.ResetTime;
     public int Progress { get; private set; }
     public int ShownProgress { get; private set; }
 
@@ -46,6 +46,7 @@ public sealed partial class ZooMarathonManager
     };
 
     private static DateTime Now => Services.Clock.LocalNow;
+    private DailyPopCounter Pops { get; } = new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
     private static bool GateOpen => EventGates.IsOpen(nameof(ZooMarathonManager), LockLevel);
 
     public void Load()
@@ -63,9 +64,8 @@ public sealed partial class ZooMarathonManager
         var p = Services.Prefs;
         IsValid = p.GetInt(KeyOf(nameof(IsValid)));
         EndTime = ReadTime(nameof(EndTime));
-        PopCountResetTime = ReadTime(nameof(PopCountResetTime));
         OpenStatus = p.GetString(KeyOf(nameof(OpenStatus)));
-        PopCount = p.GetInt(KeyOf(nameof(PopCount)));
+        Pops.Load();
         ShownProgress = Progress = p.GetInt(KeyOf(nameof(Progress)));
         GetPersonalPrizeCount = p.GetInt(KeyOf(nameof(GetPersonalPrizeCount)));
     }
@@ -120,19 +120,10 @@ public sealed partial class ZooMarathonManager
     /// <summary>Puts the pop-up count back to 0 at the first call of a calendar day.</summary>
     public void ResetDailyPopCount()
     {
-        if (!GateOpen || IsValid == 0) return;
-        var now = Now;
-        if (now.Date == PopCountResetTime.Date) return;
-        TimeText.Set(Services.Prefs, KeyOf(nameof(PopCountResetTime)), PopCountResetTime = now);
-        Write(nameof(PopCount), PopCount = 0);
-        Save();
+        if (GateOpen && IsValid != 0) Pops.ResetDaily(Now);
     }
 
-    public void IncrementPopCount()
-    {
-        Write(nameof(PopCount), ++PopCount);
-        Save();
-    }
+    public void IncrementPopCount() => Pops.Add();
 
     public bool ShouldAutoPop() => GateOpen && IsValid == 1 && PopCount < 1;
 
