@@ -19,6 +19,7 @@ public static class Program
         ["backend"] = ("the stand-in backend in-process on a fresh store: thousands of requests through the game's client", BackendBenchmark.Run),
         ["editor"] = ("the level editor's board with its 5,901 cell views, default and fully painted, at rest and while painting", EditorBenchmark.Run),
         ["shop"] = ("opens and closes the full shop window 50 times headless, then idles with it open", ShopBench.Run),
+        ["home"] = ("a player at level 40 on the map headless, then on each home tab: bytes allocated per frame at rest", HomeBench.Run),
         ["pass"] = ("opens the season pass window 50 times headless, claims its 31 stages, then idles with it open", PassBench.Run),
         ["race"] = ("the cup race window headless over a heat's group of 30, filled 40 times, then idle: bytes allocated per frame at rest", RaceWindowBench.Run),
         ["teamevents"] = ("the team battle window headless with 25 teams and 50 members, shown and filled 100 times, then idle", TeamEventsBench.Run),

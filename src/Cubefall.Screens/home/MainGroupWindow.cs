@@ -170,22 +170,30 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     public void RefreshTeamBadge()
     {
         var count = TeamBadgeCount();
-        foreach (var (badge, label) in new[] { (mPrompt_normal, mTextPrompt_normal), (mPrompt_select, mTextPrompt_select) })
-        {
-            SetActive(badge, count > 0);
-            if (count > 0 && label.IsAlive()) label!.Value = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        // Every second: the two badges one by one, with no list of them made.
+        ShowBadge(mPrompt_normal, mTextPrompt_normal, count);
+        ShowBadge(mPrompt_select, mTextPrompt_select, count);
+    }
+
+    private void ShowBadge(GameObject? badge, Text? label, int count)
+    {
+        SetActive(badge, count > 0);
+        if (count > 0 && label.IsAlive()) label!.Value = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public static int TeamBadgeCount()
     {
         if (!TeamDataManager.GetInstance().GetHasJoinedTeam() || ProgressManager.GetInstance().CurrentLevel < FeatureLevels.TeamTab) return 0;
         var count = 0;
-        foreach (var msg in ZarnitHelper.GetInstance()?.GetTeamMsgList() ?? new List<ZarnitDefine.TeamMsg>())
-            if (msg.MsgType == ZarnitDefine.TeamMsgType.Help && !msg.IsMe && !msg.HasHelped) count++;
+        if (ZarnitHelper.GetInstance()?.GetTeamMsgList() is { } messages)
+            foreach (var msg in messages)
+                if (msg.MsgType == ZarnitDefine.TeamMsgType.Help && !msg.IsMe && !msg.HasHelped) count++;
         if (TeamLifeRequest.GetInstance().IsRequestAllowed() && !TeamGiveLifeMailManager.GetInstance().IsBoxFull()) count++;
         return count;
     }
+
+    /// <summary>Shows a tab as its button in the bar does.</summary>
+    public void SwitchTo(MainGroupTab tab) => SwitchByButton(tab);
 
     public void SwitchToShopTab() => SwitchByButton(MainGroupTab.shop);
     public void SwitchToTeamTab() => SwitchByButton(MainGroupTab.team);

@@ -48,6 +48,50 @@ public class TweenWidgetTests
         Assert.True(widget.IsWobbling);
     }
 
+    // The wobble as it was written with tweens, made where the wobble would begin.
+    private static Sequence TweenedWobble(Transform t)
+    {
+        var seq = Tween.Sequence().Append(t.DoLocalRotateZ(10f, 0.05f));
+        for (int i = 0; i < 6; i++) seq.Append(t.DoLocalRotateZ(i % 2 == 0 ? -10f : 10f, 0.1f));
+        return seq.Append(t.DoLocalRotateZ(0f, 0.05f));
+    }
+
+    private sealed class TweenedWobbler : Behaviour
+    {
+        public Transform Obj = null!;
+        private double _next;
+        protected override void OnEnable() => _next = Time.TotalTime + 1f - 1e-4f;
+        protected override void Update()
+        {
+            if (Time.TotalTime < _next) return;
+            _next = Time.TotalTime + 4f - 1e-4f;
+            TweenedWobble(Obj);
+        }
+    }
+
+    [Fact]
+    public void Wobble_turns_the_object_frame_by_frame_as_the_tweens_did()
+    {
+        var (_, obj) = NewWobble();
+        var tweened = new GameObject("tweened").AddComponent<TweenedWobbler>();
+        tweened.Obj = new GameObject("obj", tweened.Transform).Transform;
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Run(Step);
+            Assert.True(MathF.Abs(tweened.Obj.LocalRotationZ - obj.LocalRotationZ) < 1e-3f, $"frame {frame}: {tweened.Obj.LocalRotationZ} against {obj.LocalRotationZ}");
+        }
+    }
+
+    [Fact]
+    public void Wobbling_every_four_seconds_makes_nothing()
+    {
+        NewWobble();
+        Run(6f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(8f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Wobble_disabled_mid_way_shows_the_object_upright_and_waits_a_full_second_when_enabled_again()
     {
