@@ -3,9 +3,11 @@ using Cubefall.Engine;
 namespace Cubefall.Core.Windows;
 
 /// <summary>
-/// The scene's table of window templates, one field per window, named after its controller class. A field
-/// holds null while its window is not built; opening it then does nothing. Fields fill themselves from the
-/// templates the windows declare (<see cref="WindowTemplateAttribute"/>); a scene or a test may set them.
+/// The scene's table of window templates: one field per window of the game's own (the board, the shop, the home
+/// screen, the teams…), named after its controller class; the live events' windows have no field, their
+/// registrations name them and <see cref="Window{T}"/> reaches them. A field holds null while its window is not
+/// built; opening it then does nothing. Fields fill themselves from the templates the windows declare
+/// (<see cref="WindowTemplateAttribute"/>); a scene or a test may set them.
 /// </summary>
 public sealed partial class UIRefManager : Behaviour
 {
@@ -17,7 +19,6 @@ public sealed partial class UIRefManager : Behaviour
     public Template? BuyLiveWindow = Ref(nameof(BuyLiveWindow));
     public Template? ShopWindow = Ref(nameof(ShopWindow));
     public Template? LevelPreviewWindow = Ref(nameof(LevelPreviewWindow));
-    public Template? PushLevelDetailWindow = Ref(nameof(PushLevelDetailWindow));
     public Template? GameWindow = Ref(nameof(GameWindow));
     public Template? TimeLimitedLevelGamingWindow = Ref(nameof(TimeLimitedLevelGamingWindow));
     public Template? GamePauseWindow = Ref(nameof(GamePauseWindow));
@@ -29,12 +30,10 @@ public sealed partial class UIRefManager : Behaviour
     public Template? MovesUseOutWindow = Ref(nameof(MovesUseOutWindow));
     public Template? EndRocketWindow = Ref(nameof(EndRocketWindow));
     public Template? StartPropWindow = Ref(nameof(StartPropWindow));
-    public Template? SevenDayPrizeWindow = Ref(nameof(SevenDayPrizeWindow));
     public Template? RatingWindow = Ref(nameof(RatingWindow));
     public Template? MissionTargetWindow = Ref(nameof(MissionTargetWindow));
     public Template? LoadingWindow = Ref(nameof(LoadingWindow));
     public Template? SettingWindow = Ref(nameof(SettingWindow));
-    public Template? TreasureChestWindow = Ref(nameof(TreasureChestWindow));
     public Template? FreeCoinsWindow = Ref(nameof(FreeCoinsWindow));
     public Template? GiftBox_Lv_Window = Ref(nameof(GiftBox_Lv_Window));
     public Template? Guide_1_Window = Ref(nameof(Guide_1_Window));
@@ -42,7 +41,6 @@ public sealed partial class UIRefManager : Behaviour
     public Template? Guide_3_Window = Ref(nameof(Guide_3_Window));
     public Template? Guide_4_Window = Ref(nameof(Guide_4_Window));
     public Template? Guide_5_Window = Ref(nameof(Guide_5_Window));
-    public Template? TurnTableWindow = Ref(nameof(TurnTableWindow));
     public Template? PropCollectWindow = Ref(nameof(PropCollectWindow));
     public Template? GuideWindow_Bubble = Ref(nameof(GuideWindow_Bubble));
     public Template? GuideWindow_Bear = Ref(nameof(GuideWindow_Bear));
@@ -55,11 +53,7 @@ public sealed partial class UIRefManager : Behaviour
     public Template? NoAdsTipWindow = Ref(nameof(NoAdsTipWindow));
     public Template? ExitConfirmWindow = Ref(nameof(ExitConfirmWindow));
     public Template? GiftBoxInGameToCoinWindow = Ref(nameof(GiftBoxInGameToCoinWindow));
-    public Template? PushLvTipWindow_2 = Ref(nameof(PushLvTipWindow_2));
-    public Template? PushLvTipWindow_Prize = Ref(nameof(PushLvTipWindow_Prize));
-    public Template? StarCollectWindow = Ref(nameof(StarCollectWindow));
     public Template? GiftPackageWindow = Ref(nameof(GiftPackageWindow));
-    public Template? FaceBookPrizeWindow = Ref(nameof(FaceBookPrizeWindow));
     public Template? BuyBlockWindow = Ref(nameof(BuyBlockWindow));
     public Template? LanguageSwitchWindow = Ref(nameof(LanguageSwitchWindow));
     public Template? LevelEditorWindow = Ref(nameof(LevelEditorWindow));
@@ -70,102 +64,29 @@ public sealed partial class UIRefManager : Behaviour
     public Template? MainGroupWindow = Ref(nameof(MainGroupWindow));
     public Template? RefreshUserDataWindow = Ref(nameof(RefreshUserDataWindow));
     public Template? EditorAssistWindow = Ref(nameof(EditorAssistWindow));
-    public Template? StarRewardTipWindow = Ref(nameof(StarRewardTipWindow));
     public Template? PurchaseResultWindow = Ref(nameof(PurchaseResultWindow));
     public Template? CurtainCoverWindow = Ref(nameof(CurtainCoverWindow));
     public Template? DeveloperDebuggingWindow = Ref(nameof(DeveloperDebuggingWindow));
-    public Template? EveryDayActivityWindow = Ref(nameof(EveryDayActivityWindow));
-    public Template? EveryDayCollectWindow = Ref(nameof(EveryDayCollectWindow));
     public Template? AchievementTipWindow = Ref(nameof(AchievementTipWindow));
     public Template? FreeRewardWindow = Ref(nameof(FreeRewardWindow));
     public Template? BreadDropWindow = Ref(nameof(BreadDropWindow));
     public Template? BigRocketPowerCollectWindow = Ref(nameof(BigRocketPowerCollectWindow));
     public Template? GuideWindow_Simple = Ref(nameof(GuideWindow_Simple));
-    public Template? KeyActivityWindow = Ref(nameof(KeyActivityWindow));
-    public Template? SnowmanActivityWindow = Ref(nameof(SnowmanActivityWindow));
-    public Template? Snowman2021Window = Ref(nameof(Snowman2021Window));
-    public Template? SeriesPushLvWindow = Ref(nameof(SeriesPushLvWindow));
-    public Template? SeriesPushLv_NewYear_2023_Window = Ref(nameof(SeriesPushLv_NewYear_2023_Window));
-    public Template? ChristmasTree2021Window = Ref(nameof(ChristmasTree2021Window));
-    public Template? SeriesPushLvNoticeWindow = Ref(nameof(SeriesPushLvNoticeWindow));
-    public Template? CollectActivityWindow = Ref(nameof(CollectActivityWindow));
-    public Template? StarCollectActivityWindow = Ref(nameof(StarCollectActivityWindow));
-    public Template? StarRankingWindow = Ref(nameof(StarRankingWindow));
-    public Template? StarCollectNoticeWindow = Ref(nameof(StarCollectNoticeWindow));
     public Template? BubbleCannonWindow = Ref(nameof(BubbleCannonWindow));
     public Template? BalloonLauncherWindow = Ref(nameof(BalloonLauncherWindow));
-    public Template? CollectActivityNoticeWindow = Ref(nameof(CollectActivityNoticeWindow));
-    public Template? CollectActivityNotice_NewYear_2023 = Ref(nameof(CollectActivityNotice_NewYear_2023));
-    public Template? NewYear2023ZooWindow = Ref(nameof(NewYear2023ZooWindow));
-    public Template? EasterEggWindow = Ref(nameof(EasterEggWindow));
-    public Template? EasterPushLvWindow = Ref(nameof(EasterPushLvWindow));
-    public Template? MotherDayGiftWindow = Ref(nameof(MotherDayGiftWindow));
-    public Template? MotherDayPackWindow = Ref(nameof(MotherDayPackWindow));
-    public Template? MotherDayPushLvWindow = Ref(nameof(MotherDayPushLvWindow));
-    public Template? MotherDayPushLvNoticeWindow = Ref(nameof(MotherDayPushLvNoticeWindow));
-    public Template? MotherDayCopyNoticeWindow = Ref(nameof(MotherDayCopyNoticeWindow));
-    public Template? MotherDayCopyWindow = Ref(nameof(MotherDayCopyWindow));
-    public Template? MotherDayCopyGetPrizeWindow = Ref(nameof(MotherDayCopyGetPrizeWindow));
-    public Template? PiggyBankWindow = Ref(nameof(PiggyBankWindow));
-    public Template? PiggyBankDetailWindow = Ref(nameof(PiggyBankDetailWindow));
     public Template? InfoTipWindow = Ref(nameof(InfoTipWindow));
     public Template? SimpleInfoTipWindow = Ref(nameof(SimpleInfoTipWindow));
-    public Template? FatherDayPackWindow = Ref(nameof(FatherDayPackWindow));
-    public Template? FatherDayCopyNoticeWindow = Ref(nameof(FatherDayCopyNoticeWindow));
-    public Template? FatherDayCopyEntryWindow = Ref(nameof(FatherDayCopyEntryWindow));
-    public Template? FatherDayCopyWindow = Ref(nameof(FatherDayCopyWindow));
-    public Template? FatherDayCopyGetPrizeWindow = Ref(nameof(FatherDayCopyGetPrizeWindow));
-    public Template? FatherDayGiftWindow = Ref(nameof(FatherDayGiftWindow));
-    public Template? PuzzleNoticeWindow = Ref(nameof(PuzzleNoticeWindow));
-    public Template? PuzzleListWindow = Ref(nameof(PuzzleListWindow));
-    public Template? PinTuWindow = Ref(nameof(PinTuWindow));
-    public Template? PinTuExpandWindow = Ref(nameof(PinTuExpandWindow));
-    public Template? SummerDayCopyGetPrizeWindow = Ref(nameof(SummerDayCopyGetPrizeWindow));
-    public Template? SummerDayCopyWindow = Ref(nameof(SummerDayCopyWindow));
     public Template? OrderWindow = Ref(nameof(OrderWindow));
     public Template? SmallGamePreviewWindow = Ref(nameof(SmallGamePreviewWindow));
     public Template? SmallGameUnlockTipWindow = Ref(nameof(SmallGameUnlockTipWindow));
     public Template? SmallGameWinWindow = Ref(nameof(SmallGameWinWindow));
     public Template? SmallGameFailWindow = Ref(nameof(SmallGameFailWindow));
     public Template? SmallGameWindow = Ref(nameof(SmallGameWindow));
-    public Template? ThanksgivingCollectNoticeWindow = Ref(nameof(ThanksgivingCollectNoticeWindow));
-    public Template? ThanksgivingCollectWindow = Ref(nameof(ThanksgivingCollectWindow));
-    public Template? ThanksgivingGiftWindow = Ref(nameof(ThanksgivingGiftWindow));
-    public Template? ThanksgivingSeriesNoticeWindow = Ref(nameof(ThanksgivingSeriesNoticeWindow));
-    public Template? ThanksgivingSeriesWindow = Ref(nameof(ThanksgivingSeriesWindow));
-    public Template? LuckDrawNoticeWindow = Ref(nameof(LuckDrawNoticeWindow));
-    public Template? LuckDrawWindow = Ref(nameof(LuckDrawWindow));
-    public Template? LuckDrawDetailWindow = Ref(nameof(LuckDrawDetailWindow));
     public Template? RocketBoxWindow = Ref(nameof(RocketBoxWindow));
     public Template? BallLauncherWindow = Ref(nameof(BallLauncherWindow));
-    public Template? PlantTreeWindow = Ref(nameof(PlantTreeWindow));
-    public Template? PlantTreeDetailWindow = Ref(nameof(PlantTreeDetailWindow));
-    public Template? GoldLevelNoticeWindow = Ref(nameof(GoldLevelNoticeWindow));
-    public Template? GoldLevelEntryWindow = Ref(nameof(GoldLevelEntryWindow));
-    public Template? GoldLevelReplayWindow = Ref(nameof(GoldLevelReplayWindow));
-    public Template? GoldLevelVictoryWindow = Ref(nameof(GoldLevelVictoryWindow));
-    public Template? ReturnRewardWindow = Ref(nameof(ReturnRewardWindow));
-    public Template? StarCollectZooWindow = Ref(nameof(StarCollectZooWindow));
-    public Template? ChrismasZooWindow = Ref(nameof(ChrismasZooWindow));
-    public Template? ZooMarathonNoticeWindow = Ref(nameof(ZooMarathonNoticeWindow));
-    public Template? DeepSeaNoticeWindow = Ref(nameof(DeepSeaNoticeWindow));
-    public Template? DeepSeaStartWindow = Ref(nameof(DeepSeaStartWindow));
-    public Template? DeepSeaWindow = Ref(nameof(DeepSeaWindow));
-    public Template? DeepSeaGetPrizeWindow = Ref(nameof(DeepSeaGetPrizeWindow));
-    public Template? DeepSeaRuleWindow = Ref(nameof(DeepSeaRuleWindow));
     public Template? VersionUpdatePrizeWindow = Ref(nameof(VersionUpdatePrizeWindow));
     public Template? LogInWindow = Ref(nameof(LogInWindow));
     public Template? LogInFailWindow = Ref(nameof(LogInFailWindow));
-    public Template? EndlessTreasureWindow = Ref(nameof(EndlessTreasureWindow));
-    public Template? Anniversary2022Window = Ref(nameof(Anniversary2022Window));
-    public Template? Anniversary2022DetailWindow = Ref(nameof(Anniversary2022DetailWindow));
-    public Template? Anniversary2022Window_NewYear_2023 = Ref(nameof(Anniversary2022Window_NewYear_2023));
-    public Template? Anniversary2022DetailWindow_NewYear_2023 = Ref(nameof(Anniversary2022DetailWindow_NewYear_2023));
-    public Template? PassWindow = Ref(nameof(PassWindow));
-    public Template? PassDetailWindow = Ref(nameof(PassDetailWindow));
-    public Template? PassBuyWindow = Ref(nameof(PassBuyWindow));
-    public Template? CubePartyWindow = Ref(nameof(CubePartyWindow));
-    public Template? CubePartyDetailWindow = Ref(nameof(CubePartyDetailWindow));
     public Template? InputNameWindow = Ref(nameof(InputNameWindow));
     public Template? ChangeNameWindow = Ref(nameof(ChangeNameWindow));
     public Template? UserPortraitWindow = Ref(nameof(UserPortraitWindow));
@@ -177,23 +98,5 @@ public sealed partial class UIRefManager : Behaviour
     public Template? TeamEditWindow = Ref(nameof(TeamEditWindow));
     public Template? ChangeTeamWindow = Ref(nameof(ChangeTeamWindow));
     public Template? RemoveAdsWindow = Ref(nameof(RemoveAdsWindow));
-    public Template? CupRaceWindow = Ref(nameof(CupRaceWindow));
-    public Template? CupRaceLife30Window = Ref(nameof(CupRaceLife30Window));
-    public Template? CupRaceDetailWindow = Ref(nameof(CupRaceDetailWindow));
     public Template? TeamJoinTipWindow = Ref(nameof(TeamJoinTipWindow));
-    public Template? TeamTreasureJoinWindow = Ref(nameof(TeamTreasureJoinWindow));
-    public Template? TeamTreasureWindow = Ref(nameof(TeamTreasureWindow));
-    public Template? TeamBattleJoinWindow = Ref(nameof(TeamBattleJoinWindow));
-    public Template? TeamBattleWindow = Ref(nameof(TeamBattleWindow));
-    public Template? SkyRaceWindow = Ref(nameof(SkyRaceWindow));
-    public Template? SkyRaceDetailWindow = Ref(nameof(SkyRaceDetailWindow));
-    public Template? SkyRacePlayWindow = Ref(nameof(SkyRacePlayWindow));
-    public Template? SpaceMissionWindow = Ref(nameof(SpaceMissionWindow));
-    public Template? SpaceMissionJoinWindow = Ref(nameof(SpaceMissionJoinWindow));
-    public Template? SpaceMissionDetailWindow = Ref(nameof(SpaceMissionDetailWindow));
-    public Template? LavaActivityWindow = Ref(nameof(LavaActivityWindow));
-    public Template? LavaActivityStartWindow = Ref(nameof(LavaActivityStartWindow));
-    public Template? LavaStartedWindow = Ref(nameof(LavaStartedWindow));
-    public Template? LavaActivityDetailWindow = Ref(nameof(LavaActivityDetailWindow));
-    public Template? LavaCompleteWindow = Ref(nameof(LavaCompleteWindow));
 }

@@ -53,6 +53,36 @@ public sealed class EventTables
 
     /// <summary>The events' ears on the board.</summary>
     public BoardHookTables Board { get; } = new();
+
+    /// <summary>The windows each event owns; the scene's template table reaches them by their controllers.</summary>
+    public EventWindowTable Windows { get; } = new();
+}
+
+/// <summary>The events' windows by their controllers' names, each with the event that owns it; one window has one owner.</summary>
+public sealed class EventWindowTable
+{
+    private readonly Dictionary<string, string> _owners = new(StringComparer.Ordinal);
+    private readonly List<string> _names = new();
+
+    /// <summary>Adds <paramref name="owner"/>'s windows by their controllers; a window another event already named throws.</summary>
+    public void Add(string owner, params Type[] controllers) => Add(owner, controllers.Select(c => c.Name).ToArray());
+
+    /// <summary>Adds <paramref name="owner"/>'s windows by name, for controllers in a room the registration does not reach.</summary>
+    public void Add(string owner, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            if (!_owners.TryAdd(name, owner))
+                throw new InvalidOperationException($"{owner} names the window {name}, which {_owners[name]} owns");
+            _names.Add(name);
+        }
+    }
+
+    /// <summary>The window names in the order they were added.</summary>
+    public IReadOnlyList<string> Names => _names;
+
+    /// <summary>The event that owns the window of that name, or null.</summary>
+    public string? Owner(string name) => _owners.GetValueOrDefault(name);
 }
 
 /// <summary>The board's reports each event listens to, by place.</summary>

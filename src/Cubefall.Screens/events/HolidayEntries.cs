@@ -1,4 +1,5 @@
 using Cubefall.Core.Windows;
+using Cubefall.Events.LevelModes;
 
 namespace Cubefall.Events;
 
@@ -10,7 +11,7 @@ public static class HolidayEntries
 {
     /// <summary>The anniversary event's window, with no actions.</summary>
     public static void OpenAnniversary() =>
-        PanelHelper.GetInstance()?.OpenWindow<Anniversary2022Window>(UIRefManager.GetInstance()?.Anniversary2022Window,
+        PanelHelper.GetInstance()?.OpenWindow<Anniversary2022Window>(UIRefManager.GetInstance()?.Window<Anniversary2022Window>(),
             static w => w?.SetCloseCallbacks(null, null));
 
     /// <summary>The push-level series: its window while it runs, else its notice.</summary>
@@ -18,10 +19,10 @@ public static class HolidayEntries
     {
         var windows = UIRefManager.GetInstance();
         if (LevelModes.SeriesPushLvManager.GetInstance().IsValid == 1)
-            PanelHelper.GetInstance()?.OpenWindow(windows?.SeriesPushLvWindow,
+            PanelHelper.GetInstance()?.OpenWindow(windows?.Window<SeriesPushLvWindow>(),
                 static go => go.GetComponent<LevelModes.SeriesPushLvWindow>()?.SetCallbacks(null, null));
         else
-            PanelHelper.GetInstance()?.OpenWindow(windows?.SeriesPushLvNoticeWindow,
+            PanelHelper.GetInstance()?.OpenWindow(windows?.Window<SeriesPushLvNoticeWindow>(),
                 static go => go.GetComponent<LevelModes.SeriesPushLvNoticeWindow>()?.SetCloseCallback(null));
     }
 
@@ -29,7 +30,7 @@ public static class HolidayEntries
     public static void OpenMotherDayCopy()
     {
         if (LevelModes.MotherDayCopyManager.GetInstance().IsValid != 1) return;
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.MotherDayCopyWindow,
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<MotherDayCopyWindow>(),
             static go => go.GetComponent<LevelModes.MotherDayCopyWindow>()?.SetCloseCallback(null));
     }
 }

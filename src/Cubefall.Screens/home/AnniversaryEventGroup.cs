@@ -4,6 +4,8 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
+using Cubefall.Events.Tournaments;
 
 namespace Cubefall.Home;
 
@@ -68,7 +70,7 @@ public sealed class AnniversaryEventGroup : ActivityEntryGroup
     public override void OnAnniversaryClicked()
     {
         Click();
-        PanelHelper.GetInstance()?.OpenWindow<Anniversary2022Window_NewYear_2023>(UIRefManager.GetInstance()?.Anniversary2022Window_NewYear_2023,
+        PanelHelper.GetInstance()?.OpenWindow<Anniversary2022Window_NewYear_2023>(UIRefManager.GetInstance()?.Window<Anniversary2022Window_NewYear_2023>(),
             static w => w?.SetCloseCallbacks(null, null));
     }
 
@@ -80,18 +82,18 @@ public sealed class AnniversaryEventGroup : ActivityEntryGroup
         if (HolidayOffers.NewYearCollectRunning())
         {
             PanelHelper.GetInstance()?.OpenWindow(
-                HolidayOffers.NewYearCollectProgress() == 0 ? templates?.CollectActivityNotice_NewYear_2023 : templates?.NewYear2023ZooWindow, static _ => { });
+                HolidayOffers.NewYearCollectProgress() == 0 ? templates?.Window<CollectActivityNotice_NewYear_2023>() : templates?.Window<NewYear2023ZooWindow>(), static _ => { });
             return;
         }
         if (ActivityEntryWidget.TipWhileCollectLocked()) return;
-        PanelHelper.GetInstance()?.OpenWindow(templates?.CollectActivityNotice_NewYear_2023, static _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(templates?.Window<CollectActivityNotice_NewYear_2023>(), static _ => { });
     }
 
     public override void OnSeriesClicked()
     {
         Click();
         if (!HolidayOffers.NewYearSeriesValid()) return;
-        PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.SeriesPushLv_NewYear_2023_Window>(UIRefManager.GetInstance()?.SeriesPushLv_NewYear_2023_Window,
+        PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.SeriesPushLv_NewYear_2023_Window>(UIRefManager.GetInstance()?.Window<SeriesPushLv_NewYear_2023_Window>(),
             static w => w?.SetCallbacks(null, null));
     }
 }

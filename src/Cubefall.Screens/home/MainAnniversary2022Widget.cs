@@ -32,7 +32,7 @@ public class MainAnniversary2022Widget : Behaviour
 
     protected virtual AnniversaryCollectEvent Manager => Anniversary2022Manager.GetInstance();
 
-    protected virtual Template? EventWindow => UIRefManager.GetInstance()?.Anniversary2022Window;
+    protected virtual Template? EventWindow => UIRefManager.GetInstance()?.Window<Anniversary2022Window>();
 
     protected virtual void Register(bool on)
     {
@@ -120,7 +120,7 @@ public sealed class MainAnniversary2022Widget_NewYear_2023 : MainAnniversary2022
 
     protected override AnniversaryCollectEvent Manager => Anniversary2022_NewYear_2023.GetInstance();
 
-    protected override Template? EventWindow => UIRefManager.GetInstance()?.Anniversary2022Window_NewYear_2023;
+    protected override Template? EventWindow => UIRefManager.GetInstance()?.Window<Anniversary2022Window_NewYear_2023>();
 
     protected override void Register(bool on)
     {

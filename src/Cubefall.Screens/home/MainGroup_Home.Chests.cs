@@ -18,7 +18,7 @@ public partial class MainGroup_Home
             Events.Tournaments.StarRewardTipWindow.Open(ShowCurrentLevelEntry);
             return;
         }
-        PanelHelper.GetInstance()?.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
+        PanelHelper.GetInstance()?.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.Window<TreasureChestWindow>(),
             w => w?.Setup(TreasureChestKind.starPrize, RefreshStarPrize, null));
     }
 

@@ -55,8 +55,8 @@ public partial class MainGroup_Home
         var ui = UIRefManager.GetInstance();
         var panels = PanelHelper.GetInstance();
         if (CupRaceManager.GetInstance().HasJoinedGroup())
-            panels?.OpenWindow<CupRaceWindow>(ui?.CupRaceWindow, w => w?.SetCloseCallback(null));
-        else panels?.OpenWindow<CupRaceDetailWindow>(ui?.CupRaceDetailWindow, w => w?.SetCallbacks(OpenCurrentLevelEntry, null));
+            panels?.OpenWindow<CupRaceWindow>(ui?.Window<CupRaceWindow>(), w => w?.SetCloseCallback(null));
+        else panels?.OpenWindow<CupRaceDetailWindow>(ui?.Window<CupRaceDetailWindow>(), w => w?.SetCallbacks(OpenCurrentLevelEntry, null));
     }
 
     /// <summary>A cup landed: one shake of the button (restarted, never stacked) and a burst on its slot.</summary>

@@ -49,12 +49,12 @@ public partial class MainGroup_Home
         if (race.IsValid != 1) return;
         var panels = PanelHelper.GetInstance();
         var refs = UIRefManager.GetInstance();
-        if (race.IsStart == 1) panels?.OpenWindow(refs?.LavaActivityWindow, static _ => { });
-        else panels?.OpenWindow<LavaActivityStartWindow>(refs?.LavaActivityStartWindow, w => w?.SetCallbacks(OpenLavaStartedWindow, null));
+        if (race.IsStart == 1) panels?.OpenWindow(refs?.Window<LavaActivityWindow>(), static _ => { });
+        else panels?.OpenWindow<LavaActivityStartWindow>(refs?.Window<LavaActivityStartWindow>(), w => w?.SetCallbacks(OpenLavaStartedWindow, null));
     }
 
     /// <summary>The gathering of a run just started, then the race window.</summary>
     public static void OpenLavaStartedWindow() =>
-        PanelHelper.GetInstance()?.OpenWindow<LavaStartedWindow>(UIRefManager.GetInstance()?.LavaStartedWindow,
-            w => w?.SetCloseCallback(() => PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.LavaActivityWindow, static _ => { })));
+        PanelHelper.GetInstance()?.OpenWindow<LavaStartedWindow>(UIRefManager.GetInstance()?.Window<LavaStartedWindow>(),
+            w => w?.SetCloseCallback(() => PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<LavaActivityWindow>(), static _ => { })));
 }

@@ -87,8 +87,8 @@ public partial class MainGroup_Home
         var ui = UIRefManager.GetInstance();
         var panels = PanelHelper.GetInstance();
         if (SkyRaceManager.GetInstance().HasJoinedGroup())
-            panels?.OpenWindow<SkyRaceWindow>(ui?.SkyRaceWindow, w => w?.SetCloseCallback(OnSkyRaceWindowClosed));
-        else panels?.OpenWindow<SkyRaceDetailWindow>(ui?.SkyRaceDetailWindow, w => w?.SetCallbacks(null, null));
+            panels?.OpenWindow<SkyRaceWindow>(ui?.Window<SkyRaceWindow>(), w => w?.SetCloseCallback(OnSkyRaceWindowClosed));
+        else panels?.OpenWindow<SkyRaceDetailWindow>(ui?.Window<SkyRaceDetailWindow>(), w => w?.SetCallbacks(null, null));
     }
 
     /// <summary>A race closed by its window that opened the next one: the invitation follows once per run.</summary>
@@ -97,7 +97,7 @@ public partial class MainGroup_Home
         var race = SkyRaceManager.GetInstance();
         if (!InviteAgain(race.IsValid == 1 && !race.HasEnded() && !race.HasJoinedGroup(), race.JoinPopShown)) return;
         race.JoinPopShown = true;
-        PanelHelper.GetInstance()?.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w?.SetCallbacks(null, null));
+        PanelHelper.GetInstance()?.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.Window<SkyRaceDetailWindow>(), w => w?.SetCallbacks(null, null));
     }
 
     private static bool InviteAgain(bool openAndNotJoined, bool shownThisRun) => openAndNotJoined && !shownThisRun;

@@ -48,8 +48,8 @@ public partial class MainGroup_Home
         var ui = UIRefManager.GetInstance();
         var panels = PanelHelper.GetInstance();
         if (SpaceMissionManager.GetInstance().HasJoinedGroup())
-            panels?.OpenWindow<SpaceMissionWindow>(ui?.SpaceMissionWindow, w => w?.SetCloseCallback(OnSpaceMissionWindowClosed));
-        else panels?.OpenWindow<SpaceMissionJoinWindow>(ui?.SpaceMissionJoinWindow, w => w?.SetCallbacks(null, null));
+            panels?.OpenWindow<SpaceMissionWindow>(ui?.Window<SpaceMissionWindow>(), w => w?.SetCloseCallback(OnSpaceMissionWindowClosed));
+        else panels?.OpenWindow<SpaceMissionJoinWindow>(ui?.Window<SpaceMissionJoinWindow>(), w => w?.SetCallbacks(null, null));
     }
 
     /// <summary>A mission closed by its window that opened the next stage or weekend: the invitation follows once per run.</summary>
@@ -58,7 +58,7 @@ public partial class MainGroup_Home
         var mission = SpaceMissionManager.GetInstance();
         if (!InviteAgain(mission.IsValid == 1 && !mission.HasEnded() && !mission.HasJoinedGroup(), mission.JoinPopShown)) return;
         mission.JoinPopShown = true;
-        PanelHelper.GetInstance()?.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.SpaceMissionJoinWindow, w => w?.SetCallbacks(null, null));
+        PanelHelper.GetInstance()?.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.Window<SpaceMissionJoinWindow>(), w => w?.SetCallbacks(null, null));
     }
 
     /// <summary>A ticket landed: one shake of the button (restarted, never stacked) and a burst on its slot.</summary>

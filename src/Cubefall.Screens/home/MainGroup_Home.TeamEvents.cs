@@ -87,8 +87,8 @@ public partial class MainGroup_Home
         var ui = UIRefManager.GetInstance();
         var panels = PanelHelper.GetInstance();
         if (TeamDataManager.GetInstance().GetHasJoinedTeam())
-            panels?.OpenWindow<ICloseCallbackWindow>(ui?.TeamTreasureWindow, w => w?.SetCloseCallback(null));
-        else panels?.OpenWindow<ITeamEventJoinWindow>(ui?.TeamTreasureJoinWindow, w => w?.SetCallbacks(null, null, null));
+            panels?.OpenWindow<ICloseCallbackWindow>(ui?.GetTemplate("TeamTreasureWindow"), w => w?.SetCloseCallback(null));
+        else panels?.OpenWindow<ITeamEventJoinWindow>(ui?.GetTemplate("TeamTreasureJoinWindow"), w => w?.SetCallbacks(null, null, null));
     }
 
     /// <summary>
@@ -102,7 +102,7 @@ public partial class MainGroup_Home
         var panels = PanelHelper.GetInstance();
         if (!TeamDataManager.GetInstance().GetHasJoinedTeam())
         {
-            panels?.OpenWindow<ITeamEventJoinWindow>(ui?.TeamBattleJoinWindow, w => w?.SetCallbacks(null, null, null));
+            panels?.OpenWindow<ITeamEventJoinWindow>(ui?.GetTemplate("TeamBattleJoinWindow"), w => w?.SetCallbacks(null, null, null));
             return;
         }
         var flags = ZarnitHelper.GetInstance().GetUserTeamData();
@@ -116,8 +116,8 @@ public partial class MainGroup_Home
             if (LanguageTexts.Get("TeamBattleMemberLackDesc", "") is { Length: > 0 } text) SimpleInfoTipWindow.Show(RaceUi.Fill(text, TeamBattleMinMembers));
             return;
         }
-        if (TeamBattleManager.GetInstance().FirstWin == 1) panels?.OpenWindow<ICloseCallbackWindow>(ui?.TeamBattleWindow, w => w?.SetCloseCallback(null));
-        else panels?.OpenWindow<ITeamEventJoinWindow>(ui?.TeamBattleJoinWindow, w => w?.SetCallbacks(OpenCurrentLevelEntry, null, null));
+        if (TeamBattleManager.GetInstance().FirstWin == 1) panels?.OpenWindow<ICloseCallbackWindow>(ui?.GetTemplate("TeamBattleWindow"), w => w?.SetCloseCallback(null));
+        else panels?.OpenWindow<ITeamEventJoinWindow>(ui?.GetTemplate("TeamBattleJoinWindow"), w => w?.SetCallbacks(OpenCurrentLevelEntry, null, null));
     }
 
     /// <summary>The members a team needs for the battle, as the tip names it.</summary>

@@ -68,6 +68,6 @@ public sealed class MainNewYear2023 : Behaviour
     {
         AudioManager.GetInstance()?.PlaySound(MapSounds.Click);
         if (!HolidayOffers.PackOfferOpen()) return;
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.MotherDayPackWindow, _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.GetTemplate("MotherDayPackWindow"), _ => { });
     }
 }

@@ -6,6 +6,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events.LevelModes;
 using Cubefall.Events.Rewards;
 using Cubefall.Player;
 using Cubefall.Widgets;
@@ -239,7 +240,7 @@ public sealed partial class MainWindow
     {
         Click();
         if (EveryDayActivityManager.GetInstance().GetRemainingSeconds() <= 0) return;
-        PanelHelper.GetInstance()?.OpenWindow<EveryDayActivityWindow>(UIRefManager.GetInstance()?.EveryDayActivityWindow,
+        PanelHelper.GetInstance()?.OpenWindow<EveryDayActivityWindow>(UIRefManager.GetInstance()?.Window<EveryDayActivityWindow>(),
             w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
     }
 
@@ -303,9 +304,9 @@ public sealed partial class MainWindow
         if (zoo.IsValid != 1) return;
         var windows = UIRefManager.GetInstance();
         if (zoo.Progress < 1)
-            PanelHelper.GetInstance()?.OpenWindow<ZooMarathonNoticeWindow>(windows?.ZooMarathonNoticeWindow, static w => w?.SetCloseCallback(null));
+            PanelHelper.GetInstance()?.OpenWindow<ZooMarathonNoticeWindow>(windows?.Window<ZooMarathonNoticeWindow>(), static w => w?.SetCloseCallback(null));
         else
-            PanelHelper.GetInstance()?.OpenWindow<StarCollectZooWindow>(windows?.StarCollectZooWindow, w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
+            PanelHelper.GetInstance()?.OpenWindow<StarCollectZooWindow>(windows?.Window<StarCollectZooWindow>(), w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
     }
 
     /// <summary>The star tournament's entry shows while a period is valid, with its countdown.</summary>
@@ -338,7 +339,7 @@ public sealed partial class MainWindow
             StarRewardTipWindow.Open(ShowCurrentLevelEntry);
             return;
         }
-        PanelHelper.GetInstance()?.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
+        PanelHelper.GetInstance()?.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.Window<TreasureChestWindow>(),
             w => w?.Setup(TreasureChestKind.starPrize, RefreshStarPrize, null));
     }
 
@@ -348,7 +349,7 @@ public sealed partial class MainWindow
         var prize = FaceBookPrize.GetInstance();
         if (prize.GetHasGetPrize() != 0) return;
         prize.AddPopCount();
-        OpenCleared(UIRefManager.GetInstance()?.FaceBookPrizeWindow);
+        OpenCleared(UIRefManager.GetInstance()?.Window<FaceBookPrizeWindow>());
     }
 
     /// <summary>The sign-in calendar: the monthly one while it is open, else the weekly one.</summary>
@@ -363,7 +364,7 @@ public sealed partial class MainWindow
         Click();
         var sign = SevenDayPrize.GetInstance();
         if (!sign.HasPrizeToday()) return;
-        OpenCleared(UIRefManager.GetInstance()?.SevenDayPrizeWindow);
+        OpenCleared(UIRefManager.GetInstance()?.Window<SevenDayPrizeWindow>());
         sign.AddPopCount();
     }
 
@@ -373,10 +374,10 @@ public sealed partial class MainWindow
         Click();
         var windows = UIRefManager.GetInstance();
         if (Events.LevelModes.MotherDayPushLvManager.GetInstance().IsValid != 0)
-            PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.MotherDayPushLvWindow>(windows?.MotherDayPushLvWindow,
+            PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.MotherDayPushLvWindow>(windows?.Window<MotherDayPushLvWindow>(),
                 w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
         else if (Events.LevelModes.MotherDayPushLvNoticeManager.GetInstance().IsValid != 0)
-            PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.MotherDayPushLvNoticeWindow>(windows?.MotherDayPushLvNoticeWindow,
+            PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.MotherDayPushLvNoticeWindow>(windows?.Window<MotherDayPushLvNoticeWindow>(),
                 static w => w?.SetCloseCallback(null));
     }
 
@@ -385,7 +386,7 @@ public sealed partial class MainWindow
     {
         Click();
         if (Events.LevelModes.EasterPushLvManager.GetInstance().IsValid != 1) return;
-        PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.EasterPushLvWindow>(UIRefManager.GetInstance()?.EasterPushLvWindow,
+        PanelHelper.GetInstance()?.OpenWindow<Events.LevelModes.EasterPushLvWindow>(UIRefManager.GetInstance()?.Window<EasterPushLvWindow>(),
             w => w?.SetCallbacks(ShowCurrentLevelEntry, null));
     }
 

@@ -37,6 +37,6 @@ public sealed partial class MainWindow
     {
         Click();
         if (!HolidayPackLink.L.MotherDay.IsValid()) return;
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.MotherDayPackWindow, _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.GetTemplate("MotherDayPackWindow"), _ => { });
     }
 }

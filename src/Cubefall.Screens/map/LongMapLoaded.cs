@@ -8,6 +8,7 @@ using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
 using Cubefall.Events;
+using Cubefall.Events.LevelModes;
 using Cubefall.Level;
 using Cubefall.Widgets;
 using Cubefall.Events.Tournaments;
@@ -129,9 +130,9 @@ public sealed partial class LongMapLoaded : Behaviour
         var table = UIRefManager.GetInstance();
         var template = kind switch
         {
-            LevelKind.mother_day_level => table?.MotherDayCopyWindow,
-            LevelKind.father_day_level => table?.FatherDayCopyWindow,
-            _ => table?.SummerDayCopyWindow,
+            LevelKind.mother_day_level => table?.Window<MotherDayCopyWindow>(),
+            LevelKind.father_day_level => table?.Window<FatherDayCopyWindow>(),
+            _ => table?.Window<SummerDayCopyWindow>(),
         };
         PanelHelper.GetInstance()?.OpenWindow(template, static _ => { });
     }

@@ -50,7 +50,7 @@ public sealed partial class LongMapLoaded : IPopupChain
             Condition: () => ReturnRewardManager.GetInstance().GetCanGetPrize() == 1 &&
                              ProgressManager.GetInstance().CurrentLevel >= ReturnRewardFromLevel,
             Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.ReturnRewardWindow, w => w.SetCloseCallback(next))) },
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.Window<ReturnRewardWindow>(), w => w.SetCloseCallback(next))) },
         { 3, new PopupStep("TryVersionPrize", Limited: false, Counted: false,
             Condition: () => Player.VersionUpdateManager.GetInstance().HasUpdatePrize(),
             Before: null,
@@ -58,7 +58,7 @@ public sealed partial class LongMapLoaded : IPopupChain
         { 5, new PopupStep("TryLevelChest", Limited: false, Counted: true,
             Condition: LevelChestReady,
             Before: null,
-            Open: next => PopupStep.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.TreasureChestWindow,
+            Open: next => PopupStep.OpenWindow<TreasureChestWindow>(UIRefManager.GetInstance()?.Window<TreasureChestWindow>(),
                 w => w.Setup(TreasureChestKind.progressPrize, AfterLevelChest, next))) },
         { 12, new PopupStep("TryLevelGiftBox", Limited: true, Counted: true,
             Condition: () =>
@@ -184,7 +184,7 @@ public sealed partial class LongMapLoaded : IPopupChain
         var home = ScreenWindows.MainScreen?.HomeTab;
         if (status.starsGained < 1 || home == null || ProgressManager.GetInstance().CurrentLevel < home.StarPrizeFromLevel) yield break;
         StarCollectWindow? window = null;
-        PanelHelper.GetInstance()?.OpenWindow<StarCollectWindow>(UIRefManager.GetInstance()?.StarCollectWindow, w => window = w);
+        PanelHelper.GetInstance()?.OpenWindow<StarCollectWindow>(UIRefManager.GetInstance()?.Window<StarCollectWindow>(), w => window = w);
         if (window == null) yield break;
         var done = false;
         if (LongMap.GetInstance() is { } map) window.StartScreenPoint = map.GetLevelScreenPosition(status.mapFromLevel);

@@ -10,6 +10,8 @@ public sealed class PuzzleFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(PuzzleFeature), "PuzzleNoticeWindow", "PuzzleListWindow", "PinTuWindow", "PinTuExpandWindow");
+
         tables.Startup.Add(15, "PuzzleActivityManager.Load", () => Puzzles.Load());
         tables.Startup.Add(16, "PuzzleActivityNoticeManager.Load", () => Notice.Load());
 

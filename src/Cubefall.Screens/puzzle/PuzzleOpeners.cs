@@ -12,11 +12,11 @@ public static class PuzzleOpeners
     {
         var panels = PanelHelper.GetInstance();
         var refs = UIRefManager.GetInstance();
-        if (puzzle == null || puzzle.IsPlaceholder || panels == null || refs?.PinTuWindow == null || refs.PinTuExpandWindow == null) return false;
+        if (puzzle == null || puzzle.IsPlaceholder || panels == null || refs?.GetTemplate("PinTuWindow") == null || refs.GetTemplate("PinTuExpandWindow") == null) return false;
         PinTuManager.mCurData = puzzle;
-        panels.OpenWindow(refs.PinTuWindow, _ => { });
+        panels.OpenWindow(refs.GetTemplate("PinTuWindow"), _ => { });
         var opened = false;
-        panels.OpenWindow<ICloseCallbackWindow>(refs.PinTuExpandWindow, w =>
+        panels.OpenWindow<ICloseCallbackWindow>(refs.GetTemplate("PinTuExpandWindow"), w =>
         {
             opened = w != null;
             w?.SetCloseCallback(onClose);
@@ -34,7 +34,7 @@ public static class PuzzleOpeners
     public static bool OpenNotice(Action? onClose = null)
     {
         var panels = PanelHelper.GetInstance();
-        var template = UIRefManager.GetInstance()?.PuzzleNoticeWindow;
+        var template = UIRefManager.GetInstance()?.GetTemplate("PuzzleNoticeWindow");
         if (panels == null || template == null) return false;
         var opened = false;
         panels.OpenWindow<ICloseCallbackWindow>(template, w =>

@@ -11,6 +11,8 @@ public sealed class HolidayPacksFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(HolidayPacksFeature), typeof(MotherDayPackWindow), typeof(FatherDayPackWindow));
+
         tables.Startup.Add(78, "MotherDayPackManager.Load", () => MotherDayPackManager.GetInstance().Load());
         tables.Startup.Add(81, "FatherDayPackManager.Load", () => FatherDay.Load());
         tables.Startup.Add(82, "ThanksgivingPackManager.Load", () => ThanksgivingPackManager.GetInstance().Load());
@@ -22,7 +24,7 @@ public sealed class HolidayPacksFeature : IEventFeature
         tables.Popups.Add(19, new PopupStep("TryFatherDayPack", Limited: true, Counted: true,
             Condition: () => FatherDay.ShouldPopUp(),
             Before: () => FatherDay.AddPopCount(),
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.FatherDayPackWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<FatherDayPackWindow>(), next)));
     }
 
     private static FatherDayPackManager FatherDay => FatherDayPackManager.GetInstance();

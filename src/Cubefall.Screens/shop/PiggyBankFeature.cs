@@ -8,6 +8,8 @@ public sealed class PiggyBankFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(PiggyBankFeature), typeof(PiggyBankWindow), typeof(PiggyBankDetailWindow));
+
         tables.Startup.Add(75, "PiggyBankManager.Load", () => Bank.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(35, nameof(PiggyBankManager),

@@ -136,7 +136,7 @@ public sealed partial class PiggyBankWindow : BaseWindow, ICloseActionWindow, ID
         ShopUi.Click();
         ShopUi.Show(mButtonDetail, false);
         ShopUi.Show(mButtonClose, false);
-        PanelHelper.GetInstance()?.OpenWindow<PiggyBankDetailWindow>(UIRefManager.GetInstance()?.PiggyBankDetailWindow,
+        PanelHelper.GetInstance()?.OpenWindow<PiggyBankDetailWindow>(UIRefManager.GetInstance()?.Window<PiggyBankDetailWindow>(),
             w => w?.SetOnClose(() =>
             {
                 ShopUi.Show(mButtonDetail, true);

@@ -41,7 +41,7 @@ public static class PiggyBankLink
     public static bool OpenWindow(Action? onClose)
     {
         var panels = Core.Windows.PanelHelper.GetInstance();
-        var template = Core.Windows.UIRefManager.GetInstance()?.PiggyBankWindow;
+        var template = Core.Windows.UIRefManager.GetInstance()?.GetTemplate("PiggyBankWindow");
         if (panels == null || template == null) return false;
         var opened = false;
         panels.OpenWindow<ICloseActionWindow>(template, w =>

@@ -1,6 +1,7 @@
 using Cubefall.Core.Dev;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.Events;
 
 namespace Cubefall.App;
 
@@ -24,7 +25,7 @@ public sealed class DevShowDriver : Behaviour
             var template = UIRefManager.GetInstance()?.GetTemplate(name) ?? TemplateRegistry.Window(name);
             if (template == null)
             {
-                Log.Error(UIRefManager.HasName(name)
+                Log.Error(UIRefManager.HasName(name) || EventFeatures.Tables.Windows.Owner(name) != null
                     ? $"show: the window '{name}' is not built yet"
                     : $"show: no window template is named '{name}'");
                 continue;

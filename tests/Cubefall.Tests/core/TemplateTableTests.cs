@@ -1,7 +1,12 @@
+using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Core.Windows;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
+using Cubefall.Events.Races;
+using Cubefall.Shop;
+using Cubefall.Teams.Windows;
 
 namespace Cubefall.Tests.Core;
 
@@ -14,23 +19,58 @@ public class TemplateTableTests : IDisposable
     public void Dispose() => _w.Dispose();
 
     [Fact]
-    public void The_window_table_holds_its_184_names_in_order_and_fills_the_built_ones()
+    public void The_game_table_and_the_events_registrations_name_each_window_once_and_fill_the_built_ones()
     {
-        var names = UIRefManager.Names;
-        Assert.Equal(184, names.Count);
-        Assert.Equal(184, names.Distinct().Count());
-        Assert.Equal(("FPSWindow", "SimpleInfoTipWindow", "LavaCompleteWindow"), (names[0], names[97], names[^1]));
+        var game = UIRefManager.Names;
+        var events = EventFeatures.Build(EventRegistrations.All).Windows;
+        Assert.Equal((85, 104), (game.Count, events.Names.Count));
+        Assert.Equal(189, game.Concat(events.Names).Distinct().Count());
+        Assert.Equal(("FPSWindow", "SimpleInfoTipWindow", "TeamJoinTipWindow"), (game[0], game[61], game[^1]));
+        Assert.Equal((nameof(CupRaceFeature), nameof(TeamEventsFeature), nameof(PiggyBankFeature)),
+            (events.Owner("CupRaceDetailWindow"), events.Owner("TeamBattleJoinWindow"), events.Owner("PiggyBankDetailWindow")));
+        Assert.Null(events.Owner("ShopWindow"));
 
         var refs = new GameObject("UIRefManager").AddComponent<UIRefManager>();
         Assert.Same(refs, UIRefManager.GetInstance());
-        foreach (var name in names)
+        foreach (var name in game.Concat(events.Names))
         {
             var t = refs.GetTemplate(name);
             Assert.Same(TemplateRegistry.Window(name), t);
             if (t != null) Assert.Equal(name, t.Name);
         }
+        Assert.Same(TemplateRegistry.Window(nameof(CupRaceWindow)), refs.Window<CupRaceWindow>());
         refs.Enabled = false;
         Assert.Null(UIRefManager.GetInstance());
+    }
+
+    [Fact]
+    public void Every_built_window_of_an_event_is_named_by_its_registration()
+    {
+        // A new event window that its registration does not name would be reached only by its name in a string.
+        var events = EventFeatures.Build(EventRegistrations.All).Windows;
+        var screens = typeof(CupRaceWindow).Assembly.GetTypes();
+        var unnamed = TemplateRegistry.WindowNames
+            .Where(n => screens.FirstOrDefault(t => t.Name == n)?.Namespace?.StartsWith("Cubefall.Events", StringComparison.Ordinal) == true)
+            .Where(n => events.Owner(n) == null)
+            .Order(StringComparer.Ordinal).ToList();
+        Assert.True(unnamed.Count == 0, "windows named by no table: " + string.Join(", ", unnamed));
+    }
+
+    [Fact]
+    public void A_scene_may_set_an_events_window_and_an_event_names_its_window_only_once()
+    {
+        var refs = new GameObject("UIRefManager").AddComponent<UIRefManager>();
+        var other = new GameObject("UIRefManager").AddComponent<UIRefManager>();
+        refs.SetTemplate(nameof(CupRaceWindow), null);
+        Assert.Null(refs.Window<CupRaceWindow>());
+        Assert.Same(TemplateRegistry.Window(nameof(CupRaceWindow)), other.Window<CupRaceWindow>());
+        refs.SetTemplate(nameof(ShopWindow), null);
+        Assert.Null(refs.ShopWindow);
+
+        var table = new EventWindowTable();
+        table.Add("A", typeof(CupRaceWindow));
+        var e = Assert.Throws<InvalidOperationException>(() => table.Add("B", typeof(SkyRaceWindow), typeof(CupRaceWindow)));
+        Assert.Contains("CupRaceWindow, which A owns", e.Message);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class CopyLevelNoticeTests : IDisposable
     [Fact]
     public void The_mother_day_notice_names_its_dates_and_closes_once()
     {
-        var w = Open<MotherDayCopyNoticeWindow>(t => t.MotherDayCopyNoticeWindow);
+        var w = Open<MotherDayCopyNoticeWindow>(t => t.Window<MotherDayCopyNoticeWindow>());
         Assert.Equal("5.8~5.21", w.mTextTime!.Value);
         int closed = 0;
         w.SetCloseCallback(() => closed++);
@@ -39,7 +39,7 @@ public class CopyLevelNoticeTests : IDisposable
     [Fact]
     public void The_father_day_entry_offers_go_with_a_play_action_and_continue_without()
     {
-        var w = Open<FatherDayCopyEntryWindow>(t => t.FatherDayCopyEntryWindow);
+        var w = Open<FatherDayCopyEntryWindow>(t => t.Window<FatherDayCopyEntryWindow>());
         int played = 0;
         w.SetCallbacks(() => played++, null);
         Assert.True(w.mButtonPlay!.ActiveSelf);

@@ -49,6 +49,34 @@ public class EventFamilyTests
     }
 
     [Fact]
+    public void The_game_template_table_names_no_events_window()
+    {
+        // The events' windows are named by their registrations; the table in Core keeps the game's own.
+        var eventFiles = Directory.EnumerateFiles(Path.Combine(Src, "Cubefall.Screens"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => f.Contains("/events/", StringComparison.Ordinal) || f.Contains("/puzzle/", StringComparison.Ordinal))
+            .Select(File.ReadAllText).ToList();
+        var named = UIRefManager.Names.Where(n => eventFiles.Any(text => Regex.IsMatch(text, $@"\bclass {n}\b"))).ToList();
+        Assert.True(named.Count == 0, "events' windows with a field in the Core table: " + string.Join(", ", named));
+    }
+
+    [Fact]
+    public void Every_window_name_written_out_in_the_code_names_a_built_window()
+    {
+        // Where a room cannot name another room's controller it asks for its window by name; a misspelt name opens nothing.
+        var call = new Regex(@"(?:GetTemplate|TemplateRegistry\.Window)\(\s*""(\w+)""");
+        var registered = new Regex(@"Windows\.Add\(nameof\(\w+\),([^;]*)\);");
+        var quoted = new Regex(@"""(\w+)""");
+        IEnumerable<string> Names(string text) => call.Matches(text).Select(m => m.Groups[1].Value)
+            .Concat(registered.Matches(text).SelectMany(m => quoted.Matches(m.Groups[1].Value)).Select(m => m.Groups[1].Value));
+        var wrong = Directory.EnumerateFiles(Src, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains("/bin/", StringComparison.Ordinal) && !f.Contains("/obj/", StringComparison.Ordinal))
+            .SelectMany(f => Names(File.ReadAllText(f)).Select(n => (File: Path.GetFileName(f), Name: n)))
+            .Where(c => TemplateRegistry.Window(c.Name) == null)
+            .Select(c => $"{c.File}: {c.Name}").Distinct().ToList();
+        Assert.True(wrong.Count == 0, "window names that no template carries:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
     public void A_family_row_names_its_folders_in_backticks()
     {
         var families = Family.Parse("""

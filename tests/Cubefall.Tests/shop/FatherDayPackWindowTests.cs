@@ -32,7 +32,7 @@ public class FatherDayPackWindowTests : IDisposable
 
     private FatherDayPackWindow Open(Action? onClose = null)
     {
-        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.FatherDayPackWindow, w => w!.SetCloseCallback(onClose));
+        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.Window<FatherDayPackWindow>(), w => w!.SetCloseCallback(onClose));
         return FatherDayPackWindow.GetInstance()!;
     }
 

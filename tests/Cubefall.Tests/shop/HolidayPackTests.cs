@@ -185,7 +185,7 @@ public class HolidayPackTests : IDisposable
     {
         _f.EnterMap();
         var closed = 0;
-        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.MotherDayPackWindow, w => w!.SetCloseCallback(() => closed++));
+        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.Window<MotherDayPackWindow>(), w => w!.SetCloseCallback(() => closed++));
         Assert.False(_f.IsOpen(nameof(MotherDayPackWindow)));
         Assert.Equal(1, closed);
         _f.Host.RunFrames(30);

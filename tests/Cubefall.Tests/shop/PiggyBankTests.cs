@@ -108,7 +108,7 @@ public class PiggyBankTests : IDisposable
     private PiggyBankWindow OpenWindow()
     {
         _f.EnterMap();
-        PanelHelper.GetInstance()!.OpenWindow(UIRefManager.GetInstance()!.PiggyBankWindow, static _ => { });
+        PanelHelper.GetInstance()!.OpenWindow(UIRefManager.GetInstance()!.Window<PiggyBankWindow>(), static _ => { });
         _f.Host.RunFrames(30);
         return PiggyBankWindow.GetInstance()!;
     }

@@ -64,9 +64,9 @@ internal sealed class TeamEventWindowScene : IDisposable
         return window!;
     }
 
-    public TeamBattleWindow OpenBattle(Action? close = null) => Open<TeamBattleWindow>(UIRefManager.GetInstance()!.TeamBattleWindow, w => w.SetOnClose(close));
+    public TeamBattleWindow OpenBattle(Action? close = null) => Open<TeamBattleWindow>(UIRefManager.GetInstance()!.Window<TeamBattleWindow>(), w => w.SetOnClose(close));
 
-    public TeamTreasureWindow OpenTreasure(Action? close = null) => Open<TeamTreasureWindow>(UIRefManager.GetInstance()!.TeamTreasureWindow, w => w.SetOnClose(close));
+    public TeamTreasureWindow OpenTreasure(Action? close = null) => Open<TeamTreasureWindow>(UIRefManager.GetInstance()!.Window<TeamTreasureWindow>(), w => w.SetOnClose(close));
 
     public void Hide<T>() where T : class => PanelHelper.GetInstance()!.HideWindow<T>();
 
@@ -235,14 +235,14 @@ public sealed class TeamEventJoinWindowTests : IDisposable
         TeamBattleManager.GetInstance().TryOpen();
         TeamDataManager.GetInstance().SetHasJoinedTeam(0);
         var ran = new List<string>();
-        var w = _s.Open<TeamBattleJoinWindow>(UIRefManager.GetInstance()!.TeamBattleJoinWindow, j => j.SetCallbacks(null, null, null));
+        var w = _s.Open<TeamBattleJoinWindow>(UIRefManager.GetInstance()!.Window<TeamBattleJoinWindow>(), j => j.SetCallbacks(null, null, null));
         Assert.Equal((false, true), (w.ShowsPlay, w.mButtonJoin!.ActiveSelf));
         w.OnCloseButton();
         _s.Host.RunFrames(60);
         Assert.False(w.GameObject.ActiveSelf);
 
         TeamDataManager.GetInstance().SetHasJoinedTeam(1);
-        _s.Open<TeamBattleJoinWindow>(UIRefManager.GetInstance()!.TeamBattleJoinWindow, j => j.SetCallbacks(() => ran.Add("play"), null, null));
+        _s.Open<TeamBattleJoinWindow>(UIRefManager.GetInstance()!.Window<TeamBattleJoinWindow>(), j => j.SetCallbacks(() => ran.Add("play"), null, null));
         Assert.True(w.ShowsPlay);
         w.OnPlayButton();
         Assert.Equal(["play"], ran);
@@ -253,8 +253,8 @@ public sealed class TeamEventJoinWindowTests : IDisposable
     {
         TeamBattleManager.GetInstance().TryOpen();
         _s.At("2023-09-11T09:00:00");
-        var w = _s.Open<TeamTreasureJoinWindow>(UIRefManager.GetInstance()!.TeamTreasureJoinWindow, j => j.SetCallbacks(null, null, null));
-        var b = _s.Open<TeamBattleJoinWindow>(UIRefManager.GetInstance()!.TeamBattleJoinWindow, j => j.SetCallbacks(null, null, null));
+        var w = _s.Open<TeamTreasureJoinWindow>(UIRefManager.GetInstance()!.Window<TeamTreasureJoinWindow>(), j => j.SetCallbacks(null, null, null));
+        var b = _s.Open<TeamBattleJoinWindow>(UIRefManager.GetInstance()!.Window<TeamBattleJoinWindow>(), j => j.SetCallbacks(null, null, null));
         _s.Host.RunFrames(70);
         Assert.Equal("Finished", b.mTextCountDown!.Value);
         Assert.Equal("Finished", w.mTextCountDown!.Value);

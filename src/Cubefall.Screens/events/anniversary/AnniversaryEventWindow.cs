@@ -254,7 +254,7 @@ public sealed partial class Anniversary2022Window : AnniversaryEventWindow
 {
     protected override AnniversaryCollectEvent Manager => Anniversary2022Manager.GetInstance();
     protected override string TitleKey => "CrazyChrismas";
-    protected override Func<UIRefManager, Template?> RulesWindow => static t => t.Anniversary2022DetailWindow;
+    protected override Func<UIRefManager, Template?> RulesWindow => static t => t.Window<Anniversary2022DetailWindow>();
 }
 
 /// <summary>The New Year twin's window.</summary>
@@ -262,5 +262,5 @@ public sealed partial class Anniversary2022Window_NewYear_2023 : AnniversaryEven
 {
     protected override AnniversaryCollectEvent Manager => Anniversary2022_NewYear_2023.GetInstance();
     protected override string TitleKey => "CrazyNewYear";
-    protected override Func<UIRefManager, Template?> RulesWindow => static t => t.Anniversary2022DetailWindow_NewYear_2023;
+    protected override Func<UIRefManager, Template?> RulesWindow => static t => t.Window<Anniversary2022DetailWindow_NewYear_2023>();
 }

@@ -11,6 +11,10 @@ public sealed class AnniversaryFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(AnniversaryFeature),
+            typeof(Anniversary2022Window), typeof(Anniversary2022DetailWindow),
+            typeof(Anniversary2022Window_NewYear_2023), typeof(Anniversary2022DetailWindow_NewYear_2023));
+
         tables.Startup.Add(57, "Anniversary2022Manager.Load", () => Anniversary.Load());
         tables.Startup.Add(58, "Anniversary2022_NewYear_2023.Load", () => NewYear.Load());
 

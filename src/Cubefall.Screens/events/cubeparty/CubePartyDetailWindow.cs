@@ -41,7 +41,7 @@ public sealed partial class CubePartyDetailWindow : LevelModeWindow, IDevShowSam
 
     /// <summary>Opens the rules; <paramref name="play"/> runs after Play, <paramref name="close"/> after the close button.</summary>
     public static void Open(Action? play, Action? close) =>
-        PanelHelper.GetInstance()?.OpenWindow<CubePartyDetailWindow>(UIRefManager.GetInstance()?.CubePartyDetailWindow, w =>
+        PanelHelper.GetInstance()?.OpenWindow<CubePartyDetailWindow>(UIRefManager.GetInstance()?.Window<CubePartyDetailWindow>(), w =>
         {
             if (w == null) return;
             w.playAction = play;

@@ -10,6 +10,9 @@ public sealed class CubePartyFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(CubePartyFeature),
+            typeof(CubePartyWindow), typeof(CubePartyDetailWindow), typeof(CubePartyPrizeSwapPanel));
+
         tables.Startup.Add(60, "CubePartyManager.Load", () => Party.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(36, nameof(CubePartyManager),

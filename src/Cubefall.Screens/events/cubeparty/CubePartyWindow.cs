@@ -42,7 +42,7 @@ public sealed partial class CubePartyWindow : LevelModeWindow, IDevShowSample
 
     /// <summary>Opens the stage list; <paramref name="close"/> runs once it has closed.</summary>
     public static void Open(Action? close) =>
-        PanelHelper.GetInstance()?.OpenWindow<CubePartyWindow>(UIRefManager.GetInstance()?.CubePartyWindow, w =>
+        PanelHelper.GetInstance()?.OpenWindow<CubePartyWindow>(UIRefManager.GetInstance()?.Window<CubePartyWindow>(), w =>
         {
             if (w != null) w.closeAction = close;
         });

@@ -10,17 +10,17 @@ public static class DeepSeaEntry
         var sea = DeepSeaManager.GetInstance();
         if (!sea.IsInPeriod())
         {
-            OpenWindow(UIRefManager.GetInstance()?.DeepSeaNoticeWindow, null);
+            OpenWindow(UIRefManager.GetInstance()?.Window<DeepSeaNoticeWindow>(), null);
             return;
         }
         if (sea.IsValid == 1)
         {
-            OpenWindow(UIRefManager.GetInstance()?.DeepSeaWindow, null);
+            OpenWindow(UIRefManager.GetInstance()?.Window<DeepSeaWindow>(), null);
             return;
         }
-        OpenWindow(UIRefManager.GetInstance()?.DeepSeaStartWindow, () =>
+        OpenWindow(UIRefManager.GetInstance()?.Window<DeepSeaStartWindow>(), () =>
         {
-            if (DeepSeaManager.GetInstance().IsValid == 1) OpenWindow(UIRefManager.GetInstance()?.DeepSeaWindow, null);
+            if (DeepSeaManager.GetInstance().IsValid == 1) OpenWindow(UIRefManager.GetInstance()?.Window<DeepSeaWindow>(), null);
         });
     }
 

@@ -11,6 +11,10 @@ public sealed class DeepSeaFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(DeepSeaFeature),
+            typeof(DeepSeaNoticeWindow), typeof(DeepSeaStartWindow), typeof(DeepSeaWindow),
+            typeof(DeepSeaGetPrizeWindow), typeof(DeepSeaRuleWindow));
+
         tables.Startup.Add(32, "DeepSeaManager.Load", () => Sea.Load());
         tables.Startup.Add(33, "DeepSeaNoticeManager.Load", () => Notice.Load());
 
@@ -26,18 +30,18 @@ public sealed class DeepSeaFeature : IEventFeature
         tables.Popups.Add(4, new PopupStep("TryDeepSeaResult", Limited: false, Counted: false,
             Condition: () => Sea is { IsValid: 1 } sea && (sea.Progress > DeepSeaManager.MaxSteps - 1 || sea.IsRunTimeOver() && sea.Progress > 0),
             Before: null,
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.DeepSeaWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<DeepSeaWindow>(), next)));
         tables.Popups.Add(23, new PopupStep("TryDeepSeaNotice", Limited: true, Counted: true,
             Condition: () => Notice.ShouldPop(),
             Before: () => Notice.AddPopCount(),
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.DeepSeaNoticeWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<DeepSeaNoticeWindow>(), next)));
         // A run started from the start window shows its dive at once (not counted); the chain goes on when it closes.
         tables.Popups.Add(26, new PopupStep("TryDeepSeaStart", Limited: true, Counted: true,
             Condition: () => Sea.ShouldAutoPopStart(),
             Before: null,
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.DeepSeaStartWindow, () =>
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<DeepSeaStartWindow>(), () =>
             {
-                if (Sea.IsValid != 1 || !PopupStep.OpenClosing(UIRefManager.GetInstance()?.DeepSeaWindow, next)) next();
+                if (Sea.IsValid != 1 || !PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<DeepSeaWindow>(), next)) next();
             })));
 
         tables.LostLevelRest.Add(50, "DeepSeaManager.FailRun", () => Sea.FailRun());

@@ -76,7 +76,7 @@ public sealed partial class DeepSeaWindow : BaseWindow, ICloseCallbackWindow, ID
         WindowKit.OnClickWithSound(mButtonClose, Close);
         WindowKit.OnClickWithSound(mButtonContinue, Close);
         WindowKit.OnClickWithSound(mButtonClaim, OnClaimButton);
-        WindowKit.OnClickWithSound(mButtonRule, () => PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.DeepSeaRuleWindow, _ => { }));
+        WindowKit.OnClickWithSound(mButtonRule, () => PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<DeepSeaRuleWindow>(), _ => { }));
         mAc_ESC = _ => { if (!_mustClaim) Close(); };
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
@@ -268,7 +268,7 @@ public sealed partial class DeepSeaWindow : BaseWindow, ICloseCallbackWindow, ID
             Claim();
             return;
         }
-        PanelHelper.GetInstance()?.OpenWindow<DeepSeaGetPrizeWindow>(UIRefManager.GetInstance()?.DeepSeaGetPrizeWindow, w => w?.SetClaimCallback(Claim));
+        PanelHelper.GetInstance()?.OpenWindow<DeepSeaGetPrizeWindow>(UIRefManager.GetInstance()?.Window<DeepSeaGetPrizeWindow>(), w => w?.SetClaimCallback(Claim));
     }
 
     /// <summary>Pays the run and ends it; the reward window shows what came, and the dive closes after it.</summary>

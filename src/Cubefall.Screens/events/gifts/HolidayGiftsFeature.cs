@@ -10,6 +10,9 @@ public sealed class HolidayGiftsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(HolidayGiftsFeature),
+            typeof(EasterEggWindow), typeof(MotherDayGiftWindow), typeof(FatherDayGiftWindow), typeof(ThanksgivingGiftWindow));
+
         tables.Startup.Add(49, "EasterEggManager.Load", () => EasterEggManager.GetInstance().Load());
         tables.Startup.Add(77, "MotherDayGiftManager.Load", () => MotherDayGiftManager.GetInstance().Load());
         tables.Startup.Add(80, "FatherDayGiftManager.Load", () => FatherDay.Load());
@@ -31,7 +34,7 @@ public sealed class HolidayGiftsFeature : IEventFeature
         tables.Popups.Add(20, new PopupStep("TryFatherDayGift", Limited: true, Counted: true,
             Condition: () => FatherDay.ShouldPop(),
             Before: () => FatherDay.AddPopCount(),
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.FatherDayGiftWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<FatherDayGiftWindow>(), next)));
     }
 
     private static FatherDayGiftManager FatherDay => FatherDayGiftManager.GetInstance();

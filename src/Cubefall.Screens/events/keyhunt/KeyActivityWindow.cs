@@ -36,7 +36,7 @@ public sealed partial class KeyActivityWindow : LevelModeWindow, IDevShowSample
 
     /// <summary>Opens the window; <paramref name="close"/> runs once after it closed or after the chest's prizes.</summary>
     public static void Open(Action? close) =>
-        PanelHelper.GetInstance()?.OpenWindow<KeyActivityWindow>(UIRefManager.GetInstance()?.KeyActivityWindow, w => w?.SetCloseCallback(close));
+        PanelHelper.GetInstance()?.OpenWindow<KeyActivityWindow>(UIRefManager.GetInstance()?.Window<KeyActivityWindow>(), w => w?.SetCloseCallback(close));
 
     public void SetCloseCallback(Action? close) => _closeCallback = close;
 

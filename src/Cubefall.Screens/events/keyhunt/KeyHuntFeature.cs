@@ -5,6 +5,8 @@ public sealed class KeyHuntFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(KeyHuntFeature), typeof(KeyActivityWindow));
+
         tables.Startup.Add(52, "KeyActivityManager.Load", () => Keys.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(43, nameof(KeyActivityManager),

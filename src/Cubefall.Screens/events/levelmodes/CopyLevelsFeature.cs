@@ -8,6 +8,11 @@ public sealed class CopyLevelsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(CopyLevelsFeature),
+            typeof(MotherDayCopyNoticeWindow), typeof(MotherDayCopyWindow), typeof(MotherDayCopyGetPrizeWindow),
+            typeof(FatherDayCopyNoticeWindow), typeof(FatherDayCopyEntryWindow), typeof(FatherDayCopyWindow),
+            typeof(FatherDayCopyGetPrizeWindow), typeof(SummerDayCopyGetPrizeWindow), typeof(SummerDayCopyWindow));
+
         tables.Startup.Add(17, "MotherDayCopyManager.Load", () => MotherDayCopyManager.GetInstance().Load());
         tables.Startup.Add(18, "MotherDayCopyNoticeManager.Load", () => MotherDayCopyNoticeManager.GetInstance().Load());
         tables.Startup.Add(19, "FatherDayCopyManager.Load", () => FatherDayCopyManager.GetInstance().Load());

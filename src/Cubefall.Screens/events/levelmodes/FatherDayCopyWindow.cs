@@ -9,5 +9,5 @@ public sealed partial class FatherDayCopyWindow : BoxedCopyEventWindow
     protected override string TitleKey => "CollectFlowers";
 
     protected override bool OpenPrizeWindow(Action closed) =>
-        OpenPrize<FatherDayCopyGetPrizeWindow>(UIRefManager.GetInstance()?.FatherDayCopyGetPrizeWindow, closed);
+        OpenPrize<FatherDayCopyGetPrizeWindow>(UIRefManager.GetInstance()?.Window<FatherDayCopyGetPrizeWindow>(), closed);
 }

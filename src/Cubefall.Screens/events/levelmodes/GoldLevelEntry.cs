@@ -18,7 +18,7 @@ public static class GoldLevelEntry
     public static bool Open(LevelInfo? record, Action? play = null, Action? close = null)
     {
         var panels = PanelHelper.GetInstance();
-        var template = UIRefManager.GetInstance()?.GoldLevelEntryWindow;
+        var template = UIRefManager.GetInstance()?.Window<GoldLevelEntryWindow>();
         if (panels == null || template == null) return false;
         var opened = false;
         panels.OpenWindow<GoldLevelEntryWindow>(template, w =>

@@ -16,6 +16,10 @@ public sealed class GoldLevelsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(GoldLevelsFeature),
+            typeof(GoldLevelNoticeWindow), typeof(GoldLevelEntryWindow), typeof(GoldLevelReplayWindow),
+            typeof(GoldLevelVictoryWindow));
+
         tables.Startup.Add(37, "GoldLevelManager.Load", () => Coins.Load());
         tables.Startup.Add(41, "GoldLevelList.Load", () => GoldLevelList.GetInstance().Load());
         tables.Startup.Add(66, "GoldLevelActivityManager.Load", () => Activity.Load());
@@ -42,7 +46,7 @@ public sealed class GoldLevelsFeature : IEventFeature
         tables.Popups.Add(16, new PopupStep("TryGoldLevelNotice", Limited: true, Counted: true,
             Condition: () => Notice.ShouldPop(),
             Before: () => Notice.AddPopCount(),
-            Open: next => PopupStep.OpenWindow<GoldLevelNoticeWindow>(UIRefManager.GetInstance()?.GoldLevelNoticeWindow, w => w.SetOnClose(next))));
+            Open: next => PopupStep.OpenWindow<GoldLevelNoticeWindow>(UIRefManager.GetInstance()?.Window<GoldLevelNoticeWindow>(), w => w.SetOnClose(next))));
         tables.Popups.Add(17, new PopupStep("TryGoldLevelEntry", Limited: true, Counted: true,
             Condition: () => Activity.ShouldPop(),
             Before: () => Activity.AddPopCount(),

@@ -8,6 +8,9 @@ public sealed class HolidayPushLevelsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(HolidayPushLevelsFeature),
+            typeof(EasterPushLvWindow), typeof(MotherDayPushLvWindow), typeof(MotherDayPushLvNoticeWindow));
+
         tables.Startup.Add(50, "EasterPushLvManager.Load", () => Easter.Load());
         tables.Startup.Add(76, "MotherDayPushLvNoticeManager.Load", () => MotherDayNotice.Load());
         tables.Startup.Add(79, "MotherDayPushLvManager.Load", () => MotherDay.Load());

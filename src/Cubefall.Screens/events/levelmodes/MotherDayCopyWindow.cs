@@ -42,7 +42,7 @@ public sealed partial class MotherDayCopyWindow : CopyEventWindow, IDevShowSampl
     }
 
     protected override bool OpenPrizeWindow(Action closed) =>
-        OpenPrize<MotherDayCopyGetPrizeWindow>(UIRefManager.GetInstance()?.MotherDayCopyGetPrizeWindow, closed);
+        OpenPrize<MotherDayCopyGetPrizeWindow>(UIRefManager.GetInstance()?.Window<MotherDayCopyGetPrizeWindow>(), closed);
 
     public void ShowDetailBlock() => ShowBlock();
 

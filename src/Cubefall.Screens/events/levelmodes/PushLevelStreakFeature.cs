@@ -8,6 +8,9 @@ public sealed class PushLevelStreakFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(PushLevelStreakFeature),
+            typeof(PushLevelDetailWindow), typeof(PushLvTipWindow_2), typeof(PushLvTipWindow_Prize));
+
         tables.Startup.Add(23, "PushLevelStreakManager.Load", () => Streak.Load());
         tables.LostLevelFirst.Add(10, "PushLevelStreakManager.ResetStreak", () => Streak.ResetStreak());
     }

@@ -160,7 +160,7 @@ public sealed partial class PushLevelWidget : Behaviour
         AudioManager.GetInstance()?.PlaySound(ClickSound);
         if (mRoot.IsAlive()) mRoot!.SetActive(false);
         var difficulty = Difficulty();
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.PushLevelDetailWindow,
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<PushLevelDetailWindow>(),
             go => go.GetComponent<PushLevelDetailWindow>()?.Setup(difficulty, OnDetailPlay, OnDetailClosed));
     }
 

@@ -8,6 +8,9 @@ public sealed class SeriesLevelsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(SeriesLevelsFeature),
+            typeof(SeriesPushLvWindow), typeof(SeriesPushLv_NewYear_2023_Window), typeof(SeriesPushLvNoticeWindow));
+
         tables.Startup.Add(24, "SeriesPushLvNoticeManager.Load", () => Notice.Load());
         tables.Startup.Add(25, "SeriesPushLvManager.Load", () => Series.Load());
         tables.Startup.Add(26, "SeriesPushLv_NewYear_2023.Load", () => NewYear.Load());

@@ -9,5 +9,5 @@ public sealed partial class SummerDayCopyWindow : BoxedCopyEventWindow
     protected override string TitleKey => "SummerDay";
 
     protected override bool OpenPrizeWindow(Action closed) =>
-        OpenPrize<SummerDayCopyGetPrizeWindow>(UIRefManager.GetInstance()?.SummerDayCopyGetPrizeWindow, closed);
+        OpenPrize<SummerDayCopyGetPrizeWindow>(UIRefManager.GetInstance()?.Window<SummerDayCopyGetPrizeWindow>(), closed);
 }

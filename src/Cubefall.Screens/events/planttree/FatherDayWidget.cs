@@ -141,7 +141,7 @@ public sealed class FatherDayWidget : HolidayEventGroup
     {
         Click();
         if (!HolidayPackLink.L.FatherDay.IsValid()) return;
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.FatherDayPackWindow, _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.GetTemplate("FatherDayPackWindow"), _ => { });
     }
 
     public static void OnAnniversaryClicked()

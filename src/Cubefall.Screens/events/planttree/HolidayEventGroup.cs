@@ -162,7 +162,7 @@ public sealed class SummerDayEventGroup : HolidayEventGroup
         if (!GoldLevelActivityManager.GetInstance().IsValidNow)
         {
             Core.Windows.PanelHelper.GetInstance()?.OpenWindow<GoldLevelNoticeWindow>(
-                Core.Windows.UIRefManager.GetInstance()?.GoldLevelNoticeWindow, w => w?.SetOnClose(null));
+                Core.Windows.UIRefManager.GetInstance()?.Window<GoldLevelNoticeWindow>(), w => w?.SetOnClose(null));
             return;
         }
         int current = ProgressManager.GetInstance().CurrentLevel;

@@ -40,7 +40,7 @@ public sealed class PlantTreeEventGroup : HolidayEventGroup
     public static void OnPlantTree()
     {
         Click();
-        PanelHelper.GetInstance()?.OpenWindow<PlantTreeWindow>(UIRefManager.GetInstance()?.PlantTreeWindow,
+        PanelHelper.GetInstance()?.OpenWindow<PlantTreeWindow>(UIRefManager.GetInstance()?.Window<PlantTreeWindow>(),
             w => w?.Open(() => OpenCurrentLevel(Log.Dev), null));
     }
 }

@@ -8,6 +8,9 @@ public sealed class PlantTreeFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(PlantTreeFeature),
+            typeof(PlantTreeWindow), typeof(PlantTreeDetailWindow), typeof(HolidayEventGroupsWindow));
+
         tables.Startup.Add(90, "PlantTreeManager.Load", () => Tree.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(17, nameof(PlantTreeManager),

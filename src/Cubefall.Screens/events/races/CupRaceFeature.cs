@@ -10,6 +10,8 @@ public sealed class CupRaceFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(CupRaceFeature), typeof(CupRaceWindow), typeof(CupRaceDetailWindow), typeof(CupRaceLife30Window));
+
         tables.Startup.Add(71, "CupRaceManager.Load", () => Race.Load());
 
         // Its opening waits for the server-time check of the map entry.
@@ -24,15 +26,15 @@ public sealed class CupRaceFeature : IEventFeature
         tables.Popups.Add(8, new PopupStep("TryCupRaceTip", Limited: false, Counted: true,
             Condition: () => Race is { IsValid: 1, HasTip: 0 },
             Before: () => Race.SetHasTip(1),
-            Open: next => PopupStep.OpenWindow<CupRaceDetailWindow>(UIRefManager.GetInstance()?.CupRaceDetailWindow, w => w.SetCallbacks(null, next))));
+            Open: next => PopupStep.OpenWindow<CupRaceDetailWindow>(UIRefManager.GetInstance()?.Window<CupRaceDetailWindow>(), w => w.SetCallbacks(null, next))));
         tables.Popups.Add(9, new PopupStep("TryCupRaceLife30", Limited: false, Counted: true,
             Condition: () => Race.IsLife30Due(),
             Before: () => Race.GiveLife30(),
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.CupRaceLife30Window, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<CupRaceLife30Window>(), next)));
         tables.Popups.Add(25, new PopupStep("TryCupRaceResult", Limited: true, Counted: true,
             Condition: () => Race is { IsValid: 1 } cups && cups.HasEnded() && cups.HasJoinedGroup(),
             Before: null,
-            Open: next => PopupStep.OpenWindow<CupRaceWindow>(UIRefManager.GetInstance()?.CupRaceWindow, w => w.SetCloseCallback(next))));
+            Open: next => PopupStep.OpenWindow<CupRaceWindow>(UIRefManager.GetInstance()?.Window<CupRaceWindow>(), w => w.SetCloseCallback(next))));
 
         // 1, 3 or 5 cups by difficulty, doubled in double time.
         tables.FirstWinGains.Add(20, nameof(CupRaceManager), win => win.Status.cupRaceGained = Race.CountFirstWin(win.BaseValue));

@@ -243,9 +243,9 @@ public sealed partial class CupRaceWindow : TimedEventWindow, IDevShowSample
         RaceUi.Click();
         HideSelf();
         var ui = UIRefManager.GetInstance();
-        PanelHelper.GetInstance()?.OpenWindow<CupRaceDetailWindow>(ui?.CupRaceDetailWindow, w => w?.SetCallbacks(
+        PanelHelper.GetInstance()?.OpenWindow<CupRaceDetailWindow>(ui?.Window<CupRaceDetailWindow>(), w => w?.SetCallbacks(
             () => ScreenWindows.MainScreen?.HomeTab?.OpenCurrentLevelEntry(),
-            () => PanelHelper.GetInstance()?.OpenWindow(ui?.CupRaceWindow, static _ => { })));
+            () => PanelHelper.GetInstance()?.OpenWindow(ui?.Window<CupRaceWindow>(), static _ => { })));
     }
 
     /// <summary>

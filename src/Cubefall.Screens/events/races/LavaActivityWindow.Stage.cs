@@ -148,7 +148,7 @@ public sealed partial class LavaActivityWindow
         if (mButtonContinue.IsAlive() && mButtonContinue!.ActiveSelf) mButtonContinue.Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack, 1.56f);
         var granted = Race.ClaimPrize();
         if (granted > 0)
-            PanelHelper.GetInstance()?.OpenWindow<LavaCompleteWindow>(UIRefManager.GetInstance()?.LavaCompleteWindow,
+            PanelHelper.GetInstance()?.OpenWindow<LavaCompleteWindow>(UIRefManager.GetInstance()?.Window<LavaCompleteWindow>(),
                 w => w?.SetCloseCallback(CloseAfterComplete));
     }
 }

@@ -190,7 +190,7 @@ public sealed partial class LavaActivityWindow : BaseWindow, ICloseCallbackWindo
     public void OpenDetailWindow()
     {
         LavaLook.Click();
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.LavaActivityDetailWindow, static _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<LavaActivityDetailWindow>(), static _ => { });
     }
 
     public void ShowGrandPrizeHint()

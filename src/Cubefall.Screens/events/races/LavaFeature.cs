@@ -11,6 +11,10 @@ public sealed class LavaFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(LavaFeature),
+            typeof(LavaActivityWindow), typeof(LavaActivityStartWindow), typeof(LavaStartedWindow),
+            typeof(LavaActivityDetailWindow), typeof(LavaCompleteWindow));
+
         tables.Startup.Add(35, "LavaActivityManager.Load", () => Race.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(51, nameof(LavaActivityManager),
@@ -20,13 +24,13 @@ public sealed class LavaFeature : IEventFeature
         tables.Popups.Add(1, new PopupStep("TryLavaResult", Limited: false, Counted: false,
             Condition: () => Race is { IsValid: 1, IsStart: 1 } race && (race.IsFail == 1 || race.HasWon()),
             Before: null,
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.LavaActivityWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<LavaActivityWindow>(), next)));
         // The start is the last offer: a start shows the gathering, then the race window, and the chain ends at once
         // with the race window left open; a close ends the chain.
         tables.Popups.Add(39, new PopupStep("TryLavaStart", Limited: true, Counted: true,
             Condition: () => Race is { IsValid: 1, HasReceivePrize: 0, IsStart: 0, StartPopShown: false } race && race.GetCooldownSeconds() < 0,
             Before: () => Race.StartPopShown = true,
-            Open: (chain, _) => PopupStep.OpenWindow<LavaActivityStartWindow>(UIRefManager.GetInstance()?.LavaActivityStartWindow,
+            Open: (chain, _) => PopupStep.OpenWindow<LavaActivityStartWindow>(UIRefManager.GetInstance()?.Window<LavaActivityStartWindow>(),
                 w => w.SetCallbacks(() => ShowStarted(chain), chain.Finish))));
 
         tables.LostLevelRest.Add(80, "LavaActivityManager.OnLevelFailed", () => Race.OnLevelFailed());
@@ -38,9 +42,9 @@ public sealed class LavaFeature : IEventFeature
     /// <summary>After a start: the gathering, then the race window, which ends the chain as it opens.</summary>
     public static void ShowStarted(IPopupChain chain)
     {
-        var opened = PopupStep.OpenClosing(UIRefManager.GetInstance()?.LavaStartedWindow, () =>
+        var opened = PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<LavaStartedWindow>(), () =>
         {
-            if (!PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.LavaActivityWindow, _ => chain.Finish())) chain.Finish();
+            if (!PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.Window<LavaActivityWindow>(), _ => chain.Finish())) chain.Finish();
         });
         if (!opened) chain.Finish();
     }

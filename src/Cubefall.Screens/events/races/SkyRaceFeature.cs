@@ -10,6 +10,8 @@ public sealed class SkyRaceFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(SkyRaceFeature), typeof(SkyRaceWindow), typeof(SkyRaceDetailWindow), typeof(SkyRacePlayWindow));
+
         tables.Startup.Add(74, "SkyRaceManager.Load", () => Race.Load());
 
         // The group's ranking is asked again once the step has flown in.
@@ -21,7 +23,7 @@ public sealed class SkyRaceFeature : IEventFeature
         tables.Popups.Add(35, new PopupStep("TrySkyRaceResult", Limited: true, Counted: true,
             Condition: () => Race is { IsValid: 1 } race && race.HasJoinedGroup() && (race.HasEnded() || race.IsPodiumFull() || race.HasWon),
             Before: null,
-            Open: next => PopupStep.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w.SetCloseCallback(next))));
+            Open: next => PopupStep.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.Window<SkyRaceWindow>(), w => w.SetCloseCallback(next))));
         // A second chance after the results, past the two-window limit.
         tables.Popups.Add(36, JoinStep("TrySkyRaceJoinAgain", limited: false));
 
@@ -38,5 +40,5 @@ public sealed class SkyRaceFeature : IEventFeature
         new(name, Limited: limited, Counted: true,
             Condition: () => Race is { IsValid: 1 } race && !race.HasEnded() && !race.HasJoinedGroup() && !race.JoinPopShown,
             Before: () => Race.JoinPopShown = true,
-            Open: (chain, next) => PopupStep.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.SkyRaceDetailWindow, w => w.SetCallbacks(chain.End, next)));
+            Open: (chain, next) => PopupStep.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()?.Window<SkyRaceDetailWindow>(), w => w.SetCallbacks(chain.End, next)));
 }

@@ -15,7 +15,7 @@ public sealed class SkyRaceGroupHook : IRaceGroupHook
         if (SkyRaceDetailWindow.IsShowing)
         {
             panels?.HideWindow<SkyRaceDetailWindow>();
-            panels?.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w?.SetCloseCallback(null));
+            panels?.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.Window<SkyRaceWindow>(), w => w?.SetCloseCallback(null));
             return;
         }
         if (SkyRaceJoinWidget.GetInstance() is { IsJoining: true } banner)

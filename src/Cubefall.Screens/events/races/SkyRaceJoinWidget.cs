@@ -39,7 +39,7 @@ public sealed class SkyRaceJoinWidget : GroupRaceJoinWidget<SkyRaceMember, SkyRa
     protected override System.Collections.IEnumerator JoinRoutine() => SkyRaceJoin.Routine();
 
     protected override void OpenRaceWindow() =>
-        PanelHelper.GetInstance()?.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.SkyRaceWindow, w => w?.SetCloseCallback(Refresh));
+        PanelHelper.GetInstance()?.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.Window<SkyRaceWindow>(), w => w?.SetCloseCallback(Refresh));
 
     protected override void FillChips()
     {

@@ -217,8 +217,8 @@ public sealed partial class SkyRaceWindow : TimedEventWindow, IDevShowSample
         RaceUi.Click();
         PanelHelper.GetInstance()?.HideWindow<SkyRaceWindow>();
         var ui = UIRefManager.GetInstance();
-        PanelHelper.GetInstance()?.OpenWindow<SkyRacePlayWindow>(ui?.SkyRacePlayWindow, w => w?.SetCallbacks(
+        PanelHelper.GetInstance()?.OpenWindow<SkyRacePlayWindow>(ui?.Window<SkyRacePlayWindow>(), w => w?.SetCallbacks(
             () => ScreenWindows.MainScreen?.HomeTab?.OpenCurrentLevelEntry(),
-            () => PanelHelper.GetInstance()?.OpenWindow(ui?.SkyRaceWindow, _ => { })));
+            () => PanelHelper.GetInstance()?.OpenWindow(ui?.Window<SkyRaceWindow>(), _ => { })));
     }
 }

@@ -10,6 +10,9 @@ public sealed class SpaceMissionFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(SpaceMissionFeature),
+            typeof(SpaceMissionWindow), typeof(SpaceMissionJoinWindow), typeof(SpaceMissionDetailWindow));
+
         tables.Startup.Add(34, "SpaceMissionManager.Load", () => Mission.Load());
 
         // The group's ranking is asked again once the step has flown in.
@@ -21,7 +24,7 @@ public sealed class SpaceMissionFeature : IEventFeature
         tables.Popups.Add(37, new PopupStep("TrySpaceMissionResult", Limited: true, Counted: true,
             Condition: () => Mission is { IsValid: 1 } m && m.HasJoinedGroup() && (m.HasEnded() || m.HasFinisher() || m.HasWon),
             Before: null,
-            Open: next => PopupStep.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w.SetCloseCallback(next))));
+            Open: next => PopupStep.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.Window<SpaceMissionWindow>(), w => w.SetCloseCallback(next))));
         // A second chance after the results, neither tested against the limit nor counted.
         tables.Popups.Add(38, JoinStep("TrySpaceMissionJoinAgain", limited: false));
 
@@ -39,5 +42,5 @@ public sealed class SpaceMissionFeature : IEventFeature
         new(name, Limited: limited, Counted: limited,
             Condition: () => Mission is { IsValid: 1 } m && !m.HasEnded() && !m.HasJoinedGroup() && !m.JoinPopShown,
             Before: () => Mission.JoinPopShown = true,
-            Open: (chain, next) => PopupStep.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.SpaceMissionJoinWindow, w => w.SetCallbacks(chain.End, next)));
+            Open: (chain, next) => PopupStep.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()?.Window<SpaceMissionJoinWindow>(), w => w.SetCallbacks(chain.End, next)));
 }

@@ -15,7 +15,7 @@ public sealed class SpaceMissionGroupHook : IRaceGroupHook
         if (SpaceMissionJoinWindow.IsShowing)
         {
             panels?.HideWindow<SpaceMissionJoinWindow>();
-            panels?.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w?.SetCloseCallback(null));
+            panels?.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.Window<SpaceMissionWindow>(), w => w?.SetCloseCallback(null));
             return;
         }
         if (SpaceMissionJoinWidget.GetInstance() is { IsJoining: true } banner)

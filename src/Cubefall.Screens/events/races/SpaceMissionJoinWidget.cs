@@ -36,7 +36,7 @@ public sealed class SpaceMissionJoinWidget : GroupRaceJoinWidget<SpaceMissionMem
     protected override System.Collections.IEnumerator JoinRoutine() => SpaceMissionJoin.Routine();
 
     protected override void OpenRaceWindow() =>
-        PanelHelper.GetInstance()?.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.SpaceMissionWindow, w => w?.SetCloseCallback(Refresh));
+        PanelHelper.GetInstance()?.OpenWindow<SpaceMissionWindow>(UIRefManager.GetInstance()?.Window<SpaceMissionWindow>(), w => w?.SetCloseCallback(Refresh));
 
     /// <summary>The chips' x by stage, the first place at the right (moon for any stage but mars and saturn).</summary>
     public static float[] ChipLayout(int stage) => stage switch

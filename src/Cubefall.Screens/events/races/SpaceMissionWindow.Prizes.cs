@@ -54,6 +54,6 @@ public sealed partial class SpaceMissionWindow
     public void OpenDetailWindow()
     {
         RaceUi.Click();
-        PanelHelper.GetInstance()?.OpenWindow<SpaceMissionDetailWindow>(UIRefManager.GetInstance()?.SpaceMissionDetailWindow, _ => { });
+        PanelHelper.GetInstance()?.OpenWindow<SpaceMissionDetailWindow>(UIRefManager.GetInstance()?.Window<SpaceMissionDetailWindow>(), _ => { });
     }
 }

@@ -10,6 +10,8 @@ public sealed class DailyTasksFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(DailyTasksFeature), typeof(EveryDayActivityWindow), typeof(EveryDayCollectWindow));
+
         tables.Startup.Add(51, "EveryDayActivityManager.Load", () => Tasks.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(42, nameof(EveryDayActivityManager),

@@ -7,6 +7,8 @@ public sealed class EndlessTreasureFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(EndlessTreasureFeature), typeof(EndlessTreasureWindow));
+
         tables.Startup.Add(91, "EndlessTreasureManager.Load", () => Treasure.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(48, nameof(EndlessTreasureManager),
@@ -16,7 +18,7 @@ public sealed class EndlessTreasureFeature : IEventFeature
         tables.Popups.Add(24, new PopupStep("TryEndlessTreasure", Limited: true, Counted: true,
             Condition: () => Treasure.ShouldPopUp(),
             Before: null,
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.EndlessTreasureWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<EndlessTreasureWindow>(), next)));
     }
 
     private static EndlessTreasureManager Treasure => EndlessTreasureManager.GetInstance();

@@ -8,6 +8,8 @@ public sealed class LuckDrawFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(LuckDrawFeature), typeof(LuckDrawNoticeWindow), typeof(LuckDrawWindow), typeof(LuckDrawDetailWindow));
+
         tables.Startup.Add(30, "LuckDrawManager.Load", () => Draw.Load());
         tables.Startup.Add(31, "LuckDrawNoticeManager.Load", () => Notice.Load());
         // A jackpot spin the last run left turning pays once the player record is read.

@@ -67,10 +67,10 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
     {
         var windows = UIRefManager.GetInstance();
         if (LuckDrawManager.GetInstance().IsOpen)
-            PanelHelper.GetInstance()?.OpenWindow<LuckDrawWindow>(windows?.LuckDrawWindow ?? TemplateRegistry.Window(nameof(LuckDrawWindow)),
+            PanelHelper.GetInstance()?.OpenWindow<LuckDrawWindow>(windows?.Window<LuckDrawWindow>() ?? TemplateRegistry.Window(nameof(LuckDrawWindow)),
                 w => w?.Setup(false, onClose));
         else
-            PanelHelper.GetInstance()?.OpenWindow<LuckDrawNoticeWindow>(windows?.LuckDrawNoticeWindow ?? TemplateRegistry.Window(nameof(LuckDrawNoticeWindow)),
+            PanelHelper.GetInstance()?.OpenWindow<LuckDrawNoticeWindow>(windows?.Window<LuckDrawNoticeWindow>() ?? TemplateRegistry.Window(nameof(LuckDrawNoticeWindow)),
                 w => w?.SetCloseCallback(null));
     }
 
@@ -352,13 +352,13 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
     public void OpenPack()
     {
         WindowKit.Sound(WindowKit.ClickSound);
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.FatherDayPackWindow, _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.GetTemplate("FatherDayPackWindow"), _ => { });
     }
 
     public void OpenDetail()
     {
         WindowKit.Sound(WindowKit.ClickSound);
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.LuckDrawDetailWindow ?? TemplateRegistry.Window(nameof(LuckDrawDetailWindow)), _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<LuckDrawDetailWindow>() ?? TemplateRegistry.Window(nameof(LuckDrawDetailWindow)), _ => { });
     }
 
     /// <summary>The wheel's dark cover, which the detail window clears while it stands over the wheel.</summary>

@@ -8,6 +8,8 @@ public sealed class PassFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(PassFeature), typeof(PassWindow), typeof(PassDetailWindow), typeof(PassBuyWindow));
+
         tables.Startup.Add(92, "PassManager.Load", () => Pass.Load());
 
         tables.MapStart.Add(new MapStartEvents.Row(38, nameof(PassManager),

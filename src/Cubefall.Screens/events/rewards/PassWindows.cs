@@ -11,7 +11,7 @@ public static class PassWindows
         var panels = PanelHelper.GetInstance();
         if (panels == null) return false;
         var opened = false;
-        panels.OpenWindow<PassWindow>(UIRefManager.GetInstance()?.PassWindow ?? PassWindow.Template, w =>
+        panels.OpenWindow<PassWindow>(UIRefManager.GetInstance()?.Window<PassWindow>() ?? PassWindow.Template, w =>
         {
             if (w == null) return;
             opened = true;
@@ -22,11 +22,11 @@ public static class PassWindows
 
     /// <summary>The pass purchase window.</summary>
     public static void OpenBuy() =>
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.PassBuyWindow ?? PassBuyWindow.Template, static _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<PassBuyWindow>() ?? PassBuyWindow.Template, static _ => { });
 
     /// <summary>The pass's rules.</summary>
     public static void OpenDetail() =>
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.PassDetailWindow ?? PassDetailWindow.Template, static _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<PassDetailWindow>() ?? PassDetailWindow.Template, static _ => { });
 
     /// <summary>After the pass was bought: the open pass window shows the paid track and the buy window goes.</summary>
     public static void AfterPurchase()

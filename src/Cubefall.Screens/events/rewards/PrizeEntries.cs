@@ -77,9 +77,9 @@ public static class PrizeEntries
         seconds > SecondsPerDay ? GameTools.FormatDaysHours(seconds, spaced: true) : GameTools.FormatCountdown(seconds);
 
     public static void OpenTurnTable() =>
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.TurnTableWindow ?? TemplateRegistry.Window(nameof(TurnTableWindow)), _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<TurnTableWindow>() ?? TemplateRegistry.Window(nameof(TurnTableWindow)), _ => { });
 
     public static void OpenEndlessTreasure() =>
-        PanelHelper.GetInstance()?.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.EndlessTreasureWindow ?? TemplateRegistry.Window("EndlessTreasureWindow"),
+        PanelHelper.GetInstance()?.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.Window<EndlessTreasureWindow>() ?? TemplateRegistry.Window("EndlessTreasureWindow"),
             w => w?.SetCloseCallback(null));
 }

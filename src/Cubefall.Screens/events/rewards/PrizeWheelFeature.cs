@@ -3,6 +3,10 @@ namespace Cubefall.Events.Rewards;
 /// <summary>Where the prize wheel joins the game: its load after the gold levels' list.</summary>
 public sealed class PrizeWheelFeature : IEventFeature
 {
-    public void Register(EventTables tables) =>
+    public void Register(EventTables tables)
+    {
+        tables.Windows.Add(nameof(PrizeWheelFeature), typeof(TurnTableWindow), typeof(TreasureChestWindow));
+
         tables.Startup.Add(42, "TurnTableManager.Load", () => TurnTableManager.GetInstance().Load());
+    }
 }

@@ -11,6 +11,9 @@ public sealed class SignInsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(SignInsFeature),
+            typeof(SevenDayPrizeWindow), typeof(ReturnRewardWindow), typeof(MonthSignGiftBagPanel));
+
         tables.Startup.Add(39, "SevenDayPrize.Load", () => Days.Load());
         tables.Startup.Add(85, "MonthSignManager.Load", () => MonthSignManager.GetInstance().Load());
         tables.Startup.Add(86, "WeekSignManager.Load", () => WeekSignManager.GetInstance().Load());
@@ -25,7 +28,7 @@ public sealed class SignInsFeature : IEventFeature
                 return Days.HasPrizeToday() && Days.GetPopCount() == 0;
             },
             Before: null,
-            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.SevenDayPrizeWindow, w =>
+            Open: next => PopupStep.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()?.Window<SevenDayPrizeWindow>(), w =>
             {
                 Days.AddPopCount();
                 w.SetCloseCallback(next);

@@ -7,12 +7,14 @@ public sealed class SocialPrizeFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(SocialPrizeFeature), "FaceBookPrizeWindow");
+
         tables.Startup.Add(48, "FaceBookPrize.Load", () => Prize.Load());
 
         tables.Popups.Add(15, new PopupStep("TrySocialPrize", Limited: true, Counted: true,
             Condition: () => Prize.ShouldPopUp(),
             Before: () => Prize.AddPopCount(),
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.FaceBookPrizeWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.GetTemplate("FaceBookPrizeWindow"), next)));
     }
 
     private static FaceBookPrize Prize => FaceBookPrize.GetInstance();

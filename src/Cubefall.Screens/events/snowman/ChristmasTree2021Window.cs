@@ -33,7 +33,7 @@ public sealed class ChristmasTree2021Window : Behaviour, IDevShowSample
 
     public static void OpenWindow(Action? close = null)
     {
-        var template = UIRefManager.GetInstance()?.ChristmasTree2021Window ?? TemplateRegistry.Window(nameof(ChristmasTree2021Window));
+        var template = UIRefManager.GetInstance()?.Window<ChristmasTree2021Window>() ?? TemplateRegistry.Window(nameof(ChristmasTree2021Window));
         PanelHelper.GetInstance()?.OpenWindow<ChristmasTree2021Window>(template, w => w?.Open(close));
     }
 

@@ -59,7 +59,7 @@ public sealed partial class Snowman2021Window : SnowmanWindowBase, IDevShowSampl
     /// <summary>Opens the window (from the preview's entry and the holiday hub: no actions).</summary>
     public static void OpenWindow(Action? play = null, Action? close = null)
     {
-        var template = UIRefManager.GetInstance()?.Snowman2021Window ?? TemplateRegistry.Window(nameof(Snowman2021Window));
+        var template = UIRefManager.GetInstance()?.Window<Snowman2021Window>() ?? TemplateRegistry.Window(nameof(Snowman2021Window));
         PanelHelper.GetInstance()?.OpenWindow<Snowman2021Window>(template, w => w?.Open(play, close));
     }
 

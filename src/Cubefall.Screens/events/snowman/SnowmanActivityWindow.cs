@@ -35,7 +35,7 @@ public sealed partial class SnowmanActivityWindow : SnowmanWindowBase, IDevShowS
 
     public static void OpenWindow(Action? play, Action? close = null)
     {
-        var template = UIRefManager.GetInstance()?.SnowmanActivityWindow ?? TemplateRegistry.Window(nameof(SnowmanActivityWindow));
+        var template = UIRefManager.GetInstance()?.Window<SnowmanActivityWindow>() ?? TemplateRegistry.Window(nameof(SnowmanActivityWindow));
         PanelHelper.GetInstance()?.OpenWindow<SnowmanActivityWindow>(template, w => w?.Open(play, close));
     }
 

@@ -10,6 +10,9 @@ public sealed class SnowmanFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(SnowmanFeature),
+            typeof(SnowmanActivityWindow), typeof(Snowman2021Window), typeof(ChristmasTree2021Window));
+
         tables.Startup.Add(27, "ChristmasTree2021Manager.Load", () => ChristmasTree2021Manager.GetInstance().Load());
         tables.Startup.Add(55, "SnowmanManager.Load", () => Snowman.Load());
         tables.Startup.Add(56, "Snowman2021Manager.Load", () => Snowman2021.Load());

@@ -58,11 +58,11 @@ public sealed class ThanksgivingEventGroup : HolidayEventGroup
         if (Series.IsValid == 1)
         {
             if (Series.GetSecondsLeft() < 1) return;
-            PanelHelper.GetInstance()?.OpenWindow<ThanksgivingSeriesWindow>(UIRefManager.GetInstance()?.ThanksgivingSeriesWindow,
+            PanelHelper.GetInstance()?.OpenWindow<ThanksgivingSeriesWindow>(UIRefManager.GetInstance()?.Window<ThanksgivingSeriesWindow>(),
                 w => w?.SetCallbacks(() => OpenCurrentLevel(Log.Dev), null));
             return;
         }
-        PanelHelper.GetInstance()?.OpenWindow<ThanksgivingSeriesNoticeWindow>(UIRefManager.GetInstance()?.ThanksgivingSeriesNoticeWindow,
+        PanelHelper.GetInstance()?.OpenWindow<ThanksgivingSeriesNoticeWindow>(UIRefManager.GetInstance()?.Window<ThanksgivingSeriesNoticeWindow>(),
             w => w?.SetCloseCallback(null));
     }
 }

@@ -11,6 +11,10 @@ public sealed class ThanksgivingFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(ThanksgivingFeature),
+            typeof(ThanksgivingCollectNoticeWindow), typeof(ThanksgivingCollectWindow),
+            typeof(ThanksgivingSeriesNoticeWindow), typeof(ThanksgivingSeriesWindow));
+
         tables.Startup.Add(28, "ThanksgivingSeriesManager.Load", () => Series.Load());
         tables.Startup.Add(29, "ThanksgivingSeriesNoticeManager.Load", () => SeriesNotice.Load());
         tables.Startup.Add(68, "ThanksgivingCollectManager.Load", () => Collect.Load());

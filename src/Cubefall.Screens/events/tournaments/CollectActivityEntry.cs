@@ -29,16 +29,16 @@ public static class CollectActivityEntry
         }
         if (twin)
         {
-            PanelHelper.GetInstance()?.OpenWindow<NewYear2023ZooWindow>(windows?.NewYear2023ZooWindow, w => w?.SetCallbacks(play, null));
+            PanelHelper.GetInstance()?.OpenWindow<NewYear2023ZooWindow>(windows?.Window<NewYear2023ZooWindow>(), w => w?.SetCallbacks(play, null));
             return;
         }
-        PanelHelper.GetInstance()?.OpenWindow(windows?.CollectActivityWindow, go => go.GetComponent<CollectActivityWindow>()?.SetCallbacks(play, null));
+        PanelHelper.GetInstance()?.OpenWindow(windows?.Window<CollectActivityWindow>(), go => go.GetComponent<CollectActivityWindow>()?.SetCallbacks(play, null));
     }
 
     public static void OpenNotice(bool twin)
     {
         var windows = UIRefManager.GetInstance();
-        PanelHelper.GetInstance()?.OpenWindow(twin ? windows?.CollectActivityNotice_NewYear_2023 : windows?.CollectActivityNoticeWindow,
+        PanelHelper.GetInstance()?.OpenWindow(twin ? windows?.Window<CollectActivityNotice_NewYear_2023>() : windows?.Window<CollectActivityNoticeWindow>(),
             static go => go.GetComponent<CollectActivityNoticeWindowBase>()?.SetCloseCallback(null));
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class CollectActivityWindow : CollectBarWindow, Core.Dev.I
     public void OnPackClicked()
     {
         Click();
-        Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.FatherDayPackWindow, static _ => { });
+        Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.GetTemplate("FatherDayPackWindow"), static _ => { });
     }
 
 }

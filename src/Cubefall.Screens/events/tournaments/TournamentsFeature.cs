@@ -11,6 +11,13 @@ public sealed class TournamentsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(TournamentsFeature),
+            typeof(StarCollectWindow), typeof(CollectActivityWindow), typeof(StarCollectActivityWindow),
+            typeof(StarRankingWindow), typeof(StarCollectNoticeWindow), typeof(CollectActivityNoticeWindow),
+            typeof(CollectActivityNotice_NewYear_2023), typeof(NewYear2023ZooWindow), typeof(StarRewardTipWindow),
+            typeof(StarCollectZooWindow), typeof(ChrismasZooWindow), typeof(ZooMarathonNoticeWindow),
+            typeof(CollectActivityBellLoginPanel), typeof(CollectFlowersRulePanel));
+
         tables.Startup.Add(62, "CollectActivityManager.Load", () => Bells.Load());
         tables.Startup.Add(63, "CollectActivityNoticeManager.Load", () => BellsNotice.Load());
         tables.Startup.Add(64, "CollectActivity_NewYear2023.Load", () => NewYear.Load());

@@ -108,7 +108,7 @@ public sealed class GetPuzzleWidget : Behaviour
     {
         AudioManager.GetInstance()?.PlaySound(ClickSound);
         if (PuzzleOpeners.OpenBoard(PuzzleActivityManager.GetInstance().GetPuzzle(PuzzleId))) return;
-        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.PuzzleListWindow, _ => { });
+        PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.GetTemplate("PuzzleListWindow"), _ => { });
     }
 
     public static UiNode Node(string name) =>

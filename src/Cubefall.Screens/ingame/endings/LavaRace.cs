@@ -14,7 +14,7 @@ public static class LavaRace
     {
         if (LavaActivityManager.GetInstance() is not { IsValid: 1, IsStart: 1 }) return false;
         var panels = PanelHelper.GetInstance();
-        var template = UIRefManager.GetInstance()?.LavaActivityWindow;
+        var template = UIRefManager.GetInstance()?.Window<LavaActivityWindow>();
         if (panels == null || template == null) return false;
         panels.OpenWindow<ICloseCallbackWindow>(template, w => w?.SetCloseCallback(then));
         return true;

@@ -158,7 +158,7 @@ public sealed partial class PinTuExpandWindow : BaseWindow, ICloseCallbackWindow
             _sample = true;
         }
         if (PinTuWindow.GetInstance() is not { } board || !board.GameObject.ActiveInHierarchy)
-            PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.PinTuWindow, static _ => { });
+            PanelHelper.GetInstance()?.OpenWindow(UIRefManager.GetInstance()?.Window<PinTuWindow>(), static _ => { });
         Refresh();
     }
 }

@@ -303,7 +303,7 @@ public sealed partial class TeamBattleWindow : TeamEventWindow, IDevShowSample
         HideAllTips();
     }
 
-    public void OnDetailButton() => OpenDetail<TeamBattleJoinWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, UIRefManager.GetInstance()?.TeamBattleWindow);
+    public void OnDetailButton() => OpenDetail<TeamBattleJoinWindow>(UIRefManager.GetInstance()?.Window<TeamBattleJoinWindow>(), UIRefManager.GetInstance()?.Window<TeamBattleWindow>());
 
     /// <summary>Takes both prizes and shows them; the close action runs when the reward window closes.</summary>
     public void OnClaimButton() => ClaimAndClose(TeamBattleManager.GetInstance().ClaimAll);

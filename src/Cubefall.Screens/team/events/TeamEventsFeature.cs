@@ -12,6 +12,10 @@ public sealed class TeamEventsFeature : IEventFeature
 {
     public void Register(EventTables tables)
     {
+        tables.Windows.Add(nameof(TeamEventsFeature),
+            typeof(TeamTreasureJoinWindow), typeof(TeamTreasureWindow), typeof(TeamBattleJoinWindow),
+            typeof(TeamBattleWindow));
+
         tables.Startup.Add(72, "TeamTreasureManager.Load", () => Treasure.Load());
         tables.Startup.Add(73, "TeamBattleManager.Load", () => Battle.Load());
 
@@ -26,20 +30,20 @@ public sealed class TeamEventsFeature : IEventFeature
         tables.Popups.Add(29, new PopupStep("TryTeamTreasureJoin", Limited: true, Counted: true,
             Condition: () => Treasure is { IsValid: 1, JoinPopShown: 0 } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
             Before: () => Treasure.JoinPopShown = 1,
-            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, w => w.SetCallbacks(chain.End, next))));
+            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.Window<TeamTreasureJoinWindow>(), w => w.SetCallbacks(chain.End, next))));
         tables.Popups.Add(30, new PopupStep("TryTeamBattleJoin", Limited: true, Counted: true,
             Condition: () => Battle is { IsValid: 1, JoinPopShown: false } && !TeamDataManager.GetInstance().GetHasJoinedTeam(),
             Before: () => Battle.JoinPopShown = true,
-            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.TeamBattleJoinWindow, w => w.SetCallbacks(chain.End, next))));
+            Open: (chain, next) => PopupStep.OpenWindow<IJoinOfferWindow>(UIRefManager.GetInstance()?.Window<TeamBattleJoinWindow>(), w => w.SetCallbacks(chain.End, next))));
         // After their end (the treasure also while a prize waits): the window's close goes on.
         tables.Popups.Add(33, new PopupStep("TryTeamTreasureResult", Limited: true, Counted: true,
             Condition: () => Treasure is { IsValid: 1 } t && (t.HasPrizeToClaim() || (t.HasEnded() && t.ActivityEnd != 1)),
             Before: null,
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.TeamTreasureWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<TeamTreasureWindow>(), next)));
         tables.Popups.Add(34, new PopupStep("TryTeamBattleResult", Limited: true, Counted: true,
             Condition: () => Battle is { IsValid: 1 } b && b.HasEnded(),
             Before: null,
-            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.TeamBattleWindow, next)));
+            Open: next => PopupStep.OpenClosing(UIRefManager.GetInstance()?.Window<TeamBattleWindow>(), next)));
 
         // 1, 3 or 5 points by difficulty, doubled in double time.
         tables.FirstWinGains.Add(70, nameof(TeamTreasureManager), win => win.Status.teamTreasureGained = Treasure.CountFirstWin(win.BaseValue, win.DoubleTime));

@@ -332,7 +332,7 @@ public sealed partial class TeamTreasureWindow : TeamEventWindow, IDevShowSample
         if (claim) ShowSampleClaim();
     }
 
-    public void OnDetailButton() => OpenDetail<TeamTreasureJoinWindow>(UIRefManager.GetInstance()?.TeamTreasureJoinWindow, UIRefManager.GetInstance()?.TeamTreasureWindow);
+    public void OnDetailButton() => OpenDetail<TeamTreasureJoinWindow>(UIRefManager.GetInstance()?.Window<TeamTreasureJoinWindow>(), UIRefManager.GetInstance()?.Window<TeamTreasureWindow>());
 
     /// <summary>
     /// Takes everything that can be taken (the stages on the server's yes) and shows it; the close action runs when

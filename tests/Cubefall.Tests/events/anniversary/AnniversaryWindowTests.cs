@@ -42,7 +42,7 @@ public class AnniversaryWindowTests : IDisposable
     }
 
     private Anniversary2022Window OpenAnniversary(Action? play = null, Action? close = null) =>
-        Open<Anniversary2022Window>(t => t.Anniversary2022Window, play, close);
+        Open<Anniversary2022Window>(t => t.Window<Anniversary2022Window>(), play, close);
 
     private static void StoreStage<T>(StagedCollectEvent<T> manager, int stage, int progress, bool completed, string? end = null) where T : struct, Enum
     {
@@ -170,7 +170,7 @@ public class AnniversaryWindowTests : IDisposable
         EventTestWorld.MapStart();
         Assert.Equal(1, Twin.IsValid);
         StoreStage(Twin, stage: 2, progress: 80, completed: true);
-        var w = Open<Anniversary2022Window_NewYear_2023>(t => t.Anniversary2022Window_NewYear_2023);
+        var w = Open<Anniversary2022Window_NewYear_2023>(t => t.Window<Anniversary2022Window_NewYear_2023>());
         Assert.Equal(LanguageTexts.Get("CrazyNewYear", "Crazy New Year"), w.mTextTitle!.Value);
         w.OnClaimClicked();
         Assert.Equal(3, Twin.CurStage);

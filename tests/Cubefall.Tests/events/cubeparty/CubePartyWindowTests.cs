@@ -209,7 +209,7 @@ public sealed class CollectActivityPanelTests : IDisposable
         var bell = CollectActivityManager.GetInstance();
         bell.SetProgress(37);
         CollectActivityWindow? w = null;
-        PanelHelper.GetInstance()!.OpenWindow<CollectActivityWindow>(UIRefManager.GetInstance()!.CollectActivityWindow, o => w = o);
+        PanelHelper.GetInstance()!.OpenWindow<CollectActivityWindow>(UIRefManager.GetInstance()!.Window<CollectActivityWindow>(), o => w = o);
         _f.Host.RunFrames(2);
         var host = w!.GetComponentInChildren<CollectActivityPanelsHost>()!;
         Assert.True(host.mRulePanel!.GameObject.ActiveSelf);

@@ -34,7 +34,7 @@ public class DeepSeaWindowTests : IDisposable
 
     private DeepSeaWindow OpenDive(Action? onClose = null)
     {
-        var w = Open<DeepSeaWindow>(UIRefManager.GetInstance()!.DeepSeaWindow);
+        var w = Open<DeepSeaWindow>(UIRefManager.GetInstance()!.Window<DeepSeaWindow>());
         w.SetCloseCallback(onClose);
         return w;
     }
@@ -44,7 +44,7 @@ public class DeepSeaWindowTests : IDisposable
     {
         Sea.SetFreeCount(0);
         Data.SetGold(150);
-        var start = Open<DeepSeaStartWindow>(UIRefManager.GetInstance()!.DeepSeaStartWindow);
+        var start = Open<DeepSeaStartWindow>(UIRefManager.GetInstance()!.Window<DeepSeaStartWindow>());
         Assert.False(start.mButtonFreeToPlay!.ActiveSelf);
         // No video is ready: the gold button stands in the middle.
         Assert.Equal(start.mMid!.LocalPosition, start.mButtonGoldToPlay!.Transform.LocalPosition);
@@ -60,7 +60,7 @@ public class DeepSeaWindowTests : IDisposable
     {
         Sea.SetFreeCount(1);
         var closed = 0;
-        var start = Open<DeepSeaStartWindow>(UIRefManager.GetInstance()!.DeepSeaStartWindow);
+        var start = Open<DeepSeaStartWindow>(UIRefManager.GetInstance()!.Window<DeepSeaStartWindow>());
         start.SetCloseCallback(() => closed++);
         Assert.True(start.mButtonFreeToPlay!.ActiveSelf);
         start.OnFreeButton();

@@ -29,7 +29,7 @@ public class HolidayGiftWindowTests : IDisposable
 
     private FatherDayGiftWindow Open(Action? onClose = null)
     {
-        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.FatherDayGiftWindow, w => w!.SetCloseCallback(onClose));
+        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.Window<FatherDayGiftWindow>(), w => w!.SetCloseCallback(onClose));
         return FatherDayGiftWindow.GetInstance()!;
     }
 
@@ -126,7 +126,7 @@ public class HolidayGiftWindowTests : IDisposable
     public void The_sample_of_a_retired_draw_shows_its_prizes_and_pays_none()
     {
         var gold = PlayerDataManager.GetInstance().GetData().GetGold();
-        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.ThanksgivingGiftWindow, _ => { });
+        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.Window<ThanksgivingGiftWindow>(), _ => { });
         var w = ThanksgivingGiftWindow.GetInstance()!;
         w.ShowSample();
         Assert.True(_f.Host.RunUntil(() => w.mElementList.All(c => c.GameObject.ActiveSelf), 20f), "the sample did not open all three boxes");

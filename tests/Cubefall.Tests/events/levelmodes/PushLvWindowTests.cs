@@ -28,7 +28,7 @@ public class PushLvWindowTests : IDisposable
     private SeriesPushLvWindow Open(Action? close = null)
     {
         SeriesPushLvWindow? window = null;
-        PanelHelper.GetInstance()!.OpenWindow(UIRefManager.GetInstance()!.SeriesPushLvWindow, go =>
+        PanelHelper.GetInstance()!.OpenWindow(UIRefManager.GetInstance()!.Window<SeriesPushLvWindow>(), go =>
         {
             window = go.GetComponent<SeriesPushLvWindow>();
             window!.SetCallbacks(null, close);
@@ -134,7 +134,7 @@ public class PushLvWindowTests : IDisposable
         Services.Prefs.Save();
         easter.Load();
         EasterPushLvWindow? w = null;
-        PanelHelper.GetInstance()!.OpenWindow(UIRefManager.GetInstance()!.EasterPushLvWindow, go => (w = go.GetComponent<EasterPushLvWindow>())!.SetCallbacks(null, null));
+        PanelHelper.GetInstance()!.OpenWindow(UIRefManager.GetInstance()!.Window<EasterPushLvWindow>(), go => (w = go.GetComponent<EasterPushLvWindow>())!.SetCallbacks(null, null));
         _f.Host.RunFrames(10);
         Assert.Equal(["Level 125", "Level 150", "Level 200"], w!.mTextStepList.Select(t => t.Value));
         Assert.True(Shown(w.mButtonClaim));

@@ -43,7 +43,7 @@ public class PlantTreeWindowTests : IDisposable
     private PlantTreeWindow Open(Action? play, Action? close)
     {
         PlantTreeWindow? window = null;
-        PanelHelper.GetInstance()!.OpenWindow<PlantTreeWindow>(UIRefManager.GetInstance()!.PlantTreeWindow, w =>
+        PanelHelper.GetInstance()!.OpenWindow<PlantTreeWindow>(UIRefManager.GetInstance()!.Window<PlantTreeWindow>(), w =>
         {
             window = w;
             w!.Open(play, close);

@@ -114,7 +114,7 @@ public sealed class CupRaceWidgetTests : IDisposable
         Race.TryOpen();
         var closed = 0;
         var played = 0;
-        var d = _rig.Open<CupRaceDetailWindow>(UIRefManager.GetInstance()!.CupRaceDetailWindow, x => x.SetCallbacks(null, () => closed++));
+        var d = _rig.Open<CupRaceDetailWindow>(UIRefManager.GetInstance()!.Window<CupRaceDetailWindow>(), x => x.SetCallbacks(null, () => closed++));
         Assert.True(d.mButtonContinue!.ActiveSelf);
         Assert.False(d.mButtonPlay!.ActiveSelf);
         Assert.Equal(LanguageTexts.Get("CupStartInfo"), d.mTextDesc!.Value);
@@ -124,7 +124,7 @@ public sealed class CupRaceWidgetTests : IDisposable
         Assert.False(d.GameObject.ActiveSelf);
 
         Race.CountFirstWin(1);
-        d = _rig.Open<CupRaceDetailWindow>(UIRefManager.GetInstance()!.CupRaceDetailWindow, x => x.SetCallbacks(() => played++, null));
+        d = _rig.Open<CupRaceDetailWindow>(UIRefManager.GetInstance()!.Window<CupRaceDetailWindow>(), x => x.SetCallbacks(() => played++, null));
         Assert.True(d.mButtonPlay!.ActiveSelf);
         Assert.False(d.mButtonContinue!.ActiveSelf);
         Assert.Equal(LanguageTexts.Get("CupInfo"), d.mTextDesc!.Value);
@@ -135,7 +135,7 @@ public sealed class CupRaceWidgetTests : IDisposable
     public void The_lives_notice_pops_its_four_parts_in_by_0_7_seconds_and_runs_its_callback_on_every_close()
     {
         var closes = 0;
-        var n = _rig.Open<CupRaceLife30Window>(UIRefManager.GetInstance()!.CupRaceLife30Window, x => x.SetCloseCallback(() => closes++));
+        var n = _rig.Open<CupRaceLife30Window>(UIRefManager.GetInstance()!.Window<CupRaceLife30Window>(), x => x.SetCloseCallback(() => closes++));
         Assert.Equal(4, n.mObj_List.Count);
         _rig.RunSeconds(0.2f);
         Assert.True(n.mObj_List[0].LocalScale.X > 0.5f);

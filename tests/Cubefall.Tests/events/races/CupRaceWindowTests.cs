@@ -69,7 +69,7 @@ public sealed class CupRaceWindowRig : IDisposable
     }
 
     public CupRaceWindow OpenWindow(Action? close = null) =>
-        Open<CupRaceWindow>(UIRefManager.GetInstance()!.CupRaceWindow, w => w.SetCloseCallback(close));
+        Open<CupRaceWindow>(UIRefManager.GetInstance()!.Window<CupRaceWindow>(), w => w.SetCloseCallback(close));
 
     public void RunSeconds(float seconds) => Host.RunFrames((int)MathF.Round(seconds * 60));
 
@@ -215,7 +215,7 @@ public sealed class CupRaceWindowTests : IDisposable
         var w = _rig.OpenWindow();
         _rig.Host.RunFrames(2);
         Assert.Equal(text, w.mTextCountDown!.Value);
-        var d = _rig.Open<CupRaceDetailWindow>(UIRefManager.GetInstance()!.CupRaceDetailWindow, x => x.SetCallbacks(null, null));
+        var d = _rig.Open<CupRaceDetailWindow>(UIRefManager.GetInstance()!.Window<CupRaceDetailWindow>(), x => x.SetCallbacks(null, null));
         _rig.Host.RunFrames(2);
         Assert.Equal(text, d.mTextCountDown!.Value);
     }

@@ -134,7 +134,7 @@ public class LavaWindowTests : IDisposable
     {
         Race.OnLevelFailed();
         Race.EndFailedRun();
-        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.LavaActivityStartWindow, static _ => { });
+        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.Window<LavaActivityStartWindow>(), static _ => { });
         _f.Seconds(0.1f);
         var start = LavaActivityStartWindow.GetInstance()!;
         Assert.False(start.mStartGroup!.ActiveSelf);
@@ -148,7 +148,7 @@ public class LavaWindowTests : IDisposable
     [Fact]
     public void The_gathering_shows_its_portraits_in_step_with_the_counter_and_the_complete_window_reads_the_finalists()
     {
-        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.LavaStartedWindow, static _ => { });
+        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.Window<LavaStartedWindow>(), static _ => { });
         _f.Seconds(0.05f);
         var started = _f.Panels.FindWindow(nameof(LavaStartedWindow))!.GetComponent<LavaStartedWindow>()!;
         int all = started.portraitElements.Count;
@@ -161,7 +161,7 @@ public class LavaWindowTests : IDisposable
 
         // The player alone at the end takes the whole pool.
         Race.PassIds[6] = new List<int> { 0 };
-        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.LavaCompleteWindow, static _ => { });
+        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.Window<LavaCompleteWindow>(), static _ => { });
         _f.Seconds(4f);
         var complete = _f.Panels.FindWindow(nameof(LavaCompleteWindow))!.GetComponent<LavaCompleteWindow>()!;
         Assert.True(complete.mText_GetAllPrize!.GameObject.ActiveSelf);
@@ -176,7 +176,7 @@ public class LavaWindowTests : IDisposable
         Race.OnLevelFailed();
         Race.EndFailedRun();
         int started = 0;
-        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow<LavaActivityStartWindow>(Cubefall.Core.Windows.UIRefManager.GetInstance()!.LavaActivityStartWindow,
+        Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow<LavaActivityStartWindow>(Cubefall.Core.Windows.UIRefManager.GetInstance()!.Window<LavaActivityStartWindow>(),
             w => w!.SetCallbacks(() => started++, null));
         _f.Seconds(0.1f);
         LavaActivityStartWindow.GetInstance()!.OnStartButton();

@@ -50,7 +50,7 @@ public sealed class SkyRaceWindowTests : IDisposable
     private SkyRaceWindow Open(Action? close = null)
     {
         SkyRaceWindow? window = null;
-        PanelHelper.GetInstance()!.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()!.SkyRaceWindow, w =>
+        PanelHelper.GetInstance()!.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()!.Window<SkyRaceWindow>(), w =>
         {
             window = w;
             w?.SetCloseCallback(close);
@@ -148,7 +148,7 @@ public sealed class SkyRaceWindowTests : IDisposable
         Group(("a", 4), ("me", 2));
         var w = Open();
         SkyRaceDetailWindow? detail = null;
-        PanelHelper.GetInstance()!.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()!.SkyRaceDetailWindow, d => detail = d);
+        PanelHelper.GetInstance()!.OpenWindow<SkyRaceDetailWindow>(UIRefManager.GetInstance()!.Window<SkyRaceDetailWindow>(), d => detail = d);
         _host.RunFrames(2);
         Assert.True(SkyRaceDetailWindow.IsShowing);
 

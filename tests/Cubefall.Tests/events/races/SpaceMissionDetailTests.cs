@@ -110,7 +110,7 @@ public sealed class SpaceMissionPrizePopupTests : SpaceMissionWindowFixture
 /// <summary>The detail window: every stage's prize behind its box, the ticks and the bar by stage and claim.</summary>
 public sealed class SpaceMissionDetailWindowTests : SpaceMissionWindowFixture
 {
-    private SpaceMissionDetailWindow OpenDetail() => Open<SpaceMissionDetailWindow>(UIRefManager.GetInstance()!.SpaceMissionDetailWindow);
+    private SpaceMissionDetailWindow OpenDetail() => Open<SpaceMissionDetailWindow>(UIRefManager.GetInstance()!.Window<SpaceMissionDetailWindow>());
 
     [Theory]
     [InlineData(0, false, 0, 0f)]

@@ -57,7 +57,7 @@ public abstract class SpaceMissionWindowFixture : IDisposable
         return window!;
     }
 
-    protected SpaceMissionWindow Open() => Open<SpaceMissionWindow>(UIRefManager.GetInstance()!.SpaceMissionWindow);
+    protected SpaceMissionWindow Open() => Open<SpaceMissionWindow>(UIRefManager.GetInstance()!.Window<SpaceMissionWindow>());
 }
 
 /// <summary>The mission window over a small group: its stage layout, its description and its rockets' moves.</summary>
@@ -150,7 +150,7 @@ public sealed class SpaceMissionJoinWindowTests : SpaceMissionWindowFixture
         SpaceMissionManager.GetInstance().SetLevel(1);
         SpaceMissionJoinWindow? window = null;
         var (started, closed) = (0, 0);
-        PanelHelper.GetInstance()!.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()!.SpaceMissionJoinWindow, w =>
+        PanelHelper.GetInstance()!.OpenWindow<SpaceMissionJoinWindow>(UIRefManager.GetInstance()!.Window<SpaceMissionJoinWindow>(), w =>
         {
             window = w;
             w?.SetCallbacks(() => started++, () => closed++);

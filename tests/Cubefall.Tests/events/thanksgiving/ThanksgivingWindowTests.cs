@@ -89,7 +89,7 @@ public sealed class ThanksgivingWindowTests : IDisposable
         for (var i = 0; i < wins; i++) Series.AddWinProgress();
         var pop = Series.PopCount;
         ThanksgivingSeriesWindow? w = null;
-        PanelHelper.GetInstance()!.OpenWindow<ThanksgivingSeriesWindow>(UIRefManager.GetInstance()!.ThanksgivingSeriesWindow, x => (w = x)?.SetCallbacks(null, null));
+        PanelHelper.GetInstance()!.OpenWindow<ThanksgivingSeriesWindow>(UIRefManager.GetInstance()!.Window<ThanksgivingSeriesWindow>(), x => (w = x)?.SetCallbacks(null, null));
         _f.Host.RunFrames(3);
         Assert.Equal(done, Shown(w!.mTextYouDoIt!.GameObject));
         Assert.Equal(!done, Shown(w.mText_1!.GameObject));
@@ -107,7 +107,7 @@ public sealed class ThanksgivingWindowTests : IDisposable
         ThanksgivingCollectDataManager.GetInstance().MergeServerRanking(
             Enumerable.Range(0, 20).Select(i => new RankField("r" + i, "R" + i, 5000 - i, 0)).ToList(), 20);
         ThanksgivingCollectWindow? w = null;
-        PanelHelper.GetInstance()!.OpenWindow<ThanksgivingCollectWindow>(UIRefManager.GetInstance()!.ThanksgivingCollectWindow, x => (w = x)?.SetCallbacks(null, null));
+        PanelHelper.GetInstance()!.OpenWindow<ThanksgivingCollectWindow>(UIRefManager.GetInstance()!.Window<ThanksgivingCollectWindow>(), x => (w = x)?.SetCallbacks(null, null));
         _f.Host.RunFrames(5);
         Assert.Equal("700", w!.mTextProgress!.Value);
         Assert.Equal(1f, w.mProgressFG!.FillAmount);
@@ -122,7 +122,7 @@ public sealed class ThanksgivingWindowTests : IDisposable
     public void A_closed_gift_draws_nothing_shows_no_cell_and_the_back_key_never_closes_the_window()
     {
         var closed = 0;
-        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.ThanksgivingGiftWindow, x => x!.SetCloseCallback(() => closed++));
+        PanelHelper.GetInstance()!.OpenWindow<ICloseCallbackWindow>(UIRefManager.GetInstance()!.Window<ThanksgivingGiftWindow>(), x => x!.SetCloseCallback(() => closed++));
         var w = ThanksgivingGiftWindow.GetInstance()!;
         _f.Host.RunFrames(60);
         w.OnEggTapped(w.mEggObjectList[2]);

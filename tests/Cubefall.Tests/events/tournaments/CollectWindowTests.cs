@@ -36,7 +36,7 @@ public sealed class CollectWindowTests : IDisposable
 
     private CollectActivityWindow Window(Action? play = null)
     {
-        var w = Open<CollectActivityWindow>(t => t.CollectActivityWindow);
+        var w = Open<CollectActivityWindow>(t => t.Window<CollectActivityWindow>());
         w.SetCallbacks(play, null);
         return w;
     }
@@ -151,7 +151,7 @@ public sealed class CollectWindowTests : IDisposable
     [Fact]
     public void The_back_key_closes_a_notice_and_closing_after_the_end_opens_the_running_later_leg()
     {
-        var notice = Open<CollectActivityNoticeWindow>(t => t.CollectActivityNoticeWindow);
+        var notice = Open<CollectActivityNoticeWindow>(t => t.Window<CollectActivityNoticeWindow>());
         Assert.Equal("9.8~9.17", notice.mTextTime!.Value);
         _f.World.Clock.SetUtc(new DateTime(2023, 9, 11, 0, 30, 0));
         notice.mAc_ESC!(null);

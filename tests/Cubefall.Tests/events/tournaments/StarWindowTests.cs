@@ -44,7 +44,7 @@ public sealed class StarWindowTests : IDisposable
 
     private StarCollectActivityWindow Main(Action? play = null)
     {
-        var w = Open<StarCollectActivityWindow>(t => t.StarCollectActivityWindow);
+        var w = Open<StarCollectActivityWindow>(t => t.Window<StarCollectActivityWindow>());
         w.SetCallbacks(play, null);
         return w;
     }
@@ -187,7 +187,7 @@ public sealed class StarWindowTests : IDisposable
     {
         var pops = Star.PopCount;
         var closed = 0;
-        var notice = Open<StarCollectNoticeWindow>(t => t.StarCollectNoticeWindow);
+        var notice = Open<StarCollectNoticeWindow>(t => t.Window<StarCollectNoticeWindow>());
         notice.SetCloseCallback(() => closed++);
         Assert.Equal(pops + 1, Star.PopCount);
         Assert.Equal("Collect Stars", notice.mTextTitle!.Value);
@@ -205,7 +205,7 @@ public sealed class StarWindowTests : IDisposable
         Rows(3, stars: 2);
         Cups.BuildRows([new CupElementInfo("c0", "", "C0", 9), new CupElementInfo("c1", "", "C1", 4)], 0, 2);
         Stars.RequestAllowed = Cups.RequestAllowed = true;
-        var w = Open<StarRankingWindow>(t => t.StarRankingWindow);
+        var w = Open<StarRankingWindow>(t => t.Window<StarRankingWindow>());
         var countdown = w.mTextCountDown!.Transform.Parent!.GameObject;
         Assert.Equal((StarRankingTab.star, true, false, true, false, true), (w.Tab, On(w.mStarWidget), On(w.mCupWidget), On(w.mButtonCup), On(w.mButtonStar), countdown.ActiveSelf));
         Assert.Equal((1, 0), (starPulls, cupPulls));
@@ -223,11 +223,11 @@ public sealed class StarWindowTests : IDisposable
 
         w.OnCloseClicked();
         Assert.True(_f.Host.RunUntil(() => !_f.IsOpen(nameof(StarRankingWindow)), 3f));
-        w = Open<StarRankingWindow>(t => t.StarRankingWindow);
+        w = Open<StarRankingWindow>(t => t.Window<StarRankingWindow>());
         Assert.Equal((StarRankingTab.cup, true), (w.Tab, On(w.mCupWidget)));
         EngineObject.Destroy(w.GameObject);
         _f.Host.RunFrames(2);
-        w = Open<StarRankingWindow>(t => t.StarRankingWindow);
+        w = Open<StarRankingWindow>(t => t.Window<StarRankingWindow>());
         Assert.Equal((StarRankingTab.star, true), (w.Tab, On(w.mStarWidget)));
         var starRow = w.StarList!.mWarpContent!.LiveItems.Select(i => i.GameObject.GetComponent<StarCollectRankingElement>()!).First(e => e.Row!.Place == 0);
         Assert.Equal(starRow.Row!.DisplayScore.ToString(System.Globalization.CultureInfo.InvariantCulture), starRow.mTextNum!.Value);

@@ -39,7 +39,7 @@ public sealed class ZooWindowTests : IDisposable
 
     private StarCollectZooWindow Main(Action? play = null)
     {
-        var w = Open<StarCollectZooWindow>(t => t.StarCollectZooWindow);
+        var w = Open<StarCollectZooWindow>(t => t.Window<StarCollectZooWindow>());
         w.SetCallbacks(play, null);
         return w;
     }
@@ -165,7 +165,7 @@ public sealed class ZooWindowTests : IDisposable
     public void The_notice_counts_a_showing_shows_finished_below_the_unlock_level_and_closes_on_the_back_key()
     {
         var pops = Zoo.PopCount;
-        var notice = Open<ZooMarathonNoticeWindow>(t => t.ZooMarathonNoticeWindow);
+        var notice = Open<ZooMarathonNoticeWindow>(t => t.Window<ZooMarathonNoticeWindow>());
         Assert.Equal(pops + 1, Zoo.PopCount);
         Assert.Equal(GameTools.FormatCountdown(Zoo.GetRemainingSeconds()), notice.mTextTime!.Value);
         ProgressManager.GetInstance().CurrentLevel = 49;
@@ -206,7 +206,7 @@ public sealed class BellZooWindowTests : IDisposable
     public void The_christmas_skin_reports_its_showing_shows_the_pack_badge_of_the_offer_and_keeps_the_coins()
     {
         Cubefall.Events.HolidayPackLink.L.FatherDay.OfferedId = () => BellZooWindow.SecondBadgePack;
-        var w = Open<ChrismasZooWindow>(t => t.ChrismasZooWindow);
+        var w = Open<ChrismasZooWindow>(t => t.Window<ChrismasZooWindow>());
         Assert.Single(_f.World.Events("marathon_act"));
         Assert.Equal("Zoo Marathon", w.mTextTitle!.Value);
         Assert.True(On(w.mButtonPack));
@@ -219,7 +219,7 @@ public sealed class BellZooWindowTests : IDisposable
     [Fact]
     public void The_new_year_skin_hides_its_pack_outside_its_leg_and_ignores_the_back_key()
     {
-        var w = Open<NewYear2023ZooWindow>(t => t.NewYear2023ZooWindow);
+        var w = Open<NewYear2023ZooWindow>(t => t.Window<NewYear2023ZooWindow>());
         Assert.Single(_f.World.Events("marathon_act"));
         Assert.False(On(w.mButtonPack));
         Assert.Null(w.mAc_ESC);
@@ -233,14 +233,14 @@ public sealed class BellZooWindowTests : IDisposable
     [Fact]
     public void The_christmas_skin_and_the_collect_window_ask_for_the_holiday_pack_window()
     {
-        var zoo = Open<ChrismasZooWindow>(t => t.ChrismasZooWindow);
+        var zoo = Open<ChrismasZooWindow>(t => t.Window<ChrismasZooWindow>());
         zoo.OnPackClicked();
         _f.Host.RunFrames(3);
         Assert.Contains("FatherDayPackWindow", PanelHelper.GetInstance()!.OpenWindowNames);
         PanelHelper.GetInstance()!.HideWindow(typeof(Cubefall.Shop.FatherDayPackWindow));
         _f.Host.RunFrames(3);
 
-        PanelHelper.GetInstance()!.OpenWindow<CollectActivityWindow>(UIRefManager.GetInstance()!.CollectActivityWindow, w => w?.SetCallbacks(null, null));
+        PanelHelper.GetInstance()!.OpenWindow<CollectActivityWindow>(UIRefManager.GetInstance()!.Window<CollectActivityWindow>(), w => w?.SetCallbacks(null, null));
         _f.Host.RunFrames(3);
         CollectActivityWindow.GetInstance()!.OnPackClicked();
         _f.Host.RunFrames(3);

@@ -50,5 +50,5 @@ public sealed class StarRewardTipWindow : LevelModeNoticeWindow, Core.Dev.IDevSh
 
     /// <summary>Opens the tip with <paramref name="play"/> as its play action.</summary>
     public static void Open(Action play) =>
-        PanelHelper.GetInstance()?.OpenWindow<StarRewardTipWindow>(UIRefManager.GetInstance()?.StarRewardTipWindow, w => w?.SetPlayCallback(play));
+        PanelHelper.GetInstance()?.OpenWindow<StarRewardTipWindow>(UIRefManager.GetInstance()?.Window<StarRewardTipWindow>(), w => w?.SetPlayCallback(play));
 }

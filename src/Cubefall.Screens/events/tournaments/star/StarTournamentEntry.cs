@@ -26,9 +26,9 @@ public static class StarTournamentEntry
         var panels = PanelHelper.GetInstance();
         var windows = UIRefManager.GetInstance();
         if (Star.Progress < 1)
-            panels?.OpenWindow<StarCollectNoticeWindow>(windows?.StarCollectNoticeWindow, static w => w?.SetCloseCallback(null));
+            panels?.OpenWindow<StarCollectNoticeWindow>(windows?.Window<StarCollectNoticeWindow>(), static w => w?.SetCloseCallback(null));
         else if (Star.HasEnded())
-            panels?.OpenWindow<StarCollectActivityWindow>(windows?.StarCollectActivityWindow, static w => w?.SetCallbacks(null, null));
-        else panels?.OpenWindow(windows?.StarRankingWindow, static _ => { });
+            panels?.OpenWindow<StarCollectActivityWindow>(windows?.Window<StarCollectActivityWindow>(), static w => w?.SetCallbacks(null, null));
+        else panels?.OpenWindow(windows?.Window<StarRankingWindow>(), static _ => { });
     }
 }

@@ -125,7 +125,7 @@ public sealed partial class ChrismasZooWindow : BellZooWindow, Core.Dev.IDevShow
     }
 
     protected override void OpenPack() =>
-        Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.FatherDayPackWindow, static _ => { });
+        Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.GetTemplate("FatherDayPackWindow"), static _ => { });
 
     public void ShowSample() => ShowBellSample();
 }
@@ -158,7 +158,7 @@ public sealed partial class NewYear2023ZooWindow : BellZooWindow, Core.Dev.IDevS
     }
 
     protected override void OpenPack() =>
-        Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.MotherDayPackWindow, static _ => { });
+        Core.Windows.PanelHelper.GetInstance()?.OpenWindow(Core.Windows.UIRefManager.GetInstance()?.GetTemplate("MotherDayPackWindow"), static _ => { });
 
     public void ShowSample() => ShowBellSample();
 }
