@@ -11,7 +11,7 @@ namespace Cubefall.Events.Races;
 /// the finishers and the own place, a finisher's place pays its prize once, and the race closes once the prize is
 /// taken or its outcome was seen with nothing to take. Each race adds its goal, its finishers and its prizes.
 /// </summary>
-public abstract class GroupRaceManager<TMember, TPrize> : TimedEventManager
+public abstract class GroupRaceManager<TMember, TPrize> : TimedEventManager, IGroupRace
     where TMember : RaceMember, new()
     where TPrize : SkyRacePrize, new()
 {

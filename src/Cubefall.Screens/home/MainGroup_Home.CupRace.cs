@@ -66,13 +66,8 @@ public partial class MainGroup_Home
         _cupRaceShake = PunchButton(mButtonCupRace!, _cupRaceShake);
     }
 
-    private static UiNode CupRace() =>
-        Base("mButtonCupRace").Children(
-            GameUi.Image("mCupRace_Normal", Art.SpriteNames.icon_cup).Size(84, 84).At(0, 8).RaycastTarget(false),
-            GameUi.Image("mCupRace_Prize", Art.ChestArt.RedBox).Size(86, 86).At(0, 12).RaycastTarget(false).Active(false).Children(
-                Caption("mText_Cup_Open", "Open", 22).Size(100, 30).At(0, -34)),
-            GameUi.Image("Place", Art.ArtNames.Badge).Size(44, 44).At(46, 44).RaycastTarget(false).Active(false).Children(
-                Caption("mTextCup_Ranking", "", 24).Stretch()),
-            GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(140, 44).At(0, -60).RaycastTarget(false).Children(
-                Caption("mTextCountDown_Cup", "", 24).Stretch(4)));
+    // The cup race's entry: the cup, with no reminder badge.
+    private static UiNode CupRace() => RaceEntryNode(
+        new("mButtonCupRace", "mCupRace_Prize", "mText_Cup_Open", "mTextCup_Ranking", null, "mTextCountDown_Cup"),
+        GameUi.Image("mCupRace_Normal", Art.SpriteNames.icon_cup).Size(84, 84).At(0, 8).RaycastTarget(false));
 }
