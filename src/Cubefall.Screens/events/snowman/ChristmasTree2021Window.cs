@@ -69,7 +69,7 @@ public sealed class ChristmasTree2021Window : Behaviour, IDevShowSample
     private void RefreshTexts()
     {
         if (!this.IsAlive()) return;
-        LanguageTexts.Apply(mTextTitle, "SnowManTitle");
+        LanguageTexts.Apply(mTextTitle, "ChristmasTree2021Title");
         LanguageTexts.Apply(mTextClaim, "Claim");
         LanguageTexts.Apply(mTextContinue, "Continue");
         LanguageTexts.Apply(mText_1, "ChristmasTree2021");
@@ -190,7 +190,7 @@ public sealed class ChristmasTree2021Window : Behaviour, IDevShowSample
                         Ui.Panel("Ribbon", 560, 124).Controller<ChristmasSwitch>().Children(
                             GameUi.Image("mNormal", ArtNames.Ribbon, sliced: true).Stretch(),
                             GameUi.Image("mFestival", ArtNames.RibbonBlue, sliced: true).Stretch().Active(false)),
-                        WidgetText.Caption("mTextTitle", "Snowman", 48).Size(440, 90).At(0, 8))),
+                        WidgetText.Caption("mTextTitle", "Christmas Tree", 48).Size(440, 90).At(0, 8))),
                 Ui.Panel("mCenterGroup", 600, 560).At(0, 40).Children(
                     GameUi.Image("Glow", ArtNames.Glow).Size(520, 520).At(0, 60).RaycastTarget(false),
                     WidgetText.Caption("mText_1", "You earned a Christmas tree!", 36).Size(580, 120).At(0, -230),
