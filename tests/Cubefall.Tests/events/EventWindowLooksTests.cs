@@ -62,10 +62,22 @@ public class EventWindowLooksTests : LanguageTestBase
         ["ChrismasZooWindow"] = ["mButtonPlay", "mItemBg"],
         ["NewYear2023ZooWindow"] = ["mButtonPlay", "mItemBg"],
         ["StarCollectZooWindow"] = ["mButtonPlay"],
-        ["CollectActivityWindow"] = ["mButtonPlay"],
+        // The holiday pack is sold only while it runs.
+        ["CollectActivityWindow"] = ["mButtonPlay", "mButtonPack"],
         ["StarCollectActivityWindow"] = ["mButtonPlay"],
         // A race that is not open to the player reads "Finished": nothing to start.
         ["SkyRaceDetailWindow"] = ["mButtonStart"],
+        // A run whose timer reads Finished offers no stage, free or paid.
+        ["EndlessTreasureWindow"] = ["mButtonFree", "mButtonCash"],
+        // An ended season sells no golden pass; what the player earned is still claimed.
+        ["PassWindow"] = ["mButtonBuy"],
+    };
+
+    // Texts a window must read, by their keys: a window's title is its own, not a neighbour's.
+    private static readonly Dictionary<string, (string Part, string Key)[]> Reads = new()
+    {
+        ["ChristmasTree2021Window"] = [("mTextTitle", "ChristmasTree2021Title")],
+        ["SnowmanActivityWindow"] = [("mTextTitle", "SnowManTitle")],
     };
 
     // Lines a window with nothing running must show: its empty list says the season has ended.
@@ -97,6 +109,12 @@ public class EventWindowLooksTests : LanguageTestBase
             if (Find(root!, part) != null) faults.Add($"'{part}' shows though nothing runs");
         foreach (var part in ShownWhenEnded.GetValueOrDefault(window, []))
             if (Find(root!, part) == null) faults.Add($"'{part}' does not show though nothing runs");
+        foreach (var (part, key) in Reads.GetValueOrDefault(window, []))
+        {
+            var expected = LanguageManager.GetInstance().GetEntry(key)?.GetText(language);
+            var shown = Find(root!, part)?.GameObject.GetComponent<Text>()?.Value;
+            if (string.IsNullOrEmpty(expected) || shown != expected) faults.Add($"'{part}' reads '{shown}', not the text of '{key}' ('{expected}')");
+        }
         // A loading mark that still stands after five seconds would stand for good: nothing is coming.
         if (root!.GetComponentsInChildren<RectTransform>().Any(t => t.GameObject.Name == "mLoading" && t.GameObject.ActiveInHierarchy))
             faults.Add("its loading mark still shows");

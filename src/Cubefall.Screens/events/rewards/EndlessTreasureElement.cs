@@ -68,6 +68,7 @@ public sealed class EndlessTreasureElement : Behaviour
         SetTouchable(i == p);
         RewardsUi.Show(mButtonFree, _stage.IsFree);
         RewardsUi.Show(mButtonCash, !_stage.IsFree);
+        if (!EndlessTreasureWindow.IsOpen) ShowEnded();
         RewardsUi.SetText(mTextFree, Core.Texts.LanguageTexts.Get("Free", "Free"));
         RewardsUi.SetText(mTextCash, _stage.IsFree ? "" : ShopLink.GetPriceText(_stage.CommodityId));
         RewardsUi.Show(mTick, false);
@@ -75,6 +76,13 @@ public sealed class EndlessTreasureElement : Behaviour
         RewardsUi.Show(mGroup, p <= i && i <= p + 2);
         if (mGroup.IsAlive()) mGroup!.Transform.LocalScale = Vector3.One;
         SlideIn(Math.Max(0, i - p) * 0.1f);
+    }
+
+    /// <summary>A run that has ended offers nothing more: the row keeps its prizes but loses its button and lock.</summary>
+    public void ShowEnded()
+    {
+        Touchable = false;
+        foreach (var part in new[] { mButtonFree, mButtonCash, mLock_Free, mLock_Cash, mLights }) RewardsUi.Show(part, false);
     }
 
     /// <summary>Where prize slot <paramref name="k"/> of <paramref name="n"/> stands: two by two, three over two for five.</summary>

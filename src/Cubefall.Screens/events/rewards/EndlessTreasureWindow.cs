@@ -103,11 +103,28 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
         _advancing = 0;
     }
 
+    /// <summary>Whether a stage can still be taken: the run is open and its timer has not run out.</summary>
+    public static bool IsOpen
+    {
+        get
+        {
+            var treasure = EndlessTreasureManager.GetInstance();
+            return treasure.CanClaim() && treasure.GetRemainingSeconds() >= 0;
+        }
+    }
+
     private IEnumerator CountdownLoop()
     {
+        var wasOpen = IsOpen;
         while (true)
         {
             WindowKit.SetTimeLeft(mTextCountDown, EndlessTreasureManager.GetInstance().GetRemainingSeconds(), PrizeEntries.CountdownText);
+            // The timer ran out while the window stood open: its rows stop offering their stages.
+            if (wasOpen && !IsOpen && !Advancing)
+            {
+                wasOpen = false;
+                foreach (var row in mElementList) row.ShowEnded();
+            }
             yield return Wait.Seconds(1f);
         }
     }
@@ -156,7 +173,7 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     private static bool IsCurrent(EndlessTreasureStage stage)
     {
         var treasure = EndlessTreasureManager.GetInstance();
-        return treasure.CanClaim() && stage.Index == treasure.Progress;
+        return IsOpen && stage.Index == treasure.Progress;
     }
 
     /// <summary>The store delivered a paid stage, which its delivery already claimed: the window plays the claim.</summary>

@@ -12,6 +12,8 @@ public sealed partial class CollectActivityWindow
     public const int SortingOrder = 115;
     private const float Width = 680, Height = 1160;
     private const float ListWidth = 620, ListHeight = 580, ListY = -120;
+    /// <summary>Where Claim, Play and Continue stand beside the pack button (alone they stand centred).</summary>
+    public const float ButtonBesidePackX = 110;
 
     private static readonly Color Ink = Color.FromBytes(122, 72, 40);
 
@@ -33,9 +35,9 @@ public sealed partial class CollectActivityWindow
                 GameUi.Image("Plate", ArtNames.PanelDark, Color.White.WithAlpha(0.85f), sliced: true).Stretch().RaycastTarget(false),
                 LevelModeLook.Number("Text", 32, "Loading...").Stretch()),
             PackButton().At(-210, -500),
-            LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").Size(320, 116).At(110, -500).Active(false),
-            LevelModeLook.Button("mButtonPlay", "mTextPlay", ArtNames.ButtonGreen, "Play").Size(320, 116).At(110, -500).Active(false),
-            LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").Size(320, 116).At(110, -500).Active(false),
+            LevelModeLook.Button("mButtonClaim", "mTextClaim", ArtNames.ButtonGreen, "Claim").Size(320, 116).At(ButtonBesidePackX, -500).Active(false),
+            LevelModeLook.Button("mButtonPlay", "mTextPlay", ArtNames.ButtonGreen, "Play").Size(320, 116).At(ButtonBesidePackX, -500).Active(false),
+            LevelModeLook.Button("mButtonContinue", "mTextContinue", ArtNames.ButtonGreen, "Continue").Size(320, 116).At(ButtonBesidePackX, -500).Active(false),
             CollectActivityPanelsHost.Layout(Width, Height, ListY - ListHeight / 2 + 70))
         .AfterChildren(WireMarks));
 

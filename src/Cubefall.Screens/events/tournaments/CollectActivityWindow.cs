@@ -90,6 +90,12 @@ public sealed partial class CollectActivityWindow : CollectBarWindow, Core.Dev.I
         RefreshBar(Collect.StepTargets, Collect.Progress, Collect.GetPersonalPrizeCount, BarUnits);
         var second = HolidayPackLink.L.FatherDay.OfferedId() == 68;
         for (var i = 0; i < mDiscountList.Count; i++) Show(mDiscountList[i], i == (second ? 1 : 0));
+        // The holiday pack is offered only while it is on sale; without it the window's one button stands centred.
+        var pack = HolidayPackLink.L.FatherDay.IsValid();
+        Show(mButtonPack, pack);
+        foreach (var button in new[] { mButtonClaim, mButtonPlay, mButtonContinue })
+            if (button.IsAlive() && button!.Transform is RectTransform rect)
+                rect.AnchoredPosition = new System.Numerics.Vector2(pack ? ButtonBesidePackX : 0, rect.AnchoredPosition.Y);
     }
 
     public void OnPackClicked()

@@ -60,6 +60,22 @@ public class EndlessTreasureWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_run_whose_timer_runs_out_while_the_window_stands_open_stops_offering_its_stages()
+    {
+        var window = Open();
+        var row = window.mElementList[0];
+        Assert.True(row.mButtonFree!.ActiveInHierarchy);
+        _f.World.Clock.AdvanceSeconds(EndlessTreasureManager.DurationMinutes * 60 - 1);
+        _f.Host.RunFrames(150);
+        // The prizes stay in view; the button and the next rows' locks go, and a tap on the old spot claims nothing.
+        Assert.False(row.mButtonFree.ActiveInHierarchy);
+        Assert.False(window.mElementList[1].mLock_Free!.ActiveInHierarchy);
+        Assert.True(row.mGroup!.ActiveInHierarchy);
+        UIClick(row.mButtonFree);
+        Assert.Equal(0, Treasure.Progress);
+    }
+
+    [Fact]
     public void The_window_fades_in_and_its_close_fades_out_before_it_hides_and_runs_the_close_action_once()
     {
         var window = Open();

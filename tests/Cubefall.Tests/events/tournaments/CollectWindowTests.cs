@@ -89,6 +89,25 @@ public sealed class CollectWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_holiday_pack_is_offered_beside_the_button_while_it_is_on_sale_and_without_it_the_button_stands_centred()
+    {
+        var pack = Cubefall.Shop.FatherDayPackManager.GetInstance();
+        pack.TryOpen();
+        Assert.True(pack.IsValid);
+        var w = Window(() => { });
+        var play = (RectTransform)w.mButtonPlay!.Transform;
+        Assert.True(w.mButtonPack!.ActiveSelf);
+        Assert.Equal(CollectActivityWindow.ButtonBesidePackX, play.AnchoredPosition.X);
+        // The sale is over (its end passed and it was looked at): the pack goes, Play moves to the middle.
+        _f.World.Clock.SetUtc(pack.EndTime.ToUniversalTime().AddMinutes(1));
+        pack.CheckExpiry();
+        Assert.False(pack.IsValid);
+        w.RefreshButtons();
+        Assert.False(w.mButtonPack.ActiveSelf);
+        Assert.Equal(0f, play.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void A_second_prize_mark_closes_the_first_bubble_and_the_block_closes_all()
     {
         var w = Window();
