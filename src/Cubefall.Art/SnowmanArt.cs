@@ -107,14 +107,18 @@ public static class SnowmanArt
         Body(c, drift, Palette.Rgb(214, 230, 248), 2f, 0.3f);
     }
 
-    // The finished snowman's outline, faint, so a new player sees what the wins will build.
+    // The finished snowman as a frosty blue silhouette with a firm outline, so a new player sees what the wins will
+    // build: it reads on the window's dark backdrop and on the cream of the bottom panel alike.
     private static void Ghost(PixelCanvas c)
     {
         var ghost = Shapes.Circle(120, 234, 50).Union(Shapes.Circle(120, 160, 36)).Union(Shapes.Circle(120, 104, 26))
             .Union(Shapes.RoundedRect(98, 58, 44, 26, 5)).Union(Shapes.RoundedRect(88, 80, 64, 8, 4));
-        c.Fill(ghost, Color.White.WithAlpha(0.16f));
-        c.Fill(ghost.Outline(3f), Color.White.WithAlpha(0.7f));
+        c.Fill(ghost, GhostFill);
+        c.Fill(ghost.Outline(4f), GhostLine);
     }
+
+    private static readonly Color GhostFill = Palette.Rgb(150, 172, 204).WithAlpha(0.55f);
+    private static readonly Color GhostLine = Palette.Rgb(84, 106, 146).WithAlpha(0.95f);
 
     private static void Sparkle(PixelCanvas c, float x, float y, float r) =>
         c.Fill(Shapes.Star(x, y, r, r * 0.3f, 4), Color.White.WithAlpha(0.9f));
