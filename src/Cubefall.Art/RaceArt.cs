@@ -12,6 +12,8 @@ public static class RaceArt
 {
     public const string PlaneOwn = "skyrace_plane_own";
     public const string PlaneOther = "skyrace_plane_other";
+    /// <summary>The player's plane with its propeller drawn in, for the race's pictures.</summary>
+    public const string PlanePicture = "skyrace_plane_picture";
     public const string Blade = "skyrace_blade";
     public const string Ticket = "skyrace_ticket";
     public const string EndLine = "skyrace_end_line";
@@ -39,6 +41,7 @@ public static class RaceArt
     {
         SpriteArt.Register(PlaneOwn, 150, 100, c => Plane(c, Palette.ButtonGreen));
         SpriteArt.Register(PlaneOther, 150, 100, c => Plane(c, Palette.ButtonRed));
+        SpriteArt.Register(PlanePicture, 150, 100, c => Plane(c, Palette.ButtonGreen, propeller: true));
         SpriteArt.Register(Blade, 20, 72, BladeShape);
         SpriteArt.Register(Ticket, 72, 72, TicketShape);
         SpriteArt.Register(EndLine, 24, 160, Chequered);
@@ -51,15 +54,32 @@ public static class RaceArt
         }
     }
 
-    private static void Plane(PixelCanvas c, Color paint)
+    private static void Plane(PixelCanvas c, Color paint) => Plane(c, paint, propeller: false);
+
+    // A toy propeller plane seen from the side, nose to the right: the far wing behind, a tall tail fin and its
+    // stabiliser, a body that tapers to the tail with a white band, the canopy on top, the near wing swept down in
+    // front, and the nose cowling with its spinner. The race track turns its own blade on the nose; a picture has the
+    // propeller drawn in.
+    private static void Plane(PixelCanvas c, Color paint, bool propeller)
     {
-        // Tail fin, wing behind, body, wing in front, cockpit window, nose cone.
-        Body(c, Shapes.Polygon(V(14, 22), V(36, 22), V(44, 50), V(18, 52)), Dark(paint, 0.85f), 2.5f, 0.2f);
-        Body(c, Shapes.RoundedRect(52, 34, 46, 14, 6), Dark(paint, 0.8f), 2f, 0.2f);
-        Body(c, Shapes.Capsule(22, 58, 118, 56, 20), paint, 3f, 0.5f);
-        Body(c, Shapes.RoundedRect(48, 60, 58, 16, 7), Light(paint, 1.15f), 2.5f, 0.3f);
-        Ball(c, 92, 50, 9, Palette.Rgb(160, 220, 255), 2f);
-        Body(c, Shapes.Ellipse(132, 57, 10, 15), Palette.Steel, 2f, 0.3f);
+        var dark = Dark(paint, 0.78f);
+        Body(c, Shapes.Polygon(V(66, 46), V(86, 46), V(74, 16), V(60, 14)), dark, 2f, 0.25f);
+        Body(c, Shapes.Polygon(V(8, 14), V(24, 12), V(44, 46), V(14, 50)), dark, 2.5f, 0.3f);
+        var body = Shapes.Ellipse(80, 57, 44, 18).Union(Shapes.Polygon(V(12, 44), V(72, 40), V(72, 74), V(20, 62)));
+        Body(c, body, paint, 3f, 0.5f);
+        c.Fill(body.Intersect(Shapes.Rect(50, 30, 9, 50)), Color.White.WithAlpha(0.9f));
+        Body(c, Shapes.Pill(8, 50, 38, 10), Light(paint, 1.12f), 2f, 0.3f);
+        var canopy = Shapes.Ellipse(94, 44, 16, 11).Subtract(Shapes.Rect(70, 47, 50, 20));
+        Body(c, canopy, Palette.Rgb(150, 215, 255), 2f, 0.7f);
+        Body(c, Shapes.Polygon(V(64, 62), V(100, 62), V(88, 94), V(62, 96)), Light(paint, 1.1f), 2.5f, 0.35f);
+        Body(c, Shapes.Ellipse(123, 57, 7, 16), Palette.Steel, 2f, 0.35f);
+        Body(c, Shapes.Polygon(V(126, 49), V(140, 57), V(126, 65)), Palette.ButtonRed, 1.5f, 0.4f);
+        if (propeller)
+        {
+            c.Fill(Shapes.Ellipse(140, 57, 5, 38), Color.White.WithAlpha(0.35f));
+            Body(c, Shapes.Pill(136, 18, 8, 30).Union(Shapes.Pill(136, 66, 8, 30)), Palette.Rgb(110, 100, 110), 1.5f, 0.3f);
+            Ball(c, 140, 57, 5, Palette.Gold, 1.5f);
+        }
         Shadow(c, 2f, 3f);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class SkyRaceDetailWindow
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(SkyRaceDetailWindow), () =>
-        Layout<SkyRaceDetailWindow>(nameof(SkyRaceDetailWindow), SortingOrder, RaceArt.PlaneOwn, "mButtonStart", "mTextStart", "Start", loading: true));
+        Layout<SkyRaceDetailWindow>(nameof(SkyRaceDetailWindow), SortingOrder, RaceArt.PlanePicture, "mButtonStart", "mTextStart", "Start", loading: true));
 }
 
 public sealed partial class SkyRacePlayWindow
@@ -46,5 +46,5 @@ public sealed partial class SkyRacePlayWindow
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(SkyRacePlayWindow), () =>
-        Layout<SkyRacePlayWindow>(nameof(SkyRacePlayWindow), SortingOrder, RaceArt.PlaneOwn, "mButtonPlay", "mTextPlay", "Play", loading: false));
+        Layout<SkyRacePlayWindow>(nameof(SkyRacePlayWindow), SortingOrder, RaceArt.PlanePicture, "mButtonPlay", "mTextPlay", "Play", loading: false));
 }
