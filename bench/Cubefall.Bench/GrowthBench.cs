@@ -21,7 +21,8 @@ namespace Cubefall.Bench;
 /// PostgreSQL when --postgres CONNECTION or CUBEFALL_TEST_POSTGRES names a server (--store sqlite|postgres for one).
 /// One line per size: "growth: store=... accounts=... rank_fresh_ms_median=... rank_fresh_ms_p99=... ...", then
 /// "growth_order: store=... KIND=EXPONENT ..." where the exponent is the slope of the median against the accounts
-/// on a log-log scale between the smallest and the largest size (0 constant, 1 linear).
+/// on a log-log scale between the smallest and the largest size (0 constant, 1 linear). On PostgreSQL "select1" is a
+/// plain SELECT 1 through its own connection, the cost of one round trip to the database at the machine's load.
 /// </summary>
 public static class GrowthBench
 {
@@ -87,7 +88,7 @@ public static class GrowthBench
                     ((SqlStore)server.Store).IndexTeamNames);
                 grown = sizes[k];
                 var fill = took.Elapsed.TotalSeconds;
-                var row = await Measure(k, ids, one, two, server.Store);
+                var row = await Measure(k, ids, one, two, server.Store, store);
                 if (row == null) return Fail(name, "a request had no answer at " + grown + " accounts");
                 Console.WriteLine(FormattableString.Invariant($"growth: store={name} accounts={grown} fill_s={fill:F1} ") +
                     string.Join(" ", row.Select(r => FormattableString.Invariant($"{r.Key}_ms_median={r.Value.median:F2} {r.Key}_ms_p99={r.Value.p99:F2}"))));
@@ -134,7 +135,7 @@ public static class GrowthBench
     /// for the groups, then steps a day before each fresh ranking read.
     /// </summary>
     private static async Task<Dictionary<string, (double median, double p99)>?> Measure(int size, List<string> ids, SdkConfig one, SdkConfig? two,
-        IStandInStore store)
+        IStandInStore store, string? postgres)
     {
         ZarnitSdk.Init(one);
         _now = WeekendOf(Start.AddDays(70 * size));
@@ -193,6 +194,17 @@ public static class GrowthBench
                 ZarnitSdk.Init(d % 2 == 0 ? two : one);
                 await Time("rank_two_other", () => ZarnitSdk.QueryTopInfo(ids[(d + 1) % ids.Count], categories));
             }
+        }
+        if (postgres != null)
+        {
+            // One round trip to the database and nothing more, on a connection of its own: the floor of a request
+            // that asks it anything.
+            await using var c = Connect(postgres);
+            await c.OpenAsync();
+            await using var cmd = c.CreateCommand();
+            cmd.CommandText = "SELECT 1";
+            await cmd.PrepareAsync();
+            for (int r = 0; r < 200; r++) await Time("select1", async () => await cmd.ExecuteScalarAsync());
         }
         ZarnitSdk.Init(one);
         return answered ? times.ToDictionary(t => t.Key, t => (At(t.Value, 0.5), At(t.Value, 0.99))) : null;

@@ -54,6 +54,9 @@ public partial interface IStandInStore : IDisposable
     /// </summary>
     RankedPlayers TopPlayers(string? country, int limit, long now);
 
+    /// <summary>The rankings of <see cref="TopPlayers(string?, int, long)"/> of several lists (a country each, null for all), in their order, read together.</summary>
+    IReadOnlyList<RankedPlayers> TopPlayerLists(IReadOnlyList<string?> countries, int limit, long now);
+
     /// <summary>Joins the newest group of the window and level that has room and lacks the player, or a new one.</summary>
     GroupRow JoinGroup(GroupJoin join, long now);
 

@@ -77,9 +77,14 @@ public sealed class PostgresStore : SqlStore
     private static readonly long KeptRankingsKey = BitConverter.ToInt64(System.Security.Cryptography.MD5.HashData("kept_rankings"u8));
 
     // A build's commit waits for no disk sync: a kept ranking a crash loses is read again by the next request, and
-    // a drop, which must outlast a crash as the save before it does, waits as every other commit.
+    // a drop, which must outlast a crash as the save before it does, waits as every other commit. The build's
+    // prepared statements, run about once a day on a connection, keep the plan of their first run rather than being
+    // planned again at each (one of a store grown since is made again when the database gathers its statistics).
+    // Settings of the build's transaction alone.
     protected override string KeptRankingsLock(bool build) =>
-        (build ? "SET LOCAL synchronous_commit = off; SELECT pg_advisory_xact_lock(" : "SELECT pg_advisory_xact_lock_shared(") +
+        (build
+            ? "SELECT set_config('synchronous_commit', 'off', true), set_config('plan_cache_mode', 'force_generic_plan', true), pg_advisory_xact_lock("
+            : "SELECT pg_advisory_xact_lock_shared(") +
         KeptRankingsKey.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
 
     public override void Dispose()

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Data;
-using System.Data.Common;
 using System.Text.Json;
 
 namespace Cubefall.Backend.StandIn.Store;
@@ -28,53 +26,93 @@ public abstract partial class SqlStore
 
     private static string ListKey(string? country) => country == null ? "all" : "in:" + country;
 
-    /// <summary>The day's ranking of the list as the servers sharing the database keep it, read and kept when none is.</summary>
-    private RankedPlayers SharedTop(string? country, int limit, long now)
+    /// <summary>
+    /// The day's rankings of the lists (a country each, null for all players) as the servers sharing the database
+    /// keep them, in their order. One round trip looks at them all, with the rows of those this server does not
+    /// hold already; a second builds those none keeps, in one transaction under the build lock: a statement a list
+    /// reads its top rows, writes its kept reply and gives it back, and the last reads another server's, kept while
+    /// this one waited for the lock.
+    /// </summary>
+    private IReadOnlyList<RankedPlayers> SharedTops(IReadOnlyList<string?> countries, int limit, long now)
     {
         long day = (now - ((_seededAt ??= SeededAt()) ?? 0)) / DayMs;
-        var list = ListKey(country);
-        _sharedSeen.TryGetValue((list, limit), out var seen);
-        using (var c = _sessions.Lease())
-        using (var r = c.Command(null, "SELECT version, CASE WHEN version = @seen THEN '' ELSE rows_json END FROM kept_rankings " +
-                                       "WHERE day = @day AND list_key = @list AND lim = @lim",
-                   ("seen", seen.ranked == null || seen.day != day ? 0L : seen.version), ("day", day), ("list", list), ("lim", (long)limit)).ExecuteReader())
+        var keys = countries.Select(ListKey).ToArray();
+        var seen = new (long day, long version, RankedPlayers? ranked)[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
         {
-            if (r.Read())
-            {
-                long version = r.GetInt64(0);
-                if (seen.ranked != null && seen.day == day && seen.version == version) return seen.ranked;
-                return Seen(list, limit, day, version, ParseKept(r.GetString(1)));
-            }
+            _sharedSeen.TryGetValue((keys[i], limit), out var s);
+            seen[i] = s.ranked != null && s.day == day ? s : default;
         }
-        var (builtVersion, built) = InTransaction(IsolationLevel.ReadCommitted, (c, tx) =>
+        var found = new RankedPlayers?[keys.Length];
+        var all = Enumerable.Range(0, keys.Length).ToArray();
+        using var c = _sessions.Lease();
+        Read(KeptRankingsLook(all), all, build: false);
+        var missing = all.Where(i => found[i] == null).ToArray();
+        if (missing.Length > 0) Read(SharedBuildSql(countries, missing, limit), missing, build: true);
+        return found.Select(f => f ?? throw new InvalidOperationException("a ranking built was not kept")).ToArray();
+
+        void Read(string sql, int[] lists, bool build)
         {
-            // Another server may have kept it while this one waited for the lock: the look after it reads what
-            // committed before the lock was granted, and the ranking's rows, in case none is kept, come in the same
-            // round trip.
-            var teams = new Dictionary<string, (string id, string name)>();
-            List<RankRow> rows;
-            long bar;
-            var sql = KeptRankingsLock(build: true) + "; SELECT version, rows_json FROM kept_rankings WHERE day = @day AND list_key = @list AND lim = @lim; " +
-                      TopSql(country, limit, withTeams: true);
-            (string, object)[] args = [("day", day), ("list", list), ("lim", (long)limit), ("now", now), .. country == null ? [] : new[] { ("country", (object)country) }];
-            using (var r = c.Command(tx, sql, args).ExecuteReader())
+            var args = new List<(string, object)> { ("day", day), ("lim", (long)limit) };
+            if (build) args.Add(("now", now));
+            foreach (int i in lists)
             {
-                while (r.FieldCount != 2 && r.NextResult()) { }
-                if (r.Read()) return (r.GetInt64(0), ParseKept(r.GetString(1)));
-                r.NextResult();
-                rows = TopRows(r, teams, out bar);
+                args.Add(("list" + i, keys[i]));
+                args.Add(("seen" + i, seen[i].version));
+                if (!build) continue;
+                args.Add(("v" + i, Random.Shared.NextInt64(1, long.MaxValue)));
+                if (countries[i] is { } country) args.Add(("country" + i, country));
             }
-            var ranked = new RankedPlayers(rows, teams);
-            long version = Random.Shared.NextInt64(1, long.MaxValue);
-            // The rankings of days past go with the new one's write, in one round trip.
-            c.Exec(tx, "DELETE FROM kept_rankings WHERE day < @day - 1; INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) VALUES (@day, @list, @lim, @v, @bar, @members, @rows) " +
-                       "ON CONFLICT (day, list_key, lim) DO UPDATE SET version = excluded.version, bar = excluded.bar, members = excluded.members, rows_json = excluded.rows_json",
-                ("day", day), ("list", list), ("lim", (long)limit), ("v", version), ("bar", rows.Count < limit ? long.MinValue : bar),
-                ("members", "|" + string.Join("|", rows.Select(x => x.UserId)) + "|"), ("rows", KeptJson(ranked)));
-            return (version, ranked);
-        });
-        return Seen(list, limit, day, builtVersion, built);
+            // The build's statements are prepared on the connection: a day's first read pays for no parse and no plan.
+            using var r = (build ? c.Prepared(null, sql, args.ToArray()) : c.Command(null, sql, args.ToArray())).ExecuteReader();
+            // The rows of the look, and of a build those its writes give back, not the lock's.
+            do
+            {
+                if (r.FieldCount != 3 || r.GetName(0) != "list") continue;
+                while (r.Read())
+                {
+                    int i = r.GetInt32(0);
+                    long version = r.GetInt64(1);
+                    found[i] = seen[i].ranked != null && seen[i].version == version
+                        ? seen[i].ranked
+                        : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2)));
+                }
+            } while (r.NextResult());
+        }
     }
+
+    private readonly ConcurrentDictionary<string, string> _sharedSql = new(StringComparer.Ordinal);
+
+    private const string KeptList = "day = @day AND lim = @lim AND list_key = ";
+
+    /// <summary>
+    /// The look at the kept rankings of the lists numbered <paramref name="lists"/>: each one's number, version and
+    /// rows, no rows where its version is the one this server holds.
+    /// </summary>
+    private static string KeptRankingsLook(int[] lists, bool othersOnly = false) => string.Join(" UNION ALL ", lists.Select(i =>
+        $"SELECT {i} AS list, version, CASE WHEN version = @seen{i} THEN '' ELSE rows_json END FROM kept_rankings WHERE {KeptList}@list{i}" +
+        (othersOnly ? $" AND version <> @v{i}" : "")));
+
+    /// <summary>
+    /// The build of the kept rankings of the lists numbered <paramref name="build"/> (all players, or a country's),
+    /// each giving back what it wrote, the days past dropped, then the look at those another server kept first.
+    /// </summary>
+    private string SharedBuildSql(IReadOnlyList<string?> countries, int[] build, int limit) =>
+        _sharedSql.GetOrAdd(string.Concat(build.Select(i => (countries[i] == null ? "a" : "c") + i)) + "|" + limit, _ =>
+        {
+            var sql = new System.Text.StringBuilder(KeptRankingsLock(build: true));
+            foreach (int i in build)
+                // The rows as ParseKept reads them, a level above the top level shown as the top level; the bar of a
+                // ranking not full is the lowest there is.
+                sql.Append("; INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) " +
+                           $"SELECT @day, @list{i}, @lim, @v{i}, CASE WHEN n < @lim THEN {long.MinValue} ELSE bar END, members, rows_json FROM " +
+                           "(SELECT count(*) AS n, min(lv) AS bar, '|' || coalesce(string_agg(user_id, '|' ORDER BY lv DESC, user_id), '') || '|' AS members, " +
+                           $"coalesce(json_agg(json_build_array(user_id, document, LEAST(lv, {TopLevel}), team_id, name) ORDER BY lv DESC, user_id)::text, '[]') AS rows_json " +
+                           $"FROM ({TopSql(countries[i], limit, withTeams: true, "country" + i)}) top) built " +
+                           $"ON CONFLICT (day, list_key, lim) DO NOTHING RETURNING {i} AS list, version, rows_json");
+            sql.Append("; DELETE FROM kept_rankings WHERE day < @day - 1; ").Append(KeptRankingsLook(build, othersOnly: true));
+            return sql.ToString();
+        });
 
     private RankedPlayers Seen(string list, int limit, long day, long version, RankedPlayers ranked)
     {
@@ -118,35 +156,6 @@ public abstract partial class SqlStore
     private static string Listed(string userId) => "%|" + LikeLiteral(userId) + "|%";
 
     // A kept ranking as the database holds it: [[user id, document, level, team id, team name], …], no team as nulls.
-    private static string KeptJson(RankedPlayers ranked)
-    {
-        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(buffer))
-        {
-            w.WriteStartArray();
-            foreach (var row in ranked.Rows)
-            {
-                w.WriteStartArray();
-                w.WriteStringValue(row.UserId);
-                w.WriteStringValue(row.Document);
-                w.WriteNumberValue(row.Level);
-                if (ranked.Teams.TryGetValue(row.UserId, out var team))
-                {
-                    w.WriteStringValue(team.id);
-                    w.WriteStringValue(team.name);
-                }
-                else
-                {
-                    w.WriteNullValue();
-                    w.WriteNullValue();
-                }
-                w.WriteEndArray();
-            }
-            w.WriteEndArray();
-        }
-        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
-
     private static RankedPlayers ParseKept(string json)
     {
         using var doc = JsonDocument.Parse(json);

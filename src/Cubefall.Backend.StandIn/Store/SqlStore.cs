@@ -367,7 +367,7 @@ public abstract partial class SqlStore : IStandInStore
     public IReadOnlyList<RankRow> TopByLevel(string? country, int limit, long now)
     {
         limit = Math.Clamp(limit, 1, 1000);
-        if (_rankings == null) return SharedTop(country, limit, now).Rows;
+        if (_rankings == null) return SharedTops([country], limit, now)[0].Rows;
         // The simulated players climb a whole day at a time from when they were seeded: a kept ranking holds for that day.
         long day = (now - _rankings.SeededAt(SeededAt)) / DayMs;
         if (_rankings.Find(country, limit, day) is { } kept) return kept;
@@ -381,9 +381,16 @@ public abstract partial class SqlStore : IStandInStore
     public RankedPlayers TopPlayers(string? country, int limit, long now)
     {
         limit = Math.Clamp(limit, 1, 1000);
-        if (_rankings == null) return SharedTop(country, limit, now);
+        if (_rankings == null) return SharedTops([country], limit, now)[0];
         var rows = TopByLevel(country, limit, now);
         return new RankedPlayers(rows, TeamsOf(rows.Select(r => r.UserId).ToList()));
+    }
+
+    public IReadOnlyList<RankedPlayers> TopPlayerLists(IReadOnlyList<string?> countries, int limit, long now)
+    {
+        limit = Math.Clamp(limit, 1, 1000);
+        if (countries.Count == 0) return [];
+        return _rankings == null ? SharedTops(countries, limit, now) : countries.Select(c => TopPlayers(c, limit, now)).ToList();
     }
 
     /// <summary>
@@ -396,16 +403,16 @@ public abstract partial class SqlStore : IStandInStore
         var sql = TopSql(country, limit, withTeams: false);
         var cmd = country == null ? c.Command(tx, sql, ("now", now)) : c.Command(tx, sql, ("now", now), ("country", country));
         using var r = cmd.ExecuteReader();
-        return TopRows(r, null, out last);
+        return TopRows(r, out last);
     }
 
     /// <summary>
     /// The read of the top rows of a ranking (parameters @now, and @country for a country's), with the team of
     /// each player listed who is in one when <paramref name="withTeams"/>.
     /// </summary>
-    private string TopSql(string? country, int limit, bool withTeams)
+    private string TopSql(string? country, int limit, bool withTeams, string countryParameter = "country")
     {
-        var inCountry = country == null ? "" : " AND country = @country";
+        var inCountry = country == null ? "" : " AND country = @" + countryParameter;
         var savedIndex = country == null ? "accounts_saved_by_rank" : "accounts_saved_by_country_rank";
         var sql = "SELECT user_id, document, lv FROM (" +
                   $"SELECT * FROM (SELECT user_id, document, rank_level AS lv FROM accounts{Indexed(savedIndex)} WHERE {SavedRanked}{inCountry} " +
@@ -418,8 +425,8 @@ public abstract partial class SqlStore : IStandInStore
             : sql;
     }
 
-    /// <summary>The rows <see cref="TopSql"/> reads, their players' teams into <paramref name="teams"/> when it read them.</summary>
-    private static List<RankRow> TopRows(DbDataReader r, Dictionary<string, (string id, string name)>? teams, out long last)
+    /// <summary>The rows <see cref="TopSql"/> reads without their teams.</summary>
+    private static List<RankRow> TopRows(DbDataReader r, out long last)
     {
         var list = new List<RankRow>();
         last = 0;
@@ -427,7 +434,6 @@ public abstract partial class SqlStore : IStandInStore
         {
             last = Convert.ToInt64(r.GetValue(2));
             list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, last)));
-            if (teams != null && !r.IsDBNull(3)) teams[r.GetString(0)] = (r.GetString(3), r.GetString(4));
         }
         return list;
     }

@@ -44,6 +44,18 @@ public sealed class StoreSession : IDisposable
         return cmd;
     }
 
+    /// <summary>
+    /// As <see cref="Command"/>, for a command run too seldom for the database's own preparing to reach it: it is
+    /// prepared on the connection at its first run.
+    /// </summary>
+    public DbCommand Prepared(DbTransaction? tx, string sql, params (string name, object value)[] args)
+    {
+        bool made = !_commands.ContainsKey(sql);
+        var cmd = Command(tx, sql, args);
+        if (made) cmd.Prepare();
+        return cmd;
+    }
+
     public int Exec(DbTransaction? tx, string sql, params (string name, object value)[] args) => Command(tx, sql, args).ExecuteNonQuery();
 
     public long Scalar(DbTransaction? tx, string sql, params (string name, object value)[] args) =>

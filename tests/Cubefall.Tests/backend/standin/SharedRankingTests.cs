@@ -56,7 +56,7 @@ public class SharedRankingTests
 
         public string[] Top(string? country) => Players.Where(p => p.Value.Document.Length > 0 && (country == null || p.Value.Country == country))
             .OrderByDescending(p => p.Value.Level).ThenBy(p => p.Key, StringComparer.Ordinal).Take(Limit)
-            .Select(p => Row(p.Key, p.Value.Level, p.Value.Document, p.Value.Team)).ToArray();
+            .Select(p => Row(p.Key, Math.Min(SqlStore.TopLevel, p.Value.Level), p.Value.Document, p.Value.Team)).ToArray();
     }
 
     private static string Row(string id, int level, string document, string? team) => $"{id}:{level}:{team}:{document}";
@@ -76,9 +76,9 @@ public class SharedRankingTests
         return model;
     }
 
-    private static void Save(SqlStore store, Model model, string id, int level)
+    private static void Save(SqlStore store, Model model, string id, int level, string name = "")
     {
-        var document = "{\"userData\":{\"CurLevel\":" + level + ",\"Name\":\"N" + id + "\"}}";
+        var document = "{\"userData\":{\"CurLevel\":" + level + ",\"Name\":\"N" + id + name + "\"}}";
         Assert.True(store.SaveDocument(id, _ => (document, level)));
         lock (model) model.Players[id] = model.Players[id] with { Document = document, Level = level };
     }
@@ -134,6 +134,9 @@ public class SharedRankingTests
             }),
             ("a new account's first save enters", () => Save(b, model, "new", 35)),
             ("a listed player saves its name alone", () => Save(a, model, "new", 35)),
+            // The kept rows hold the documents as they stand and the levels as the rankings show them.
+            ("a player past the top level saves a name of quotes, escapes and other scripts",
+                () => Save(b, model, "p3", SqlStore.TopLevel + 200, " \\\"Ünïcødé\\\" \\\\ \\u00e9 🎲 名前")),
             ("the next day", () => now += Day),
             ("a player falls out of the new day's ranking", () => Save(a, model, "new", 2)),
         };
