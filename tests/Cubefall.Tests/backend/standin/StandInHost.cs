@@ -49,7 +49,36 @@ public sealed class StandInHost : IAsyncDisposable
     /// <summary>A clock that stands still until the test moves it.</summary>
     public sealed class Clock
     {
+        private volatile ManualResetEventSlim? _hold;
+
         public DateTime Now { get; set; } = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+        /// <summary>The time as the server reads it: while the replies are held, the read waits for their release.</summary>
+        internal DateTime Read()
+        {
+            _hold?.Wait(TimeSpan.FromMinutes(2));
+            return Now;
+        }
+
+        /// <summary>
+        /// A server that answers late: every request that reads the server's clock (the clock check and the login
+        /// among them) waits until the handle is disposed.
+        /// </summary>
+        public IDisposable HoldReplies()
+        {
+            var hold = new ManualResetEventSlim();
+            _hold = hold;
+            return new Release(() =>
+            {
+                _hold = null;
+                hold.Set();
+            });
+        }
+
+        private sealed class Release(Action release) : IDisposable
+        {
+            public void Dispose() => release();
+        }
     }
 
     /// <param name="store">"sqlite" for the file in the folder, "postgres" for a schema of its own on <see cref="PostgresServer"/>.</param>
@@ -71,7 +100,7 @@ public sealed class StandInHost : IAsyncDisposable
     }
 
     private static StandInOptions Options(string folder, Clock clock, List<string> log, bool simulation, StandInSettings? settings, int seed, string? store) =>
-        new(folder, () => clock.Now, line => { lock (log) log.Add(line); })
+        new(folder, clock.Read, line => { lock (log) log.Add(line); })
         {
             Port = 0,
             Simulation = simulation,

@@ -60,6 +60,7 @@ public sealed class CupRaceRoadTests : IDisposable
     [Fact]
     public void A_heat_explains_itself_once_a_first_win_flies_cups_gives_lives_once_and_joins_and_the_end_shows_the_ranking()
     {
+        RaceRoad.OpenTheWeek(_rig);
         EnterMap();
         _rig.Until(() => Race.IsValid == 1, "the heat never opened");
         _rig.Until(() => IsOpen(nameof(CupRaceDetailWindow)), "no explanation");

@@ -59,6 +59,14 @@ public static class RaceRoad
         rig.Server!.Time.Now = utc;
     }
 
+    /// <summary>
+    /// The weekly events stand as an earlier entry's clock check left them: each one whose week runs is open. An
+    /// entry's own check answers over loopback while its pop-ups run, and what it opens is offered on that entry only
+    /// when the answer comes before the pop-ups reach the event's step, else on the next entry; a road that looks for
+    /// such a window on its first entry opens the week first, so the window does not hang on how soon the stand-in answers.
+    /// </summary>
+    public static void OpenTheWeek(AccountRig rig) => rig.OnFrame(() => LongMapLoaded.OnTimeValidated(true));
+
     public static void EnterMap(AccountRig rig)
     {
         SceneManager.LoadScene((int)SceneIndex.level_Main);

@@ -47,6 +47,7 @@ public sealed class SkyRaceRoadTests : IDisposable
     [Fact]
     public void The_invitation_joins_a_group_and_a_won_level_flies_a_ticket_and_uploads_the_win()
     {
+        RaceRoad.OpenTheWeek(_rig);
         EnterMap();
         _rig.Until(() => Race.IsValid == 1, "the race never opened");
         _rig.Until(() => IsOpen(nameof(SkyRaceDetailWindow)), "no invitation");

@@ -41,6 +41,7 @@ public sealed class SpaceMissionRoadTests : IDisposable
     [Fact]
     public void The_invitation_joins_the_home_tab_shows_the_group_and_a_won_level_flies_a_ticket_to_the_mission_button()
     {
+        RaceRoad.OpenTheWeek(_rig);
         EnterMap();
         _rig.Until(() => Mission.IsValid == 1, "the mission never opened");
         var home = MainGroup_Home.GetInstance()!;
@@ -83,5 +84,28 @@ public sealed class SpaceMissionRoadTests : IDisposable
         // Asked once on this entry: by the ticket's landing, not also by the entry's upload.
         _rig.Host.RunFrames(30);
         Assert.Equal(1, Log.RecentLines().Count(l => l.Contains($"查询组排行榜, 分类:{SpaceMissionManager.Category}", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_clock_check_that_answers_after_the_pop_ups_leaves_the_invitation_to_the_next_entry()
+    {
+        using (_rig.Server!.Time.HoldReplies())
+        {
+            EnterMap();
+            // The stand-in keeps its answers while the pop-ups run past the mission's steps to the last offer, the lava race's.
+            _rig.Until(() => IsOpen(nameof(LavaActivityStartWindow)), "the pop-ups never reached the lava race's offer: "
+                + string.Join(", ", PanelHelper.GetInstance()!.OpenWindowNames.Where(IsOpen)));
+            Assert.Equal(0, Mission.IsValid);
+        }
+        _rig.Until(() => Mission.IsValid == 1, "the mission never opened");
+        Assert.False(IsOpen(nameof(SpaceMissionJoinWindow)));
+        Assert.False(Mission.JoinPopShown);
+        _rig.Host.RunFrames(30);
+        LavaActivityStartWindow.GetInstance()!.OnCloseButton();
+        _rig.Until(() => LongMapLoaded.GetInstance() is { PopupsDone: true }, "the lava race's offer did not end the pop-ups");
+
+        EnterMap();
+        _rig.Until(() => IsOpen(nameof(SpaceMissionJoinWindow)), "no invitation on the next entry");
+        Assert.True(Mission.JoinPopShown);
     }
 }

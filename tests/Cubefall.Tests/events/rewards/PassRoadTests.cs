@@ -69,6 +69,8 @@ public sealed class PassRoadTests : IDisposable
     [Fact]
     public void The_season_opens_with_its_news_a_win_flies_its_tickets_home_and_the_pass_sells_with_a_gold_frame()
     {
+        // The heat of the day is open before the first entry: its explanation counts in that entry's pop-ups.
+        RaceRoad.OpenTheWeek(_rig);
         EnterMap();
         _rig.Host.RunUntilReal(() => IsOpen(nameof(PassWindow)));
         Assert.True(IsOpen(nameof(PassWindow)), "no pass news: " + (LongMapLoaded.GetInstance()?.PopupsDone) + " " + string.Join(", ", PanelHelper.GetInstance()!.OpenWindowNames.Where(IsOpen)));
