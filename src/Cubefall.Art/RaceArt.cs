@@ -63,7 +63,7 @@ public static class RaceArt
     private static void Plane(PixelCanvas c, Color paint, bool propeller)
     {
         var dark = Dark(paint, 0.78f);
-        Body(c, Shapes.Polygon(V(66, 46), V(86, 46), V(74, 16), V(60, 14)), dark, 2f, 0.25f);
+        Body(c, Shapes.Polygon(V(64, 46), V(90, 46), V(70, 30), V(56, 30)), dark, 2f, 0.25f);
         Body(c, Shapes.Polygon(V(8, 14), V(24, 12), V(44, 46), V(14, 50)), dark, 2.5f, 0.3f);
         var body = Shapes.Ellipse(80, 57, 44, 18).Union(Shapes.Polygon(V(12, 44), V(72, 40), V(72, 74), V(20, 62)));
         Body(c, body, paint, 3f, 0.5f);
