@@ -1,6 +1,5 @@
 using Cubefall.Core;
 using Cubefall.Core.Platform;
-using Cubefall.Core.Texts;
 using Cubefall.Events.Tournaments;
 using Cubefall.Player;
 
@@ -12,7 +11,7 @@ namespace Cubefall.Events.Thanksgiving;
 /// 600 bells, and after a leg's end places 1 to 10 claim a ranking prize, which closes the leg. Its gate stays
 /// closed, so no leg opens in this build; a stored leg still loads and closes.
 /// </summary>
-public sealed partial class ThanksgivingCollectManager
+public sealed partial class ThanksgivingCollectManager : RankedCollectEvent
 {
     public const string Dates = "11.20~11.29";
     public const int ProgressCap = 1_000_000_000;
@@ -30,18 +29,10 @@ public sealed partial class ThanksgivingCollectManager
 
     public const CollectItemType Kind = CollectItemType.bell;
 
-    public int IsValid { get; private set; }
-    public DateTime EndTime { get; private set; } = DateTime.MinValue;
-    public string OpenStatus { get; private set; } = "";
-    public int PopCount => Pops.Count;
-    public DateTime PopCountResetTime => Pops.ResetTime;
-    public int Progress { get; private set; }
-    public int GetPersonalPrizeCount { get; private set; }
 
     /// <summary>Bells cleared in the level being played, not yet committed.</summary>
     public CollectedCounter LevelCount { get; } = new();
     public List<int> Goals { get; } = new();
-    public List<CollectActivityPrize> PersonalPrizes { get; } = new();
     public List<CollectActivityPrize> RankingPrizes { get; } = new();
 
     public static ThanksgivingCollectManager GetInstance() => Services.Single(() => new ThanksgivingCollectManager());
@@ -54,8 +45,7 @@ public sealed partial class ThanksgivingCollectManager
         field == nameof(OpenStatus) ? "rq_KeyOpenStatus_" + Name + "_20201026" : "rq_Key" + field + "_" + Name;
 
     private static DateTime Now => Services.Clock.LocalNow;
-    private DailyPopCounter? _pops;
-    private DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
+    protected override string FieldKey(string field) => KeyOf(field);
     private bool GateOpen => EventGates.IsOpen(Name, FeatureLevels.ThanksgivingCollect);
     private static ThanksgivingCollectDataManager Ranking => ThanksgivingCollectDataManager.GetInstance();
 
@@ -93,13 +83,6 @@ public sealed partial class ThanksgivingCollectManager
         Progress = CheckedPrefs.Int(p, KeyOf(nameof(Progress)), 0, 0, ProgressCap);
         GetPersonalPrizeCount = CheckedPrefs.Int(p, KeyOf(nameof(GetPersonalPrizeCount)), 0, 0, 3);
     }
-
-    private DateTime ReadTime(string field) =>
-        TimeText.TryParseLocal(Services.Prefs.GetString(KeyOf(field)), out var t) ? t : DateTime.MinValue;
-
-    private void Write(string field, int value) => Services.Prefs.SetInt(KeyOf(field), value);
-    private void Write(string field, DateTime value) => TimeText.Set(Services.Prefs, KeyOf(field), value);
-    private static void Save() => Services.Prefs.Save();
 
     public bool FindPeriod(out DateTime end, out string id) => EventPeriod.Find(Legs, Now, out end, out id);
 

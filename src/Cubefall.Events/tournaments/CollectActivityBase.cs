@@ -1,6 +1,5 @@
 using Cubefall.Core;
 using Cubefall.Core.Platform;
-using Cubefall.Core.Texts;
 
 namespace Cubefall.Events.Tournaments;
 
@@ -11,24 +10,16 @@ namespace Cubefall.Events.Tournaments;
 /// prize, which closes the leg. Every field is kept in its preference key the moment it changes. The two members
 /// never run together and share the bell ranking, its rank id and its files.
 /// </summary>
-public abstract partial class CollectActivityBase
+public abstract partial class CollectActivityBase : RankedCollectEvent
 {
     public const int LockLevel = FeatureLevels.Tournaments;
 
     public float CashNum { get; private set; }
-    public int GetPersonalPrizeCount { get; private set; }
-    public int IsValid { get; private set; }
-    public DateTime EndTime { get; private set; } = DateTime.MinValue;
-    public string OpenStatus { get; private set; } = "";
-    public int PopCount => Pops.Count;
-    public DateTime PopCountResetTime => Pops.ResetTime;
     public int RuleContinue { get; private set; }
     public int ShowRuleCount { get; private set; }
-    public int Progress { get; private set; }
 
     public CollectedCounter Pending { get; } = new();
     public List<int> StepTargets { get; } = new();
-    public List<CollectActivityPrize> PersonalPrizes { get; } = new();
     public List<CollectActivityPrize> RankPrizes { get; } = new();
 
     /// <summary>The manager's name, as it ends its keys.</summary>
@@ -66,8 +57,7 @@ public abstract partial class CollectActivityBase
         _ => "vopMap_Key" + field + "_" + Name,
     };
 
-    private DailyPopCounter? _pops;
-    private DailyPopCounter Pops => _pops ??= new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
+    protected override string FieldKey(string field) => KeyOf(field);
 
     // The tables hold from the start, before the load reads the stored fields.
     protected CollectActivityBase() => BuildPrizes();
@@ -109,12 +99,6 @@ public abstract partial class CollectActivityBase
         CashNum = p.GetFloat(KeyOf(nameof(CashNum)));
     }
 
-    private DateTime ReadTime(string field) =>
-        TimeText.TryParseLocal(Services.Prefs.GetString(KeyOf(field)), out var t) ? t : DateTime.MinValue;
-
-    private void Write(string field, int value) => Services.Prefs.SetInt(KeyOf(field), value);
-    private void Write(string field, DateTime value) => TimeText.Set(Services.Prefs, KeyOf(field), value);
-    private static void Save() => Services.Prefs.Save();
 
     // ---- the leg ----
 

@@ -10,7 +10,7 @@ namespace Cubefall.Events.Tournaments;
 /// 1 to 10 win) are kept; after the end the rank prize is claimed once, and an ended marathon with nothing to claim
 /// closes, resetting its progress and clearing the ranking.
 /// </summary>
-public sealed partial class ZooMarathonManager
+public sealed partial class ZooMarathonManager : RankedCollectEvent
 {
     public static ZooMarathonManager GetInstance() => Services.Single(() => new ZooMarathonManager());
 
@@ -18,18 +18,10 @@ public sealed partial class ZooMarathonManager
     public const int PersonalPrizeStepCount = 3;
     public const int RankPlaces = 51;
 
-    public int GetPersonalPrizeCount { get; private set; }
-    public int IsValid { get; private set; }
-    public DateTime EndTime { get; private set; } = DateTime.MinValue;
-    public string OpenStatus { get; private set; } = "";
-    public int PopCount => Pops.Count;
-    public DateTime PopCountResetTime => Pops.ResetTime;
-    public int Progress { get; private set; }
     public int ShownProgress { get; private set; }
 
     public CollectedCounter Pending { get; } = new();
     public List<int> StepTargets { get; } = new();
-    public List<CollectActivityPrize> PersonalPrizes { get; } = new();
     public List<CollectActivityPrize> RankPrizes { get; } = new();
 
     private ZooMarathonManager()
@@ -46,7 +38,7 @@ public sealed partial class ZooMarathonManager
     };
 
     private static DateTime Now => Services.Clock.LocalNow;
-    private DailyPopCounter Pops { get; } = new(KeyOf(nameof(PopCount)), KeyOf(nameof(PopCountResetTime)));
+    protected override string FieldKey(string field) => KeyOf(field);
     private static bool GateOpen => EventGates.IsOpen(nameof(ZooMarathonManager), LockLevel);
 
     public void Load()
@@ -70,11 +62,6 @@ public sealed partial class ZooMarathonManager
         GetPersonalPrizeCount = p.GetInt(KeyOf(nameof(GetPersonalPrizeCount)));
     }
 
-    private static DateTime ReadTime(string field) =>
-        TimeText.TryParseLocal(Services.Prefs.GetString(KeyOf(field)), out var t) ? t : DateTime.MinValue;
-
-    private static void Write(string field, int value) => Services.Prefs.SetInt(KeyOf(field), value);
-    private static void Save() => Services.Prefs.Save();
 
     // ---- the period ----
 
