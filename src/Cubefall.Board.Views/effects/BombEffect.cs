@@ -1,39 +1,101 @@
 using System.Collections;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
 
 namespace Cubefall.Board.Effects;
 
-/// <summary>A lone bomb: the nine cells around it are held, hit in one frame after 0.1 s and released 0.3 s later.</summary>
-public sealed class BombEffect : BoardEffectBase
+/// <summary>
+/// A lone bomb: the nine cells around it are held, hit in one frame after 0.1 s and released 0.3 s later. The
+/// effect stays on its holder when the holder goes back to the board's pool and plays again on its next trip,
+/// its steps walked by a timeline it keeps, so a colour ball that turns a colour into bombs builds nothing for them.
+/// </summary>
+public sealed class BombEffect : BoardEffectBase, IKeptByPool
 {
     public int mX, mY;
     public readonly List<GridPos> mHeld = new();
-    public GameObject? mBlast;
+    private GameObject? _blast;
+    private readonly Timeline _timeline;
+    private Routine? _run;
+
+    public BombEffect() => _timeline = new Timeline(this);
+
+    /// <summary>Whether a blast is under way (between its play and its end).</summary>
+    public bool IsPlaying => _run is { IsRunning: true };
 
     public void Play(int x, int y)
     {
         mX = x;
         mY = y;
+        mHeld.Clear();
+        _blast = null;
         Group?.SetActive(true);
-        StartRoutine(Blast(0.1f));
+        _run = StartRoutine(_timeline.From(0.1f));
         for (int xx = x - 1; xx <= x + 1; xx++)
             for (int yy = y - 1; yy <= y + 1; yy++) mHeld.Add(new GridPos(xx, yy));
         Board.HoldCells(mHeld, false);
     }
 
-    private IEnumerator Blast(float delay)
+    void IKeptByPool.Returned()
     {
-        yield return Wait.Seconds(delay);
-        Group?.SetActive(false);
-        mBlast = Picture(EffectPictures.BombBlast, 1.5f);
-        Fx.Sound("qm_sound_bomb");
-        for (int i = 0; i < mHeld.Count; i++) Fx.Hit(mHeld[i].x, mHeld[i].y, 1);
-        yield return Wait.Seconds(0.3f);
-        Board.HoldCells(mHeld, true);
-        yield return Wait.Seconds(0.7f);
-        Fx.Release(mBlast);
-        yield return Wait.Seconds(2f);
-        End();
+        _run?.Stop();
+        _run = null;
+        mHeld.Clear();
+        _blast = null;
+    }
+
+    // The blast's steps: wait, blast and hit, wait, release the cells, wait, give back the blast, wait, end.
+    private sealed class Timeline : IEnumerator
+    {
+        private readonly BombEffect _bomb;
+        private int _step;
+        private float _delay;
+
+        public Timeline(BombEffect bomb) => _bomb = bomb;
+
+        public object? Current { get; private set; }
+
+        public Timeline From(float delay)
+        {
+            _delay = delay;
+            _step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var b = _bomb;
+            switch (_step++)
+            {
+                case 0:
+                    Current = Wait.Seconds(_delay);
+                    return true;
+                case 1:
+                    b.Group?.SetActive(false);
+                    b._blast = b.Picture(EffectPictures.BombBlast, 1.5f);
+                    b.Fx.Sound("qm_sound_bomb");
+                    for (int i = 0; i < b.mHeld.Count; i++) b.Fx.Hit(b.mHeld[i].x, b.mHeld[i].y, 1);
+                    Current = Wait.Seconds(0.3f);
+                    return true;
+                case 2:
+                    b.Board.HoldCells(b.mHeld, true);
+                    Current = Wait.Seconds(0.7f);
+                    return true;
+                case 3:
+                    b.Fx.Release(b._blast);
+                    Current = Wait.Seconds(2f);
+                    return true;
+                case 4:
+                    Current = null;
+                    b.End();
+                    return false;
+                default:
+                    Current = null;
+                    return false;
+            }
+        }
+
+        public void Reset() => From(_delay);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -80,7 +81,9 @@ public abstract partial class EffectHost : IBoardEffects
     {
         Started.TryGetValue(name, out var started);
         Started[name] = started + 1;
-        var fx = Take(look, parent, at).AddComponent<T>();
+        var go = Take(look, parent, at);
+        // An effect the pool keeps on its copy plays again on it; any other is added anew.
+        var fx = go.GetComponent<T>() is IKeptByPool and T kept ? kept : go.AddComponent<T>();
         fx.Fx = this;
         return fx;
     }

@@ -163,9 +163,13 @@ public static class EffectPictures
 
     // ---- bombs ----
 
-    /// <summary>The bomb's holder: the unexploded bomb in its "group".</summary>
+    /// <summary>The bomb's holder: the unexploded bomb in its "group", with the bomb's effect, which plays on it trip after trip.</summary>
     [PrefabTemplate("mProp_Bomb")]
-    public static readonly Template BombHolder = new("Bomb", root => Holder(root, ArtNames.Bomb));
+    public static readonly Template BombHolder = new("Bomb", root =>
+    {
+        Holder(root, ArtNames.Bomb);
+        root.AddComponent<BombEffect>();
+    });
 
     [PrefabTemplate("mProp_BombBig")]
     public static readonly Template BigBombHolder = new("BombBig", root => Holder(root, ArtNames.Bomb));

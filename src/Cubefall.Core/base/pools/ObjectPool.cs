@@ -25,7 +25,7 @@ public sealed class StartupPool
 /// handed out is placed and comes alive as a freshly built one would (Awake once, OnEnable, Update from the
 /// next frame), and goes back looking exactly as it was built: every part at its built place, scale and turn,
 /// shown or hidden as built, built colours and sprites, no particles, no tweens, no routines, no components or
-/// objects added after the build.
+/// objects added after the build but the few the copy keeps for its next trip (<see cref="IKeptByPool"/>), put back as new.
 /// </summary>
 public sealed partial class ObjectPool : Behaviour
 {

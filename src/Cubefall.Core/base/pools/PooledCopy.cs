@@ -99,7 +99,7 @@ public sealed class PooledCopy : Component
 
     /// <summary>
     /// Puts the (inactive) copy back as it was built; copies of the pool found under it go back first, other
-    /// objects and components added since are destroyed. False when a built part is gone.
+    /// objects and components added since are destroyed, but for those the pool keeps (<see cref="IKeptByPool"/>, built with the copy or added on a trip), which are told. False when a built part is gone.
     /// </summary>
     internal bool Restore(List<Component> scratch)
     {
@@ -125,7 +125,10 @@ public sealed class PooledCopy : Component
         scratch.Clear();
         root.GetComponents(scratch);
         foreach (var c in scratch)
-            if (Array.IndexOf(_rootComponents, c) < 0) Destroy(c);
+        {
+            if (c is IKeptByPool kept) kept.Returned();
+            else if (Array.IndexOf(_rootComponents, c) < 0) Destroy(c);
+        }
         scratch.Clear();
         root.Name = _name;
         // A fade or move still running would carry into the copy's next use.
