@@ -69,8 +69,6 @@ public class EventWindowLooksTests : LanguageTestBase
         ["SkyRaceDetailWindow"] = ["mButtonStart"],
         // A run whose timer reads Finished offers no stage, free or paid.
         ["EndlessTreasureWindow"] = ["mButtonFree", "mButtonCash"],
-        // An ended season sells no golden pass; what the player earned is still claimed.
-        ["PassWindow"] = ["mButtonBuy"],
     };
 
     // Texts a window must read, by their keys: a window's title is its own, not a neighbour's.

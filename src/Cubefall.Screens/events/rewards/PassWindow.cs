@@ -168,16 +168,13 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         mBonusBankElement?.RefreshTexts();
     }
 
-    /// <summary>Whether the season still sells its golden pass: it runs and its timer has not read Finished.</summary>
-    public static bool OnSale => Pass.GetRemainingSeconds() >= 0;
-
-    // What a purchase or the season's end changes: the buy button, or the activated mark; an ended season sells nothing.
+    // What a purchase changes: the buy button or the activated mark. An ended season keeps its button, whose tap says the season is over.
     private void RefreshHeader()
     {
         if (!this.IsAlive()) return;
         var bought = Pass.HasBuy == 1;
         LanguageTexts.Apply(mTextPrice, bought ? "Activated" : "Activate");
-        RewardsUi.Show(mButtonBuy, !bought && OnSale);
+        RewardsUi.Show(mButtonBuy, !bought);
         RewardsUi.Show(mHasBuy, bought);
     }
 
@@ -185,15 +182,9 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     {
         // One wait, yielded again each second: the open window allocates nothing while it stands.
         var second = Wait.Seconds(1f);
-        var onSale = OnSale;
         while (true)
         {
             WindowKit.SetTimeLeft(mTextCountDown, Pass.GetRemainingSeconds());
-            if (onSale != OnSale)
-            {
-                onSale = OnSale;
-                RefreshHeader();
-            }
             yield return second;
         }
     }

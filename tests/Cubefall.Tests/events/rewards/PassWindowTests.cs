@@ -108,22 +108,12 @@ public class PassWindowTests : EndingsFixture
         Assert.True(Data.GetGold() > gold);
         // An ended season says so rather than show a clock standing at nought.
         Assert.Equal("Finished", w.mTextCountDown!.Value);
-        // Nothing is sold any more: the golden pass's button is gone, and a stray press opens no purchase.
-        Assert.False(w.mButtonBuy!.ActiveSelf);
+        // Nothing is sold any more: the golden pass's button stays, and its press says the season is over instead of opening the purchase.
+        Assert.True(w.mButtonBuy!.ActiveSelf);
         w.OnBuyClicked();
         Host.RunFrames(3);
         Assert.False(IsOpen(nameof(PassBuyWindow)));
-    }
-
-    [Fact]
-    public void A_season_that_ends_while_the_window_stands_open_takes_its_buy_button_away()
-    {
-        var w = OpenPass();
-        Assert.True(w.mButtonBuy!.ActiveSelf);
-        Host.Clock.SetUtc(Pass.EndTime.AddSeconds(-1));
-        Run(2.5f);
-        Assert.Equal("Finished", w.mTextCountDown!.Value);
-        Assert.False(w.mButtonBuy.ActiveSelf);
+        Assert.True(IsOpen(nameof(SimpleInfoTipWindow)));
     }
 
     [Fact]
