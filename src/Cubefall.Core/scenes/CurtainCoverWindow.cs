@@ -15,6 +15,7 @@ public sealed class CurtainCoverWindow : BaseWindow
     public const float PictureSeconds = 1.5f;
     public const float AfterOpenSeconds = 1f;
 
+    [SetByOwner]
     public List<GameObject> mImageList = new();
     public Text? mTextLoading;
     public CurtainAnimation? mSpine_Loading;

@@ -14,8 +14,10 @@ public sealed class BGImageSize : Behaviour
 {
     private static readonly LiveInstance<BGImageSize> Live = new();
 
+    [SetByOwner]
     public Image? mImage;
     /// <summary>The sprite of a world backdrop, in place of <see cref="mImage"/>.</summary>
+    [SetByOwner]
     public SpriteRenderer? mRenderer;
     /// <summary>The plain black picture of time-limited levels; with none the image turns flat black.</summary>
     public Sprite? mSp_Black;

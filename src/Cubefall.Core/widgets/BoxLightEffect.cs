@@ -12,6 +12,7 @@ public sealed class BoxLightEffect : Behaviour
     public const float PopSeconds = 0.5f, DegreesPerSecond = -80f;
 
     /// <summary>The light's picture, turned at random each time it shows.</summary>
+    [SetByOwner]
     public Transform? mImageLight;
     private Sequence? _pop;
 

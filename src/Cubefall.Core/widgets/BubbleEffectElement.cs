@@ -7,7 +7,9 @@ public sealed class BubbleEffectElement : Behaviour
 {
     public const float RiseSpeed = 200f, Overshoot = 300f;
 
+    [SetByOwner]
     public BubbleEffectWidget? mRoot;
+    [SetByOwner]
     public Transform? mBubble;
 
     protected override void Update()

@@ -15,6 +15,7 @@ public sealed class BubbleEffectWidget : Behaviour
 
     public Transform? mTop, mBottom;
     /// <summary>The bubble pictures, parked above the top until they start.</summary>
+    [SetByOwner]
     public readonly List<BubbleEffectElement> mElementList = new();
 
     /// <summary>

@@ -7,6 +7,7 @@ public sealed class LightSelfRotate : Behaviour
 {
     public const float DegreesPerSecond = -80f;
 
+    [SetByOwner]
     public Transform? mT;
 
     protected override void Update()

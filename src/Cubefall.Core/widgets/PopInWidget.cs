@@ -7,6 +7,7 @@ namespace Cubefall.Core.Widgets;
 /// <summary>A panel of number texts that pops in from a fifth of its size, with a slight overshoot, each time it is shown.</summary>
 public sealed class PopInWidget : Behaviour
 {
+    [SetByOwner]
     public List<Text> mTextNum_List = new();
 
     private Tween? _pop;

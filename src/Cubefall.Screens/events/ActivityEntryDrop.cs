@@ -12,6 +12,7 @@ public sealed class ActivityEntryDrop : Behaviour
 
 #pragma warning disable CS0649 // bound from the template by name
     public Transform? mT;
+    [SetByOwner]
     public CanvasGroup? mFade;
 #pragma warning restore CS0649
 

@@ -22,6 +22,7 @@ public abstract class ActivityEntryGroup : Behaviour
     public GameObject? mButtonAnniversary2022;
     public Text? mTextAnniversary2022;
     public Image? mAnniversary2022Progress;
+    [SetByOwner]
     public List<GameObject> mTargetList = new();
     public ActivityEntryDrop? mCollect;
     public GameObject? mButtonCollect;

@@ -10,6 +10,7 @@ namespace Cubefall.Home;
 public sealed class LanguageSwitchElement : Behaviour
 {
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public LanguageSwitchWindow? mRoot;
     public GameObject? mBG;
     public Image? mIcon;

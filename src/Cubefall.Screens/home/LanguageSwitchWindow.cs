@@ -24,6 +24,7 @@ public sealed partial class LanguageSwitchWindow : BaseWindow
     public GameObject? mButtonClose;
     public GameObject? mButtonDebug;
 #pragma warning restore CS0649
+    [SetByOwner]
     public List<LanguageSwitchElement> mElementList = new();
     public List<Sprite?> mLanguageSpList = new();
 

@@ -31,15 +31,21 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     public GameObject? mBlock;
     public RectTransform? mTop;
     public RectTransform? mBottom;
+    [SetByOwner]
     public MainGroup_SubUI? mShop;
+    [SetByOwner]
     public MainGroup_SubUI? mRanking;
     public MainGroup_Home? mHome;
+    [SetByOwner]
     public MainGroup_SubUI? mTeam;
     public MainGroup_Config? mConfig;
+    [SetByOwner]
     public List<Text> mTextType_List = new();
     public Image? mDragBG;
     public RectTransform? mContent;
+    [SetByOwner]
     public List<RectTransform> mSubUIList = new();
+    [SetByOwner]
     public List<MainGroup_SubUI?> mSubUI_Base = new();
     public RectTransform? mBG_Left;
     public RectTransform? mBG_Right;
@@ -48,8 +54,11 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     public GameObject? mButtonHome;
     public GameObject? mButtonTeam;
     public GameObject? mButtonConfig;
+    [SetByOwner]
     public List<RectTransform> mButtonList = new();
+    [SetByOwner]
     public List<RectTransform> mSelectList = new();
+    [SetByOwner]
     public List<RectTransform> mLineList = new();
     public RectTransform? mSelectBG;
     public RectTransform? mBlackCover;

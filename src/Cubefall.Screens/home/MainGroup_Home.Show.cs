@@ -20,7 +20,9 @@ public partial class MainGroup_Home
 
     private static readonly LiveInstance<MainGroup_Home> Live = new();
 
+    [SetByOwner]
     public RectTransform? mTop;
+    [SetByOwner]
     public RectTransform? mBottom;
 #pragma warning disable CS0649 // bound from the template by name
     public RectTransform? mLeft;

@@ -31,7 +31,9 @@ public sealed partial class RatingWindow : BaseWindow, ICloseCallbackWindow
     public GameObject? mButtonLater;
     public Text? mTextLater;
 #pragma warning restore CS0649
+    [SetByOwner]
     public List<GameObject> mStarBgList = new();
+    [SetByOwner]
     public List<GameObject> mStarList = new();
 
     private readonly WindowClosing _closing = new();

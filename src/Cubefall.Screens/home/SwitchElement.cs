@@ -11,6 +11,7 @@ public sealed class SwitchElement : Behaviour
     public const float SlideSeconds = 0.1f;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public GameObject? mBG;
     public GameObject? mBGOpen;
     public GameObject? mBGClose;

@@ -22,7 +22,9 @@ public sealed class MissionTargetWindow : BaseWindow, IWindowFinish, IDevShowSam
 
     public Transform? mUI;
     public Transform? mBG;
+    [SetByOwner]
     public List<MissionTargetElement> mTargetElementList = new();
+    [SetByOwner]
     public List<GameObject> mV_Line_List = new();
     public Text? mTextGoal;
 

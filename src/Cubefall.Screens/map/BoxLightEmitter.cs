@@ -13,6 +13,7 @@ public sealed class BoxLightEmitter : Behaviour
     public const float BackInterval = 0.2f, FrontInterval = 0.15f;
 
     /// <summary>Where the back lights go: a transform behind the box.</summary>
+    [SetByOwner]
     public Transform? mContent;
     private readonly List<GameObject> _back = new(), _front = new();
     private Routine? _backLoop, _frontLoop;

@@ -19,6 +19,7 @@ public abstract class ChapterButton : Behaviour
     public Text? mTextNormal;
     public Text? mTextLock;
     /// <summary>The star images for 0, 1, 2 and 3 stars.</summary>
+    [SetByOwner]
     public List<GameObject> mStarList = new();
 
     private IChapterHost? _host;

@@ -8,6 +8,7 @@ public sealed class ChapterElement : ChapterRow
 {
     public const string TitleKey = "Level";
 
+    [SetByOwner]
     public ChapterListPanel? mRoot;
 
     protected override IChapterHost? Host => mRoot.IsAlive() ? mRoot : null;

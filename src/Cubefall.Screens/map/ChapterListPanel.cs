@@ -25,12 +25,15 @@ public sealed partial class ChapterListPanel : MainGroup_SubUI, IChapterHost
     public RectTransform? mTop;
     public Text? mTextTitle;
     public ScrollRect? mScrollRect;
+    [SetByOwner]
     public RectTransform? mContent;
     /// <summary>The first row, already in the content; the others are made from <see cref="mElementTemplate"/>.</summary>
+    [SetByOwner]
     public ChapterElement? mChapterElement;
     public Template? mElementTemplate;
     public Template? mLevelPointGroup;
     public List<ChapterInfo> mChapterInfoList = new();
+    [SetByOwner]
     public List<ChapterElement> mElementList = new();
 
     private Action? _onLanguage;

@@ -23,6 +23,7 @@ public sealed partial class ChapterWindow : BaseWindow, IChapterHost
 
     private static readonly LiveInstance<ChapterWindow> Live = new();
 
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public RectTransform? mTop;
     public RectTransform? mTopGroup;
@@ -31,12 +32,15 @@ public sealed partial class ChapterWindow : BaseWindow, IChapterHost
     public GameObject? mButtonClose;
     public Text? mTextTitle;
     public ScrollRect? mScrollRect;
+    [SetByOwner]
     public RectTransform? mContent;
     /// <summary>The first row, already in the content; the others are made from <see cref="mElementTemplate"/>.</summary>
+    [SetByOwner]
     public ChapterWindowElement? mChapterElement;
     public Template? mElementTemplate;
     public Template? mLevelPointGroup;
     public List<ChapterInfo> mChapterInfoList = new();
+    [SetByOwner]
     public List<ChapterWindowElement> mElementList = new();
 
     private Vector3 _topRest, _bottomRest, _scrollRest;

@@ -8,6 +8,7 @@ public sealed class ChapterWindowElement : ChapterRow
 {
     public const string TitleKey = "Chapter";
 
+    [SetByOwner]
     public ChapterWindow? mRoot;
 
     protected override IChapterHost? Host => mRoot.IsAlive() ? mRoot : null;

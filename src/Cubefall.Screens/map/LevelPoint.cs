@@ -16,8 +16,10 @@ public sealed class LevelPoint : Behaviour
     public const string ComingSoonKey = "ComingSoon";
 
     public GameObject? mBG;
+    [SetByOwner]
     public Image? mBG_Image;
     public GameObject? mTreasureBox;
+    [SetByOwner]
     public Image? mTreasureBox_Image;
     public GameObject? mLockBG;
     public GameObject? mNormalBG;
@@ -27,7 +29,9 @@ public sealed class LevelPoint : Behaviour
     public GameObject? mVeryHard_Normal;
     public GameObject? mVeryHard_Current;
     public Text? mTextName;
+    [SetByOwner]
     public List<GameObject> mStarList = new();
+    [SetByOwner]
     public List<GameObject> mStar_BG_List = new();
 
     private GameObject?[] _looks = Array.Empty<GameObject?>();

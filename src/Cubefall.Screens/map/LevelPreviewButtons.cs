@@ -20,6 +20,7 @@ public sealed class LevelPreviewCloseButton : Behaviour
 /// <summary>The preview's play button: its festival picture while the preview's festival look is on, each time it shows.</summary>
 public sealed class LevelPreviewPlayButton : Behaviour
 {
+    [SetByOwner]
     public Image? mImage;
     public Sprite? mSp;
 

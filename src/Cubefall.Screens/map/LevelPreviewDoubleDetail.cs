@@ -18,6 +18,7 @@ public sealed class LevelPreviewDoubleDetail : Behaviour
     public GameObject? mTeamTreasure;
     public GameObject? mTeamBattle;
 #pragma warning restore CS0649
+    [SetByOwner]
     public List<Text> mTextNumList = new();
     public List<GameObject> mTargetList = new();
 

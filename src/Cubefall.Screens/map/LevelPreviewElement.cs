@@ -1,3 +1,4 @@
+using Cubefall.Engine;
 using Cubefall.Widgets;
 
 namespace Cubefall.Map;
@@ -5,6 +6,7 @@ namespace Cubefall.Map;
 /// <summary>One pre-level booster slot of the preview; a tap toggles it or opens the purchase through the preview.</summary>
 public sealed class LevelPreviewElement : BoosterSlotView
 {
+    [SetByOwner]
     public LevelPreviewWindow? mRoot;
 
     protected override IBoosterSlotOwner? SlotOwner => mRoot;

@@ -15,6 +15,7 @@ public sealed class LevelPreviewLuckDrawWidget : Behaviour
     public const string BiggestJackpot = LuckDrawNoticeWindow.BiggestJackpot;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public LevelPreviewWindow? mRoot;
     public GameObject? mButtonLuckDraw;
     public Text? mTextGold;

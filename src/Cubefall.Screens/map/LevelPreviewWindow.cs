@@ -36,17 +36,24 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
     public GameObject? mButtonClose;
     public GameObject? mButtonPlay;
     public Text? mTextPlay;
+    [SetByOwner]
     public List<LevelPreviewElement> mPropList = new();
     public GameObject? mTargetGroup;
+    [SetByOwner]
     public List<LevelPreviewTargetElement> mTargetElementList = new();
     public RectTransform? mImage_bg;
+    [SetByOwner]
     public List<GameObject> mNormal_Obj_List = new();
+    [SetByOwner]
     public List<GameObject> mHard_Obj_List = new();
+    [SetByOwner]
     public List<GameObject> mVeryHard_Obj_List = new();
+    [SetByOwner]
     public List<Text> mTextTitle_List = new();
     public Text? mTextNormal;
     public Text? mTextHard;
     public Text? mTextVeryHard;
+    [SetByOwner]
     public List<Text> mTextGoal_List = new();
     public Text? mTextSelectBoosters;
     public ActivityEntryWidget? mActivityEntryWidget;

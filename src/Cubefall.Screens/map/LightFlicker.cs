@@ -6,6 +6,7 @@ namespace Cubefall.Map;
 /// <summary>A light particle around a treasure box: it starts outward from the box, bends upward, flickers and shrinks away.</summary>
 public sealed class LightFlicker : Behaviour
 {
+    [SetByOwner]
     public Image? mImage;
 
     private Vector3 _velocity;

@@ -18,8 +18,10 @@ public sealed partial class LongMap : Behaviour
 
     private static readonly LiveInstance<LongMap> Live = new();
 
+    [SetByOwner]
     public ScrollRect? mScrollRect;
     public RectTransform? mContent;
+    [SetByOwner]
     public List<MapEntity> mMapEntity_List = new();
     public GameObject? mAinIcon;
     public GameObject? mButtonHomingUp;

@@ -10,6 +10,7 @@ public sealed class SmallGameNameTip : Behaviour
 {
     public const float FadeSeconds = 0.5f, StaySeconds = 2f;
 
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public Text? mTextTitle;
     public Text? mTextDesc;

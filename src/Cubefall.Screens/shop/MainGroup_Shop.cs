@@ -31,6 +31,7 @@ public sealed partial class MainGroup_Shop : MainGroup_SubUI
     public Text? mTextShowAll;
     public GameObject? mShowAllParent;
 #pragma warning restore CS0649
+    [SetByOwner]
     public List<MainGroup_ShopElement> mElementList = new();
 
     private sealed class Statics { public bool ShowAll; public readonly LiveInstance<MainGroup_Shop> Live = new(); }

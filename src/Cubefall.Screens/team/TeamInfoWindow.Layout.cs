@@ -13,6 +13,7 @@ public sealed partial class TeamInfoWindow
     private const float ListTop = 500, ListBottom = 172, SheetBottom = 110;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public GameObject? mBG;
     public GameObject? mTop;

@@ -13,6 +13,7 @@ public enum MainGroupDragState { none = 0, horizontal = 1, vertical = 2 }
 public class MainGroup_SubUI : Behaviour
 {
     /// <summary>Hides the panel's drawing and taps while it is out of view (may be absent).</summary>
+    [SetByOwner]
     public CanvasGroup? mCanvas;
     public Action? mAc_Open;
     public Action? mAc_Close;

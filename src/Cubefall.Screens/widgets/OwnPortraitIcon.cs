@@ -16,6 +16,7 @@ public abstract class OwnPortraitIcon : Behaviour
     public const double RefreshSeconds = 60;
     public const int MaxPictureBytes = PortraitDownload.MaxPictureBytes;
 
+    [SetByOwner]
     public Image? mIcon;
 
     private Sprite? _own;

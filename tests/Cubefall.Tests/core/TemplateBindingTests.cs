@@ -47,25 +47,44 @@ public class TemplateBindingTests : IDisposable
         var templates = TemplateRegistry.WindowNames.Select(n => (table: "window", template: TemplateRegistry.Window(n)!)).ToList();
         foreach (var f in typeof(PrefabManager).GetFields())
             templates.AddRange(TemplateRegistry.PrefabList(f.Name).Select(t => (table: f.Name, template: t)));
+        // The map builds its level points and their box lights from templates of its own, a few hundred on a start.
+        foreach (var t in new[] { Cubefall.Map.LevelPointLayout.Template, Cubefall.Map.LongMap.BoxLightTemplate, Cubefall.Map.LongMap.BoxLightFrontTemplate })
+            templates.Add((table: "map", template: t));
         Assert.NotEmpty(templates);
 
         var empty = new SortedSet<string>(StringComparer.Ordinal);
         var faults = new List<string>();
-        foreach (var (table, template) in templates)
+        // The binder's "no object of that name" lines, by view field: one for a field filled all the same is a false
+        // alarm (the field wants [SetByOwner]).
+        var missed = new SortedSet<string>(StringComparer.Ordinal);
+        var sink = Log.Sink;
+        Log.Sink = line =>
         {
-            var root = template.Instantiate();
-            foreach (var view in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
-            foreach (var field in PartFields(view.GetType()))
+            if (line.StartsWith("bind ", StringComparison.Ordinal) && line.EndsWith(": no object of that name", StringComparison.Ordinal))
+                missed.Add(line["bind ".Length..line.IndexOf(':')]);
+            sink(line);
+        };
+        try
+        {
+            foreach (var (table, template) in templates)
             {
-                if (field.GetValue(view) is not (null or ICollection { Count: 0 })) continue;
-                var key = $"{view.GetType().Name}.{field.Name}";
-                empty.Add(key);
-                if (!LeftEmpty.ContainsKey(key)) faults.Add($"{table} {template.Name}: {key} on '{view.GameObject.Name}'");
+                var root = template.Instantiate();
+                foreach (var view in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+                foreach (var field in PartFields(view.GetType()))
+                {
+                    if (field.GetValue(view) is not (null or ICollection { Count: 0 })) continue;
+                    var key = $"{view.GetType().Name}.{field.Name}";
+                    empty.Add(key);
+                    if (!LeftEmpty.ContainsKey(key)) faults.Add($"{table} {template.Name}: {key} on '{view.GameObject.Name}'");
+                }
+                EngineObject.Destroy(root);
             }
-            EngineObject.Destroy(root);
         }
+        finally { Log.Sink = sink; }
 
         Assert.True(faults.Count == 0, "fields left empty:\n" + string.Join("\n", faults));
+        var falseAlarms = missed.Where(k => !empty.Contains(k)).ToList();
+        Assert.True(falseAlarms.Count == 0, "the binder looked by name for fields filled in code:\n" + string.Join("\n", falseAlarms));
         var filledNow = LeftEmpty.Keys.Where(k => !empty.Contains(k)).ToList();
         Assert.True(filledNow.Count == 0, "listed as left empty but filled: " + string.Join(", ", filledNow));
     }

@@ -18,6 +18,7 @@ public sealed class Anniversary2022CollectWidget : Behaviour
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mGroup;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public Image? mImageBlack;
     public RectTransform? mTargetIcon;

@@ -16,6 +16,7 @@ public abstract class AnniversaryPrizePiece : Behaviour
     public Template? mEffect_Collect;
     public Image? mPrizeIcon;
     public Text? mTextPrize;
+    [SetByOwner]
     public List<Transform> mPosList = new();
 #pragma warning restore CS0649
 

@@ -18,6 +18,7 @@ public sealed class Anniversary2022GetPrizeWidget : Behaviour
     public const string BurstSound = "qm_sound_StarArrival";
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public Text? mTextTitle;
     public GameObject? mButtonContinue;

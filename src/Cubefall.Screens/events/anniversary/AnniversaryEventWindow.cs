@@ -25,6 +25,7 @@ public abstract partial class AnniversaryEventWindow : BaseWindow, IDevShowSampl
 
 #pragma warning disable CS0649 // bound from the template by name
     public Template? mEffect_Collect;
+    [SetByOwner]
     public CanvasGroup? mUI_CanvasGroup;
     public GameObject? mUI;
     public GameObject? mBG;
@@ -37,6 +38,7 @@ public abstract partial class AnniversaryEventWindow : BaseWindow, IDevShowSampl
     public Text? mTextClaim;
     public Text? mTextAllIsComplete;
     public Text? mTextCountDown;
+    [SetByOwner]
     public List<GameObject> mTargetList = new();
     public Image? mPrizeIcon;
     public Text? mTextPrize;

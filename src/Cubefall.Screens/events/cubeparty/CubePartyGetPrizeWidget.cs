@@ -46,8 +46,10 @@ public sealed partial class CubePartyGetPrizeWidget : Behaviour
     public Text? mTextPrize;
     public RectTransform? mTargetIcon;
     public GameObject? mGroup;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public Image? mImageBlack;
+    [SetByOwner]
     public List<GameObject> mCounterList = new();
     public Text? mTextNum;
     public GameObject? mDouble;
@@ -56,6 +58,7 @@ public sealed partial class CubePartyGetPrizeWidget : Behaviour
     public Transform? mRight;
     /// <summary>The prize label, made beside <see cref="mPos_ReceivePrize"/> for each paid stage.</summary>
     public Template? mReceivePrize;
+    [SetByOwner]
     public List<Transform> mPos_ReceivePrize = new();
     public Template? mEffect_Collect;
 #pragma warning restore CS0649

@@ -52,6 +52,7 @@ public abstract class CubePartyPrizeElement : Behaviour
     public Template? mEffect_Collect;
     public Image? mPrizeIcon;
     public Text? mTextPrize;
+    [SetByOwner]
     public List<Transform> mPosList = new();
 #pragma warning restore CS0649
 

@@ -12,6 +12,7 @@ public sealed partial class DeepSeaGetPrizeWindow : LevelModeWindow, IDevShowSam
 #pragma warning disable CS0649 // bound from the template by name
     public Text? mTextTitle, mTextDesc, mTextClaim;
     public GameObject? mButtonClose, mButtonClaim;
+    [SetByOwner]
     public List<DeepSeaGetPrizeElement> mElementList = new();
 #pragma warning restore CS0649
 

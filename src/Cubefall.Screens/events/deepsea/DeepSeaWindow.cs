@@ -22,8 +22,11 @@ public sealed partial class DeepSeaWindow : BaseWindow, ICloseCallbackWindow, ID
     public ScrollRect? mScrollRect;
     public RectTransform? mContent;
     public Text? mTextTitle, mTextClaim, mTextContinue, mTextCurrentReward, mTextNoPrize;
+    [SetByOwner]
     public SkeletonAnimation? mSeaTurtleAnimation;
+    [SetByOwner]
     public List<DeepSeaElement> mElementList = new();
+    [SetByOwner]
     public List<DeepSeaElement2> mElementList_2 = new();
 #pragma warning restore CS0649
 

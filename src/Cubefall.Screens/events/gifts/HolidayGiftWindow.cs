@@ -41,8 +41,11 @@ public abstract class HolidayGiftWindow<TSelf> : BaseWindow, ICloseCallbackWindo
     public GameObject? mUI, mButtonAds, mButtonNoThanks, mButtonClaim;
     public Image? mBG;
     public Text? mText_1, mText_2, mTextAds, mTextNoThanks, mTextClaim;
+    [SetByOwner]
     public List<GameObject> mEggObjectList = new();
+    [SetByOwner]
     public List<HolidayGiftElement> mElementList = new();
+    [SetByOwner]
     public List<GameObject> mHammerEffectList = new();
     public Transform? mCoinStartPos;
 #pragma warning restore CS0649

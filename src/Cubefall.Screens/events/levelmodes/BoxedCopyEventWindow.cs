@@ -7,6 +7,7 @@ namespace Cubefall.Events.LevelModes;
 /// <summary>The father's-day and summer-day windows: thirty copy levels, the milestone level under a treasure box.</summary>
 public abstract partial class BoxedCopyEventWindow : CopyEventWindow, IDevShowSample
 {
+    [SetByOwner]
     public List<GameObject> mPrizeDetail_List = new();
 
     protected override string FirstEnterKey => "qm_first_enter_father_day_copy";

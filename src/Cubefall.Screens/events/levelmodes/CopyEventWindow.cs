@@ -28,6 +28,7 @@ public abstract class CopyEventWindow : BaseWindow
     public Text? mTextTitle;
     public GameObject? mButtonClose;
     public Text? mTextCountDown;
+    [SetByOwner]
     public List<CopyLevelElement> mLevelElement_List = new();
     public GameObject? mBlock;
     public GameObject? mBlock_WaitLoading;

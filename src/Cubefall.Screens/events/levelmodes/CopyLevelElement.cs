@@ -11,12 +11,16 @@ namespace Cubefall.Events.LevelModes;
 public abstract class CopyLevelElement : Behaviour
 {
     public GameObject? mBG;
+    [SetByOwner]
     public Image? mBG_Image;
     public GameObject? mLockBG;
     public GameObject? mNormalBG;
     public GameObject? mCurrentBG;
+    [SetByOwner]
     public List<Text> mNameList = new();
+    [SetByOwner]
     public List<GameObject> mStar_BG_List = new();
+    [SetByOwner]
     public List<GameObject> mStarList = new();
 
     public LevelInfo? Record { get; private set; }
@@ -96,6 +100,7 @@ public sealed class MotherDayCopyLevelElement : CopyLevelElement;
 public class BoxedCopyLevelElement : CopyLevelElement
 {
     public GameObject? mTreasureBox;
+    [SetByOwner]
     public Image? mTreasureBox_Image;
 
     protected override void Awake()

@@ -6,7 +6,9 @@ namespace Cubefall.Events.LevelModes;
 /// <summary>The Easter push levels: three eggs, each a prize at a level counted from where the player started.</summary>
 public sealed partial class EasterPushLvWindow : HolidayPushLvWindowBase
 {
+    [SetByOwner]
     public List<Text> mTextStepList = new();
+    [SetByOwner]
     public List<EasterPushLvElement> mStepElements = new();
 
     protected override HolidayPushLvEvent Manager => EasterPushLvManager.GetInstance();

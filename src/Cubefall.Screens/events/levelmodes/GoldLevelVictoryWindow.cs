@@ -46,7 +46,9 @@ public sealed partial class GoldLevelVictoryWindow : BaseWindow, IDevShowSample
     public Transform? mMid;
     public Transform? mRight;
     public GameObject? mButtonClose;
+    [SetByOwner]
     public List<GameObject> mStarList = new();
+    [SetByOwner]
     public List<Transform> mPosList = new();
     public Text? mTextGained;
     public Text? mTextGoldNum;

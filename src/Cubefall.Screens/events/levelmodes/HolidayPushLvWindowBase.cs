@@ -19,8 +19,11 @@ public abstract partial class HolidayPushLvWindowBase : PushLvEventWindow, IDevS
 {
 #pragma warning disable CS0649 // bound from the template by name
     public Text? mTextDesc;
+    [SetByOwner]
     public List<GameObject> mPrizeDetail_List = new();
+    [SetByOwner]
     public List<GameObject> mPrizeObj_List = new();
+    [SetByOwner]
     public List<GameObject> mHasGetSign_List = new();
 #pragma warning restore CS0649
 

@@ -21,8 +21,11 @@ public sealed partial class MotherDayCopyGetPrizeWindow : CopyPrizeWindow, IDevS
 
     private static readonly LiveInstance<MotherDayCopyGetPrizeWindow> Live = new();
 
+    [SetByOwner]
     public List<GameObject> mEggObjectList = new();
+    [SetByOwner]
     public List<MotherDayCopyGetPrizeElement> mElementList = new();
+    [SetByOwner]
     public List<SkeletonAnimation> mHammerEffectList = new();
     public GameObject? mButtonClaim;
     public Text? mTextClaim;

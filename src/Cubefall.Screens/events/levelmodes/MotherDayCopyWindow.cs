@@ -13,6 +13,7 @@ public sealed partial class MotherDayCopyWindow : CopyEventWindow, IDevShowSampl
     public Transform? mBottom;
     public GameObject? mButtonContinue;
     public Text? mTextContinue;
+    [SetByOwner]
     public List<MotherDayCopyPrizeElement> mPrizeDetail_List = new();
 
     private Action? _close;

@@ -5,6 +5,7 @@ namespace Cubefall.Events.LevelModes;
 /// <summary>The autumn push levels: a path of 26 stones with nine prizes along it, from 3 to 40 levels past the start.</summary>
 public sealed partial class MotherDayPushLvWindow : HolidayPushLvWindowBase
 {
+    [SetByOwner]
     public List<MotherDayPushLvStepElement> mStepElement_List = new();
 
     protected override HolidayPushLvEvent Manager => MotherDayPushLvManager.GetInstance();

@@ -14,14 +14,20 @@ public sealed partial class PushLevelDetailWindow : BaseWindow, IDevShowSample
 {
     public GameObject? mUI;
     public GameObject? mBG;
+    [SetByOwner]
     public List<Text> mTextTitle_List = new();
+    [SetByOwner]
     public List<Text> mTextDesc_List = new();
     public GameObject? mButtonClose;
     public GameObject? mButtonPlay;
     public Text? mTextPlay;
+    [SetByOwner]
     public List<GameObject> mStageList = new();
+    [SetByOwner]
     public List<GameObject> mNormal_Obj_List = new();
+    [SetByOwner]
     public List<GameObject> mHard_Obj_List = new();
+    [SetByOwner]
     public List<GameObject> mVeryHard_Obj_List = new();
 
     private LevelDifficulty _difficulty;

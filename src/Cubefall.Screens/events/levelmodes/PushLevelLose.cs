@@ -15,9 +15,11 @@ public sealed partial class PushLevelLose : Behaviour
 {
     public GameObject? mGroup;
     public Transform? mPic_Group;
+    [SetByOwner]
     public List<GameObject> mPicList = new();
     public Image? mProgressFG;
     public Text? mTextProgress;
+    [SetByOwner]
     public List<Text> mTextReward_List = new();
 
     private float _value;

@@ -21,14 +21,17 @@ public sealed partial class PushLevelWidget : Behaviour
     public const string RaiseSound = "qm_sound_StarArrival";
 
     /// <summary>The preview that holds the widget; hidden while the detail window shows.</summary>
+    [SetByOwner]
     public GameObject? mRoot;
     /// <summary>The burst over the crowns when one is won, played under <see cref="mEffectContent"/>.</summary>
     public Template mEffect_collect = CrownBurst;
     public Transform? mEffectContent;
     public Transform? mPic_Group;
+    [SetByOwner]
     public List<GameObject> mPicList = new();
     public Image? mProgressFG;
     public Text? mTextProgress;
+    [SetByOwner]
     public List<Text> mTextReward_List = new();
     public GameObject? mButtonDetail;
 

@@ -11,7 +11,9 @@ public sealed partial class PushLvTipWindow_Prize : PushLvTipWindowBase
     public GameObject? mButtonPlay;
     public Text? mTextPlay;
     public GameObject? mButtonClose;
+    [SetByOwner]
     public List<GameObject> mNormalBgList = new();
+    [SetByOwner]
     public List<GameObject> mBgList = new();
     public Image? mFG;
 #pragma warning restore CS0649

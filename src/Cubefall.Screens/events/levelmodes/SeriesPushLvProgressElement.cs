@@ -6,7 +6,9 @@ namespace Cubefall.Events.LevelModes;
 public sealed class SeriesPushLvProgressElement : Behaviour
 {
     public int mIndex;
+    [SetByOwner]
     public List<GameObject> mNormal_List = new();
+    [SetByOwner]
     public List<GameObject> mLock_List = new();
 
     public void SetProgress(int progress)

@@ -24,7 +24,9 @@ public abstract partial class SeriesPushLvWindowBase : PushLvEventWindow, IDevSh
 #pragma warning disable CS0649 // bound from the template by name
     public Text? mText_1;
     public Text? mTextYouDoIt;
+    [SetByOwner]
     public List<SeriesPushLvProgressElement> mProgressElementList = new();
+    [SetByOwner]
     public List<SeriesStepMarker> mLightingElementList = new();
     public List<SeriesPushLvHallowElement> mHallowElementList = new();
     public Image? mImageProgress;

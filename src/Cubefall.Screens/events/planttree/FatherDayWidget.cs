@@ -48,6 +48,7 @@ public sealed class FatherDayWidget : HolidayEventGroup
 #pragma warning restore CS0649
 
     /// <summary>One marker per anniversary collect kind, by its number.</summary>
+    [SetByOwner]
     public List<GameObject> mTargetList = new();
 
     public static FatherDayWidget? GetInstance() => Live.Value;

@@ -23,6 +23,7 @@ public sealed partial class PlantTreeWindow : BaseWindow, IDevShowSample
 
 #pragma warning disable CS0649 // bound from the template by name
     public Template? mGrowUpEffect;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public GameObject? mBlock;
     public RectTransform? mUI;
@@ -40,11 +41,13 @@ public sealed partial class PlantTreeWindow : BaseWindow, IDevShowSample
     public Text? mTextContinue;
     public GameObject? mButtonDetail;
     public Text? mTextCountDown;
+    [SetByOwner]
     public List<PlantTreeProgressElement> mProgressElementList = new();
     public Text? mTextValue;
     public Text? mTextGold;
     public RectTransform? mTreeContent;
     public List<Template> mTreeList = new();
+    [SetByOwner]
     public List<RectTransform> mPosList = new();
     public RectTransform? mWateringCan;
     public Image? mCanSprite;

@@ -8,14 +8,19 @@ public enum LavaHintKind { none = 0, total_member = 1, member_left = 2, next_sta
 /// <summary>The hint bubbles of the race window, drawn above its guide overlay; one shows at a time.</summary>
 public sealed class LavaActivityDescGroup : Behaviour
 {
+    [SetByOwner]
     public LavaActivityWindow? mRoot;
     public GameObject? mDesc_GrandPrize;
     public Text? mText_GrandPrize;
     public GameObject? mDesc_TotalMemberNum;
     public Text? mText_TotalMemberNum;
+    [SetByOwner]
     public List<GameObject> mMemberLeft = new();
+    [SetByOwner]
     public List<Text> mText_MemberLeft = new();
+    [SetByOwner]
     public List<GameObject> mNextStep = new();
+    [SetByOwner]
     public List<Text> mText_NextStep = new();
 
     /// <summary>The bubble on show, none when all are hidden.</summary>

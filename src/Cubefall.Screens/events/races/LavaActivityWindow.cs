@@ -24,11 +24,13 @@ public sealed partial class LavaActivityWindow : BaseWindow, ICloseCallbackWindo
 
 #pragma warning disable CS0649 // bound from the template by name
     public RectTransform? mUserContent;
+    [SetByOwner]
     public List<LavaStoneElement> mStoneElement = new();
     public RectTransform? mTop;
     public RectTransform? mBottom;
     public RectTransform? mBG;
     public RectTransform? mGroup_Desc;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public Text? mTextTitle;
     public Text? mTextGoldNum;

@@ -7,9 +7,12 @@ namespace Cubefall.Events.Races;
 /// <summary>One stepping stone: where its people stand and fall, its hint button, and its sink into the lava.</summary>
 public sealed class LavaStoneElement : Behaviour
 {
+    [SetByOwner]
     public LavaActivityWindow? mRoot;
     public Transform? mDesc_Pos;
+    [SetByOwner]
     public List<Transform> mNormal_Point_List = new();
+    [SetByOwner]
     public List<Transform> mDrop_Point_List = new();
     public int mDescIndex;
     public GameObject? mButtonDesc;

@@ -43,6 +43,7 @@ public sealed class SkyRaceElement : Behaviour
 #pragma warning restore CS0649
 
     /// <summary>The window the row belongs to (its burst effect and prize pop-ups).</summary>
+    [SetByOwner]
     public SkyRaceWindow? mRoot;
 
     private SkyRaceMember _previous = new();

@@ -26,6 +26,7 @@ public sealed class SkyRacePrizeElement : RacePrizeBox<SkyRaceMember>
     public Transform? mBox_Pos_Right;
 #pragma warning restore CS0649
 
+    [SetByOwner]
     public SkyRaceWindow? mRoot;
 
     protected override void Awake()

@@ -40,6 +40,7 @@ public sealed class SpaceMissionElement : Behaviour
     public SpaceMissionPrizeElement? mPrizeElement;
 #pragma warning restore CS0649
 
+    [SetByOwner]
     public SpaceMissionWindow? mRoot;
     /// <summary>The prize pop-up variant of this column (set by the window's layout).</summary>
     public int mPrize_Detail_Index;

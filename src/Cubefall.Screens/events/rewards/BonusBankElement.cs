@@ -26,6 +26,7 @@ public sealed class BonusBankElement : Behaviour
     public GameObject? mBox;
 #pragma warning restore CS0649
 
+    [SetByOwner]
     public PassWindow? mRoot;
     public int ShownGold { get; private set; }
     public int TargetGold { get; private set; }

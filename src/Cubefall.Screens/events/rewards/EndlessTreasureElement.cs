@@ -28,6 +28,7 @@ public sealed class EndlessTreasureElement : Behaviour
 #pragma warning restore CS0649
 
     /// <summary>The window the row belongs to.</summary>
+    [SetByOwner]
     public EndlessTreasureWindow? mRoot;
 
     private EndlessTreasureStage? _stage;

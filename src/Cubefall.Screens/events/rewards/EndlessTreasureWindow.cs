@@ -34,6 +34,7 @@ public sealed partial class EndlessTreasureWindow : BaseWindow, ICloseCallbackWi
     public EndlessTreasureGetPrizeWidget? mGetPrizeWidget;
 #pragma warning restore CS0649
     /// <summary>Row i shows stage i.</summary>
+    [SetByOwner]
     public List<EndlessTreasureElement> mElementList = new();
 
     private Action? _onClose;

@@ -14,6 +14,7 @@ public sealed class EveryDayCollectElement : Behaviour
     public Text? mTextNum;
 #pragma warning restore CS0649
 
+    [SetByOwner]
     public EveryDayCollectWindow? mRoot;
 
     /// <summary>Flies from the first of <paramref name="points"/> (local points of the window) through the other two.</summary>

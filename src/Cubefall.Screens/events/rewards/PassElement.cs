@@ -26,6 +26,7 @@ public sealed class PassElement : Behaviour
     public Text? mText_Free, mText_Cash;
     public GameObject? mLive_8;
     public GameObject? mBox_Free, mBox_Cash;
+    [SetByOwner]
     public Image? mBoxImage_Cash;
     public GameObject? mButton_Free, mButton_Cash;
     public GameObject? mHasGet_Free, mCanReceive_Free, mHasGet_Cash, mCanReceive_Cash;
@@ -38,10 +39,12 @@ public sealed class PassElement : Behaviour
     public Text? mTextTip;
     public PassPrizeDetailBG_Free? mPrize_Free;
     public PassPrizeDetailBG_Cash? mPrize_Cash;
+    [SetByOwner]
     public List<Transform> mPrizePos_List_Free = new(), mPrizePos_List_Cash = new();
 #pragma warning restore CS0649
 
     /// <summary>The owning window.</summary>
+    [SetByOwner]
     public PassWindow? mRoot;
 
     private PassRowData? _data;

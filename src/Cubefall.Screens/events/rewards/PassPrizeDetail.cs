@@ -40,9 +40,13 @@ public abstract class PassPrizeDetailBG : Behaviour
     public RectTransform? mBG_Up;
     public RectTransform? mBG_Down;
 #pragma warning restore CS0649
+    [SetByOwner]
     public List<PassPrizeDetailElement> mPrizeDetail_List_Up = new();
+    [SetByOwner]
     public List<GameObject> mAdd_List_Up = new();
+    [SetByOwner]
     public List<PassPrizeDetailElement> mPrizeDetail_List_Down = new();
+    [SetByOwner]
     public List<GameObject> mAdd_List_Down = new();
 
     /// <summary>The background's shift for three items, and for four or more.</summary>

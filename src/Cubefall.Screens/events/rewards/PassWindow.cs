@@ -25,6 +25,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     public const float TicketsPerSecond = 4f;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public Text? mTextTitle, mTextCountDown, mTextPrice, mTextProgress, mTextStage, mTextGoldNum, mTextToken, mTextFree;
     public GameObject? mButtonBuy, mHasBuy, mButtonRule, mProgressBG, mButtonClose, mGoldIcon, mBlock, mBlock_PrizeDetail, mFirstGuide_BG;
@@ -35,6 +36,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     public Transform? mFirstGuide_Hand;
 #pragma warning restore CS0649
 
+    [SetByOwner]
     public BonusBankElement? mBonusBankElement;
     public readonly List<PassElement> rowViews = new();
     public readonly List<PassRowData> rowData = new();

@@ -44,6 +44,7 @@ public sealed partial class TreasureChestWindow : BaseWindow, IDevShowSample
     public Text? mTextAds;
 #pragma warning restore CS0649
 
+    [SetByOwner]
     public Transform? mUI;
     public Action? mAc_Close;
 

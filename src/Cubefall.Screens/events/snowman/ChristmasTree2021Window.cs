@@ -19,6 +19,7 @@ public sealed class ChristmasTree2021Window : Behaviour, IDevShowSample
     public const int SortingOrder = 121;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public GameObject? mUI, mBG, mDropSnowWidget, mTop, mBottom;
     public Text? mTextTitle, mText_1, mTextYouDoIt, mTextClaim, mTextContinue;

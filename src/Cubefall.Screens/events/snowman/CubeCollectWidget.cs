@@ -18,6 +18,7 @@ public sealed partial class CubeCollectWidget : Behaviour
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mGroup;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public Image? mImageBlack;
     public Image? mTargetIcon;
@@ -190,6 +191,7 @@ public sealed partial class CubeCollectWidget : Behaviour
 /// <summary>One flying copy of the stage's target.</summary>
 public sealed class CubeCollectElement : Behaviour
 {
+    [SetByOwner]
     public CubeCollectWidget? mRoot;
 
     public void FlyTo(Vector3 point)

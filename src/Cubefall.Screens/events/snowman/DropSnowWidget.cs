@@ -60,6 +60,7 @@ public sealed class DropSnowElement : Behaviour
     public const float TurnPerSecond = 90f;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public DropSnowWidget? mRoot;
     public Transform? mSnow;
 #pragma warning restore CS0649

@@ -49,6 +49,7 @@ public abstract class EventPrizeBox : Behaviour
 public sealed class Snowman2021PrizeDetailElement : EventPrizeBox
 {
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public Snowman2021Window? mRoot;
 #pragma warning restore CS0649
 

@@ -13,6 +13,7 @@ public abstract class FlyToMap : Behaviour
     public const float Seconds = 1f, JumpPower = 500f, EndScale = 0.4f;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public Transform? mRoot;
 #pragma warning restore CS0649
 

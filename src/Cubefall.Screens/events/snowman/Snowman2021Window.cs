@@ -26,6 +26,7 @@ public sealed partial class Snowman2021Window : SnowmanWindowBase, IDevShowSampl
     public const float SlideDistance = 500f;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public Transform? mUI, mBG;
     public Snowman2021AdsWidget? mAdsWidget;
@@ -35,6 +36,7 @@ public sealed partial class Snowman2021Window : SnowmanWindowBase, IDevShowSampl
     public List<EasterEgg2022> mEggList_1 = new();
     public List<EasterEgg2022> mEggList_2 = new();
     /// <summary>The coloured picture of each stage's egg; its fill is the share painted.</summary>
+    [SetByOwner]
     public List<Image> mMaterial_List = new();
     public Image? mTargetIcon;
     public GameObject? mProgressGroup;

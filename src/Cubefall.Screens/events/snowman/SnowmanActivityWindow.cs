@@ -22,6 +22,7 @@ public sealed partial class SnowmanActivityWindow : SnowmanWindowBase, IDevShowS
 
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mUI, mBG, mDropSnowWidget;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public SkeletonAnimation? mSnowman;
     public Text? mTextProgress;
@@ -204,6 +205,7 @@ public sealed partial class SnowmanActivityWindow : SnowmanWindowBase, IDevShowS
 public sealed class SnowManPrizeDetailElement : EventPrizeBox
 {
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public SnowmanActivityWindow? mRoot;
     public List<Text> mTextNum_List = new();
 #pragma warning restore CS0649

@@ -81,6 +81,7 @@ public sealed class CollectFlowersRulePanel : Behaviour, IDevShowSample
 public sealed class CollectActivityBellLoginPanel : Behaviour, IDevShowSample
 {
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public CollectActivityWindow? mRoot;
     public Text? mTextMe;
     public Text? mTextBellNum;

@@ -34,10 +34,15 @@ public abstract class BoosterSlotOwner : EndingWindow, IBoosterSlotOwner
     public GameObject? mButtonAds;
     public Text? mTextReplay;
     public Text? mTextAds;
+    [SetByOwner]
     public List<LevelPreviewTargetElement> mTargetElementList = new();
+    [SetByOwner]
     public List<GameObject> mNormal_Obj_List = new();
+    [SetByOwner]
     public List<GameObject> mHard_Obj_List = new();
+    [SetByOwner]
     public List<GameObject> mVeryHard_Obj_List = new();
+    [SetByOwner]
     public List<Text> mTextTitle_List = new();
     public Text? mTextNormal;
     public Text? mTextHard;

@@ -20,7 +20,9 @@ public sealed partial class FailWindow : BoosterSlotOwner, IDevShowSample
 #pragma warning disable CS0649
     public Text? mTextFailed;
     public Text? mTextSelectBoosters;
+    [SetByOwner]
     public List<FailElement> mPropList = new();
+    [SetByOwner]
     public GameObject? mHeart;
     /// <summary>The win streak's crowns, in the heart's place while the streak runs.</summary>
     public Events.LevelModes.PushLevelLose? mPushLevelLose;

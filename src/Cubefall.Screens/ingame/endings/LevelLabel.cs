@@ -11,6 +11,7 @@ namespace Cubefall.InGame.Endings;
 public class LevelLabel : Behaviour
 {
 #pragma warning disable CS0649
+    [SetByOwner]
     public Text? mTextGuanKa;
 #pragma warning restore CS0649
 

@@ -32,6 +32,7 @@ public sealed partial class MovesUseOutWindow : EndingWindow, ICashPackOffer, IG
     public Text? mTextTitle;
     public Text? mText_1;
     public Text? mText_2;
+    [SetByOwner]
     public List<Text> mText_Add_5_List = new();
     public Text? mText_Price;
     public GameObject? mNormal;

@@ -15,8 +15,10 @@ public sealed partial class ReplayWindow : BoosterSlotOwner, IDevShowSample
 {
 #pragma warning disable CS0649
     public Transform? mImage_bg;
+    [SetByOwner]
     public List<Text> mTextGoal_List = new();
     public Text? mTextSelectBoosters;
+    [SetByOwner]
     public List<ReplayElement> mPropList = new();
 #pragma warning restore CS0649
 

@@ -44,13 +44,18 @@ public sealed partial class VictoryWindow : EndingWindow, IDevShowSample, IVicto
     public GameObject? mButtonClose;
     public List<GameObject> mStarList = new();
     public List<Transform> mPosList = new();
+    [SetByOwner]
     public List<LevelPreviewTargetElement> mTargetElementList = new();
     public Text? mTextGoal;
     public Text? mTextScore;
     public Text? mTextScoreNum;
+    [SetByOwner]
     public List<GameObject> mNormal_Obj_List = new();
+    [SetByOwner]
     public List<GameObject> mHard_Obj_List = new();
+    [SetByOwner]
     public List<GameObject> mVeryHard_Obj_List = new();
+    [SetByOwner]
     public List<Text> mTextTitle_List = new();
     /// <summary>The cheer shown where no event widget takes the middle of the panel.</summary>
     public Text? mTextWellDone;

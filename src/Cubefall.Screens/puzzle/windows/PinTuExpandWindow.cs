@@ -20,6 +20,7 @@ public sealed partial class PinTuExpandWindow : BaseWindow, ICloseCallbackWindow
 
     public GameObject? mButtonClose;
     public GameObject? mBlock;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
 
     private readonly GameObject?[] _boxes = new GameObject?[3];

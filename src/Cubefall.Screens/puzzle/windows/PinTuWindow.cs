@@ -25,6 +25,7 @@ public sealed partial class PinTuWindow : BaseWindow, IDevShowSample
     public Text? mTextName;
     public RectTransform? mContent;
     public ScrollRect? mScrollRect;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
 
     private readonly List<PieceElement> _pieces = new();

@@ -24,6 +24,7 @@ public sealed class PuzzleListWindow : LevelModeWindow, IDevShowSample
     public Text? mTextDesc;
     public GameObject? mButtonClose;
     public ScrollRect? mScrollRect;
+    [SetByOwner]
     public CanvasGroup? mCanvasGroup;
     public const float FadeSeconds = 0.25f;
 

@@ -236,6 +236,7 @@ public abstract class TeamEventInterval : Behaviour
 {
 #pragma warning disable CS0649 // bound from the template by name
     public GameObject? mBg;
+    [SetByOwner]
     public Text? mText;
 #pragma warning restore CS0649
 

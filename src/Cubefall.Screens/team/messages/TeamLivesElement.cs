@@ -12,6 +12,7 @@ public sealed class TeamLivesElement : Behaviour
     public const float Width = 540, Height = 116;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public TeamLivesWindow? mRoot;
     public GameObject? mPos;
     public Text? mTextName;

@@ -19,7 +19,9 @@ public sealed partial class TeamMessage
     public Text? mTextTeamName;
     public GameObject? mButtonTeamInfo;
     public Text? mTextTeamInfo;
+    [SetByOwner]
     public ScrollRect? mScrollRect;
+    [SetByOwner]
     public RectTransform? mContent;
     public GameObject? mButton_RequestLive;
     public Text? mText_RequestLive;

@@ -33,6 +33,7 @@ public sealed partial class MainGroup_Ranking : MainGroup_SubUI
     public MainGroup_Ranking_ToView? mToViewTeam;
     public RectTransform? mTop;
     public Text? mTextTitle;
+    [SetByOwner]
     public ScrollRect? mScrollRect_Players;
     public ScrollRect? mScrollRect_Teams;
     public UIWarpContent? mWarpContent_Teams;

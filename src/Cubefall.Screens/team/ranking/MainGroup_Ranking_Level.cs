@@ -13,6 +13,7 @@ public sealed class MainGroup_Ranking_Level : Behaviour
     public const float PinnedLift = 30f;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public MainGroup_Ranking? mRoot;
     public UIWarpContent? mWarpContent;
     public ScrollRect? mScrollRect;

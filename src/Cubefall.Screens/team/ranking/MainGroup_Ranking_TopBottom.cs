@@ -17,7 +17,9 @@ public sealed class MainGroup_Ranking_TopBottom : Behaviour
     private const float Later = 8_640_000f;
 
 #pragma warning disable CS0649 // bound from the template by name
+    [SetByOwner]
     public ScrollRect? mScrollRect;
+    [SetByOwner]
     public RectTransform? mContent;
     public CanvasGroup? mCanvasGroup_Top;
     public CanvasGroup? mCanvasGroup_Bottom;

@@ -154,6 +154,7 @@ public sealed class StarCollectWindow : BaseWindow, Core.Dev.IDevShowSample
 /// <summary>One flying star of the fly-in.</summary>
 public sealed class StarCollectElement : Behaviour
 {
+    [SetByOwner]
     public StarCollectWindow? mRoot;
 
     /// <summary>The last star of the list is 0, the one before it 1, and so on.</summary>
