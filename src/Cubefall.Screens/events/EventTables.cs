@@ -56,7 +56,19 @@ public sealed class EventTables
 
     /// <summary>The windows each event owns; the scene's template table reaches them by their controllers.</summary>
     public EventWindowTable Windows { get; } = new();
+
+    /// <summary>
+    /// The events' buttons in the home tab's side columns, named for their slots (place: the button's place down the
+    /// two columns, the left one's before the right one's, among the tab's own buttons).
+    /// </summary>
+    public PlacedTable<HomeEntryRow> HomeEntries { get; } = new();
 }
+
+/// <summary>The two columns of entry buttons down the home tab's sides.</summary>
+public enum HomeColumn { Left, Right }
+
+/// <summary>An entry button of the home tab: its column and whether it shows now.</summary>
+public sealed record HomeEntryRow(HomeColumn Column, Func<bool> Shown);
 
 /// <summary>The events' windows by their controllers' names, each with the event that owns it; one window has one owner.</summary>
 public sealed class EventWindowTable

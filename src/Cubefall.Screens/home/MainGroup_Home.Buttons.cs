@@ -90,7 +90,7 @@ public partial class MainGroup_Home
     public void RefreshFreeReward()
     {
         var manager = FreeRewardManager.GetInstance();
-        var shown = manager.GetSecondsLeftToday() >= 1;
+        var shown = HomeEntryTable.Shown("Slot_FreeReward");
         HomeUi.SetActive(SlotOf(mButtonFreeReward), shown);
         if (!shown) return;
         var lockLeft = manager.GetLockSecondsLeft();
@@ -124,7 +124,7 @@ public partial class MainGroup_Home
     /// <summary>The small-game button shows while an unlocked game is not yet won.</summary>
     public void RefreshSmallGame()
     {
-        var shown = SmallGameManager.GetInstance().GetFirstUndone() >= 0;
+        var shown = HomeEntryTable.Shown("Slot_SmallGame");
         HomeUi.SetActive(SlotOf(mButtonSmallGame), shown);
         if (shown) HomeUi.SetText(mTextSmallGame, LanguageTexts.Get("MiniGame", "Mini games"));
     }

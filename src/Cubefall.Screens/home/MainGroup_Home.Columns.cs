@@ -5,6 +5,7 @@ using Cubefall.Core.Audio;
 using Cubefall.Core.Widgets;
 using Cubefall.Core;
 using Cubefall.Engine;
+using Cubefall.Events;
 using Cubefall.Widgets;
 
 namespace Cubefall.Home;
@@ -37,6 +38,25 @@ public partial class MainGroup_Home
     public IReadOnlyList<RectTransform> FoldedSlots => _folded;
 
     public bool MoreOpen => mMoreFold.IsAlive() && mMoreFold!.GameObject.ActiveSelf;
+
+    // Each entry slot into its column at its place, as the entry table orders them; a slot no row names stays hidden.
+    private void ArrangeEntries()
+    {
+        if (mLeft == null || mRight == null) return;
+        var slots = new Dictionary<string, RectTransform>(StringComparer.Ordinal);
+        foreach (var column in new[] { mLeft, mRight })
+            for (int i = 0; i < column.ChildCount; i++)
+                if (column.GetChild(i) is RectTransform slot && slot != mMore) slots[slot.GameObject.Name] = slot;
+        int left = 0, right = 0;
+        foreach (var row in HomeEntryTable.Rows)
+        {
+            if (!slots.Remove(row.Name, out var slot)) continue;
+            var column = row.Item.Column == HomeColumn.Left ? mLeft : mRight;
+            if (slot.Parent != column) slot.SetParent(column);
+            slot.SetSiblingIndex(row.Item.Column == HomeColumn.Left ? left++ : right++);
+        }
+        foreach (var rest in slots.Values) rest.GameObject.SetActive(false);
+    }
 
     private void BindMore()
     {

@@ -36,7 +36,7 @@ public partial class MainGroup_Home
     public void RefreshCupRace()
     {
         var race = CupRaceManager.GetInstance();
-        var shown = race.IsValid == 1;
+        var shown = HomeEntryTable.Shown("Slot_CupRace");
         HomeUi.SetActive(SlotOf(mButtonCupRace), shown);
         if (!shown) return;
         var prize = race.CanClaimPrize();

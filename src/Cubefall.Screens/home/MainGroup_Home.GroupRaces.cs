@@ -38,8 +38,10 @@ public partial class MainGroup_Home
     private void RefreshRaceEntry(GroupRaceEntry e)
     {
         var race = e.Race;
-        var shown = race.IsValid == 1;
-        HomeUi.SetActive(SlotOf(e.Button), shown);
+        var slot = SlotOf(e.Button);
+        // The slot is named for the race's row of the entry table, which says whether it shows.
+        var shown = slot != null && HomeEntryTable.Shown(slot.Name);
+        HomeUi.SetActive(slot, shown);
         // The race opens or closes after the map's clock check: the banner follows.
         if (e.Banner.IsAlive() && e.Banner!.mGroup.IsAlive() && e.Banner.mGroup!.ActiveSelf != shown) e.Banner.Refresh();
         if (!shown) return;

@@ -27,7 +27,7 @@ public partial class MainGroup_Home
     public void RefreshLava()
     {
         var race = LavaActivityManager.GetInstance();
-        var shown = race.IsValid == 1 && race.HasReceivePrize != 1 && !race.IsTooLateToRestart();
+        var shown = HomeEntryTable.Shown("Slot_Lava");
         HomeUi.SetActive(SlotOf(mButtonLava), shown);
         if (!shown) return;
         var cooldown = race.GetCooldownSeconds();

@@ -27,23 +27,9 @@ public partial class MainGroup_Home
         Ui.Panel(TopName).Anchor(UiAnchor.StretchTop).Size(0, 120).Children(
             GameUi.Image("Band", "home_top_band").Anchor(UiAnchor.StretchTop).Size(0, 150).RaycastTarget(false),
             TopBarWidget.Layout("mTopBarWidget", mainGroupHome: true).At(0, -12)),
-        Column("mLeft", UiAnchor.TopLeft, 16,
-            Slot("Slot_StarPrize", StarPrize()),
-            Slot("Slot_Pass", Pass()),
-            Slot("Slot_LevelChest", LevelChest()),
-            Slot("Slot_PiggyBank", PiggyBank()),
-            Slot("Slot_TurnTable", TurnTable()),
-            Slot("Slot_EndlessTreasure", EndlessTreasure())),
-        Column("mRight", UiAnchor.TopRight, -16,
-            Slot("Slot_FreeReward", FreeReward()),
-            Slot("Slot_SmallGame", SmallGame()),
-            Slot("Slot_RemoveAds", RemoveAds()),
-            Slot("Slot_CupRace", CupRace()),
-            Slot("Slot_TeamTreasure", TeamTreasure()),
-            Slot("Slot_TeamBattle", TeamBattle()),
-            Slot("Slot_SkyRace", SkyRace()),
-            Slot("Slot_SpaceMission", SpaceMission()),
-            Slot("Slot_Lava", Lava())),
+        // The buttons wait in the left column; the tab moves each to its column and place as the entry table orders.
+        Column("mLeft", UiAnchor.TopLeft, 16, EntryButtons.Select(b => Slot(b.Slot, b.Button())).ToArray()),
+        Column("mRight", UiAnchor.TopRight, -16),
         // The holiday groups between the columns; each shows only while its holiday does.
         Events.HolidayEventGroups.Area().Anchor(UiAnchor.Top).At(0, -240),
         SkyRaceWidgets.JoinWidget("mSkyRaceJoinWidget").Anchor(UiAnchor.Bottom).At(0, RaceBannerY),
@@ -61,6 +47,21 @@ public partial class MainGroup_Home
         MoreSlot(),
         MoreFold(),
     };
+
+    /// <summary>
+    /// The look of every entry button the tab draws, by its slot; <see cref="HomeEntryTable"/> says which column
+    /// holds it, where, and when it shows.
+    /// </summary>
+    private static readonly (string Slot, Func<UiNode> Button)[] EntryButtons =
+    {
+        ("Slot_StarPrize", StarPrize), ("Slot_Pass", Pass), ("Slot_LevelChest", LevelChest), ("Slot_PiggyBank", PiggyBank),
+        ("Slot_TurnTable", TurnTable), ("Slot_EndlessTreasure", EndlessTreasure), ("Slot_FreeReward", FreeReward),
+        ("Slot_SmallGame", SmallGame), ("Slot_RemoveAds", RemoveAds), ("Slot_CupRace", CupRace), ("Slot_TeamTreasure", TeamTreasure),
+        ("Slot_TeamBattle", TeamBattle), ("Slot_SkyRace", SkyRace), ("Slot_SpaceMission", SpaceMission), ("Slot_Lava", Lava),
+    };
+
+    /// <summary>The slots the tab has a button look for.</summary>
+    public static IEnumerable<string> EntrySlotNames => EntryButtons.Select(b => b.Slot);
 
     private static UiNode Column(string name, UiAnchor anchor, float x, params UiNode[] slots) =>
         Ui.Panel(name, 150, 4 * SlotHeight).Anchor(anchor).At(x, -130)

@@ -31,12 +31,12 @@ public partial class MainGroup_Home
     {
         if (mPassTicketCollectWidget.IsAlive() && mButtonPass.IsAlive()) mPassTicketCollectWidget!.Target = mButtonPass!.Transform;
         var pass = PassManager.GetInstance();
-        HomeUi.SetActive(SlotOf(mButtonPass), pass.IsValid == 1);
+        HomeUi.SetActive(SlotOf(mButtonPass), HomeEntryTable.Shown("Slot_Pass"));
         yield return null;
         RefreshPassProgress();
         while (true)
         {
-            HomeUi.SetActive(SlotOf(mButtonPass), pass.IsValid == 1);
+            HomeUi.SetActive(SlotOf(mButtonPass), HomeEntryTable.Shown("Slot_Pass"));
             HomeUi.SetText(mTextPass, pass.GetRemainingTimeText());
             yield return Wait.Seconds(1f);
         }

@@ -28,8 +28,7 @@ public partial class MainGroup_Home
 
     public void RefreshRemoveAds()
     {
-        var shown = ProgressManager.GetInstance().CurrentLevel >= FeatureLevels.RemoveAdsOffer
-                    && PlayerDataManager.GetInstance().GetData().GetAdsRemoved() != 1;
+        var shown = HomeEntryTable.Shown("Slot_RemoveAds");
         HomeUi.SetActive(SlotOf(mButtonRemoveAds), shown);
         if (shown) HomeUi.SetText(mTextRemoveAds, LanguageTexts.Get("NoAds", "No Ads"));
     }

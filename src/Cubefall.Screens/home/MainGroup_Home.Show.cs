@@ -60,6 +60,7 @@ public partial class MainGroup_Home
     {
         if (_started) return;
         _started = true;
+        ArrangeEntries();
         BindButtons();
         BindMore();
         RefreshTexts();
@@ -164,7 +165,7 @@ public partial class MainGroup_Home
     }
 
     public void RefreshStarPrizeSlot() =>
-        HomeUi.SetActive(SlotOf(mButtonStarPrize), ProgressManager.GetInstance().CurrentLevel >= StarPrizeFromLevel);
+        HomeUi.SetActive(SlotOf(mButtonStarPrize), HomeEntryTable.Shown("Slot_StarPrize"));
 
     /// <summary>The home bars draw a ratio inside their frame: 0.09 empty, 0.91 full.</summary>
     public static float BarFill(float ratio) => 0.82f * ratio + 0.09f;

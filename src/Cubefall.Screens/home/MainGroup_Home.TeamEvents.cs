@@ -53,7 +53,7 @@ public partial class MainGroup_Home
     public void RefreshTeamTreasure()
     {
         var treasure = TeamTreasureManager.GetInstance();
-        var shown = treasure.IsValid == 1;
+        var shown = HomeEntryTable.Shown("Slot_TeamTreasure");
         HomeUi.SetActive(SlotOf(mButtonTeamTreasure), shown);
         if (!shown) return;
         HomeUi.SetActive(mTip_TeamTreasure, treasure.HasPrizeToClaim() || !TeamDataManager.GetInstance().GetHasJoinedTeam());
@@ -73,7 +73,7 @@ public partial class MainGroup_Home
     public void RefreshTeamBattle()
     {
         var battle = TeamBattleManager.GetInstance();
-        var shown = battle.IsValid == 1;
+        var shown = HomeEntryTable.Shown("Slot_TeamBattle");
         HomeUi.SetActive(SlotOf(mButtonTeamBattle), shown);
         if (!shown) return;
         HomeUi.SetActive(mTip_TeamBattle, !TeamDataManager.GetInstance().GetHasJoinedTeam());

@@ -9,6 +9,7 @@ public sealed class PiggyBankFeature : IEventFeature
     public void Register(EventTables tables)
     {
         tables.Windows.Add(nameof(PiggyBankFeature), typeof(PiggyBankWindow), typeof(PiggyBankDetailWindow));
+        tables.HomeEntries.Add(4, "Slot_PiggyBank", new HomeEntryRow(HomeColumn.Left, PiggyBankLink.EntryOpen));
 
         tables.Startup.Add(75, "PiggyBankManager.Load", () => Bank.Load());
 

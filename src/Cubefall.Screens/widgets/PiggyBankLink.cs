@@ -28,6 +28,9 @@ public static class PiggyBankLink
 
     public static Links L => Services.Single(() => new Links());
 
+    /// <summary>Whether the bank's home button shows: while a period runs with time left.</summary>
+    public static bool EntryOpen() => L.IsValid() && L.SecondsLeft() >= 1;
+
     /// <summary>The shop sets its answers.</summary>
     public static void Fill(Action<Links> set) => set(L);
 

@@ -11,6 +11,7 @@ public sealed class CupRaceFeature : IEventFeature
     public void Register(EventTables tables)
     {
         tables.Windows.Add(nameof(CupRaceFeature), typeof(CupRaceWindow), typeof(CupRaceDetailWindow), typeof(CupRaceLife30Window));
+        tables.HomeEntries.Add(14, "Slot_CupRace", new HomeEntryRow(HomeColumn.Right, () => Race.IsValid == 1));
 
         tables.Startup.Add(71, "CupRaceManager.Load", () => Race.Load());
 

@@ -14,6 +14,9 @@ public sealed class LavaFeature : IEventFeature
         tables.Windows.Add(nameof(LavaFeature),
             typeof(LavaActivityWindow), typeof(LavaActivityStartWindow), typeof(LavaStartedWindow),
             typeof(LavaActivityDetailWindow), typeof(LavaCompleteWindow));
+        // Its button goes once the prize is taken, or once a lost run is too late to start again.
+        tables.HomeEntries.Add(19, "Slot_Lava", new HomeEntryRow(HomeColumn.Right,
+            () => LavaActivityManager.GetInstance() is { IsValid: 1 } race && race.HasReceivePrize != 1 && !race.IsTooLateToRestart()));
 
         tables.Startup.Add(35, "LavaActivityManager.Load", () => Race.Load());
 

@@ -11,6 +11,7 @@ public sealed class SkyRaceFeature : IEventFeature
     public void Register(EventTables tables)
     {
         tables.Windows.Add(nameof(SkyRaceFeature), typeof(SkyRaceWindow), typeof(SkyRaceDetailWindow), typeof(SkyRacePlayWindow));
+        tables.HomeEntries.Add(17, "Slot_SkyRace", new HomeEntryRow(HomeColumn.Right, () => SkyRaceManager.GetInstance().IsValid == 1));
 
         tables.Startup.Add(74, "SkyRaceManager.Load", () => Race.Load());
 

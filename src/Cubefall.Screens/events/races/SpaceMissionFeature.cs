@@ -12,6 +12,7 @@ public sealed class SpaceMissionFeature : IEventFeature
     {
         tables.Windows.Add(nameof(SpaceMissionFeature),
             typeof(SpaceMissionWindow), typeof(SpaceMissionJoinWindow), typeof(SpaceMissionDetailWindow));
+        tables.HomeEntries.Add(18, "Slot_SpaceMission", new HomeEntryRow(HomeColumn.Right, () => SpaceMissionManager.GetInstance().IsValid == 1));
 
         tables.Startup.Add(34, "SpaceMissionManager.Load", () => Mission.Load());
 

@@ -8,6 +8,7 @@ public sealed class EndlessTreasureFeature : IEventFeature
     public void Register(EventTables tables)
     {
         tables.Windows.Add(nameof(EndlessTreasureFeature), typeof(EndlessTreasureWindow));
+        tables.HomeEntries.Add(6, "Slot_EndlessTreasure", new HomeEntryRow(HomeColumn.Left, PrizeEntries.EndlessTreasureOpen));
 
         tables.Startup.Add(91, "EndlessTreasureManager.Load", () => Treasure.Load());
 

@@ -9,6 +9,7 @@ public sealed class PassFeature : IEventFeature
     public void Register(EventTables tables)
     {
         tables.Windows.Add(nameof(PassFeature), typeof(PassWindow), typeof(PassDetailWindow), typeof(PassBuyWindow));
+        tables.HomeEntries.Add(2, "Slot_Pass", new HomeEntryRow(HomeColumn.Left, () => PassManager.GetInstance().IsValid == 1));
 
         tables.Startup.Add(92, "PassManager.Load", () => Pass.Load());
 

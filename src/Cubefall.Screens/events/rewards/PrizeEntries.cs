@@ -31,13 +31,23 @@ public static class PrizeEntries
     // The wheel's button: a word (free, or nothing once the videos are used up), or the video's wait (from 0 on, -1 for a word).
     private static (bool Shown, bool Free, string Word, long Wait) TurnTableState()
     {
-        if (ProgressManager.GetInstance().CurrentLevel < FeatureLevels.TurnTableButton) return (false, false, "", -1);
+        if (!TurnTableOpen()) return (false, false, "", -1);
         var table = TurnTableManager.GetInstance();
         table.ResetDailyCounters();
         if (table.FreeCount > 0) return (true, true, LanguageTexts.Get("Free", "Free"), -1);
         var wait = table.GetAdCooldownSeconds();
         if (!table.IsAdLimitReached() && wait < 1) return (true, true, LanguageTexts.Get("Free", "Free"), -1);
         return table.IsAdLimitReached() ? (true, false, "", -1) : (true, false, "", wait);
+    }
+
+    /// <summary>Whether the wheel's button shows: from its level on.</summary>
+    public static bool TurnTableOpen() => ProgressManager.GetInstance().CurrentLevel >= FeatureLevels.TurnTableButton;
+
+    /// <summary>Whether the treasure's button shows: while a stage can be taken and time is left.</summary>
+    public static bool EndlessTreasureOpen()
+    {
+        var treasure = EndlessTreasureManager.GetInstance();
+        return treasure.CanClaim() && treasure.GetRemainingSeconds() >= 0;
     }
 
     /// <summary>The treasure's button: shown while a stage can be taken, with the time left ("2d 5h" above a day).</summary>

@@ -15,6 +15,8 @@ public sealed class TeamEventsFeature : IEventFeature
         tables.Windows.Add(nameof(TeamEventsFeature),
             typeof(TeamTreasureJoinWindow), typeof(TeamTreasureWindow), typeof(TeamBattleJoinWindow),
             typeof(TeamBattleWindow));
+        tables.HomeEntries.Add(15, "Slot_TeamTreasure", new HomeEntryRow(HomeColumn.Right, () => TeamTreasureManager.GetInstance().IsValid == 1));
+        tables.HomeEntries.Add(16, "Slot_TeamBattle", new HomeEntryRow(HomeColumn.Right, () => TeamBattleManager.GetInstance().IsValid == 1));
 
         tables.Startup.Add(72, "TeamTreasureManager.Load", () => Treasure.Load());
         tables.Startup.Add(73, "TeamBattleManager.Load", () => Battle.Load());
