@@ -60,11 +60,7 @@ public partial class MainGroup_Home
     }
 
     /// <summary>A cup landed: one shake of the button (restarted, never stacked) and a burst on its slot.</summary>
-    public void PunchCupRaceButton()
-    {
-        if (!mButtonCupRace.IsAlive()) return;
-        _cupRaceShake = PunchButton(mButtonCupRace!, _cupRaceShake);
-    }
+    public void PunchCupRaceButton() => PunchEntry(mButtonCupRace, ref _cupRaceShake);
 
     // The cup race's entry: the cup, with no reminder badge.
     private static UiNode CupRace() => RaceEntryNode(

@@ -79,6 +79,12 @@ public partial class MainGroup_Home
     private static PanelHelper? Panels => PanelHelper.GetInstance();
     private static UIRefManager? Refs => UIRefManager.GetInstance();
 
+    /// <summary>A ticket landed: one shake of the button (restarted, never stacked) and a burst on its slot.</summary>
+    private void PunchEntry(GameObject? button, ref Tween? kept)
+    {
+        if (button.IsAlive()) kept = PunchButton(button!, kept);
+    }
+
     private Tween PunchButton(GameObject button, Tween? kept)
     {
         if (kept is { IsActive: true }) kept.Restart();

@@ -25,7 +25,7 @@ public partial class MainGroup_Home
     private Tween? _skyRaceShake;
     private GroupRaceEntry? _skyRaceEntry;
 
-    private IEnumerator SkyRaceRoutine() => RaceEntryRoutine(mSkyRaceCollectWidget, mButtonSkyRace, RefreshSkyRace);
+    private IEnumerator SkyRaceRoutine() => RaceEntryRoutine(mSkyRaceCollectWidget, mButtonSkyRace, () => RefreshRaceEntry(SkyRaceEntry()));
 
     private GroupRaceEntry SkyRaceEntry()
     {
@@ -36,18 +36,9 @@ public partial class MainGroup_Home
             () => Panels?.OpenWindow<SkyRaceDetailWindow>(Refs?.Window<SkyRaceDetailWindow>(), w => w?.SetCallbacks(null, null))));
     }
 
-    public void RefreshSkyRace() => RefreshRaceEntry(SkyRaceEntry());
-
     public void OnSkyRaceButton() => OnRaceButton(SkyRaceEntry());
 
-    public void OnSkyRaceWindowClosed() => OnRaceWindowClosed(SkyRaceEntry());
-
-    /// <summary>A ticket landed: one shake of the button (restarted, never stacked) and a burst on its slot.</summary>
-    public void PunchSkyRaceButton()
-    {
-        if (!mButtonSkyRace.IsAlive()) return;
-        _skyRaceShake = PunchButton(mButtonSkyRace!, _skyRaceShake);
-    }
+    public void PunchSkyRaceButton() => PunchEntry(mButtonSkyRace, ref _skyRaceShake);
 
     private static UiNode SkyRace() => RaceEntryNode(
         new("mButtonSkyRace", "mSkyRace_Prize", "mText_SkyRace_Open", "mTextSkyRace_Ranking", "mTip_SkyRace", "mTextCountDown_SkyRace"),

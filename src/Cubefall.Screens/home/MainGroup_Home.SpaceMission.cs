@@ -25,7 +25,7 @@ public partial class MainGroup_Home
     private Tween? _spaceMissionShake;
     private GroupRaceEntry? _spaceMissionEntry;
 
-    private IEnumerator SpaceMissionRoutine() => RaceEntryRoutine(mSpaceMissionCollectWidget, mButtonSpaceMission, RefreshSpaceMission);
+    private IEnumerator SpaceMissionRoutine() => RaceEntryRoutine(mSpaceMissionCollectWidget, mButtonSpaceMission, () => RefreshRaceEntry(SpaceMissionEntry()));
 
     private GroupRaceEntry SpaceMissionEntry()
     {
@@ -36,18 +36,9 @@ public partial class MainGroup_Home
             () => Panels?.OpenWindow<SpaceMissionJoinWindow>(Refs?.Window<SpaceMissionJoinWindow>(), w => w?.SetCallbacks(null, null))));
     }
 
-    public void RefreshSpaceMission() => RefreshRaceEntry(SpaceMissionEntry());
-
     public void OnSpaceMissionButton() => OnRaceButton(SpaceMissionEntry());
 
-    public void OnSpaceMissionWindowClosed() => OnRaceWindowClosed(SpaceMissionEntry());
-
-    /// <summary>A ticket landed: one shake of the button (restarted, never stacked) and a burst on its slot.</summary>
-    public void PunchSpaceMissionButton()
-    {
-        if (!mButtonSpaceMission.IsAlive()) return;
-        _spaceMissionShake = PunchButton(mButtonSpaceMission!, _spaceMissionShake);
-    }
+    public void PunchSpaceMissionButton() => PunchEntry(mButtonSpaceMission, ref _spaceMissionShake);
 
     private static UiNode SpaceMission() => RaceEntryNode(
         new("mButtonSpaceMission", "mSpaceMission_Prize", "mText_SpaceMission_Open", "mText_SpaceMission_Ranking", "mTip_SpaceMission",
