@@ -24,6 +24,12 @@ public static class Log
         Write(message);
     }
 
+    /// <summary>A dev line written as an interpolated string: with the development log off its values are not even formatted.</summary>
+    public static void Dev(ref LogText message)
+    {
+        if (message.On) Write(message.ToStringAndClear());
+    }
+
     public static void Warn(string message) => Write("WARN " + message);
     public static void Error(string message)
     {

@@ -26,7 +26,7 @@ public abstract partial class ZarnitBase
     {
         fields ??= Array.Empty<ProfileField>();
         var document = _getSaveDataJson(fields);
-        var shown = _getSaveDataJson(ForLog(fields));
+        var shown = Logs(LogType.Log) ? _getSaveDataJson(ForLog(fields)) : "";
         Log(LogType.Log, $"保存数据:{shown}");
         var success = false;
         if (await _asyncGetUserId())

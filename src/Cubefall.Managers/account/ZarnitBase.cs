@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Cubefall.Engine;
 using System.Text;
 using Cubefall.Backend.Sdk;
@@ -159,6 +160,31 @@ public abstract partial class ZarnitBase
 
     private void Log(LogType type, string info)
     {
-        if (enableLog()) log(type, info);
+        if (Logs(type)) log(type, info);
+    }
+
+    private void Log(LogType type, [InterpolatedStringHandlerArgument("", "type")] ref LineText info)
+    {
+        if (info.On) log(type, info.ToStringAndClear());
+    }
+
+    /// <summary>Whether a line of this kind reaches <see cref="log"/>: a plain one only with the development log on.</summary>
+    private bool Logs(LogType type) => enableLog() && (type != LogType.Log || Cubefall.Engine.Log.DevEnabled);
+
+    /// <summary>A line's text, formatted only when the line is logged (a plain line is dropped without the development log).</summary>
+    [InterpolatedStringHandler]
+    private ref struct LineText
+    {
+        private LogText _text;
+
+        public LineText(int literalLength, int formattedCount, ZarnitBase owner, LogType type, out bool shouldAppend) =>
+            _text = new LogText(literalLength, formattedCount, owner.Logs(type), out shouldAppend);
+
+        public readonly bool On => _text.On;
+        public void AppendLiteral(string value) => _text.AppendLiteral(value);
+        public void AppendFormatted<T>(T value) => _text.AppendFormatted(value);
+        public void AppendFormatted<T>(T value, string? format) => _text.AppendFormatted(value, format);
+        public void AppendFormatted(string? value) => _text.AppendFormatted(value);
+        public string ToStringAndClear() => _text.ToStringAndClear();
     }
 }

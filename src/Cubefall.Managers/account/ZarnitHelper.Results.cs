@@ -58,7 +58,7 @@ public partial class ZarnitHelper
     /// <summary>Whatever the outcome, the ranking tab shows what the caches hold now and the loading overlay goes.</summary>
     public override void onQueryRankOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]查询排行榜数据：" + success);
+        Log.Dev($"[ZarnitHelper]查询排行榜数据：{success}");
         if (AccountLink.Current.RankingLoaded is { } hook) hook();
         else Log.Dev("[ZarnitHelper]onQueryRankOver: no ranking tab wired");
         Cubefall.Core.Windows.LoadingMask.GetInstance()?.Hide();
@@ -80,7 +80,7 @@ public partial class ZarnitHelper
 
     public override void onEditTeamOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]编辑社团完成 " + success);
+        Log.Dev($"[ZarnitHelper]编辑社团完成 {success}");
         TeamReplied(TeamReply.Edit, success);
     }
 
@@ -93,26 +93,26 @@ public partial class ZarnitHelper
 
     public override void onQueryTeamInfoOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]查询社团信息完成 " + success);
+        Log.Dev($"[ZarnitHelper]查询社团信息完成 {success}");
         if (!success) Tip("QueryTeamInfoFailed");
         TeamReplied(TeamReply.Info, success);
     }
 
     public override void onQueryTeamOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]获取推荐社团列表完成 " + success);
+        Log.Dev($"[ZarnitHelper]获取推荐社团列表完成 {success}");
         TeamReplied(TeamReply.List, success);
     }
 
     public override void onSearchTeamOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]获取搜索社团列表完成 " + success);
+        Log.Dev($"[ZarnitHelper]获取搜索社团列表完成 {success}");
         TeamReplied(TeamReply.Search, success);
     }
 
     public override void onKickMemberOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]踢出成员完成 " + success);
+        Log.Dev($"[ZarnitHelper]踢出成员完成 {success}");
         TeamReplied(TeamReply.Kick, success);
     }
 
@@ -125,7 +125,7 @@ public partial class ZarnitHelper
 
     public override void onQueryTeamMsgOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]查询社团消息列表完成 " + success);
+        Log.Dev($"[ZarnitHelper]查询社团消息列表完成 {success}");
         TeamLife(TeamLifeReply.Messages, success);
     }
 
@@ -137,7 +137,7 @@ public partial class ZarnitHelper
 
     public override void onTeamChatResult(bool success)
     {
-        Log.Dev("[ZarnitHelper]社团聊天出结果 " + success);
+        Log.Dev($"[ZarnitHelper]社团聊天出结果 {success}");
         TeamLife(TeamLifeReply.Chat, success);
     }
 
@@ -149,13 +149,13 @@ public partial class ZarnitHelper
 
     public override void onRequestTeamHelpResult(bool success)
     {
-        Log.Dev("[ZarnitHelper]请求社团帮助完成 " + success);
+        Log.Dev($"[ZarnitHelper]请求社团帮助完成 {success}");
         TeamLife(TeamLifeReply.HelpRequest, success);
     }
 
     public override void onGiveTeamHelpOver(string msgId)
     {
-        Log.Dev("[ZarnitHelper]给予社团帮助完成 " + msgId);
+        Log.Dev($"[ZarnitHelper]给予社团帮助完成 {msgId}");
         TeamLife(TeamLifeReply.HelpGiven, true, msgId);
     }
 
@@ -167,7 +167,7 @@ public partial class ZarnitHelper
 
     public override void onQueryEmailOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]查询邮件完成 " + success);
+        Log.Dev($"[ZarnitHelper]查询邮件完成 {success}");
         TeamLife(TeamLifeReply.Mails, success);
     }
 
@@ -204,8 +204,8 @@ public partial class ZarnitHelper
         else Log.Dev("[ZarnitHelper]no team events wired, the outcome is dropped");
     }
 
-    public override void onCompleteTeamTreasureResult(bool success) => Log.Dev("[ZarnitHelper]领取社团宝藏出结果 " + success);
-    public override void onQueryUserTeamDataResult(bool success) => Log.Dev("[ZarnitHelper]查询用户社团数据出结果 " + success);
+    public override void onCompleteTeamTreasureResult(bool success) => Log.Dev($"[ZarnitHelper]领取社团宝藏出结果 {success}");
+    public override void onQueryUserTeamDataResult(bool success) => Log.Dev($"[ZarnitHelper]查询用户社团数据出结果 {success}");
 
     /// <summary>The text of <paramref name="key"/> in the tip window; a key the language table lacks shows nothing.</summary>
     private static void Tip(string key)

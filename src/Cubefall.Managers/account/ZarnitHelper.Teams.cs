@@ -17,19 +17,19 @@ public partial class ZarnitHelper
 
     public override void onCreateTeamOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]创建社团完成 " + success);
+        Log.Dev($"[ZarnitHelper]创建社团完成 {success}");
         if (success) OnTeamChanged(TeamChange.Create, CreateMadeNewTeam);
     }
 
     public override void onJoinTeamOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]加入社团完成 " + success);
+        Log.Dev($"[ZarnitHelper]加入社团完成 {success}");
         if (success) OnTeamChanged(TeamChange.Join, false);
     }
 
     public override void onLeaveTeamOver(bool success)
     {
-        Log.Dev("[ZarnitHelper]离开社团完成 " + success);
+        Log.Dev($"[ZarnitHelper]离开社团完成 {success}");
         if (success) OnTeamChanged(TeamChange.Leave, false);
     }
 

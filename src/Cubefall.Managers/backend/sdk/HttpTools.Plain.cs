@@ -70,7 +70,7 @@ public static partial class HttpTools
         {
             body = string.Join("&", parameters.Select(p => p.Key + "=" + System.Web.HttpUtility.UrlEncode(p.Value, dataEncoding)));
         }
-        ZarnitSdk.Log("### sendContext:" + body);
+        if (ZarnitSdk.LogWanted) ZarnitSdk.Log("### sendContext:" + body);
         return dataEncoding.GetBytes(body);
     }
 

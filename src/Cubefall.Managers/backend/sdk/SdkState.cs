@@ -14,6 +14,9 @@ internal sealed class SdkState
 
     public void RaiseLog(string content) => LogHandlers?.Invoke(content);
 
+    /// <summary>Whether a line would reach anyone: a listener, or the development log while it is on.</summary>
+    public bool LogWanted => isLogPrint && (LogHandlers != null || Engine.Log.DevEnabled);
+
     /// <summary>Data events waiting for a batch; the list is its own lock.</summary>
     public readonly List<DataEventEntry> dataEventList = new();
 

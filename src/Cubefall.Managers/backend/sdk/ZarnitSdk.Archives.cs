@@ -19,7 +19,7 @@ public static partial class ZarnitSdk
         var url = config.requestUrl + UploadArchiveEndpoint;
         var projectId = config.projectId ?? "";
         var text = await Task.Run(() => HttpTools.Upload_Request(url, filePath, fileName, userId, projectId, uploadCode));
-        Log("### UploadArchive res:" + text);
+        if (LogWanted) Log("### UploadArchive res:" + text);
         if (text == null) throw new InvalidDataException("the archive upload's reply is empty");
         var res = new Res_UploadArchive();
         var parts = text.Split('#');

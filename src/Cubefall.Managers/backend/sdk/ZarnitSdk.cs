@@ -70,6 +70,9 @@ public static partial class ZarnitSdk
 
     public static void RegisterLogEventHandleFunc(LogEventHandle callback) => OnLogEvent += callback;
 
+    /// <summary>Whether a line of the SDK's log would be read; a line that costs to build is built only then.</summary>
+    public static bool LogWanted => State.LogWanted;
+
     /// <summary>One line of the SDK's log: to the development log and to every subscriber, while the switch is on.</summary>
     public static void Log(string content)
     {

@@ -36,6 +36,27 @@ public class CloudSaveTests
         Assert.Equal("""{"userData":{"CurLevel":9,"Name":"Ann","Coin":70}}""", rig.Document(rig.Account.UserId));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_logs_its_fields_only_with_the_development_log_and_uploads_the_same_either_way(bool devLog)
+    {
+        using var rig = new AccountRig();
+        rig.OnFrame(() => rig.Account.Login(LoginType.Device, false));
+        rig.Until(() => rig.Account.HasLogin, "no login");
+        Engine.Log.ClearRecent();
+        Engine.Log.DevEnabled = devLog;
+
+        rig.OnFrame(() => rig.Account.SaveDataWithCallback(Three));
+        rig.Until(() => rig.Account.Calls.Count == 4, "not every field was reported");
+        Engine.Log.DevEnabled = true;
+
+        Assert.Equal("""{"userData":{"CurLevel":9,"Name":"Ann","Coin":70}}""", rig.Document(rig.Account.UserId));
+        var lines = Engine.Log.RecentLines();
+        Assert.Equal(devLog, lines.Contains("""[ZarnitHelper]保存数据成功:{"userData":{"CurLevel":9,"Name":"Ann","Coin":70}}"""));
+        if (!devLog) Assert.DoesNotContain(lines, l => l.Contains("[ZarnitHelper]", StringComparison.Ordinal) || l.Contains("### sendContext", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_user_id_nothing_is_sent_and_every_field_is_reported_failed_and_with_saving_off_nothing_at_all()
     {
