@@ -20,6 +20,8 @@ public sealed class ColorBallEffect : BoardEffectBase
     public readonly List<ColorBallTarget> mRayTargets = new();
     public readonly List<int> mCreated = new();
     public List<GridPos> mCells = new();
+    // The rays on their way, in the order they left.
+    private readonly List<ColorBallRay> _rays = new();
 
     public void Play(EItemType kind, EColorType color, float delay, List<GridPos> cells)
     {
@@ -50,13 +52,38 @@ public sealed class ColorBallEffect : BoardEffectBase
             var t = mRayTargets[0];
             mRayTargets.RemoveAt(0);
             var parent = group?.Transform ?? Transform;
-            var ray = Fx.TakeRay(mColor, parent).AddComponent<ColorBallRay>();
-            ray.Launch(this, t);
+            LaunchRay(t, parent);
             yield return Wait.Seconds(RayInterval);
         }
         yield return Wait.Seconds(0.5f);
         yield return Clear();
     }
+
+    /// <summary>A ray of the ball's colour from under <paramref name="parent"/> to a target.</summary>
+    internal ColorBallRay LaunchRay(ColorBallTarget t, Transform parent)
+    {
+        var go = Fx.TakeRay(mColor, parent);
+        var ray = go.GetComponent<ColorBallRay>() ?? go.AddComponent<ColorBallRay>();
+        ray.Launch(this, t);
+        _rays.Add(ray);
+        return ray;
+    }
+
+    // The rays move on after the routines, as move tweens would, each in the order it left; one given back meanwhile is left out.
+    protected override void LateUpdate()
+    {
+        float dt = Time.DeltaTime;
+        for (int i = 0; i < _rays.Count; i++)
+        {
+            var ray = _rays[i];
+            if (ray.IsAlive() && ray.Owner == this) ray.Step(dt);
+        }
+        _rays.RemoveAll(_landed);
+    }
+
+    private readonly Predicate<ColorBallRay> _landed;
+
+    public ColorBallEffect() => _landed = r => !r.IsAlive() || r.Owner != this || !r.IsFlying;
 
     /// <summary>Whether a target still holds what its ray was aimed at.</summary>
     private bool StillThere(ColorBallTarget t) => t.id < 0 || Board.ElementAt(t.x, t.y)?.id == t.id;

@@ -1,39 +1,80 @@
 using System.Numerics;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Effects;
 
-/// <summary>A colour-ball ray: flies from the ball to its target in 0.2 s, its beam stretched behind it, and stays until the ball goes.</summary>
-public sealed class ColorBallRay : Behaviour
+/// <summary>
+/// A colour-ball ray: flies from the ball to its target in 0.2 s, eased out, its beam stretched behind it, and
+/// stays until the ball goes. It is built with the ray's picture and plays on it trip after trip; its ball
+/// moves it on once a frame after the routines, in the frames a move tween made at its launch would.
+/// </summary>
+public sealed class ColorBallRay : Behaviour, IKeptByPool
 {
     public const float Seconds = 0.2f;
     private const float BeamUnits = 2.56f;
 
-    public ColorBallEffect? mOwner;
-    public ColorBallTarget? mTarget;
+    /// <summary>The ball that sent the ray, while it is out.</summary>
+    public ColorBallEffect? Owner { get; private set; }
+    private ColorBallTarget? _target;
     private Transform? _beam;
+    private Vector3 _from, _change;
+    private float _elapsed;
+    private bool _started, _flying;
+
+    /// <summary>Whether the ray is on its way to its target.</summary>
+    public bool IsFlying => _flying;
 
     public void Launch(ColorBallEffect owner, ColorBallTarget target)
     {
-        mOwner = owner;
-        mTarget = target;
+        Owner = owner;
+        _target = target;
         _beam = Transform.Find("beam");
         // The ray lives under the ball, which stands at the tapped cell under the board content.
         var to = target.worldPos - owner.Transform.LocalPosition;
-        Transform.DoLocalMove(new Vector3(to.X, to.Y, 0), Seconds).OnComplete(Arrive);
+        _change = new Vector3(to.X, to.Y, 0);
+        _elapsed = 0;
+        _started = false;
+        _flying = true;
+    }
+
+    /// <summary>One frame of the flight; the ray takes its start where it stands at its first step, and arrives at the last.</summary>
+    internal void Step(float dt)
+    {
+        if (!_flying) return;
+        if (!_started)
+        {
+            _started = true;
+            _from = Transform.LocalPosition;
+            _change -= _from;
+        }
+        _elapsed = MathF.Min(_elapsed + dt, Seconds);
+        float eased = EasingFunctions.Evaluate(Ease.OutQuad, _elapsed / Seconds, EasingFunctions.DefaultOvershoot);
+        Transform.LocalPosition = _from + _change * eased;
+        if (_elapsed < Seconds) return;
+        _flying = false;
+        Arrive();
     }
 
     private void Arrive()
     {
-        if (mOwner == null || mTarget == null) return;
-        mOwner.OnRayArrived(mTarget);
-        mOwner.Fx.Picture(EffectPictures.RayEnd, Transform, Vector3.Zero);
+        if (Owner == null || _target == null) return;
+        Owner.OnRayArrived(_target);
+        Owner.Fx.Picture(EffectPictures.RayEnd, Transform, Vector3.Zero);
         // A ray's sparks end at its target, all at once.
         if (GameObject.GetComponentInChildren<ParticleEmitter>() is { } sparks)
         {
             sparks.Stop();
             sparks.Clear();
         }
+    }
+
+    void IKeptByPool.Returned()
+    {
+        Owner = null;
+        _target = null;
+        _beam = null;
+        _flying = false;
     }
 
     protected override void LateUpdate()

@@ -278,7 +278,7 @@ public static class EffectPictures
         Colored("ColorBall_Line_Purple", EColorType.purple, BuildRay), Colored("ColorBall_Line_Orange", EColorType.orange, BuildRay),
     };
 
-    /// <summary>A ray: a beam stretched from the ball to its head (the ray behaviour stretches it) and a bright star head.</summary>
+    /// <summary>A ray: a beam stretched from the ball to its head (the ray behaviour, built with it, stretches it) and a bright star head.</summary>
     private static void BuildRay(GameObject root, EColorType c)
     {
         var t = root.Transform;
@@ -290,6 +290,7 @@ public static class EffectPictures
         var head = ElementParts.Sprite(t, "head", EffectArt.Star, 0.36f, Order + 4);
         head.Color = Color.White;
         head.GameObject.AddComponent<FxSpin>().DegreesPerSecond = 500;
+        root.AddComponent<ColorBallRay>();
     }
 
     private static Color RayColor(EColorType c) => Toy.Light(Tone(c), 1.5f).WithAlpha(0.95f);
