@@ -18,7 +18,11 @@ public partial class MainGroup_Home
 
     /// <summary>A group race's entry: its manager, its nodes, its banner and what its button opens.</summary>
     private sealed record GroupRaceEntry(IGroupRace Race, GameObject? Button, GameObject? Normal, GameObject? Prize, Text? Countdown,
-        Text? Ranking, GameObject? Tip, RaceJoinWidget? Banner, Action<Action> OpenRace, Action OpenJoin);
+        Text? Ranking, GameObject? Tip, RaceJoinWidget? Banner, Action<Action> OpenRace, Action OpenJoin)
+    {
+        // Made once with the entry, so the countdown's every-second refresh makes no delegate.
+        public Func<string> LongText { get; } = Race.GetRemainingTimeText;
+    }
 
     // The tickets land on the race's button; its look follows the race every second.
     private static IEnumerator RaceEntryRoutine(RaceCollectWidget? tickets, GameObject? button, Action refresh)
@@ -32,8 +36,8 @@ public partial class MainGroup_Home
     }
 
     // Each race's entry is made once (again for a new race manager or button): the buttons follow their race every second.
-    private static GroupRaceEntry Entry(ref GroupRaceEntry? kept, IGroupRace race, GameObject? button, Func<GroupRaceEntry> make) =>
-        kept is { } e && e.Race == race && e.Button == button ? e : kept = make();
+    private static bool IsCurrent(GroupRaceEntry? kept, IGroupRace race, GameObject? button) =>
+        kept is { } e && e.Race == race && e.Button == button;
 
     private void RefreshRaceEntry(GroupRaceEntry e)
     {
@@ -48,7 +52,7 @@ public partial class MainGroup_Home
         var prize = race.CanClaimPrize();
         HomeUi.SetActive(e.Prize, prize);
         HomeUi.SetActive(e.Normal, !prize);
-        RaceUi.ShowCountdown(e.Countdown, race.GetRemainingSeconds(), race.GetRemainingTimeText);
+        RaceUi.ShowCountdown(e.Countdown, race.GetRemainingSeconds(), e.LongText);
         var joined = race.HasJoinedGroup();
         HomeUi.SetActive(e.Tip, !joined);
         var placeIndex = joined && race.HasRanking == 1 ? race.AinRanking : -1;

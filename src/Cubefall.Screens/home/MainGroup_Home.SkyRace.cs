@@ -30,11 +30,13 @@ public partial class MainGroup_Home
     private GroupRaceEntry SkyRaceEntry()
     {
         var race = SkyRaceManager.GetInstance();
-        return Entry(ref _skyRaceEntry, race, mButtonSkyRace, () => new(race, mButtonSkyRace, mSkyRace_Normal, mSkyRace_Prize,
-            mTextCountDown_SkyRace, mTextSkyRace_Ranking, mTip_SkyRace, mSkyRaceJoinWidget,
-            closed => Panels?.OpenWindow<SkyRaceWindow>(Refs?.Window<SkyRaceWindow>(), w => w?.SetCloseCallback(closed)),
-            () => Panels?.OpenWindow<SkyRaceDetailWindow>(Refs?.Window<SkyRaceDetailWindow>(), w => w?.SetCallbacks(null, null))));
+        return IsCurrent(_skyRaceEntry, race, mButtonSkyRace) ? _skyRaceEntry! : _skyRaceEntry = NewSkyRaceEntry(race);
     }
+
+    private GroupRaceEntry NewSkyRaceEntry(SkyRaceManager race) =>
+        new(race, mButtonSkyRace, mSkyRace_Normal, mSkyRace_Prize, mTextCountDown_SkyRace, mTextSkyRace_Ranking, mTip_SkyRace, mSkyRaceJoinWidget,
+            closed => Panels?.OpenWindow<SkyRaceWindow>(Refs?.Window<SkyRaceWindow>(), w => w?.SetCloseCallback(closed)),
+            () => Panels?.OpenWindow<SkyRaceDetailWindow>(Refs?.Window<SkyRaceDetailWindow>(), w => w?.SetCallbacks(null, null)));
 
     public void OnSkyRaceButton() => OnRaceButton(SkyRaceEntry());
 

@@ -30,11 +30,14 @@ public partial class MainGroup_Home
     private GroupRaceEntry SpaceMissionEntry()
     {
         var mission = SpaceMissionManager.GetInstance();
-        return Entry(ref _spaceMissionEntry, mission, mButtonSpaceMission, () => new(mission, mButtonSpaceMission, mSpaceMission_Normal,
-            mSpaceMission_Prize, mTextCountDown_SpaceMission, mText_SpaceMission_Ranking, mTip_SpaceMission, mSpaceMissionJoinWidget,
-            closed => Panels?.OpenWindow<SpaceMissionWindow>(Refs?.Window<SpaceMissionWindow>(), w => w?.SetCloseCallback(closed)),
-            () => Panels?.OpenWindow<SpaceMissionJoinWindow>(Refs?.Window<SpaceMissionJoinWindow>(), w => w?.SetCallbacks(null, null))));
+        return IsCurrent(_spaceMissionEntry, mission, mButtonSpaceMission) ? _spaceMissionEntry! : _spaceMissionEntry = NewSpaceMissionEntry(mission);
     }
+
+    private GroupRaceEntry NewSpaceMissionEntry(SpaceMissionManager mission) =>
+        new(mission, mButtonSpaceMission, mSpaceMission_Normal, mSpaceMission_Prize, mTextCountDown_SpaceMission, mText_SpaceMission_Ranking,
+            mTip_SpaceMission, mSpaceMissionJoinWidget,
+            closed => Panels?.OpenWindow<SpaceMissionWindow>(Refs?.Window<SpaceMissionWindow>(), w => w?.SetCloseCallback(closed)),
+            () => Panels?.OpenWindow<SpaceMissionJoinWindow>(Refs?.Window<SpaceMissionJoinWindow>(), w => w?.SetCallbacks(null, null)));
 
     public void OnSpaceMissionButton() => OnRaceButton(SpaceMissionEntry());
 
