@@ -39,8 +39,8 @@ public abstract class RaceJoinWidget : Behaviour
     protected abstract bool IsValid { get; }
     protected abstract bool HasJoinedGroup();
     protected abstract bool CanClaimPrize();
-    /// <summary>Rebuilds the race's fresh standings from the cached group data and lays its chips out.</summary>
-    protected abstract void FillChips();
+    /// <summary>Lays the chips out by the race's fresh standings, rebuilt from the cached group data first when <paramref name="rank"/>.</summary>
+    protected abstract void FillChips(bool rank);
     /// <summary>The title, the place line and the box, in every state of an open race.</summary>
     protected abstract void RefreshLabels();
     protected abstract System.Collections.IEnumerator JoinRoutine();
@@ -78,7 +78,13 @@ public abstract class RaceJoinWidget : Behaviour
         _joining = false;
     }
 
-    public void Refresh()
+    /// <summary>Shows the race as it stands, its standings rebuilt from the cached group data.</summary>
+    public void Refresh() => Refresh(rank: true);
+
+    /// <summary>Shows the race by the standings its group reply's hook has just rebuilt, without ranking the group again.</summary>
+    public void ShowRanked() => Refresh(rank: false);
+
+    private void Refresh(bool rank)
     {
         if (!IsValid)
         {
@@ -89,7 +95,7 @@ public abstract class RaceJoinWidget : Behaviour
         if (HasJoinedGroup())
         {
             RaceUi.Show(mNoJoinGroup, false);
-            FillChips();
+            FillChips(rank);
             var claim = CanClaimPrize();
             RaceUi.Show(mGetPrizeGroup, claim);
             RaceUi.Show(mHasJoinGroup, !claim);

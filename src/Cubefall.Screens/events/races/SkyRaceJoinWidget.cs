@@ -41,9 +41,9 @@ public sealed class SkyRaceJoinWidget : GroupRaceJoinWidget<SkyRaceMember, SkyRa
     protected override void OpenRaceWindow() =>
         PanelHelper.GetInstance()?.OpenWindow<SkyRaceWindow>(UIRefManager.GetInstance()?.Window<SkyRaceWindow>(), w => w?.SetCloseCallback(Refresh));
 
-    protected override void FillChips()
+    protected override void FillChips(bool rank)
     {
-        Race.OnGroupRankReceived();
+        if (rank) Race.OnGroupRankReceived();
         FillMemberChips(Race.Members);
     }
 

@@ -20,12 +20,12 @@ public sealed class SpaceMissionGroupHook : IRaceGroupHook
         }
         if (SpaceMissionJoinWidget.GetInstance() is { IsJoining: true } banner)
         {
-            banner.Refresh();
+            banner.ShowRanked();
             return;
         }
         if (SpaceMissionWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.OnGroupDataReceived();
         // The banner on the home tab shows the fresh chips too, not the ones of its last showing.
-        if (SpaceMissionJoinWidget.GetInstance() is { } shown && shown.GameObject.ActiveInHierarchy) shown.Refresh();
+        if (SpaceMissionJoinWidget.GetInstance() is { } shown && shown.GameObject.ActiveInHierarchy) shown.ShowRanked();
     }
 
     public void OnFailed()

@@ -46,10 +46,10 @@ public sealed class SpaceMissionJoinWidget : GroupRaceJoinWidget<SpaceMissionMem
         _ => [288, 144, 0, -144, -288],
     };
 
-    protected override void FillChips()
+    protected override void FillChips(bool rank)
     {
         var m = Mission;
-        m.OnGroupRankReceived();
+        if (rank) m.OnGroupRankReceived();
         PlaceChips(RaceStandings.ByPlace(m.Members), ChipLayout(m.Level), m.GetStageTarget());
     }
 

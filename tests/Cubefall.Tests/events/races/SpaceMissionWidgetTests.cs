@@ -63,6 +63,24 @@ public sealed class SpaceMissionJoinWidgetTests : SpaceMissionWindowFixture
         Assert.Equal([false, true, false], _widget.mBoxList.Select(b => b.GameObject.ActiveSelf));
     }
 
+    private List<(string, float)> Chips() => _widget.mElementList.Where(c => c.GameObject.ActiveSelf)
+        .Select(c => (c.Member.userId, c.Transform.LocalPosition.X)).ToList();
+
+    [Fact]
+    public void A_group_reply_lays_the_shown_banner_out_as_its_own_refresh_does()
+    {
+        Mission.TryOpen();
+        _widget.Refresh();
+        Group(1, ("a", 4), ("b", 1), ("c", 2), ("me", 0));
+        new SpaceMissionGroupHook().OnReceived();
+        var fromReply = Chips();
+        Assert.Equal([("a", 270f), ("c", 90f), ("b", -90f)], fromReply.Take(3));
+        Assert.Equal(-270f, fromReply[3].Item2);
+
+        _widget.Refresh();
+        Assert.Equal(fromReply, Chips());
+    }
+
     [Fact]
     public void Another_first_finisher_turns_the_title_to_finished_before_the_weekend_ends()
     {
