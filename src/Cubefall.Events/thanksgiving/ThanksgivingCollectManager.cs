@@ -139,14 +139,7 @@ public sealed partial class ThanksgivingCollectManager : RankedCollectEvent
     public void ClearLevelCount() => LevelCount.Reset();
 
     /// <summary>Adds the won level's bells to the leg and uploads the progress.</summary>
-    public void CommitLevelProgress(int levelIndex)
-    {
-        if (IsValid == 0) return;
-        Progress = (int)Math.Min(ProgressCap, (long)Progress + LevelCount.Count);
-        if (Progress > 0) CloudData.GetInstance()?.UploadActivityProgress(Progress, levelIndex, RankingActivityType.collect_activity);
-        Write(nameof(Progress), Progress);
-        Save();
-    }
+    public void CommitLevelProgress(int levelIndex) => AddWonProgress(LevelCount.Count, levelIndex, ProgressCap);
 
     /// <summary>Sets and keeps the progress (the developer's window and the checks).</summary>
     public void SetProgress(int value)

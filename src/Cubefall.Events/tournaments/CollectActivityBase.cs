@@ -191,14 +191,7 @@ public abstract partial class CollectActivityBase : RankedCollectEvent
     }
 
     /// <summary>Commits the won level's items and uploads the progress.</summary>
-    public void OnLevelWon(int levelIndex)
-    {
-        if (IsValid == 0) return;
-        Progress += Pending.Count;
-        if (Progress > 0) CloudData.GetInstance()?.UploadActivityProgress(Progress, levelIndex, RankingActivityType.collect_activity);
-        Write(nameof(Progress), Progress);
-        Save();
-    }
+    public void OnLevelWon(int levelIndex) => AddWonProgress(Pending.Count, levelIndex);
 
     /// <summary>Adds bought items to the progress, uploads it and places the player in the bell ranking at once.</summary>
     public void AddProgress(int amount)

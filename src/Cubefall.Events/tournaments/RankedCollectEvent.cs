@@ -32,4 +32,17 @@ public abstract class RankedCollectEvent
     protected void Write(string field, int value) => Services.Prefs.SetInt(FieldKey(field), value);
     protected void Write(string field, DateTime value) => TimeText.Set(Services.Prefs, FieldKey(field), value);
     protected static void Save() => Services.Prefs.Save();
+
+    /// <summary>
+    /// Adds a won level's items to the running leg's progress (held to <paramref name="cap"/>), uploads it as the
+    /// player's score in the collect ranking and keeps it.
+    /// </summary>
+    protected void AddWonProgress(int count, int levelIndex, int cap = int.MaxValue)
+    {
+        if (IsValid == 0) return;
+        Progress = (int)Math.Min(cap, (long)Progress + count);
+        if (Progress > 0) CloudData.GetInstance()?.UploadActivityProgress(Progress, levelIndex, RankingActivityType.collect_activity);
+        Write(nameof(Progress), Progress);
+        Save();
+    }
 }

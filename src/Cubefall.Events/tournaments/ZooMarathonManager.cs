@@ -136,14 +136,7 @@ public sealed partial class ZooMarathonManager : RankedCollectEvent
     }
 
     /// <summary>Commits the won level's targets and uploads the whole progress, which mends an upload lost before.</summary>
-    public void OnLevelWon(int levelIndex)
-    {
-        if (IsValid == 0) return;
-        Progress += Pending.Count;
-        if (Progress > 0) CloudData.GetInstance()?.UploadActivityProgress(Progress, levelIndex, RankingActivityType.collect_activity);
-        Write(nameof(Progress), Progress);
-        Save();
-    }
+    public void OnLevelWon(int levelIndex) => AddWonProgress(Pending.Count, levelIndex);
 
     public bool GetProgressGain(out int gain)
     {
