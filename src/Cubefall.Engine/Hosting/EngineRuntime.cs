@@ -67,15 +67,20 @@ public sealed partial class EngineRuntime
         return s;
     }
 
+    /// <summary>Whether this frame's tweens are still to be stepped: a tween made now first moves in this frame, else in the next.</summary>
+    public bool TweensDue { get; private set; }
+
     /// <summary>Runs everything of one frame except reading devices and drawing, which belong to the host.</summary>
     public void Step(float unscaledDelta)
     {
         Time.BeginFrame(unscaledDelta);
+        TweensDue = true;
         RunSystems(FramePhase.Events);
         RunSystems(FramePhase.Callbacks);
         RunStarts();
         RunUpdates(late: false);
         Routines.Tick();
+        TweensDue = false;
         RunSystems(FramePhase.AfterRoutines);
         RunUpdates(late: true);
         RunSystems(FramePhase.AfterLateUpdate);

@@ -34,6 +34,8 @@ public sealed class CollectFlyer : Behaviour
         _duration = 1f;
         _time = 0;
         _eased = false;
+        _stepping = false;
+        _grow = default;
     }
 
     private static float Scale0 => GamePlay.mGameStatus.boardScale;
@@ -49,11 +51,36 @@ public sealed class CollectFlyer : Behaviour
         var c = Transform.LocalPosition;
         SetPath(c, new Vector3(c.X + (goal.X - c.X) * 0.25f, ArcTop(goal.Y, minY), c.Z), goal, 1f + 0.1f * i);
         float a = MathF.Abs(peak - 1), part = a / MathF.Max(a + MathF.Abs(peak - end), 0.01f);
-        var seq = Tween.Sequence();
-        seq.Append(Transform.DoScale(Scale0 * peak, part * _duration).SetEase(Ease.Linear))
-           .Append(Transform.DoScale(end, (1 - part) * _duration).SetEase(Ease.InCubic));
-        seq.SetTarget(Transform);
-        StartRoutine(Fly(LandAction));
+        _grow.Begin(Transform, Scale0 * peak, part * _duration, end, (1 - part) * _duration);
+        _stepping = true;
+        _steppedFrame = Time.FrameCount;
+        StepPath();
+    }
+
+    // The common flight moves and scales itself: along its curve from its launch on, once a frame from the
+    // next (as a routine started then would), and in the two parts of its scale from the first frame its
+    // tweens would have moved (as a sequence made then would).
+    private bool _stepping;
+    private int _steppedFrame;
+    private GrowThenShrink _grow;
+
+    protected override void Update() => StepOwn();
+
+    protected override void LateUpdate() => _grow.Step(Transform);
+
+    private void StepOwn()
+    {
+        _grow.Step(Transform);
+        if (!_stepping || _steppedFrame == Time.FrameCount) return;
+        _steppedFrame = Time.FrameCount;
+        StepPath();
+    }
+
+    private void StepPath()
+    {
+        if (!AdvancePath()) return;
+        _stepping = false;
+        Land();
     }
 
     public void LaunchGold(Vector3 goal, int i, float minY, float peak, float end)
@@ -121,17 +148,20 @@ public sealed class CollectFlyer : Behaviour
 
     private IEnumerator Fly(Action then)
     {
-        while (true)
-        {
-            _time = MathF.Min(_duration, _time + Time.DeltaTime);
-            float t = _time / _duration;
-            if (_eased) t = 1 - (1 - t) * (1 - t);
-            Transform.LocalPosition = BezierTools.GetQuadraticPoint(t, _p0, _p1, _p2);
-            if (_time >= _duration) break;
-            yield return null;
-        }
-        Transform.LocalPosition = _p2;
+        while (!AdvancePath()) yield return null;
         then();
+    }
+
+    // One frame along the curve; true once the icon stands at its end.
+    private bool AdvancePath()
+    {
+        _time = MathF.Min(_duration, _time + Time.DeltaTime);
+        float t = _time / _duration;
+        if (_eased) t = 1 - (1 - t) * (1 - t);
+        Transform.LocalPosition = BezierTools.GetQuadraticPoint(t, _p0, _p1, _p2);
+        if (_time < _duration) return false;
+        Transform.LocalPosition = _p2;
+        return true;
     }
 
     private IEnumerator CheerThenGo(BearSlot slot, Vector3 goal, float endScale)
@@ -152,6 +182,8 @@ public sealed class CollectFlyer : Behaviour
 
     private void Land()
     {
+        _stepping = false;
+        _grow = default;
         Tween.Kill(Transform);
         Window?.OnItemArrived(Flight);
         if (Window.IsAlive()) Window!.ReturnIcon(this);
