@@ -88,6 +88,7 @@ public abstract class BoardElement : Behaviour, IElementView
         _landing.Stop();
         _appear.Stop();
         _wobble.Stop();
+        _flashDue = false;
         mShakeTween?.Kill();
         mShakeTween = null;
         mFallState = FallState.unStart;
@@ -162,6 +163,7 @@ public abstract class BoardElement : Behaviour, IElementView
 
     protected override void Update()
     {
+        StepFlash();
         if (Falls) UpdateFall();
         else
         {
@@ -296,12 +298,29 @@ public abstract class BoardElement : Behaviour, IElementView
     /// <summary>Whether the view is playing its appearing pop.</summary>
     public bool IsAppearing => _appear.Running;
 
-    public void StartDelayed(float seconds) => StartRoutine(CreationEffect(seconds));
+    // A special's birth flash, shown by the view's own update: not before the next frame, and not before its
+    // delay is out, reckoned as a routine's wait begun now would reckon it.
+    private bool _flashDue;
+    private int _flashFrame;
+    private float _flashAt;
 
-    private System.Collections.IEnumerator CreationEffect(float seconds)
+    public void StartDelayed(float seconds)
     {
-        yield return seconds > 0 ? Wait.Seconds(seconds) : null;
-        if (mData?.itemType is not (EItemType.rocket or EItemType.bomb or EItemType.colorBall)) yield break;
+        _flashDue = true;
+        _flashFrame = Time.FrameCount + 1;
+        _flashAt = seconds > 0 ? Time.TotalTime + seconds - 1e-4f : float.NegativeInfinity;
+    }
+
+    private void StepFlash()
+    {
+        if (!_flashDue || Time.FrameCount < _flashFrame || Time.TotalTime < _flashAt) return;
+        _flashDue = false;
+        CreationEffect();
+    }
+
+    private void CreationEffect()
+    {
+        if (mData?.itemType is not (EItemType.rocket or EItemType.bomb or EItemType.colorBall)) return;
         var at = new Vector3(0, -0.1f, 0);
         // From the board's effect pool where the board is drawn (none is shown headless); it goes back with the view.
         if (Board?.Effects is Effects.EffectHost fx) fx.ReleaseAfter(fx.Picture(Effects.EffectPictures.Synthetise, mSpriteGroup, at), 3f);
