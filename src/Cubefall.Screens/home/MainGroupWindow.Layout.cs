@@ -59,12 +59,15 @@ public sealed partial class MainGroupWindow
     /// <summary>Whether the shop, ranking and team tabs are built (they are a frame each after the window opens).</summary>
     public bool TabsBuilt => _laterTabsPlaced == LaterTabs.Length;
 
-    /// <summary>Builds the tabs not built yet, at once: before a tab is switched to or swiped towards.</summary>
+    /// <summary>Builds the tabs not built yet and what they left for later, at once: before a tab is switched to or swiped towards.</summary>
     public void EnsureTabs()
     {
-        if (TabsBuilt) return;
-        while (!TabsBuilt) PlaceNextTab();
-        UpdatePanelVisibility();
+        if (!TabsBuilt)
+        {
+            while (!TabsBuilt) PlaceNextTab();
+            UpdatePanelVisibility();
+        }
+        foreach (var tab in mSubUI_Base) if (tab.IsAlive()) tab!.EnsureBuilt();
     }
 
     /// <summary>The frame after the window opened on which the first later tab is built: the map entry's backend requests go out before.</summary>
@@ -80,6 +83,16 @@ public sealed partial class MainGroupWindow
             if (TabsBuilt) yield break;
             PlaceNextTab();
             UpdatePanelVisibility();
+        }
+        // Then the parts the tabs leave for later (the shop's rows), a part a frame.
+        for (var i = 0; i < mSubUI_Base.Count; i++)
+        {
+            var more = mSubUI_Base[i].IsAlive();
+            while (more)
+            {
+                yield return null;
+                more = mSubUI_Base[i].IsAlive() && mSubUI_Base[i]!.BuildNextPart();
+            }
         }
     }
 

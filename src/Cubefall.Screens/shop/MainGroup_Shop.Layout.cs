@@ -38,20 +38,42 @@ public sealed partial class MainGroup_Shop
 
     private const float IMainScreenBar = Widgets.IMainScreen.BarHeight;
 
-    private static UiNode[] Rows()
-    {
-        var rows = new List<UiNode> { PassRow() };
-        rows.AddRange(ShopWindow.RowNodes());
-        return rows.ToArray();
-    }
+    // The commodity rows are not in the template: the tab adds them a few a frame (BuildNextPart) or all at once when shown.
+    private static UiNode[] Rows() => [PassRow(), ShopWindow.ShowAllNode()];
 
     private static void BindRows(GameObject root)
     {
         var tab = root.GetComponent<MainGroup_Shop>()!;
         tab.mCanvas = root.GetComponent<CanvasGroup>();
-        var content = root.Transform.Find("mScrollRect/mContent")!;
-        foreach (var child in content.Children)
-            if (child.GameObject.GetComponent<MainGroup_ShopElement>() is { } row) tab.mElementList.Add(row);
+    }
+
+    /// <summary>How many commodity rows one frame adds while the tab is built over frames.</summary>
+    public const int RowsPerFrame = 3;
+
+    /// <summary>Whether every commodity row is built.</summary>
+    public bool RowsBuilt => mElementList.Count >= ShopWindow.RowCount;
+
+    public override bool BuildNextPart() => BuildRows(RowsPerFrame);
+
+    public override void EnsureBuilt() => BuildRows(ShopWindow.RowCount);
+
+    // Adds up to count rows in their order; false once there is nothing left to add.
+    private bool BuildRows(int count)
+    {
+        if (RowsBuilt || !mContent.IsAlive()) return false;
+        for (; count > 0 && !RowsBuilt; count--)
+        {
+            var step = FrameSteps.Begin();
+            // Whole before it wakes, as a row of the template is: its controller finds its buttons and labels.
+            var node = ShopWindow.CommodityRow(mElementList.Count);
+            var row = GameObject.CreateWith<RectTransform>(node.Name, mContent!);
+            row.SetActive(false);
+            node.BuildInto(row);
+            row.SetActive(true);
+            FrameSteps.End(step, "build shop row", row.Name);
+            mElementList.Add(row.GetComponent<MainGroup_ShopElement>()!);
+        }
+        return !RowsBuilt;
     }
 
     /// <summary>The season-pass row, on top of the tab's list and of the shop window's.</summary>

@@ -98,6 +98,7 @@ public sealed partial class MainGroup_Shop : MainGroup_SubUI
 
     public void Refresh()
     {
+        EnsureBuilt();
         RebuildLayout();
         RefreshRows();
     }
@@ -125,6 +126,7 @@ public sealed partial class MainGroup_Shop : MainGroup_SubUI
 
     public void RefreshRows()
     {
+        EnsureBuilt();
         var records = ShopManager.GetInstance().GetCommodities();
         for (var i = 0; i < mElementList.Count && i < records.Count; i++) mElementList[i].Setup(records[i], OnBuyCommodity);
         for (var i = 0; i < mElementList.Count && i < Layout.slots.Count; i++) Place(mElementList[i], Layout.slots[i]);

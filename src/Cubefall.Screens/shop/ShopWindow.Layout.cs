@@ -44,11 +44,17 @@ public sealed partial class ShopWindow
     internal static UiNode[] RowNodes()
     {
         var nodes = new List<UiNode>();
-        for (var i = 0; i < RowCount; i++) nodes.Add(i < 6 ? PackRow(i) : CoinRow(i));
-        nodes.Add(Ui.Panel("mShowAllParent", Width, 100).Anchor(UiAnchor.Top).Pivot(0.5f, 1).Children(
-            ShopUi.PillButton("mButtonShowAll", "mTextShowAll", "ui_btn_blue", "Show all", 300, 88).At(0, -4)));
+        for (var i = 0; i < RowCount; i++) nodes.Add(CommodityRow(i));
+        nodes.Add(ShowAllNode());
         return nodes.ToArray();
     }
+
+    /// <summary>The commodity row at this index: a pack row for the first six, a coin row after.</summary>
+    internal static UiNode CommodityRow(int index) => index < 6 ? PackRow(index) : CoinRow(index);
+
+    internal static UiNode ShowAllNode() =>
+        Ui.Panel("mShowAllParent", Width, 100).Anchor(UiAnchor.Top).Pivot(0.5f, 1).Children(
+            ShopUi.PillButton("mButtonShowAll", "mTextShowAll", "ui_btn_blue", "Show all", 300, 88).At(0, -4));
 
     private static UiNode RowBase(int index, float height) =>
         Ui.Panel("Row" + index, 690, height).Anchor(UiAnchor.Top).Pivot(0.5f, 1).Controller<MainGroup_ShopElement>().Children(

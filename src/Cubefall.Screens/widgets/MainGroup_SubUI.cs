@@ -44,6 +44,12 @@ public class MainGroup_SubUI : Behaviour
         mCanvas.Interactable = on;
     }
 
+    /// <summary>Builds the next part of a panel built over frames after it is placed; false once it is whole.</summary>
+    public virtual bool BuildNextPart() => false;
+
+    /// <summary>Builds at once what the panel left for later frames: before it comes into view.</summary>
+    public virtual void EnsureBuilt() { }
+
     /// <summary>The back key while this panel shows: true when the panel took it (closing a bubble of its own).</summary>
     public virtual bool TakeBackKey() => false;
 

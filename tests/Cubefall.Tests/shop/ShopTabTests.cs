@@ -35,6 +35,25 @@ public class ShopTabTests : IDisposable
     private static int[] Shown(MainGroup_Shop tab) =>
         tab.mElementList.Where(r => r.GameObject.ActiveSelf).Select(r => r.Commodity!.Id).ToArray();
 
+    [Fact]
+    public void Left_alone_the_tab_gets_its_rows_a_few_a_frame_in_order_and_shows_them_as_a_tab_built_at_once()
+    {
+        var counts = new List<int>();
+        for (var i = 0; i < 60 && MainGroup_Shop.GetInstance() is not { RowsBuilt: true }; i++)
+        {
+            _f.Host.RunFrames(1);
+            counts.Add(MainGroup_Shop.GetInstance()?.mElementList.Count ?? 0);
+        }
+        var tab = MainGroup_Shop.GetInstance()!;
+        Assert.True(tab.RowsBuilt, "the rows never came");
+        Assert.All(counts.Zip(counts.Skip(1), (a, b) => b - a), step => Assert.InRange(step, 0, MainGroup_Shop.RowsPerFrame));
+        Assert.Equal(Enumerable.Range(0, ShopWindow.RowCount).Select(i => "Row" + i), tab.mElementList.Select(r => r.GameObject.Name));
+
+        var shown = Shown(OpenTab());
+        Assert.NotEmpty(shown);
+        Assert.All(tab.mElementList.Where(r => r.GameObject.ActiveSelf), r => Assert.NotNull(r.mButtonBuy));
+    }
+
     // Slot y per row ("x" hidden); the last two fields are the pass slot and the show-all slot.
     [Theory]
     [InlineData(false, true, false, false, "-130 -470 x x x x -820 -960 x x x x|x|-1100")]
