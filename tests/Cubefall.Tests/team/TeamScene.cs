@@ -6,6 +6,7 @@ using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Home;
+using Cubefall.Map;
 using Cubefall.Player;
 using Cubefall.Teams;
 using Cubefall.Teams.Windows;
@@ -30,13 +31,19 @@ internal sealed class TeamScene : IAsyncDisposable
     {
         var server = await StandInHost.Start(simulation: true);
         BackendAddress.Current = new BackendAddress(false, "127.0.0.1", server.Server.Port, Task.FromResult(true));
-        var map = new MapTestScene(Enumerable.Repeat(1, current).ToArray());
-        server.Time.Now = map.World.Clock.UtcNow;
+        // The map entry asks the server's time at once: the stand-in answers only once its clock shows the device's
+        // time, so the clock check agrees whichever thread reads the clock first.
+        MapTestScene map;
+        using (server.Time.HoldReplies())
+        {
+            map = new MapTestScene(Enumerable.Repeat(1, current).ToArray());
+            server.Time.Now = map.World.Clock.UtcNow;
+        }
         LanguageManager.GetInstance().SetLanguage(LanguageType.English);
         UserNameManager.GetInstance().SetHasInputName(1);
         var scene = new TeamScene { Server = server, Map = map };
         scene.SetGold(gold);
-        scene.Until(() => scene.Zarnit.UserId.Length > 0, "the map entry's login never answered");
+        scene.Until(() => scene.Zarnit.UserId.Length > 0 && LongMapLoaded.mTimeValidated, "the map entry's login or clock check never answered");
         return scene;
     }
 
@@ -49,7 +56,17 @@ internal sealed class TeamScene : IAsyncDisposable
         await Server.DisposeAsync();
     }
 
-    public void Until(Func<bool> condition, string what) => Assert.True(Host.RunUntilReal(condition), what);
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds; a wait that runs out says what the stand-in answered
+    /// last and what the game logged last, so a wait that could never end shows which step was missing.
+    /// </summary>
+    public void Until(Func<bool> condition, string what)
+    {
+        if (Host.RunUntilReal(condition)) return;
+        string[] requests;
+        lock (Server.Log) requests = Server.Log.TakeLast(20).ToArray();
+        Assert.Fail(string.Join('\n', [what, "the stand-in's last lines:", .. requests, "the game's last lines:", .. Log.RecentLines().TakeLast(40)]));
+    }
 
     public void SetGold(int gold)
     {
