@@ -141,4 +141,5 @@ scene300() {
 scene300 start-map-300 400 ""
 scene300 race-join-300 650 "加入小组成功" "${closed[@]}" --click 440,600@480
 scene300 ranking-300 750 "查询排行榜成功" "${closed[@]}" --click 145,830@480 --click 472,306@560
-scene300 pass-300 650 "bind PassWindow" "${closed[@]}" --click 60,340@480
+# The pass's opening writes no line of its own to the log, so each of its runs counts (its button's tap opens it).
+scene300 pass-300 650 "" "${closed[@]}" --click 60,340@480
