@@ -20,6 +20,8 @@ public abstract partial class ZarnitBase
     private readonly Dictionary<int, List<RankField>> _groupRankData = new();
     private readonly JoinGroupParams _joinGroupParams = new();
     private readonly StringBuilder _logSb = new();
+    // Categories whose join is under way: a query of one waits for the join's group id instead of failing without it.
+    private readonly HashSet<int> _joiningGroups = new();
 
     /// <summary>Joins the player's group of the category; the outcome goes to <see cref="onQueryGroupOver"/>.</summary>
     public IEnumerator JoinGroup(int category, DateTime startTime, DateTime endTime, bool validateTime, int level, bool showWaiting,
@@ -32,6 +34,7 @@ public abstract partial class ZarnitBase
     /// <summary>Fetches the members of the player's group of the category; the outcome goes to <see cref="onQueryGroupOver"/>.</summary>
     public IEnumerator QueryGroupMember(int category)
     {
+        while (_joiningGroups.Contains(category)) yield return null;
         yield return _coroutineExcuteTask(_asyncQueryGroupMemberData(category), false);
     }
 
@@ -81,6 +84,13 @@ public abstract partial class ZarnitBase
         _getGroupDataJson(fields?.Select(f => f.Key == "FbId" ? f with { TextValue = Masked(f.TextValue) } : f).ToArray());
 
     private async Task _asyncJoinGroup(int category, DateTime startTime, DateTime endTime, bool validateTime, int level, ProfileField[] fields)
+    {
+        _joiningGroups.Add(category);
+        try { await JoinGroupNow(category, startTime, endTime, validateTime, level, fields); }
+        finally { _joiningGroups.Remove(category); }
+    }
+
+    private async Task JoinGroupNow(int category, DateTime startTime, DateTime endTime, bool validateTime, int level, ProfileField[] fields)
     {
         var data = _getGroupDataJson(fields);
         Log(LogType.Log, $"加入小组，分类:{category} 级别:{level} 数据:{LoggableGroupData(fields)}");

@@ -95,6 +95,24 @@ public class GroupTests
     }
 
     [Fact]
+    public void A_query_asked_while_the_join_is_under_way_waits_for_the_groups_id()
+    {
+        // As on the map after a heat's first cups: the join is sent, and the cups' fly-in asks for the group before it answers.
+        using var rig = new AccountRig();
+        LogIn(rig);
+        rig.Server!.Time.Now = Start.AddHours(1);
+        var asked = false;
+        rig.OnFrame(() =>
+        {
+            rig.Run(rig.Account.JoinGroup(1, Start, Start.AddDays(3), false, 0, false, Fields), () => { });
+            rig.Run(rig.Account.QueryGroupMember(1), () => asked = true);
+        });
+        rig.Until(() => asked, "the query never ended");
+        Assert.Equal(new[] { "group 1 True", "group 1 True" }, rig.Account.Calls.Where(c => c.StartsWith("group", StringComparison.Ordinal)));
+        Assert.Equal("Ann", Assert.Single(rig.Account.GetGroupRankData(1)).Data.Name);
+    }
+
+    [Fact]
     public void A_query_without_a_group_reports_a_failure_and_sends_nothing()
     {
         using var rig = new AccountRig(AccountRig.Backend.Peer);
