@@ -46,6 +46,8 @@ public sealed record StandInLimits
     public int RankingKeptDays { get; init; } = 30;
     /// <summary>Days a data event is kept.</summary>
     public int EventsKeptDays { get; init; } = 7;
+    /// <summary>Days a completed mail is kept after it was sent (open mails stay); past the lives cap's day, so the cap still counts them.</summary>
+    public int MailKeptDays { get; init; } = 30;
     /// <summary>Minutes between two prunings of what is past keeping (and one at start).</summary>
     public int PruneMinutes { get; init; } = 10;
     /// <summary>The SQLite write-ahead log is copied into the file and cut back once it passes this many megabytes.</summary>
@@ -81,6 +83,7 @@ public sealed record StandInLimits
             RankIdDays = Get("rankIdDays", l.RankIdDays, 1, 366),
             RankingKeptDays = Get("rankingKeptDays", l.RankingKeptDays, 1, 3660),
             EventsKeptDays = Get("eventsKeptDays", l.EventsKeptDays, 1, 366),
+            MailKeptDays = Get("mailKeptDays", l.MailKeptDays, 2, 3660),
             PruneMinutes = Get("pruneMinutes", l.PruneMinutes, 1, 1440),
             WalMaxMegabytes = Get("walMaxMegabytes", l.WalMaxMegabytes, 1, 65_536),
             Projects = e.TryGetProperty("projects", out var p) ? p.EnumerateArray().Select(x => x.GetString() ?? "").ToArray() : l.Projects,

@@ -28,7 +28,7 @@ public sealed class StorePruning : IDisposable
             {
                 var pruned = _ctx.Store.Prune(_ctx.NowMs, _ctx.Settings.Limits);
                 if (pruned.Any)
-                    _ctx.Log($"stand-in: pruned {pruned.Windows} group windows ({pruned.Groups} groups), {pruned.Rankings} tournament rankings, {pruned.Events} data events");
+                    _ctx.Log($"stand-in: pruned {pruned.Windows} group windows ({pruned.Groups} groups), {pruned.Rankings} tournament rankings, {pruned.Events} data events, {pruned.Mails} completed mails");
             }
             catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException or ObjectDisposedException)
             {

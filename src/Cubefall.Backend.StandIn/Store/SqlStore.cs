@@ -83,6 +83,7 @@ public abstract partial class SqlStore : IStandInStore
             "CREATE INDEX IF NOT EXISTS data_events_by_user ON data_events (user_id, arrived)",
             "CREATE INDEX IF NOT EXISTS data_events_by_time ON data_events (arrived)",
             "CREATE INDEX IF NOT EXISTS mails_by_user ON mails (user_id, category, create_time)",
+            "CREATE INDEX IF NOT EXISTS mails_completed ON mails (create_time) WHERE status = 1",
             "CREATE TABLE IF NOT EXISTS store_marks (name TEXT PRIMARY KEY, value BIGINT NOT NULL)",
             "CREATE TABLE IF NOT EXISTS ranking_seeds (activity TEXT NOT NULL, rank_id BIGINT NOT NULL, seeded BIGINT NOT NULL, PRIMARY KEY (activity, rank_id))",
             "CREATE TABLE IF NOT EXISTS ranking_scores (activity TEXT NOT NULL, rank_id BIGINT NOT NULL, player_id TEXT NOT NULL, name TEXT NOT NULL, " +
@@ -684,7 +685,8 @@ public abstract partial class SqlStore : IStandInStore
                 ("before", rankingsBefore), ("cups", Endpoints.RankingServiceEndpoints.CupsActivity));
         });
         var events = InTransaction((c, tx) => c.Exec(tx, "DELETE FROM data_events WHERE arrived < @before", ("before", now - limits.EventsKeptDays * DayMs)));
-        return new PruneCounts(windows, groups, rankings, events);
+        var mails = InTransaction((c, tx) => c.Exec(tx, "DELETE FROM mails WHERE status = 1 AND create_time < @before", ("before", now - limits.MailKeptDays * DayMs)));
+        return new PruneCounts(windows, groups, rankings, events, mails);
     }
 
     public long Count(string table)

@@ -37,8 +37,8 @@ public sealed record SimulatedAccount(string UserId, string Country, string Name
 public sealed record GroupJoin(string UserId, int Category, long StartTime, long EndTime, int Level, string Data, int Size,
     int Simulated, Func<IReadOnlyList<GroupMemberRow>> WindowFill, Func<long, string> NewGroupId);
 
-/// <summary>What one pruning removed: group windows and their groups, tournament rankings, data events.</summary>
-public sealed record PruneCounts(long Windows, long Groups, long Rankings, long Events)
+/// <summary>What one pruning removed: group windows and their groups, tournament rankings, data events, completed mails.</summary>
+public sealed record PruneCounts(long Windows, long Groups, long Rankings, long Events, long Mails)
 {
-    public bool Any => Windows + Groups + Rankings + Events > 0;
+    public bool Any => Windows + Groups + Rankings + Events + Mails > 0;
 }

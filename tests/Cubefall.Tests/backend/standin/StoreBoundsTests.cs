@@ -86,6 +86,28 @@ public class StoreBoundsTests
         lock (host.Log) Assert.Contains(host.Log, l => l.Contains("pruned 1 group windows", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task Completed_mails_past_keeping_are_pruned_and_open_ones_stay(string store)
+    {
+        await using var host = await StandInHost.Start(store: store);
+        var db = host.Server.Store;
+        var now = new DateTimeOffset(host.Time.Now).ToUnixTimeMilliseconds();
+        var day = 86_400_000L;
+        var kept = host.Server.Settings.Limits.MailKeptDays;
+        // (id, days ago, completed): an old completed mail goes; an old open one and a recent completed one stay.
+        foreach (var (id, ago, done) in new[] { ("old-done", kept + 1, true), ("old-open", kept + 1, false), ("new-done", 1, true) })
+        {
+            db.AddMail("me", new MailRow(id, 1, "{}", 0, now - ago * day));
+            if (done) Assert.True(db.CompleteMail("me", id, "{}"));
+        }
+        host.Server.PruneNow();
+        Assert.Equal(2, db.Count("mails"));
+        Assert.Equal(["old-open"], db.OpenMails("me").Select(m => m.Id));
+        Assert.False(db.CompleteMail("me", "old-done", "{}")); // a pruned mail is not opened again
+        lock (host.Log) Assert.Contains(host.Log, l => l.Contains("1 completed mails", StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task The_write_ahead_log_is_cut_back_while_readers_keep_reading()
     {
