@@ -8,20 +8,24 @@ namespace Cubefall.Board.Effects;
 /// <summary>
 /// A lone bomb: the nine cells around it are held, hit in one frame after 0.1 s and released 0.3 s later. The
 /// effect stays on its holder when the holder goes back to the board's pool and plays again on its next trip,
-/// its steps walked by a timeline it keeps, so a colour ball that turns a colour into bombs builds nothing for them.
+/// its steps walked by a timeline and a routine it keeps, so a colour ball that turns a colour into bombs builds nothing for them.
 /// </summary>
 public sealed class BombEffect : BoardEffectBase, IKeptByPool
 {
     public int mX, mY;
-    public readonly List<GridPos> mHeld = new();
+    public readonly List<GridPos> mHeld = new(9);
     private GameObject? _blast;
     private readonly Timeline _timeline;
-    private Routine? _run;
+    private Routine _run;
 
-    public BombEffect() => _timeline = new Timeline(this);
+    public BombEffect()
+    {
+        _timeline = new Timeline(this);
+        _run = Routine.Ready(this);
+    }
 
     /// <summary>Whether a blast is under way (between its play and its end).</summary>
-    public bool IsPlaying => _run is { IsRunning: true };
+    public bool IsPlaying => _run.IsRunning;
 
     public void Play(int x, int y)
     {
@@ -30,7 +34,9 @@ public sealed class BombEffect : BoardEffectBase, IKeptByPool
         mHeld.Clear();
         _blast = null;
         Group?.SetActive(true);
-        _run = StartRoutine(_timeline.From(0.1f));
+        // The routine the effect keeps carries the trip once the last one's has ended; a holder taken again in the
+        // frame its last trip was stopped gets a new one, which it keeps from then on.
+        _run = StartRoutine(_timeline.From(0.1f), _run);
         for (int xx = x - 1; xx <= x + 1; xx++)
             for (int yy = y - 1; yy <= y + 1; yy++) mHeld.Add(new GridPos(xx, yy));
         Board.HoldCells(mHeld, false);
@@ -38,8 +44,8 @@ public sealed class BombEffect : BoardEffectBase, IKeptByPool
 
     void IKeptByPool.Returned()
     {
-        _run?.Stop();
-        _run = null;
+        // The routine is stopped and kept: the next trip runs on it again.
+        _run.Stop();
         mHeld.Clear();
         _blast = null;
     }

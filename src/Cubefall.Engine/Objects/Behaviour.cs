@@ -48,6 +48,13 @@ public abstract class Behaviour : Component
     /// <summary>Runs a frame-driven routine owned by this behaviour; it stops when the behaviour is disabled or destroyed.</summary>
     public Routine StartRoutine(IEnumerator routine) => EngineRuntime.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Runs a routine on <paramref name="spent"/>, one this behaviour ran before, once it has ended and the runner
+    /// let it go (a frame after its end), else on a new one: a behaviour that runs one routine over and over makes
+    /// no new routine for each run. Whoever else still holds the spent routine sees it running again.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine, Routine? spent) => EngineRuntime.Current.Routines.Start(this, routine, spent);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => EngineRuntime.Current.Routines.StopAll(this);

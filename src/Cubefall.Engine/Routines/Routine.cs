@@ -16,10 +16,39 @@ public sealed class Routine
     public Behaviour Owner { get; }
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>Whether the runner holds it in its lists (until the first tick after it ended).</summary>
+    internal bool Listed;
+
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
         _stack.Push(body);
+    }
+
+    /// <summary>
+    /// A routine of <paramref name="owner"/> that is not running, made ahead to carry the owner's first run
+    /// (<see cref="Behaviour.StartRoutine(IEnumerator, Routine?)"/>), so not even that run makes one.
+    /// </summary>
+    public static Routine Ready(Behaviour owner)
+    {
+        var r = new Routine(owner, NoBody);
+        r.Stop();
+        return r;
+    }
+
+    private static readonly IEnumerator NoBody = Array.Empty<object>().GetEnumerator();
+
+    /// <summary>Runs a new body on this ended routine, as a routine just made would.</summary>
+    internal Routine Restart(IEnumerator body)
+    {
+        _stack.Clear();
+        _stack.Push(body);
+        _wait = null;
+        _clockWait = null;
+        _waitRoutine = null;
+        _lastStepFrame = -1;
+        IsRunning = true;
+        return this;
     }
 
     /// <summary>The innermost body running now (the developer's slow-frame log names it).</summary>

@@ -10,9 +10,13 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count + _added.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator body)
+    /// <summary>
+    /// Starts a body for its owner: on <paramref name="spent"/>, a routine of the same owner that ended and that
+    /// the runner has let go, or else on a new one.
+    /// </summary>
+    internal Routine Start(Behaviour owner, IEnumerator body, Routine? spent = null)
     {
-        var r = new Routine(owner, body);
+        var r = spent is { IsRunning: false, Listed: false } && spent.Owner == owner ? spent.Restart(body) : new Routine(owner, body);
         if (!owner.IsActiveAndEnabled)
         {
             Log.Warn($"routine not started: {owner.GetType().Name} on '{owner.GameObject.Name}' is inactive");
@@ -23,7 +27,11 @@ public sealed class RoutineRunner
         var t = FrameSteps.Begin();
         var running = r.Step();
         FrameSteps.End(t, "routine start", body);
-        if (running) _added.Add(r);
+        if (running)
+        {
+            r.Listed = true;
+            _added.Add(r);
+        }
         return r;
     }
 
@@ -53,13 +61,20 @@ public sealed class RoutineRunner
             r.Step();
             FrameSteps.End(t, "routine", top);
         }
-        _routines.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsRunning) _routines[kept++] = r;
+            else r.Listed = false;
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     internal void Clear()
     {
-        foreach (var r in _routines) r.Stop();
-        foreach (var r in _added) r.Stop();
+        foreach (var r in _routines) { r.Stop(); r.Listed = false; }
+        foreach (var r in _added) { r.Stop(); r.Listed = false; }
         _routines.Clear();
         _added.Clear();
     }

@@ -113,6 +113,16 @@ public sealed partial class ObjectPool : Behaviour
         if (wake) go.SetActive(false);
     }
 
+    /// <summary>
+    /// Gives every idle copy of a template that lacks one the component its users keep on it (<see cref="IKeptByPool"/>),
+    /// so even a copy's first trip finds it there instead of adding it then.
+    /// </summary>
+    public void KeepOnIdle<T>(Template template) where T : Component, IKeptByPool, new()
+    {
+        foreach (var copy in IdleOf(template))
+            if (copy.IsAlive() && copy.GameObject.IsAlive() && copy.GameObject.GetComponent<T>() == null) copy.GameObject.AddComponent<T>();
+    }
+
     /// <summary>Idle copies of a template.</summary>
     public int IdleCount(Template template) => _idle.TryGetValue(template, out var list) ? list.Count : 0;
 

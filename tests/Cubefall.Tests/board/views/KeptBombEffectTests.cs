@@ -90,11 +90,16 @@ public class KeptBombEffectTests
         string expected = Trace(old, () => old.Fx.Spawn<RoutineBomb>(EffectPictures.BombHolder, "bomb", 4, 2).Play(4, 2), out _);
 
         var f = new EffectFixture(Picture);
+        // The holders the level filled ahead carry their effect before their first trip.
+        var carried = new List<BombEffect>();
+        f.Fx.Pool.Transform.GameObject.GetComponentsInChildren(carried, true);
+        Assert.Equal(f.Fx.Pool.IdleCount(EffectPictures.BombHolder), carried.Count);
         Assert.Equal(expected, Trace(f, () => f.Fx.PlayBomb(4, 2), out var first));
         int built = f.Fx.Pool.Built;
-        // The holder is back with its effect, which holds nothing of the trip.
+        // The holder is back with its effect, the one it carried, which holds nothing of the trip.
         Assert.False(first.ActiveSelf);
         var kept = Assert.Single(Effects(first));
+        Assert.Contains(kept, carried);
         Assert.Empty(Assert.IsType<BombEffect>(kept).mHeld);
 
         // The next bomb takes the same holder (the others are out) and the same effect, and plays alike.
