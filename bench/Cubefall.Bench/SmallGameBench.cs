@@ -12,7 +12,8 @@ namespace Cubefall.Bench;
 /// <summary>
 /// Plays each stick puzzle's scripted solution headless with the real bodies, pieces and actors: update time per
 /// frame over the whole play (the camera intro among it), and bytes allocated per frame at rest (the dog waiting,
-/// nothing moving). A first pass of the three warms the code up and is not counted.
+/// nothing moving: the rest begins once the actors have stood still for three seconds, so their opening runs are not
+/// in it). A first pass of the three warms the code up and is not counted.
 /// </summary>
 public static class SmallGameBench
 {
@@ -51,6 +52,7 @@ public static class SmallGameBench
             var running = SmallGameRunningManager.GetInstance()!;
             Until(() => running.IsBusy == 0, 600);
             for (int i = 0; i < 30; i++) Frame();
+            StandStill(running.currentGame!.Transform, host.Step);
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < RestFrames; i++) host.Step();
             if (counted)
@@ -115,5 +117,27 @@ public static class SmallGameBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"smallgame: frames={micros.Count} update_us_median={Pct(0.5):F1} update_us_p99={Pct(0.99):F1} bytes_per_frame={(double)restBytes / restFrames:F1}"));
         return 0;
+    }
+
+    /// <summary>Runs frames until no actor under <paramref name="root"/> has moved for three seconds (at most 20 seconds).</summary>
+    private static void StandStill(Transform root, Action frame)
+    {
+        var pieces = root.GameObject.GetComponentsInChildren<Behaviour>()
+            .Where(b => b is IStickDog or ActorWolf or Story_2_Wolf).Select(b => b.Transform).ToList();
+        var was = new Vector3[pieces.Count];
+        int still = 0;
+        for (int f = 0; f < 1200 && still < 180; f++)
+        {
+            bool moved = false;
+            for (int i = 0; i < pieces.Count; i++)
+            {
+                var p = pieces[i].IsAlive() ? pieces[i].Position : Vector3.Zero;
+                moved |= p != was[i];
+                was[i] = p;
+            }
+            if (moved && f > 1100) for (int i = 0; i < pieces.Count; i++) if (pieces[i].Position != was[i]) Console.WriteLine("moving " + pieces[i].GameObject.Name);
+            still = moved ? 0 : still + 1;
+            frame();
+        }
     }
 }

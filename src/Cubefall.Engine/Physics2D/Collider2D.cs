@@ -24,6 +24,8 @@ public sealed class Collider2D : Behaviour
     /// <summary>The transform's pose last written to or read from the body.</summary>
     internal Vector2 SyncedPosition;
     internal float SyncedAngle;
+    /// <summary>The box's half size and centre on its body as it entered the world.</summary>
+    internal Vector2 BoxHalf, BoxOffset;
 
     /// <summary>The box's size in the object's own units (before its scale).</summary>
     public Vector2 Size { get => _size; set { if (_size == value) return; _size = value; Rebuild(); } }

@@ -12,7 +12,7 @@ public readonly record struct PhysicsHit2D(Collider2D Collider, float Distance);
 
 public sealed partial class PhysicsWorld2D
 {
-    private readonly List<PhysicsHit2D> _found = new();
+    private readonly List<PhysicsHit2D> _found = new(16);
     // The query callbacks are made once, so a query allocates nothing.
     private AVector2 _pointProbe;
     private Vector2 _circleCentre;

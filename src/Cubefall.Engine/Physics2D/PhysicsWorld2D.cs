@@ -12,7 +12,7 @@ namespace Cubefall.Engine;
 /// <summary>
 /// The 2D physics of the running world over Aether: it steps in fixed steps of 1/60 s before the updates, keeps the
 /// bodies and their transforms in step, and hands the contacts begun and ended in a step to the behaviours of the
-/// objects that carry the colliders, on the main thread.
+/// objects that carry the colliders, on the main thread. The triggers' overlaps are its own (PhysicsWorld2D.Triggers).
 /// </summary>
 public sealed partial class PhysicsWorld2D : IFrameSystem
 {
@@ -24,9 +24,9 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
 
     private readonly World _world = new(new AVector2(0, -9.81f));
     private readonly List<Collider2D> _colliders = new();
-    private readonly List<ContactNote> _notes = new();
-    private readonly List<ContactNote> _delivering = new();
-    private readonly List<Behaviour> _handlers = new();
+    private readonly List<ContactNote> _notes = new(16);
+    private readonly List<ContactNote> _delivering = new(16);
+    private readonly List<Behaviour> _handlers = new(8);
     private float _carry;
     private long _serial;
 
@@ -80,6 +80,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
     public void Step()
     {
         for (int i = 0; i < _colliders.Count; i++) ReadTransform(_colliders[i], force: false);
+        TestTriggers();
         _world.Step(FixedStep);
         Steps++;
         for (int i = 0; i < _colliders.Count; i++)
@@ -115,8 +116,11 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         c.Serial = ++_serial;
         c.SyncedPosition = pose.pos;
         c.SyncedAngle = pose.angle;
+        c.BoxHalf = half;
+        c.BoxOffset = off;
         Filter(c);
         _colliders.Add(c);
+        if (c.IsTrigger) _triggers.Add(c);
     }
 
     internal void Remove(Collider2D c)
@@ -126,6 +130,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         c.Body = null;
         c.Fixture = null;
         _colliders.Remove(c);
+        _triggers.Remove(c);
         _world.Remove(body);
     }
 
@@ -171,6 +176,13 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
 
     private void Filter(Collider2D c)
     {
+        // A trigger meets nothing in the library's world: its overlaps are tested on our side.
+        if (c.IsTrigger)
+        {
+            c.Fixture!.CollisionCategories = Category.None;
+            c.Fixture.CollidesWith = Category.None;
+            return;
+        }
         int layer = Layers.Index(c.Layer);
         c.Fixture!.CollisionCategories = (Category)(1u << layer);
         c.Fixture.CollidesWith = (Category)Layers.Mask(layer);
@@ -185,17 +197,12 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
 
     private bool OnBegin(Contact contact)
     {
-        if (Of(contact.FixtureA) is { } a && Of(contact.FixtureB) is { } b)
-        {
-            bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
-            _notes.Add(new ContactNote(trigger ? NoteKind.TriggerBegin : NoteKind.CollisionBegin, a, b));
-        }
+        if (Of(contact.FixtureA) is { } a && Of(contact.FixtureB) is { } b) _notes.Add(new ContactNote(NoteKind.CollisionBegin, a, b));
         return true;
     }
 
     private void OnEnd(Contact contact)
     {
-        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) return;
         if (Of(contact.FixtureA) is { } a && Of(contact.FixtureB) is { } b) _notes.Add(new ContactNote(NoteKind.CollisionEnd, a, b));
     }
 
@@ -250,6 +257,8 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
     {
         _world.Clear();
         _colliders.Clear();
+        _triggers.Clear();
+        _overlapping.Clear();
         _notes.Clear();
     }
 }

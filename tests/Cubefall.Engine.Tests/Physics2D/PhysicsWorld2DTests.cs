@@ -189,4 +189,54 @@ public class PhysicsWorld2DTests
         World.OverlapCircle(Vector2.Zero, 0.2f, hits);
         Assert.Empty(hits);
     }
+
+    // The world tests the triggers itself: by the boxes as they stand, turned or not, within the two skins the
+    // library gives its polygons (0.01 each).
+    [Theory]
+    [InlineData(0f, 1.01f, 0f, true)]
+    [InlineData(0f, 1.05f, 0f, false)]
+    [InlineData(0f, 1.012f, 1.012f, true)]
+    [InlineData(0f, 1.018f, 1.018f, false)]
+    [InlineData(45f, 0.85f, 0.85f, true)]
+    [InlineData(45f, 1f, 1f, false)]
+    public void A_trigger_begins_when_the_boxes_themselves_come_within_their_skins(float angle, float x, float y, bool meets)
+    {
+        var target = Box("target", Vector2.Zero, Vector2.One);
+        var seen = target.GameObject.AddComponent<Contacts>();
+        var trigger = Box("trigger", new Vector2(x, y), Vector2.One, trigger: true);
+        trigger.Transform.RotationZ = angle;
+        Frames(3);
+        Assert.Equal(meets ? new[] { "trigger trigger" } : Array.Empty<string>(), seen.Seen);
+    }
+
+    [Fact]
+    public void A_stone_falls_through_water_once_onto_the_ground_and_queries_still_see_the_water()
+    {
+        Box("ground", new Vector2(0, -2), new Vector2(6, 1), BodyKind.Static);
+        Box("water", new Vector2(0, -1), new Vector2(6, 1), BodyKind.Static, trigger: true);
+        var stone = Box("stone", new Vector2(0, 2), new Vector2(0.5f, 0.5f), BodyKind.Falling);
+        var seen = stone.GameObject.AddComponent<Contacts>();
+        Frames(180);
+        Assert.Equal(new[] { "trigger water", "enter ground" }, seen.Seen);
+        Assert.InRange(stone.Transform.Position.Y, -1.3f, -1.2f);
+        var hits = new List<PhysicsHit2D>();
+        World.RaycastAll(new Vector2(-4, -1), new Vector2(4, -1), hits);
+        Assert.Contains("water", Names(hits));
+    }
+
+    [Fact]
+    public void A_world_at_rest_with_triggers_overlapping_allocates_nothing_per_step()
+    {
+        Box("ground", new Vector2(0, -2), new Vector2(8, 1), BodyKind.Static);
+        Box("fire", new Vector2(2, -1.2f), new Vector2(1, 0.6f), BodyKind.Static, trigger: true);
+        var wolf = Box("wolf", new Vector2(0, -1.2f), new Vector2(1, 0.6f), trigger: true);
+        wolf.GameObject.AddComponent<Contacts>();
+        var shelf = Box("shelf", new Vector2(-2, 0), new Vector2(2, 0.2f));
+        Box("stone", new Vector2(-2, 0.5f), new Vector2(0.4f, 0.4f), BodyKind.Falling);
+        Frames(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(shelf.InWorld);
+    }
 }
