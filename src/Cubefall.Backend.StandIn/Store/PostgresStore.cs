@@ -73,19 +73,23 @@ public sealed class PostgresStore : SqlStore
         s.Exec(tx, "SELECT pg_advisory_xact_lock(@k)", ("k", key));
     }
 
-    // One key for every server process: a build holds it alone, the drops of saves and team changes share it.
+    // Keys every server process derives alike: one for all the lists, which a drop of them all holds alone and each
+    // build alongside the others, and one for each list, from its key.
     private static readonly long KeptRankingsKey = BitConverter.ToInt64(System.Security.Cryptography.MD5.HashData("kept_rankings"u8));
+
+    protected override string HoldKeptLists(bool dropAll) =>
+        (dropAll ? "pg_advisory_xact_lock(" : "pg_advisory_xact_lock_shared(") + KeptRankingsKey.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+
+    protected override string HoldKeptList(string listKey, bool build) =>
+        (build ? "pg_advisory_xact_lock(" : "pg_advisory_xact_lock_shared(") + $"hashtextextended('kept_rankings|' || {listKey}, 0))";
 
     // A build's commit waits for no disk sync: a kept ranking a crash loses is read again by the next request, and
     // a drop, which must outlast a crash as the save before it does, waits as every other commit. The build's
     // prepared statements, run about once a day on a connection, keep the plan of their first run rather than being
     // planned again at each (one of a store grown since is made again when the database gathers its statistics).
     // Settings of the build's transaction alone.
-    protected override string KeptRankingsLock(bool build) =>
-        (build
-            ? "SELECT set_config('synchronous_commit', 'off', true), set_config('plan_cache_mode', 'force_generic_plan', true), pg_advisory_xact_lock("
-            : "SELECT pg_advisory_xact_lock_shared(") +
-        KeptRankingsKey.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+    protected override string KeptBuildSettings =>
+        "set_config('synchronous_commit', 'off', true), set_config('plan_cache_mode', 'force_generic_plan', true), ";
 
     public override void Dispose()
     {

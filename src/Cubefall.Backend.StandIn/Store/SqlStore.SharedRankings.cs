@@ -19,69 +19,95 @@ public abstract partial class SqlStore
     private readonly ConcurrentDictionary<(string list, int limit), (long day, long version, RankedPlayers ranked)> _sharedSeen = new();
 
     /// <summary>
-    /// The statements that hold the kept rankings until its transaction ends: a build holds them alone (no drop
-    /// commits while it reads), a drop alongside the other drops. The servers that share a database have one.
+    /// The call that holds the kept rankings of one list (<paramref name="listKey"/>, an SQL text of its key) until
+    /// its transaction ends: a build holds it alone (no drop of the list commits while it reads), a drop alongside
+    /// the other drops. The servers that share a database have one for each list.
     /// </summary>
-    protected virtual string KeptRankingsLock(bool build) => throw new NotSupportedException("the store keeps its rankings in memory");
+    protected virtual string HoldKeptList(string listKey, bool build) => throw new NotSupportedException("the store keeps its rankings in memory");
+
+    /// <summary>The call that holds every list's kept rankings: a drop of them all alone, each build alongside the others.</summary>
+    protected virtual string HoldKeptLists(bool dropAll) => throw new NotSupportedException("the store keeps its rankings in memory");
+
+    /// <summary>The settings of a build's transaction, as calls in the select list of its first statement ("" for none).</summary>
+    protected virtual string KeptBuildSettings => "";
 
     private static string ListKey(string? country) => country == null ? "all" : "in:" + country;
 
     /// <summary>
     /// The day's rankings of the lists (a country each, null for all players) as the servers sharing the database
     /// keep them, in their order. One round trip looks at them all, with the rows of those this server does not
-    /// hold already; a second builds those none keeps, in one transaction under the build lock: a statement a list
-    /// reads its top rows, writes its kept reply and gives it back, and the last reads another server's, kept while
-    /// this one waited for the lock.
+    /// hold already; those none keeps are built then, each on a connection of its own and all at once, in one
+    /// round trip and one transaction under its list's build lock: a statement reads its top rows, writes its kept
+    /// reply and gives it back, unless another server kept it while this one waited for the lock, which the last
+    /// statement reads.
     /// </summary>
     private IReadOnlyList<RankedPlayers> SharedTops(IReadOnlyList<string?> countries, int limit, long now)
     {
         long day = (now - ((_seededAt ??= SeededAt()) ?? 0)) / DayMs;
         var keys = countries.Select(ListKey).ToArray();
         var seen = new (long day, long version, RankedPlayers? ranked)[keys.Length];
+        // The list as this server read it last, of any day: its rows that stand as they were are taken again.
+        var before = new RankedPlayers?[keys.Length];
         for (int i = 0; i < keys.Length; i++)
         {
             _sharedSeen.TryGetValue((keys[i], limit), out var s);
             seen[i] = s.ranked != null && s.day == day ? s : default;
+            before[i] = s.ranked;
         }
         var found = new RankedPlayers?[keys.Length];
         var all = Enumerable.Range(0, keys.Length).ToArray();
-        using var c = _sessions.Lease();
-        Read(KeptRankingsLook(all), all, build: false);
-        var missing = all.Where(i => found[i] == null).ToArray();
-        if (missing.Length > 0) Read(SharedBuildSql(countries, missing, limit), missing, build: true);
+        using (var c = _sessions.Lease())
+        {
+            var look = new List<(string, object)> { ("day", day), ("lim", (long)limit) };
+            foreach (int i in all) look.AddRange([("list" + i, keys[i]), ("seen" + i, seen[i].version)]);
+            Read(c.Command(null, KeptRankingsLook(all), look.ToArray()), all);
+            var missing = all.Where(i => found[i] == null).ToArray();
+            if (missing.Length > 0)
+            {
+                var others = missing.Skip(1).Select(i => Task.Run(() =>
+                {
+                    using var own = _sessions.Lease();
+                    Build(own, i);
+                })).ToArray();
+                Build(c, missing[0]);
+                foreach (var other in others) other.GetAwaiter().GetResult();
+            }
+        }
         return found.Select(f => f ?? throw new InvalidOperationException("a ranking built was not kept")).ToArray();
 
-        void Read(string sql, int[] lists, bool build)
+        void Build(StoreSession s, int i)
         {
-            var args = new List<(string, object)> { ("day", day), ("lim", (long)limit) };
-            if (build) args.Add(("now", now));
-            foreach (int i in lists)
+            var args = new List<(string, object)>
             {
-                args.Add(("list" + i, keys[i]));
-                args.Add(("seen" + i, seen[i].version));
-                if (!build) continue;
-                args.Add(("v" + i, Random.Shared.NextInt64(1, long.MaxValue)));
-                if (countries[i] is { } country) args.Add(("country" + i, country));
-            }
-            // The build's statements are prepared on the connection: a day's first read pays for no parse and no plan.
-            using var r = (build ? c.Prepared(null, sql, args.ToArray()) : c.Command(null, sql, args.ToArray())).ExecuteReader();
-            // The rows of the look, and of a build those its writes give back, not the lock's.
+                ("day", day), ("lim", (long)limit), ("now", now), ("list", keys[i]), ("seen", seen[i].version),
+                ("v", Random.Shared.NextInt64(1, long.MaxValue)),
+            };
+            if (countries[i] is { } country) args.Add(("country", country));
+            // Prepared on the connection: a day's first read pays for no parse and no plan.
+            Read(s.Prepared(null, SharedBuildSql(countries[i] != null, limit), args.ToArray()), [i]);
+        }
+
+        // The rows of the look, and of a build those its writes give back, not the lock's: "list" numbers them
+        // among the lists read.
+        void Read(System.Data.Common.DbCommand command, int[] lists)
+        {
+            using var r = command.ExecuteReader();
             do
             {
                 if (r.FieldCount != 3 || r.GetName(0) != "list") continue;
                 while (r.Read())
                 {
-                    int i = r.GetInt32(0);
+                    int i = lists[r.GetInt32(0)];
                     long version = r.GetInt64(1);
                     found[i] = seen[i].ranked != null && seen[i].version == version
                         ? seen[i].ranked
-                        : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2)));
+                        : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2), before[i]));
                 }
             } while (r.NextResult());
         }
     }
 
-    private readonly ConcurrentDictionary<string, string> _sharedSql = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(bool country, int limit), string> _sharedSql = new();
 
     private const string KeptList = "day = @day AND lim = @lim AND list_key = ";
 
@@ -89,30 +115,27 @@ public abstract partial class SqlStore
     /// The look at the kept rankings of the lists numbered <paramref name="lists"/>: each one's number, version and
     /// rows, no rows where its version is the one this server holds.
     /// </summary>
-    private static string KeptRankingsLook(int[] lists, bool othersOnly = false) => string.Join(" UNION ALL ", lists.Select(i =>
-        $"SELECT {i} AS list, version, CASE WHEN version = @seen{i} THEN '' ELSE rows_json END FROM kept_rankings WHERE {KeptList}@list{i}" +
-        (othersOnly ? $" AND version <> @v{i}" : "")));
+    private static string KeptRankingsLook(int[] lists) => string.Join(" UNION ALL ", lists.Select(i =>
+        $"SELECT {i} AS list, version, CASE WHEN version = @seen{i} THEN '' ELSE rows_json END FROM kept_rankings WHERE {KeptList}@list{i}"));
 
     /// <summary>
-    /// The build of the kept rankings of the lists numbered <paramref name="build"/> (all players, or a country's),
-    /// each giving back what it wrote, the days past dropped, then the look at those another server kept first.
+    /// The build of a list's kept ranking (all players, or the country's): it gives back what it wrote, or when
+    /// another server kept the list first, reads nothing and writes nothing, and the look after it gives that one.
+    /// The days past are dropped on the way, but for rows another transaction holds.
     /// </summary>
-    private string SharedBuildSql(IReadOnlyList<string?> countries, int[] build, int limit) =>
-        _sharedSql.GetOrAdd(string.Concat(build.Select(i => (countries[i] == null ? "a" : "c") + i)) + "|" + limit, _ =>
-        {
-            var sql = new System.Text.StringBuilder(KeptRankingsLock(build: true));
-            foreach (int i in build)
-                // The rows as ParseKept reads them, a level above the top level shown as the top level; the bar of a
-                // ranking not full is the lowest there is.
-                sql.Append("; INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) " +
-                           $"SELECT @day, @list{i}, @lim, @v{i}, CASE WHEN n < @lim THEN {long.MinValue} ELSE bar END, members, rows_json FROM " +
-                           "(SELECT count(*) AS n, min(lv) AS bar, '|' || coalesce(string_agg(user_id, '|' ORDER BY lv DESC, user_id), '') || '|' AS members, " +
-                           $"coalesce(json_agg(json_build_array(user_id, document, LEAST(lv, {TopLevel}), team_id, name) ORDER BY lv DESC, user_id)::text, '[]') AS rows_json " +
-                           $"FROM ({TopSql(countries[i], limit, withTeams: true, "country" + i)}) top) built " +
-                           $"ON CONFLICT (day, list_key, lim) DO NOTHING RETURNING {i} AS list, version, rows_json");
-            sql.Append("; DELETE FROM kept_rankings WHERE day < @day - 1; ").Append(KeptRankingsLook(build, othersOnly: true));
-            return sql.ToString();
-        });
+    private string SharedBuildSql(bool country, int limit) => _sharedSql.GetOrAdd((country, limit), _ =>
+        $"SELECT {KeptBuildSettings}{HoldKeptLists(dropAll: false)}, {HoldKeptList("@list", build: true)}; " +
+        "INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) " +
+        $"SELECT @day, @list, @lim, @v, CASE WHEN n < @lim THEN {long.MinValue} ELSE bar END, members, rows_json FROM " +
+        // The rows as ParseKept reads them, a level above the top level shown as the top level; the bar of a
+        // ranking not full is the lowest there is.
+        "(SELECT count(*) AS n, min(lv) AS bar, '|' || coalesce(string_agg(user_id, '|' ORDER BY lv DESC, user_id), '') || '|' AS members, " +
+        $"coalesce(json_agg(json_build_array(user_id, document, LEAST(lv, {TopLevel}), team_id, name) ORDER BY lv DESC, user_id)::text, '[]') AS rows_json " +
+        $"FROM ({TopSql(country ? "" : null, limit, withTeams: true)}) top) built " +
+        $"WHERE NOT EXISTS (SELECT 1 FROM kept_rankings WHERE {KeptList}@list) " +
+        "ON CONFLICT (day, list_key, lim) DO NOTHING RETURNING 0 AS list, version, rows_json; " +
+        "DELETE FROM kept_rankings WHERE ctid = ANY(ARRAY(SELECT ctid FROM kept_rankings WHERE day < @day - 1 FOR UPDATE SKIP LOCKED)); " +
+        $"SELECT 0 AS list, version, CASE WHEN version = @seen THEN '' ELSE rows_json END FROM kept_rankings WHERE {KeptList}@list AND version <> @v");
 
     private RankedPlayers Seen(string list, int limit, long day, long version, RankedPlayers ranked)
     {
@@ -123,48 +146,55 @@ public abstract partial class SqlStore
     /// <summary>
     /// After a committed save of a player at ranking level <paramref name="rankLevel"/>: drops the kept rankings that
     /// list it and those of its lists it may enter. Run after the commit, alongside other drops and never during a
-    /// build, so a ranking kept from a read before the save is dropped and one read after it shows it.
+    /// build of its lists, so a ranking kept from a read before the save is dropped and one read after it shows it.
+    /// A player is listed in all players' lists and its country's alone (an account keeps its country).
     /// </summary>
     private void DropKeptRankings(string userId, string country, long rankLevel)
     {
         if (!KeepsRankings)
-            DropKept("members LIKE @listed ESCAPE '\\' OR ((list_key = 'all' OR list_key = @list) AND bar <= @level)",
-                ("listed", Listed(userId)), ("list", ListKey(country)), ("level", rankLevel));
+            DropKept($"SELECT {HoldKeptList("'all'", build: false)}, {HoldKeptList("@list", build: false)}; " +
+                     "DELETE FROM kept_rankings WHERE list_key IN ('all', @list) AND (members LIKE @listed ESCAPE '\\' OR bar <= @level)",
+                ("list", ListKey(country)), ("listed", Listed(userId)), ("level", rankLevel));
     }
 
     /// <summary>After a committed change of the players' teams or documents that does not move them: drops the kept rankings that list them.</summary>
     private void DropKeptRankingsListing(IReadOnlyCollection<string> userIds)
     {
         if (!KeepsRankings)
-            foreach (var id in userIds) DropKept("members LIKE @listed ESCAPE '\\'", ("listed", Listed(id)));
+            foreach (var id in userIds)
+                DropKept($"SELECT {HoldKeptList("'all'", build: false)}, {HoldKeptList("'in:' || country", build: false)} FROM accounts WHERE user_id = @u; " +
+                         "DELETE FROM kept_rankings WHERE members LIKE @listed ESCAPE '\\'", ("u", id), ("listed", Listed(id)));
     }
 
     /// <summary>After a change of every ranking (the simulated players seeded): drops every kept one.</summary>
     private void DropAllKeptRankings()
     {
-        if (!KeepsRankings) DropKept("1 = 1");
+        if (!KeepsRankings) DropKept($"SELECT {HoldKeptLists(dropAll: true)}; DELETE FROM kept_rankings");
     }
 
-    // The lock and the drop in one round trip and one transaction; each statement reads what committed before it,
+    // The locks and the drop in one round trip and one transaction; each statement reads what committed before it,
     // so the drop sees a ranking a build kept while it waited for the lock.
-    private void DropKept(string test, params (string name, object value)[] args)
+    private void DropKept(string sql, params (string name, object value)[] args)
     {
         using var c = _sessions.Lease();
-        c.Exec(null, KeptRankingsLock(build: false) + "; DELETE FROM kept_rankings WHERE " + test, args);
+        c.Exec(null, sql, args);
     }
 
     private static string Listed(string userId) => "%|" + LikeLiteral(userId) + "|%";
 
     // A kept ranking as the database holds it: [[user id, document, level, team id, team name], …], no team as nulls.
-    private static RankedPlayers ParseKept(string json)
+    // A row that stands as in the ranking read before is that one's: what was made of it for a reply is made once.
+    private static RankedPlayers ParseKept(string json, RankedPlayers? before)
     {
         using var doc = JsonDocument.Parse(json);
         var rows = new List<RankRow>();
         var teams = new Dictionary<string, (string id, string name)>();
+        var earlier = before?.Rows.ToDictionary(r => r.UserId, StringComparer.Ordinal);
         foreach (var e in doc.RootElement.EnumerateArray())
         {
             var id = e[0].GetString()!;
-            rows.Add(new RankRow(id, e[1].GetString()!, e[2].GetInt32()));
+            var row = new RankRow(id, e[1].GetString()!, e[2].GetInt32());
+            rows.Add(earlier != null && earlier.TryGetValue(id, out var was) && was == row ? was : row);
             if (e[3].ValueKind == JsonValueKind.String) teams[id] = (e[3].GetString()!, e[4].GetString()!);
         }
         return new RankedPlayers(rows, teams);

@@ -374,7 +374,7 @@ public abstract partial class SqlStore : IStandInStore
         if (_rankings.Find(country, limit, day) is { } kept) return kept;
         long readAt = _rankings.Generation;
         List<RankRow> list;
-        using (var c = _sessions.Lease()) list = ReadTop(c, null, country, limit, now, out _);
+        using (var c = _sessions.Lease()) list = ReadTop(c, null, country, limit, now);
         _rankings.Keep(country, limit, day, readAt, list);
         return list;
     }
@@ -395,16 +395,16 @@ public abstract partial class SqlStore : IStandInStore
     }
 
     /// <summary>
-    /// The top rows of the ranking at <paramref name="now"/>, and the ranking level of the last (0 for none): the top
-    /// saved players read down their index, the simulated players' levels of the day counted over their own few rows,
-    /// the two merged. No ranking read waits for the day's step.
+    /// The top rows of the ranking at <paramref name="now"/>: the top saved players read down their index, the
+    /// simulated players' levels of the day counted over their own few rows, the two merged. No ranking read waits
+    /// for the day's step.
     /// </summary>
-    private List<RankRow> ReadTop(StoreSession c, DbTransaction? tx, string? country, int limit, long now, out long last)
+    private List<RankRow> ReadTop(StoreSession c, DbTransaction? tx, string? country, int limit, long now)
     {
         var sql = TopSql(country, limit, withTeams: false);
         var cmd = country == null ? c.Command(tx, sql, ("now", now)) : c.Command(tx, sql, ("now", now), ("country", country));
         using var r = cmd.ExecuteReader();
-        return TopRows(r, out last);
+        return TopRows(r);
     }
 
     /// <summary>
@@ -427,15 +427,10 @@ public abstract partial class SqlStore : IStandInStore
     }
 
     /// <summary>The rows <see cref="TopSql"/> reads without their teams.</summary>
-    private static List<RankRow> TopRows(DbDataReader r, out long last)
+    private static List<RankRow> TopRows(DbDataReader r)
     {
         var list = new List<RankRow>();
-        last = 0;
-        while (r.Read())
-        {
-            last = Convert.ToInt64(r.GetValue(2));
-            list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, last)));
-        }
+        while (r.Read()) list.Add(new RankRow(r.GetString(0), r.GetString(1), (int)Math.Min(TopLevel, Convert.ToInt64(r.GetValue(2)))));
         return list;
     }
 

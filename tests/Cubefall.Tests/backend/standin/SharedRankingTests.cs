@@ -175,6 +175,44 @@ public class SharedRankingTests
         Assert.Equal(model.Top(null), Rows(b.TopPlayers(null, Limit, Now)));
     }
 
+    [PostgresFact]
+    public async Task Two_servers_reading_a_new_day_at_once_keep_one_ranking_a_list_and_answer_it_alike()
+    {
+        // Each day both servers ask for both lists at the same moment, so both find none kept and build them: the one
+        // that waited for the other's build answers what that one kept.
+        await using var servers = await Servers.Start("postgres");
+        var (a, b) = (servers.A, servers.B);
+        var model = Seeded(a);
+        string?[] lists = [null, "IT"];
+        for (int day = 1; day <= 20; day++)
+        {
+            long now = Now + day * Day;
+            using var together = new Barrier(2);
+            var replies = await Task.WhenAll(new[] { a, b }.Select(store => Task.Run(() =>
+            {
+                Assert.True(together.SignalAndWait(TimeSpan.FromMinutes(1)));
+                return store.TopPlayerLists(lists, Limit, now);
+            }))).WaitAsync(TimeSpan.FromMinutes(1));
+            for (int i = 0; i < lists.Length; i++)
+            {
+                Assert.Equal(model.Top(lists[i]), Rows(replies[0][i]));
+                Assert.Equal(Rows(replies[0][i]), Rows(replies[1][i]));
+            }
+            Assert.Equal("all=1,in:IT=1", KeptOf(servers, day));
+        }
+    }
+
+    // The number of kept rankings of each list on a day.
+    private static string KeptOf(Servers servers, long day)
+    {
+        using var c = new Npgsql.NpgsqlConnection(servers.Address);
+        c.Open();
+        using var cmd = new Npgsql.NpgsqlCommand(
+            "SELECT string_agg(list_key || '=' || n, ',' ORDER BY list_key) FROM (SELECT list_key, count(*) AS n FROM kept_rankings WHERE day = @d GROUP BY list_key) k", c);
+        cmd.Parameters.AddWithValue("d", day);
+        return cmd.ExecuteScalar() as string ?? "";
+    }
+
     // The kept rankings in the database, each with the version of its read.
     private static string Versions(Servers servers)
     {
@@ -205,7 +243,11 @@ public class SharedRankingTests
             var readers = new[] { a, b, a, b }.Select((store, i) => Task.Run(() =>
             {
                 while (!stop.IsCancellationRequested) store.TopPlayers(Lists[i % Lists.Length], Limit, Now);
-            })).ToArray();
+            })).Concat(new[] { a, b }.Select(store => Task.Run(() =>
+            {
+                // All the lists at once, as the ranking tab asks: those none keeps are built side by side.
+                while (!stop.IsCancellationRequested) store.TopPlayerLists(Lists, Limit, Now);
+            }))).ToArray();
             var writers = new[] { a, b }.Select((store, w) =>
             {
                 var changes = Enumerable.Range(0, 3).Select(_ => (Id: own[w][random.Next(3)], Level: random.Next(1, 60), Join: random.Next(4) == 0)).ToList();
