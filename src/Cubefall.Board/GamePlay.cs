@@ -40,9 +40,12 @@ public sealed partial class GamePlay : Behaviour
     public readonly List<DropItemInfo> mDropList = new();
     public readonly ColorWeights colorWeights = new();
     public readonly List<ICellView?> cellObjects = new();
-    public readonly List<ElementData?> elements = new();
+    // An element's id is its place in the list, which grows with every new element of the play; sized so that
+    // most levels never grow it, nor its views beside it, in the middle of a combination.
+    private const int ElementsAhead = 1024;
+    public readonly List<ElementData?> elements = new(ElementsAhead);
     public readonly LevelColorSet colorSet = new();
-    public readonly List<IElementView?> elementObjects = new();
+    public readonly List<IElementView?> elementObjects = new(ElementsAhead);
     public readonly List<IElementView?> previewObjects = new();
     public readonly List<GroupCell> groupCellList = new();
 

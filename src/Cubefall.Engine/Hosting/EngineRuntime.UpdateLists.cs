@@ -7,8 +7,10 @@ public sealed partial class EngineRuntime
     // wake and are destroyed, so no frame walks the whole hierarchy. Every one that is on is held; one that is off
     // may be, until a pass meets it and lets it go: it comes back when it is enabled, its object activated or moved.
     // Entries that go are cleared (null) where they stand, so nothing searches the lists for them.
-    private readonly List<Behaviour?> _allUpdate = new();
-    private readonly List<Behaviour?> _allLate = new();
+    // Sized for a full board in a heavy combination, so the lists do not grow in the middle of one.
+    private const int ListedAhead = 2048;
+    private readonly List<Behaviour?> _allUpdate = new(ListedAhead);
+    private readonly List<Behaviour?> _allLate = new(ListedAhead);
     private bool _clearedEntries;
     // Started, or in a subtree that moved, since the lists were last brought up to date.
     private readonly List<Behaviour> _toPlace = new();
