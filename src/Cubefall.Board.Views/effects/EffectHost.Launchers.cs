@@ -85,7 +85,7 @@ public abstract partial class EffectHost
     public void FlyBigRocketCharge(int rocketId, EColorType color, float fromX, float fromY, float delay)
     {
         var end = Board.GetElementData(rocketId) is { } rocket ? LaunchPointOf(rocket) : Vector3.Zero;
-        Launchers.Charges.StartChargeFly(new BigRocketChargeFly(rocketId, color, new Vector3(fromX, fromY, 0), end, delay));
+        Launchers.Charges.StartChargeFly(rocketId, color, new Vector3(fromX, fromY, 0), end, delay);
     }
 
     private IElementView? ViewOf(ElementData e) => e.id >= 0 && e.id < Board.elementObjects.Count ? Board.elementObjects[e.id] : null;

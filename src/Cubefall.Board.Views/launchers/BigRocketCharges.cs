@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -15,6 +16,8 @@ public sealed class BigRocketCharges : FlightRules
 
     private readonly List<BigRocketChargeFly>[] _queues = new List<BigRocketChargeFly>[Colours];
     private readonly List<BigRocketChargeFly> _delayed = new();
+    // Records of charges that landed or were dropped, for the next ones.
+    private readonly Stack<BigRocketChargeFly> _spare = new();
 
     public BigRocketCharges(LauncherSet set) : base(set)
     {
@@ -37,6 +40,18 @@ public sealed class BigRocketCharges : FlightRules
 
     public int DelayedCount => _delayed.Count;
 
+    /// <summary>A charge from a cleared cube to a rocket, on a record of a charge that has landed when there is one.</summary>
+    public void StartChargeFly(int elementId, EColorType colorType, Vector3 startPosition, Vector3 endPosition, float delay)
+    {
+        var f = _spare.Count > 0 ? _spare.Pop() : new BigRocketChargeFly();
+        f.elementId = elementId;
+        f.colorType = colorType;
+        f.startPosition = startPosition;
+        f.endPosition = endPosition;
+        f.delay = delay;
+        StartChargeFly(f);
+    }
+
     public void StartChargeFly(BigRocketChargeFly f)
     {
         var s = ToOverlay(f.startPosition);
@@ -57,6 +72,7 @@ public sealed class BigRocketCharges : FlightRules
         if (c is < 0 or >= Colours)
         {
             Log.Dev("big rocket charge of colour " + c + " dropped");
+            _spare.Push(f);
             return;
         }
         Set.EnsureClock();
@@ -95,6 +111,7 @@ public sealed class BigRocketCharges : FlightRules
             var look = overlay != null && c < overlay.mTemplate_List.Count ? overlay.mTemplate_List[c] : LauncherPictures.Empty;
             var charge = Set.Spawn<RocketPowerCollectElement>(overlay, look, "big_rocket_charge",
                 new(f.startPoint.X, f.startPoint.Y, 0));
+            charge.StaysOnCopy = !ReferenceEquals(look, LauncherPictures.Empty);
             charge.Transform.SetAsFirstSibling();
             Launched();
             charge.Fly(f, new(f.endPoint.X, f.endPoint.Y, 0), i);
@@ -107,6 +124,7 @@ public sealed class BigRocketCharges : FlightRules
         if (Board.GetElementData(f.elementId) is { itemType: EItemType.big_rocket }) Board.AddBigRocketCharge(f.elementId);
         else Log.Dev("big rocket charge for element " + f.elementId + " lost: it is no big rocket now");
         Set.Fx.Sound("qm_sound_button_clicked");
+        _spare.Push(f);
     }
 
     public override void Reset()

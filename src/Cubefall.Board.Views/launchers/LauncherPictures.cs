@@ -127,7 +127,12 @@ public static class LauncherPictures
             if (e.itemType == EItemType.big_rocket) rocketColours.Add(e.colorType);
         }
         bool charges = set.Charges.Overlay != null;
-        foreach (var c in rocketColours) pool.Fill(charges ? Charge(c) : Empty, 30);
+        foreach (var c in rocketColours)
+        {
+            pool.Fill(charges ? Charge(c) : Empty, 30);
+            // A charge picture carries its flight from the start, so not even its first charge adds one.
+            if (charges) pool.KeepOnIdle<RocketPowerCollectElement>(Charge(c));
+        }
         if (kinds.Contains(EItemType.rocketBox))
         {
             pool.Fill(RocketBoxLauncher, 2);

@@ -1,12 +1,20 @@
 using System.Numerics;
 using Cubefall.Core.Motion;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Launchers;
 
-/// <summary>One charge: it swings down under its start and up into the rocket, shrinking to half on the way.</summary>
-public sealed class RocketPowerCollectElement : LauncherFlight
+/// <summary>
+/// One charge: it swings down under its start and up into the rocket, shrinking to half on the way. It stays on
+/// its charge picture when the picture goes back to the board's pool and flies again on its next trip; on the bare
+/// object that stands in for a picture the overlay lacks it goes with the trip.
+/// </summary>
+public sealed class RocketPowerCollectElement : LauncherFlight, IKeptByPool
 {
+    /// <summary>Whether the charge stays on its copy for the copy's next trip (on a charge picture).</summary>
+    public bool StaysOnCopy { get; set; } = true;
+
     private BigRocketChargeFly? _flight;
     private CurveFlight _curve;
 
@@ -34,5 +42,12 @@ public sealed class RocketPowerCollectElement : LauncherFlight
         _flight = null;
         Finish();
         Set.Charges.OnChargeArrived(f);
+    }
+
+    void IKeptByPool.Returned()
+    {
+        _flight = null;
+        _curve = default;
+        if (!StaysOnCopy) Destroy(this);
     }
 }

@@ -77,6 +77,57 @@ public class BigRocketChargeTests
     }
 
     [Fact]
+    public void A_later_batch_of_charges_on_their_pictures_allocates_nothing_from_its_launch_to_its_landing()
+    {
+        // The board's own effects and pool, with the charges' overlay open.
+        using var w = new Cubefall.Tests.InGame.InGameFixture(seed: 1);
+        w.Panels.OpenWindow(w.Refs.GetTemplate(nameof(BigRocketPowerCollectWindow))!, _ => { });
+        var fx = new Cubefall.Board.Effects.BoardEffects(w.H.Game, new Cubefall.Engine.GameObject("content").Transform);
+        w.H.Game.Effects = fx;
+        var level = BoardPicture.Parse(Picture, null, targets: "cube,red,999\n", drop: RulesBoard.OrangeDrop, moves: 30);
+        level.Put(2, 3, EItemType.big_rocket, EColorType.red, 99, EDir.up);
+        level.Put(2, 0, EItemType.big_rocket, EColorType.blue, 99, EDir.up);
+        var h = w.H;
+        Assert.True(h.Load(level));
+        Assert.True(h.RunUntilSettled());
+        var charges = fx.Launchers.Charges;
+        Assert.NotNull(charges.Overlay);
+        int red = h.At(2, 3).id, blue = h.At(2, 0).id;
+        void Batch()
+        {
+            for (int y = 0; y < 5; y++)
+            {
+                charges.StartChargeFly(red, EColorType.red, TargetPicker.GetCellPosition(0, y, 1), TargetPicker.GetCellPosition(2, 3, 1), 0);
+                charges.StartChargeFly(blue, EColorType.blue, TargetPicker.GetCellPosition(0, y, 1), TargetPicker.GetCellPosition(2, 0, 1), y == 0 ? 0.2f : 0);
+            }
+        }
+        bool Landed()
+        {
+            for (int i = 0; i < 600 && charges.IsBusy; i++) h.Host.Step();
+            return !charges.IsBusy;
+        }
+        // The charge pictures the level filled ahead carry their flight before the first batch.
+        var carried = fx.Pool.Transform.GameObject.GetComponentsInChildren<RocketPowerCollectElement>(true);
+        Assert.True(carried.Count >= 10, $"{carried.Count} charge pictures carry a flight");
+        Batch();
+        Assert.True(Landed());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Batch();
+        int frames = 0;
+        for (; frames < 600 && charges.IsBusy; frames++) h.Host.Step();
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False(charges.IsBusy);
+        // The screens around the board spend what they spend on any frame; the charges add nothing to it.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        h.Frames(frames);
+        long idle = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((10, 10), (h.At(2, 3).charge, h.At(2, 0).charge));
+        Assert.Equal(idle, spent);
+        // Back in the pool, in whatever order, are the flights the pictures carried from the start, and no others.
+        Assert.True(carried.ToHashSet().SetEquals(fx.Pool.Transform.GameObject.GetComponentsInChildren<RocketPowerCollectElement>(true)));
+    }
+
+    [Fact]
     public void A_delayed_charge_is_busy_from_the_start_and_a_bad_colour_is_dropped()
     {
         var h = Rockets(9);
