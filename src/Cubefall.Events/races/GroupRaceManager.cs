@@ -176,6 +176,13 @@ public abstract class GroupRaceManager<TMember, TPrize> : TimedEventManager, IGr
         if (ShownMembers.FirstOrDefault(m => m.isSelf) is { } self) TakeOwnPlace(self);
     }
 
+    /// <summary>The fresh standings become the ones the race window starts from at its next showing, without ranking the group again.</summary>
+    public void KeepShown()
+    {
+        ShownMembers.Clear();
+        ShownMembers.AddRange(Members);
+    }
+
     /// <summary>Rebuilds the fresh standings, stores the finishers and the own place, and reports the join and the result.</summary>
     public void OnGroupRankReceived()
     {

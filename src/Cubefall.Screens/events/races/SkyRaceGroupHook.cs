@@ -23,7 +23,7 @@ public sealed class SkyRaceGroupHook : IRaceGroupHook
             banner.ShowRanked();
             return;
         }
-        if (SkyRaceWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.OnGroupDataReceived();
+        if (SkyRaceWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.ShowRanked();
         // The banner on the home tab shows the fresh chips too, not the ones of its last showing.
         if (SkyRaceJoinWidget.GetInstance() is { } shown && shown.GameObject.ActiveInHierarchy) shown.ShowRanked();
     }

@@ -136,12 +136,18 @@ public sealed partial class SkyRaceWindow : TimedEventWindow, IDevShowSample
         }
     }
 
-    /// <summary>Fresh group data is at hand (or the cache is used): both standings are rebuilt and every row flies to the new one.</summary>
-    public void OnGroupDataReceived()
+    /// <summary>Fresh group data is at hand (or the cache is used): the standings are rebuilt and every row flies to the new one.</summary>
+    public void OnGroupDataReceived() => ShowFresh(rank: true);
+
+    /// <summary>Every row flies to the standings the group reply's hook has just built, without ranking the group again.</summary>
+    public void ShowRanked() => ShowFresh(rank: false);
+
+    // The fresh standings are also where the next showing starts from.
+    private void ShowFresh(bool rank)
     {
         var manager = SkyRaceManager.GetInstance();
-        manager.BuildRanking();
-        manager.OnGroupRankReceived();
+        if (rank) manager.OnGroupRankReceived();
+        manager.KeepShown();
         var current = manager.Members;
         for (var i = 0; i < mElementList.Count; i++)
         {

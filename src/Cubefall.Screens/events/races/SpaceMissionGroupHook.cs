@@ -23,7 +23,7 @@ public sealed class SpaceMissionGroupHook : IRaceGroupHook
             banner.ShowRanked();
             return;
         }
-        if (SpaceMissionWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.OnGroupDataReceived();
+        if (SpaceMissionWindow.GetInstance() is { } window && window.GameObject.ActiveInHierarchy) window.ShowRanked();
         // The banner on the home tab shows the fresh chips too, not the ones of its last showing.
         if (SpaceMissionJoinWidget.GetInstance() is { } shown && shown.GameObject.ActiveInHierarchy) shown.ShowRanked();
     }

@@ -130,12 +130,18 @@ public sealed partial class SpaceMissionWindow : TimedEventWindow, IDevShowSampl
         }
     }
 
-    /// <summary>Fresh group data is at hand (or the cache is used): both standings are rebuilt and every rocket moves to the new one.</summary>
-    public void OnGroupDataReceived()
+    /// <summary>Fresh group data is at hand (or the cache is used): the standings are rebuilt and every rocket moves to the new one.</summary>
+    public void OnGroupDataReceived() => ShowFresh(rank: true);
+
+    /// <summary>Every rocket moves to the standings the group reply's hook has just built, without ranking the group again.</summary>
+    public void ShowRanked() => ShowFresh(rank: false);
+
+    // The fresh standings are also where the next showing starts from.
+    private void ShowFresh(bool rank)
     {
         var m = SpaceMissionManager.GetInstance();
-        m.BuildRanking();
-        m.OnGroupRankReceived();
+        if (rank) m.OnGroupRankReceived();
+        m.KeepShown();
         var current = m.Members;
         for (var i = 0; i < mElementList.Count; i++)
         {

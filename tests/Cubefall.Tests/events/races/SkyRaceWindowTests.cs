@@ -159,6 +159,22 @@ public sealed class SkyRaceWindowTests : IDisposable
         Assert.Equal(4, w.mElementList[0].CurrentMember.progress);
     }
 
+    [Fact]
+    public void A_reply_while_the_window_shows_moves_its_rows_to_the_fresh_standings_where_the_next_showing_starts()
+    {
+        Group(("a", 4), ("me", 2));
+        var w = Open();
+        Group(("a", 4), ("me", 6), ("b", 1));
+        RaceGroupHooks.OnGroupQueried(SkyRaceManager.Category, true);
+        _host.RunFrames(1);
+
+        var fresh = new[] { ("a", 4, 1), ("b", 1, 2), ("me", 6, 0) };
+        Assert.Equal(fresh, w.mElementList.Where(r => r.GameObject.ActiveSelf)
+            .Select(r => (r.CurrentMember.displayName, r.CurrentMember.progress, r.CurrentMember.place)).OrderBy(m => m.displayName));
+        Assert.Equal(fresh, Race.ShownMembers.Select(m => (m.displayName, m.progress, m.place)).OrderBy(m => m.displayName));
+        Assert.Equal(0, Race.AinRanking);
+    }
+
     private sealed class FloatTriple : IEqualityComparer<(float, float, float)>
     {
         public bool Equals((float, float, float) a, (float, float, float) b) =>
