@@ -42,8 +42,10 @@ public sealed class TargetElement : Behaviour
         }
         // The HUD's booster dimming tints every image and then whitens them again; the outline keeps its own shade.
         if (mIconOutline is { GameObject.ActiveSelf: true } && GamePlay.mGameStatus.propMode == PropMode.none) mIconOutline.Color = OutlineTint;
-        var (text, tick) = Shown(record, kind => GamePlay.Instance?.IsTargetComplete(kind) ?? false);
-        if (mTextNum.IsAlive()) mTextNum!.Value = text;
+        // The count is written over the label's last digits, so a goal counting down makes no new text.
+        var (count, tick) = Showing(record, kind => GamePlay.Instance?.IsTargetComplete(kind) ?? false);
+        if (count is { } n) Cubefall.Core.CountText.ShowNumber(mTextNum, n);
+        else if (mTextNum.IsAlive()) mTextNum!.Value = "";
         InGameUi.SetActive(mTick, tick);
     }
 
@@ -53,33 +55,49 @@ public sealed class TargetElement : Behaviour
     /// </summary>
     public static (string text, bool tick) Shown(LevelItemRecord r, Func<EItemType, bool> isComplete)
     {
-        if (r.shownCount < r.targetCount) return (Count(r.targetCount - r.shownCount), false);
+        var (count, tick) = Showing(r, isComplete);
+        return (count is { } n ? Count(n) : "", tick);
+    }
+
+    // The number a goal shows, if any, and whether it shows its tick.
+    private static (int? count, bool tick) Showing(LevelItemRecord r, Func<EItemType, bool> isComplete)
+    {
+        if (r.shownCount < r.targetCount) return (r.targetCount - r.shownCount, false);
         return r.itemType switch
         {
-            EItemType.bubble => isComplete(EItemType.bubbleBox_2_2) ? ("", true) : ("0", false),
-            EItemType.grass => isComplete(EItemType.grass_generator) ? ("", true) : ("0", false),
-            EItemType.gold_element => (Count(r.targetCount - r.shownCount), false),
-            _ => ("", true),
+            EItemType.bubble => isComplete(EItemType.bubbleBox_2_2) ? (null, true) : (0, false),
+            EItemType.grass => isComplete(EItemType.grass_generator) ? (null, true) : (0, false),
+            EItemType.gold_element => (r.targetCount - r.shownCount, false),
+            _ => (null, true),
         };
     }
 
     private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A short bump of the icon when a unit lands.</summary>
+    public const float BumpPeak = 1.2f, BumpUp = 0.08f, BumpDown = 0.12f;
+
+    // The icon's and its outline's bump, each played by this goal.
+    private GrowThenShrink _iconBump, _outlineBump;
+
+    /// <summary>A short bump of the icon when a unit lands: up to 1.2 in 0.08 s and back in 0.12 s, both easing out.</summary>
     public void Bump()
     {
-        Bump(mIcon);
-        if (mIconOutline is { GameObject.ActiveSelf: true }) Bump(mIconOutline);
+        Bump(mIcon, ref _iconBump);
+        if (mIconOutline is { GameObject.ActiveSelf: true }) Bump(mIconOutline, ref _outlineBump);
     }
 
-    private static void Bump(Image? icon)
+    private static void Bump(Image? icon, ref GrowThenShrink bump)
     {
         if (!icon.IsAlive()) return;
         var t = icon!.Transform;
         t.DoKill();
         t.LocalScale = Vector3.One;
-        var seq = Tween.Sequence();
-        seq.Append(t.DoScale(1.2f, 0.08f).SetEase(Ease.OutQuad)).Append(t.DoScale(1f, 0.12f).SetEase(Ease.OutQuad));
-        seq.SetTarget(t);
+        bump.Begin(t, BumpPeak, BumpUp, Ease.OutQuad, 1f, BumpDown, Ease.OutQuad);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_iconBump.Running && mIcon.IsAlive()) _iconBump.Step(mIcon!.Transform);
+        if (_outlineBump.Running && mIconOutline.IsAlive()) _outlineBump.Step(mIconOutline!.Transform);
     }
 }
