@@ -183,7 +183,8 @@ public abstract partial class SqlStore
     private static string Listed(string userId) => "%|" + LikeLiteral(userId) + "|%";
 
     // A kept ranking as the database holds it: [[user id, document, level, team id, team name], …], no team as nulls.
-    // A row that stands as in the ranking read before is that one's: what was made of it for a reply is made once.
+    // A row that stands as in the ranking read before is that one's, and a ranking that stands as a whole is that
+    // one: what was made of them for a reply (its rows' texts, its wire form) is made once.
     private static RankedPlayers ParseKept(string json, RankedPlayers? before)
     {
         using var doc = JsonDocument.Parse(json);
@@ -197,6 +198,11 @@ public abstract partial class SqlStore
             rows.Add(earlier != null && earlier.TryGetValue(id, out var was) && was == row ? was : row);
             if (e[3].ValueKind == JsonValueKind.String) teams[id] = (e[3].GetString()!, e[4].GetString()!);
         }
-        return new RankedPlayers(rows, teams);
+        return before != null && rows.SequenceEqual(before.Rows, ReferenceEqualityComparer.Instance) && SameTeams(teams, before.Teams)
+            ? before
+            : new RankedPlayers(rows, teams);
     }
+
+    private static bool SameTeams(Dictionary<string, (string id, string name)> teams, IReadOnlyDictionary<string, (string id, string name)> before) =>
+        teams.Count == before.Count && teams.All(t => before.TryGetValue(t.Key, out var was) && was == t.Value);
 }
