@@ -12,7 +12,8 @@ namespace Cubefall.Bench;
 /// The team tab's board headless as a member sees it: the message panel over a board of --messages N (50) of every
 /// kind, shown as the tab shows it, with the wait of the player's last request for lives ticking. It stands open
 /// --idle N frames (600), then a mate's chat line arrives every --every N frames (30) --arrivals N times (20), each
-/// through the board's reply hook as a query's answer brings it. Ends with "teamboard: rest_bytes_per_frame=...
+/// through the board's reply hook as a query's answer brings it: the newest --board-limit N messages (50, as the server
+/// answers; "none" keeps every line, so each one needs a row of its own). Ends with "teamboard: rest_bytes_per_frame=...
 /// rest_us_median=... arriving_bytes_per_frame=... arriving_us_median=... arrival_us_median=... arrival_us_max=...",
 /// the arriving figures over every frame of that part and the arrival ones over the frames that took a line.
 /// </summary>
@@ -24,6 +25,7 @@ public static class TeamBoardBench
         int idle = BenchArgs.Int(args, "idle", 600);
         int arrivals = BenchArgs.Int(args, "arrivals", 20);
         int every = Math.Max(1, BenchArgs.Int(args, "every", 30));
+        int limit = BenchArgs.Text(args, "board-limit") == "none" ? 0 : BenchArgs.Int(args, "board-limit", Cubefall.Backend.StandIn.Endpoints.TeamEndpoints.BoardLimit);
         using var world = new WindowBenchWorld("teamboard", new DateTime(2023, 9, 5, 10, 0, 0));
         var host = world.Host;
         var panels = world.LoadPlayerAndPanels();
@@ -61,6 +63,7 @@ public static class TeamBoardBench
                 {
                     var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                     board.Insert(0, line);
+                    if (limit > 0 && board.Count > limit) board.RemoveRange(limit, board.Count - limit);
                     TeamMessageHooks.OnReply(TeamLifeReply.Messages, true, "", true);
                     arrivalTimes[frame / every] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
                 });
@@ -73,7 +76,7 @@ public static class TeamBoardBench
 
         Array.Sort(arrivalTimes);
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(inv, $"{messages} messages, {arrivals} arriving one every {every} frames; {rows} rows at the end"));
+        Console.WriteLine(string.Create(inv, $"{messages} messages, {arrivals} arriving one every {every} frames, the board kept to {(limit > 0 ? limit.ToString(inv) : "every line")}; {rows} rows at the end"));
         Console.WriteLine(string.Create(inv,
             $"teamboard: rest_bytes_per_frame={rest.BytesPerFrame:0.##} rest_us_median={rest.Percentile(0.5):0.0} arriving_bytes_per_frame={arriving.BytesPerFrame:0.##} arriving_us_median={arriving.Percentile(0.5):0.0} arrival_us_median={arrivalTimes[arrivals / 2]:0} arrival_us_max={arrivalTimes[^1]:0}"));
         return 0;

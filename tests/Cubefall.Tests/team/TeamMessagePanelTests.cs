@@ -113,4 +113,97 @@ public sealed class TeamMessagePanelTests : IDisposable
         }
         finally { Log.Sink = sink; }
     }
+
+    private static TeamMsg Line(string id, string name, string content, double secondsAgo) => new()
+    {
+        Id = id, MsgType = TeamMsgType.Chat, SenderNickName = name, Content = content,
+        SendTime = Cubefall.Core.GameTools.GetUtcNow().AddSeconds(-secondsAgo),
+    };
+
+    private static TeamMsg Joined(string id) => new() { Id = id, MsgType = TeamMsgType.Join, SenderNickName = "Ann" };
+
+    // As a query's answer brings it: new records of the messages, newest first.
+    private static void Answer(params TeamMsg[] board)
+    {
+        Board.Clear();
+        Board.AddRange(board.Select(m => m with { }));
+    }
+
+    private static string? ChatText(TeamMessageElement row) => ((TeamMessage_Chat)row).mTextChat!.Value;
+
+    [Fact]
+    public void The_rows_of_messages_still_on_the_board_stay_as_they_are_and_the_row_of_one_that_left_takes_the_next_line()
+    {
+        var request = MateRequest("h1");
+        TeamMsg[] Lines(params TeamMsg[] newest) => [.. newest, request with { HelpCur = newest.Length > 0 ? ["a"] : [] }, Joined("j1")];
+        Answer([Line("c1", "Bo", "hello", 3600), Line("c0", "Bo", "older", 7200), request, Joined("j1")]);
+        _panel.RefreshMessages(true, false);
+        _host.RunFrames(2);
+        var first = _panel.Rows.ToList();
+        Assert.Equal(["older", "hello"], first.Skip(2).Select(ChatText));
+
+        Answer(Lines(Line("c2", "Cy", "again", 60), Line("c1", "Bo", "hello", 3600), Line("c0", "Bo", "older", 7200)));
+        _panel.RefreshMessages(true, false);
+        Assert.Equal(first, _panel.Rows.Take(4));
+        Assert.Equal(["older", "hello", "again"], _panel.Rows.Skip(2).Select(ChatText));
+        Assert.Equal("1/5", ((TeamMessage_Help)_panel.Rows[1]).mTextProgress!.Value);
+
+        // The oldest line left the board: its row rests and shows the newest one.
+        Answer(Lines(Line("c3", "Di", "third", 30), Line("c2", "Cy", "again", 60), Line("c1", "Bo", "hello", 3600)));
+        _panel.RefreshMessages(true, false);
+        Assert.Equal([first[0], first[1], first[3]], _panel.Rows.Take(3));
+        Assert.Same(first[2], _panel.Rows[4]);
+        Assert.Equal(["hello", "again", "third"], _panel.Rows.Skip(2).Select(ChatText));
+        Assert.Equal(5, _panel.GameObject.GetComponentsInChildren<TeamMessageElement>().Count);
+    }
+
+    [Fact]
+    public void A_kept_row_reads_its_texts_again_in_a_new_language()
+    {
+        var languages = Cubefall.Core.Texts.LanguageManager.GetInstance();
+        languages.SetLanguage(Cubefall.Core.Texts.LanguageType.English);
+        Answer(Joined("j1"));
+        _panel.RefreshMessages(true, false);
+        _host.RunFrames(2);
+        var row = (TeamMessage_JoinLeave)_panel.Rows[0];
+        var english = row.mTextDesc!.Value;
+        languages.SetLanguage(Cubefall.Core.Texts.LanguageType.French);
+        Answer(Joined("j1"));
+        _panel.RefreshMessages(true, false);
+        Assert.Same(row, _panel.Rows[0]);
+        Assert.NotEqual(english, row.mTextDesc!.Value);
+        Assert.Equal(TeamMessage_JoinLeave.Describe(row.mData).Trim(), row.mTextDesc!.Value.Trim());
+    }
+
+    [Fact]
+    public void A_kept_line_shows_its_age_anew_at_each_refresh()
+    {
+        Answer(Line("c1", "Bo", "hello", 30));
+        _panel.RefreshMessages(true, false);
+        var row = (TeamMessage_Chat)_panel.Rows[0];
+        Assert.Equal(TeamMessage_Chat.FormatElapsed(30), row.mTextTime!.Value);
+        _w.World.Clock.Advance(TimeSpan.FromSeconds(95));
+        Answer(Line("c1", "Bo", "hello", 30) with { SendTime = Board[0].SendTime });
+        _panel.RefreshMessages(true, false);
+        Assert.Same(row, _panel.Rows[0]);
+        Assert.Equal(TeamMessage_Chat.FormatElapsed(125), row.mTextTime!.Value);
+    }
+
+    [Fact]
+    public void A_refresh_of_a_board_that_did_not_change_allocates_nothing()
+    {
+        var board = new List<TeamMsg>();
+        for (var i = 0; i < 30; i++)
+            board.Add(i % 3 == 0 ? MateRequest("h" + i) : i % 3 == 1 ? Joined("j" + i) : Line("c" + i, "Bo", "line " + i, 2 * 86400 + i));
+        Answer([.. board]);
+        _panel.RefreshMessages(true, false);
+        _host.RunFrames(2);
+        Answer([.. board]);
+        _panel.RefreshMessages(true, false);
+        Answer([.. board]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _panel.RefreshMessages(true, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(30, _panel.Rows.Count);
+    }
 }

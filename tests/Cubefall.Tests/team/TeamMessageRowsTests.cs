@@ -28,6 +28,19 @@ public sealed class TeamMessageRowsTests : IDisposable
     public void The_time_of_a_chat_line_reads_in_days_hours_and_minutes_or_seconds_and_an_age_below_zero_as_just_now(long seconds, string text) =>
         Assert.Equal(text, TeamMessage_Chat.FormatElapsed(seconds));
 
+    // A kept row writes its age only when the key moves: the key must move exactly when the text does.
+    [Fact]
+    public void The_age_key_of_a_chat_line_changes_exactly_where_its_text_does()
+    {
+        var text = TeamMessage_Chat.FormatElapsed(-3);
+        for (long s = -2; s <= 3 * 86400; s++)
+        {
+            var next = TeamMessage_Chat.FormatElapsed(s);
+            Assert.True((TeamMessage_Chat.AgeKey(s) == TeamMessage_Chat.AgeKey(s - 1)) == (next == text), $"at {s} s: '{text}' then '{next}'");
+            text = next;
+        }
+    }
+
     [Fact]
     public void Rows_run_oldest_first_and_only_the_newest_own_line_or_request_carries_the_mark()
     {

@@ -20,10 +20,6 @@ public sealed partial class TeamMessage : Behaviour
 
     private static readonly LiveInstance<TeamMessage> Live = new();
 
-    private List<TeamMessageData> _messages = new();
-    private readonly List<TeamMessageElement> _rows = new();
-    // Rows of earlier refreshes, hidden, by their template: a refresh reuses them instead of building anew.
-    private readonly Dictionary<Template, Stack<TeamMessageElement>> _idle = new();
     // Helps given and not paid yet, each with the point its coin rises from.
     private readonly Dictionary<string, Vector2> _pendingHelps = new(StringComparer.Ordinal);
     // The lines sent and not answered yet, oldest first: the answers come back in the order the lines left.
@@ -77,6 +73,7 @@ public sealed partial class TeamMessage : Behaviour
     private void RefreshTexts()
     {
         if (!this.IsAlive()) return;
+        _relabelRows = true;
         LanguageTexts.Apply(mTextTeamInfo, "TeamInfo");
         LanguageTexts.Apply(mText_Message, "Message");
         LanguageTexts.Apply(mText_RequestLive, "Request");
@@ -130,62 +127,6 @@ public sealed partial class TeamMessage : Behaviour
         else Throttle.Reset = true;
     }
 
-    /// <summary>Rebuilds the rows from the backend's board; the player's newest line or request shows its spinner with <paramref name="sendingMark"/>.</summary>
-    public void RefreshMessages(bool scrollToEnd, bool sendingMark)
-    {
-        var board = ZarnitHelper.GetInstance()?.GetTeamMsgList() ?? new List<ZarnitDefine.TeamMsg>();
-        _messages = TeamMessageData.Rows(board, sendingMark);
-        BuildRows(scrollToEnd);
-        RefreshRequestButton();
-    }
-
-    private void BuildRows(bool scrollToEnd)
-    {
-        ClearRows();
-        if (mContent == null) return;
-        var y = 0f;
-        foreach (var data in _messages)
-        {
-            if (GetRowTemplate(data.Kind) is not { } template) continue;
-            var reused = _idle.TryGetValue(template, out var idle) && idle.Count > 0;
-            var row = reused ? idle!.Pop() : template.InstantiateInactive(mContent).GetComponent<TeamMessageElement>()!;
-            var go = row.GameObject;
-            row.Source = template;
-            row.SetData(data);
-            if (row is TeamMessage_Help help) help.mRoot = this;
-            if (go.Transform is RectTransform rt)
-            {
-                rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
-                rt.AnchoredPosition = new Vector2(0, y);
-            }
-            go.SetActive(true);
-            // A chat row fills itself when shown; the others once at their start, so a reused one is filled here.
-            if (reused && row is not TeamMessage_Chat) row.Refresh();
-            _rows.Add(row);
-            y -= row.RowHeight;
-        }
-        ContentHeight = ContentBase - y;
-        mContent.SizeDelta = new Vector2(ContentWidth, ContentHeight);
-        if (!scrollToEnd) return;
-        var view = mScrollRect?.Transform is RectTransform scroll ? scroll.Size.Y : 0;
-        // The newest row's lower edge meets the view's; the content's 200 spare units stay below, out of sight.
-        mContent.AnchoredPosition = new Vector2(mContent.AnchoredPosition.X, Math.Max(0, ContentHeight - ContentBase - view));
-    }
-
-    /// <summary>The list's content height: 200 and the rows' heights.</summary>
-    public float ContentHeight { get; private set; } = ContentBase;
-
-    private void ClearRows()
-    {
-        foreach (var row in _rows)
-        {
-            if (!row.IsAlive() || row.Source == null) continue;
-            row.GameObject.SetActive(false);
-            if (!_idle.TryGetValue(row.Source, out var idle)) _idle[row.Source] = idle = new Stack<TeamMessageElement>();
-            idle.Push(row);
-        }
-        _rows.Clear();
-    }
 
     /// <summary>Ask for lives while the wait is over, else the wait's countdown.</summary>
     public void RefreshRequestButton()

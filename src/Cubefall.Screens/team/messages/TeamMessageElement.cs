@@ -14,6 +14,9 @@ public abstract class TeamMessageElement : Behaviour
     /// <summary>The template the row was made from; the panel keeps rows of a template for the next refresh.</summary>
     public Template? Source { get; set; }
 
+    /// <summary>The panel's refresh that last placed the row.</summary>
+    internal int RefreshSerial;
+
     public void SetData(TeamMessageData data) => mData = data;
 
     /// <summary>Shows <see cref="mData"/>.</summary>

@@ -24,6 +24,8 @@ public sealed class TeamMessage_Chat : TeamMessageElement
 #pragma warning restore CS0649
 
     private float _height = Height;
+    // What the age shown was made from (see AgeKey); none until the row is filled.
+    private long _ageShown = long.MinValue;
 
     public override float RowHeight => _height;
 
@@ -54,7 +56,8 @@ public sealed class TeamMessage_Chat : TeamMessageElement
     {
         TeamTexts.ShowName(mTextName, mData.SenderName);
         TeamTexts.ShowPlain(mTextChat, mData.Content, TeamTextRules.ChatMaxLength);
-        TeamUi.SetText(mTextTime, FormatElapsed((long)Math.Floor((GameTools.GetUtcNow() - mData.SendTime).TotalSeconds)));
+        _ageShown = long.MinValue;
+        RefreshAge();
         var extra = 0f;
         if (mTextChat.IsAlive())
         {
@@ -66,6 +69,28 @@ public sealed class TeamMessage_Chat : TeamMessageElement
         if (mImage_BG?.Transform is RectTransform bubble) bubble.SizeDelta = new Vector2(BubbleWidth, Height + extra);
         if (mBG?.Transform is RectTransform plate) plate.SizeDelta = new Vector2(BubbleWidth, Height - 10 + extra);
         TeamUi.Show(mLoading, mData.Sending);
+    }
+
+    /// <summary>Shows how long ago the line was sent, writing the text only when it changes.</summary>
+    public void RefreshAge()
+    {
+        var seconds = (long)Math.Floor((GameTools.GetUtcNow() - mData.SendTime).TotalSeconds);
+        var key = AgeKey(seconds);
+        if (key == _ageShown) return;
+        _ageShown = key;
+        TeamUi.SetText(mTextTime, FormatElapsed(seconds));
+    }
+
+    /// <summary>
+    /// What the text of <see cref="FormatElapsed"/> is made from: "just now"; below a day the hours and, within the
+    /// hour, the seconds below a minute or else the minutes; from a day on the hours. Two ages of one key read the same.
+    /// </summary>
+    public static long AgeKey(long seconds)
+    {
+        if (seconds < 0) return -1;
+        if (seconds >= 86400) return 1_000_000_000 + seconds / 3600;
+        var rest = seconds % 3600;
+        return seconds / 3600 * 1_000 + (rest < 60 ? rest : 60 + rest / 60);
     }
 
     public const string JustNowKey = "JustNow";
