@@ -61,7 +61,7 @@ play() {
 
 report() {
   local name=$1 file=$2 line="window $1:"
-  for key in update_ms_median update_ms_p99 draw_ms_median draw_ms_p99 fps first_interactive_s late_frames_over_17ms late_frame_max_ms rss_mb rss_peak_mb; do
+  for key in update_ms_median update_ms_p99 draw_ms_median draw_ms_p99 fps first_interactive_s late_frames_over_17ms late_frame_max_ms late_update_max_ms rss_mb rss_peak_mb; do
     line="$line $key=$(median "$key" "$file")"
   done
   echo "$line runs=$(grep -c '^stats:' "$file")"

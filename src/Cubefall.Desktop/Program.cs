@@ -112,12 +112,14 @@ public static class Program
             $"rss_mb={self.WorkingSet64 / 1048576.0:F0} rss_peak_mb={self.PeakWorkingSet64 / 1048576.0:F0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:F0} gc_heap_mb={gc.HeapSizeBytes / 1048576.0:F0} jit_methods={System.Runtime.JitInfo.GetCompiledMethodCount()} threads={self.Threads.Count}");
     }
 
-    // The frames after the first interactive one that took longer than a 60 Hz frame (update and draw), and the longest.
+    // The frames after the first interactive one that took longer than a 60 Hz frame (update and draw), the longest,
+    // and the longest update alone (a busy machine's software drawing stretches every frame's draw).
     private static string LongFramesText(FrameStats s)
     {
-        if (FirstInteractive.RecordedFrame is not { } first) return "late_frames_over_17ms=none late_frame_max_ms=none";
+        if (FirstInteractive.RecordedFrame is not { } first) return "late_frames_over_17ms=none late_frame_max_ms=none late_update_max_ms=none";
         var (over, max) = s.LongFramesFrom(first + 1, 17);
-        return string.Create(CultureInfo.InvariantCulture, $"late_frames_over_17ms={over} late_frame_max_ms={max:F1}");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"late_frames_over_17ms={over} late_frame_max_ms={max:F1} late_update_max_ms={s.LongestUpdateFrom(first + 1):F1}");
     }
 
     // Process start to the end of the first frame a player can act on, less the designed waits that ran.

@@ -23,16 +23,30 @@ public static class FrameSteps
     private static int _depth;
     private static TimeSpan _pausedBefore;
     private static int _collectionsBefore;
+    private static long _compiledBefore;
+    private static TimeSpan _compilingBefore;
 
-    /// <summary>On with --dev and --stats; off, every call here does nothing.</summary>
-    public static bool Enabled { get; set; }
+    /// <summary>On with --dev and --slow-frames; off, every call here does nothing.</summary>
+    public static bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            _loopThread = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    private static bool _enabled;
+    // The thread that runs the frames (the one that turned the log on): a step on a worker is not the frame's.
+    private static int _loopThread;
 
     /// <summary>Where a slow frame's lines go; the development log by default.</summary>
     public static Action<string> Sink { get; set; } = Log.Dev;
 
     /// <summary>The start of a step: pass it to <see cref="End"/>. Zero while off.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static long Begin() => Enabled ? BeginTimed() : 0;
+    public static long Begin() => _enabled ? BeginTimed() : 0;
 
     /// <summary>The end of a step begun with <see cref="Begin"/>; its name is only made when the step was slow.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -45,6 +59,7 @@ public static class FrameSteps
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static long BeginTimed()
     {
+        if (Environment.CurrentManagedThreadId != _loopThread) return 0;
         _depth++;
         return Stopwatch.GetTimestamp();
     }
@@ -97,19 +112,27 @@ public static class FrameSteps
         // The collector's pauses in the frame (any thread's allocation may have started them) are told apart.
         var paused = GC.GetTotalPauseDuration();
         var collections = GC.CollectionCount(0);
+        // So is the code this thread compiled at first use in it.
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         if (updateMs + drawMs > SlowFrameMs)
-            Sink(Describe(frame, updateMs, drawMs, collections - _collectionsBefore, (paused - _pausedBefore).TotalMilliseconds));
+            Sink(Describe(frame, updateMs, drawMs, collections - _collectionsBefore, (paused - _pausedBefore).TotalMilliseconds,
+                compiled - _compiledBefore, (compiling - _compilingBefore).TotalMilliseconds));
         _pausedBefore = paused;
         _collectionsBefore = collections;
+        _compiledBefore = compiled;
+        _compilingBefore = compiling;
         Steps.Clear();
         _depth = 0;
     }
 
-    private static string Describe(int frame, double updateMs, double drawMs, int collections, double pausedMs)
+    private static string Describe(int frame, double updateMs, double drawMs, int collections, double pausedMs, long compiled,
+        double compilingMs)
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"slow frame {frame}: {updateMs + drawMs:F1} ms (update {updateMs:F1}, draw {drawMs:F1})");
         if (collections > 0) text.Append(CultureInfo.InvariantCulture, $", {collections} collection(s) pausing {pausedMs:F1} ms");
+        if (compiled > 0) text.Append(CultureInfo.InvariantCulture, $", {compiled} method(s) compiled in {compilingMs:F1} ms");
         Steps.Sort(static (a, b) => a.Start != b.Start ? a.Start.CompareTo(b.Start) : a.Depth.CompareTo(b.Depth));
         foreach (var (_, depth, what, ms) in Steps)
             text.Append('\n').Append(' ', 2 + 2 * depth).Append(CultureInfo.InvariantCulture, $"{ms,6:F1} {what}");

@@ -191,6 +191,14 @@ public sealed class FrameStats
         return (over, max);
     }
 
+    /// <summary>Of the kept frames from the recorded frame number <paramref name="first"/> on, the longest update alone.</summary>
+    public double LongestUpdateFrom(int first)
+    {
+        double max = 0;
+        for (int f = System.Math.Max(first, Frames - Capacity); f < Frames; f++) max = System.Math.Max(max, _update[f % Capacity]);
+        return max;
+    }
+
     public double UpdateMedian => Kept(_update, 0.5);
     public double UpdateP99 => Kept(_update, 0.99);
     public double DrawMedian => Kept(_draw, 0.5);

@@ -106,7 +106,8 @@ public sealed class PrefStore
     /// </summary>
     public bool Save()
     {
-        lock (_fileGate) return SaveNow();
+        // A save on the main thread waits for the disk's sync: the slow-frame log shows it.
+        using (FrameSteps.Time("prefs save")) lock (_fileGate) return SaveNow();
     }
 
     /// <summary>

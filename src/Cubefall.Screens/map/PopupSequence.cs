@@ -149,7 +149,7 @@ public sealed partial class LongMapLoaded : IPopupChain
         }
 
         status.mapFromLevel = status.mapToLevel;
-        if (map.IsAlive()) map!.RefreshLevelPoints();
+        if (map.IsAlive()) using (FrameSteps.Time("level points")) map!.RefreshLevelPoints();
         yield return Wait.Seconds(SettleSeconds);
         RunWindowStep(0);
     }
@@ -209,19 +209,25 @@ public sealed partial class LongMapLoaded : IPopupChain
             return;
         }
         var step = steps[index];
+        var checking = FrameSteps.Begin();
         step.Prelude?.Invoke();
         if (step.Limited && mPopCount >= PopLimit)
         {
+            FrameSteps.End(checking, "pop-up check", step.Name);
             FinishPopupChain();
             return;
         }
-        if (!step.Condition())
+        var due = step.Condition();
+        FrameSteps.End(checking, "pop-up check", step.Name);
+        if (!due)
         {
             RunWindowStep(index + 1);
             return;
         }
         if (step.Counted) mPopCount++;
+        var before = FrameSteps.Begin();
         step.Before?.Invoke();
+        FrameSteps.End(before, "pop-up before", step.Name);
         var ran = false;
         void Next()
         {
@@ -229,7 +235,10 @@ public sealed partial class LongMapLoaded : IPopupChain
             ran = true;
             RunWindowStep(index + 1);
         }
-        if (!step.Open(this, Next))
+        var opening = FrameSteps.Begin();
+        var opened = step.Open(this, Next);
+        FrameSteps.End(opening, "pop-up open", step.Name);
+        if (!opened)
         {
             Log.Dev($"pop-up {step.Name}: its window is missing, going on");
             Next();

@@ -102,5 +102,24 @@ public class FrameStepsTests : IDisposable
         Assert.DoesNotContain("ignored", Assert.Single(_lines));
     }
 
+    [Fact]
+    public void A_step_timed_on_a_worker_is_left_out_of_the_frames_log()
+    {
+        var outer = FrameSteps.Begin();
+        var worker = new Thread(() =>
+        {
+            using (FrameSteps.Time("worker step")) Thread.Sleep(3);
+        });
+        worker.Start();
+        worker.Join();
+        Thread.Sleep(3);
+        FrameSteps.End(outer, "frame step", "here");
+        FrameSteps.FrameEnded(1, 30, 0);
+        var rows = Assert.Single(_lines).Split('\n');
+        Assert.DoesNotContain(rows, r => r.Contains("worker step", StringComparison.Ordinal));
+        Assert.Equal(2, rows.Length);
+        Assert.EndsWith(" frame step here", rows[1]);
+    }
+
     private static int Indent(string row) => row.Length - row.TrimStart().Length;
 }
