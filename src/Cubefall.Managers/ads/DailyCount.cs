@@ -50,10 +50,14 @@ public sealed class DailyCount
     /// <summary>Reads a stored time; an empty or unreadable text leaves the minimum date.</summary>
     public static DateTime ReadTime(string key) => TimeText.GetLocal(Services.Prefs, key) ?? DateTime.MinValue;
 
+    /// <summary>
+    /// Keeps an offer's time. It is written on a worker where the game saves there (the map's pop-up chain stamps its
+    /// offers as it opens them, and a save waits for the disk's sync); the exit writes what is still queued.
+    /// </summary>
     public static void WriteTime(string key, DateTime value)
     {
         TimeText.Set(Services.Prefs, key, value);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     /// <summary>Now stands not before <paramref name="last"/> and more than <paramref name="minutes"/> after it.</summary>
