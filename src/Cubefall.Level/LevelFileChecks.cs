@@ -12,7 +12,7 @@ public static class LevelFileChecks
     /// <summary>How many unfit files of each kind the report names before it only counts the rest.</summary>
     public const int ListedFaults = 6;
 
-    private static Task? _running;
+    private static Task<string>? _running;
 
     /// <summary>The check under way or done; null when none was started in this run.</summary>
     public static Task? Running => _running;
@@ -22,9 +22,17 @@ public static class LevelFileChecks
     /// <summary>Starts the check of <paramref name="folder"/>, writing the reports into <paramref name="reportFolder"/> when given.</summary>
     public static Task Start(string folder, string? reportFolder)
     {
-        _running = Task.Run(() => Run(folder, reportFolder));
+        // The report is written on the worker too, as the check ends: the map only shows it.
+        _running = Task.Run(() =>
+        {
+            Run(folder, reportFolder);
+            return ReportText();
+        });
         return _running;
     }
+
+    /// <summary>The report of the check this run started, written as it ended; written now when no check ended well.</summary>
+    public static string FinishedReport() => _running is { IsCompletedSuccessfully: true } done ? done.Result : ReportText();
 
     /// <summary>Both checks at once, on the calling thread.</summary>
     public static void Run(string folder, string? reportFolder)

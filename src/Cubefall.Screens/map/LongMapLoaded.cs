@@ -118,7 +118,7 @@ public sealed partial class LongMapLoaded : Behaviour
     public static void ShowLevelFileReport()
     {
         if (!EditorMode.IsEditorMode && !LaunchOptions.Current.Dev) return;
-        var text = LevelFileChecks.ReportText();
+        var text = LevelFileChecks.FinishedReport();
         if (text.Length == 0) return;
         PanelHelper.GetInstance()?.OpenWindow<IInfoTip>(UIRefManager.GetInstance()?.InfoTipWindow,
             w => w?.ShowOneButton("", text, "Confirm", "Cancel"));
