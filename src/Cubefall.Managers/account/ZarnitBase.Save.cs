@@ -22,11 +22,22 @@ public abstract partial class ZarnitBase
         excuteCoroutine(_coroutineExcuteTask(_asyncSaveData(true, fields), false));
     }
 
+    // The documents are written on a worker, each after the one before, so the uploads still leave in the order the
+    // saves were asked for. The fields are already a copy of the values they were made from.
+    private Task _documentsWritten = Task.CompletedTask;
+
+    private Task<(string Document, string Shown)> WriteDocument(ProfileField[] fields, bool logged)
+    {
+        var written = _documentsWritten.ContinueWith(_ => (SaveDataJson(fields), logged ? SaveDataJson(ForLog(fields)) : ""),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        _documentsWritten = written;
+        return written;
+    }
+
     private async Task _asyncSaveData(bool useCallback, ProfileField[]? fields)
     {
         fields ??= Array.Empty<ProfileField>();
-        var document = _getSaveDataJson(fields);
-        var shown = Logs(LogType.Log) ? _getSaveDataJson(ForLog(fields)) : "";
+        var (document, shown) = await WriteDocument(fields, Logs(LogType.Log));
         Log(LogType.Log, $"保存数据:{shown}");
         var success = false;
         if (await _asyncGetUserId())
@@ -55,15 +66,17 @@ public abstract partial class ZarnitBase
         Array.ConvertAll(fields, f => f.Key == "FbId" ? f with { TextValue = Masked(f.TextValue) } : f);
 
     /// <summary>The document <c>{"userData":{...}}</c> of the fields in order.</summary>
-    public string _getSaveDataJson(ProfileField[] fields)
+    public string _getSaveDataJson(ProfileField[] fields) => SaveDataJson(fields);
+
+    private static string SaveDataJson(ProfileField[] fields)
     {
-        _saveDataSb.Clear();
+        var text = new System.Text.StringBuilder("{\"userData\":{");
         for (var i = 0; i < fields.Length; i++)
         {
-            if (i > 0) _saveDataSb.Append(',');
-            _saveDataSb.Append(fields[i].Serialize());
+            if (i > 0) text.Append(',');
+            text.Append(fields[i].Serialize());
         }
-        return "{\"userData\":{" + _saveDataSb + "}}";
+        return text.Append("}}").ToString();
     }
 
     /// <summary>Fills <paramref name="container"/> with one data field per field of the record, in declaration order.</summary>

@@ -16,7 +16,6 @@ public abstract partial class ZarnitBase
 {
     private static readonly DateTime _unixTimeFrom = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    private readonly StringBuilder _saveDataSb = new();
     // Read by the ranking caches' writes on a worker too.
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _cachePathTable = new();
     private string _cachePath = "";

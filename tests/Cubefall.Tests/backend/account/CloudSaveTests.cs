@@ -36,6 +36,28 @@ public class CloudSaveTests
         Assert.Equal("""{"userData":{"CurLevel":9,"Name":"Ann","Coin":70}}""", rig.Document(rig.Account.UserId));
     }
 
+    [Fact]
+    public void Saves_asked_for_in_one_frame_each_upload_their_own_whole_document()
+    {
+        using var rig = new AccountRig();
+        rig.OnFrame(() => rig.Account.Login(LoginType.Device, false));
+        rig.Until(() => rig.Account.HasLogin, "no login");
+
+        // Their documents are written on a worker, side by side with the frames: none may take another's text.
+        rig.OnFrame(() =>
+        {
+            rig.Account.SaveDataWithCallback(Three);
+            for (var coins = 71; coins <= 75; coins++) rig.Account.SaveDataWithCallback(new[] { ProfileField.Int("Coin", coins) });
+        });
+        rig.Until(() => rig.Account.Calls.Count == 9, "not every field was reported");
+
+        // The replies may come in any order; every save was taken.
+        Assert.Equal(new[] { "saved Coin True", "saved CurLevel True", "saved Name True" },
+            rig.Account.Calls.Skip(1).Distinct().Order(StringComparer.Ordinal));
+        Assert.Equal(6, rig.Account.Calls.Count(c => c == "saved Coin True"));
+        Assert.Matches("""^\{"userData":\{"CurLevel":9,"Name":"Ann","Coin":7[0-5]\}\}$""", rig.Document(rig.Account.UserId));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
