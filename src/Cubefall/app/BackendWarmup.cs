@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Cubefall.Backend.Account;
 using Cubefall.Engine;
+using Cubefall.Engine.Warmup;
 
 namespace Cubefall.App;
 
@@ -46,6 +47,13 @@ public static class BackendWarmup
         _ = Task.Delay(SocialDelay).ContinueWith(_ => SocialWarmup.Run(), TaskScheduler.Default);
     }
 
+    /// <summary>Whose calls into generic code the warm-up compiles: the account's and the client's.</summary>
+    public static readonly WarmupTargets Calls = new()
+    {
+        Name = "backend",
+        FollowCalls = new[] { typeof(ZarnitBase), typeof(Backend.Sdk.ZarnitSdk) },
+    };
+
     private static void Run()
     {
         try
@@ -60,6 +68,9 @@ public static class BackendWarmup
             // data loads once.
             _ = DataFields.Serialize(Player.ProfileField.Time("t", DateTime.Now));
             ZarnitBase.WarmUpCacheRecords();
+            // The account's and the client's async steps: their builders and boxes are library code made for each
+            // step's own state machine, which the build cannot compile ahead.
+            JitWarmup.CompileGenericCalls(Calls);
         }
         catch (Exception e) { Log.Dev($"backend: warming up the client failed: {e.Message}"); }
     }

@@ -13,12 +13,15 @@ namespace Cubefall.Engine.Warmup;
 internal static class GenericWarmup
 {
     /// <summary>How deep calls inside generic code are followed (List.Add → AddWithResize → Grow → set_Capacity).</summary>
-    private const int Depth = 6;
+    public const int Depth = 6;
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>The closed generic methods with a value-type argument that <paramref name="roots"/> reach.</summary>
-    public static List<MethodBase> Find(IEnumerable<MethodBase> roots, CallGraph? graph = null)
+    /// <summary>
+    /// The closed generic methods with a value-type argument that <paramref name="roots"/> reach, following calls
+    /// inside generic code <paramref name="depth"/> deep.
+    /// </summary>
+    public static List<MethodBase> Find(IEnumerable<MethodBase> roots, CallGraph? graph = null, int depth = Depth)
     {
         graph ??= new CallGraph();
         var found = new List<MethodBase>();
@@ -26,7 +29,7 @@ internal static class GenericWarmup
         var types = new HashSet<Type>();
         var level = new List<MethodBase>(roots);
         var own = level.Select(m => m.Module.Assembly).ToHashSet();
-        for (int depth = 0; depth <= Depth && level.Count > 0; depth++)
+        for (int d = 0; d <= depth && level.Count > 0; d++)
         {
             var next = new List<MethodBase>();
             foreach (var m in level)

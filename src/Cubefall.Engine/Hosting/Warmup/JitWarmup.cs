@@ -79,23 +79,47 @@ public static class JitWarmup
 
     private static void CompileGenerics(string name, IReadOnlyList<MethodBase> callers)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        try
-        {
-            var graph = new CallGraph();
-            var code = GenericWarmup.Reach(callers, graph);
-            var generic = GenericWarmup.Find(code, graph);
-            var n = GenericWarmup.Prepare(generic);
-            var ours = code.Select(m => m.Module.Assembly).ToHashSet();
-            var types = GenericWarmup.ValueTypeArguments(generic, t => ours.Contains(t.Assembly));
-            foreach (var t in types) InterfaceWarmup.Run(t);
-            var (vectorMath, native) = OutsideCodeWarmup.Find(code, graph);
-            foreach (var m in vectorMath) AheadCompile.Method(m);
-            var linked = OutsideCodeWarmup.Link(native);
-            Log.Dev($"{name}: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
-        }
+        try { FollowGenericCalls(name, callers); }
         catch (Exception e) { Log.Warn($"{name}: generic warm-up stopped: {e.Message}"); }
         finally { GenericsDone.Set(); }
+    }
+
+    /// <summary>
+    /// Compiles, on the calling thread (a worker), the generic code over value types that the code of the targets'
+    /// <see cref="WarmupTargets.FollowCalls"/> namespaces calls itself, their async methods' builders and boxes among
+    /// it, and not what the code they call in other namespaces calls; unlike <see cref="Run"/> it may run for several
+    /// sets of targets. Answers how many methods compiled.
+    /// </summary>
+    public static int CompileGenericCalls(WarmupTargets targets)
+    {
+        var callers = new List<MethodBase>();
+        foreach (var asm in targets.Assemblies)
+            foreach (var type in SafeTypes(asm))
+            {
+                if (!targets.Follows(type)) continue;
+                foreach (var m in type.GetMethods(Declared))
+                    if (AheadCompile.HasBody(m)) callers.Add(m);
+                callers.AddRange(type.GetConstructors(Declared));
+            }
+        // The calls the code makes and the first calls inside them: a builder's start, its box and the box's steps.
+        return FollowGenericCalls(targets.Name, callers, deep: false, depth: 2);
+    }
+
+    private static int FollowGenericCalls(string name, IReadOnlyList<MethodBase> callers, bool deep = true, int depth = GenericWarmup.Depth)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var graph = new CallGraph();
+        var code = deep ? GenericWarmup.Reach(callers, graph) : callers.ToList();
+        var generic = GenericWarmup.Find(code, graph, depth);
+        var n = GenericWarmup.Prepare(generic);
+        var ours = code.Select(m => m.Module.Assembly).ToHashSet();
+        var types = GenericWarmup.ValueTypeArguments(generic, t => ours.Contains(t.Assembly));
+        foreach (var t in types) InterfaceWarmup.Run(t);
+        var (vectorMath, native) = OutsideCodeWarmup.Find(code, graph);
+        foreach (var m in vectorMath) AheadCompile.Method(m);
+        var linked = OutsideCodeWarmup.Link(native);
+        Log.Dev($"{name}: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
+        return n;
     }
 
     private static Type[] SafeTypes(Assembly asm)
