@@ -87,16 +87,47 @@ public sealed partial class PassWindow
                 side == "Cash" ? GameUi.Image("mCashLock", ArtNames.Lock).Size(54, 66).At(90, 60).RaycastTarget(false) : Ui.Panel("NoLock"),
                 Ui.Panel("PrizePos0").At(-70, 0), Ui.Panel("PrizePos1").At(0, 0), Ui.Panel("PrizePos2").At(70, 0)));
 
-    /// <summary>The rows built as the window opens: those the list shows from its top, and down to the shown stage's.</summary>
-    public const int RowsAtOpen = 6;
-
-    /// <summary>The rows each later frame builds, until all are.</summary>
+    /// <summary>The rows each later frame builds, nearest to the ones seen first, until all are.</summary>
     public const int RowsPerFrame = 4;
 
     private GameObject? _rowsPending;
+    private readonly PassElement?[] _rows = new PassElement?[PassManager.StageCount];
+    private int _rowsBuiltCount;
 
     /// <summary>Whether every stage row is built.</summary>
-    public bool RowsBuilt => rowViews.Count >= PassManager.StageCount;
+    public bool RowsBuilt => _rowsBuiltCount >= PassManager.StageCount;
+
+    /// <summary>How many stage rows are built.</summary>
+    public int RowsBuiltCount => _rowsBuiltCount;
+
+    /// <summary>Whether the row of a stage is built.</summary>
+    public bool IsRowBuilt(int stage) => stage >= 0 && stage < _rows.Length && _rows[stage] != null;
+
+    /// <summary>The row of every stage, in stage order; a row asked for before its turn is built then.</summary>
+    public RowList rowViews => new(this);
+
+    public readonly struct RowList : IReadOnlyList<PassElement>
+    {
+        private readonly PassWindow _window;
+        internal RowList(PassWindow window) => _window = window;
+        public int Count => PassManager.StageCount;
+        public PassElement this[int stage] => _window.BuildRow(stage) ?? throw new InvalidOperationException($"the pass has no list to build stage {stage}'s row in");
+        public IEnumerator<PassElement> GetEnumerator()
+        {
+            for (var i = 0; i < Count; i++) yield return this[i];
+        }
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    /// <summary>The rows the list shows scrolled to <paramref name="scrollY"/> (the next frame builds their neighbours).</summary>
+    public static (int First, int Last) RowsSeenAt(float scrollY)
+    {
+        // Row i covers the list from 10 + 220 i to 230 + 220 i below the content's top.
+        var top = -RowTop - RowStep / 2;
+        var first = (int)MathF.Floor((scrollY - top - RowStep) / RowStep) + 1;
+        var last = (int)MathF.Ceiling((scrollY + ListHeight - top) / RowStep) - 1;
+        return (Math.Clamp(first, 0, PassManager.StageCount - 1), Math.Clamp(last, 0, PassManager.StageCount - 1));
+    }
 
     // The template binds fields by name; the bank's root and the list's length are set here.
     private void BindContent()
@@ -107,51 +138,70 @@ public sealed partial class PassWindow
         mContent.SizeDelta = new Vector2(Width, -RowTop + RowStep * PassManager.StageCount + BonusBankElement.Height);
     }
 
-    /// <summary>
-    /// Builds the rows up to <paramref name="count"/> in stage order, each bound to its data once the window has it.
-    /// A row is built whole under a hidden holder, then moved into the list at its place (before the bank), so it
-    /// wakes with every part bound.
-    /// </summary>
-    public void BuildRows(int count)
+    /// <summary>Builds the rows from <paramref name="first"/> to <paramref name="last"/> that are not built yet.</summary>
+    public void BuildRows(int first, int last)
     {
-        if (!mContent.IsAlive()) return;
-        count = Math.Min(count, PassManager.StageCount);
-        if (rowViews.Count >= count) return;
+        for (var i = Math.Max(0, first); i <= last && i < _rows.Length; i++) BuildRow(i);
+    }
+
+    /// <summary>
+    /// The row of a stage, built now when it was not, and bound to its data once the window has it; null without a
+    /// list. A row is built whole under a hidden holder, then moved into the list among the rows before it (the
+    /// bank stays last), so it wakes with every part bound and the rows stay in stage order.
+    /// </summary>
+    private PassElement? BuildRow(int i)
+    {
+        if (_rows[i] is { } built) return built;
+        if (!mContent.IsAlive()) return null;
         if (!_rowsPending.IsAlive())
         {
             _rowsPending = new GameObject("mRowsPending");
             _rowsPending.Transform.SetParent(Transform);
             _rowsPending.SetActive(false);
         }
-        while (rowViews.Count < count)
+        var child = Row(i).Build(_rowsPending!.Transform).Transform;
+        if (child.GameObject.GetComponent<PassElement>() is not { } row) return null;
+        row.mRoot = this;
+        foreach (var (side, list) in new[] { ("Side_Free", row.mPrizePos_List_Free), ("Side_Cash", row.mPrizePos_List_Cash) })
         {
-            var i = rowViews.Count;
-            var child = Row(i).Build(_rowsPending!.Transform).Transform;
-            if (child.GameObject.GetComponent<PassElement>() is not { } row) return;
-            row.mRoot = this;
-            foreach (var (side, list) in new[] { ("Side_Free", row.mPrizePos_List_Free), ("Side_Cash", row.mPrizePos_List_Cash) })
-            {
-                list.Clear();
-                for (var k = 0; k < 3; k++) if (child.Find(side + "/mButton_" + side[5..] + "/PrizePos" + k) is { } p) list.Add(p);
-            }
-            row.mBoxImage_Cash = row.mBox_Cash?.GetComponent<Image>();
-            child.SetParent(mContent);
-            child.SetSiblingIndex(i);
-            rowViews.Add(row);
-            if (i < rowData.Count) row.SetData(rowData[i]);
-            else row.GameObject.SetActive(false);
+            list.Clear();
+            for (var k = 0; k < 3; k++) if (child.Find(side + "/mButton_" + side[5..] + "/PrizePos" + k) is { } p) list.Add(p);
         }
+        row.mBoxImage_Cash = row.mBox_Cash?.GetComponent<Image>();
+        var before = 0;
+        for (var k = 0; k < i; k++) if (_rows[k] != null) before++;
+        child.SetParent(mContent);
+        child.SetSiblingIndex(before);
+        _rows[i] = row;
+        _rowsBuiltCount++;
+        if (i < rowData.Count) row.SetData(rowData[i]);
+        else row.GameObject.SetActive(false);
+        return row;
     }
 
     /// <summary>Builds the rows not built yet, at once: before a step that plays on rows anywhere in the list.</summary>
-    public void EnsureRows() => BuildRows(PassManager.StageCount);
+    public void EnsureRows() => BuildRows(0, PassManager.StageCount - 1);
 
-    private System.Collections.IEnumerator BuildRowsOverFrames()
+    // The rows past the ones seen first, a few a frame, the nearest below and above them first.
+    private System.Collections.IEnumerator BuildRowsOverFrames(int first, int last)
     {
         while (!RowsBuilt)
         {
             yield return null;
-            BuildRows(rowViews.Count + RowsPerFrame);
+            var left = RowsPerFrame;
+            for (var d = 1; left > 0 && (first - d >= 0 || last + d < _rows.Length); d++)
+            {
+                if (last + d < _rows.Length && !IsRowBuilt(last + d) && BuildRowCounted(last + d, ref left) == null) yield break;
+                if (left > 0 && first - d >= 0 && !IsRowBuilt(first - d) && BuildRowCounted(first - d, ref left) == null) yield break;
+            }
+            // Rows inside the first range that could not be built at the opening are not tried again.
+            if (left == RowsPerFrame) yield break;
         }
+    }
+
+    private PassElement? BuildRowCounted(int i, ref int left)
+    {
+        left--;
+        return BuildRow(i);
     }
 }

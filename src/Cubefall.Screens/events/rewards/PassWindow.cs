@@ -38,7 +38,6 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
 
     [SetByOwner]
     public BonusBankElement? mBonusBankElement;
-    public readonly List<PassElement> rowViews = new();
     public readonly List<PassRowData> rowData = new();
 
     private Action? _onClosed;
@@ -89,8 +88,9 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         AutoClaim();
         mBonusBankElement?.RefreshProgress();
         // The rows the list shows at the shown stage now, the others over the next frames.
-        BuildRows(Math.Max(RowsAtOpen, Pass.ShownStage + RowsAtOpen / 2 + 1));
-        StartRoutine(BuildRowsOverFrames());
+        var (first, last) = RowsSeenAt(StageScrollY());
+        BuildRows(first, last);
+        StartRoutine(BuildRowsOverFrames(first, last));
         RefreshAll();
         StartRoutine(CountdownRoutine());
         ScrollToStage(animated: false);
@@ -128,11 +128,12 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     private void Rebind(bool all)
     {
         BuildRowData();
-        for (var i = 0; i < rowViews.Count; i++)
+        for (var i = 0; i < _rows.Length; i++)
         {
+            if (_rows[i] is not { } row) continue;
             var shown = i < rowData.Count;
-            if (rowViews[i].GameObject.ActiveSelf != shown) rowViews[i].GameObject.SetActive(shown);
-            if (shown && (all || !rowData[i].SameAs(rowViews[i].Data))) rowViews[i].SetData(rowData[i]);
+            if (row.GameObject.ActiveSelf != shown) row.GameObject.SetActive(shown);
+            if (shown && (all || !rowData[i].SameAs(row.Data))) row.SetData(rowData[i]);
         }
         mBonusBankElement?.RefreshState();
         if (all) RefreshTexts();
@@ -166,7 +167,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         LanguageTexts.Apply(mTextToken, "Token");
         LanguageTexts.Apply(mTextFree, "Free");
         RewardsUi.SetText(mTextGoldNum, "×" + PassManager.BonusStageNeed.ToString(CultureInfo.InvariantCulture));
-        foreach (var row in rowViews) row.RefreshTexts();
+        foreach (var row in _rows) row?.RefreshTexts();
         mBonusBankElement?.RefreshTexts();
     }
 
@@ -193,12 +194,16 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
 
     private float ViewportHeight => ListHeight;
 
+    /// <summary>Where the list stands scrolled to the shown stage.</summary>
+    private float StageScrollY() =>
+        mContent.IsAlive() ? Math.Clamp(Pass.ShownStage * RowStep - 100, 0, Math.Max(0, mContent!.SizeDelta.Y - ViewportHeight)) : 0;
+
     /// <summary>Scrolls to the shown stage; animated, answers the time it takes.</summary>
     public float ScrollToStage(bool animated)
     {
         if (!mContent.IsAlive()) return 0;
         var content = mContent!;
-        var target = Math.Clamp(Pass.ShownStage * RowStep - 100, 0, Math.Max(0, content.SizeDelta.Y - ViewportHeight));
+        var target = StageScrollY();
         if (!animated)
         {
             content.AnchoredPosition = new Vector2(0, target);
@@ -318,7 +323,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         RewardsUi.Show(mBlock, true);
         yield return Wait.Seconds(0.3f);
         var o = Pass.ShownStage;
-        if (o >= 0 && o < rowViews.Count)
+        if (o >= 0 && o < PassManager.StageCount)
         {
             rowViews[o].PlayLinesOut();
             yield return Wait.Seconds(0.5f);
@@ -330,13 +335,13 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         var delay = 0f;
         for (var i = o; i < n; i++)
         {
-            if (i < 0 || i >= rowViews.Count) continue;
+            if (i < 0 || i >= PassManager.StageCount) continue;
             rowViews[i].PlayFill(each, delay);
             delay += each;
         }
         yield return Wait.Seconds(d + 0.1f);
         RefreshAll();
-        if (Pass.ShownStage >= 0 && Pass.ShownStage < rowViews.Count)
+        if (Pass.ShownStage >= 0 && Pass.ShownStage < PassManager.StageCount)
         {
             rowViews[Pass.ShownStage].PlayLinesIn();
             yield return Wait.Seconds(0.5f);
@@ -346,7 +351,8 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
 
     private void TryShowFirstGuide()
     {
-        if (Pass.GetFreeClaimFlags()[0] != 0 || Pass.HasShownFirstGuide != 0 || rowViews.Count == 0 || !mFirstGuide_BG.IsAlive()) return;
+        // The guide's row is the first one, built now when the list opens further down.
+        if (Pass.GetFreeClaimFlags()[0] != 0 || Pass.HasShownFirstGuide != 0 || !mFirstGuide_BG.IsAlive() || BuildRow(0) == null) return;
         Pass.SetFirstGuideShown(1);
         mFirstGuide_BG!.SetActive(true);
         var button = rowViews[0].mButton_Free?.Transform;
@@ -373,7 +379,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     public void CloseAllPrizeDetails()
     {
         RewardsUi.Show(mBlock_PrizeDetail, true);
-        foreach (var row in rowViews) row.HidePopups();
+        foreach (var row in _rows) row?.HidePopups();
         mBonusBankElement?.HideTip();
     }
 
@@ -422,7 +428,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
     {
         AudioManager.GetInstance()?.PlaySound("qm_sound_button_clicked");
         RewardsUi.Show(mBlock_PrizeDetail, false);
-        foreach (var row in rowViews) row.HidePopups();
+        foreach (var row in _rows) row?.HidePopups();
         mBonusBankElement?.HideTip();
     }
 
@@ -464,7 +470,7 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         RefreshAll();
         ShowProgress(Pass.GetStageRecord(Pass.ShownTickets));
         ScrollToStage(animated: false);
-        var next = Math.Min(Pass.ShownStage + 1, rowViews.Count - 1);
+        var next = Math.Min(Pass.ShownStage + 1, PassManager.StageCount - 1);
         if (next >= 0) rowViews[next].OnIndexClicked();
     }
 }

@@ -46,24 +46,41 @@ public class PassWindowTests : EndingsFixture
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(20)]
-    public void The_rows_down_to_the_shown_stage_are_built_at_the_opening_and_the_others_over_the_next_frames(int stage)
+    [InlineData(1, false)]
+    [InlineData(20, false)]
+    [InlineData(30, false)]
+    [InlineData(20, true)]
+    public void The_rows_seen_at_the_shown_stage_are_built_at_the_opening_and_the_others_over_the_next_frames(int stage, bool guide)
     {
         var tickets = 0;
         while (Pass.GetStageOfTickets(tickets).Stage < stage) tickets++;
         Pass.SetTickets(tickets);
         Pass.SyncShownProgress();
+        if (guide)
+        {
+            Cubefall.Core.Services.Prefs.SetInt(PassManager.KeyFirstGuide, 0);
+            Pass.Load();
+        }
         var w = Open<PassWindow>();
-        var atOpen = w.rowViews.Count;
-        Assert.InRange(atOpen, stage + 1, PassManager.StageCount - 1);
+        var scroll = w.mContent!.AnchoredPosition;
+        var builtAtOpen = Enumerable.Range(0, PassManager.StageCount).Where(w.IsRowBuilt).ToArray();
         Assert.True(w.rowViews[stage].Data!.isCurrent);
+        Assert.Equal(guide, w.GuideUp);
 
         Host.RunFrames(PassManager.StageCount / PassWindow.RowsPerFrame + 1);
         Assert.True(w.RowsBuilt);
+        Assert.Equal(scroll, w.mContent.AnchoredPosition);
+        // The rows the list shows at its scroll were there at the opening (the guide's first row too), and no others.
+        var seen = Enumerable.Range(0, PassManager.StageCount).Where(i =>
+        {
+            var top = -w.rowViews[i].Transform.LocalPosition.Y - PassWindow.RowStep / 2;
+            return top < scroll.Y + PassWindow.ListHeight && top + PassWindow.RowStep > scroll.Y;
+        }).ToArray();
+        Assert.Contains(stage, seen);
+        Assert.Equal(seen.Concat(guide ? [0] : []).Order(), builtAtOpen);
         // In stage order before the bank, each bound to its stage and shown.
         Assert.Equal(Enumerable.Range(0, PassManager.StageCount).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append("BonusBank"),
-            w.mContent!.Children.Select(c => c.GameObject.Name));
+            w.mContent.Children.Select(c => c.GameObject.Name));
         Assert.All(Enumerable.Range(0, PassManager.StageCount), i => Assert.Equal((i, true), (w.rowViews[i].Data!.index, w.rowViews[i].GameObject.ActiveSelf)));
         Assert.Equal(new Vector3(0, -120 - 220 * 30, 0), w.rowViews[30].Transform.LocalPosition);
     }
