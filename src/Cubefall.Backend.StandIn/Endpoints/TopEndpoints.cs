@@ -22,20 +22,19 @@ public static class TopEndpoints
 
     public static Reply<TopReply> Query(QueryTopInfo request, RequestContext ctx)
     {
-        var caller = ctx.Store.FindAccount(request.userId);
-        if (caller == null) return StandInCodes.UnknownUser;
+        if (ctx.Store.AccountCountry(request.userId) is not { } country) return StandInCodes.UnknownUser;
         long now = ctx.NowMs;
         var categories = request.topCategoryList.Distinct().ToList();
         // The players' lists asked for are read together: where servers share a database, in one round trip.
         var players = categories.Where(c => c is Global or Local).ToList();
-        var ranked = ctx.Store.TopPlayerLists(players.Select(c => c == Local ? caller.Country : null).ToList(), RowLimit, now);
+        var ranked = ctx.Store.TopPlayerLists(players.Select(c => c == Local ? country : null).ToList(), RowLimit, now);
         var rows = new Dictionary<int, IReadOnlyList<TopRow>>();
         foreach (var category in categories)
         {
             rows[category] = category switch
             {
                 Global or Local => Players(ranked[players.IndexOf(category)]),
-                Team or TeamLocal => ctx.Store.TopTeams(category == TeamLocal ? caller.Country : null, RowLimit, now)
+                Team or TeamLocal => ctx.Store.TopTeams(category == TeamLocal ? country : null, RowLimit, now)
                     .Select(t => (TopRow)new TeamTopRow(t.Id, t.Name, t.Logo, t.MemberCount, TeamRow.MaxMembers, t.Score)).ToList(),
                 _ => Array.Empty<TopRow>(),
             };

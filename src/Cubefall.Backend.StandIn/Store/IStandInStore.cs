@@ -26,6 +26,9 @@ public partial interface IStandInStore : IDisposable
 
     AccountRow? FindAccount(string userId);
 
+    /// <summary>The country an account was made in (it keeps it), null for no account.</summary>
+    string? AccountCountry(string userId);
+
     /// <summary>Binds a free uid to the account and gives null; a uid bound already gives the account that holds it.</summary>
     AccountRow? Bind(string userId, string category, string uid);
 

@@ -255,6 +255,19 @@ public abstract partial class SqlStore : IStandInStore
         return FindAccount(c, null, userId);
     }
 
+    // The countries of the accounts read, which no account changes and none leaves: a ranking read asks the
+    // database for the caller's once. Forgotten all at once when there are too many.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _countries = new(StringComparer.Ordinal);
+    private const int MostCountriesKept = 50_000;
+
+    public string? AccountCountry(string userId)
+    {
+        if (_countries.TryGetValue(userId, out var country)) return country;
+        if (FindAccount(userId) is not { } account) return null;
+        if (_countries.Count >= MostCountriesKept) _countries.Clear();
+        return _countries[userId] = account.Country;
+    }
+
     private static AccountRow? FindAccount(StoreSession c, DbTransaction? tx, string userId)
     {
         using var r = c.Command(tx, "SELECT user_id, country, document FROM accounts WHERE user_id = @id", ("id", userId)).ExecuteReader();
