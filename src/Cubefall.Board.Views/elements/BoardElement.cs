@@ -88,6 +88,7 @@ public abstract class BoardElement : Behaviour, IElementView
         _landing.Stop();
         _appear.Stop();
         _wobble.Stop();
+        _merge.Stop();
         _flashDue = false;
         mShakeTween?.Kill();
         mShakeTween = null;
@@ -161,7 +162,15 @@ public abstract class BoardElement : Behaviour, IElementView
     /// <summary>Whether the fall step moves the view this frame (its speed grows either way).</summary>
     protected virtual bool FallMoves => true;
 
-    protected override void Update()
+    protected sealed override void Update()
+    {
+        StepView();
+        // A merging view goes when its merge ends, whatever else its kind steps.
+        if (_merge.Running && _merge.Step(Time.DeltaTime)) GoAway();
+    }
+
+    /// <summary>The view's own frame: its flash, its fall, its pop and wobble; a kind adds or replaces steps of its own.</summary>
+    protected virtual void StepView()
     {
         StepFlash();
         if (Falls) UpdateFall();
@@ -333,16 +342,16 @@ public abstract class BoardElement : Behaviour, IElementView
         var g = new Vector3(x * Cell, y * Cell, -1);
         var back = new Vector3(l.X + (l.X - g.X) * 0.4f, l.Y + (l.Y - g.Y) * 0.4f, -1);
         _landing.Stop();
-        Tween.Sequence()
-            .Append(Transform.DoLocalMove(back, 0.2f).SetEase(Ease.OutQuad))
-            .Join(Transform.DoScale(1.05f, 0.2f).SetEase(Ease.OutQuad))
-            .Append(Transform.DoLocalMove(g, 0.2f).SetEase(Ease.InQuad))
-            .Join(Transform.DoScale(1f, 0.2f).SetEase(Ease.InQuad))
-            .OnComplete(GoAway);
+        _merge.Begin(Transform, back, g);
         SetMaskInteraction(GameObject, SpriteMaskInteraction.None);
         SetSortingOrder(GameObject, 3);
         OnMergeStart();
     }
+
+    private MergeMove _merge;
+
+    /// <summary>Whether the view is merging into a new special's cell (it goes when the merge ends).</summary>
+    public bool IsMerging => _merge.Running;
 
     /// <summary>What a kind changes as it starts merging (a cube shows its back plate, a special drops its glow).</summary>
     protected virtual void OnMergeStart() { }
@@ -468,6 +477,7 @@ public abstract class BoardElement : Behaviour, IElementView
         _landing.Stop();
         _appear.Stop();
         _wobble.Stop();
+        _merge.Stop();
         mShakeTween?.Kill();
         Tween.Kill(Transform);
         Tween.Kill(mGroup);

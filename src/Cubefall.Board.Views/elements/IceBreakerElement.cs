@@ -82,7 +82,7 @@ public sealed class IceBreakerElement : SimpleElement
 
     public static float ShakeAngle(int count) => count < 1 ? 2f : 2f / count;
 
-    protected override void Update()
+    protected override void StepView()
     {
         if (Slide == null || mData == null) return;
         bool done = Slide.Step(Time.DeltaTime);

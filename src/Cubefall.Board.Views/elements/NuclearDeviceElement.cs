@@ -89,9 +89,9 @@ public sealed class NuclearDeviceElement : SimpleElement
         Sound?.Invoke("qm_sound_button_clicked");
     }
 
-    protected override void Update()
+    protected override void StepView()
     {
-        base.Update();
+        base.StepView();
         if (Detonation == null || !Detonation.Step(Time.DeltaTime)) return;
         GoAway();
     }

@@ -98,9 +98,9 @@ public sealed class WindmillElement : SimpleElement
 
     public bool IsTurning => mRotate.Enabled;
 
-    protected override void Update()
+    protected override void StepView()
     {
-        base.Update();
+        base.StepView();
         if (_stopAt < 0 || Time.TotalTime < _stopAt) return;
         _stopAt = -1;
         mRotate.Enabled = false;

@@ -80,7 +80,7 @@ public sealed class panda_2022_5_17 : BoardElement
     /// <summary>The name of the animation now playing on track 0, or null.</summary>
     public string? Playing => mObject.AnimationState.GetCurrent(0)?.Animation;
 
-    protected override void Update()
+    protected override void StepView()
     {
         UpdateFall();
         if (mFallState == FallState.falling)

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Elements;
+
+/// <summary>
+/// An element's merge into the cell of the special it makes, played by its own view instead of a sequence of
+/// tweens, so a merging group makes no objects: the view backs away from the cell while it swells to 1.05 (0.2 s,
+/// easing out), then moves onto the cell while it shrinks back (0.2 s, easing in), and is done. Each part starts
+/// from where its values stand as it begins and the move and the scale of a part run side by side, as the joined
+/// parts of a sequence do; it first moves in the frame such a sequence would (the frame it is begun in, unless that
+/// frame's tweens have already been stepped: then the next) and once a frame after.
+/// </summary>
+internal struct MergeMove
+{
+    public const float PartSeconds = 0.2f, Swell = 1.05f;
+
+    private Transform? _view;
+    private Vector3 _back, _goal;
+    private float _elapsed;
+    private int _fromFrame, _steppedFrame;
+    // The part playing now (0: back and swell, 1: in and shrink), and whether its start values are taken.
+    private int _part;
+    private bool _partBegun;
+    private Vector3 _moveFrom, _scaleFrom;
+
+    public bool Running { get; private set; }
+
+    public void Begin(Transform view, Vector3 back, Vector3 goal)
+    {
+        _view = view;
+        _back = back;
+        _goal = goal;
+        _elapsed = 0;
+        _part = 0;
+        _partBegun = false;
+        _steppedFrame = -1;
+        _fromFrame = EngineRuntime.Current.TweensDue ? Time.FrameCount : Time.FrameCount + 1;
+        Running = true;
+        Step(Time.DeltaTime);
+    }
+
+    /// <summary>Ends the merge where it stands.</summary>
+    public void Stop() => Running = false;
+
+    /// <summary>Moves the merge on by a frame (a second call in a frame does nothing); true in the frame it ends.</summary>
+    public bool Step(float dt)
+    {
+        if (!Running || Time.FrameCount < _fromFrame || _steppedFrame == Time.FrameCount) return false;
+        _steppedFrame = Time.FrameCount;
+        if (!_view.IsAlive())
+        {
+            Running = false;
+            return false;
+        }
+        _elapsed += dt;
+        while (_part < 2)
+        {
+            var t = _view!;
+            if (!_partBegun)
+            {
+                _moveFrom = t.LocalPosition;
+                _scaleFrom = t.LocalScale;
+                _partBegun = true;
+            }
+            float k = MathF.Min(1f, (_elapsed - _part * PartSeconds) / PartSeconds);
+            float eased = EasingFunctions.Evaluate(_part == 0 ? Ease.OutQuad : Ease.InQuad, k, EasingFunctions.DefaultOvershoot);
+            t.LocalPosition = Towards(_moveFrom, _part == 0 ? _back : _goal, eased);
+            t.LocalScale = Towards(_scaleFrom, new Vector3(_part == 0 ? Swell : 1f), eased);
+            if (k < 1) return false;
+            _part++;
+            _partBegun = false;
+        }
+        Running = false;
+        return true;
+    }
+
+    // As a tween writes its value: the start plus the eased share of the change.
+    private static Vector3 Towards(Vector3 from, Vector3 to, float eased) => from + (to + from * -1f) * eased;
+}
