@@ -54,11 +54,18 @@ internal sealed class SceneLoader : IFrameSystem
     {
         var set = EngineRuntime.Current.Scenes;
         var scene = set.Add(name, buildIndex);
+        // The first scene of the game drops no scene built before it: there is nothing for a collection to sort out.
+        var droppedBuilt = false;
         if (mode == LoadSceneMode.Single)
         {
             var old = set.Scenes.Where(s => s != scene).ToList();
             set.SetActive(scene);
-            foreach (var s in old) if (s.IsLoaded) Unload(s);
+            foreach (var s in old)
+            {
+                if (!s.IsLoaded) continue;
+                droppedBuilt |= s.BuildIndex >= 0;
+                Unload(s);
+            }
         }
         // Objects the build makes without a parent become roots of the scene being built.
         var previousActive = set.ActiveScene;
@@ -67,7 +74,7 @@ internal sealed class SceneLoader : IFrameSystem
         catch (Exception e) { Log.Error($"building scene '{name}' failed: {e}"); }
         if (mode == LoadSceneMode.Additive && previousActive.IsLoaded) set.SetActive(previousActive);
         Raise(SceneLoaded, scene, mode);
-        if (mode == LoadSceneMode.Single) SceneManager.ReleaseUnreferencedResources();
+        if (mode == LoadSceneMode.Single) SceneManager.ReleaseUnreferencedResources(collect: droppedBuilt);
         return scene;
     }
 

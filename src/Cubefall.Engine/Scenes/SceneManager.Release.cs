@@ -19,9 +19,11 @@ public static partial class SceneManager
     public static void RemoveReleaseHook(Action release) => ReleaseHooks.Remove(release);
 
     /// <summary>
-    /// When set, a single-mode load also collects garbage once, at the end of the frame that runs the new scene's
-    /// Start calls: what the switch dropped and what the new scene built are sorted out behind the loading screen,
-    /// instead of in a later collection in the middle of play. The desktop game sets it; tests leave it off.
+    /// When set, a single-mode load that drops a scene built before it also collects garbage once, at the end of the
+    /// frame that runs the new scene's Start calls: what the switch dropped and what the new scene built are sorted out
+    /// behind the loading screen, instead of in a later collection in the middle of play. The game's first scene drops
+    /// none and is not collected: its collection would only hold up the first frames. The desktop game sets it; tests
+    /// leave it off.
     /// </summary>
     public static bool CollectGarbageAfterLoad { get; set; }
 
@@ -73,11 +75,17 @@ public static partial class SceneManager
     /// Lets every registered cache drop the resources nothing refers to. Runs after every single-mode
     /// load; a switch made of additive loads calls it itself.
     /// </summary>
-    public static void ReleaseUnreferencedResources()
+    public static void ReleaseUnreferencedResources() => ReleaseUnreferencedResources(collect: true);
+
+    /// <summary>
+    /// As <see cref="ReleaseUnreferencedResources()"/>; without <paramref name="collect"/> no collection is asked for
+    /// (a load that dropped no scene built before it).
+    /// </summary>
+    internal static void ReleaseUnreferencedResources(bool collect)
     {
         ReleaseCount++;
         // Starts run on the frame after the load.
-        if (CollectGarbageAfterLoad)
+        if (collect && CollectGarbageAfterLoad)
         {
             _collectAtFrame = Time.FrameCount + 1;
             _fullCollectionsAsked = GC.CollectionCount(GC.MaxGeneration);

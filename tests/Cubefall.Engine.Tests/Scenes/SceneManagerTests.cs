@@ -233,6 +233,21 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void The_first_scene_drops_no_built_scene_and_is_not_collected_after_its_load()
+    {
+        SceneManager.CollectGarbageAfterLoad = true;
+        try
+        {
+            int before = SceneManager.CollectionsRun;
+            SceneManager.LoadScene(A);
+            Frame();
+            Frame();
+            Assert.Equal(before, SceneManager.CollectionsRun);
+        }
+        finally { SceneManager.CollectGarbageAfterLoad = false; }
+    }
+
+    [Fact]
     public void A_switch_whose_road_collected_behind_its_loading_screen_is_not_collected_again()
     {
         SceneManager.CollectGarbageAfterLoad = true;
