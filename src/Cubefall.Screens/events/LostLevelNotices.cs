@@ -20,7 +20,7 @@ public static class LostLevelNotices
     public static IReadOnlyList<(string Name, Action Notice)> Rest => _rest ??= Lines(EventFeatures.Tables.LostLevelRest);
 
     private static IReadOnlyList<(string Name, Action Notice)> Lines(PlacedTable<Action> table) =>
-        table.Rows.Select(r => (r.Name, r.Item)).ToArray();
+        table.Named();
 
     public static void RunFirst() => Run(First);
 

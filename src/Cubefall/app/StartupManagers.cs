@@ -30,7 +30,7 @@ public static class StartupManagers
 
     /// <summary>The game's own rows and the events' <paramref name="eventRows"/>, by place.</summary>
     public static IReadOnlyList<(string Name, Action Load)> Build(PlacedTable<Action> eventRows) =>
-        OwnRows.With(eventRows).Rows.Select(r => (r.Name, r.Item)).ToArray();
+        OwnRows.With(eventRows).Named();
 
     private static readonly PlacedTable<Action> OwnRows = new()
     {

@@ -20,6 +20,22 @@ public class PlacedTableTests
     }
 
     [Fact]
+    public void A_table_of_many_rows_added_backwards_reads_out_by_place_and_a_row_added_after_a_read_joins_its_place()
+    {
+        var table = new PlacedTable<string>();
+        for (int place = 20; place >= 1; place--) table.Add(place, $"row{place}", $"item{place}");
+        Assert.Equal(Enumerable.Range(1, 20).Select(p => $"item{p}"), table.Items);
+
+        table.Add(7.5, "late", "late item");
+
+        Assert.Equal(21, table.Count);
+        Assert.Equal(("late", "late item"), table.Named()[7]);
+        Assert.Equal(table.Rows.Select(r => r.Place), table.Rows.Select(r => r.Place).Order());
+        Assert.Equal(table.Rows.Select(r => r.Item), table.Items);
+        Assert.Equal(table.Rows, table.ToArray());
+    }
+
+    [Fact]
     public void A_place_taken_twice_is_refused_with_both_names_also_across_a_merge()
     {
         var table = new PlacedTable<int> { { 39, "CupRaceManager", 1 } };
