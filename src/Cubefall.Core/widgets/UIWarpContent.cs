@@ -44,6 +44,9 @@ public sealed class UIWarpContent : Behaviour
     public IReadOnlyList<UIWarpContentItem> LiveItems => _live;
     public int IdleCount => _idle.Count;
 
+    /// <summary>The rows made so far, shown or parked.</summary>
+    public int RowsMade => _live.Count + _idle.Count;
+
     private int PerLine => Math.Max(1, maxPerLine);
     private float StepX => cellWidth + cellWidthSpace;
     private float StepY => cellHeight + cellHeightSpace;
@@ -118,6 +121,17 @@ public sealed class UIWarpContent : Behaviour
             else if (item.index > dataIndex) item.SetIndex(item.index - 1);
         }
         Rebuild(FirstVisibleLine());
+    }
+
+    /// <summary>
+    /// Makes one row ahead and parks it, while fewer rows are made than the view shows: a list that waits for its data
+    /// makes its rows a frame each instead of all in the frame its data comes. Answers whether it made one.
+    /// </summary>
+    public bool MakeSpareRow()
+    {
+        if (RowsMade >= viewCount * PerLine || itemTemplate == null || !content.IsAlive()) return false;
+        Park(MakeRow());
+        return true;
     }
 
     /// <summary>Where the row of a data index sits in the content; parked rows (−1) sit far outside the view.</summary>
@@ -223,7 +237,12 @@ public sealed class UIWarpContent : Behaviour
             Log.Error($"UIWarpContent '{GameObject.Name}': cannot make a row without {(itemTemplate == null ? "a row template" : "a content")}");
             return null;
         }
-        var go = itemTemplate.Instantiate(content!.Transform);
+        return MakeRow();
+    }
+
+    private UIWarpContentItem MakeRow()
+    {
+        var go = itemTemplate!.Instantiate(content!.Transform);
         go.SetActive(true);
         var row = go.GetComponent<UIWarpContentItem>() ?? go.AddComponent<UIWarpContentItem>();
         row.owner = this;

@@ -132,6 +132,25 @@ public class UIWarpContentTests
     }
 
     [Fact]
+    public void Spare_rows_are_made_one_a_call_up_to_the_view_and_the_data_that_comes_later_only_fills_them()
+    {
+        var list = List(perLine: 2, viewCount: 3, count: 1);
+        list.Refresh(1, true);
+        Assert.Equal(1, _rowsMade);
+        var made = 0;
+        while (list.MakeSpareRow()) Assert.Equal(1 + ++made, _rowsMade);
+        Assert.Equal((6, 5, 1), (list.RowsMade, list.IdleCount, Shown(list).Length));
+        Assert.All(list.GameObject.GetComponentsInChildren<UIWarpContentItem>().Where(r => r.index < 0),
+            r => Assert.Equal(new Vector3(-2000, 2000, 0), r.Transform.LocalPosition));
+
+        for (var i = 1; i < 40; i++) _data.Add("item " + i);
+        list.Refresh(40, false);
+        Assert.Equal(6, _rowsMade);
+        Assert.Equal(Enumerable.Range(0, 6), Shown(list));
+        Assert.Equal(_data.Take(6), Texts(list));
+    }
+
+    [Fact]
     public void Inserting_and_removing_data_keep_the_rows_in_step()
     {
         var list = List(viewCount: 5, count: 20);

@@ -47,6 +47,10 @@ public sealed class MainGroup_Ranking_Level : Behaviour
         });
     }
 
+    // While the list shows, its rows are made a frame each up to what the view holds, so the ranking's reply, which
+    // fills a list of a hundred players, only binds them.
+    protected override void Update() => mWarpContent?.MakeSpareRow();
+
     /// <summary>Shows as many rows as the list holds; <paramref name="resetPosition"/> scrolls to the start and stops the motion.</summary>
     public void RefreshList(bool resetPosition)
     {
