@@ -1,8 +1,8 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Cubefall.Engine;
@@ -16,11 +16,10 @@ public sealed partial class PhysicsWorld2D
     // The query callbacks are made once, so a query allocates nothing.
     private AVector2 _pointProbe;
     private Vector2 _circleCentre;
-    private ATransform _circleAt;
+    private float _circleRadius;
     private QueryReportFixtureDelegate? _onPoint;
     private QueryReportFixtureDelegate? _onCircle;
     private RayCastReportFixtureDelegate? _onRay;
-    private readonly nkast.Aether.Physics2D.Collision.Shapes.CircleShape _probe = new(0.2f, 1f);
     private static readonly Comparison<PhysicsHit2D> ByDistance = static (x, y) =>
     {
         int d = x.Distance.CompareTo(y.Distance);
@@ -53,8 +52,7 @@ public sealed partial class PhysicsWorld2D
     {
         results.Clear();
         _found.Clear();
-        _probe.Radius = radius;
-        _circleAt = new ATransform(new AVector2(center.X, center.Y), 0);
+        _circleRadius = radius;
         _circleCentre = center;
         var aabb = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
         _world.QueryAABB(_onCircle ??= OnCircle, ref aabb);
@@ -75,11 +73,13 @@ public sealed partial class PhysicsWorld2D
         return 1;
     }
 
+    // The circle meets a box within the box's polygon skin, as the library's overlap test has it (which builds two
+    // arrays for each box it tests).
     private bool OnCircle(Fixture f)
     {
         if (Of(f) is not { } c) return true;
-        f.Body.GetTransform(out var bodyAt);
-        if (Collision.TestOverlap(_probe, 0, f.Shape, 0, ref _circleAt, ref bodyAt)) AddOnce(c, DistanceToBox(c, _circleCentre));
+        if (DistanceToBox(c, _circleCentre, c.BoxOffset, c.BoxHalf) < _circleRadius + Settings.PolygonRadius + 10 * Settings.Epsilon)
+            AddOnce(c, DistanceToBox(c, _circleCentre));
         return true;
     }
 
@@ -94,12 +94,12 @@ public sealed partial class PhysicsWorld2D
         _found.Add(new PhysicsHit2D(c, distance));
     }
 
-    private static float DistanceToBox(Collider2D c, Vector2 point)
+    private static float DistanceToBox(Collider2D c, Vector2 point) => DistanceToBox(c, point, c.ScaledOffset(), c.HalfExtents());
+
+    private static float DistanceToBox(Collider2D c, Vector2 point, Vector2 off, Vector2 half)
     {
         var body = c.Body!;
         var local = body.GetLocalPoint(new AVector2(point.X, point.Y));
-        var off = c.ScaledOffset();
-        var half = c.HalfExtents();
         float dx = MathF.Max(0, MathF.Abs(local.X - off.X) - half.X);
         float dy = MathF.Max(0, MathF.Abs(local.Y - off.Y) - half.Y);
         return MathF.Sqrt(dx * dx + dy * dy);

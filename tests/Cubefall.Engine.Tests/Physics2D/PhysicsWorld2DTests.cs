@@ -63,9 +63,16 @@ public class PhysicsWorld2DTests
         Box("edge", new Vector2(0.55f, 0), new Vector2(0.2f, 0.2f));
         Box("out", new Vector2(1.5f, 0), new Vector2(0.2f, 0.2f));
         Frames(1);
+        // Within the boxes' skin of the circle, and just beyond it.
+        Box("skin", new Vector2(0.3f, 0.305f), new Vector2(0.2f, 0.2f));
+        Box("beyond", new Vector2(0.3f, -0.315f), new Vector2(0.2f, 0.2f));
+        Frames(1);
         var hits = new List<PhysicsHit2D>();
         World.OverlapCircle(new Vector2(0.3f, 0), 0.2f, hits);
-        Assert.Equal(new[] { "second", "third", "edge" }, Names(hits));
+        Assert.Equal(new[] { "second", "third", "edge", "skin" }, Names(hits));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        World.OverlapCircle(new Vector2(0.3f, 0), 0.2f, hits);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]
