@@ -26,6 +26,8 @@ public sealed class Collider2D : Behaviour
     internal float SyncedAngle;
     /// <summary>The box's half size and centre on its body as it entered the world.</summary>
     internal Vector2 BoxHalf, BoxOffset;
+    /// <summary>The number of its layer in the world.</summary>
+    internal int LayerIndex;
 
     /// <summary>The box's size in the object's own units (before its scale).</summary>
     public Vector2 Size { get => _size; set { if (_size == value) return; _size = value; Rebuild(); } }

@@ -54,15 +54,15 @@ public sealed partial class PhysicsWorld2D
 
     private static bool Active(Collider2D c) => c.Kind != BodyKind.Static && c.Body!.Awake;
 
-    private bool Meet(Collider2D a, Collider2D b)
-    {
-        int la = Layers.Index(a.Layer), lb = Layers.Index(b.Layer);
-        return (Layers.Mask(la) & (1u << lb)) != 0 && (Layers.Mask(lb) & (1u << la)) != 0;
-    }
+    private bool Meet(Collider2D a, Collider2D b) =>
+        (Layers.Mask(a.LayerIndex) & (1u << b.LayerIndex)) != 0 && (Layers.Mask(b.LayerIndex) & (1u << a.LayerIndex)) != 0;
 
     /// <summary>Whether the two boxes come within <see cref="TouchReach"/> of each other.</summary>
     private static bool Overlap(Collider2D a, Collider2D b)
     {
+        // Boxes whose round bounds are further apart than the reach do not meet.
+        var reach = a.BoxHalf.Length() + b.BoxHalf.Length() + TouchReach;
+        if (Vector2.DistanceSquared(Centre(a), Centre(b)) > reach * reach) return false;
         Span<Vector2> pa = stackalloc Vector2[4];
         Span<Vector2> pb = stackalloc Vector2[4];
         Corners(a, pa);
@@ -82,6 +82,13 @@ public sealed partial class PhysicsWorld2D
             }
         }
         return nearest < TouchReach;
+    }
+
+    private static Vector2 Centre(Collider2D c)
+    {
+        c.Body!.GetTransform(out ATransform at);
+        var off = c.BoxOffset;
+        return new Vector2(at.p.X + at.q.R * off.X - at.q.i * off.Y, at.p.Y + at.q.i * off.X + at.q.R * off.Y);
     }
 
     /// <summary>The box's corners in the world, in turn around it.</summary>

@@ -176,6 +176,8 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
 
     private void Filter(Collider2D c)
     {
+        int layer = Layers.Index(c.Layer);
+        c.LayerIndex = layer;
         // A trigger meets nothing in the library's world: its overlaps are tested on our side.
         if (c.IsTrigger)
         {
@@ -183,7 +185,6 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
             c.Fixture.CollidesWith = Category.None;
             return;
         }
-        int layer = Layers.Index(c.Layer);
         c.Fixture!.CollisionCategories = (Category)(1u << layer);
         c.Fixture.CollidesWith = (Category)Layers.Mask(layer);
     }
