@@ -10,6 +10,7 @@ public sealed class GroupFinder
 {
     private readonly GamePlay _g;
     private readonly List<GroupCell> _pool = new();
+    private const int GroupsAhead = 128;
     private int _used;
 
     public GroupFinder(GamePlay g) => _g = g;
@@ -145,7 +146,11 @@ public sealed class GroupFinder
     internal void Fill(List<ElementGroup> list, int labels)
     {
         foreach (var g in list) g.members.Clear();
-        while (list.Count < labels) list.Add(new ElementGroup());
+        // A label goes to a group of any size from one labelling to the next: the first labelling of a board makes
+        // as many groups as it has cells, each with room for all of them (up to a big board's worth), so no group
+        // is made and no list grows while the board changes.
+        int room = Math.Min(_g.mBorder.Width * _g.mBorder.Height, GroupsAhead);
+        while (list.Count < labels || list.Count < room) list.Add(new ElementGroup(room));
         foreach (var entry in _g.groupCellList) list[entry.groupIndex].members.Add(entry.elementId);
     }
 

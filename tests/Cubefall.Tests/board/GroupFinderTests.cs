@@ -49,6 +49,28 @@ public class GroupFinderTests
     }
 
     [Fact]
+    public void Labelling_a_board_whose_groups_change_makes_no_group_and_grows_no_list()
+    {
+        // Nine small groups, then the colours change so that labels and group sizes move every which way.
+        var h = Board("RBRBR\nBRBRB\nRBRBR\nBRBRB\nRBRBR");
+        var colours = new[] { EColorType.red, EColorType.blue, EColorType.green };
+        var random = new Random(7);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 40; round++)
+        {
+            foreach (var e in h.Game.elements)
+                if (e != null) e.colorType = round % 5 == 4 ? EColorType.red : colours[random.Next(colours.Length)];
+            h.Game.BuildGroups(true);
+            h.Game.BuildGroups(false);
+            h.Game.BuildCubeGroups();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The last round made one group of all 25.
+        Assert.Equal(new[] { 25 }, h.Game.cubeGroups.Where(g => g.members.Count > 0).Select(g => g.members.Count));
+        Assert.Equal(new[] { 25 }, h.Game.hintGroups.Where(g => g.members.Count > 0).Select(g => g.members.Count));
+    }
+
+    [Fact]
     public void Special_that_is_not_ready_is_in_no_group()
     {
         // The red pair keeps the board from being stuck (a stuck board shuffles).
