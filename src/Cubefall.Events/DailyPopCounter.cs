@@ -42,20 +42,23 @@ public sealed class DailyPopCounter(string countKey, string resetKey)
         return true;
     }
 
-    /// <summary>As <see cref="ResetOnNewDay"/>, saved when it reset.</summary>
+    /// <summary>As <see cref="ResetOnNewDay"/>, saved when it reset (on a worker where the game saves there).</summary>
     public void ResetDaily(DateTime now)
     {
-        if (ResetOnNewDay(now)) Services.Prefs.Save();
+        if (ResetOnNewDay(now)) Services.Prefs.SaveSoon();
     }
 
     /// <summary>Puts the count to 0 (a period opens), unsaved: the opening saves once after.</summary>
     public void Clear() => Services.Prefs.SetInt(countKey, Count = 0);
 
-    /// <summary>One more pop-up, saved; answers the new count.</summary>
+    /// <summary>
+    /// One more pop-up, saved; answers the new count. The map's pop-up chain counts a window as it opens it, so the
+    /// count is written on a worker where the game saves there, and the frame does not wait for the disk.
+    /// </summary>
     public int Add()
     {
         Services.Prefs.SetInt(countKey, ++Count);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
         return Count;
     }
 }
