@@ -71,7 +71,7 @@ public sealed partial class MainGroupWindow
     }
 
     /// <summary>The frame after the window opened on which the first later tab is built: the map entry's backend requests go out before.</summary>
-    public const int FirstLaterTabFrame = 5;
+    public const int FirstLaterTabFrame = 7;
 
     // A frame each, once the map entry's first frames have passed; the home tab shows alone till then.
     private IEnumerator PlaceTabsOverFrames()

@@ -23,11 +23,14 @@ public sealed partial class LongMapLoaded
 
     private readonly record struct FlyingIn(bool Cups, bool SkyRace, bool SpaceMission);
 
-    // From the frame after the map's first, the heaviest of the scene, a request or two a frame: every request
-    // answers in later frames anyway.
+    /// <summary>The frame after the map's first in which the entry's first requests go out; the last goes three frames later.</summary>
+    public const int BackendFirstFrame = 3;
+
+    // From the third frame after the map's first (the heaviest of the scene; the main screen and its home tab start
+    // in the next), a request or two a frame: every request answers in later frames anyway.
     private IEnumerator SyncBackendOverFrames(FlyingIn flying)
     {
-        yield return null;
+        for (var i = 0; i < BackendFirstFrame; i++) yield return null;
         var zarnit = ZarnitHelper.GetInstance();
         StartRoutine(zarnit.QueryEmail(false));
         if (TeamDataManager.GetInstance().GetHasJoinedTeam()) StartRoutine(zarnit.QueryTeamMsg(false));
