@@ -93,24 +93,29 @@ public static class JitWarmup
     public static int CompileGenericCalls(WarmupTargets targets)
     {
         var callers = new List<MethodBase>();
+        var followed = new List<Type>();
         foreach (var asm in targets.Assemblies)
             foreach (var type in SafeTypes(asm))
             {
                 if (!targets.Follows(type)) continue;
+                followed.Add(type);
                 foreach (var m in type.GetMethods(Declared))
                     if (AheadCompile.HasBody(m)) callers.Add(m);
                 callers.AddRange(type.GetConstructors(Declared));
             }
-        // The calls the code makes and the first calls inside them: a builder's start, its box and the box's steps.
-        return FollowGenericCalls(targets.Name, callers, deep: false, depth: 2);
+        // The calls the code makes and the first calls inside them (a builder's start and its box's making), and the
+        // boxes' own steps, which the runtime calls.
+        return FollowGenericCalls(targets.Name, callers, deep: false, depth: 2, also: AsyncBoxWarmup.MethodsOf(followed));
     }
 
-    private static int FollowGenericCalls(string name, IReadOnlyList<MethodBase> callers, bool deep = true, int depth = GenericWarmup.Depth)
+    private static int FollowGenericCalls(string name, IReadOnlyList<MethodBase> callers, bool deep = true, int depth = GenericWarmup.Depth,
+        IReadOnlyList<MethodBase>? also = null)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var graph = new CallGraph();
         var code = deep ? GenericWarmup.Reach(callers, graph) : callers.ToList();
         var generic = GenericWarmup.Find(code, graph, depth);
+        if (also != null) generic.AddRange(also.Except(generic));
         var n = GenericWarmup.Prepare(generic);
         var ours = code.Select(m => m.Module.Assembly).ToHashSet();
         var types = GenericWarmup.ValueTypeArguments(generic, t => ours.Contains(t.Assembly));
