@@ -15,16 +15,30 @@ public static class HomeEntryTable
     private static PlacedTable<HomeEntryRow>? _rows;
     private static Dictionary<string, Func<bool>>? _shown;
 
-    /// <summary>Every button's row by its place, named for its slot.</summary>
-    public static IReadOnlyList<PlacedRow<HomeEntryRow>> Rows => (_rows ??= Own().With(EventFeatures.Tables.HomeEntries)).Rows;
+    /// <summary>
+    /// Every button's slot and row by its place, as an array to walk by plain loops: the query and enumerator code
+    /// over the table's row type would be compiled in the frame the home tab starts.
+    /// </summary>
+    public static (string Name, HomeEntryRow Item)[] Named() => (_rows ??= Own().With(EventFeatures.Tables.HomeEntries)).Named();
 
     /// <summary>The slots of a column, top down.</summary>
-    public static IEnumerable<string> Column(HomeColumn column) => Rows.Where(r => r.Item.Column == column).Select(r => r.Name);
+    public static IEnumerable<string> Column(HomeColumn column)
+    {
+        var slots = new List<string>();
+        foreach (var (name, item) in Named())
+            if (item.Column == column) slots.Add(name);
+        return slots;
+    }
 
     /// <summary>Whether the button of a slot shows now (false for a slot no row names).</summary>
     public static bool Shown(string slot)
     {
-        _shown ??= Rows.ToDictionary(r => r.Name, r => r.Item.Shown, StringComparer.Ordinal);
+        if (_shown == null)
+        {
+            var shownBy = new Dictionary<string, Func<bool>>(StringComparer.Ordinal);
+            foreach (var (name, item) in Named()) shownBy.Add(name, item.Shown);
+            _shown = shownBy;
+        }
         return _shown.TryGetValue(slot, out var shown) && shown();
     }
 

@@ -48,12 +48,12 @@ public partial class MainGroup_Home
             for (int i = 0; i < column.ChildCount; i++)
                 if (column.GetChild(i) is RectTransform slot && slot != mMore) slots[slot.GameObject.Name] = slot;
         int left = 0, right = 0;
-        foreach (var row in HomeEntryTable.Rows)
+        foreach (var (name, row) in HomeEntryTable.Named())
         {
-            if (!slots.Remove(row.Name, out var slot)) continue;
-            var column = row.Item.Column == HomeColumn.Left ? mLeft : mRight;
+            if (!slots.Remove(name, out var slot)) continue;
+            var column = row.Column == HomeColumn.Left ? mLeft : mRight;
             if (slot.Parent != column) slot.SetParent(column);
-            slot.SetSiblingIndex(row.Item.Column == HomeColumn.Left ? left++ : right++);
+            slot.SetSiblingIndex(row.Column == HomeColumn.Left ? left++ : right++);
         }
         foreach (var rest in slots.Values) rest.GameObject.SetActive(false);
     }

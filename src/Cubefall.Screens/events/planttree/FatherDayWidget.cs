@@ -79,7 +79,7 @@ public sealed class FatherDayWidget : HolidayEventGroup
 
     protected override void OnDestroy() => Live.Clear(this);
 
-    protected override IEnumerable<(GameObject?, Action?)> Buttons() =>
+    protected override (GameObject?, Action?)[] Buttons() =>
     [
         (mButtonAnniversary2022, OnAnniversaryClicked), (mButtonSeriesPushLv, OnSeriesPushLvClicked),
         (mButtonFatherDayPack, OnPackClicked), (mButtonLuckDraw, OnLuckDraw), (mButtonSnowMan2021, OnSnowmanClicked),

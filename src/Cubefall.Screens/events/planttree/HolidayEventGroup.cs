@@ -32,8 +32,11 @@ public abstract class HolidayEventGroup : Behaviour
 
     protected abstract string TitleKey { get; }
 
-    /// <summary>Each button of the group and what a tap does (null: nothing, not even a sound).</summary>
-    protected abstract IEnumerable<(GameObject? Button, Action? Tap)> Buttons();
+    /// <summary>
+    /// Each button of the group and what a tap does (null: nothing, not even a sound). An array, walked as one: a
+    /// sequence of these pairs would compile its enumerator in the frame the home tab starts.
+    /// </summary>
+    protected abstract (GameObject? Button, Action? Tap)[] Buttons();
 
     protected override void Start()
     {
@@ -134,7 +137,7 @@ public sealed class IndependenceDayEventGroup : HolidayEventGroup
 
     protected override string TitleKey => "IndependenceDay";
 
-    protected override IEnumerable<(GameObject?, Action?)> Buttons() =>
+    protected override (GameObject?, Action?)[] Buttons() =>
         [(mButtonPack, null), (mButtonGoldLevel, ClickOnly), (mButtonLuckDraw, OnLuckDraw)];
 }
 
@@ -149,7 +152,7 @@ public sealed class SummerDayEventGroup : HolidayEventGroup
 
     protected override string TitleKey => "SummerDay";
 
-    protected override IEnumerable<(GameObject?, Action?)> Buttons() =>
+    protected override (GameObject?, Action?)[] Buttons() =>
         [(mButtonPack, null), (mButtonGoldLevel, OnGoldLevel), (mButtonLuckDraw, OnLuckDraw)];
 
     /// <summary>

@@ -22,7 +22,7 @@ public sealed class PlantTreeEventGroup : HolidayEventGroup
 
     protected override string TitleKey => "TreePlantingActivity";
 
-    protected override IEnumerable<(GameObject?, Action?)> Buttons() => [(mButtonPlantTree, OnPlantTree), (mButtonCopy, null)];
+    protected override (GameObject?, Action?)[] Buttons() => [(mButtonPlantTree, OnPlantTree), (mButtonCopy, null)];
 
     public override void RefreshTexts()
     {

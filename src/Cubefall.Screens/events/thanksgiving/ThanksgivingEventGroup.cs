@@ -25,7 +25,7 @@ public sealed class ThanksgivingEventGroup : HolidayEventGroup
 
     protected override string TitleKey => "Thanksgiving";
 
-    protected override IEnumerable<(GameObject?, Action?)> Buttons() =>
+    protected override (GameObject?, Action?)[] Buttons() =>
         [(mButtonPack, null), (mButtonPuzzle, OnPuzzle), (mButtonSeriesPushLv, OnSeries)];
 
     protected override void OnShown()
