@@ -177,10 +177,16 @@ public sealed partial class GamePlay : Behaviour
     public List<ElementData> GetCubesOfColor(EColorType color, bool includeCovered, bool includeChained)
     {
         var result = new List<ElementData>();
+        GetCubesOfColor(color, includeCovered, includeChained, result);
+        return result;
+    }
+
+    /// <summary>Adds the cubes of a colour to <paramref name="into"/>, in id order.</summary>
+    public void GetCubesOfColor(EColorType color, bool includeCovered, bool includeChained, List<ElementData> into)
+    {
         foreach (var e in elements)
             if (e != null && e.itemType == EItemType.cube && e.colorType == color && PassesCover(e, includeCovered, includeChained))
-                result.Add(e);
-        return result;
+                into.Add(e);
     }
 
     private bool PassesCover(ElementData e, bool includeCovered, bool includeChained)

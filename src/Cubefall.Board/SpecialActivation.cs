@@ -10,6 +10,8 @@ public sealed class SpecialActivation
 {
     private readonly GamePlay _g;
     private readonly List<int> _members = new();
+    // The cells of the members, which a colour ball's effect copies as it starts.
+    private readonly List<GridPos> _cells = new();
 
     public SpecialActivation(GamePlay g) => _g = g;
 
@@ -62,7 +64,8 @@ public sealed class SpecialActivation
         }
         int x = special.x, y = special.y;
         var rocketType = special.rocketType;
-        var cells = new List<GridPos>(_members.Count);
+        var cells = _cells;
+        cells.Clear();
         foreach (var id in _members)
         {
             var m = _g.GetElementData(id);

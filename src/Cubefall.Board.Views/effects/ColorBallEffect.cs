@@ -1,4 +1,5 @@
 using System.Collections;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -8,9 +9,10 @@ namespace Cubefall.Board.Effects;
 /// A colour ball, alone or with rockets or bombs: rays fly one by one in a random order to every uncovered cube
 /// of its colour and to the combination cells; the marked cubes then go together, or the targets turn into
 /// specials that fire one after another, top row first. A target is taken only while the cube the ray was aimed
-/// at still stands on its cell, so a cell refilled meanwhile is left alone.
+/// at still stands on its cell, so a cell refilled meanwhile is left alone. The effect stays on its holder when the
+/// holder goes back to the board's pool, with its lists, and plays again on its next trip.
 /// </summary>
-public sealed class ColorBallEffect : BoardEffectBase
+public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
 {
     public const float RayInterval = 0.05f, FireInterval = 0.35f;
 
@@ -19,15 +21,20 @@ public sealed class ColorBallEffect : BoardEffectBase
     public readonly List<ColorBallTarget> mTargets = new();
     public readonly List<ColorBallTarget> mRayTargets = new();
     public readonly List<int> mCreated = new();
-    public List<GridPos> mCells = new();
+    public readonly List<GridPos> mCells = new();
     // The rays on their way, in the order they left.
     private readonly List<ColorBallRay> _rays = new();
+    // The targets as found, before they are shuffled into mTargets, and the cubes of the colour they are found among.
+    private readonly List<ColorBallTarget> _found = new(32);
+    private readonly List<ElementData> _cubes = new(32);
 
     public void Play(EItemType kind, EColorType color, float delay, List<GridPos> cells)
     {
         mKind = kind;
         mColor = color;
-        mCells = cells;
+        // The caller fills its list again for its next combination.
+        mCells.Clear();
+        mCells.AddRange(cells);
         Group?.SetActive(false);
         StartRoutine(Intro(delay));
     }
@@ -41,8 +48,12 @@ public sealed class ColorBallEffect : BoardEffectBase
             Fx.Sound("qm_sound_color");
             if (EffectPictures.Ball(mColor) is { } ball) Picture(ball, 1f, -1, group.Transform);
         }
-        var found = new List<ColorBallTarget>();
-        foreach (var cube in Board.GetCubesOfColor(mColor, false, true)) found.Add(RayTarget(cube.x, cube.y, cube.id));
+        var found = _found;
+        found.Clear();
+        _cubes.Clear();
+        Board.GetCubesOfColor(mColor, false, true, _cubes);
+        foreach (var cube in _cubes) found.Add(RayTarget(cube.x, cube.y, cube.id));
+        _cubes.Clear();
         foreach (var c in mCells) found.Add(RayTarget(c.x, c.y, -1));
         Shuffle(found, mTargets);
         mRayTargets.AddRange(mTargets);
@@ -85,6 +96,20 @@ public sealed class ColorBallEffect : BoardEffectBase
 
     public ColorBallEffect() => _landed = r => !r.IsAlive() || r.Owner != this || !r.IsFlying;
 
+    void IKeptByPool.Returned()
+    {
+        StopAllRoutines();
+        mKind = EItemType.none;
+        mColor = EColorType.none;
+        mTargets.Clear();
+        mRayTargets.Clear();
+        mCreated.Clear();
+        mCells.Clear();
+        _rays.Clear();
+        _found.Clear();
+        _cubes.Clear();
+    }
+
     /// <summary>Whether a target still holds what its ray was aimed at.</summary>
     private bool StillThere(ColorBallTarget t) => t.id < 0 || Board.ElementAt(t.x, t.y)?.id == t.id;
 
@@ -111,7 +136,11 @@ public sealed class ColorBallEffect : BoardEffectBase
     private IEnumerator Clear()
     {
         Group?.SetActive(false);
-        foreach (var t in mTargets.ToArray()) Turn(t);
+        // Turned from a copy, as the targets may change meanwhile; the found list is free by now.
+        _found.Clear();
+        _found.AddRange(mTargets);
+        foreach (var t in _found) Turn(t);
+        _found.Clear();
         BreakPicture(mColor, 2f, 2f);
         Fx.Sound("qm_sound_jichuxiaochu");
         yield return Wait.Seconds(0.3f);

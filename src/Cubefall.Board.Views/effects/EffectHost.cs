@@ -102,8 +102,16 @@ public abstract partial class EffectHost : IBoardEffects
     public void PlayBigBomb(int x, int y, float delay) => Spawn<BigBombEffect>(EffectPictures.BigBombHolder, "bomb_2", x, y).Play(x, y, delay);
 
     public void PlayColorBall(EItemType kind, EColorType color, float delay, List<GridPos> cells, int x, int y) =>
-        Spawn<ColorBallEffect>(EffectPictures.ColorBallHolder, kind == EItemType.none ? "colorBall" : "colorBall_" + kind, x, y)
-            .Play(kind, color, delay, cells);
+        Spawn<ColorBallEffect>(EffectPictures.ColorBallHolder, ColorBallName(kind), x, y).Play(kind, color, delay, cells);
+
+    // The started count's names, made once.
+    private static string ColorBallName(EItemType kind) => kind switch
+    {
+        EItemType.none => "colorBall",
+        EItemType.rocket => "colorBall_rocket",
+        EItemType.bomb => "colorBall_bomb",
+        _ => "colorBall_" + kind,
+    };
 
     /// <summary>The ferris-wheel booster on the cube at (x, y); the caller raises the busy and combination counters, the effect lowers each once.</summary>
     public void PlayFerrisWheel(EColorType color, int x, int y) =>

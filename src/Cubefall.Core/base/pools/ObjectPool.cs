@@ -36,7 +36,8 @@ public sealed partial class ObjectPool : Behaviour
     private readonly List<Template> _planned = new();
     private readonly List<int> _plannedCounts = new();
     private readonly List<Action> _plannedWork = new();
-    private TimedRelease[] _timed = new TimedRelease[64];
+    // Two colour balls break every cell of a full board, each break given back a second later.
+    private TimedRelease[] _timed = new TimedRelease[256];
     private int _timedCount;
 
     /// <summary>

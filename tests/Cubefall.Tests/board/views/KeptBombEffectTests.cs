@@ -130,3 +130,39 @@ public class KeptBombEffectTests
         Assert.Same(holder, again);
     }
 }
+
+/// <summary>A colour ball's effect, kept on its holder in the board's pool, plays its next combination as its first.</summary>
+public class KeptColorBallEffectTests
+{
+    private const string Board = "YBGYBGYBG\nGYBGYBYGB\nBGYB@*BGY\nYBGYBGYBG\nGYBGYBYGB";
+
+    // The hits of a colour ball with a bomb by frame, from the tap until the board rests.
+    private static string Play(EffectFixture f)
+    {
+        f.H.Game.ClearBoard();
+        Assert.True(f.H.Load(Cubefall.Board.BoardPicture.Parse(Board, null, targets: "cube,red,999\n", drop: "cube,orange,1,100\n", moves: 99)));
+        Assert.True(f.H.RunUntilSettled(2400), f.CountersText);
+        f.Hits.Clear();
+        f.Tap(4, 2);
+        Assert.True(f.H.RunUntilSettled(2400), f.CountersText);
+        f.Run(1f / 60, 3.5f);
+        return string.Join(" ", f.Hits.Select(h => $"{h.frame}:{h.x},{h.y}"));
+    }
+
+    [Fact]
+    public void The_next_combination_on_the_kept_effect_hits_as_the_first()
+    {
+        // Each fixture is a world of its own: the later one's play goes on in it alone.
+        string fresh = Play(new EffectFixture(Board));
+        var f = new EffectFixture(Board);
+        // The holders the level filled ahead carry their effect before the first combination.
+        var kept = f.Fx.Pool.Transform.GameObject.GetComponentsInChildren<ColorBallEffect>(true).ToHashSet();
+        Assert.Equal(f.Fx.Pool.IdleCount(EffectPictures.ColorBallHolder), kept.Count);
+        string first = Play(f);
+        Assert.Equal(fresh, first);
+        string second = Play(f);
+        // Both combinations played on effects the holders carried, and made none.
+        Assert.True(kept.SetEquals(f.Fx.Pool.Transform.GameObject.GetComponentsInChildren<ColorBallEffect>(true)));
+        Assert.Equal(first, second);
+    }
+}
