@@ -182,9 +182,11 @@ public sealed partial class PassWindow
     /// <summary>Builds the rows not built yet, at once: before a step that plays on rows anywhere in the list.</summary>
     public void EnsureRows() => BuildRows(0, PassManager.StageCount - 1);
 
-    // The rows past the ones seen first, a few a frame, the nearest below and above them first.
+    // The rows seen first (unless the opening built them), then the others a few a frame, the nearest below and above them first.
     private System.Collections.IEnumerator BuildRowsOverFrames(int first, int last)
     {
+        yield return null;
+        BuildRows(first, last);
         while (!RowsBuilt)
         {
             yield return null;

@@ -87,9 +87,10 @@ public sealed partial class PassWindow : BaseWindow, ICloseCallbackWindow, IDevS
         SoundThrottle.GetInstance().PlaySound("pass_ui_open", 0.1f);
         AutoClaim();
         mBonusBankElement?.RefreshProgress();
-        // The rows the list shows at the shown stage now, the others over the next frames.
+        // The rows the list shows at the shown stage, the others over the frames after them. A window that fades in
+        // from clear shows nothing in its opening frame: its rows come in the next one.
         var (first, last) = RowsSeenAt(StageScrollY());
-        BuildRows(first, last);
+        if (mCanvasGroup == null) BuildRows(first, last);
         StartRoutine(BuildRowsOverFrames(first, last));
         RefreshAll();
         StartRoutine(CountdownRoutine());

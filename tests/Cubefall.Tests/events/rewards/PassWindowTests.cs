@@ -63,6 +63,10 @@ public class PassWindowTests : EndingsFixture
         }
         var w = Open<PassWindow>();
         var scroll = w.mContent!.AnchoredPosition;
+        // The window fades in from clear: its opening frame shows no row (but the guide's), the next one those seen.
+        Assert.Equal(guide ? [0] : [], Enumerable.Range(0, PassManager.StageCount).Where(w.IsRowBuilt));
+        Host.RunFrames(1);
+        Assert.InRange(w.mCanvasGroup!.Alpha, 0.01f, 0.15f);
         var builtAtOpen = Enumerable.Range(0, PassManager.StageCount).Where(w.IsRowBuilt).ToArray();
         Assert.True(w.rowViews[stage].Data!.isCurrent);
         Assert.Equal(guide, w.GuideUp);
