@@ -17,7 +17,8 @@ public class SpecialElement : BoardElement
     public readonly List<GameObject> mGlowList = new();
     /// <summary>The halo every special shows while it rests on the board; it gives way to the glow of a group.</summary>
     public SpriteRenderer mHalo = null!;
-    private Tween? _pulse, _haloPulse;
+    // The group glow's and the halo's pulses, each played by the view.
+    private YoyoScale _pulse, _haloPulse;
     private float _haloScale;
     private string? _shownSprite;
 
@@ -73,25 +74,32 @@ public class SpecialElement : BoardElement
         if (!on)
         {
             // A hidden halo needs no pulse: it starts again from its small end when the halo shows.
-            _haloPulse?.Kill();
-            _haloPulse = null;
+            _haloPulse.Stop();
             return;
         }
-        if (_haloPulse is { IsActive: true }) return;
+        if (_haloPulse.Running) return;
         var t = mHalo.Transform;
         float k = _haloScale;
         t.LocalScale = new Vector3(k * 0.92f, k * 0.92f, 1);
-        _haloPulse = t.DoScale(new Vector3(k * 1.06f, k * 1.06f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        _haloPulse.Begin(t, new Vector3(k * 1.06f, k * 1.06f, 1), 0.7f);
     }
 
     private void ShowGlow()
     {
         mObj.LocalPosition = new Vector3(0, 0, -0.0075f);
         foreach (var g in mGlowList) ElementParts.Show(g, true);
-        if (_pulse is { IsActive: true } || mGlowList.Count == 0) return;
+        if (_pulse.Running || mGlowList.Count == 0) return;
         var t = mGlowList[0].Transform;
         float k = t.LocalScale.X;
-        _pulse = t.DoScale(new Vector3(k * 1.12f, k * 1.12f, 1), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // Once begun it goes on, hidden or shown, while the view stands.
+        _pulse.Begin(t, new Vector3(k * 1.12f, k * 1.12f, 1), 0.45f);
+    }
+
+    protected override void StepView()
+    {
+        base.StepView();
+        _pulse.Step(Time.DeltaTime);
+        _haloPulse.Step(Time.DeltaTime);
     }
 
     public void ClearGlow()
@@ -103,7 +111,8 @@ public class SpecialElement : BoardElement
     protected override void OnTakenAgain()
     {
         _shownSprite = null;
-        _pulse = _haloPulse = null;
+        _pulse.Stop();
+        _haloPulse.Stop();
     }
 
     protected override void OnMergeStart()
@@ -114,8 +123,8 @@ public class SpecialElement : BoardElement
 
     protected override void OnDestroy()
     {
-        _pulse?.Kill();
-        _haloPulse?.Kill();
+        _pulse.Stop();
+        _haloPulse.Stop();
         base.OnDestroy();
     }
 }

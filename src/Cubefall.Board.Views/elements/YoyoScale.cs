@@ -1,0 +1,63 @@
+using System.Numerics;
+using Cubefall.Engine;
+
+namespace Cubefall.Board.Elements;
+
+/// <summary>
+/// A special's endless pulse (its halo's, its group glow's), played by its own view instead of a looping tween:
+/// from the scale it finds as it first moves to <c>to</c> and back, easing in and out, over and over, each way in
+/// the same time. It moves in the frames and by the steps such a tween would: first in the frame it is begun in,
+/// unless that frame's tweens have already been stepped (then the next), and once a frame after.
+/// </summary>
+internal struct YoyoScale
+{
+    private Transform? _part;
+    private Vector3 _to, _from, _change;
+    private float _seconds, _elapsed;
+    private bool _started;
+    private int _fromFrame, _steppedFrame;
+
+    public bool Running { get; private set; }
+
+    public void Begin(Transform part, Vector3 to, float seconds)
+    {
+        _part = part;
+        _to = to;
+        _seconds = seconds;
+        _elapsed = 0;
+        _started = false;
+        _steppedFrame = -1;
+        _fromFrame = EngineRuntime.Current.TweensDue ? Time.FrameCount : Time.FrameCount + 1;
+        Running = true;
+        Step(Time.DeltaTime);
+    }
+
+    /// <summary>Ends the pulse where it stands.</summary>
+    public void Stop() => Running = false;
+
+    /// <summary>Moves the pulse on by a frame; a second call in the same frame does nothing.</summary>
+    public void Step(float dt)
+    {
+        if (!Running || Time.FrameCount < _fromFrame || _steppedFrame == Time.FrameCount) return;
+        _steppedFrame = Time.FrameCount;
+        if (!_part.IsAlive())
+        {
+            Running = false;
+            return;
+        }
+        if (!_started)
+        {
+            _started = true;
+            _from = _part!.LocalScale;
+            _change = _to + _from * -1f;
+        }
+        _elapsed += dt;
+        // The loop it is in and how far into it; every second loop runs back.
+        float d = _seconds, n = _elapsed / d;
+        int loop = n >= int.MaxValue ? int.MaxValue - 1 : (int)n;
+        float pos = _elapsed - loop * d;
+        float local = (loop & 1) == 1 ? d - pos : pos;
+        float eased = EasingFunctions.Evaluate(Ease.InOutSine, local / d, EasingFunctions.DefaultOvershoot);
+        _part!.LocalScale = _from + _change * eased;
+    }
+}
