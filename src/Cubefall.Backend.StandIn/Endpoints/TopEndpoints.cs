@@ -65,5 +65,17 @@ public static class TopEndpoints
 
     private static readonly ConditionalWeakTable<IReadOnlyList<RankRow>, AnsweredRanking> Answered = new();
 
-    private static TopRow Render(RankRow row) => new PlayerTopRow(Documents.Md5(row.UserId), "", "", Documents.UserDataText(row.Document, row.Level));
+    private static TopRow Render(RankRow row) => new PlayerTopRow(PublicId(row.UserId), "", "", Documents.UserDataText(row.Document, row.Level));
+
+    // The public ids of the players listed, who mostly stay listed from one day's ranking to the next: each is
+    // hashed once. Forgotten all at once when there are too many.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> PublicIds = new(StringComparer.Ordinal);
+    private const int MostPublicIdsKept = 10_000;
+
+    private static string PublicId(string userId)
+    {
+        if (PublicIds.TryGetValue(userId, out var id)) return id;
+        if (PublicIds.Count >= MostPublicIdsKept) PublicIds.Clear();
+        return PublicIds[userId] = Documents.Md5(userId);
+    }
 }
