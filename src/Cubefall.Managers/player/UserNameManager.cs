@@ -42,7 +42,8 @@ public sealed class UserNameManager
     {
         _name = name ?? "";
         Services.Prefs.SetString(KeyUserName, _name);
-        Services.Prefs.Save();
+        // On a worker in the game: the name prompt's frames do not wait for the disk's sync.
+        Services.Prefs.SaveSoon();
         ProfileUpload.Send(ProfileField.Text("Name", _name));
     }
 
@@ -50,7 +51,7 @@ public sealed class UserNameManager
     {
         _hasInputName = flag;
         Services.Prefs.SetInt(KeyHasInputName, flag);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
         ProfileUpload.Send(ProfileField.Text("Name", _name));
     }
 
