@@ -98,7 +98,11 @@ public sealed partial class GameWindow : BaseWindow
         if (mTextDifficultyInfo.IsAlive()) mTextDifficultyInfo!.Value = "";
     }
 
-    protected override void Update() => RefreshHud();
+    protected override void Update()
+    {
+        StepStarPops();
+        RefreshHud();
+    }
 
     private static GameStatus Status => GamePlay.mGameStatus;
 
@@ -242,9 +246,20 @@ public sealed partial class GameWindow : BaseWindow
             star.SetActive(true);
             var t = star.Transform;
             t.LocalScale = Vector3.Zero;
-            var seq = Tween.Sequence();
-            seq.Append(t.DoScale(2f, 0.1f).SetEase(Ease.OutSine)).Append(t.DoScale(1f, 0.1f).SetEase(Ease.OutSine));
+            if (_starPops.Length < mStarList.Count) Array.Resize(ref _starPops, mStarList.Count);
+            _starPops[i].Begin(t, StarPeak, StarPart, Ease.OutSine, 1f, StarPart, Ease.OutSine);
         }
+    }
+
+    public const float StarPeak = 2f, StarPart = 0.1f;
+
+    // Each star's pop, played by the HUD: to twice its size and back, 0.1 s each way, easing out.
+    private GrowThenShrink[] _starPops = Array.Empty<GrowThenShrink>();
+
+    private void StepStarPops()
+    {
+        for (int i = 0; i < _starPops.Length && i < mStarList.Count; i++)
+            if (_starPops[i].Running && mStarList[i].IsAlive()) _starPops[i].Step(mStarList[i].Transform);
     }
 
     private void RefreshGoals()

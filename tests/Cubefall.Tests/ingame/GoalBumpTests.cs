@@ -92,3 +92,45 @@ public class GoalBumpTests
     private static string F(float v) => MathF.Round(v, 4).ToString("0.####", CultureInfo.InvariantCulture);
     private static string V(Vector3 v) => $"{F(v.X)},{F(v.Y)},{F(v.Z)}";
 }
+
+/// <summary>A star's pop on the HUD, played by the HUD, scales the star frame by frame as the sequence of two scale tweens it stands for.</summary>
+public class StarPopTests
+{
+    private sealed class Popper : Behaviour
+    {
+        public GrowThenShrink Pop;
+        public Transform Popped = null!, Tweened = null!;
+        public bool Go;
+
+        protected override void Update()
+        {
+            Pop.Step(Popped);
+            if (!Go) return;
+            Go = false;
+            Popped.LocalScale = Tweened.LocalScale = Vector3.Zero;
+            Pop.Begin(Popped, GameWindow.StarPeak, GameWindow.StarPart, Ease.OutSine, 1f, GameWindow.StarPart, Ease.OutSine);
+            var seq = Tween.Sequence();
+            seq.Append(Tweened.DoScale(2f, 0.1f).SetEase(Ease.OutSine)).Append(Tweened.DoScale(1f, 0.1f).SetEase(Ease.OutSine));
+        }
+    }
+
+    [Fact]
+    public void A_star_pops_in_the_frames_of_its_sequence()
+    {
+        var host = new HeadlessHost();
+        var p = new GameObject("popper").AddComponent<Popper>();
+        p.Popped = new GameObject("popped").Transform;
+        p.Tweened = new GameObject("tweened").Transform;
+        host.Step();
+        p.Go = true;
+        bool over = false;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Frame(frame == 4 ? 0.15f : 1f / 60);
+            Assert.True(p.Popped.LocalScale == p.Tweened.LocalScale, $"frame {frame}: {p.Tweened.LocalScale} against {p.Popped.LocalScale}");
+            over |= p.Popped.LocalScale.X > 1.5f;
+        }
+        Assert.True(over);
+        Assert.False(p.Pop.Running);
+    }
+}
