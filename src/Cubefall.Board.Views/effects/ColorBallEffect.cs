@@ -18,15 +18,17 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
 
     public EItemType mKind;
     public EColorType mColor;
-    public readonly List<ColorBallTarget> mTargets = new();
-    public readonly List<ColorBallTarget> mRayTargets = new();
-    public readonly List<int> mCreated = new();
+    // Room for every cube of a colour on a full board; the effect keeps its lists from one trip to the next.
+    private const int TargetsAhead = 32;
+    public readonly List<ColorBallTarget> mTargets = new(TargetsAhead);
+    public readonly List<ColorBallTarget> mRayTargets = new(TargetsAhead);
+    public readonly List<int> mCreated = new(TargetsAhead);
     public readonly List<GridPos> mCells = new();
     // The rays on their way, in the order they left.
-    private readonly List<ColorBallRay> _rays = new();
+    private readonly List<ColorBallRay> _rays = new(TargetsAhead);
     // The targets as found, before they are shuffled into mTargets, and the cubes of the colour they are found among.
-    private readonly List<ColorBallTarget> _found = new(32);
-    private readonly List<ElementData> _cubes = new(32);
+    private readonly List<ColorBallTarget> _found = new(TargetsAhead);
+    private readonly List<ElementData> _cubes = new(TargetsAhead);
 
     public void Play(EItemType kind, EColorType color, float delay, List<GridPos> cells)
     {
@@ -161,9 +163,15 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
     /// <summary>The turned specials still on the board, top row first, left to right within a row.</summary>
     private void OrderCreated()
     {
-        // Plain arrays and an insertion sort: a generic list of id and place would be compiled on this frame.
-        var ids = new int[mCreated.Count];
-        var places = new GridPos[mCreated.Count];
+        // Plain arrays and an insertion sort: a generic list of id and place would be compiled on this frame. The
+        // effect keeps them for its next trip.
+        if (_orderIds.Length < mCreated.Count)
+        {
+            _orderIds = new int[Math.Max(mCreated.Count, TargetsAhead)];
+            _orderPlaces = new GridPos[_orderIds.Length];
+        }
+        var ids = _orderIds;
+        var places = _orderPlaces;
         int n = 0;
         foreach (var id in mCreated)
         {
@@ -180,6 +188,9 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         mCreated.Clear();
         for (int i = 0; i < n; i++) mCreated.Add(ids[i]);
     }
+
+    private int[] _orderIds = Array.Empty<int>();
+    private GridPos[] _orderPlaces = Array.Empty<GridPos>();
 
     private static bool Before(GridPos a, GridPos b) => a.y != b.y ? a.y > b.y : a.x < b.x;
 }

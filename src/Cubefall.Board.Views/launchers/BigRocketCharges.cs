@@ -17,11 +17,20 @@ public sealed class BigRocketCharges : FlightRules
     private readonly List<BigRocketChargeFly>[] _queues = new List<BigRocketChargeFly>[Colours];
     private readonly List<BigRocketChargeFly> _delayed = new();
     // Records of charges that landed or were dropped, for the next ones.
-    private readonly Stack<BigRocketChargeFly> _spare = new();
+    private readonly Stack<BigRocketChargeFly> _spare = new(BatchAhead);
+
+    /// <summary>A colour ball clearing a full board's worth of one colour sends about this many charges in a batch.</summary>
+    public const int BatchAhead = 32;
 
     public BigRocketCharges(LauncherSet set) : base(set)
     {
-        for (int i = 0; i < Colours; i++) _queues[i] = new List<BigRocketChargeFly>();
+        for (int i = 0; i < Colours; i++) _queues[i] = new List<BigRocketChargeFly>(BatchAhead);
+    }
+
+    /// <summary>Makes the records of a batch of charges ahead (a level with a big rocket), so its first batch makes none.</summary>
+    public void PrepareBatch()
+    {
+        while (_spare.Count < BatchAhead) _spare.Push(new BigRocketChargeFly());
     }
 
     public override LauncherOverlay? Overlay => LauncherOverlay.Serving(BigRocketPowerCollectWindow.GetInstance(), Board);

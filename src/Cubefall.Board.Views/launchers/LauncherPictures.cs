@@ -133,6 +133,7 @@ public static class LauncherPictures
             // A charge picture carries its flight from the start, so not even its first charge adds one.
             if (charges) pool.KeepOnIdle<RocketPowerCollectElement>(Charge(c));
         }
+        if (rocketColours.Count > 0) set.Charges.PrepareBatch();
         if (kinds.Contains(EItemType.rocketBox))
         {
             pool.Fill(RocketBoxLauncher, 2);

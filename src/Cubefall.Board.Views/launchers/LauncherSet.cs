@@ -10,7 +10,8 @@ namespace Cubefall.Board.Launchers;
 /// </summary>
 public sealed class LauncherSet
 {
-    private readonly List<LauncherFlight> _live = new();
+    // Room for a batch of charges and what else flies meanwhile.
+    private readonly List<LauncherFlight> _live = new(2 * BigRocketCharges.BatchAhead);
     private GameObject? _clock;
     // Set by a level load: the next frame's late update builds the pieces the new board's launchers may send.
     private bool _fillPending;
