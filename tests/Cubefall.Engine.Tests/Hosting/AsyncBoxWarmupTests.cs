@@ -25,4 +25,19 @@ public class AsyncBoxWarmupTests
         Assert.Contains(methods, m => m.IsConstructor);
         Assert.All(methods, m => Assert.True(AheadCompile.Method(m), m.ToString()));
     }
+
+    [Fact]
+    public void A_generic_state_machine_is_taken_over_objects_when_its_parameters_allow_classes()
+    {
+        // A state machine of a generic async method with no constraint on its parameter, from the optimised library.
+        var library = new[] { typeof(Stream).Assembly, typeof(System.Text.Json.JsonSerializer).Assembly, typeof(System.Net.Http.HttpClient).Assembly };
+        var generic = library.SelectMany(a => a.GetTypes()).First(t => t.IsValueType && t.IsGenericTypeDefinition
+            && t.DeclaringType is { ContainsGenericParameters: false } && typeof(IAsyncStateMachine).IsAssignableFrom(t)
+            && t.GetGenericArguments().All(a => a.GenericParameterAttributes == GenericParameterAttributes.None && a.GetGenericParameterConstraints().Length == 0));
+
+        var methods = AsyncBoxWarmup.MethodsOf(new[] { generic });
+
+        var machine = generic.MakeGenericType(generic.GetGenericArguments().Select(_ => typeof(object)).ToArray());
+        Assert.Contains(methods, m => m.Name == "MoveNext" && m.DeclaringType!.GetGenericArguments().Contains(machine));
+    }
 }

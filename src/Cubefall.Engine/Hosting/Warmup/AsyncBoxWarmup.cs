@@ -15,14 +15,17 @@ internal static class AsyncBoxWarmup
     private static readonly Type? VoidResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
     private static readonly Type? BoxOfTask = typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
 
-    /// <summary>The methods of the boxes of the closed state machines among <paramref name="types"/> (of a Task, a Task of a value or void).</summary>
+    /// <summary>
+    /// The methods of the boxes of the state machines among <paramref name="types"/> (of a Task, a Task of a value or
+    /// void); a generic async method's is taken over objects, whose code every class shares.
+    /// </summary>
     public static List<MethodBase> MethodsOf(IEnumerable<Type> types)
     {
         var found = new List<MethodBase>();
         if (VoidResult == null || BoxOfTask == null) return found;
-        foreach (var machine in types)
+        foreach (var type in types)
         {
-            if (!machine.IsValueType || machine.ContainsGenericParameters || !typeof(IAsyncStateMachine).IsAssignableFrom(machine)) continue;
+            if (!type.IsValueType || !typeof(IAsyncStateMachine).IsAssignableFrom(type) || Closed(type) is not { } machine) continue;
             var builder = machine.GetField("<>t__builder", Declared)?.FieldType;
             var result = builder == typeof(AsyncTaskMethodBuilder) || builder == typeof(AsyncVoidMethodBuilder) ? VoidResult
                 : builder is { IsGenericType: true } g && g.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>) ? g.GetGenericArguments()[0]
@@ -35,5 +38,14 @@ internal static class AsyncBoxWarmup
             found.AddRange(box.GetConstructors(Declared));
         }
         return found;
+    }
+
+    // A generic state machine closed over objects, when its type parameters allow classes; null when they do not.
+    private static Type? Closed(Type machine)
+    {
+        if (!machine.ContainsGenericParameters) return machine;
+        if (!machine.IsGenericTypeDefinition || machine.DeclaringType is { ContainsGenericParameters: true }) return null;
+        try { return machine.MakeGenericType(machine.GetGenericArguments().Select(_ => typeof(object)).ToArray()); }
+        catch (ArgumentException) { return null; }
     }
 }
