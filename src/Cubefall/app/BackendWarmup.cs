@@ -47,7 +47,7 @@ public static class BackendWarmup
         _ = Task.Delay(SocialDelay).ContinueWith(_ => SocialWarmup.Run(), TaskScheduler.Default);
     }
 
-    /// <summary>Whose calls into generic code the warm-up compiles: the account's and the client's.</summary>
+    /// <summary>Whose async steps the warm-up compiles: the account's and the client's.</summary>
     public static readonly WarmupTargets Calls = new()
     {
         Name = "backend",
@@ -69,8 +69,9 @@ public static class BackendWarmup
             _ = DataFields.Serialize(Player.ProfileField.Time("t", DateTime.Now));
             ZarnitBase.WarmUpCacheRecords();
             // The account's and the client's async steps: their builders and boxes are library code made for each
-            // step's own state machine, which the build cannot compile ahead.
-            JitWarmup.CompileGenericCalls(Calls);
+            // step's own state machine, which the build cannot compile ahead; the map's first requests and replies
+            // would compile them in their frames.
+            JitWarmup.CompileAsyncSteps(Calls);
         }
         catch (Exception e) { Log.Dev($"backend: warming up the client failed: {e.Message}"); }
     }

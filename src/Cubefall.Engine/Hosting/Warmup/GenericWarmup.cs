@@ -13,7 +13,7 @@ namespace Cubefall.Engine.Warmup;
 internal static class GenericWarmup
 {
     /// <summary>How deep calls inside generic code are followed (List.Add → AddWithResize → Grow → set_Capacity).</summary>
-    public const int Depth = 6;
+    private const int Depth = 6;
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 

@@ -79,19 +79,35 @@ public static class JitWarmup
 
     private static void CompileGenerics(string name, IReadOnlyList<MethodBase> callers)
     {
-        try { FollowGenericCalls(name, callers); }
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            var graph = new CallGraph();
+            var code = GenericWarmup.Reach(callers, graph);
+            var generic = GenericWarmup.Find(code, graph);
+            var n = GenericWarmup.Prepare(generic);
+            var ours = code.Select(m => m.Module.Assembly).ToHashSet();
+            var types = GenericWarmup.ValueTypeArguments(generic, t => ours.Contains(t.Assembly));
+            foreach (var t in types) InterfaceWarmup.Run(t);
+            var (vectorMath, native) = OutsideCodeWarmup.Find(code, graph);
+            foreach (var m in vectorMath) AheadCompile.Method(m);
+            var linked = OutsideCodeWarmup.Link(native);
+            Log.Dev($"{name}: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
+        }
         catch (Exception e) { Log.Warn($"{name}: generic warm-up stopped: {e.Message}"); }
         finally { GenericsDone.Set(); }
     }
 
     /// <summary>
-    /// Compiles, on the calling thread (a worker), the generic code over value types that the code of the targets'
-    /// <see cref="WarmupTargets.FollowCalls"/> namespaces calls itself, their async methods' builders and boxes among
-    /// it, and not what the code they call in other namespaces calls; unlike <see cref="Run"/> it may run for several
-    /// sets of targets. Answers how many methods compiled.
+    /// Compiles, on the calling thread (a worker), the library code the async methods of the targets'
+    /// <see cref="WarmupTargets.FollowCalls"/> namespaces are made of: each one's builder calls (its start and its
+    /// waits, made for its state machine) and the box its state machine is kept in while it waits, whose steps the
+    /// runtime calls when the awaited task ends. Nothing else their code calls; unlike <see cref="Run"/> it may run for
+    /// several sets of targets. Answers how many methods compiled.
     /// </summary>
-    public static int CompileGenericCalls(WarmupTargets targets)
+    public static int CompileAsyncSteps(WarmupTargets targets)
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var callers = new List<MethodBase>();
         var followed = new List<Type>();
         foreach (var asm in targets.Assemblies)
@@ -101,31 +117,16 @@ public static class JitWarmup
                 followed.Add(type);
                 foreach (var m in type.GetMethods(Declared))
                     if (AheadCompile.HasBody(m)) callers.Add(m);
-                callers.AddRange(type.GetConstructors(Declared));
             }
-        // The calls the code makes and the first calls inside them (a builder's start and its box's making), and the
-        // boxes' own steps, which the runtime calls.
-        return FollowGenericCalls(targets.Name, callers, deep: false, depth: 2, also: AsyncBoxWarmup.MethodsOf(followed));
-    }
-
-    private static int FollowGenericCalls(string name, IReadOnlyList<MethodBase> callers, bool deep = true, int depth = GenericWarmup.Depth,
-        IReadOnlyList<MethodBase>? also = null)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        var graph = new CallGraph();
-        var code = deep ? GenericWarmup.Reach(callers, graph) : callers.ToList();
-        var generic = GenericWarmup.Find(code, graph, depth);
-        if (also != null) generic.AddRange(also.Except(generic));
-        var n = GenericWarmup.Prepare(generic);
-        var ours = code.Select(m => m.Module.Assembly).ToHashSet();
-        var types = GenericWarmup.ValueTypeArguments(generic, t => ours.Contains(t.Assembly));
-        foreach (var t in types) InterfaceWarmup.Run(t);
-        var (vectorMath, native) = OutsideCodeWarmup.Find(code, graph);
-        foreach (var m in vectorMath) AheadCompile.Method(m);
-        var linked = OutsideCodeWarmup.Link(native);
-        Log.Dev($"{name}: {n} generic methods over value types, the interface code of {types.Count} value types, {vectorMath.Count} vector math methods and {linked} native entries compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
+        // A builder's start and its waits, and what they call first (the machine's box made at the first wait).
+        var steps = GenericWarmup.Find(callers, new CallGraph(), depth: 2).Where(IsAsyncMachinery).ToList();
+        steps.AddRange(AsyncBoxWarmup.MethodsOf(followed).Except(steps));
+        var n = GenericWarmup.Prepare(steps);
+        Log.Dev($"{targets.Name}: {n} methods of its async steps' builders and boxes compiled ahead in {watch.ElapsedMilliseconds} ms (worker)");
         return n;
     }
+
+    private static bool IsAsyncMachinery(MethodBase m) => m.DeclaringType?.Namespace == typeof(System.Runtime.CompilerServices.IAsyncStateMachine).Namespace;
 
     private static Type[] SafeTypes(Assembly asm)
     {
