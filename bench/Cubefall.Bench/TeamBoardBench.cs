@@ -13,9 +13,11 @@ namespace Cubefall.Bench;
 /// kind, shown as the tab shows it, with the wait of the player's last request for lives ticking. It stands open
 /// --idle N frames (600), then a mate's chat line arrives every --every N frames (30) --arrivals N times (20), each
 /// through the board's reply hook as a query's answer brings it: the newest --board-limit N messages (50, as the server
-/// answers; "none" keeps every line, so each one needs a row of its own). Ends with "teamboard: rest_bytes_per_frame=...
-/// rest_us_median=... arriving_bytes_per_frame=... arriving_us_median=... arrival_us_median=... arrival_us_max=...",
-/// the arriving figures over every frame of that part and the arrival ones over the frames that took a line.
+/// answers; "none" keeps every line, so each one needs a row of its own). The lines go on, uncounted, until the board
+/// has turned over twice, and then --arrivals N more are counted as the steady stream. Ends with "teamboard:
+/// rest_bytes_per_frame=... rest_us_median=... arriving_bytes_per_frame=... arriving_us_median=... arrival_us_median=...
+/// arrival_us_max=... steady_bytes_per_frame=... steady_us_median=... steady_arrival_us_median=... steady_arrival_us_max=...",
+/// the arriving and steady figures over every frame of their part, the arrival ones over the frames that took a line.
 /// </summary>
 public static class TeamBoardBench
 {
@@ -33,8 +35,11 @@ public static class TeamBoardBench
         var now = Services.Clock.UtcNow;
         TeamMessageBench.Fill(board, messages, now);
         // The lines that will arrive are made ahead, so the count holds the game's bytes and not the benchmark's.
-        var incoming = Enumerable.Range(0, arrivals).Select(i => Line(i, now)).ToArray();
-        board.Capacity = board.Count + arrivals;
+        // The board turns over twice between the two counted parts: every message on it is then one of the stream's
+        // lines, shown in a row that has shown one of them before.
+        var turnover = Math.Max(0, 2 * (limit > 0 ? limit : messages) - arrivals);
+        var incoming = Enumerable.Range(0, 2 * arrivals + turnover).Select(i => Line(i, now)).ToArray();
+        board.Capacity = board.Count + incoming.Length;
         // The player asked for lives a minute ago: the panel's request button counts down its wait.
         TeamLifeRequest.GetInstance().MarkRequested();
         host.RunFrames(60 * 60);
@@ -50,35 +55,39 @@ public static class TeamBoardBench
         var rest = new FrameSampler(idle);
         rest.Run(host.Step);
 
-        var arrivalTimes = new double[arrivals];
+        var arrivalTimes = new double[incoming.Length];
+        var next = 0;
         var frame = 0;
-        var arriving = new FrameSampler(arrivals * every);
-        arriving.Run(() =>
+        // As a query's answer brings the board: the new line on top, then the board's hook in the frame.
+        Action arrive = () =>
         {
-            if (frame % every == 0)
-            {
-                var line = incoming[frame / every];
-                // As a query's answer brings the board: the new line on top, then the board's hook in the frame.
-                host.Runtime.MainThread.Post(() =>
-                {
-                    var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-                    board.Insert(0, line);
-                    if (limit > 0 && board.Count > limit) board.RemoveRange(limit, board.Count - limit);
-                    TeamMessageHooks.OnReply(TeamLifeReply.Messages, true, "", true);
-                    arrivalTimes[frame / every] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-                });
-            }
+            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            board.Insert(0, incoming[next]);
+            if (limit > 0 && board.Count > limit) board.RemoveRange(limit, board.Count - limit);
+            TeamMessageHooks.OnReply(TeamLifeReply.Messages, true, "", true);
+            arrivalTimes[next++] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+        };
+        void Step()
+        {
+            if (frame++ % every == 0) host.Runtime.MainThread.Post(arrive);
             host.Step();
-            frame++;
-        });
+        }
+        var arriving = new FrameSampler(arrivals * every);
+        arriving.Run(Step);
+        for (var i = 0; i < turnover * every; i++) Step();
+        var steady = new FrameSampler(arrivals * every);
+        steady.Run(Step);
         var rows = panel.Rows.Count;
         EngineObject.Destroy(node);
 
-        Array.Sort(arrivalTimes);
+        var first = arrivalTimes[..arrivals];
+        var last = arrivalTimes[^arrivals..];
+        Array.Sort(first);
+        Array.Sort(last);
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(inv, $"{messages} messages, {arrivals} arriving one every {every} frames, the board kept to {(limit > 0 ? limit.ToString(inv) : "every line")}; {rows} rows at the end"));
+        Console.WriteLine(string.Create(inv, $"{messages} messages, {arrivals} arriving one every {every} frames, {turnover} more, then {arrivals} counted again; the board kept to {(limit > 0 ? limit.ToString(inv) : "every line")}; {rows} rows at the end"));
         Console.WriteLine(string.Create(inv,
-            $"teamboard: rest_bytes_per_frame={rest.BytesPerFrame:0.##} rest_us_median={rest.Percentile(0.5):0.0} arriving_bytes_per_frame={arriving.BytesPerFrame:0.##} arriving_us_median={arriving.Percentile(0.5):0.0} arrival_us_median={arrivalTimes[arrivals / 2]:0} arrival_us_max={arrivalTimes[^1]:0}"));
+            $"teamboard: rest_bytes_per_frame={rest.BytesPerFrame:0.##} rest_us_median={rest.Percentile(0.5):0.0} arriving_bytes_per_frame={arriving.BytesPerFrame:0.##} arriving_us_median={arriving.Percentile(0.5):0.0} arrival_us_median={first[arrivals / 2]:0} arrival_us_max={first[^1]:0} steady_bytes_per_frame={steady.BytesPerFrame:0.##} steady_us_median={steady.Percentile(0.5):0.0} steady_arrival_us_median={last[arrivals / 2]:0} steady_arrival_us_max={last[^1]:0}"));
         return 0;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Cubefall.Engine;
@@ -28,7 +30,14 @@ public sealed class TextLayout
     private readonly List<(int start, int end, float width)> _lines = new();
     private readonly List<TextRun> _runs = new();
     private readonly StringBuilder _sb = new();
+    // The runs' own strings, which only this layout holds: a build takes those of the builds before back by their
+    // length and writes over them, so a text laid out again (a chat line shown in a kept row) makes none for its
+    // lines. The first _runStringsTaken are this build's.
+    private readonly List<string> _runStrings = new();
+    private int _runStringsTaken;
+    private const int KeptRunStrings = 32;
 
+    /// <summary>The runs of the last build; their strings are the layout's, and a later build may write over them.</summary>
     public IReadOnlyList<TextRun> Runs => _runs;
     public int LineCount { get; private set; }
     /// <summary>The font size chosen (best fit may shrink it).</summary>
@@ -57,6 +66,7 @@ public sealed class TextLayout
     {
         _runs.Clear();
         _lines.Clear();
+        _runStringsTaken = 0;
         _source = text ?? "";
         Parse(_source, s.RichText);
         var font = s.Font;
@@ -196,11 +206,33 @@ public sealed class TextLayout
             }
             var hasColor = color >= 0;
             // The common case, one plain run of the whole text, takes no new string.
-            var str = i == 0 && j == _cps.Count && _sourceIsPlain && _source.Length == _sb.Length ? _source : _sb.ToString();
+            var str = i == 0 && j == _cps.Count && _sourceIsPlain && _source.Length == _sb.Length ? _source : RunString();
             _runs.Add(new TextRun(str, face, x, y, w, hasColor, hasColor ? _palette[color] : Color.White));
             x += w + spacing;
             i = j;
         }
+    }
+
+    // The characters gathered in _sb as a string of this layout's: one of an earlier build's, of their length and
+    // written over, else a new one.
+    private string RunString()
+    {
+        var length = _sb.Length;
+        for (var k = _runStringsTaken; k < _runStrings.Count; k++)
+        {
+            var kept = _runStrings[k];
+            if (kept.Length != length) continue;
+            _sb.CopyTo(0, MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in kept.GetPinnableReference()), length), length);
+            (_runStrings[k], _runStrings[_runStringsTaken]) = (_runStrings[_runStringsTaken], kept);
+            _runStringsTaken++;
+            return kept;
+        }
+        var made = _sb.ToString();
+        if (length == 0 || _runStrings.Count >= KeptRunStrings) return made;
+        _runStrings.Add(made);
+        (_runStrings[^1], _runStrings[_runStringsTaken]) = (_runStrings[_runStringsTaken], made);
+        _runStringsTaken++;
+        return made;
     }
 
     /// <summary>Splits off colour tags (&lt;color=#RRGGBB&gt; … &lt;/color&gt;, nested) and decodes the code points.</summary>

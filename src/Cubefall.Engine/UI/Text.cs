@@ -23,6 +23,11 @@ public sealed class Text : Graphic
 
     // The string SetChars writes into, which only this label holds; Value answers a copy of it.
     private string? _written;
+    // The last strings of other lengths SetChars wrote: a text whose length comes and goes (an age from "59s" to
+    // "1m", a countdown from "10:00" to "9:59") takes its old string back and makes none.
+    private string?[]? _writtenBefore;
+    private int _writtenNext;
+    private const int KeptStrings = 4;
     private string? _writtenCopy;
     private int _writes;
 
@@ -44,13 +49,38 @@ public sealed class Text : Graphic
     public void SetChars(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(_text)) return;
-        if (_written == null || _written.Length != chars.Length) _written = new string(chars);
+        if (_written == null || _written.Length != chars.Length) _written = KeptOfLength(chars);
         else chars.CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in _written.GetPinnableReference()), _written.Length));
         _text = _written;
         _writtenCopy = null;
         // The layout kept for the same string must be built again.
         _writes++;
         GlyphRegistry.AddText(_text);
+    }
+
+    // A string of this length written before, with these characters written over it; a new one the first time.
+    private string KeptOfLength(ReadOnlySpan<char> chars)
+    {
+        if (chars.Length == 0) return "";
+        var before = _writtenBefore ??= new string?[KeptStrings];
+        string? kept = null;
+        for (var i = 0; i < before.Length && kept == null; i++)
+            if (before[i] is { } s && s.Length == chars.Length)
+            {
+                kept = s;
+                before[i] = _written;
+            }
+        if (kept == null)
+        {
+            if (_written is { Length: > 0 } last)
+            {
+                before[_writtenNext] = last;
+                _writtenNext = (_writtenNext + 1) % KeptStrings;
+            }
+            return new string(chars);
+        }
+        chars.CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in kept.GetPinnableReference()), kept.Length));
+        return kept;
     }
 
     /// <summary>

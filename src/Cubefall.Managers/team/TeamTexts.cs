@@ -27,11 +27,19 @@ public static class TeamTexts
     public static string Plain(string? text, int max = ShownText.Longest)
     {
         text = ShownText.Clamp(text, max);
-        if (text.Length == 0 || !text.Any(char.IsControl)) return text;
+        if (!HasControl(text)) return text;
         var sb = new StringBuilder(text.Length);
         foreach (var ch in text)
             if (!char.IsControl(ch)) sb.Append(ch);
         return sb.ToString();
+    }
+
+    // A plain loop: a chat line shown makes no enumerator.
+    private static bool HasControl(string text)
+    {
+        foreach (var ch in text)
+            if (char.IsControl(ch)) return true;
+        return false;
     }
 
     /// <summary>A name as <see cref="ShowName"/> shows it.</summary>

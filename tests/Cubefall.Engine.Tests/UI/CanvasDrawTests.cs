@@ -201,4 +201,26 @@ public class CanvasDrawTests
         _ui.Frame();
         Assert.Equal("Finished", _ui.Render.Texts[0].text);
     }
+
+    [Fact]
+    public void A_written_text_whose_length_comes_and_goes_takes_back_its_string_of_that_length_and_reads_right()
+    {
+        var t = Label("");
+        string[] ages = [" 59s ago", " 1m ago", " 58s ago", " 2m ago", "just now", " 9s ago"];
+        foreach (var age in ages) t.SetChars(age);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var age in ages) t.SetChars(age);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        foreach (var age in ages)
+        {
+            t.SetChars(age);
+            _ui.Frame();
+            Assert.Equal((age, age), (_ui.Render.Texts[0].text, t.Value));
+        }
+        // A string handed out by Value is the label's no more: writing on does not change it.
+        var read = t.Value;
+        t.SetChars(" 10m ago");
+        t.SetChars(" 11m ago");
+        Assert.Equal((" 9s ago", " 11m ago"), (read, t.Value));
+    }
 }

@@ -48,6 +48,22 @@ public class TextLayoutTests
         Assert.Equal(expected, Lines(text, s));
     }
 
+    // A chat line shown in a kept row is laid out again: its lines take the strings of the lines before by length.
+    [Fact]
+    public void A_text_laid_out_again_writes_its_lines_over_the_strings_of_the_lines_before_and_each_line_reads_its_own()
+    {
+        var s = new TextSettings(Plain(), 20, 50, 1000);
+        Assert.Equal(new[] { "abcde", "fgh", "ijklm" }, Lines("abcde fgh ijklm", s));
+        Assert.Equal(new[] { "nopqr", "stu", "vwxyz" }, Lines("nopqr stu vwxyz", s));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _layout.Build(_render, "edcba hgf mlkji", s);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "edcba", "hgf", "mlkji" }, _layout.Runs.Select(r => r.Text));
+        // Lines of other lengths make strings of their own; a single-line text is its own string.
+        Assert.Equal(new[] { "ab", "cdefgh" }, Lines("ab cdefgh", new TextSettings(Plain(), 20, 60, 1000)));
+        Assert.Same("one two", Lines("one two", s with { Width = 200 })[0]);
+    }
+
     [Fact]
     public void Without_wrap_long_lines_run_over_and_truncation_drops_lines_past_the_bottom()
     {

@@ -189,6 +189,37 @@ public sealed class TeamMessagePanelTests : IDisposable
         Assert.Equal(TeamMessage_Chat.FormatElapsed(125), row.mTextTime!.Value);
     }
 
+    // The server keeps the board to its newest 50: each line that arrives pushes the oldest out, and its row takes the line.
+    [Fact]
+    public void A_full_board_taking_a_mates_line_a_second_builds_no_row_and_allocates_nothing()
+    {
+        const int limit = 50, warm = 2 * limit, counted = 20;
+        var lines = Enumerable.Range(0, limit + warm + counted)
+            .Select(i => Line("n" + i, "Mate" + i % 3, "line " + i, 0) with { SendTime = Cubefall.Core.GameTools.GetUtcNow().AddSeconds(i - limit + 1) }).ToArray();
+        Board.Capacity = limit + 1;
+        for (var i = limit - 1; i >= 0; i--) Board.Add(lines[i]);
+        _panel.RefreshMessages(true, false);
+        _host.RunFrames(2);
+        void Arrive(int i)
+        {
+            _w.World.Clock.Advance(TimeSpan.FromSeconds(1));
+            Board.Insert(0, lines[i]);
+            Board.RemoveAt(limit);
+            _panel.RefreshMessages(true, false);
+        }
+        // Two turns of the board, so each row has shown every age a line has while it stays on the board.
+        for (var i = limit; i < limit + warm; i++) Arrive(i);
+        var rows = _panel.Rows.ToHashSet();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = limit + warm; i < lines.Length; i++) Arrive(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(rows.SetEquals(_panel.Rows));
+        Assert.Equal(limit, _panel.GameObject.GetComponentsInChildren<TeamMessageElement>(includeInactive: true).Count);
+        var newest = (TeamMessage_Chat)_panel.Rows[^1];
+        Assert.Equal(("line " + (lines.Length - 1), TeamMessage_Chat.FormatElapsed(0)), (ChatText(newest), newest.mTextTime!.Value));
+        Assert.Equal(TeamMessage_Chat.FormatElapsed(limit - 1), ((TeamMessage_Chat)_panel.Rows[0]).mTextTime!.Value);
+    }
+
     [Fact]
     public void A_refresh_of_a_board_that_did_not_change_allocates_nothing()
     {

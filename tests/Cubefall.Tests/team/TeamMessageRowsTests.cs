@@ -28,17 +28,26 @@ public sealed class TeamMessageRowsTests : IDisposable
     public void The_time_of_a_chat_line_reads_in_days_hours_and_minutes_or_seconds_and_an_age_below_zero_as_just_now(long seconds, string text) =>
         Assert.Equal(text, TeamMessage_Chat.FormatElapsed(seconds));
 
-    // A kept row writes its age only when the key moves: the key must move exactly when the text does.
-    [Fact]
-    public void The_age_key_of_a_chat_line_changes_exactly_where_its_text_does()
+    // A kept row writes its age only when the key moves: the key must move exactly when the text does; and the
+    // characters it writes are the text's.
+    [Theory]
+    [InlineData(LanguageType.English)]
+    [InlineData(LanguageType.French)]
+    public void The_age_key_of_a_chat_line_changes_exactly_where_its_text_does_and_its_written_age_reads_as_the_text(LanguageType language)
     {
+        LanguageManager.GetInstance().SetLanguage(language);
+        Span<char> chars = stackalloc char[64];
         var text = TeamMessage_Chat.FormatElapsed(-3);
+        Assert.Equal(-1, TeamMessage_Chat.WriteElapsed(chars, -3));
         for (long s = -2; s <= 3 * 86400; s++)
         {
             var next = TeamMessage_Chat.FormatElapsed(s);
             Assert.True((TeamMessage_Chat.AgeKey(s) == TeamMessage_Chat.AgeKey(s - 1)) == (next == text), $"at {s} s: '{text}' then '{next}'");
+            if (s >= 0 && new string(chars[..TeamMessage_Chat.WriteElapsed(chars, s)]) is var written && written != next) Assert.Fail($"at {s} s: wrote '{written}' for '{next}'");
             text = next;
         }
+        // Where the text does not fit, nothing is written and the row shows the text itself.
+        Assert.Equal(-1, TeamMessage_Chat.WriteElapsed(chars[..4], 45));
     }
 
     [Fact]

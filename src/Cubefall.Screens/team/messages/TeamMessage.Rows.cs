@@ -14,13 +14,16 @@ public sealed partial class TeamMessage
     private readonly Dictionary<string, TeamMessageElement> _shownById = new(StringComparer.Ordinal);
     private readonly List<TeamMessageElement?> _keptRows = new();
     private readonly List<bool> _changedRows = new();
+    // While a refresh runs: for each record the board's message a row still has to take, with its sending mark (none for a kept row).
+    private readonly List<(ZarnitDefine.TeamMsg Msg, bool Sending)> _incoming = new();
     private int _refreshSerial;
     // The language changed since the rows were filled: the next refresh fills the kept ones again.
     private bool _relabelRows;
 
     /// <summary>
     /// Shows the backend's board: a message still on it keeps its row, filled again only when the message changed
-    /// (a chat line's age only when its text changes); the others take a hidden row of their template or a new one.
+    /// (a chat line's age only when its text changes); the others take a hidden row of their template, a row whose
+    /// message left the board among them, into its own record, or a new one.
     /// The player's newest line or request shows its spinner with <paramref name="sendingMark"/>.
     /// </summary>
     public void RefreshMessages(bool scrollToEnd, bool sendingMark)
@@ -39,6 +42,7 @@ public sealed partial class TeamMessage
         _messages.Clear();
         _keptRows.Clear();
         _changedRows.Clear();
+        _incoming.Clear();
         var marked = TeamMessageData.MarkedIndex(board);
         for (var i = board.Count - 1; i >= 0; i--)
         {
@@ -50,13 +54,14 @@ public sealed partial class TeamMessage
                 _changedRows.Add(shown.mData.Take(msg, sending) || _relabelRows);
                 _messages.Add(shown.mData);
                 _keptRows.Add(shown);
+                _incoming.Add((default, false));
                 continue;
             }
-            var data = TeamMessageData.From(msg);
-            data.Sending = sending;
-            _messages.Add(data);
+            // The row that takes the message takes it into its own record in BuildRows.
+            _messages.Add(null!);
             _keptRows.Add(null);
             _changedRows.Add(true);
+            _incoming.Add((msg, sending));
         }
         _shownById.Clear();
     }
@@ -71,11 +76,9 @@ public sealed partial class TeamMessage
             if (row.RefreshSerial != serial) Rest(row);
         _rows.Clear();
         _relabelRows = false;
-        if (mContent == null) return;
         var y = 0f;
         for (var i = 0; i < _messages.Count; i++)
         {
-            var data = _messages[i];
             var row = _keptRows[i];
             if (row != null)
             {
@@ -85,11 +88,19 @@ public sealed partial class TeamMessage
             }
             else
             {
-                if (GetRowTemplate(data.Kind) is not { } template) continue;
+                var (msg, sending) = _incoming[i];
+                if (mContent == null || GetRowTemplate(TeamMessageData.KindOf(msg.MsgType, msg.IsMe)) is not { } template)
+                {
+                    var data = TeamMessageData.From(msg);
+                    data.Sending = sending;
+                    _messages[i] = data;
+                    continue;
+                }
                 var reused = _idle.TryGetValue(template, out var idle) && idle.Count > 0;
                 row = reused ? idle!.Pop() : template.InstantiateInactive(mContent).GetComponent<TeamMessageElement>()!;
                 row.Source = template;
-                row.SetData(data);
+                row.mData.Take(msg, sending);
+                _messages[i] = row.mData;
                 row.RefreshSerial = serial;
                 Place(row, y);
                 row.GameObject.SetActive(true);
@@ -99,6 +110,8 @@ public sealed partial class TeamMessage
             _rows.Add(row);
             y -= row.RowHeight;
         }
+        _incoming.Clear();
+        if (mContent == null) return;
         ContentHeight = ContentBase - y;
         mContent.SizeDelta = new Vector2(ContentWidth, ContentHeight);
         if (!scrollToEnd) return;

@@ -78,7 +78,52 @@ public sealed class TeamMessage_Chat : TeamMessageElement
         var key = AgeKey(seconds);
         if (key == _ageShown) return;
         _ageShown = key;
-        TeamUi.SetText(mTextTime, FormatElapsed(seconds));
+        if (!mTextTime.IsAlive()) return;
+        Span<char> chars = stackalloc char[AgeChars];
+        var written = WriteElapsed(chars, seconds);
+        if (written >= 0) mTextTime!.SetChars(chars[..written]);
+        else mTextTime!.Value = FormatElapsed(seconds);
+    }
+
+    private const int AgeChars = 64;
+
+    /// <summary>
+    /// Writes <see cref="FormatElapsed"/>'s text into <paramref name="chars"/> without a string, so a line's age that
+    /// changes every second makes none; answers the characters written, or -1 where the text is not a number's (just
+    /// now) or does not fit.
+    /// </summary>
+    public static int WriteElapsed(Span<char> chars, long seconds)
+    {
+        if (seconds < 0) return -1;
+        var at = 0;
+        if (seconds >= 86400)
+        {
+            var rest = seconds % 86400;
+            return Put(chars, ref at, seconds / 86400, 'd') && (rest < 3600 || (Put(chars, ref at, ' ') && Put(chars, ref at, rest / 3600, 'h'))) ? at : -1;
+        }
+        if (seconds >= 3600 && !Put(chars, ref at, seconds / 3600, 'h')) return -1;
+        seconds %= 3600;
+        if (!Put(chars, ref at, ' ') || !(seconds < 60 ? Put(chars, ref at, seconds, 's') : Put(chars, ref at, seconds / 60, 'm'))) return -1;
+        var manager = LanguageManager.GetInstance();
+        if (manager.GetEntry("ago") == null) return at;
+        var ago = manager.GetString("ago");
+        if (!Put(chars, ref at, ' ') || ago.Length > chars.Length - at) return -1;
+        ago.CopyTo(chars[at..]);
+        return at + ago.Length;
+    }
+
+    private static bool Put(Span<char> chars, ref int at, long n, char unit)
+    {
+        if (!n.TryFormat(chars[at..], out var written, default, CultureInfo.InvariantCulture)) return false;
+        at += written;
+        return Put(chars, ref at, unit);
+    }
+
+    private static bool Put(Span<char> chars, ref int at, char c)
+    {
+        if (at >= chars.Length) return false;
+        chars[at++] = c;
+        return true;
     }
 
     /// <summary>
