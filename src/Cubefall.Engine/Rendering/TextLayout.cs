@@ -33,7 +33,7 @@ public sealed class TextLayout
     // The runs' own strings, which only this layout holds: a build takes those of the builds before back by their
     // length and writes over them, so a text laid out again (a chat line shown in a kept row) makes none for its
     // lines. The first _runStringsTaken are this build's.
-    private readonly List<string> _runStrings = new();
+    private List<string>? _runStrings;
     private int _runStringsTaken;
     private const int KeptRunStrings = 32;
 
@@ -218,19 +218,20 @@ public sealed class TextLayout
     private string RunString()
     {
         var length = _sb.Length;
-        for (var k = _runStringsTaken; k < _runStrings.Count; k++)
+        var strings = _runStrings ??= new List<string>(2);
+        for (var k = _runStringsTaken; k < strings.Count; k++)
         {
-            var kept = _runStrings[k];
+            var kept = strings[k];
             if (kept.Length != length) continue;
             _sb.CopyTo(0, MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in kept.GetPinnableReference()), length), length);
-            (_runStrings[k], _runStrings[_runStringsTaken]) = (_runStrings[_runStringsTaken], kept);
+            (strings[k], strings[_runStringsTaken]) = (strings[_runStringsTaken], kept);
             _runStringsTaken++;
             return kept;
         }
         var made = _sb.ToString();
-        if (length == 0 || _runStrings.Count >= KeptRunStrings) return made;
-        _runStrings.Add(made);
-        (_runStrings[^1], _runStrings[_runStringsTaken]) = (_runStrings[_runStringsTaken], made);
+        if (length == 0 || strings.Count >= KeptRunStrings) return made;
+        strings.Add(made);
+        (strings[^1], strings[_runStringsTaken]) = (strings[_runStringsTaken], made);
         _runStringsTaken++;
         return made;
     }

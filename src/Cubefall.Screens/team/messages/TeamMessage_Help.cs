@@ -72,11 +72,22 @@ public sealed class TeamMessage_Help : TeamMessageElement
         LanguageTexts.Apply(mText_Help, "Help");
         LanguageTexts.Apply(mText_HasHelp, "Help");
         if (mImageHelpProgress.IsAlive()) mImageHelpProgress!.FillAmount = Fill(mData);
-        TeamUi.SetText(mTextProgress, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", mData.HelpCount, mData.HelpMax));
+        ShowProgress(mTextProgress, mData.HelpCount, mData.HelpMax);
         var others = mData.Kind == TeamMessageKind.help_others;
         TeamUi.Show(mButton_Help, others && !mData.HasHelped);
         TeamUi.Show(mButton_HasHelp, others && mData.HasHelped);
         TeamUi.Show(mLoading, mData.Sending);
+    }
+
+    // "2/5", written into the label's own string: a help counted makes none.
+    private static void ShowProgress(Text? label, int count, int max)
+    {
+        if (!label.IsAlive()) return;
+        Span<char> chars = stackalloc char[24];
+        count.TryFormat(chars, out var at, default, CultureInfo.InvariantCulture);
+        chars[at++] = '/';
+        max.TryFormat(chars[at..], out var written, default, CultureInfo.InvariantCulture);
+        label!.SetChars(chars[..(at + written)]);
     }
 
     /// <summary>The bar's fill: helps over lives asked, full for a request that asks none.</summary>
