@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Elements;
@@ -8,8 +9,7 @@ namespace Cubefall.Board.Elements;
 /// tweens, so a merging group makes no objects: the view backs away from the cell while it swells to 1.05 (0.2 s,
 /// easing out), then moves onto the cell while it shrinks back (0.2 s, easing in), and is done. Each part starts
 /// from where its values stand as it begins and the move and the scale of a part run side by side, as the joined
-/// parts of a sequence do; it first moves in the frame such a sequence would (the frame it is begun in, unless that
-/// frame's tweens have already been stepped: then the next) and once a frame after.
+/// parts of a sequence do, in the frames such a sequence would (<see cref="TweenFrames"/>).
 /// </summary>
 internal struct MergeMove
 {
@@ -18,7 +18,7 @@ internal struct MergeMove
     private Transform? _view;
     private Vector3 _back, _goal;
     private float _elapsed;
-    private int _fromFrame, _steppedFrame;
+    private TweenFrames _frames;
     // The part playing now (0: back and swell, 1: in and shrink), and whether its start values are taken.
     private int _part;
     private bool _partBegun;
@@ -34,8 +34,7 @@ internal struct MergeMove
         _elapsed = 0;
         _part = 0;
         _partBegun = false;
-        _steppedFrame = -1;
-        _fromFrame = EngineRuntime.Current.TweensDue ? Time.FrameCount : Time.FrameCount + 1;
+        _frames.Begin();
         Running = true;
         Step(Time.DeltaTime);
     }
@@ -46,8 +45,7 @@ internal struct MergeMove
     /// <summary>Moves the merge on by a frame (a second call in a frame does nothing); true in the frame it ends.</summary>
     public bool Step(float dt)
     {
-        if (!Running || Time.FrameCount < _fromFrame || _steppedFrame == Time.FrameCount) return false;
-        _steppedFrame = Time.FrameCount;
+        if (!Running || !_frames.Due()) return false;
         if (!_view.IsAlive())
         {
             Running = false;

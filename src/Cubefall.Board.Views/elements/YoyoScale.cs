@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Elements;
@@ -6,8 +7,7 @@ namespace Cubefall.Board.Elements;
 /// <summary>
 /// A special's endless pulse (its halo's, its group glow's), played by its own view instead of a looping tween:
 /// from the scale it finds as it first moves to <c>to</c> and back, easing in and out, over and over, each way in
-/// the same time. It moves in the frames and by the steps such a tween would: first in the frame it is begun in,
-/// unless that frame's tweens have already been stepped (then the next), and once a frame after.
+/// the same time. It moves in the frames (<see cref="TweenFrames"/>) and by the steps such a tween would.
 /// </summary>
 internal struct YoyoScale
 {
@@ -15,7 +15,7 @@ internal struct YoyoScale
     private Vector3 _to, _from, _change;
     private float _seconds, _elapsed;
     private bool _started;
-    private int _fromFrame, _steppedFrame;
+    private TweenFrames _frames;
 
     public bool Running { get; private set; }
 
@@ -26,8 +26,7 @@ internal struct YoyoScale
         _seconds = seconds;
         _elapsed = 0;
         _started = false;
-        _steppedFrame = -1;
-        _fromFrame = EngineRuntime.Current.TweensDue ? Time.FrameCount : Time.FrameCount + 1;
+        _frames.Begin();
         Running = true;
         Step(Time.DeltaTime);
     }
@@ -38,8 +37,7 @@ internal struct YoyoScale
     /// <summary>Moves the pulse on by a frame; a second call in the same frame does nothing.</summary>
     public void Step(float dt)
     {
-        if (!Running || Time.FrameCount < _fromFrame || _steppedFrame == Time.FrameCount) return;
-        _steppedFrame = Time.FrameCount;
+        if (!Running || !_frames.Due()) return;
         if (!_part.IsAlive())
         {
             Running = false;

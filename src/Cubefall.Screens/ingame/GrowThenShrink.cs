@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Engine;
 
 namespace Cubefall.InGame;
@@ -15,7 +16,7 @@ internal struct GrowThenShrink
     private Vector3 _peak, _end;
     private float _first, _second, _elapsed;
     private Ease _firstEase, _secondEase;
-    private int _fromFrame, _steppedFrame;
+    private TweenFrames _frames;
     private bool _running, _secondBegun;
     private Vector3 _from, _secondFrom;
 
@@ -37,8 +38,7 @@ internal struct GrowThenShrink
         _elapsed = 0;
         _running = true;
         _secondBegun = false;
-        _fromFrame = EngineRuntime.Current.TweensDue ? Time.FrameCount : Time.FrameCount + 1;
-        _steppedFrame = -1;
+        _frames.Begin();
         _started = false;
         Step(t);
     }
@@ -47,8 +47,7 @@ internal struct GrowThenShrink
 
     public void Step(Transform t)
     {
-        if (!_running || Time.FrameCount < _fromFrame || _steppedFrame == Time.FrameCount) return;
-        _steppedFrame = Time.FrameCount;
+        if (!_running || !_frames.Due()) return;
         if (!_started)
         {
             _started = true;
