@@ -40,11 +40,11 @@ public static class Program
             return 1;
         }
 
-        // The board's warm-up, which start-up begins, compiles ahead what the window backend calls too.
+        // The board's warm-up, which the start screen begins once its bar fills, compiles ahead what the window backend calls too.
         JitWarmup.AlsoFollow(typeof(RaylibHost).Assembly);
         // Painting the sprites and reading data need no window: they start now on worker threads. The start screen's
         // sprites come first; behind the start screen the others wait until its bar runs (or one of them is asked for).
-        StartupPreload.Begin();
+        StartupPreload.Begin(boardWarmupNow: options.Dev && !GameEntry.TakesStartupRoad(options));
         var startScreenFirst = !(options.Dev && (options.Level != null || options.Show != null));
         var prepaint = AtlasPrepaint.StartAfter(GameArt.RegisterAll, InitScene.SpriteNames,
             restWorkers: startScreenFirst ? 0 : Environment.ProcessorCount, holdRest: startScreenFirst);

@@ -137,8 +137,8 @@ public static class GameEntry
         SceneManager.LoadScene((int)scene);
     }
 
-    // A developer run without a shortcut goes through the start scene to the map.
-    private static bool TakesStartupRoad(LaunchOptions o) =>
+    /// <summary>Whether a developer run goes through the start scene: one without a shortcut to a board, window or tool.</summary>
+    public static bool TakesStartupRoad(LaunchOptions o) =>
         o.Show == null && !o.Editor && o.LevelShotsDir == null && o.Level == null && o.SmallGame == null;
 
     /// <summary>

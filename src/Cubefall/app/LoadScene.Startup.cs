@@ -129,8 +129,9 @@ public sealed partial class LoadScene
         _pending = SceneManager.LoadSceneAsync((int)first, LoadSceneMode.Single);
         if (_pending != null) _pending.AllowActivation = false;
         Step = 19;
-        // The bar fills by design from here: the sprites held back get painted meanwhile.
+        // The bar fills by design from here: the sprites held back get painted meanwhile, and the board's code compiled.
         Sprites.Atlas?.ReleaseHeld();
+        StartupPreload.BarFilling();
         if (mProgressFG.IsAlive())
             mProgressFG!.DoFillAmount(1f, FillSeconds).SetEase(Ease.Linear).OnComplete(() =>
             {

@@ -13,13 +13,18 @@ namespace Cubefall.App;
 /// <summary>
 /// Work the start-up can do on worker threads while the window opens: the language table is read and parsed, the
 /// fonts' character maps are read, and the first use of the JSON writers and readers, the time zone and culture
-/// data, the digests' tables, the item tables and the strategy tables, the template table is built and the board's code compiled (each costs milliseconds to tens of
-/// milliseconds once per process) is made here rather than in the first frames. Nothing the game sees changes. What only
-/// the backend's first requests need is set up by <see cref="BackendWarmup"/>, when a scene that sends them is on its way.
+/// data, the digests' tables, the item tables and the strategy tables, the template table is built (each costs
+/// milliseconds to tens of milliseconds once per process) is made here rather than in the first frames; the board's
+/// code is compiled ahead while the start screen's bar fills. Nothing the game sees changes. What only the backend's
+/// first requests need is set up by <see cref="BackendWarmup"/>, when a scene that sends them is on its way.
 /// </summary>
 public static class StartupPreload
 {
-    public static void Begin()
+    /// <summary>
+    /// Starts the work; <paramref name="boardWarmupNow"/> starts the board's compiling at once too, for a developer's
+    /// road that shows no start screen (its board or window comes first).
+    /// </summary>
+    public static void Begin(bool boardWarmupNow = false)
     {
         LanguageManager.PreloadTable();
         var fonts = Resources.PathOf(ShippedFonts.Folder);
@@ -27,8 +32,20 @@ public static class StartupPreload
         _ = Task.Run(WarmUp);
         _ = Task.Run(TemplateRegistry.Prepare);
         BackendWarmup.Allow();
-        // The board's ahead-of-play compiling, which the board scene would otherwise start while it is built.
-        _ = Task.Run(BoardWarmup.Run);
+        _begun = true;
+        if (boardWarmupNow) _ = Task.Run(BoardWarmup.Run);
+    }
+
+    private static bool _begun;
+
+    /// <summary>
+    /// The start screen's bar has begun its designed fill: the board's ahead-of-play compiling, which the board scene
+    /// would otherwise start while it is built, starts now. Begun with the window instead, its reflection's garbage
+    /// made collections that paused the start screen's first frames and the managers' loading.
+    /// </summary>
+    public static void BarFilling()
+    {
+        if (_begun) _ = Task.Run(BoardWarmup.Run);
     }
 
     private static void WarmUp()
