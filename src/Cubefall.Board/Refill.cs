@@ -10,9 +10,11 @@ namespace Cubefall.Board;
 public sealed class Refill
 {
     private readonly GamePlay _g;
-    private readonly List<ElementData> _made = new();
-    private readonly List<ElementData> _order = new();
-    private readonly List<int> _headFlags = new();
+    // Room for a new element on every column of a wide board.
+    private const int PathsAhead = 32;
+    private readonly List<ElementData> _made = new(PathsAhead);
+    private readonly List<ElementData> _order = new(PathsAhead);
+    private readonly List<int> _headFlags = new(PathsAhead);
 
     public Refill(GamePlay g) => _g = g;
 

@@ -5,8 +5,9 @@ namespace Cubefall.Engine;
 /// <summary>Runs every routine once per frame, in the order they were started.</summary>
 public sealed class RoutineRunner
 {
-    private readonly List<Routine> _routines = new();
-    private readonly List<Routine> _added = new();
+    // Room for the routines of a heavy combination, so the lists do not grow in the middle of one.
+    private readonly List<Routine> _routines = new(256);
+    private readonly List<Routine> _added = new(64);
 
     public int Count => _routines.Count + _added.Count;
 
