@@ -59,7 +59,7 @@ public sealed class ColorBallRay : Behaviour, IKeptByPool
     private void Arrive()
     {
         if (Owner == null || _target == null) return;
-        Owner.OnRayArrived(_target);
+        Owner.OnRayArrived(_target.Value);
         Owner.Fx.Picture(EffectPictures.RayEnd, Transform, Vector3.Zero);
         // A ray's sparks end at its target, all at once.
         if (GameObject.GetComponentInChildren<ParticleEmitter>() is { } sparks)

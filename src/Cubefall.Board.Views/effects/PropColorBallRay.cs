@@ -28,8 +28,8 @@ public sealed class PropColorBallRay : Behaviour
     private void Arrive()
     {
         if (_gone || mOwner == null || mTarget == null) return;
-        mOwner.OnRayArrived(mTarget.x, mTarget.y);
-        if (!mOwner.Board.HasElementAt(mTarget.x, mTarget.y)) Go();
+        mOwner.OnRayArrived(mTarget.Value.x, mTarget.Value.y);
+        if (!mOwner.Board.HasElementAt(mTarget.Value.x, mTarget.Value.y)) Go();
         else mOwner.Fx.Picture(EffectPictures.BoosterRayEnd, Transform, Vector3.Zero);
     }
 
@@ -44,7 +44,7 @@ public sealed class PropColorBallRay : Behaviour
     protected override void LateUpdate()
     {
         if (_gone || mOwner == null || mTarget == null) return;
-        if (!mOwner.Board.HasElementAt(mTarget.x, mTarget.y))
+        if (!mOwner.Board.HasElementAt(mTarget.Value.x, mTarget.Value.y))
         {
             Go();
             return;

@@ -16,7 +16,7 @@ public class ColorBallRayFlightTests
     private sealed class TweenRay : Behaviour
     {
         public ColorBallEffect Owner = null!;
-        public ColorBallTarget Target = null!;
+        public ColorBallTarget Target;
         private Transform? _beam;
 
         public void Launch()

@@ -62,12 +62,12 @@ public class FerrisWheelTests
     {
         Use(2, 2);
         _h.Seconds(0.8f);
-        var ray = Rays.First(r => (r.mTarget!.x, r.mTarget.y) != (2, 2));
-        var (x, y) = (ray.mTarget!.x, ray.mTarget.y);
+        var ray = Rays.First(r => (r.mTarget!.Value.x, r.mTarget.Value.y) != (2, 2));
+        var (x, y) = (ray.mTarget!.Value.x, ray.mTarget.Value.y);
         int before = Rays.Count;
         _h.Game.RemoveElementAt(x, y);
         _h.Host.Step();
         Assert.Equal(before - 1, Rays.Count);
-        Assert.DoesNotContain(Rays, r => (r.mTarget!.x, r.mTarget.y) == (x, y));
+        Assert.DoesNotContain(Rays, r => (r.mTarget!.Value.x, r.mTarget.Value.y) == (x, y));
     }
 }
