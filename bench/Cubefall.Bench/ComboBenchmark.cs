@@ -72,7 +72,7 @@ public static class ComboBenchmark
                 if (play == plays - 1)
                 {
                     line.Append(string.Create(CultureInfo.InvariantCulture,
-                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_bytes_per_frame={sampler.BytesPerFrame:F0} {name}_elements_made={made}"));
+                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_bytes_per_frame={sampler.BytesPerFrame:F1} {name}_elements_made={made}"));
                 }
             }
         }

@@ -38,8 +38,12 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         mCells.Clear();
         mCells.AddRange(cells);
         Group?.SetActive(false);
-        StartRoutine(Intro(delay));
+        // The routines the effect keeps carry the trip once the last one's have ended; a holder taken again in the
+        // frame its last trip was stopped gets new ones, which it keeps from then on.
+        _run = StartRoutine(Intro(delay), _run);
     }
+
+    private Routine _run, _after;
 
     private IEnumerator Intro(float delay)
     {
@@ -96,7 +100,12 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
 
     private readonly Predicate<ColorBallRay> _landed;
 
-    public ColorBallEffect() => _landed = r => !r.IsAlive() || r.Owner != this || !r.IsFlying;
+    public ColorBallEffect()
+    {
+        _landed = r => !r.IsAlive() || r.Owner != this || !r.IsFlying;
+        _run = Routine.Ready(this);
+        _after = Routine.Ready(this);
+    }
 
     void IKeptByPool.Returned()
     {
@@ -150,7 +159,7 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         if (mKind == EItemType.none)
         {
             Board.EndComboBusy();
-            StartRoutine(DestroyAfter(1f));
+            _after = StartRoutine(DestroyAfter(1f), _after);
             yield break;
         }
         yield return Wait.Seconds(0.7f);
