@@ -57,7 +57,7 @@ public sealed class CollectFlyer : Behaviour
         StepPath();
     }
 
-    // The common flight moves and scales itself: along its curve from its launch on, once a frame from the
+    // The common and the gold flights move and scale themselves: along its curve from its launch on, once a frame from the
     // next (as a routine started then would), and in the two parts of its scale from the first frame its
     // tweens would have moved (as a sequence made then would).
     private bool _stepping;
@@ -90,11 +90,10 @@ public sealed class CollectFlyer : Behaviour
         SetPath(c, p1, goal, (Vector3.Distance(c, p1) + Vector3.Distance(p1, goal)) / 1400f);
         _eased = true;
         Transform.LocalScale = new Vector3(Scale0);
-        var seq = Tween.Sequence();
-        seq.Append(Transform.DoScale(peak * end, _duration / 2).SetEase(Ease.OutQuad))
-           .Append(Transform.DoScale(peak, _duration / 2).SetEase(Ease.InQuad));
-        seq.SetTarget(Transform);
-        StartRoutine(Fly(LandAction));
+        _grow.Begin(Transform, peak * end, _duration / 2, Ease.OutQuad, peak, _duration / 2, Ease.InQuad);
+        _stepping = true;
+        _steppedFrame = Time.FrameCount;
+        StepPath();
     }
 
     public void LaunchPanda(BearSlot slot, Vector3 goal, int i, float minY, float peak, float end)
