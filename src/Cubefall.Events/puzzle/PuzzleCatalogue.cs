@@ -51,6 +51,19 @@ public static class PuzzleCatalogue
             yield return new PuzzleState(id, StayTunedKey, "", DateTime.MaxValue, DateTime.MinValue, "PuzzleGameTest_" + id);
     }
 
+    // "yyyy-MM-dd", read by hand: the catalogue is built while the game starts, before the date parser is needed.
     private static DateTime Day(string text) =>
-        DateTime.ParseExact(text, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        new(Digits(text, 0, 4), Digits(text, 5, 2), Digits(text, 8, 2));
+
+    private static int Digits(string text, int from, int count)
+    {
+        var value = 0;
+        for (var i = from; i < from + count; i++)
+        {
+            var c = text[i];
+            if (c is < '0' or > '9') throw new FormatException($"\"{text}\" is not a yyyy-MM-dd day");
+            value = value * 10 + (c - '0');
+        }
+        return value;
+    }
 }

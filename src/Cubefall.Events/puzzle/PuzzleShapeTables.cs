@@ -22,13 +22,43 @@ public static class PuzzleShapeTables
         ["1 17 22 19 21 23 20 11", "43 50 55 55 58 52 62 32", "43 50 59 52 59 52 50 38", "43 62 56 56 56 48 58 36", "43 54 51 55 59 57 52 35", "40 55 54 51 55 51 51 38", "42 55 51 50 63 53 50 39", "4 31 25 26 26 31 29 12"],
     ];
 
-    private static readonly PieceShape[][] Built = Columns.Select(Build).ToArray();
+    private static readonly PieceShape[][] Built = BuildAll();
 
     public static int Count => Built.Length;
 
     /// <summary>The 64 shapes of table <paramref name="table"/> by piece index.</summary>
     public static IReadOnlyList<PieceShape> Get(int table) => Built[table];
 
-    private static PieceShape[] Build(string[] columns) =>
-        columns.SelectMany(c => c.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Select(v => (PieceShape)int.Parse(v)).ToArray();
+    // Read with plain loops: the tables are read while the game starts, where each query over the shape type would be
+    // compiled first.
+    private static PieceShape[][] BuildAll()
+    {
+        var all = new PieceShape[Columns.Length][];
+        for (var t = 0; t < Columns.Length; t++) all[t] = Build(Columns[t]);
+        return all;
+    }
+
+    private static PieceShape[] Build(string[] columns)
+    {
+        var shapes = new List<PieceShape>(Pieces);
+        foreach (var column in columns)
+        {
+            var value = -1;
+            foreach (var c in column)
+            {
+                if (c is >= '0' and <= '9') value = (value < 0 ? 0 : value * 10) + (c - '0');
+                else if (c == ' ') Flush(ref value, shapes);
+                else throw new FormatException($"a shape table holds '{c}'");
+            }
+            Flush(ref value, shapes);
+        }
+        return shapes.ToArray();
+    }
+
+    private static void Flush(ref int value, List<PieceShape> into)
+    {
+        if (value < 0) return;
+        into.Add((PieceShape)value);
+        value = -1;
+    }
 }

@@ -107,7 +107,10 @@ public sealed class PuzzleState
     {
         _won.Clear();
         _placed.Clear();
-        _won.AddRange(Enumerable.Range(0, PieceCount));
-        _placed.AddRange(Enumerable.Range(0, PieceCount));
+        for (var i = 0; i < PieceCount; i++)
+        {
+            _won.Add(i);
+            _placed.Add(i);
+        }
     }
 }

@@ -29,6 +29,17 @@ public class PuzzleActivityManagerTests : PuzzleFixture
         Assert.Equal((count, pieces), (Puzzles.Count, Puzzles.GetPuzzle(12)!.won.Count));
     }
 
+    [Theory]
+    [InlineData(0, "2020-06-12T00:00:00", "2020-06-21T23:59:59")]
+    [InlineData(9, "2021-12-10T00:00:00", "2022-01-02T23:59:59")]
+    [InlineData(12, "2022-08-19T00:00:00", "2022-09-04T23:59:59")]
+    public void A_dated_puzzle_runs_from_the_start_of_its_first_day_to_the_last_second_of_its_last(int id, string start, string end)
+    {
+        var puzzle = PuzzleCatalogue.BuildDated().Single(p => p.id == id);
+        Assert.Equal((DateTime.Parse(start, System.Globalization.CultureInfo.InvariantCulture),
+            DateTime.Parse(end, System.Globalization.CultureInfo.InvariantCulture)), (puzzle.start, puzzle.end));
+    }
+
     [Fact]
     public void A_fully_won_current_puzzle_sends_pieces_to_the_latest_started_incomplete_one_and_with_none_the_counter_still_resets()
     {
