@@ -36,6 +36,7 @@ public sealed class CollectFlyer : Behaviour
         _eased = false;
         _stepping = false;
         _grow = default;
+        _slot = null;
     }
 
     private static float Scale0 => GamePlay.mGameStatus.boardScale;
@@ -57,7 +58,7 @@ public sealed class CollectFlyer : Behaviour
         StepPath();
     }
 
-    // The common and the gold flights move and scale themselves: along its curve from its launch on, once a frame from the
+    // The common and the gold flights, and a panda's to its slot, move and scale themselves: along its curve from its launch on, once a frame from the
     // next (as a routine started then would), and in the two parts of its scale from the first frame its
     // tweens would have moved (as a sequence made then would).
     private bool _stepping;
@@ -80,7 +81,14 @@ public sealed class CollectFlyer : Behaviour
     {
         if (!AdvancePath()) return;
         _stepping = false;
-        Land();
+        if (_slot == null)
+        {
+            Land();
+            return;
+        }
+        var slot = _slot;
+        _slot = null;
+        StartRoutine(CheerThenGo(slot, _goal, _endScale));
     }
 
     public void LaunchGold(Vector3 goal, int i, float minY, float peak, float end)
@@ -103,9 +111,19 @@ public sealed class CollectFlyer : Behaviour
         SetPath(c, p1, slot.position, (Vector3.Distance(c, p1) + Vector3.Distance(p1, slot.position)) / 1500f);
         _eased = true;
         Transform.LocalScale = new Vector3(Scale0);
-        Transform.DoScale(peak * end, _duration).SetEase(Ease.OutQuad).SetTarget(Transform);
-        StartRoutine(Fly(() => StartRoutine(CheerThenGo(slot, goal, peak))));
+        _grow.Begin(Transform, peak * end, _duration, Ease.OutQuad, peak * end, 0, Ease.Linear);
+        _slot = slot;
+        _goal = goal;
+        _endScale = peak;
+        _stepping = true;
+        _steppedFrame = Time.FrameCount;
+        StepPath();
     }
+
+    // A panda's slot, and where it goes on from there at what size, while it flies to the slot.
+    private BearSlot? _slot;
+    private Vector3 _goal;
+    private float _endScale;
 
     /// <summary>
     /// A hop and a dash: a little jump sideways toward the goal with a wobble, then straight to the goal with a
@@ -143,12 +161,6 @@ public sealed class CollectFlyer : Behaviour
         _p2 = p2;
         _duration = MathF.Max(duration, 0.01f);
         _time = 0;
-    }
-
-    private IEnumerator Fly(Action then)
-    {
-        while (!AdvancePath()) yield return null;
-        then();
     }
 
     // One frame along the curve; true once the icon stands at its end.

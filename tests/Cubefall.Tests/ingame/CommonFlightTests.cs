@@ -9,7 +9,7 @@ using Cubefall.InGame;
 
 namespace Cubefall.Tests.InGame;
 
-/// <summary>A goal icon's common and gold flights, played by its own step, moves and scales it frame by frame as the routine and the sequence it stands for.</summary>
+/// <summary>A goal icon's common, gold and panda flights, played by its own step, moves and scales it frame by frame as the routine and the sequence it stands for.</summary>
 public class CommonFlightTests
 {
     // The flight as it was written: a routine along the curve and a sequence of two scale tweens.
@@ -50,7 +50,44 @@ public class CommonFlightTests
             StartRoutine(Fly());
         }
 
+        // The panda's flight as it was written: eased out along a curve to its slot under one scale tween, a cheer of
+        // two move tweens played twice, then a move and a scale to the goal.
+        public void LaunchPanda(BearSlot slot, Vector3 goal, int i, float minY, float peak, float end)
+        {
+            var c = Transform.LocalPosition;
+            _p0 = c;
+            _p1 = new Vector3(c.X + (slot.position.X - c.X) * 0.25f, MathF.Max(slot.position.Y, minY) + 75 * i, c.Z);
+            _p2 = slot.position;
+            _duration = MathF.Max((Vector3.Distance(c, _p1) + Vector3.Distance(_p1, slot.position)) / 1500f, 0.01f);
+            _eased = true;
+            Transform.LocalScale = new Vector3(GamePlay.mGameStatus.boardScale);
+            Transform.DoScale(peak * end, _duration).SetEase(Ease.OutQuad).SetTarget(Transform);
+            _then = () => StartRoutine(CheerThenGo(slot, goal, peak));
+            StartRoutine(Fly());
+        }
+
+        private IEnumerator CheerThenGo(BearSlot slot, Vector3 goal, float endScale)
+        {
+            var t = Transform;
+            var cheer = Tween.Sequence();
+            cheer.Append(t.DoLocalMoveY(t.LocalPosition.Y + 40, 0.25f).SetEase(Ease.OutQuad))
+                 .Append(t.DoLocalMoveY(t.LocalPosition.Y, 0.25f).SetEase(Ease.InQuad)).SetLoops(2);
+            cheer.SetTarget(t);
+            yield return Wait.Seconds(CollectFlyer.PandaCheerSeconds);
+            slot.occupants = Math.Max(0, slot.occupants - 1);
+            float d = Vector3.Distance(t.LocalPosition, goal) / 1500f;
+            var seq = Tween.Sequence();
+            seq.Append(t.DoLocalMove(goal, d).SetEase(Ease.OutSine)).Join(t.DoScale(endScale, d).SetEase(Ease.InQuad));
+            seq.SetTarget(t);
+            seq.OnComplete(() =>
+            {
+                Tween.Kill(Transform);
+                Destroy(GameObject);
+            });
+        }
+
         private bool _eased;
+        private Action? _then;
 
         private IEnumerator Fly()
         {
@@ -64,6 +101,11 @@ public class CommonFlightTests
                 yield return null;
             }
             Transform.LocalPosition = _p2;
+            if (_then != null)
+            {
+                _then();
+                yield break;
+            }
             Tween.Kill(Transform);
             Destroy(GameObject);
         }
@@ -89,7 +131,7 @@ public class CommonFlightTests
 
     private static readonly (float peak, float end)[] Shapes = { (1.3f, 0.6f), (1f, 0.5f), (0.8f, 0.8f) };
 
-    private static string Trace(bool tweened, bool late, bool gold = false)
+    private static string Trace(bool tweened, bool late, string path)
     {
         var host = new HeadlessHost();
         var launcher = new GameObject("launcher").AddComponent<Launcher>();
@@ -103,10 +145,21 @@ public class CommonFlightTests
                 go.Transform.LocalPosition = new Vector3(10 * i, -200, 0);
                 var goal = new Vector3(120, 400, 0);
                 var (peak, end) = Shapes[i];
-                if (tweened && gold) go.AddComponent<Tweened>().LaunchGold(goal, i, -50, peak, end);
-                else if (tweened) go.AddComponent<Tweened>().Launch(goal, i, -50, peak, end);
-                else if (gold) go.AddComponent<CollectFlyer>().LaunchGold(goal, i, -50, peak, end);
-                else go.AddComponent<CollectFlyer>().LaunchCommon(goal, i, -50, peak, end);
+                var slot = new BearSlot(i, new Vector3(60 - 20 * i, 100, 0));
+                if (tweened)
+                {
+                    var flyer = go.AddComponent<Tweened>();
+                    if (path == "gold") flyer.LaunchGold(goal, i, -50, peak, end);
+                    else if (path == "panda") flyer.LaunchPanda(slot, goal, i, -50, peak, end);
+                    else flyer.Launch(goal, i, -50, peak, end);
+                }
+                else
+                {
+                    var flyer = go.AddComponent<CollectFlyer>();
+                    if (path == "gold") flyer.LaunchGold(goal, i, -50, peak, end);
+                    else if (path == "panda") flyer.LaunchPanda(slot, goal, i, -50, peak, end);
+                    else flyer.LaunchCommon(goal, i, -50, peak, end);
+                }
                 icons.Add(go.Transform);
             }
         };
@@ -114,7 +167,7 @@ public class CommonFlightTests
         else launcher.InUpdate = launch;
         var sb = new StringBuilder();
         // Even frames with a few slow ones, past every landing.
-        for (int frame = 0; frame < 110; frame++)
+        for (int frame = 0; frame < 200; frame++)
         {
             host.Frame(frame % 17 == 5 ? 0.1f : 1f / 60);
             foreach (var t in icons)
@@ -125,14 +178,16 @@ public class CommonFlightTests
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void The_common_and_gold_flights_move_scale_and_land_in_the_frames_of_their_routine_and_sequence(bool launchedLate, bool gold)
+    [InlineData(false, "common")]
+    [InlineData(true, "common")]
+    [InlineData(false, "gold")]
+    [InlineData(true, "gold")]
+    [InlineData(false, "panda")]
+    [InlineData(true, "panda")]
+    public void A_flight_moves_scales_and_lands_in_the_frames_of_the_routines_and_tweens_it_stands_for(bool launchedLate, string path)
     {
-        var expected = Trace(tweened: true, launchedLate, gold).Split('\n');
-        var actual = Trace(tweened: false, launchedLate, gold).Split('\n');
+        var expected = Trace(tweened: true, launchedLate, path).Split('\n');
+        var actual = Trace(tweened: false, launchedLate, path).Split('\n');
         Assert.Contains("landed", expected[^2]);
         for (int i = 0; i < expected.Length; i++) Assert.True(expected[i] == actual[i], $"frame {i}:\nexpected {expected[i]}\nactual   {actual[i]}");
     }
@@ -153,13 +208,15 @@ public class FlightAllocationTests
             var go = new GameObject("icon");
             go.Transform.LocalPosition = new Vector3(0, -200, 0);
             var flyer = go.AddComponent<CollectFlyer>();
+            // A panda's slot far enough for the measured frames to end on the way there, before the cheer.
+            var slot = new BearSlot(0, new Vector3(60, 600, 0));
             host.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();
             switch (path)
             {
                 case "common": flyer.LaunchCommon(goal, 0, -50, 1.3f, 0.6f); break;
                 case "gold": flyer.LaunchGold(goal, 0, -50, 1.3f, 0.6f); break;
-                case "panda": flyer.LaunchPanda(new BearSlot(0, new Vector3(60, 100, 0)), goal, 0, -50, 1.3f, 0.6f); break;
+                case "panda": flyer.LaunchPanda(slot, goal, 0, -50, 1.3f, 0.6f); break;
                 default: flyer.LaunchHop(goal, 0, HopFlight.Tower); break;
             }
             // Short of every landing: the shortest flight here lasts over a third of a second.
@@ -177,5 +234,6 @@ public class FlightAllocationTests
     [Theory]
     [InlineData("common")]
     [InlineData("gold")]
+    [InlineData("panda")]
     public void A_flight_played_by_its_icon_makes_nothing_on_its_way(string path) => Assert.Equal(0, Flight(path));
 }
