@@ -183,8 +183,14 @@ public abstract class GroupRaceManager<TMember, TPrize> : TimedEventManager, IGr
         ShownMembers.AddRange(Members);
     }
 
-    /// <summary>Rebuilds the fresh standings, stores the finishers and the own place, and reports the join and the result.</summary>
-    public void OnGroupRankReceived()
+    /// <summary>
+    /// Rebuilds the fresh standings, stores the finishers and the own place, and reports the join and the result. What
+    /// it stores is the server's reply written down, so it reaches the file in one save on the worker, not in the
+    /// reply's frame.
+    /// </summary>
+    public void OnGroupRankReceived() => InOneSave(TakeGroupRank, soon: true);
+
+    private void TakeGroupRank()
     {
         Members.Clear();
         if (Rows() is not { } rows) return;

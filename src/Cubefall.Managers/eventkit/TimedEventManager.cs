@@ -168,8 +168,11 @@ public abstract class TimedEventManager
         });
     }
 
-    /// <summary>Runs <paramref name="change"/> with the store held, so all it writes reaches the file in one save.</summary>
-    protected static void InOneSave(Action change)
+    /// <summary>
+    /// Runs <paramref name="change"/> with the store held, so all it writes reaches the file in one save; with
+    /// <paramref name="soon"/> that save is written on the worker (for changes no server or purchase waits on).
+    /// </summary>
+    protected static void InOneSave(Action change, bool soon = false)
     {
         var prefs = Services.Prefs;
         prefs.Hold();
@@ -179,7 +182,7 @@ public abstract class TimedEventManager
         }
         finally
         {
-            prefs.Release(keep: true);
+            prefs.Release(keep: true, soon);
         }
     }
 }

@@ -73,7 +73,10 @@ public sealed class GiftPackageManager
 
     private static bool LevelTooLow => ProgressManager.GetInstance().CurrentLevel < FeatureLevels.GiftPackage;
 
-    /// <summary>Seconds left of the offer on now, starting one when it is due; -1 when there is none.</summary>
+    /// <summary>
+    /// Seconds left of the offer on now, starting one when it is due; -1 when there is none. The countdown asks it
+    /// every frame, so the offer's start and end are saved on the worker.
+    /// </summary>
     public int GetSecondsLeft()
     {
         if (LevelTooLow || _opensToday <= 1) return -1;
@@ -86,7 +89,7 @@ public sealed class GiftPackageManager
             _appear = now;
             Prefs.SetInt(KeyCurrentGift, _current);
             TimeText.Set(Prefs, KeyAppearTime, _appear);
-            Prefs.Save();
+            Prefs.SaveSoon();
             return OfferSeconds;
         }
         var elapsed = (now - _appear).TotalSeconds;
@@ -96,7 +99,7 @@ public sealed class GiftPackageManager
             _appear = _appear.AddHours(AdConfig.GiftPackage_Duration + AdConfig.GiftPackage_NextOne);
             Prefs.SetInt(KeyCurrentGift, _current);
             TimeText.Set(Prefs, KeyAppearTime, _appear);
-            Prefs.Save();
+            Prefs.SaveSoon();
             return -1;
         }
         return OfferSeconds - (int)Math.Floor(elapsed);
@@ -128,7 +131,7 @@ public sealed class GiftPackageManager
         _popsToday++;
         TimeText.Set(Prefs, KeyLastPop, _lastPop);
         Prefs.SetInt(KeyPopsToday, _popsToday);
-        Prefs.Save();
+        Prefs.SaveSoon();
     }
 
     /// <summary>The bundle on offer was bought: the next bigger one follows three hours from now.</summary>
