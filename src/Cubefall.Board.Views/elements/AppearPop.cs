@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Elements;
@@ -20,13 +21,13 @@ internal struct AppearPop
     // The part playing now (0 to 3), and whether its start scale is taken.
     private int _part;
     private bool _partBegun;
-    private int _steppedFrame;
+    private TweenFrames _frames;
 
     public bool Running { get; private set; }
 
     /// <summary>
-    /// Starts the pop of <paramref name="sprites"/>. Begun in an update or a routine, it already moves on this frame,
-    /// as a tween made there would; begun while the tweens are stepped (in a tween's callback), from the next one.
+    /// Starts the pop of <paramref name="sprites"/>. It moves in the frames a tween made at the same moment would
+    /// (<see cref="TweenFrames"/>): begun in an update or a routine, already in this one.
     /// </summary>
     public void Begin(Transform sprites)
     {
@@ -34,9 +35,9 @@ internal struct AppearPop
         _elapsed = 0;
         _part = 0;
         _partBegun = false;
-        _steppedFrame = -1;
+        _frames.Begin();
         Running = true;
-        if (!TweenManager.Current.IsTicking) Step(Time.DeltaTime);
+        Step(Time.DeltaTime);
     }
 
     /// <summary>Ends the pop where it stands.</summary>
@@ -45,8 +46,7 @@ internal struct AppearPop
     /// <summary>Moves the pop on by a frame; a second call in the same frame does nothing.</summary>
     public void Step(float dt)
     {
-        if (!Running || _steppedFrame == Time.FrameCount) return;
-        _steppedFrame = Time.FrameCount;
+        if (!Running || !_frames.Due()) return;
         if (!_sprites.IsAlive())
         {
             Running = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -21,6 +22,7 @@ internal struct LandingBounce
     private Vector3 _squashFrom, _springFrom;
     // One bit a part: begun (its start value taken), and done (its end value shown).
     private int _begun, _done;
+    private TweenFrames _frames;
 
     public bool Running { get; private set; }
 
@@ -36,14 +38,16 @@ internal struct LandingBounce
         _part = part;
         _elapsed = 0;
         _begun = _done = 0;
+        _frames.Begin();
     }
 
     /// <summary>Ends the landing where it stands.</summary>
     public void Stop() => Running = false;
 
+    /// <summary>Moves the landing on by a frame, in the frames a tween made with it would (<see cref="TweenFrames"/>); a second call in the same frame does nothing.</summary>
     public void Step(float dt)
     {
-        if (!Running) return;
+        if (!Running || !_frames.Due()) return;
         if (!_group.IsAlive() || !_sprites.IsAlive())
         {
             Running = false;

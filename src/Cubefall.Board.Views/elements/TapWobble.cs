@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefall.Core.Motion;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Elements;
@@ -26,6 +27,7 @@ internal struct TapWobble
     private int _begun, _done;
     private float _turnFrom, _turnTo;
     private Vector3 _squeezeFrom, _springFrom;
+    private TweenFrames _frames;
     private int _steppedFrame;
     // Where the sprites stood before this frame's step: a wobble begun again after it (in an update or a routine)
     // starts from there, as a new sequence starts where the one it kills stood after the last step of the tweens.
@@ -35,14 +37,13 @@ internal struct TapWobble
     public bool Running { get; private set; }
 
     /// <summary>
-    /// Starts the wobble of <paramref name="sprites"/> from where they stand. Begun in an update or a routine, it moves
-    /// on this frame, as a tween made there would; begun while the tweens are stepped (in a tween's callback), from the next.
+    /// Starts the wobble of <paramref name="sprites"/> from where they stand. It moves in the frames a tween made at
+    /// the same moment would (<see cref="TweenFrames"/>): begun in an update or a routine, already in this one.
     /// </summary>
     public void Begin(Transform sprites)
     {
-        bool ticking = TweenManager.Current.IsTicking;
         // Begun again before this frame's tweens are stepped, the wobble it replaces has not moved this frame yet.
-        if (!ticking && Running && _steppedFrame == Time.FrameCount && _sprites == sprites && sprites.IsAlive())
+        if (EngineRuntime.Current.TweensDue && Running && _steppedFrame == Time.FrameCount && _sprites == sprites && sprites.IsAlive())
         {
             sprites.LocalRotationZ = _turnBefore;
             sprites.LocalScale = _scaleBefore;
@@ -51,8 +52,9 @@ internal struct TapWobble
         _elapsed = 0;
         _begun = _done = 0;
         _steppedFrame = -1;
+        _frames.Begin();
         Running = true;
-        if (!ticking) Step(Time.DeltaTime);
+        Step(Time.DeltaTime);
     }
 
     /// <summary>Ends the wobble where it stands.</summary>
@@ -61,7 +63,7 @@ internal struct TapWobble
     /// <summary>Moves the wobble on by a frame; a second call in the same frame does nothing.</summary>
     public void Step(float dt)
     {
-        if (!Running || _steppedFrame == Time.FrameCount) return;
+        if (!Running || !_frames.Due()) return;
         _steppedFrame = Time.FrameCount;
         if (!_sprites.IsAlive())
         {

@@ -30,7 +30,15 @@ public class AppearPopTests
                     Tween.DelayedCall(0f, Begin);
                     break;
             }
+            if (BeginIn != "late update") BeginIn = null;
+        }
+
+        // After this frame's tweens, as a colour ball's ray lands.
+        protected override void LateUpdate()
+        {
+            if (BeginIn != "late update") return;
             BeginIn = null;
+            Begin();
         }
 
         private IEnumerator BeginNextStep()
@@ -55,6 +63,7 @@ public class AppearPopTests
     [InlineData("update")]
     [InlineData("routine")]
     [InlineData("tween callback")]
+    [InlineData("late update")]
     public void The_pop_scales_the_sprites_as_the_tweens_did(string beginIn)
     {
         var host = new HeadlessHost();

@@ -31,7 +31,15 @@ public class TapWobbleTests
                     Cubefall.Engine.Tween.DelayedCall(0f, Begin);
                     break;
             }
+            if (BeginIn != "late update") BeginIn = null;
+        }
+
+        // After this frame's tweens, as a colour ball's ray lands.
+        protected override void LateUpdate()
+        {
+            if (BeginIn != "late update") return;
             BeginIn = null;
+            Begin();
         }
 
         private IEnumerator BeginNextStep()
@@ -53,6 +61,7 @@ public class TapWobbleTests
     [InlineData("update", 0f)]
     [InlineData("routine", 0f)]
     [InlineData("tween callback", 0f)]
+    [InlineData("late update", 0f)]
     [InlineData("update", 350f)]
     public void The_wobble_turns_and_squeezes_the_sprites_as_the_tweens_did_and_a_second_tap_restarts_it(string beginIn, float standingAt)
     {
