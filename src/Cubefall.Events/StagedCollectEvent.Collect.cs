@@ -1,34 +1,13 @@
 using Cubefall.Analytics;
-using Cubefall.Level;
 using Cubefall.Player;
 
 namespace Cubefall.Events;
 
 // Counting on the board and committing on a win.
-public abstract partial class StagedCollectEvent<TKind>
+public abstract partial class StagedCollectEvent
 {
     /// <summary>How many a collected item counts for in the level being played (1 unless the event weighs levels).</summary>
     protected virtual int CollectFactor() => 1;
-
-    /// <summary>A board item left the board at cell (x, y): counted when it maps to the event's collect kind.</summary>
-    public void OnBoardItemCollected(EItemType kind, EColorType color, int count, int x, int y)
-    {
-        if (CollectKindOf(kind, color) is { } collect) AddCollected(collect, count, x, y);
-    }
-
-    /// <summary>
-    /// Adds to the level's count what matches the current stage, on the frontier level of the main line only, and
-    /// shows its tip rising from the cell.
-    /// </summary>
-    public void AddCollected(TKind kind, int count, int x, int y)
-    {
-        if (!GateOpen || IsValid == 0 || !IsFrontierLevel()) return;
-        if (!EqualityComparer<TKind>.Default.Equals(kind, GetCurrentStage().collectKind) || CurStageCompleted == 1) return;
-        var added = count * CollectFactor();
-        PendingCount += added;
-        var tip = TipOf(kind);
-        if (tip != AchievementType.none) EventEnvironment.Current.ShowTip(tip, added, x, y);
-    }
 
     /// <summary>Reports the stage the level just completed.</summary>
     protected virtual void ReportStageFinished(DateTime now) =>
@@ -39,8 +18,6 @@ public abstract partial class StagedCollectEvent<TKind>
             ["winLevel_spendTime"] = (int)(now - StartTime).TotalDays + 1,
         });
 
-    private static bool IsFrontierLevel() => FrontierLevel.IsPlaying();
-
     /// <summary>Adds the won level's count to the stage (twice in double-prize time) and completes the stage at its goal.</summary>
     public void CommitLevelProgress()
     {
@@ -48,7 +25,7 @@ public abstract partial class StagedCollectEvent<TKind>
         var progress = ProgressInCurStage + PendingCount;
         if (GetDoubleSecondsLeft() > 0) progress += PendingCount;
         Write(nameof(ProgressInCurStage), ProgressInCurStage = progress);
-        if (ProgressInCurStage >= GetCurrentStage().goalCount && CurStageCompleted == 0)
+        if (ProgressInCurStage >= CurrentGoal && CurStageCompleted == 0)
         {
             var now = Now;
             Write(nameof(CurStageCompleted), CurStageCompleted = 1);

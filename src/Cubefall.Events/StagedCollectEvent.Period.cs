@@ -3,7 +3,7 @@ using Cubefall.Core.Platform;
 namespace Cubefall.Events;
 
 // Opening, closing and the daily pop-up count.
-public abstract partial class StagedCollectEvent<TKind>
+public abstract partial class StagedCollectEvent
 {
     /// <summary>The first period holding now (both bounds strict): its end and id.</summary>
     public bool FindPeriod(out DateTime end, out string id) => EventPeriod.Find(Periods, Now, out end, out id);

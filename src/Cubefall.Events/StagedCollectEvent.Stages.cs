@@ -5,18 +5,12 @@ using Cubefall.Events.Rewards;
 namespace Cubefall.Events;
 
 // Stages, their prizes and the claim.
-public abstract partial class StagedCollectEvent<TKind>
+public abstract partial class StagedCollectEvent
 {
-    public int StageCount => _stages.Count;
     public int PrizeCount => _prizes.Count;
-
-    /// <summary>The stage at <paramref name="index"/>, or a new stage (nothing to collect, goal 9999) outside the list.</summary>
-    public EventStage<TKind> GetStage(int index) => index >= 0 && index < _stages.Count ? _stages[index] : new EventStage<TKind>();
 
     /// <summary>The prize of stage <paramref name="index"/>, or an empty prize outside the list.</summary>
     public EventStagePrize GetStagePrize(int index) => index >= 0 && index < _prizes.Count ? _prizes[index] : new EventStagePrize();
-
-    public EventStage<TKind> GetCurrentStage() => GetStage(CurStage);
 
     public bool IsAllStagesComplete() => CurStage >= _prizes.Count;
 
@@ -78,14 +72,14 @@ public abstract partial class StagedCollectEvent<TKind>
     public void AdvanceStage()
     {
         if (!CanAdvanceStage()) return;
-        var surplus = Policy.CarrySurplus ? Math.Max(0, ProgressInCurStage - GetCurrentStage().goalCount) : 0;
+        var surplus = Policy.CarrySurplus ? Math.Max(0, ProgressInCurStage - CurrentGoal) : 0;
         Write(nameof(CurStage), CurStage = CurStage + 1);
         Write(nameof(ProgressInCurStage), ProgressInCurStage = surplus);
         Write(nameof(CurStageCompleted), CurStageCompleted = 0);
         Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 0);
         Write(nameof(StartTime), StartTime = Now);
         // A carried surplus that already reaches the next goal completes that stage too (its claim follows).
-        if (Policy.CarrySurplus && ProgressInCurStage >= GetCurrentStage().goalCount && CurStage < _prizes.Count)
+        if (Policy.CarrySurplus && ProgressInCurStage >= CurrentGoal && CurStage < _prizes.Count)
             Write(nameof(CurStageCompleted), CurStageCompleted = 1);
         Save();
     }

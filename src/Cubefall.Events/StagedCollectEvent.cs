@@ -1,7 +1,6 @@
 using Cubefall.Core.Texts;
 using Cubefall.Core;
 using Cubefall.Engine;
-using Cubefall.Level;
 using Cubefall.Player;
 
 namespace Cubefall.Events;
@@ -12,9 +11,8 @@ namespace Cubefall.Events;
 /// closes after its period. Every field is written to its own preference key the moment it changes. A manager gives
 /// its name, keys, gate, periods, tables and collect kinds, and an <see cref="EventPolicy"/> where it differs.
 /// </summary>
-public abstract partial class StagedCollectEvent<TKind> where TKind : struct, Enum
+public abstract partial class StagedCollectEvent
 {
-    private readonly List<EventStage<TKind>> _stages = new();
     private readonly List<EventStagePrize> _prizes = new();
 
     public int IsValid { get; private set; }
@@ -59,12 +57,12 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
     /// <summary>The other event of an exclusive pair is running: this one does not open.</summary>
     protected virtual bool TwinRunning => false;
 
-    protected abstract void FillStages(List<EventStage<TKind>> stages);
     protected abstract void FillPrizes(List<EventStagePrize> prizes);
-    /// <summary>The collect kind of a board item, or null for an item the event does not count.</summary>
-    protected abstract TKind? CollectKindOf(EItemType kind, EColorType color);
-    /// <summary>The tip of a collect kind; <see cref="AchievementType.none"/> counts without a tip.</summary>
-    protected abstract AchievementType TipOf(TKind kind);
+    public abstract int StageCount { get; }
+    /// <summary>The goal of the current stage (9999 past the last one).</summary>
+    protected abstract int CurrentGoal { get; }
+    /// <summary>Builds the stage table again, before the prizes.</summary>
+    protected abstract void RebuildStages();
     /// <summary>The attribution token of a stage's claim; empty reports nothing.</summary>
     protected virtual string StageClaimToken(int stage) => "";
 
@@ -128,8 +126,7 @@ public abstract partial class StagedCollectEvent<TKind> where TKind : struct, En
     /// <summary>Builds the stage and prize tables again.</summary>
     protected void RebuildTables()
     {
-        _stages.Clear();
-        FillStages(_stages);
+        RebuildStages();
         _prizes.Clear();
         FillPrizes(_prizes);
     }
