@@ -21,14 +21,24 @@ public static class ElementSprites
     {
         // Asked for every piece that flies or is shown: each name is made once (the kind's text form and the
         // joins allocate), then answered from here.
-        var key = (kind, colour, count, variant);
-        if (Named.TryGetValue(key, out var name)) return name;
+        if ((uint)kind >= KindSlots || (uint)colour >= ColourSlots || (uint)count >= CountSlots || (uint)variant >= VariantSlots)
+            return For(kind.ToString(), (int)colour, count, variant);
+        ref var row = ref Named[(int)kind * ColourSlots + (int)colour];
+        var names = Volatile.Read(ref row) ?? Interlocked.CompareExchange(ref row, new string?[CountSlots * VariantSlots], null) ?? row;
+        ref var slot = ref names[count * VariantSlots + variant];
+        var name = Volatile.Read(ref slot);
+        if (name != null) return ReferenceEquals(name, NoSprite) ? null : name;
         name = For(kind.ToString(), (int)colour, count, variant);
-        Named.TryAdd(key, name);
+        Volatile.Write(ref slot, name ?? NoSprite);
         return name;
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(EItemType, EColorType, int, int), string?> Named = new();
+    // The made names by kind and colour, then by count and variant: plain arrays, so the first frames that draw
+    // pieces compile no dictionary over a key of their own. Asks outside these ranges are answered uncached.
+    private const int KindSlots = 128, ColourSlots = 8, CountSlots = 16, VariantSlots = 8;
+    private static readonly string?[]?[] Named = new string?[KindSlots * ColourSlots][];
+    // Stands in the cache for a kind drawn only as an effect, which has no sprite.
+    private static readonly string NoSprite = new('\0', 1);
 
     public static string? For(string kind, int colour = 0, int count = 1, int variant = 0) => kind switch
     {

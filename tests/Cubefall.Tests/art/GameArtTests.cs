@@ -158,6 +158,19 @@ public class ElementSpritesTests : GameArtFixture
     public void Stages_colours_and_variants_pick_their_own_sprite(string kind, int colour, int count, int variant, string expected) =>
         Assert.Equal(expected, ElementSprites.For(Enum.Parse<EItemType>(kind), (EColorType)colour, count, variant));
 
+    [Fact]
+    public void A_kind_asked_again_or_outside_the_kept_names_gets_the_name_its_text_form_gives()
+    {
+        // Twice each: the second answer comes from the kept names, the counts and variants past them are made afresh.
+        foreach (var kind in Enum.GetValues<EItemType>())
+            for (int colour = 0; colour <= 7; colour++)
+                foreach (var count in new[] { 0, 1, 2, 3, 15, 16, 40, -1 })
+                    foreach (var variant in new[] { 0, 1, 2, 4, 7, 8, -1 })
+                        for (int ask = 0; ask < 2; ask++)
+                            Assert.Equal(ElementSprites.For(kind.ToString(), colour, count, variant),
+                                ElementSprites.For(kind, (EColorType)colour, count, variant));
+    }
+
     [Theory]
     [InlineData(1, "portal_in_1")]
     [InlineData(2, "portal_out_1")]
