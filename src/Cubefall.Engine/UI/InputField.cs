@@ -15,9 +15,20 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     private int _caret;
     private float _blinkStart;
     private GameObject? _caretObject;
+    private Text? _text;
+    // How far a line longer than the text's rectangle is scrolled past its left edge.
+    private float _scroll;
 
-    /// <summary>Shows the value.</summary>
-    public Text? TextComponent { get; set; }
+    /// <summary>Shows the value on one line; a line longer than the text's rectangle is clipped to it and scrolls with the caret.</summary>
+    public Text? TextComponent
+    {
+        get => _text;
+        set
+        {
+            _text = value;
+            if (value != null) value.Wrap = false;
+        }
+    }
     /// <summary>Shown while the field is empty and not being edited.</summary>
     public Graphic? Placeholder { get; set; }
     /// <summary>Most characters the value may hold; 0 for no limit.</summary>
@@ -86,7 +97,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     protected internal override void Update()
     {
         base.Update();
-        if (!IsFocused) { ShowCaret(false); return; }
+        if (!IsFocused) { ShowCaret(false, 0); return; }
         if (!IsInteractable()) { DeactivateInputField(); return; }
         var input = GameHost.Current?.Input;
         if (input == null) return;
@@ -119,7 +130,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         if (input.KeyPressedThisFrame(EngineKey.Home)) _caret = 0;
         if (input.KeyPressedThisFrame(EngineKey.End)) _caret = _value.Length;
         if (input.KeyPressedThisFrame(EngineKey.Enter)) { DeactivateInputField(); return; }
-        ShowCaret(((Time.UnscaledTime - _blinkStart) % 1f) < 0.5f);
+        var caretX = Fit();
+        ShowCaret(((Time.UnscaledTime - _blinkStart) % 1f) < 0.5f, caretX);
     }
 
     private void MoveCaret(int step)
@@ -177,10 +189,49 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     {
         if (TextComponent != null) TextComponent.Value = _value;
         if (Placeholder != null) Placeholder.Enabled = _value.Length == 0 && !IsFocused;
+        Fit();
     }
 
-    /// <summary>The caret: a thin bar after the character before it, in the text's own rectangle.</summary>
-    private void ShowCaret(bool visible)
+    /// <summary>
+    /// Lays the line out; when it is wider than the text's rectangle, clips it to the rectangle and scrolls it just enough
+    /// to keep the caret inside (the line's start when not editing). Answers the caret's x from the rectangle's left edge.
+    /// </summary>
+    private float Fit()
+    {
+        if (_text == null || _text.Transform is not RectTransform textRect || GameHost.Current?.Render == null) return 0;
+        var layout = _text.GetLayout();
+        var size = layout.FontSize;
+        var width = textRect.Rect.Width;
+        var runs = layout.Runs;
+        var start = runs.Count > 0 ? runs[0].X : AlignedStart(width);
+        var end = start;
+        for (int i = 0; i < runs.Count; i++) end = MathF.Max(end, runs[i].X + runs[i].Width);
+        var before = IsFocused ? PrefixWidth(_caret, size) : 0;
+        var caretWidth = CaretWidth(size);
+        var full = end - start;
+        if (full <= width - caretWidth)
+        {
+            _scroll = 0;
+            _text.ScrollX = 0;
+            return start + before;
+        }
+        if (textRect.GameObject.GetComponent<RectMask>() == null)
+            textRect.GameObject.AddComponent<RectMask>().Padding = new Vector4(0, -size, 0, -size); // clips the sides only
+        if (!IsFocused) _scroll = 0;
+        else
+        {
+            if (before - _scroll > width - caretWidth) _scroll = before - width + caretWidth;
+            if (before < _scroll) _scroll = before;
+        }
+        _scroll = MathF.Max(0, MathF.Min(_scroll, full - width + caretWidth));
+        _text.ScrollX = start + _scroll;
+        return before - _scroll;
+    }
+
+    private static float CaretWidth(float size) => MathF.Max(2, size * 0.08f);
+
+    /// <summary>The caret: a thin bar at <paramref name="x"/> (after the character before it), in the text's own rectangle.</summary>
+    private void ShowCaret(bool visible, float x)
     {
         if (TextComponent == null || TextComponent.Transform is not RectTransform textRect) return;
         if (!visible)
@@ -196,15 +247,11 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         }
         _caretObject.SetActive(true);
         _caretObject.GetComponent<Image>()!.Color = CaretColor;
-        var layout = TextComponent.GetLayout();
-        var size = layout.FontSize;
-        var r = textRect.Rect;
-        var start = layout.Runs.Count > 0 ? layout.Runs[0].X : AlignedStart(r.Width);
-        var before = PrefixWidth(_caret, size);
+        var size = TextComponent.GetLayout().FontSize;
         var rt = (RectTransform)_caretObject.Transform;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0.5f);
-        rt.SizeDelta = new Vector2(MathF.Max(2, size * 0.08f), size * 1.1f);
-        rt.AnchoredPosition = new Vector2(start + before, 0);
+        rt.SizeDelta = new Vector2(CaretWidth(size), size * 1.1f);
+        rt.AnchoredPosition = new Vector2(x, 0);
     }
 
     private float AlignedStart(float width)

@@ -123,6 +123,8 @@ public sealed class Text : Graphic
     public float OutlineWidth { get; set; } = 2f;
     /// <summary>A colour gradient across the label's face, or none; the outline and the shadow keep their colours.</summary>
     public TextGradient? Gradient { get; set; }
+    /// <summary>How far the lines are drawn to the left of where the layout puts them (an input field scrolls a line longer than itself).</summary>
+    internal float ScrollX { get; set; }
     /// <summary>A drop shadow this far (UI units, y up) under the text; zero for none.</summary>
     public Vector2 ShadowOffset { get; set; }
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.25f);
@@ -199,6 +201,7 @@ public sealed class Text : Graphic
         Refresh(ctx.Render);
         var runs = _layout.Runs;
         var r = LocalRect;
+        if (ScrollX != 0) r = r with { X = r.X - ScrollX };
         float sx = q.ScaleX, sy = q.ScaleY;
         var size = _layout.FontSize * sy;
         var spacing = EffectiveFont.Spacing * _layout.FontSize * sx;

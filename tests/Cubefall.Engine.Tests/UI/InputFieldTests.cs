@@ -85,4 +85,37 @@ public class InputFieldTests
         _field.Value = "a very long name";
         Assert.Equal("a very l", _field.Value);
     }
+
+    [Fact]
+    public void A_line_longer_than_the_field_is_clipped_to_it_and_scrolls_to_keep_the_caret_inside()
+    {
+        // The text's rectangle spans window x 220..500.
+        const float left = 220, right = 500;
+        var line = string.Concat(Enumerable.Repeat("abcdefghij", 4));
+        var textRect = (RectTransform)_field.TextComponent!.Transform;
+        float DrawnLeft() => _ui.Render.Texts.Single(t => t.text == line).pos.X;
+        float CaretX() => ((RectTransform)textRect.Find("Caret")!).AnchoredPosition.X;
+        _field.CharacterLimit = 0;
+        _ui.Tap(0, 0);
+        Type(line);
+        var width = _field.TextComponent.GetLayout().Runs.Single().Width;
+        Assert.True(width > 2 * (right - left));
+
+        Assert.Contains(_ui.Render.Scissors, r => r.X == left && r.XMax == right);
+        Assert.InRange(CaretX(), 0, right - left);
+        Assert.InRange(DrawnLeft() + width, right - 4, right); // the end and the caret after it are in view
+        Key(EngineKey.Left);
+        Assert.InRange(DrawnLeft() + width, right - 4, right); // a caret still in view does not scroll the line
+
+        Key(EngineKey.Home);
+        Assert.Equal(left, DrawnLeft());
+        Assert.Equal(0, CaretX(), 1);
+        Key(EngineKey.End);
+        Key(EngineKey.Enter);
+        Assert.Equal(left, DrawnLeft()); // not editing: the line's start shows
+
+        _field.Value = "abc";
+        _ui.Frame();
+        Assert.Equal(360 - _field.TextComponent.GetLayout().Runs.Single().Width / 2, _ui.Render.Texts.Single(t => t.text == "abc").pos.X, 0.5); // a line that fits keeps its alignment
+    }
 }
