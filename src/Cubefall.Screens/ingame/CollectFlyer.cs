@@ -37,6 +37,7 @@ public sealed class CollectFlyer : Behaviour
         _stepping = false;
         _grow = default;
         _slot = null;
+        _cheering = _dashing = _landDue = false;
     }
 
     private static float Scale0 => GamePlay.mGameStatus.boardScale;
@@ -65,9 +66,19 @@ public sealed class CollectFlyer : Behaviour
     private int _steppedFrame;
     private GrowThenShrink _grow;
 
-    protected override void Update() => StepOwn();
+    protected override void Update()
+    {
+        StepOwn();
+        if (_cheering || _dashing) StepCheerOrDash();
+    }
 
-    protected override void LateUpdate() => _grow.Step(Transform);
+    protected override void LateUpdate()
+    {
+        _grow.Step(Transform);
+        if (!_landDue) return;
+        _landDue = false;
+        Land();
+    }
 
     private void StepOwn()
     {
@@ -86,9 +97,76 @@ public sealed class CollectFlyer : Behaviour
             Land();
             return;
         }
-        var slot = _slot;
+        BeginCheer();
+    }
+
+    // A panda's cheer at its slot and its dash on to the goal, played by the icon as the routine and the tweens of
+    // the first flights did: the cheer (up 40 and back, twice) and the dash move in the frames their tweens would,
+    // the dash leaves when the routine's wait would have ended, and the icon lands after the frame's tweens, as the
+    // dash tween's end did.
+    private const float CheerRise = 40, CheerPart = 0.25f;
+    private bool _cheering, _dashing, _landDue;
+    private TweenFrames _motionFrames;
+    private float _cheerY, _motionElapsed, _dashSeconds;
+    private double _goOnAt;
+    private bool _dashStarted;
+    private Vector3 _dashFrom, _dashScaleFrom;
+
+    private void BeginCheer()
+    {
+        _cheering = true;
+        _cheerY = Transform.LocalPosition.Y;
+        _motionElapsed = 0;
+        _goOnAt = Time.TotalTime + PandaCheerSeconds - 1e-4f;
+        _motionFrames.Begin();
+        StepCheerOrDash();
+    }
+
+    private void StepCheerOrDash()
+    {
+        if (_cheering && !(Time.TotalTime < _goOnAt)) BeginDash();
+        if (!_motionFrames.Due()) return;
+        if (_cheering)
+        {
+            if (_motionElapsed >= 4 * CheerPart) return;
+            _motionElapsed = MathF.Min(_motionElapsed + Time.DeltaTime, 4 * CheerPart);
+            float pos = _motionElapsed % (2 * CheerPart);
+            if (_motionElapsed >= 4 * CheerPart) pos = 2 * CheerPart;
+            var p = Transform.LocalPosition;
+            p.Y = pos < CheerPart
+                ? _cheerY + CheerRise * EasingFunctions.Evaluate(Ease.OutQuad, pos / CheerPart, EasingFunctions.DefaultOvershoot)
+                : _cheerY + CheerRise - CheerRise * EasingFunctions.Evaluate(Ease.InQuad, (pos - CheerPart) / CheerPart, EasingFunctions.DefaultOvershoot);
+            Transform.LocalPosition = p;
+            return;
+        }
+        if (!_dashing) return;
+        if (!_dashStarted)
+        {
+            _dashStarted = true;
+            _dashFrom = Transform.LocalPosition;
+            _dashScaleFrom = Transform.LocalScale;
+        }
+        _motionElapsed = MathF.Min(_motionElapsed + Time.DeltaTime, _dashSeconds);
+        float k = _dashSeconds > 0 ? _motionElapsed / _dashSeconds : 1;
+        Transform.LocalPosition = _dashFrom + (_goal - _dashFrom) * EasingFunctions.Evaluate(Ease.OutSine, k, EasingFunctions.DefaultOvershoot);
+        Transform.LocalScale = _dashScaleFrom + (new Vector3(_endScale) - _dashScaleFrom) * EasingFunctions.Evaluate(Ease.InQuad, k, EasingFunctions.DefaultOvershoot);
+        if (k >= 1)
+        {
+            _dashing = false;
+            _landDue = true;
+        }
+    }
+
+    private void BeginDash()
+    {
+        _cheering = false;
+        if (_slot != null) _slot.occupants = Math.Max(0, _slot.occupants - 1);
         _slot = null;
-        StartRoutine(CheerThenGo(slot, _goal, _endScale));
+        _dashSeconds = Vector3.Distance(Transform.LocalPosition, _goal) / 1500f;
+        _dashing = true;
+        _dashStarted = false;
+        _motionElapsed = 0;
+        _motionFrames.Begin();
     }
 
     public void LaunchGold(Vector3 goal, int i, float minY, float peak, float end)
@@ -175,25 +253,10 @@ public sealed class CollectFlyer : Behaviour
         return true;
     }
 
-    private IEnumerator CheerThenGo(BearSlot slot, Vector3 goal, float endScale)
-    {
-        var t = Transform;
-        var cheer = Tween.Sequence();
-        cheer.Append(t.DoLocalMoveY(t.LocalPosition.Y + 40, 0.25f).SetEase(Ease.OutQuad))
-             .Append(t.DoLocalMoveY(t.LocalPosition.Y, 0.25f).SetEase(Ease.InQuad)).SetLoops(2);
-        cheer.SetTarget(t);
-        yield return Wait.Seconds(PandaCheerSeconds);
-        slot.occupants = Math.Max(0, slot.occupants - 1);
-        float d = Vector3.Distance(t.LocalPosition, goal) / 1500f;
-        var seq = Tween.Sequence();
-        seq.Append(t.DoLocalMove(goal, d).SetEase(Ease.OutSine)).Join(t.DoScale(endScale, d).SetEase(Ease.InQuad));
-        seq.SetTarget(t);
-        seq.OnComplete(LandAction);
-    }
-
     private void Land()
     {
         _stepping = false;
+        _cheering = _dashing = _landDue = false;
         _grow = default;
         Tween.Kill(Transform);
         Window?.OnItemArrived(Flight);

@@ -208,7 +208,6 @@ public class FlightAllocationTests
             var go = new GameObject("icon");
             go.Transform.LocalPosition = new Vector3(0, -200, 0);
             var flyer = go.AddComponent<CollectFlyer>();
-            // A panda's slot far enough for the measured frames to end on the way there, before the cheer.
             var slot = new BearSlot(0, new Vector3(60, 600, 0));
             host.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -219,8 +218,10 @@ public class FlightAllocationTests
                 case "panda": flyer.LaunchPanda(slot, goal, 0, -50, 1.3f, 0.6f); break;
                 default: flyer.LaunchHop(goal, 0, HopFlight.Tower); break;
             }
-            // Short of every landing: the shortest flight here lasts over a third of a second.
-            for (int i = 0; i < 15; i++) host.Frame(1f / 60);
+            // Short of every landing: the shortest flight here lasts over a third of a second; a panda's is measured
+            // through its cheer and most of its dash (it lands after about 2.1 s).
+            int frames = path == "panda" ? 124 : 15;
+            for (int i = 0; i < frames; i++) host.Frame(1f / 60);
             long made = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.True(go.IsAlive(), "the icon landed within the measured frames");
             return made;
