@@ -39,7 +39,7 @@ public sealed class FaceBookPrize
     {
         _popCount++;
         Services.Prefs.SetInt(KeyPopCount, _popCount);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 
     /// <summary>Pays the reward once; the received mark is written before the one save the lives make.</summary>

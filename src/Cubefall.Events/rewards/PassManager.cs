@@ -268,8 +268,9 @@ public sealed partial class PassManager
 
     public void SetFirstGuideShown(int v)
     {
+        // Set as the pass window opens: the save runs on the worker, not in the opening frame.
         Prefs.SetInt(KeyFirstGuide, HasShownFirstGuide = v);
-        Prefs.Save();
+        Prefs.SaveSoon();
     }
 
     public void IncrementOpenCount()

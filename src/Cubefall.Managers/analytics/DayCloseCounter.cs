@@ -40,7 +40,7 @@ public abstract class DayCloseCounter
         CheckWindow();
         Count++;
         Services.Prefs.SetInt(_countKey, Count);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 }
 

@@ -120,7 +120,7 @@ public sealed partial class FeatureAndStrategyManager : Behaviour
             seconds = 0;
             _user.Set(UserCounter.PlayMinutesTotal, _user[UserCounter.PlayMinutesTotal] + 1);
             _user.Set(UserCounter.PlayMinutesToday, _user[UserCounter.PlayMinutesToday] + 1);
-            Services.Prefs.Save();
+            Services.Prefs.SaveSoon();
         }
     }
 

@@ -41,6 +41,6 @@ public sealed class ShopManager
     {
         _removeAdsPop = value;
         Services.Prefs.SetInt(KeyRemoveAdsPop, value);
-        Services.Prefs.Save();
+        Services.Prefs.SaveSoon();
     }
 }
