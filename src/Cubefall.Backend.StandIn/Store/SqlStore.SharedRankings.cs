@@ -33,13 +33,36 @@ public abstract partial class SqlStore
 
     private static string ListKey(string? country) => country == null ? "all" : "in:" + country;
 
+    // The builds this server runs, one a list, limit and day at a time: a request that finds one at work waits for
+    // its rows instead of holding a connection in the database's queue for the list's lock. The day's last build of
+    // each list stays, so a read that looked just before its ranking was kept looks again rather than building.
+    private readonly ConcurrentDictionary<(string list, int limit, long day), KeptBuild> _building = new();
+    private long _ticket, _keptBuilds;
+
+    private sealed class KeptBuild(long ticket)
+    {
+        /// <summary>When it began, on the store's ticket count: a read that began before it can take its rows.</summary>
+        public readonly long Ticket = ticket;
+        /// <summary>When it ended: a read that began after it and found no ranking kept builds the list again.</summary>
+        public long Finished;
+        public readonly TaskCompletionSource<RankedPlayers> Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+
+    /// <summary>The builds of kept rankings this server has sent to the database.</summary>
+    public long KeptBuilds => Interlocked.Read(ref _keptBuilds);
+
+    /// <summary>The most connections this store has held at one time.</summary>
+    public int MostSessionsAtOnce => _sessions.MostLeased;
+
     /// <summary>
     /// The day's rankings of the lists (a country each, null for all players) as the servers sharing the database
     /// keep them, in their order. One round trip looks at them all, with the rows of those this server does not
     /// hold already; those none keeps are built then, each on a connection of its own and all at once, in one
     /// round trip and one transaction under its list's build lock: a statement reads its top rows, writes its kept
     /// reply and gives it back, unless another server kept it while this one waited for the lock, which the last
-    /// statement reads.
+    /// statement reads. A list this server is building already for another request is not built again: the
+    /// request gives its connection back and takes that build's rows, when the build began after the request did
+    /// (so it reads every change committed before), and looks again otherwise.
     /// </summary>
     private IReadOnlyList<RankedPlayers> SharedTops(IReadOnlyList<string?> countries, int limit, long now)
     {
@@ -48,43 +71,91 @@ public abstract partial class SqlStore
         var seen = new (long day, long version, RankedPlayers? ranked)[keys.Length];
         // The list as this server read it last, of any day: its rows that stand as they were are taken again.
         var before = new RankedPlayers?[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            _sharedSeen.TryGetValue((keys[i], limit), out var s);
-            seen[i] = s.ranked != null && s.day == day ? s : default;
-            before[i] = s.ranked;
-        }
         var found = new RankedPlayers?[keys.Length];
-        var all = Enumerable.Range(0, keys.Length).ToArray();
-        using (var c = _sessions.Lease())
+        var pending = Enumerable.Range(0, keys.Length).ToArray();
+        while (pending.Length > 0)
         {
-            var look = new List<(string, object)> { ("day", day), ("lim", (long)limit) };
-            foreach (int i in all) look.AddRange([("list" + i, keys[i]), ("seen" + i, seen[i].version)]);
-            Read(c.Command(null, KeptRankingsLook(all), look.ToArray()), all);
-            var missing = all.Where(i => found[i] == null).ToArray();
-            if (missing.Length > 0)
+            long began = Interlocked.Increment(ref _ticket);
+            foreach (int i in pending)
             {
-                var others = missing.Skip(1).Select(i => Task.Run(() =>
-                {
-                    using var own = _sessions.Lease();
-                    Build(own, i);
-                })).ToArray();
-                Build(c, missing[0]);
-                foreach (var other in others) other.GetAwaiter().GetResult();
+                _sharedSeen.TryGetValue((keys[i], limit), out var s);
+                seen[i] = s.ranked != null && s.day == day ? s : default;
+                before[i] = s.ranked;
             }
-        }
-        return found.Select(f => f ?? throw new InvalidOperationException("a ranking built was not kept")).ToArray();
-
-        void Build(StoreSession s, int i)
-        {
-            var args = new List<(string, object)>
+            var waits = new List<(int list, KeptBuild build)>();
+            using (var c = _sessions.Lease())
             {
-                ("day", day), ("lim", (long)limit), ("now", now), ("list", keys[i]), ("seen", seen[i].version),
-                ("v", Random.Shared.NextInt64(1, long.MaxValue)),
-            };
-            if (countries[i] is { } country) args.Add(("country", country));
-            // Prepared on the connection: a day's first read pays for no parse and no plan.
-            Read(s.Prepared(null, SharedBuildSql(countries[i] != null, limit), args.ToArray()), [i]);
+                var look = new List<(string, object)> { ("day", day), ("lim", (long)limit) };
+                for (int j = 0; j < pending.Length; j++) look.AddRange([("list" + j, keys[pending[j]]), ("seen" + j, seen[pending[j]].version)]);
+                Read(c.Command(null, KeptRankingsLook(pending.Length), look.ToArray()), pending);
+                var mine = new List<(int list, KeptBuild build)>();
+                foreach (int i in pending.Where(i => found[i] == null))
+                {
+                    var key = (keys[i], limit, day);
+                    var build = new KeptBuild(Interlocked.Increment(ref _ticket));
+                    while (true)
+                    {
+                        var held = _building.GetOrAdd(key, build);
+                        if (held == build) mine.Add((i, build));
+                        // A build that ended before this look began, and whose ranking the look did not find, was
+                        // dropped since: it is built again.
+                        else if (held.Done.Task.IsCompletedSuccessfully && held.Finished < began)
+                        {
+                            if (!_building.TryUpdate(key, build, held)) continue;
+                            mine.Add((i, build));
+                        }
+                        else waits.Add((i, held));
+                        break;
+                    }
+                }
+                if (mine.Count > 0)
+                {
+                    foreach (var old in _building.Keys)
+                        if (old.day < day) _building.TryRemove(old, out _);
+                    var others = mine.Skip(1).Select(m => Task.Run(() =>
+                    {
+                        using var own = _sessions.Lease();
+                        Build(own, m.list, m.build);
+                    })).ToArray();
+                    Build(c, mine[0].list, mine[0].build);
+                    foreach (var other in others) other.GetAwaiter().GetResult();
+                }
+            }
+            foreach (var (i, build) in waits)
+            {
+                // A build that failed, or one that may have read before this request began, leaves the list to
+                // the next round.
+                try { build.Done.Task.Wait(); } catch (AggregateException) { continue; }
+                if (build.Ticket > began) found[i] = build.Done.Task.Result;
+            }
+            pending = pending.Where(i => found[i] == null).ToArray();
+        }
+        return found!;
+
+        void Build(StoreSession s, int i, KeptBuild build)
+        {
+            try
+            {
+                var args = new List<(string, object)>
+                {
+                    ("day", day), ("lim", (long)limit), ("now", now), ("list", keys[i]), ("seen", seen[i].version),
+                    ("v", Random.Shared.NextInt64(1, long.MaxValue)),
+                };
+                if (countries[i] is { } country) args.Add(("country", country));
+                Interlocked.Increment(ref _keptBuilds);
+                // Prepared on the connection: a day's first read pays for no parse and no plan.
+                Read(s.Prepared(null, SharedBuildSql(countries[i] != null, limit), args.ToArray()), [i]);
+                var ranked = found[i] ?? throw new InvalidOperationException("a ranking built was not kept");
+                build.Finished = Interlocked.Increment(ref _ticket);
+                build.Done.SetResult(ranked);
+            }
+            catch (Exception e)
+            {
+                // The next request of the list builds it.
+                _building.TryRemove(KeyValuePair.Create((keys[i], limit, day), build));
+                build.Done.TrySetException(e);
+                throw;
+            }
         }
 
         // The rows of the look, and of a build those its writes give back, not the lock's: "list" numbers them
@@ -112,10 +183,10 @@ public abstract partial class SqlStore
     private const string KeptList = "day = @day AND lim = @lim AND list_key = ";
 
     /// <summary>
-    /// The look at the kept rankings of the lists numbered <paramref name="lists"/>: each one's number, version and
-    /// rows, no rows where its version is the one this server holds.
+    /// The look at the kept rankings of <paramref name="lists"/> lists: each one's number, version and rows, no rows
+    /// where its version is the one this server holds.
     /// </summary>
-    private static string KeptRankingsLook(int[] lists) => string.Join(" UNION ALL ", lists.Select(i =>
+    private static string KeptRankingsLook(int lists) => string.Join(" UNION ALL ", Enumerable.Range(0, lists).Select(i =>
         $"SELECT {i} AS list, version, CASE WHEN version = @seen{i} THEN '' ELSE rows_json END FROM kept_rankings WHERE {KeptList}@list{i}"));
 
     /// <summary>

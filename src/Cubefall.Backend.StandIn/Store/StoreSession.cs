@@ -88,16 +88,25 @@ public sealed class StoreSessions(Func<DbConnection> open) : IDisposable
     public const int MostKept = 32;
     private readonly ConcurrentBag<StoreSession> _idle = new();
     private volatile bool _closed;
+    private int _leased, _mostLeased;
+
+    /// <summary>The most sessions leased at one time since the store opened.</summary>
+    public int MostLeased => Volatile.Read(ref _mostLeased);
 
     /// <summary>An idle session, or a new one on a new connection.</summary>
     public StoreSession Lease()
     {
         ObjectDisposedException.ThrowIf(_closed, this);
-        return _idle.TryTake(out var s) ? s : new StoreSession(open(), this);
+        var s = _idle.TryTake(out var idle) ? idle : new StoreSession(open(), this);
+        int leased = Interlocked.Increment(ref _leased);
+        for (int most = _mostLeased; leased > most; most = _mostLeased)
+            if (Interlocked.CompareExchange(ref _mostLeased, leased, most) == most) break;
+        return s;
     }
 
     internal void Return(StoreSession s)
     {
+        Interlocked.Decrement(ref _leased);
         // A connection that broke, or one too many, is closed rather than kept.
         if (_closed || s.Connection.State != ConnectionState.Open || _idle.Count >= MostKept) s.Close();
         else

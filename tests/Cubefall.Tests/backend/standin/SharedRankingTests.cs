@@ -202,6 +202,119 @@ public class SharedRankingTests
         }
     }
 
+    [PostgresFact]
+    public async Task A_crowd_of_first_reads_of_a_new_day_builds_each_list_once_a_server_on_a_connection_a_read()
+    {
+        // Each day a crowd of reads asks for both lists at the same moment, on one server and then on two: each
+        // server builds a list once while its other reads wait for those rows without a connection, so the store
+        // holds no more connections than reads at once (one more for the build of the second list), far under
+        // its pool's 100.
+        await using var servers = await Servers.Start("postgres");
+        var (a, b) = (servers.A, servers.B);
+        var model = Seeded(a);
+        string?[] lists = [null, "IT"];
+        const int Crowd = 30;
+        for (int day = 1; day <= 6; day++)
+        {
+            long now = Now + day * Day;
+            var stores = day % 2 == 1 ? new[] { a } : new[] { a, b };
+            var builds = stores.Select(s => s.KeptBuilds).ToArray();
+            var replies = new IReadOnlyList<RankedPlayers>[stores.Length * Crowd];
+            var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+            using var together = new Barrier(replies.Length);
+            var threads = Enumerable.Range(0, replies.Length).Select(n => new Thread(() =>
+            {
+                try
+                {
+                    Assert.True(together.SignalAndWait(TimeSpan.FromMinutes(1)));
+                    replies[n] = stores[n % stores.Length].TopPlayerLists(lists, Limit, now);
+                }
+                catch (Exception e) { failures.Enqueue(e); }
+            })).ToList();
+            threads.ForEach(t => t.Start());
+            foreach (var t in threads) Assert.True(t.Join(TimeSpan.FromMinutes(2)), "a read did not end");
+            Assert.Empty(failures);
+            for (int i = 0; i < lists.Length; i++)
+                Assert.All(replies, reply => Assert.Equal(model.Top(lists[i]), Rows(reply[i])));
+            Assert.Equal(stores.Select(_ => (long)lists.Length), stores.Select((s, n) => s.KeptBuilds - builds[n]));
+            Assert.Equal("all=1,in:IT=1", KeptOf(servers, day));
+        }
+        foreach (var store in new[] { a, b })
+            Assert.InRange(store.MostSessionsAtOnce, 1, Crowd + lists.Length - 1);
+    }
+
+    [PostgresFact]
+    public async Task A_build_that_fails_leaves_the_list_to_the_next_read_of_the_crowd()
+    {
+        // The list's build lock is held from outside while a crowd reads it; the one read that builds is cancelled
+        // there. Another read of the crowd builds it then, and every other one answers it. The list is this test's
+        // own, so no other test's build waits on the lock.
+        await using var servers = await Servers.Start("postgres");
+        var a = servers.A;
+        var model = Seeded(a);
+        var country = "Q" + Guid.NewGuid().ToString("N")[..8];
+        a.LoginOrCreate("device", "q-device", country, "q1", Now);
+        model.Players["q1"] = (country, "", 0, null);
+        Save(a, model, "q1", 12);
+        long now = Now + Day;
+
+        using var holder = new Npgsql.NpgsqlConnection(servers.Address);
+        holder.Open();
+        int holderPid;
+        using (var hold = new Npgsql.NpgsqlCommand("SELECT pg_advisory_lock(hashtextextended('kept_rankings|in:' || @c, 0)), pg_backend_pid()", holder))
+        {
+            hold.Parameters.AddWithValue("c", country);
+            using var r = hold.ExecuteReader();
+            r.Read();
+            holderPid = r.GetInt32(1);
+        }
+        using var watcher = new Npgsql.NpgsqlConnection(servers.Address);
+        watcher.Open();
+        int[] Waiting()
+        {
+            using var cmd = new Npgsql.NpgsqlCommand("SELECT pid FROM pg_stat_activity WHERE @p = ANY(pg_blocking_pids(pid))", watcher);
+            cmd.Parameters.AddWithValue("p", holderPid);
+            using var r = cmd.ExecuteReader();
+            var pids = new List<int>();
+            while (r.Read()) pids.Add(r.GetInt32(0));
+            return pids.ToArray();
+        }
+        async Task<int> OneWaiting(Func<bool> also)
+        {
+            var until = DateTime.UtcNow + TimeSpan.FromMinutes(1);
+            while (DateTime.UtcNow < until)
+            {
+                if (Waiting() is [var pid] && also()) return pid;
+                await Task.Delay(20);
+            }
+            throw new TimeoutException("no single build waited on the lock");
+        }
+
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        var replies = new System.Collections.Concurrent.ConcurrentQueue<RankedPlayers>();
+        var threads = Enumerable.Range(0, 6).Select(_ => new Thread(() =>
+        {
+            try { replies.Enqueue(a.TopPlayers(country, Limit, now)); }
+            catch (Exception e) { failures.Enqueue(e); }
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        int building = await OneWaiting(() => true);
+        using (var cancel = new Npgsql.NpgsqlCommand("SELECT pg_cancel_backend(@p)", watcher))
+        {
+            cancel.Parameters.AddWithValue("p", building);
+            cancel.ExecuteScalar();
+        }
+        await OneWaiting(() => !failures.IsEmpty);
+        using (var release = new Npgsql.NpgsqlCommand("SELECT pg_advisory_unlock_all()", holder)) release.ExecuteScalar();
+        foreach (var t in threads) Assert.True(t.Join(TimeSpan.FromMinutes(2)), "a read did not end");
+
+        var failure = Assert.Single(failures);
+        Assert.Equal(Npgsql.PostgresErrorCodes.QueryCanceled, Assert.IsType<Npgsql.PostgresException>(failure).SqlState);
+        Assert.Equal(5, replies.Count);
+        Assert.All(replies, reply => Assert.Equal(model.Top(country), Rows(reply)));
+        Assert.Equal(model.Top(country), Rows(a.TopPlayers(country, Limit, now)));
+    }
+
     // The number of kept rankings of each list on a day.
     private static string KeptOf(Servers servers, long day)
     {
