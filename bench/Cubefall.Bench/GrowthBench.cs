@@ -14,9 +14,9 @@ namespace Cubefall.Bench;
 /// How the server's costs grow with its accounts. The stand-in runs in-process with its simulated players; the store
 /// grows to 100, 10,000, 100,000 and 1,000,000 accounts (--sizes a,b,c to choose), each thirtieth opening a full
 /// group of 30 and each fiftieth a team of 25, written straight into the database; at each size the game's client
-/// times the ranking read fresh (the first of a new day) and kept, with a second server on the same database
-/// (PostgreSQL) the reads of both in turn, a new day's first read on either and the other's first read after it,
-/// a group join and query, a team search, the recommended teams, the team ranking after a save and (from the store)
+/// times the ranking read fresh (the first of a new day) and kept, a crowd of first reads of a new day at once (one
+/// a player), with a second server on the same database (PostgreSQL) the reads of both in turn, a new day's first
+/// read on either and the other's first read after it, a group join and query, a team search, the recommended teams, the team ranking after a save and (from the store)
 /// the team battle's ranking over the grown teams' points. Runs on SQLite, and on
 /// PostgreSQL when --postgres CONNECTION or CUBEFALL_TEST_POSTGRES names a server (--store sqlite|postgres for one).
 /// One line per size: "growth: store=... accounts=... rank_fresh_ms_median=... rank_fresh_ms_p99=... ...", then
@@ -146,8 +146,12 @@ public static class GrowthBench
         {
             var t = Stopwatch.StartNew();
             var reply = await call();
-            (times.TryGetValue(kind, out var list) ? list : times[kind] = new List<double>()).Add(t.Elapsed.TotalMilliseconds);
-            answered &= reply != null;
+            // A crowd's replies end on threads of their own.
+            lock (times)
+            {
+                (times.TryGetValue(kind, out var list) ? list : times[kind] = new List<double>()).Add(t.Elapsed.TotalMilliseconds);
+                answered &= reply != null;
+            }
             return reply;
         }
         // Each size a player joins a grown team: the team views kept before are read again.
@@ -177,6 +181,12 @@ public static class GrowthBench
             await Time("rank_fresh", () => ZarnitSdk.QueryTopInfo(ids[d % ids.Count], categories));
         }
         for (int r = 0; r < 200; r++) await Time("rank_kept", () => ZarnitSdk.QueryTopInfo(ids[r % ids.Count], categories));
+        // A crowd at the day's turn: as many first reads of a new day at once as the bench has players, each timed.
+        for (int d = 0; d < 10; d++)
+        {
+            _now = _now.AddDays(1);
+            await Task.WhenAll(ids.Select(id => Time("rank_crowd", () => ZarnitSdk.QueryTopInfo(id, categories))));
+        }
         if (two != null)
         {
             for (int r = 0; r < 200; r++)
