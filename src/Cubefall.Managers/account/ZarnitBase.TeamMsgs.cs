@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using System.Text.Json;
 using Cubefall.Backend.Sdk;
 using static Cubefall.Backend.Account.ZarnitDefine;
@@ -34,10 +33,12 @@ public abstract partial class ZarnitBase
     {
         Log(LogType.Log, "查询社团信息");
         var reply = await _askWithUser(() => ZarnitSdk.TeamQueryMsg(UserId));
+        // The 30-s poll: its messages are read on a worker, and the board is put in place back on the main thread.
+        var prepared = await _prepareTeamMsgsOffMain(reply?.code, reply?.teamMsgList);
         onQueryTeamMsgOver(_judge(reply?.code, "ZarnitSdk.TeamQueryMsg", () =>
         {
             Log(LogType.Log, "查询社团信息成功");
-            _onGetTeamMsg(reply!.teamMsgList);
+            _applyTeamMsgs(prepared);
         }));
     }
 
@@ -127,57 +128,7 @@ public abstract partial class ZarnitBase
     }
 
     /// <summary>The server's board replaces the local one, in the reply's order.</summary>
-    private void _onGetTeamMsg(List<SdkTeamMsg>? msgs)
-    {
-        if (msgs == null) return;
-        Log(LogType.Log, $"获取聊天信息: {msgs.Count} messages");
-        _teamMsgList.Clear();
-        foreach (var m in msgs) _teamMsgList.Add(_convertTeamMsg(m));
-        _saveTeamMsgData();
-    }
-
-    private static string _teamMsg2Str(SdkTeamMsg m) =>
-        $"Id:{m.id} catetory:{m.category} md5SenderId:{m.md5SenderId} senderNickname:{m.senderNickname} content:{m.content}, createTime{m.createTime}";
-
-    protected TeamMsg _convertTeamMsg(SdkTeamMsg? msg)
-    {
-        var result = new TeamMsg { Id = "", SenderIdMd5 = "", SenderNickName = "", KickMemberMd5 = "", KickMemberNickName = "", Content = "" };
-        if (msg == null) return result;
-        result.Id = msg.id ?? "";
-        if (msg.category is >= 1 and <= 5) result.MsgType = (TeamMsgType)msg.category;
-        result.SenderIdMd5 = msg.md5SenderId ?? "";
-        result.IsMe = msg.md5SenderId != null && msg.md5SenderId == UserIdMD5;
-        result.SenderNickName = msg.senderNickname ?? "";
-        try
-        {
-            var content = JsonSerializer.Deserialize<RawTeamMsgContent>(msg.content ?? "", ZarnitData.Json) ?? new RawTeamMsgContent();
-            switch (result.MsgType)
-            {
-                case TeamMsgType.Chat:
-                    result.Content = content.chatContent ?? "";
-                    break;
-                case TeamMsgType.Help:
-                    result.HelpMax = content.sumProgress;
-                    result.HelpCur = content.curProgress;
-                    result.HasHelped = content.curProgress?.Contains(UserIdMD5) == true;
-                    break;
-                case TeamMsgType.Kick:
-                    result.KickMemberMd5 = content.md5UserId ?? "";
-                    result.KickMemberNickName = content.kickedNickname ?? "";
-                    break;
-            }
-        }
-        catch (JsonException e)
-        {
-            Log(LogType.Error, $"转换社团消息异常，Error:{e.Message}，消息内容:\n{msg.content}");
-        }
-        result.SendTime = _serverTimeToDateTime(msg.createTime);
-        result.SendTimeUnix = msg.createTime;
-        return result;
-    }
-
-    private void _saveTeamMsgData() =>
-        _writeFile(ZarnitConfig.TeamMsgCacheFile, JsonSerializer.Serialize(new TeamMsgList { MsgList = _teamMsgList }, ZarnitData.Json));
+    private void _onGetTeamMsg(List<SdkTeamMsg>? msgs) => _applyTeamMsgs(_prepareTeamMsgs(msgs, _teamMsgKnown, UserIdMD5));
 
     private List<TeamMsg> _loadTeamMsgData()
     {

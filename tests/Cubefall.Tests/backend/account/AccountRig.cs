@@ -50,7 +50,15 @@ public sealed class RecordingHelper : ZarnitHelper
     public override void onSearchTeamOver(bool success) { Calls.Add($"search {success}"); base.onSearchTeamOver(success); }
     public override void onLeaveTeamOver(bool success) { Calls.Add($"leave {success}"); base.onLeaveTeamOver(success); }
     public override void onKickMemberOver(bool success) { Calls.Add($"kick {success}"); base.onKickMemberOver(success); }
-    public override void onQueryTeamMsgOver(bool success) { Calls.Add($"board {success}"); base.onQueryTeamMsgOver(success); }
+    public override void onQueryTeamMsgOver(bool success)
+    {
+        Calls.Add($"board {success}");
+        BoardReports.Add((Environment.CurrentManagedThreadId, GetTeamMsgList().ToList()));
+        base.onQueryTeamMsgOver(success);
+    }
+
+    /// <summary>Each board report: the thread it came on and the board as it stood.</summary>
+    public List<(int Thread, List<ZarnitDefine.TeamMsg> Board)> BoardReports { get; } = new();
     /// <summary>Runs when a chat line is on the board and not yet sent.</summary>
     public Action? ChatPosted { get; set; }
     public override void onTeamChatOver() { Calls.Add("chat"); ChatPosted?.Invoke(); base.onTeamChatOver(); }
@@ -116,6 +124,7 @@ public sealed class AccountRig : IDisposable
     /// <summary>A new helper (a new process's), on the address set now.</summary>
     public RecordingHelper NewAccount()
     {
+        WaitForCacheWrites();
         Account = new RecordingHelper();
         OnFrame(Account.Init);
         return Account;
@@ -190,8 +199,15 @@ public sealed class AccountRig : IDisposable
         }
     }
 
+    /// <summary>Waits for the cache writes the account handed to workers, as a process that quits cleanly does.</summary>
+    public void WaitForCacheWrites()
+    {
+        if (Account is { } account) Assert.True(account.TeamMsgCacheWritten.Wait(TimeSpan.FromSeconds(60)), "the board's cache was never written");
+    }
+
     public void Dispose()
     {
+        WaitForCacheWrites();
         BackendAddress.Current = null;
         Peer?.Dispose();
         // A test may have stopped the server already; stopping it twice is harmless.

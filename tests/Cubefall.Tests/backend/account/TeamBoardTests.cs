@@ -103,6 +103,75 @@ public class TeamBoardTests
     }
 
     [Fact]
+    public void A_poll_is_placed_and_reported_on_the_main_thread_and_one_that_brings_nothing_new_writes_nothing()
+    {
+        var help = """{"sumProgress":5,"curProgress":["x"]}""";
+        using var rig = Rig(endpoint => endpoint == "v1/queryTeamMsg"
+            ? Reply(200, 1000L, A(
+                A("1", 5, "other", "Ann", """{"chatContent":"hi"}""", 1_700_000_000_000L),
+                A("2", 4, "other", "Ann", help, 1_700_000_001_000L)))
+            : null);
+        var main = 0;
+        rig.OnFrame(() => main = Environment.CurrentManagedThreadId);
+        var cache = rig.Account._fileName2Path(ZarnitConfig.TeamMsgCacheFile);
+        var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+        void Poll()
+        {
+            rig.RunToEnd(() => rig.Account.QueryTeamMsg(false));
+            rig.WaitForCacheWrites();
+        }
+
+        Poll();
+        var (thread, board) = rig.Account.BoardReports[^1];
+        Assert.Equal(main, thread);
+        Assert.Equal(["1", "2"], board.Select(m => m.Id));
+        Assert.Equal(("hi", 5, false), (board[0].Content, board[1].HelpMax, board[1].HasHelped));
+        var givers = rig.Account.GetTeamMsgList()[1].HelpCur;
+
+        // The same board again: the same data is reported, the messages are kept as read, and the cache is left alone.
+        File.SetLastWriteTimeUtc(cache, old);
+        Poll();
+        Assert.Equal(["board True", "board True"], rig.Account.Calls);
+        Assert.Equal(main, rig.Account.BoardReports[^1].Thread);
+        Assert.Equal(board, rig.Account.BoardReports[^1].Board);
+        Assert.Same(givers, rig.Account.GetTeamMsgList()[1].HelpCur);
+        Assert.Equal(old, File.GetLastWriteTimeUtc(cache));
+
+        // A life given to the request changes its message: it is read again and the cache written.
+        help = """{"sumProgress":5,"curProgress":["x","MD5"]}""".Replace("MD5", MyMd5, StringComparison.Ordinal);
+        Poll();
+        Assert.True(rig.Account.BoardReports[^1].Board[1].HasHelped);
+        Assert.NotEqual(old, File.GetLastWriteTimeUtc(cache));
+        var next = rig.Restart().GetTeamMsgList();
+        Assert.Equal(["1", "2"], next.Select(m => m.Id));
+        Assert.Equal(("hi", true, 2), (next[0].Content, next[1].HasHelped, next[1].HelpCur!.Length));
+    }
+
+    [Fact]
+    public void A_poll_that_finds_the_board_of_the_cache_writes_nothing_and_a_request_after_a_poll_is_what_the_cache_keeps()
+    {
+        using var rig = Rig(endpoint => endpoint == "v1/queryTeamMsg"
+            ? Reply(200, 1000L, A(A("1", 5, "other", "Ann", """{"chatContent":"hi"}""", 1_700_000_000_000L)))
+            : null);
+        rig.RunToEnd(() => rig.Account.QueryTeamMsg(false));
+        var account = rig.Restart();
+        var cache = account._fileName2Path(ZarnitConfig.TeamMsgCacheFile);
+        var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(cache, old);
+
+        rig.RunToEnd(() => account.QueryTeamMsg(false));
+        rig.WaitForCacheWrites();
+        Assert.Equal(old, File.GetLastWriteTimeUtc(cache));
+
+        // A request made right after a poll that changed the board: the cache keeps the later board, not the poll's.
+        rig.RunToEnd(() => account.RequestTeamHelp(false));
+        rig.RunToEnd(() => account.QueryTeamMsg(false));
+        rig.RunToEnd(() => account.RequestTeamHelp(false));
+        Assert.Equal(["", "1"], rig.Restart().GetTeamMsgList().Select(m => m.Id));
+    }
+
+    [Fact]
     public void A_completed_mail_waits_in_the_trash_across_a_restart_and_a_life_the_server_still_lists_is_offered_again()
     {
         var reachable = true;
