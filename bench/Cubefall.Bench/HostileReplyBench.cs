@@ -99,7 +99,7 @@ public static class HostileReplyBench
     }
 
     /// <summary>Answers every post with the same masked body.</summary>
-    private sealed class HostilePeer : IDisposable
+    internal sealed class HostilePeer : IDisposable
     {
         private readonly HttpListener _listener = new();
 

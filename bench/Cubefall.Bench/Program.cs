@@ -28,6 +28,7 @@ public static class Program
         ["puzzle-pictures"] = ("--dir DIR [--count 14]: makes DIR's player an early one, whose puzzles all list, and saves COUNT board pictures into it (for bench/window.sh)", PuzzleBench.WritePictures),
         ["hostile"] = ("the game's client against a hostile backend: a 100,000-row ranking with a 900,000-character name; the longest frame and the peak memory", HostileReplyBench.Run),
         ["teamboard"] = ("the team tab's message board headless over 50 messages with the lives request's wait ticking, at rest and while a mate's line arrives every half second: bytes and time per frame", TeamBoardBench.Run),
+        ["teampoll"] = ("the team board's 30-s poll against a loopback peer answering 50 unchanged messages, 40 times: main-thread time per poll and the longest frame", TeamPollBench.Run),
         ["teammsg"] = ("the team's message panel headless over 50 messages, refreshed 200 times through the backend's hooks", TeamMessageBench.Run),
         ["wheel"] = ("the lucky wheel and the jackpot wheel headless, bytes allocated per frame while each spins", WheelBench.Run),
         ["levels"] = ("plays every shipped level to its end with the auto-player; win rates by level range", LevelsBenchmark.Run),
