@@ -120,6 +120,8 @@ public abstract partial class ZarnitBase
         msg.KickMemberNickName ??= "";
         msg.Content ??= "";
         msg.SendTime = getUtcNow();
+        // The cache keeps the time as the server's milliseconds and makes the date again from them.
+        msg.SendTimeUnix = _dateTimeToServerTime(msg.SendTime);
         msg.IsMe = true;
         _teamMsgList.Insert(0, msg);
         if (_teamMsgList.Count > ZarnitConfig.TeamChatMax)

@@ -52,6 +52,18 @@ public class TeamBoardTests
         Assert.Equal(["help", "help False", "help", "help False"], rig.Account.Calls);
     }
 
+    [Fact]
+    public void An_own_request_comes_back_from_the_cache_with_the_time_it_was_asked()
+    {
+        using var rig = Rig(_ => null);
+        rig.RunToEnd(() => rig.Account.RequestTeamHelp(false));
+        var asked = Assert.Single(rig.Account.GetTeamMsgList()).SendTime;
+
+        var own = Assert.Single(rig.Restart().GetTeamMsgList());
+        Assert.True(own.IsMe);
+        Assert.Equal(asked, own.SendTime, TimeSpan.FromMilliseconds(1));
+    }
+
     [Theory]
     [InlineData(4, false)]
     [InlineData(3, true)]
