@@ -51,6 +51,9 @@ internal sealed class TeamScene : IAsyncDisposable
     {
         // A ranking reply writes its caches on a worker: the folder stays until it has.
         Until(() => MainGroup_Ranking.GetInstance() is not { IsQuerying: true }, "the ranking tab's query never ended");
+        // So does the team board's, as a game that quits cleanly waits for it.
+        if (Cubefall.Backend.Account.ZarnitHelper.Existing() is { } account)
+            Assert.True(account.TeamMsgCacheWritten.Wait(TimeSpan.FromSeconds(60)), "the team board's cache was never written");
         BackendAddress.Current = null;
         Map.Dispose();
         await Server.DisposeAsync();
