@@ -21,9 +21,9 @@ internal struct AppearPop
     // The part playing now (0 to 3), and whether its start scale is taken.
     private int _part;
     private bool _partBegun;
-    private TweenFrames _frames;
+    private ViewMotion _run;
 
-    public bool Running { get; private set; }
+    public bool Running => _run.Running;
 
     /// <summary>
     /// Starts the pop of <paramref name="sprites"/>. It moves in the frames a tween made at the same moment would
@@ -35,23 +35,17 @@ internal struct AppearPop
         _elapsed = 0;
         _part = 0;
         _partBegun = false;
-        _frames.Begin();
-        Running = true;
+        _run.Begin();
         Step(Time.DeltaTime);
     }
 
     /// <summary>Ends the pop where it stands.</summary>
-    public void Stop() => Running = false;
+    public void Stop() => _run.Stop();
 
     /// <summary>Moves the pop on by a frame; a second call in the same frame does nothing.</summary>
     public void Step(float dt)
     {
-        if (!Running || !_frames.Due()) return;
-        if (!_sprites.IsAlive())
-        {
-            Running = false;
-            return;
-        }
+        if (!_run.Due(_sprites)) return;
         _elapsed += dt;
         while (_part < 4)
         {
@@ -66,7 +60,7 @@ internal struct AppearPop
             _part++;
             _partBegun = false;
         }
-        Running = false;
+        _run.Stop();
     }
 
     private static Vector3 End(int part) => part switch

@@ -18,13 +18,13 @@ internal struct MergeMove
     private Transform? _view;
     private Vector3 _back, _goal;
     private float _elapsed;
-    private TweenFrames _frames;
+    private ViewMotion _run;
     // The part playing now (0: back and swell, 1: in and shrink), and whether its start values are taken.
     private int _part;
     private bool _partBegun;
     private Vector3 _moveFrom, _scaleFrom;
 
-    public bool Running { get; private set; }
+    public bool Running => _run.Running;
 
     public void Begin(Transform view, Vector3 back, Vector3 goal)
     {
@@ -34,23 +34,17 @@ internal struct MergeMove
         _elapsed = 0;
         _part = 0;
         _partBegun = false;
-        _frames.Begin();
-        Running = true;
+        _run.Begin();
         Step(Time.DeltaTime);
     }
 
     /// <summary>Ends the merge where it stands.</summary>
-    public void Stop() => Running = false;
+    public void Stop() => _run.Stop();
 
     /// <summary>Moves the merge on by a frame (a second call in a frame does nothing); true in the frame it ends.</summary>
     public bool Step(float dt)
     {
-        if (!Running || !_frames.Due()) return false;
-        if (!_view.IsAlive())
-        {
-            Running = false;
-            return false;
-        }
+        if (!_run.Due(_view)) return false;
         _elapsed += dt;
         while (_part < 2)
         {
@@ -69,7 +63,7 @@ internal struct MergeMove
             _part++;
             _partBegun = false;
         }
-        Running = false;
+        _run.Stop();
         return true;
     }
 

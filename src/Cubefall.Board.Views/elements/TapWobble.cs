@@ -27,14 +27,14 @@ internal struct TapWobble
     private int _begun, _done;
     private float _turnFrom, _turnTo;
     private Vector3 _squeezeFrom, _springFrom;
-    private TweenFrames _frames;
+    private ViewMotion _run;
     private int _steppedFrame;
     // Where the sprites stood before this frame's step: a wobble begun again after it (in an update or a routine)
     // starts from there, as a new sequence starts where the one it kills stood after the last step of the tweens.
     private float _turnBefore;
     private Vector3 _scaleBefore;
 
-    public bool Running { get; private set; }
+    public bool Running => _run.Running;
 
     /// <summary>
     /// Starts the wobble of <paramref name="sprites"/> from where they stand. It moves in the frames a tween made at
@@ -52,24 +52,18 @@ internal struct TapWobble
         _elapsed = 0;
         _begun = _done = 0;
         _steppedFrame = -1;
-        _frames.Begin();
-        Running = true;
+        _run.Begin();
         Step(Time.DeltaTime);
     }
 
     /// <summary>Ends the wobble where it stands.</summary>
-    public void Stop() => Running = false;
+    public void Stop() => _run.Stop();
 
     /// <summary>Moves the wobble on by a frame; a second call in the same frame does nothing.</summary>
     public void Step(float dt)
     {
-        if (!Running || !_frames.Due()) return;
+        if (!_run.Due(_sprites)) return;
         _steppedFrame = Time.FrameCount;
-        if (!_sprites.IsAlive())
-        {
-            Running = false;
-            return;
-        }
         _turnBefore = _sprites!.LocalRotationZ;
         _scaleBefore = _sprites.LocalScale;
         _elapsed += dt;
@@ -86,7 +80,7 @@ internal struct TapWobble
         }
         ScalePart(Squeeze, 0, ref _squeezeFrom, Squeezed);
         ScalePart(Spring, TurnAt[Turns - 1], ref _springFrom, Vector3.One);
-        if (_done == (1 << (Spring + 1)) - 1) Running = false;
+        if (_done == (1 << (Spring + 1)) - 1) _run.Stop();
     }
 
     private void ScalePart(int part, float at, ref Vector3 from, Vector3 to)

@@ -15,9 +15,9 @@ internal struct YoyoScale
     private Vector3 _to, _from, _change;
     private float _seconds, _elapsed;
     private bool _started;
-    private TweenFrames _frames;
+    private ViewMotion _run;
 
-    public bool Running { get; private set; }
+    public bool Running => _run.Running;
 
     public void Begin(Transform part, Vector3 to, float seconds)
     {
@@ -26,23 +26,17 @@ internal struct YoyoScale
         _seconds = seconds;
         _elapsed = 0;
         _started = false;
-        _frames.Begin();
-        Running = true;
+        _run.Begin();
         Step(Time.DeltaTime);
     }
 
     /// <summary>Ends the pulse where it stands.</summary>
-    public void Stop() => Running = false;
+    public void Stop() => _run.Stop();
 
     /// <summary>Moves the pulse on by a frame; a second call in the same frame does nothing.</summary>
     public void Step(float dt)
     {
-        if (!Running || !_frames.Due()) return;
-        if (!_part.IsAlive())
-        {
-            Running = false;
-            return;
-        }
+        if (!_run.Due(_part)) return;
         if (!_started)
         {
             _started = true;

@@ -26,3 +26,31 @@ public struct TweenFrames
         return true;
     }
 }
+
+/// <summary>
+/// Whether a motion a view plays by its own step runs, and when it moves: once begun, in the frames of
+/// <see cref="TweenFrames"/> while the part it moves is alive; a part gone ends it.
+/// </summary>
+public struct ViewMotion
+{
+    private TweenFrames _frames;
+
+    public bool Running { get; private set; }
+
+    public void Begin()
+    {
+        _frames.Begin();
+        Running = true;
+    }
+
+    public void Stop() => Running = false;
+
+    /// <summary>Whether the motion moves <paramref name="part"/> now (a second ask in the same frame says no).</summary>
+    public bool Due(EngineObject? part)
+    {
+        if (!Running || !_frames.Due()) return false;
+        if (part.IsAlive()) return true;
+        Running = false;
+        return false;
+    }
+}
