@@ -97,24 +97,68 @@ public static class Documents
     public static JsonObject? UserDataFields(string sent) => UserDataOf(sent);
 
     /// <summary>
-    /// Throws a bad request for a sent text whose JSON strings cannot be read (a lone surrogate escape): nothing
-    /// stored may hold one. A text that is no JSON at all passes: the callers say what they do with it.
+    /// Throws a bad request for a sent JSON text that nothing stored may hold: one with a string that cannot be read
+    /// (a lone surrogate escape), or an object that names a member twice (which of the two counts is anybody's guess,
+    /// and a stored one could no longer be read). A text that is no JSON at all passes: the callers say what they do
+    /// with it.
     /// </summary>
     public static void RequireWellFormed(string text)
     {
-        if (text.IndexOf("\\u", StringComparison.OrdinalIgnoreCase) < 0) return;
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        if (text.IndexOf("\\u", StringComparison.OrdinalIgnoreCase) >= 0)
+        {
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+            try
+            {
+                while (reader.Read())
+                    if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName) reader.GetString();
+            }
+            catch (JsonException)
+            {
+            }
+            catch (InvalidOperationException e)
+            {
+                throw new Cubefall.Backend.Wire.WireFormatException("a JSON text with a string that does not read: " + e.Message);
+            }
+        }
+        if (text.Length > 0 && NamesAMemberTwice(text))
+            throw new Cubefall.Backend.Wire.WireFormatException("a JSON text with an object that names a member twice");
+    }
+
+    /// <summary>Whether a sent text passes <see cref="RequireWellFormed"/>, for a service that answers a refusal of its own.</summary>
+    public static bool Storable(string text)
+    {
         try
         {
-            while (reader.Read())
-                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName) reader.GetString();
+            RequireWellFormed(text);
+            return true;
+        }
+        catch (Cubefall.Backend.Wire.WireFormatException)
+        {
+            return false;
+        }
+    }
+
+    private static readonly JsonDocumentOptions OneOfEachMember = new() { AllowDuplicateProperties = false };
+
+    private static bool NamesAMemberTwice(string text)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(text, OneOfEachMember);
+            return false;
         }
         catch (JsonException)
         {
         }
-        catch (InvalidOperationException e)
+        // Refused: either it is no JSON at all, or it is JSON with a member named twice.
+        try
         {
-            throw new Cubefall.Backend.Wire.WireFormatException("a JSON text with a string that does not read: " + e.Message);
+            using var _ = JsonDocument.Parse(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

@@ -71,7 +71,7 @@ public static class RankingServiceEndpoints
         var limits = ctx.Settings.Limits;
         if (method == RankingServiceMethods.FirstAddUser || method == RankingServiceMethods.UpdateUser)
         {
-            if (F("fbid").Length == 0 || Documents.ParseObject(F("data")) == null) return BadForm;
+            if (F("fbid").Length == 0 || !Documents.Storable(F("data")) || Documents.ParseObject(F("data")) == null) return BadForm;
             ctx.Store.SaveUserRecord(F("fbid"), stored => stored.Length == 0 ? F("data") : Documents.MergeObject(stored, F("data")));
             return RankingServiceMethods.StatusTrue;
         }

@@ -102,6 +102,9 @@ public class StandInLimitsTests(StandInClassServer server) : IClassFixture<Stand
             ("a text header of 2^32 - 1 bytes", "v1/queryServerTime", [0xdb, 0xff, 0xff, 0xff, 0xff, (byte)'x']),
             ("a lone surrogate escape in a save", "v2/userSaveData", StandInHost.Body(StandInWire.Project, me, """{"userData":{"Name":"\ud800ab"}}""", 2)),
             ("a lone surrogate escape in member data", "v3/joinGroup", StandInHost.Body(StandInWire.Project, 2, me, host.At(0), host.At(1000), """{"Pad":"\udfff"}""", 0, 0)),
+            ("a member named twice in a save", "v2/userSaveData", StandInHost.Body(StandInWire.Project, me, """{"userData":{"Name":"a","Name":"b"}}""", 2)),
+            ("a member named twice deep in a save", "v2/userSaveData", StandInHost.Body(StandInWire.Project, me, """{"userData":{"Bag":[{"k":1,"k":1}]}}""", 2)),
+            ("a member named twice in member data", "v3/joinGroup", StandInHost.Body(StandInWire.Project, 2, me, host.At(0), host.At(1000), """{"Pad":1,"Pad":2}""", 0, 0)),
         };
         foreach (var (what, endpoint, body) in cases)
             Assert.True((await host.Post(endpoint, body)).status == HttpStatusCode.BadRequest, what);

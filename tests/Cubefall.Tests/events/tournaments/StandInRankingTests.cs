@@ -113,6 +113,10 @@ public sealed class StandInRankingTests : IAsyncLifetime
 
         Assert.Equal("{\"status\":true}", await Post("Server_User.firstUpdateUserInfo&project=2", "fbid=2002&ostype=android&data={\"GoldCount\":3}"));
         Assert.Equal("{\"code\":0,\"data\":[]}", await Post("Server_User.getUserInfo&project=2", "fbid=2002&ostype=android"));
+        // A record that names a field twice, or holds a string that does not read, is refused; a sound one is taken after.
+        foreach (var data in new[] { "{\"GoldCount\":4,\"GoldCount\":5}", "{\"Name\":\"\\ud800\"}" })
+            Assert.Contains("\"code\":4201", await Post("Server_User.updateUserInfo&project=2", "fbid=2002&ostype=android&data=" + Uri.EscapeDataString(data)));
+        Assert.Equal("{\"status\":true}", await Post("Server_User.updateUserInfo&project=2", "fbid=2002&ostype=android&data={\"Level\":1}"));
 
         foreach (var bad in new[] { "fbid=2002", "fbid=2002&devicesid=d2&ostype=android&activeType=collectbell&expiry=x&FbName=Bo&progress=lots&rankId=2023090800&project=2",
                      "fbid=2002&devicesid=d2&ostype=android&activeType=collectbell&expiry=x&FbName=Bo&progress=1&rankId=-4&project=2" })
