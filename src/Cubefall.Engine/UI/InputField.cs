@@ -6,7 +6,7 @@ namespace Cubefall.Engine;
 public enum InputContentType { Standard, IntegerNumber, Alphanumeric }
 
 /// <summary>
-/// A one-line text box: a tap focuses it; typing, backspace, delete, arrows, home/end and paste edit it at
+/// A one-line text box: a tap focuses it and puts the caret where it landed; typing, backspace, delete, arrows, home/end and paste edit it at
 /// the caret; Enter, or a tap elsewhere, ends the edit and raises <see cref="OnEndEdit"/>.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDeselectHandler
@@ -64,9 +64,38 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     {
         base.OnPointerDown(e);
         if (!IsInteractable()) return;
+        // Read against the line as it shows before the tap: focusing may scroll it.
+        var (caret, scroll) = (CaretUnder(e.Position), _scroll);
         EventSystem.Current.SetSelected(GameObject);
-        _caret = _value.Length;
+        _caret = caret;
+        _scroll = scroll;
         _blinkStart = Time.UnscaledTime;
+        Show();
+    }
+
+    /// <summary>The character boundary nearest a screen point's x on the line as it shows; the end when it is not laid out.</summary>
+    private int CaretUnder(Vector2 screen)
+    {
+        if (_value.Length == 0 || _text == null || _text.Transform is not RectTransform textRect || GameHost.Current?.Render is not { } render)
+            return _value.Length;
+        var layout = _text.GetLayout();
+        var size = layout.FontSize;
+        var start = layout.Runs.Count > 0 ? layout.Runs[0].X : AlignedStart(textRect.Rect.Width);
+        // A character whose prefix is w wide shows at start + w - ScrollX, scrolled or not.
+        var target = textRect.ScreenToLocal(screen).X - textRect.Rect.XMin - start + _text.ScrollX;
+        var font = _text.EffectiveFont;
+        float w = 0;
+        for (int i = 0; i < _value.Length; i++)
+        {
+            var next = i;
+            int cp = _value[i];
+            if (char.IsHighSurrogate(_value[i]) && i + 1 < _value.Length) { cp = char.ConvertToUtf32(_value[i], _value[i + 1]); next++; }
+            var advance = font.Advance(render, font.FaceFor(render, cp), cp) * size + (next > 0 ? font.Spacing * size : 0);
+            if (target < w + advance / 2) return i;
+            w += advance;
+            i = next;
+        }
+        return _value.Length;
     }
 
     public void OnPointerClick(PointerEventData e) { }

@@ -118,4 +118,57 @@ public class InputFieldTests
         _ui.Frame();
         Assert.Equal(360 - _field.TextComponent.GetLayout().Runs.Single().Width / 2, _ui.Render.Texts.Single(t => t.text == "abc").pos.X, 0.5); // a line that fits keeps its alignment
     }
+
+    [Fact]
+    public void A_tap_puts_the_caret_at_the_nearest_character_boundary_of_the_line_as_it_shows()
+    {
+        // Window x is UI x + 360; the text's rectangle spans window x 220..500.
+        float Width(string value)
+        {
+            _field.SetTextWithoutNotify(value);
+            _ui.Frame();
+            return _field.TextComponent!.GetLayout().Runs.Single().Width;
+        }
+        float DrawnLeft(string value) => _ui.Render.Texts.Single(t => t.text == value).pos.X - 360;
+        _field.CharacterLimit = 0;
+        var (abc, abcd) = (Width("abc"), Width("abcd"));
+        _field.Value = "abcdef";
+        _ui.Frame();
+        var left = DrawnLeft("abcdef");
+        var cases = new (string what, float x, int caret)[]
+        {
+            ("just past the boundary after c", left + abc + 1, 3),
+            ("most of the way over d", left + abc + (abcd - abc) * 0.6f, 4),
+            ("a little over d", left + abc + (abcd - abc) * 0.4f, 3),
+            ("left of the line", left - 30, 0),
+            ("right of the line, still in the field", 138, 6),
+        };
+        foreach (var (what, x, caret) in cases)
+        {
+            _ui.Tap(x, 0);
+            Assert.True(_field.IsFocused, what);
+            Assert.True(caret == _field.CaretPosition, $"{what}: caret {_field.CaretPosition}, not {caret}");
+        }
+        _ui.Tap(left + abc + 1, 0);
+        Type("X");
+        Assert.Equal("abcXdef", _field.Value);
+        Key(EngineKey.Enter);
+
+        // A long line shows its start until tapped; the tap neither scrolls it nor lands by the scrolled end.
+        var line = string.Concat(Enumerable.Repeat("abcdefghij", 4));
+        _field.Value = line;
+        _ui.Frame();
+        _ui.Tap(-140 + abc + 1, 0);
+        Assert.Equal(3, _field.CaretPosition);
+        _ui.Frame();
+        Assert.Equal(-140, DrawnLeft(line));
+        // Scrolled to its end, a tap at the rectangle's left edge lands on the first character in view.
+        Key(EngineKey.End);
+        var shownFrom = -140 - DrawnLeft(line);
+        Assert.True(shownFrom > 0);
+        _ui.Tap(-139, 0);
+        var atEdge = _field.CaretPosition;
+        var expected = Enumerable.Range(1, line.Length).MinBy(i => Math.Abs(Width(line[..i]) - shownFrom - 1));
+        Assert.InRange(atEdge, expected - 1, expected + 1);
+    }
 }
