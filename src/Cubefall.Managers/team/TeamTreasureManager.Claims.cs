@@ -19,33 +19,49 @@ public enum TeamTreasureClaimAnswer
 
 // The stage prizes are paid only once the server has said yes. A claim is written down before it is sent and
 // crossed out in the same save as its payment, so a game ended between the server's yes and that save asks again
-// at its next start (the server answers yes again to stages it granted) and pays once.
+// at its next start (the server answers yes again to stages it granted) and pays once. A claim left unsettled is
+// the server's to settle, whatever happened to the week since: a team change or the week's close keeps it, and it is
+// asked again under its own week.
 public sealed partial class TeamTreasureManager
 {
     private const string PendingField = "PendingStageClaims";
-    private readonly HashSet<int> _asking = new();
+    private readonly HashSet<(string week, int stage)> _asking = new();
 
-    /// <summary>The stages asked of the server and not settled, with the treasure week they belong to.</summary>
-    public (string treasureId, IReadOnlyList<int> stages) PendingClaims()
+    /// <summary>
+    /// The stages asked of the server and not settled, by the treasure week they belong to: stored as
+    /// "week:stage,stage", the weeks apart by ";".
+    /// </summary>
+    public IReadOnlyList<(string treasureId, IReadOnlyList<int> stages)> PendingClaims()
     {
-        var text = Saved.String(PendingField);
-        var cut = text.IndexOf(':');
-        if (cut <= 0) return ("", Array.Empty<int>());
-        var stages = text[(cut + 1)..].Split(',', StringSplitOptions.RemoveEmptyEntries)
-            .Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : -1)
-            .Where(v => v is >= 0 and < 3).Distinct().Order().ToList();
-        return (text[..cut], stages);
+        var claims = new List<(string, IReadOnlyList<int>)>();
+        foreach (var entry in Saved.String(PendingField).Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var cut = entry.IndexOf(':');
+            if (cut <= 0) continue;
+            var stages = entry[(cut + 1)..].Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : -1)
+                .Where(v => v is >= 0 and < 3).Distinct().Order().ToList();
+            var at = claims.FindIndex(c => c.Item1 == entry[..cut]);
+            if (at >= 0) claims[at] = (entry[..cut], claims[at].Item2.Concat(stages).Distinct().Order().ToList());
+            else if (stages.Count > 0) claims.Add((entry[..cut], stages));
+        }
+        return claims;
     }
 
-    private void StorePending(string treasureId, IEnumerable<int> stages)
+    private bool IsPending(string treasureId, int stage) => PendingClaims().Any(c => c.treasureId == treasureId && c.stages.Contains(stage));
+
+    /// <summary>Writes the claim of <paramref name="stage"/> down (<paramref name="add"/>) or crosses it out.</summary>
+    private void StorePending(string treasureId, int stage, bool add)
     {
-        var list = stages.Distinct().Order().ToList();
-        Saved.Store(PendingField, list.Count == 0 ? "" : treasureId + ":" + string.Join(",", list.Select(s => s.ToString(CultureInfo.InvariantCulture))));
+        var claims = PendingClaims().ToDictionary(c => c.treasureId, c => c.stages.Where(s => s != stage || c.treasureId != treasureId).ToList());
+        if (add) (claims.TryGetValue(treasureId, out var stages) ? stages : claims[treasureId] = []).Add(stage);
+        Saved.Store(PendingField, string.Join(";", claims.Where(c => c.Value.Count > 0)
+            .Select(c => c.Key + ":" + string.Join(",", c.Value.Order().Select(s => s.ToString(CultureInfo.InvariantCulture))))));
     }
 
     /// <summary>Claims one stage through the server; the prize is paid only on its yes.</summary>
     public Task<(TeamTreasureClaimAnswer answer, TeamTreasurePrize prize)> ClaimStageChecked(int index) =>
-        CanClaimStagePrize(index) ? ClaimChecked(index) : Task.FromResult((TeamTreasureClaimAnswer.Nothing, new TeamTreasurePrize()));
+        CanClaimStagePrize(index) ? ClaimChecked(ZarnitHelper.GetInstance().TeamTreasureId, index) : Task.FromResult((TeamTreasureClaimAnswer.Nothing, new TeamTreasurePrize()));
 
     /// <summary>
     /// Takes everything: each stage that can be taken through the server (paid on its yes), then the place prize. The
@@ -57,7 +73,7 @@ public sealed partial class TeamTreasureManager
         var prizes = new List<TeamTreasurePrize>();
         foreach (var stage in Enumerable.Range(0, 3).Where(CanClaimStagePrize).ToList())
         {
-            var (a, prize) = await ClaimChecked(stage);
+            var (a, prize) = await ClaimChecked(ZarnitHelper.GetInstance().TeamTreasureId, stage);
             if (a == TeamTreasureClaimAnswer.Paid) prizes.Add(prize);
             else if (a != TeamTreasureClaimAnswer.Nothing) answer = a;
         }
@@ -65,37 +81,29 @@ public sealed partial class TeamTreasureManager
         return (answer, TeamEventPrize.Sum<TeamTreasurePrize>(prizes.ToArray()));
     }
 
-    /// <summary>At a treasure query: the claims a closed game left unsettled are asked again, when they are of this week.</summary>
+    /// <summary>
+    /// At a treasure query: the claims a closed game left unsettled are asked again, each under its own week. They
+    /// wait while the current treasure is not known (a team change clears it until the next query).
+    /// </summary>
     public void ResumePendingClaims()
     {
-        var (id, stages) = PendingClaims();
-        if (stages.Count == 0 || _asking.Count > 0) return;
-        var current = ZarnitHelper.GetInstance().TeamTreasureId;
-        if (id != current)
-        {
-            // Another week's stages: this week's marks are not theirs to set.
-            Engine.Log.Dev($"TeamTreasureManager: the unsettled claim of {id} is dropped, the treasure is now {current}");
-            StorePending("", []);
-            return;
-        }
-        _ = ResumeInTurn(stages);
+        if (ZarnitHelper.GetInstance().TeamTreasureId.Length == 0) return;
+        var claims = PendingClaims().SelectMany(c => c.stages.Select(s => (c.treasureId, s))).Where(c => !_asking.Contains(c)).ToList();
+        if (claims.Count > 0) _ = ResumeInTurn(claims);
     }
 
-    private async Task ResumeInTurn(IReadOnlyList<int> stages)
+    private async Task ResumeInTurn(IReadOnlyList<(string week, int stage)> claims)
     {
-        foreach (var stage in stages)
-            if (CanClaimStagePrize(stage)) await ClaimChecked(stage);
-            else StorePending(PendingClaims().treasureId, PendingClaims().stages.Where(s => s != stage));
+        foreach (var (week, stage) in claims)
+            await ClaimChecked(week, stage);
     }
 
-    private async Task<(TeamTreasureClaimAnswer answer, TeamTreasurePrize prize)> ClaimChecked(int stage)
+    private async Task<(TeamTreasureClaimAnswer answer, TeamTreasurePrize prize)> ClaimChecked(string treasureId, int stage)
     {
-        var treasureId = ZarnitHelper.GetInstance().TeamTreasureId;
-        if (treasureId.Length == 0 || !_asking.Add(stage)) return (TeamTreasureClaimAnswer.Nothing, new TeamTreasurePrize());
-        var (pendingId, pending) = PendingClaims();
+        if (treasureId.Length == 0 || !_asking.Add((treasureId, stage))) return (TeamTreasureClaimAnswer.Nothing, new TeamTreasurePrize());
         // Asked before and never settled: the server may have said yes to it already.
-        var askedBefore = pendingId == treasureId && pending.Contains(stage);
-        StorePending(treasureId, (pendingId == treasureId ? pending : []).Append(stage));
+        var askedBefore = IsPending(treasureId, stage);
+        StorePending(treasureId, stage, add: true);
         int? code;
         try
         {
@@ -103,24 +111,32 @@ public sealed partial class TeamTreasureManager
         }
         finally
         {
-            _asking.Remove(stage);
+            _asking.Remove((treasureId, stage));
         }
         if (code == null) return (TeamTreasureClaimAnswer.NoAnswer, new TeamTreasurePrize());
         return TeamEventGrant.Held(() =>
         {
-            var (id, left) = PendingClaims();
-            StorePending(id, left.Where(s => s != stage));
-            // A week that closed meanwhile has other marks.
-            if (treasureId != ZarnitHelper.GetInstance().TeamTreasureId) return (TeamTreasureClaimAnswer.Nothing, new TeamTreasurePrize());
+            StorePending(treasureId, stage, add: false);
+            // The marks are the open week's: a claim of a week that closed, or of one not known now, sets none.
+            var thisWeek = treasureId == ZarnitHelper.GetInstance().TeamTreasureId && State.IsOpen;
             var yes = code == Backend.Sdk.Constants.code_200 || (askedBefore && code == Backend.Sdk.Constants.code_treasure_claimed);
             if (!yes)
             {
-                _stagePrizeStatus[stage] = 1;
-                StoreStagePrizeStatus();
-                CheckActivityEnd();
+                if (thisWeek) MarkStageTaken(stage);
                 return (TeamTreasureClaimAnswer.Refused, new TeamTreasurePrize());
             }
-            return (TeamTreasureClaimAnswer.Paid, ClaimStagePrize(stage));
+            if (thisWeek && _stagePrizeStatus[stage] == 1) return (TeamTreasureClaimAnswer.Nothing, new TeamTreasurePrize());
+            var prize = GetStagePrize(stage);
+            TeamEventGrant.Pay(prize, ResourceChangeReason.TeamTreasure);
+            if (thisWeek) MarkStageTaken(stage);
+            return (TeamTreasureClaimAnswer.Paid, prize);
         });
+    }
+
+    private void MarkStageTaken(int stage)
+    {
+        _stagePrizeStatus[stage] = 1;
+        StoreStagePrizeStatus();
+        CheckActivityEnd();
     }
 }

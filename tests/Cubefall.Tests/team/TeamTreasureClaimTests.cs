@@ -102,4 +102,50 @@ public sealed class TeamTreasureClaimTests : IDisposable
         Assert.Equal((2, 1), (Claims, Treasure.StagePrizeStatus[0]));
         Assert.InRange(LifeMinutes - before, 14, 15);
     }
+
+    private string Pending => _rig.World.Set.Prefs.GetString(TeamTreasureManager.KeyOf("PendingStageClaims"));
+
+    [Theory]
+    [InlineData(GrantedBefore, 15, "")]
+    [InlineData(NotEarned, 0, "")]
+    [InlineData(null, 0, "T1:0")]
+    public void An_unsettled_claim_outlives_a_team_change_and_the_close_of_its_week(int? code, int minutes, string pending)
+    {
+        _code = null;
+        var before = LifeMinutes;
+        Assert.Equal(TeamTreasureClaimAnswer.NoAnswer, ClaimFirstStage().answer);
+
+        // The player moves to another team: its treasure is not known until the next query, and the window, shown
+        // meanwhile, ranks nothing.
+        _rig.OnFrame(() =>
+        {
+            ZarnitHelper.GetInstance().TeamTreasureId = "";
+            Treasure.SetProgress(0);
+            Treasure.SetAllComplete(0);
+            Treasure.RefreshStatus();
+        });
+        Assert.Equal("T1:0", Pending);
+
+        // The week ends with nothing the new team can take; once its window was seen it closes, and the next opens.
+        _rig.World.Clock.SetUtc(DateTime.Parse("2023-09-19T10:00:00", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal));
+        _code = code;
+        _rig.OnFrame(() =>
+        {
+            Treasure.SetEndPop(1);
+            Treasure.CheckEnd();
+            Treasure.TryOpen();
+            var account = ZarnitHelper.GetInstance();
+            account._onGetTeamTreasureInfo("T2", 0, 1, 0,
+                [new TeamTreasureMemberData { userIdMd5 = account.UserIdMD5, userData = new ZarnitData { Name = "me" }, isBan = false }]);
+            Treasure.RefreshStatus();
+        });
+        Assert.Equal("T2", ZarnitHelper.GetInstance().TeamTreasureId);
+
+        // The claim of the closed week is asked again; the server's word settles it, and this week's stages stay open.
+        _rig.Until(() => Claims == 2 && Pending == pending && LifeMinutes - before >= minutes - 1, "the closed week's claim was not settled");
+        _rig.Host.RunFrames(30);
+        Assert.Equal((2, pending), (Claims, Pending));
+        Assert.InRange(LifeMinutes - before, minutes - 1, minutes);
+        Assert.Equal([0, 0, 0], Treasure.StagePrizeStatus);
+    }
 }
