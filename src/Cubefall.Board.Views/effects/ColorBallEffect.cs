@@ -40,15 +40,18 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         Group?.SetActive(false);
         // The routines the effect keeps carry the trip once the last one's have ended; a holder taken again in the
         // frame its last trip was stopped gets new ones, which it keeps from then on.
-        _run = StartRoutine(Intro(delay), _run);
+        _run = StartRoutine(_timeline.From(delay), _run);
     }
 
     private Routine _run, _after;
+    private readonly Timeline _timeline;
+    private readonly EndAfter _endAfter;
+    private GameObject? _group;
 
-    private IEnumerator Intro(float delay)
+    // The ball shows itself and finds its targets, in a random order.
+    private void Show()
     {
-        yield return Delay(delay);
-        var group = ShowGroupWithoutSprite();
+        var group = _group = ShowGroupWithoutSprite();
         if (group != null)
         {
             Fx.Sound("qm_sound_color");
@@ -63,17 +66,149 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         foreach (var c in mCells) found.Add(RayTarget(c.x, c.y, -1));
         Shuffle(found, mTargets);
         mRayTargets.AddRange(mTargets);
-        yield return Wait.Seconds(0.1f);
-        while (mRayTargets.Count > 0)
+    }
+
+    private void LaunchNextRay()
+    {
+        var t = mRayTargets[0];
+        mRayTargets.RemoveAt(0);
+        LaunchRay(t, _group?.Transform ?? Transform);
+    }
+
+    // The targets left turn (or go) together; a lone ball's cubes are gone now.
+    private void ClearTargets()
+    {
+        Group?.SetActive(false);
+        // Turned from a copy, as the targets may change meanwhile; the found list is free by now.
+        _found.Clear();
+        _found.AddRange(mTargets);
+        foreach (var t in _found) Turn(t);
+        _found.Clear();
+        BreakPicture(mColor, 2f, 2f);
+        Fx.Sound("qm_sound_jichuxiaochu");
+    }
+
+    // The ball's steps: wait, show and find, a ray every interval, wait, clear, wait, then a lone ball ends a second
+    // later on a routine of its own, and a combination's specials fire one after another until none is left.
+    private sealed class Timeline : IEnumerator
+    {
+        private readonly ColorBallEffect _ball;
+        private int _step;
+        private float _delay;
+
+        public Timeline(ColorBallEffect ball) => _ball = ball;
+
+        public object? Current { get; private set; }
+
+        public Timeline From(float delay)
         {
-            var t = mRayTargets[0];
-            mRayTargets.RemoveAt(0);
-            var parent = group?.Transform ?? Transform;
-            LaunchRay(t, parent);
-            yield return Wait.Seconds(RayInterval);
+            _delay = delay;
+            _step = 0;
+            Current = null;
+            return this;
         }
-        yield return Wait.Seconds(0.5f);
-        yield return Clear();
+
+        public bool MoveNext()
+        {
+            var b = _ball;
+            switch (_step)
+            {
+                case 0:
+                    _step = 1;
+                    Current = Delay(_delay);
+                    return true;
+                case 1:
+                    b.Show();
+                    _step = 2;
+                    Current = Wait.Seconds(0.1f);
+                    return true;
+                case 2:
+                    if (b.mRayTargets.Count > 0)
+                    {
+                        b.LaunchNextRay();
+                        Current = Wait.Seconds(RayInterval);
+                        return true;
+                    }
+                    _step = 3;
+                    Current = Wait.Seconds(0.5f);
+                    return true;
+                case 3:
+                    b.ClearTargets();
+                    _step = 4;
+                    Current = Wait.Seconds(0.3f);
+                    return true;
+                case 4:
+                    b.Board.EndBusy();
+                    if (b.mKind == EItemType.none)
+                    {
+                        b.Board.EndComboBusy();
+                        b._after = b.StartRoutine(b._endAfter.From(1f), b._after);
+                        return Done();
+                    }
+                    _step = 5;
+                    Current = Wait.Seconds(0.7f);
+                    return true;
+                case 5:
+                    b.OrderCreated();
+                    _step = 6;
+                    goto case 6;
+                case 6:
+                    if (b.Board.ActivateFirstSpecial(b.mCreated))
+                    {
+                        Current = Wait.Seconds(FireInterval);
+                        return true;
+                    }
+                    b.End();
+                    b.Board.EndComboBusy();
+                    return Done();
+                default:
+                    return Done();
+            }
+        }
+
+        private bool Done()
+        {
+            _step = -1;
+            Current = null;
+            return false;
+        }
+
+        public void Reset() => From(_delay);
+    }
+
+    // A lone ball's last wait, then its end.
+    private sealed class EndAfter : IEnumerator
+    {
+        private readonly ColorBallEffect _ball;
+        private float _seconds;
+        private bool _waited;
+
+        public EndAfter(ColorBallEffect ball) => _ball = ball;
+
+        public object? Current { get; private set; }
+
+        public EndAfter From(float seconds)
+        {
+            _seconds = seconds;
+            _waited = false;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!_waited)
+            {
+                _waited = true;
+                Current = Delay(_seconds);
+                return true;
+            }
+            Current = null;
+            _ball.End();
+            return false;
+        }
+
+        public void Reset() => From(_seconds);
     }
 
     /// <summary>A ray of the ball's colour from under <paramref name="parent"/> to a target.</summary>
@@ -105,6 +240,8 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         _landed = r => !r.IsAlive() || r.Owner != this || !r.IsFlying;
         _run = Routine.Ready(this);
         _after = Routine.Ready(this);
+        _timeline = new Timeline(this);
+        _endAfter = new EndAfter(this);
     }
 
     void IKeptByPool.Returned()
@@ -119,6 +256,7 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         _rays.Clear();
         _found.Clear();
         _cubes.Clear();
+        _group = null;
     }
 
     /// <summary>Whether a target still holds what its ray was aimed at.</summary>
@@ -142,31 +280,6 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         if (id == -1) return;
         mCreated.Add(id);
         Board.Env.Events.SpecialCreated(mKind, t.x, t.y);
-    }
-
-    private IEnumerator Clear()
-    {
-        Group?.SetActive(false);
-        // Turned from a copy, as the targets may change meanwhile; the found list is free by now.
-        _found.Clear();
-        _found.AddRange(mTargets);
-        foreach (var t in _found) Turn(t);
-        _found.Clear();
-        BreakPicture(mColor, 2f, 2f);
-        Fx.Sound("qm_sound_jichuxiaochu");
-        yield return Wait.Seconds(0.3f);
-        Board.EndBusy();
-        if (mKind == EItemType.none)
-        {
-            Board.EndComboBusy();
-            _after = StartRoutine(DestroyAfter(1f), _after);
-            yield break;
-        }
-        yield return Wait.Seconds(0.7f);
-        OrderCreated();
-        while (Board.ActivateFirstSpecial(mCreated)) yield return Wait.Seconds(FireInterval);
-        End();
-        Board.EndComboBusy();
     }
 
     /// <summary>The turned specials still on the board, top row first, left to right within a row.</summary>
