@@ -19,11 +19,8 @@ public sealed class CollectFlyer : Behaviour
     private Vector3 _p0, _p1, _p2;
     private float _duration = 1f, _time;
     private bool _eased;
-    private Action? _land;
 
     public float Duration => _duration;
-
-    private Action LandAction => _land ??= Land;
 
     /// <summary>A new flight on this icon: nothing of an earlier one stays.</summary>
     public void Begin(ItemCollectWindow window, CollectFlight flight)
@@ -38,6 +35,7 @@ public sealed class CollectFlyer : Behaviour
         _grow = default;
         _slot = null;
         _cheering = _dashing = _landDue = false;
+        _hop.Stop();
     }
 
     private static float Scale0 => GamePlay.mGameStatus.boardScale;
@@ -220,16 +218,28 @@ public sealed class CollectFlyer : Behaviour
         float dashSeconds = Vector3.Distance(top, goal) / hop.dashSpeed;
         // The hop passes through its peak: a curve whose middle control lies twice as high reaches it halfway.
         var control = 2 * mid - (c + top) / 2;
-        var seq = Tween.Sequence();
-        seq.AppendInterval(0.1f * i)
-           .Append(Tween.Float(0, 1, hopSeconds, u => t.LocalPosition = BezierTools.GetQuadraticPoint(u, c, control, top)).SetEase(Ease.Linear))
-           .Join(t.DoShakeRotation(hopSeconds + 0.4f, 180f, 10, 90f))
-           .Append(t.DoLocalMove(goal, dashSeconds).SetEase(Ease.OutSine))
-           .Join(t.DoShakeRotation(dashSeconds, 90f, 10, 90f))
-           .Join(t.DoScale(hop.endScale, dashSeconds))
-           .OnComplete(LandAction);
-        seq.SetTarget(t);
+        _hop.Begin(t, c, control, top, goal, 0.1f * i, hopSeconds, dashSeconds, hop.endScale);
+        HopFlights.Current.Add(this);
         _duration = 0.1f * i + hopSeconds + dashSeconds;
+    }
+
+    private readonly HopMotion _hop = new();
+
+    internal bool IsHopping => _hop.Running;
+
+    /// <summary>One frame of a hop, after the frame's tweens; the icon lands when it ends.</summary>
+    internal void StepHop()
+    {
+        if (_hop.Step()) Land();
+    }
+
+    /// <summary>The icon goes back unlanded: its flight stops where it is.</summary>
+    internal void Halt()
+    {
+        _stepping = false;
+        _cheering = _dashing = _landDue = false;
+        _grow = default;
+        _hop.Stop();
     }
 
     private void SetPath(Vector3 p0, Vector3 p1, Vector3 p2, float duration)
@@ -255,9 +265,7 @@ public sealed class CollectFlyer : Behaviour
 
     private void Land()
     {
-        _stepping = false;
-        _cheering = _dashing = _landDue = false;
-        _grow = default;
+        Halt();
         Tween.Kill(Transform);
         Window?.OnItemArrived(Flight);
         if (Window.IsAlive()) Window!.ReturnIcon(this);

@@ -62,6 +62,7 @@ public sealed partial class ItemCollectWindow
     {
         if (!icon.IsAlive() || !icon.GameObject.IsAlive()) return;
         var go = icon.GameObject;
+        icon.Halt();
         Tween.Kill(go.Transform);
         go.SetActive(false);
         if (!_idleIcons.IsAlive())

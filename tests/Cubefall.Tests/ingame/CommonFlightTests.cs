@@ -9,7 +9,7 @@ using Cubefall.InGame;
 
 namespace Cubefall.Tests.InGame;
 
-/// <summary>A goal icon's common, gold and panda flights, played by its own step, moves and scales it frame by frame as the routine and the sequence it stands for.</summary>
+/// <summary>A goal icon's common, gold, panda and hop flights, played by its own step, move, scale and turn it frame by frame as the routines and the sequences they stand for, with the same random draws in the same order.</summary>
 public class CommonFlightTests
 {
     // The flight as it was written: a routine along the curve and a sequence of two scale tweens.
@@ -86,6 +86,35 @@ public class CommonFlightTests
             });
         }
 
+        // The hop and dash of pencils and towers as it was written: one sequence of a hop along a curve with a shake,
+        // then a move, a shake and a scale to the goal.
+        public void LaunchHop(Vector3 goal, int i, HopFlight hop)
+        {
+            var t = Transform;
+            if (hop.startScale > 0) t.LocalScale = new Vector3(hop.startScale * GamePlay.mGameStatus.boardScale);
+            var c = t.LocalPosition;
+            var rng = GamePlay.Instance?.Random ?? RandomGen.Source;
+            float h = rng.Range(hop.sideMin, hop.sideMax) * (goal.X > c.X ? 1 : -1);
+            var top = new Vector3(c.X + h, c.Y + rng.Range(0f, 20f), c.Z);
+            var mid = new Vector3((c.X + top.X) / 2, (c.Y + top.Y) / 2 + hop.rise, c.Z);
+            float hopSeconds = (Vector3.Distance(c, mid) + Vector3.Distance(mid, top)) / hop.hopSpeed;
+            float dashSeconds = Vector3.Distance(top, goal) / hop.dashSpeed;
+            var control = 2 * mid - (c + top) / 2;
+            var seq = Tween.Sequence();
+            seq.AppendInterval(0.1f * i)
+               .Append(Tween.Float(0, 1, hopSeconds, u => t.LocalPosition = BezierTools.GetQuadraticPoint(u, c, control, top)).SetEase(Ease.Linear))
+               .Join(t.DoShakeRotation(hopSeconds + 0.4f, 180f, 10, 90f))
+               .Append(t.DoLocalMove(goal, dashSeconds).SetEase(Ease.OutSine))
+               .Join(t.DoShakeRotation(dashSeconds, 90f, 10, 90f))
+               .Join(t.DoScale(hop.endScale, dashSeconds))
+               .OnComplete(() =>
+               {
+                   Tween.Kill(Transform);
+                   Destroy(GameObject);
+               });
+            seq.SetTarget(t);
+        }
+
         private bool _eased;
         private Action? _then;
 
@@ -134,6 +163,23 @@ public class CommonFlightTests
     private static string Trace(bool tweened, bool late, string path)
     {
         var host = new HeadlessHost();
+        // The hops draw their sides and their shakes from the shared source: the same draws in the same order give the same values.
+        var random = new SeededRandom(11);
+        // With no board in play the hops draw their sides from the shared source too.
+        var shared = RandomGen.Source;
+        var board = PlaySession.Current.Board;
+        RandomGen.Source = random;
+        PlaySession.Current.Board = null;
+        try { return Frames(tweened, late, path, host, random); }
+        finally
+        {
+            RandomGen.Source = shared;
+            PlaySession.Current.Board = board;
+        }
+    }
+
+    private static string Frames(bool tweened, bool late, string path, HeadlessHost host, SeededRandom random)
+    {
         var launcher = new GameObject("launcher").AddComponent<Launcher>();
         host.Step();
         var icons = new List<Transform>();
@@ -151,6 +197,8 @@ public class CommonFlightTests
                     var flyer = go.AddComponent<Tweened>();
                     if (path == "gold") flyer.LaunchGold(goal, i, -50, peak, end);
                     else if (path == "panda") flyer.LaunchPanda(slot, goal, i, -50, peak, end);
+                    else if (path == "pencil") flyer.LaunchHop(goal, i, HopFlight.Pencil);
+                    else if (path == "tower") flyer.LaunchHop(goal, i, HopFlight.Tower);
                     else flyer.Launch(goal, i, -50, peak, end);
                 }
                 else
@@ -158,8 +206,22 @@ public class CommonFlightTests
                     var flyer = go.AddComponent<CollectFlyer>();
                     if (path == "gold") flyer.LaunchGold(goal, i, -50, peak, end);
                     else if (path == "panda") flyer.LaunchPanda(slot, goal, i, -50, peak, end);
+                    else if (path == "pencil") flyer.LaunchHop(goal, i, HopFlight.Pencil);
+                    else if (path == "tower") flyer.LaunchHop(goal, i, HopFlight.Tower);
                     else flyer.LaunchCommon(goal, i, -50, peak, end);
                 }
+                icons.Add(go.Transform);
+            }
+            if (path is not ("pencil" or "tower")) return;
+            // A second goal's volley in the same frame: its first hop draws its wobble in the same frame as the first volley's.
+            var hop = path == "pencil" ? HopFlight.Pencil : HopFlight.Tower;
+            for (int i = 0; i < 2; i++)
+            {
+                var go = new GameObject("second volley " + i);
+                go.Transform.LocalPosition = new Vector3(-40 + 15 * i, -150, 0);
+                var goal = new Vector3(-100, 420, 0);
+                if (tweened) go.AddComponent<Tweened>().LaunchHop(goal, i, hop);
+                else go.AddComponent<CollectFlyer>().LaunchHop(goal, i, hop);
                 icons.Add(go.Transform);
             }
         };
@@ -171,8 +233,9 @@ public class CommonFlightTests
         {
             host.Frame(frame % 17 == 5 ? 0.1f : 1f / 60);
             foreach (var t in icons)
-                sb.Append(t.IsAlive() ? $"{V(t.LocalPosition)} s={V(t.LocalScale)}" : "landed").Append(" | ");
-            sb.Append('\n');
+                sb.Append(t.IsAlive() ? $"{V(t.LocalPosition)} s={V(t.LocalScale)} r={F(t.LocalRotationZ)}" : "landed").Append(" | ");
+            // The next value of the shared source tells how many draws were made by now.
+            sb.Append("next=").Append(F(random.Copy().Value)).Append('\n');
         }
         return sb.ToString();
     }
@@ -184,6 +247,10 @@ public class CommonFlightTests
     [InlineData(true, "gold")]
     [InlineData(false, "panda")]
     [InlineData(true, "panda")]
+    [InlineData(false, "pencil")]
+    [InlineData(true, "pencil")]
+    [InlineData(false, "tower")]
+    [InlineData(true, "tower")]
     public void A_flight_moves_scales_and_lands_in_the_frames_of_the_routines_and_tweens_it_stands_for(bool launchedLate, string path)
     {
         var expected = Trace(tweened: true, launchedLate, path).Split('\n');
@@ -192,7 +259,7 @@ public class CommonFlightTests
         for (int i = 0; i < expected.Length; i++) Assert.True(expected[i] == actual[i], $"frame {i}:\nexpected {expected[i]}\nactual   {actual[i]}");
     }
 
-    private static string F(float v) => MathF.Round(v, 4).ToString("0.####", CultureInfo.InvariantCulture);
+    private static string F(float v) => MathF.Round(v, 5).ToString("0.####", CultureInfo.InvariantCulture);
     private static string V(Vector3 v) => $"{F(v.X)},{F(v.Y)},{F(v.Z)}";
 }
 
@@ -216,11 +283,13 @@ public class FlightAllocationTests
                 case "common": flyer.LaunchCommon(goal, 0, -50, 1.3f, 0.6f); break;
                 case "gold": flyer.LaunchGold(goal, 0, -50, 1.3f, 0.6f); break;
                 case "panda": flyer.LaunchPanda(slot, goal, 0, -50, 1.3f, 0.6f); break;
+                case "pencil": flyer.LaunchHop(goal, 0, HopFlight.Pencil); break;
                 default: flyer.LaunchHop(goal, 0, HopFlight.Tower); break;
             }
             // Short of every landing: the shortest flight here lasts over a third of a second; a panda's is measured
-            // through its cheer and most of its dash (it lands after about 2.1 s).
-            int frames = path == "panda" ? 124 : 15;
+            // through its cheer and most of its dash (it lands after about 2.1 s), a hop through its hop, its wait and
+            // the start of its dash (a tower's hop and wait last about 0.8 s, a pencil's 0.9 s).
+            int frames = path switch { "panda" => 124, "pencil" or "tower" => 60, _ => 15 };
             for (int i = 0; i < frames; i++) host.Frame(1f / 60);
             long made = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.True(go.IsAlive(), "the icon landed within the measured frames");
@@ -236,5 +305,7 @@ public class FlightAllocationTests
     [InlineData("common")]
     [InlineData("gold")]
     [InlineData("panda")]
+    [InlineData("pencil")]
+    [InlineData("tower")]
     public void A_flight_played_by_its_icon_makes_nothing_on_its_way(string path) => Assert.Equal(0, Flight(path));
 }
