@@ -17,7 +17,7 @@ public sealed partial class LavaActivityManager
         var seeded = new SeededRandom(Seed);
         var portraits = UserPortraitManager.GetInstance();
         var own = portraits.GetPortraits().Count > 0 ? portraits.GetPortrait(portraits.GetPortraitId()).spriteName : "";
-        Players.Add(new LavaActivityPlayer { IsSelf = true, PortraitName = own ?? "", HasGoldFrame = Rewards.PassManager.GetInstance().ShowsGoldFrame() });
+        Players.Add(new LavaActivityPlayer { IsSelf = true, PortraitName = own ?? "" });
         int count = UserPortraitManager.PortraitCount;
         for (int i = 1; i < PlayerCount; i++)
         {
@@ -143,6 +143,15 @@ public sealed class LavaActivityPlayer
     /// <summary>The sprite name of the portrait; empty when there is none.</summary>
     public string PortraitName { get; init; } = "";
     public bool IsSelf { get; init; }
-    /// <summary>Shown with the golden portrait frame.</summary>
-    public bool HasGoldFrame { get; init; }
+    private readonly bool _goldFrame;
+
+    /// <summary>
+    /// Shown with the golden portrait frame: a rival's is drawn with it; the player's is while a bought pass runs, read
+    /// when asked, so a race loaded before the pass, or a pass bought or ended during the race, shows right.
+    /// </summary>
+    public bool HasGoldFrame
+    {
+        get => IsSelf ? Rewards.PassManager.GetInstance().ShowsGoldFrame() : _goldFrame;
+        init => _goldFrame = value;
+    }
 }

@@ -190,6 +190,22 @@ public class LavaRaceTests : IDisposable
         Assert.Equal(3, Race.Progress);
         Assert.Equal(cooled, Race.CDTime);
     }
+
+    [Fact]
+    public void The_players_own_frame_is_golden_while_a_bought_pass_runs_even_when_the_race_was_loaded_first()
+    {
+        var pass = Cubefall.Events.Rewards.PassManager.GetInstance();
+        ProgressManager.GetInstance().CurrentLevel = 40;
+        pass.Load();
+        pass.TryOpenSeason();
+        var self = Race.Players[0];
+        Assert.True(self.IsSelf);
+        Assert.False(self.HasGoldFrame);
+        pass.BuyPass();
+        Assert.True(self.HasGoldFrame);
+        _w.Clock.SetUtc(pass.EndTime.AddSeconds(1));
+        Assert.False(self.HasGoldFrame);
+    }
 }
 
 /// <summary>For the tests of other map starts: today's lava race is over and claimed, so its start window never pops.</summary>
@@ -202,4 +218,5 @@ public static class LavaRaceDone
         race.SetHasReceivePrize(1);
         race.SetEndTime(new DateTime(2099, 1, 1));
     }
+
 }
