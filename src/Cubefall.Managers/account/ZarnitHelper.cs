@@ -16,7 +16,13 @@ namespace Cubefall.Backend.Account;
 /// </summary>
 public partial class ZarnitHelper : ZarnitBase
 {
-    private sealed class Holder { public ZarnitHelper? Instance; }
+    private sealed class Holder
+    {
+        public readonly object Gate = new();
+        public volatile ZarnitHelper? Instance;
+        // The helper its builder's thread is setting up: a call back into the helper from its own set-up gets it.
+        public ZarnitHelper? Building;
+    }
 
     /// <summary>The known servers: none, the production server and three test servers that are never chosen.</summary>
     public static IReadOnlyList<InitData?> ServerList =>
@@ -29,10 +35,28 @@ public partial class ZarnitHelper : ZarnitBase
     public static ZarnitHelper GetInstance()
     {
         var holder = Services.Single(() => new Holder());
-        if (holder.Instance != null) return holder.Instance;
-        holder.Instance = new ZarnitHelper();
-        holder.Instance.Init();
-        return holder.Instance;
+        return holder.Instance ?? Build(holder);
+    }
+
+    /// <summary>
+    /// Makes the helper once, under the holder's lock: the start-up builds it on a worker (<c>BackendWarmup</c>), and a
+    /// first use that comes while that build runs waits for it rather than making a second one.
+    /// </summary>
+    private static ZarnitHelper Build(Holder holder)
+    {
+        lock (holder.Gate)
+        {
+            if ((holder.Instance ?? holder.Building) is { } made) return made;
+            var helper = new ZarnitHelper();
+            holder.Building = helper;
+            try { helper.Init(); }
+            finally
+            {
+                holder.Building = null;
+                holder.Instance = helper;
+            }
+            return helper;
+        }
     }
 
     /// <summary>The helper when it was made; null before its first use.</summary>

@@ -32,6 +32,28 @@ public static class BackendWarmup
         return true;
     }
 
+    private static int _accountStarted;
+
+    /// <summary>The account's build on a worker once started, until it is done.</summary>
+    public static Task? AccountBuilding { get; private set; }
+
+    /// <summary>
+    /// The start-up begins: where the warm-up is allowed, the backend account (its client's settings, its result caches
+    /// read from their files) is made on a worker, once. Its first use comes in the managers' loading a few frames on
+    /// (a new player's portrait upload, a race's load), which cost a frame 9 to 23 ms when it was made there; a use
+    /// that comes before this build ends waits for it.
+    /// </summary>
+    public static bool BuildAccount()
+    {
+        if (Volatile.Read(ref _allowed) == 0 || Interlocked.Exchange(ref _accountStarted, 1) == 1) return false;
+        AccountBuilding = Task.Run(() =>
+        {
+            try { _ = ZarnitHelper.GetInstance(); }
+            catch (Exception e) { Log.Error($"backend: making the account failed: {e}"); }
+        });
+        return true;
+    }
+
     /// <summary>How long after the map's first frame the social screens' warm-up starts: the map's own first frames go first.</summary>
     public static readonly TimeSpan SocialDelay = TimeSpan.FromSeconds(1.5);
 

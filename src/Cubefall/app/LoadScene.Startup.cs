@@ -38,6 +38,8 @@ public sealed partial class LoadScene
         AdsOff = false;
         Shop.SelfMaxSDK.AdsOff = false;
         Step = 1;
+        // The managers' loading uses the backend account: it is made on a worker meanwhile.
+        BackendWarmup.BuildAccount();
         yield return null;
 
         Step = 2;
