@@ -249,9 +249,11 @@ public static class GrowthBench
         await using var tx = await c.BeginTransactionAsync();
         foreach (var sql in new[]
         {
-            "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created, rank_level) " +
+            // The first 25 of each fifty are members of its team, which their accounts name as the store's joins do.
+            "INSERT INTO accounts (user_id, country, document, cur_level, sim_pace, sim_from, created, rank_level, team_id, team_name) " +
                 $"SELECT 'grow-' || i, {country}, " +
-                $"'{{\"userData\":{{\"CurLevel\":' || {level} || ',\"Name\":\"Grower' || i || '\"}}}}', {level}, 0, 0, 0, {level} FROM {series}",
+                $"'{{\"userData\":{{\"CurLevel\":' || {level} || ',\"Name\":\"Grower' || i || '\"}}}}', {level}, 0, 0, 0, {level}, " +
+                $"CASE WHEN i % 50 < 25 THEN 'grow-t' || (i / 50) END, CASE WHEN i % 50 < 25 THEN 'Grow ' || (i / 50) END FROM {series}",
             "INSERT INTO rank_groups (group_id, category, start_time, end_time, level, size, ordinal, created, sims, room) " +
                 $"SELECT 'grow-g' || (i / 30), (i / 30) % 3, 4102444800000 + (i / 30) * 1000, 4102444800999 + (i / 30) * 1000, 0, 30, 0, 0, 0, 0 FROM {series} WHERE i % 30 = 0",
             $"INSERT INTO group_members (group_id, user_id, data, joined, seq) SELECT 'grow-g' || (i / 30), 'grow-' || i, '{{}}', 0, i % 30 FROM {series}",

@@ -201,7 +201,7 @@ public abstract partial class SqlStore
         // The rows as ParseKept reads them, a level above the top level shown as the top level; the bar of a
         // ranking not full is the lowest there is.
         "(SELECT count(*) AS n, min(lv) AS bar, '|' || coalesce(string_agg(user_id, '|' ORDER BY lv DESC, user_id), '') || '|' AS members, " +
-        $"coalesce(json_agg(json_build_array(user_id, document, LEAST(lv, {TopLevel}), team_id, name) ORDER BY lv DESC, user_id)::text, '[]') AS rows_json " +
+        $"coalesce(json_agg(json_build_array(user_id, document, LEAST(lv, {TopLevel}), team_id, team_name) ORDER BY lv DESC, user_id)::text, '[]') AS rows_json " +
         $"FROM ({TopSql(country ? "" : null, limit, withTeams: true)}) top) built " +
         $"WHERE NOT EXISTS (SELECT 1 FROM kept_rankings WHERE {KeptList}@list) " +
         "ON CONFLICT (day, list_key, lim) DO NOTHING RETURNING 0 AS list, version, rows_json; " +

@@ -65,6 +65,24 @@ public abstract partial class SqlStore
         return result;
     }
 
+    /// <summary>
+    /// Each account keeps the team its player is in, its id and name, beside the level the rankings order by, so a
+    /// ranking reads its rows' teams with the rows: a join sets them and a leave clears them, in the transaction
+    /// that moves the member (a team keeps its name, and goes only with its last member). A store made before
+    /// gains them once.
+    /// </summary>
+    private static void AddAccountTeams(StoreSession c)
+    {
+        bool id = AddColumn(c, "accounts", "team_id", "TEXT");
+        if (AddColumn(c, "accounts", "team_name", "TEXT") || id) c.Exec(null, AccountTeamsFromMembers);
+    }
+
+    /// <summary>Sets every account's team from the members' table; those in none have none.</summary>
+    internal const string AccountTeamsFromMembers =
+        "UPDATE accounts SET team_id = (SELECT m.team_id FROM team_members m WHERE m.user_id = accounts.user_id), " +
+        "team_name = (SELECT t.name FROM team_members m JOIN teams t ON t.team_id = m.team_id WHERE m.user_id = accounts.user_id) " +
+        "WHERE team_id IS NOT NULL OR user_id IN (SELECT user_id FROM team_members)";
+
     /// <summary>A team's score from its members' ranking levels, for an update of <c>teams</c>.</summary>
     private const string TeamScoreSum =
         "(SELECT COALESCE(SUM(a.rank_level), 0) FROM team_members m JOIN accounts a ON a.user_id = m.user_id WHERE m.team_id = teams.team_id)";
@@ -331,6 +349,7 @@ public abstract partial class SqlStore
         c.Exec(tx, "INSERT INTO team_members (user_id, team_id, joined, seq) VALUES (@u, @t, @now, @seq)",
             ("u", userId), ("t", teamId), ("now", now), ("seq", seq));
         c.Exec(tx, "UPDATE teams SET score = score + @l, member_count = member_count + 1 WHERE team_id = @t", ("l", level), ("t", teamId));
+        c.Exec(tx, "UPDATE accounts SET team_id = @t, team_name = (SELECT name FROM teams WHERE team_id = @t) WHERE user_id = @u", ("t", teamId), ("u", userId));
     }
 
     /// <summary>
@@ -342,6 +361,7 @@ public abstract partial class SqlStore
     {
         c.Exec(tx, "UPDATE teams SET score = score - @l, member_count = member_count - 1 WHERE team_id = @t", ("l", RankLevelOf(c, tx, userId)), ("t", teamId));
         c.Exec(tx, "DELETE FROM team_members WHERE user_id = @u", ("u", userId));
+        c.Exec(tx, "UPDATE accounts SET team_id = NULL, team_name = NULL WHERE user_id = @u", ("u", userId));
         var next = c.Text(tx, "SELECT user_id FROM team_members WHERE team_id = @t ORDER BY seq LIMIT 1", ("t", teamId));
         if (next == null)
         {

@@ -57,7 +57,9 @@ public abstract partial class SqlStore : IStandInStore
                 "cur_level BIGINT NOT NULL, sim_pace BIGINT NOT NULL, sim_from BIGINT NOT NULL, created BIGINT NOT NULL, " +
                 // The level the rankings order by: the saved level, and for a simulated player its climb up to the
                 // day of the last step (RankDay), which its team's score adds up.
-                "rank_level BIGINT NOT NULL DEFAULT 0)",
+                "rank_level BIGINT NOT NULL DEFAULT 0, " +
+                // The team the player is in and its name, as a ranking row shows them (AccountTeams).
+                "team_id TEXT, team_name TEXT)",
             // "proof" is the keyed hash of a social login's token ('' for a device id, which is its own proof).
             "CREATE TABLE IF NOT EXISTS uids (category TEXT NOT NULL, uid TEXT NOT NULL, user_id TEXT NOT NULL, proof TEXT NOT NULL DEFAULT '', " +
                 "PRIMARY KEY (category, uid))",
@@ -113,6 +115,7 @@ public abstract partial class SqlStore : IStandInStore
         // The groups of a window that have room, newest first: a join finds one without reading the full ones.
         c.Exec(null, "CREATE INDEX IF NOT EXISTS rank_groups_open ON rank_groups (category, start_time, end_time, level, ordinal) WHERE room > 0");
         foreach (var ddl in TeamTables) c.Exec(null, ddl);
+        AddAccountTeams(c);
         AddTeamScores(c);
         AddTeamListing(c);
         AddTeamTotals(c);
@@ -428,15 +431,13 @@ public abstract partial class SqlStore : IStandInStore
     {
         var inCountry = country == null ? "" : " AND country = @" + countryParameter;
         var savedIndex = country == null ? "accounts_saved_by_rank" : "accounts_saved_by_country_rank";
-        var sql = "SELECT user_id, document, lv FROM (" +
-                  $"SELECT * FROM (SELECT user_id, document, rank_level AS lv FROM accounts{Indexed(savedIndex)} WHERE {SavedRanked}{inCountry} " +
-                  $"ORDER BY rank_level DESC, user_id LIMIT {limit}) saved UNION ALL " +
-                  $"SELECT * FROM (SELECT user_id, document, {SimulatedLevel} AS lv FROM accounts{Indexed("accounts_simulated")} WHERE sim_pace > 0{inCountry} " +
-                  $"ORDER BY lv DESC, user_id LIMIT {limit}) simulated) ranked ORDER BY lv DESC, user_id LIMIT {limit}";
-        return withTeams
-            ? $"SELECT r.user_id, r.document, r.lv, t.team_id, t.name FROM ({sql}) r LEFT JOIN team_members m ON m.user_id = r.user_id " +
-              "LEFT JOIN teams t ON t.team_id = m.team_id ORDER BY r.lv DESC, r.user_id"
-            : sql;
+        // The team is read from the account's own row, which a join or a leave keeps: no lookup a row.
+        var teams = withTeams ? ", team_id, team_name" : "";
+        return $"SELECT user_id, document, lv{teams} FROM (" +
+               $"SELECT * FROM (SELECT user_id, document, rank_level AS lv{teams} FROM accounts{Indexed(savedIndex)} WHERE {SavedRanked}{inCountry} " +
+               $"ORDER BY rank_level DESC, user_id LIMIT {limit}) saved UNION ALL " +
+               $"SELECT * FROM (SELECT user_id, document, {SimulatedLevel} AS lv{teams} FROM accounts{Indexed("accounts_simulated")} WHERE sim_pace > 0{inCountry} " +
+               $"ORDER BY lv DESC, user_id LIMIT {limit}) simulated) ranked ORDER BY lv DESC, user_id LIMIT {limit}";
     }
 
     /// <summary>The rows <see cref="TopSql"/> reads without their teams.</summary>

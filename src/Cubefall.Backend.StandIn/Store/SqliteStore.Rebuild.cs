@@ -157,6 +157,14 @@ public sealed partial class SqliteStore
                 if (read && copied >= counted) whole++;
                 if (table == "accounts") accountsLost = Math.Max(0, counted - copied);
             }
+            // An account that came back through its index alone, or from a file older than its team columns, is
+            // given its team from the members that came over.
+            using (var teams = to.CreateCommand())
+            {
+                teams.Transaction = tx;
+                teams.CommandText = AccountTeamsFromMembers;
+                teams.ExecuteNonQuery();
+            }
             tx.Commit();
         }
         return new CopyResult(rows, whole, TableNames.Count, accountsLost, throughIndexes);

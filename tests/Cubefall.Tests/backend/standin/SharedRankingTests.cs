@@ -127,6 +127,19 @@ public class SharedRankingTests
                 Assert.Equal(200, a.KickMember("p1", Cubefall.Backend.StandIn.Documents.Md5("p5"), now));
                 InTeam(model, "p5", null);
             }),
+            ("a listed player moves to another team, and its own, left empty, goes", () =>
+            {
+                b.CreateTeam("p2", "t-larks", new TeamSettings("1", "Larks", "", 1, 0, ""), now);
+                InTeam(model, "p2", "Larks");
+                Assert.Equal(200, a.JoinTeam("p1", "t-larks", 100, "P1", now).code);
+                InTeam(model, "p1", "Larks");
+                Assert.Null(b.FindTeam(owls, now));
+            }),
+            ("a player joins the team of the name that went", () =>
+            {
+                a.CreateTeam("p5", "t-owls-2", new TeamSettings("1", "Owls", "", 1, 0, ""), now);
+                InTeam(model, "p5", "Owls");
+            }),
             ("a listed player's document is set aside", () =>
             {
                 a.SetDocumentAside("p4", model.Players["p4"].Document, now);
@@ -149,6 +162,39 @@ public class SharedRankingTests
                         $"{what}: server {server}, list {country ?? "all"}: {string.Join(" ", Rows(store.TopPlayers(country, Limit, now)))} " +
                         $"where the accounts hold {string.Join(" ", model.Top(country))}");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task A_store_whose_accounts_name_no_team_shows_its_players_teams_once_opened(string kind)
+    {
+        // The accounts of a store made before they named their players' teams: opened, it gives them the teams
+        // their players are in, and the first ranking of a day shows them.
+        await using var host = await StandInHost.Start(store: kind);
+        var store = (SqlStore)host.Server.Store;
+        var model = Seeded(store);
+        store.CreateTeam("p1", "t-owls", new TeamSettings("1", "Owls", "", 1, 0, ""), Now);
+        Assert.Equal(200, store.JoinTeam("p3", "t-owls", 100, "P3", Now).code);
+        store.CreateTeam("p2", "t-larks", new TeamSettings("1", "Larks", "", 1, 0, ""), Now);
+        InTeam(model, "p1", "Owls");
+        InTeam(model, "p3", "Owls");
+        InTeam(model, "p2", "Larks");
+        using (var c = kind == "postgres"
+                   ? (System.Data.Common.DbConnection)new Npgsql.NpgsqlConnection(host.StoreAddress)
+                   : new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(host.Folder, SqliteStore.FileName)))
+        {
+            c.Open();
+            using var drop = c.CreateCommand();
+            drop.CommandText = "ALTER TABLE accounts DROP COLUMN team_id; ALTER TABLE accounts DROP COLUMN team_name";
+            drop.ExecuteNonQuery();
+        }
+        await host.Stop();
+        using SqlStore reopened = kind == "postgres" ? PostgresStore.Open(host.StoreAddress!) : SqliteStore.Open(host.Folder, _ => { });
+        foreach (var country in Lists)
+            Assert.Equal(model.Top(country), Rows(reopened.TopPlayers(country, Limit, Now + Day)));
+        Assert.Equal(200, reopened.LeaveTeam("p3", "P3", Now + Day));
+        InTeam(model, "p3", null);
+        Assert.Equal(model.Top(null), Rows(reopened.TopPlayers(null, Limit, Now + Day)));
     }
 
     [PostgresFact]
