@@ -22,6 +22,8 @@ public abstract partial class ZarnitBase
     private readonly StringBuilder _logSb = new();
     // Categories whose join is under way: a query of one waits for the join's group id instead of failing without it.
     private readonly HashSet<int> _joiningGroups = new();
+    // Saves of the player's data text under way, by category: a query waits for them, so its rows hold what was saved.
+    private readonly Dictionary<int, int> _savingGroups = new();
 
     /// <summary>Joins the player's group of the category; the outcome goes to <see cref="onQueryGroupOver"/>.</summary>
     public IEnumerator JoinGroup(int category, DateTime startTime, DateTime endTime, bool validateTime, int level, bool showWaiting,
@@ -31,10 +33,13 @@ public abstract partial class ZarnitBase
         yield return _coroutineExcuteTask(_asyncJoinGroup(category, startTime, endTime, validateTime, level, fields), showWaiting);
     }
 
-    /// <summary>Fetches the members of the player's group of the category; the outcome goes to <see cref="onQueryGroupOver"/>.</summary>
+    /// <summary>
+    /// Fetches the members of the player's group of the category, once the category's join and saves under way have
+    /// ended; the outcome goes to <see cref="onQueryGroupOver"/>.
+    /// </summary>
     public IEnumerator QueryGroupMember(int category)
     {
-        while (_joiningGroups.Contains(category)) yield return null;
+        while (_joiningGroups.Contains(category) || _savingGroups.ContainsKey(category)) yield return null;
         yield return _coroutineExcuteTask(_asyncQueryGroupMemberData(category), false);
     }
 
@@ -147,6 +152,16 @@ public abstract partial class ZarnitBase
     }
 
     private async Task _asyncSaveGroupData(int category, ProfileField[] fields)
+    {
+        _savingGroups[category] = _savingGroups.GetValueOrDefault(category) + 1;
+        try { await SaveGroupDataNow(category, fields); }
+        finally
+        {
+            if (--_savingGroups[category] == 0) _savingGroups.Remove(category);
+        }
+    }
+
+    private async Task SaveGroupDataNow(int category, ProfileField[] fields)
     {
         var data = _getGroupDataJson(fields);
         Log(LogType.Log, $"保存小组数据，分类:{category} 数据:{LoggableGroupData(fields)}");

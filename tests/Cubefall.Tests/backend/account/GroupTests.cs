@@ -113,6 +113,34 @@ public class GroupTests
     }
 
     [Fact]
+    public void A_query_asked_while_a_save_is_under_way_goes_out_once_the_save_has_answered()
+    {
+        // As on the map entry without a fly-in: the wins are saved into the group and the group is asked in the same
+        // frame; the answer must hold the wins just saved, so the query waits for the save's answer.
+        using var rig = new AccountRig(AccountRig.Backend.Peer);
+        var mask = BackendSettings.Load(rig.World.Folder).BodyMask;
+        rig.Account.UserId = "me";
+        var othersInFlight = -1;
+        rig.Peer!.Answer = seen =>
+        {
+            if (seen.Path.EndsWith("/v2/saveDataToGroup", StringComparison.Ordinal))
+                return new ScriptedPeer.Reply(Body: BodyMask.Apply(Reply(200), mask), Delay: TimeSpan.FromMilliseconds(600));
+            if (seen.Path.EndsWith("/v3/queryGroup", StringComparison.Ordinal)) othersInFlight = rig.Peer!.InFlight - 1;
+            return new ScriptedPeer.Reply(Body: BodyMask.Apply(Reply(200, "g1", new MapOf(("m1", "{\"SkyRaceCnt\":4}")), 0), mask));
+        };
+        Join(rig);
+        var asked = false;
+        rig.OnFrame(() =>
+        {
+            rig.Account.SaveGroupData(1, [ProfileField.Int("SkyRaceCnt", 4)]);
+            rig.Run(rig.Account.QueryGroupMember(1), () => asked = true);
+        });
+        rig.Until(() => asked, "the query never ended");
+        Assert.Equal(0, othersInFlight);
+        Assert.Equal("group 1 True", rig.Account.Calls[^1]);
+    }
+
+    [Fact]
     public void A_query_without_a_group_reports_a_failure_and_sends_nothing()
     {
         using var rig = new AccountRig(AccountRig.Backend.Peer);

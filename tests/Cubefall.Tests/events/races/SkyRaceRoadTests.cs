@@ -77,6 +77,49 @@ public sealed class SkyRaceRoadTests : IDisposable
         _rig.Until(() => Race.Members.SingleOrDefault(m => m.isSelf) is { progress: 1 }, "the group was not asked again");
     }
 
+    /// <summary>The own chip of the home tab's banner: its "wins/15" text.</summary>
+    private static string OwnChip() =>
+        SkyRaceJoinWidget.GetInstance()!.mElementList.Single(e => e.GameObject.ActiveSelf && e.mBG_Ain!.ActiveSelf).mTextRaceNum!.Value;
+
+    private string UploadedWins(string groupId) =>
+        System.Text.RegularExpressions.Regex.Match(_rig.Server!.Server.Store.FindGroup(groupId)!.Members.Single().Data, "\"SkyRaceCnt\":(\\d+)").Groups[1].Value;
+
+    [Fact]
+    public void A_win_the_game_ended_on_is_uploaded_at_the_next_entry_and_the_group_is_asked_after_the_upload()
+    {
+        RaceRoad.OpenTheWeek(_rig);
+        EnterMap();
+        _rig.Until(() => IsOpen(nameof(SkyRaceDetailWindow)), "no invitation");
+        _rig.Host.RunFrames(2);
+        Tap(SkyRaceDetailWindow.GetInstance()!.mButtonStart);
+        _rig.Until(() => IsOpen(nameof(SkyRaceWindow)), "the race window never opened");
+        var groupId = ZarnitHelper.GetInstance().GroupId[SkyRaceManager.Category];
+        PanelHelper.GetInstance()!.HideWindow<SkyRaceWindow>();
+
+        // Two wins, each back on the map: the ticket lands, the win is uploaded, and the banner counts it.
+        for (var win = 1; win <= 2; win++)
+        {
+            BoardLink.Status.skyRaceGained = Race.CountFirstWin();
+            EnterMap();
+            var wins = win.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _rig.Until(() => UploadedWins(groupId) == wins && OwnChip() == wins + "/15", $"win {wins} was not shown as {wins}/15");
+        }
+
+        // The third win is counted on the victory window and the game ends there: the group has 2 until the next
+        // start's map entry uploads it.
+        Race.CountFirstWin();
+        Assert.Equal(3, Race.Progress);
+        _rig.Host.RunFrames(30);
+        Assert.Equal("2", UploadedWins(groupId));
+        BoardLink.Status.skyRaceGained = 0;
+        EnterMap();
+        // The entry asks for the group at once (no ticket flies): the answer must hold the win just uploaded.
+        _rig.Until(() => UploadedWins(groupId) == "3", "the last win was never uploaded");
+        _rig.Until(() => OwnChip() == "3/15", "the banner showed the group as it was before the upload");
+        _rig.Host.RunFrames(30);
+        Assert.Equal(("3/15", 3), (OwnChip(), Race.Members.Single(m => m.isSelf).progress));
+    }
+
     [Fact]
     public void Offline_the_map_start_opens_no_race_and_nothing_waits()
     {
