@@ -13,6 +13,11 @@ public abstract partial class ZarnitBase
     /// <summary>The last server board by message id, with what each message was read from. Replaced whole, never changed.</summary>
     private Dictionary<string, (SdkTeamMsg Raw, TeamMsg Read)> _teamMsgKnown = new();
 
+    // The boards asked for (the poll, a chat line, a help request), counted on the main thread as each is asked, and
+    // the count of the one on show: a reply that lands after the board of a later ask is not put in its place.
+    private long _teamBoardAsked;
+    private long _teamBoardShown;
+
     private readonly object _teamMsgWrites = new();
     private long _teamMsgVersion;
     private long _teamMsgWritten;
@@ -29,17 +34,22 @@ public abstract partial class ZarnitBase
     {
         if (code != Constants.code_200 || msgs == null) return null;
         var known = _teamMsgKnown;
+        var knownFor = _teamMsgKnownMe;
         var me = UserIdMD5;
-        return await Task.Run(() => _prepareTeamMsgs(msgs, known, me));
+        return await Task.Run(() => _prepareTeamMsgs(msgs, known, knownFor, me));
     }
 
-    /// <summary>The reply's messages in its order; one that <paramref name="known"/> holds unchanged, for the same player, is taken as it was read.</summary>
-    public PreparedTeamMsgs? _prepareTeamMsgs(List<SdkTeamMsg>? msgs, Dictionary<string, (SdkTeamMsg Raw, TeamMsg Read)> known, string me)
+    /// <summary>
+    /// The reply's messages in its order; one that <paramref name="known"/> (read for the player <paramref name="knownFor"/>)
+    /// holds unchanged, for the same player, is taken as it was read. Reads no state of the account.
+    /// </summary>
+    private PreparedTeamMsgs? _prepareTeamMsgs(List<SdkTeamMsg>? msgs, Dictionary<string, (SdkTeamMsg Raw, TeamMsg Read)> known,
+        string knownFor, string me)
     {
         if (msgs == null) return null;
         var board = new List<TeamMsg>(msgs.Count);
         var next = new Dictionary<string, (SdkTeamMsg Raw, TeamMsg Read)>(msgs.Count);
-        var sameMe = me == _teamMsgKnownMe;
+        var sameMe = me == knownFor;
         foreach (var m in msgs)
         {
             var read = m != null && sameMe && m.id != null && known.TryGetValue(m.id, out var old) && SameRaw(old.Raw, m)
@@ -58,10 +68,19 @@ public abstract partial class ZarnitBase
         a.category == b.category && a.createTime == b.createTime && a.md5SenderId == b.md5SenderId
         && a.senderNickname == b.senderNickname && a.content == b.content;
 
-    /// <summary>A prepared board replaces the local one; the cache is written on a worker, and only when the board changed.</summary>
-    private void _applyTeamMsgs(PreparedTeamMsgs? prepared)
+    /// <summary>
+    /// A prepared board, the <paramref name="asked"/>-th asked for, replaces the local one, unless the board of a later
+    /// ask is on show already; the cache is written on a worker, and only when the board changed.
+    /// </summary>
+    private void _applyTeamMsgs(PreparedTeamMsgs? prepared, long asked)
     {
         if (prepared == null) return;
+        if (asked < _teamBoardShown)
+        {
+            Log(LogType.Log, $"获取聊天信息: {prepared.Board.Count} messages, older than the board shown, dropped");
+            return;
+        }
+        _teamBoardShown = asked;
         Log(LogType.Log, $"获取聊天信息: {prepared.Board.Count} messages");
         _teamMsgKnown = prepared.Known;
         _teamMsgKnownMe = prepared.Me;

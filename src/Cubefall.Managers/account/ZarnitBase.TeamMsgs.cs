@@ -2,7 +2,6 @@ using System.Collections;
 using System.Text.Json;
 using Cubefall.Backend.Sdk;
 using static Cubefall.Backend.Account.ZarnitDefine;
-using SdkTeamMsg = Cubefall.Backend.Sdk.Entry.TeamMsg;
 
 namespace Cubefall.Backend.Account;
 
@@ -32,13 +31,14 @@ public abstract partial class ZarnitBase
     private async Task _asyncQueryTeamMsg()
     {
         Log(LogType.Log, "查询社团信息");
+        var asked = ++_teamBoardAsked;
         var reply = await _askWithUser(() => ZarnitSdk.TeamQueryMsg(UserId));
         // The 30-s poll: its messages are read on a worker, and the board is put in place back on the main thread.
         var prepared = await _prepareTeamMsgsOffMain(reply?.code, reply?.teamMsgList);
         onQueryTeamMsgOver(_judge(reply?.code, "ZarnitSdk.TeamQueryMsg", () =>
         {
             Log(LogType.Log, "查询社团信息成功");
-            _applyTeamMsgs(prepared);
+            _applyTeamMsgs(prepared, asked);
         }));
     }
 
@@ -48,11 +48,14 @@ public abstract partial class ZarnitBase
         var sent = _addOwnMessage(new TeamMsg { MsgType = TeamMsgType.Chat, Content = content ?? "" });
         _saveTeamMsgData();
         onTeamChatOver();
+        var asked = ++_teamBoardAsked;
         var reply = await _askWithUser(() => ZarnitSdk.TeamChat(UserId, content));
+        // The board the reply brings is read on a worker, as the poll's is.
+        var prepared = await _prepareTeamMsgsOffMain(reply?.code, reply?.teamMsgList);
         var taken = _judge(reply?.code, "ZarnitSdk.TeamChat", () =>
         {
             Log(LogType.Log, "社团聊天成功");
-            _onGetTeamMsg(reply!.teamMsgList);
+            _applyTeamMsgs(prepared, asked);
         });
         // A line the server never took leaves the board again: it must not look delivered.
         if (!taken && _removeUnsent(sent)) _saveTeamMsgData();
@@ -78,12 +81,14 @@ public abstract partial class ZarnitBase
         _addOwnMessage(new TeamMsg { MsgType = TeamMsgType.Help, HelpMax = HelpMax, HelpCur = Array.Empty<string>() });
         _saveTeamMsgData();
         onRequestTeamHelpOver();
+        var asked = ++_teamBoardAsked;
         var reply = await _askWithUser(() => ZarnitSdk.TeamApplyHelps(UserId));
+        var prepared = await _prepareTeamMsgsOffMain(reply?.code, reply?.teamMsgList);
         // A refusal of a help request fails without an error line.
         onRequestTeamHelpResult(_judge(reply?.code, "ZarnitSdk.TeamApplyHelps", () =>
         {
             Log(LogType.Log, "请求社团帮助成功");
-            _onGetTeamMsg(reply!.teamMsgList);
+            _applyTeamMsgs(prepared, asked);
         }, report: false));
     }
 
@@ -128,9 +133,6 @@ public abstract partial class ZarnitBase
             _teamMsgList.RemoveRange(ZarnitConfig.TeamChatMax, _teamMsgList.Count - ZarnitConfig.TeamChatMax);
         return msg;
     }
-
-    /// <summary>The server's board replaces the local one, in the reply's order.</summary>
-    private void _onGetTeamMsg(List<SdkTeamMsg>? msgs) => _applyTeamMsgs(_prepareTeamMsgs(msgs, _teamMsgKnown, UserIdMD5));
 
     private List<TeamMsg> _loadTeamMsgData()
     {

@@ -62,9 +62,22 @@ public sealed class RecordingHelper : ZarnitHelper
     /// <summary>Runs when a chat line is on the board and not yet sent.</summary>
     public Action? ChatPosted { get; set; }
     public override void onTeamChatOver() { Calls.Add("chat"); ChatPosted?.Invoke(); base.onTeamChatOver(); }
-    public override void onTeamChatResult(bool success) { Calls.Add($"chat {success}"); base.onTeamChatResult(success); }
+    public override void onTeamChatResult(bool success)
+    {
+        Calls.Add($"chat {success}");
+        ReplyBoards.Add((Environment.CurrentManagedThreadId, GetTeamMsgList().ToList()));
+        base.onTeamChatResult(success);
+    }
+
+    /// <summary>The board as a chat line's or a help request's answer left it, with the thread the answer came on.</summary>
+    public List<(int Thread, List<ZarnitDefine.TeamMsg> Board)> ReplyBoards { get; } = new();
     public override void onRequestTeamHelpOver() { Calls.Add("help"); base.onRequestTeamHelpOver(); }
-    public override void onRequestTeamHelpResult(bool success) { Calls.Add($"help {success}"); base.onRequestTeamHelpResult(success); }
+    public override void onRequestTeamHelpResult(bool success)
+    {
+        Calls.Add($"help {success}");
+        ReplyBoards.Add((Environment.CurrentManagedThreadId, GetTeamMsgList().ToList()));
+        base.onRequestTeamHelpResult(success);
+    }
     public override void onGiveTeamHelpOver(string msgId) { Calls.Add($"give {msgId}"); base.onGiveTeamHelpOver(msgId); }
     public override void onGiveTeamHelpResult(bool success, string msgId) { Calls.Add($"give {success} {msgId}"); base.onGiveTeamHelpResult(success, msgId); }
     public override void onQueryEmailOver(bool success) { Calls.Add($"mails {success}"); base.onQueryEmailOver(success); }

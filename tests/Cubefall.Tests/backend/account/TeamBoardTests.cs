@@ -183,6 +183,63 @@ public class TeamBoardTests
         Assert.Equal(["", "1"], rig.Restart().GetTeamMsgList().Select(m => m.Id));
     }
 
+    // A mate's line and a help request the player gave a life to, as the server lists them.
+    private static byte[] MatesBoard(string firstId = "1") => Reply(200, 1000L, A(
+        A(firstId, 5, "other", "Ann", """{"chatContent":"hi"}""", 1_700_000_000_000L),
+        A("2", 4, "other", "Ann", """{"sumProgress":5,"curProgress":["x","MD5"]}""".Replace("MD5", MyMd5, StringComparison.Ordinal), 1_700_000_001_000L)));
+
+    // Every field a board row shows or a cache keeps, the givers by value.
+    private static string Shown(TeamMsg m) =>
+        $"{m.Id}|{m.MsgType}|{m.SenderIdMd5}|{m.SenderNickName}|{m.Content}|{m.HelpMax}|{string.Join(',', m.HelpCur ?? [])}|{m.HasHelped}|{m.IsMe}|{m.SendTime:O}|{m.SendTimeUnix}|{m.KickMemberMd5}|{m.KickMemberNickName}";
+
+    [Theory]
+    [InlineData("v1/chatInTeam")]
+    [InlineData("v1/applyHelpInTeam")]
+    public void A_chat_or_help_answer_places_its_board_as_a_poll_does_on_the_main_thread(string endpoint)
+    {
+        using var polled = Rig(e => e == "v1/queryTeamMsg" ? MatesBoard() : null);
+        polled.RunToEnd(() => polled.Account.QueryTeamMsg(false));
+        var expected = polled.Account.BoardReports[^1].Board.Select(Shown).ToList();
+
+        using var rig = Rig(e => e == endpoint ? MatesBoard() : null);
+        var main = 0;
+        rig.OnFrame(() => main = Environment.CurrentManagedThreadId);
+        rig.RunToEnd(() => endpoint == "v1/chatInTeam" ? rig.Account.TeamChat("yo", false) : rig.Account.RequestTeamHelp(false));
+
+        var (thread, board) = Assert.Single(rig.Account.ReplyBoards);
+        Assert.Equal(main, thread);
+        Assert.Equal(expected, board.Select(Shown));
+        Assert.Equal(("hi", true), (board[0].Content, board[1].HasHelped));
+        Assert.Contains(endpoint == "v1/chatInTeam" ? "chat True" : "help True", rig.Account.Calls);
+        rig.WaitForCacheWrites();
+        Assert.Equal(expected, rig.Restart().GetTeamMsgList().Select(Shown));
+    }
+
+    [Fact]
+    public void An_answer_that_lands_after_the_board_of_a_later_ask_leaves_that_board_in_place()
+    {
+        using var held = new ManualResetEventSlim();
+        using var rig = Rig(endpoint => endpoint switch
+        {
+            // The chat line's answer is held at the server until the poll asked after it is on the board.
+            "v1/chatInTeam" => held.Wait(TimeSpan.FromSeconds(60)) ? MatesBoard("old") : null,
+            "v1/queryTeamMsg" => MatesBoard("new"),
+            _ => null,
+        });
+        var chatted = false;
+        rig.OnFrame(() => rig.Run(rig.Account.TeamChat("yo", false), () => chatted = true));
+        rig.Until(() => rig.Peer!.Requests.Any(r => r.Path.EndsWith("v1/chatInTeam", StringComparison.Ordinal)), "the chat line was never sent");
+        rig.RunToEnd(() => rig.Account.QueryTeamMsg(false));
+        Assert.Equal(["new", "2"], rig.Account.GetTeamMsgList().Select(m => m.Id));
+
+        held.Set();
+        rig.Until(() => chatted, "the chat line's answer never came");
+        Assert.Contains("chat True", rig.Account.Calls);
+        Assert.Equal(["new", "2"], rig.Account.GetTeamMsgList().Select(m => m.Id));
+        rig.WaitForCacheWrites();
+        Assert.Equal(["new", "2"], rig.Restart().GetTeamMsgList().Select(m => m.Id));
+    }
+
     [Fact]
     public void A_completed_mail_waits_in_the_trash_across_a_restart_and_a_life_the_server_still_lists_is_offered_again()
     {
