@@ -1,4 +1,5 @@
 using System.Collections;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 using Cubefall.Level;
 
@@ -7,17 +8,26 @@ namespace Cubefall.Board.Effects;
 /// <summary>
 /// The ferris-wheel booster on a cube: the wheel turns over the cube while golden rays fly, one every 0.02 s in
 /// a random order, to every uncovered cube of its colour and mark it; a second after the last ray the marked cubes
-/// go together, and 0.3 s later the board's busy and combination counters fall back.
+/// go together, and 0.3 s later the board's busy and combination counters fall back. The effect stays on its
+/// holder when the holder goes back to the board's pool, with its lists and its routine, and plays again on its next trip.
 /// </summary>
-public sealed class PropColorBallEffect : BoardEffectBase
+public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
 {
     public const float FirstRayDelay = 0.25f, RayInterval = 0.02f, ClearDelay = 1f, CountersDelay = 0.3f;
 
     public EItemType mKind;
     public EColorType mColor;
-    public readonly List<ColorBallTarget> mTargets = new();
-    public readonly List<ColorBallTarget> mRayTargets = new();
-    public readonly List<int> mCreated = new();
+    // Room for every cube of a colour on a full board.
+    private const int TargetsAhead = 32;
+    public readonly List<ColorBallTarget> mTargets = new(TargetsAhead);
+    public readonly List<ColorBallTarget> mRayTargets = new(TargetsAhead);
+    public readonly List<int> mCreated = new(TargetsAhead);
+    // The targets as found, before they are shuffled into mTargets, and the cubes of the colour they are found among.
+    private readonly List<ColorBallTarget> _found = new(TargetsAhead);
+    private readonly List<ElementData> _cubes = new(TargetsAhead);
+    private Routine _run;
+
+    public PropColorBallEffect() => _run = Routine.Ready(this);
 
     /// <summary>Whether the cubes of the colour have been cleared (for the checks).</summary>
     public bool Cleared { get; private set; }
@@ -26,8 +36,24 @@ public sealed class PropColorBallEffect : BoardEffectBase
     {
         mKind = kind;
         mColor = color;
+        Cleared = false;
         Group?.SetActive(false);
-        StartRoutine(Intro(delay));
+        // The kept routine carries the trip once the last one's has ended; a holder taken again in the frame its last
+        // trip was stopped gets a new one.
+        _run = StartRoutine(Intro(delay), _run);
+    }
+
+    void IKeptByPool.Returned()
+    {
+        StopAllRoutines();
+        mKind = EItemType.none;
+        mColor = EColorType.none;
+        Cleared = false;
+        mTargets.Clear();
+        mRayTargets.Clear();
+        mCreated.Clear();
+        _found.Clear();
+        _cubes.Clear();
     }
 
     private IEnumerator Intro(float delay)
@@ -39,8 +65,12 @@ public sealed class PropColorBallEffect : BoardEffectBase
             Fx.Sound("qm_sound_UI_daoju_ball");
             Picture(EffectPictures.FerrisWheel, 0.5f, -1, group.Transform);
         }
-        var found = new List<ColorBallTarget>();
-        foreach (var cube in Board.GetCubesOfColor(mColor, false, true)) found.Add(RayTarget(cube.x, cube.y, cube.id));
+        var found = _found;
+        found.Clear();
+        _cubes.Clear();
+        Board.GetCubesOfColor(mColor, false, true, _cubes);
+        foreach (var cube in _cubes) found.Add(RayTarget(cube.x, cube.y, cube.id));
+        _cubes.Clear();
         Shuffle(found, mTargets);
         mRayTargets.AddRange(mTargets);
         yield return Wait.Seconds(FirstRayDelay);

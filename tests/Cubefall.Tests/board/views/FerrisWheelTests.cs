@@ -70,4 +70,47 @@ public class FerrisWheelTests
         Assert.Equal(before - 1, Rays.Count);
         Assert.DoesNotContain(Rays, r => (r.mTarget!.Value.x, r.mTarget.Value.y) == (x, y));
     }
+
+    // Frame by frame from the booster's use until the board rests: the rays out, whether the cubes went, the counters.
+    private static string Trip(EffectFixture f, PropColorBallEffect fx)
+    {
+        var sb = new System.Text.StringBuilder();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            f.H.Host.Step();
+            int rays = f.Fx.Content.GameObject.GetComponentsInChildren<PropColorBallRay>().Count;
+            sb.Append(frame).Append(": rays=").Append(rays).Append(" cleared=").Append(fx.Cleared).Append(' ').Append(f.CountersText).Append('\n');
+        }
+        return sb.ToString();
+    }
+
+    private static PropColorBallEffect Use(EffectFixture f, int x, int y)
+    {
+        f.Status.propMode = PropMode.ferrisWheel;
+        Assert.False(f.H.Tap(x, y));
+        return f.Fx.Content.GameObject.GetComponentsInChildren<PropColorBallEffect>().Single();
+    }
+
+    [Fact]
+    public void The_effect_kept_on_its_holder_plays_the_next_booster_as_the_first()
+    {
+        var f = new EffectFixture(Picture);
+        var first = Use(f, 0, 0);
+        string expected = Trip(f, first);
+        Assert.True(f.Counters0, f.CountersText);
+        var holder = first.GameObject;
+        Assert.False(holder.ActiveSelf);
+        // Back idle with its effect, which holds nothing of the trip.
+        Assert.Same(first, holder.GetComponent<PropColorBallEffect>());
+        Assert.True(first is { Cleared: false, mKind: EItemType.none, mTargets.Count: 0, mRayTargets.Count: 0, mCreated.Count: 0 });
+
+        // The same board again; with the other holders out, the next booster takes the one back last, and its effect.
+        f.H.Game.ClearBoard();
+        Assert.True(f.H.Load(BoardPicture.Parse(Picture, null, targets: "cube,red,999\n", drop: RulesBoard.OrangeDrop, moves: 99)));
+        var pool = f.Fx.Pool;
+        for (int i = pool.IdleCount(EffectPictures.ColorBallHolder); i > 1; i--) pool.Take(EffectPictures.ColorBallHolder, pool.Transform, System.Numerics.Vector3.Zero);
+        var second = Use(f, 0, 0);
+        Assert.Same(first, second);
+        Assert.Equal(expected, Trip(f, second));
+    }
 }
