@@ -13,7 +13,8 @@ namespace Cubefall.Bench;
 /// host: a colour ball with a bomb (every cube of a colour becomes a bomb, and they go off one by one) and two
 /// colour balls (the whole board in rings); and on level 391 a lone colour ball of its big rocket's colour, which
 /// sends a charge flying to the rocket for every cube it clears. Times the update of every frame from the tap until the board rests,
-/// and counts the element views built meanwhile (with the board's view pool, which fills ahead at the level's start, none; --pool off builds every one new);
+/// and counts the element views built meanwhile (with the board's view pool, which fills ahead at the level's start, none; --pool off builds every one new)
+/// and the element records made new (the board's records fill ahead too);
 /// the first play of a process pays the just-in-time compiler, so the summary line gives the middle of the later plays' times, and
 /// the last play's managed bytes per frame (in KB and in bytes).
 /// Options: --plays N (4), --pool off, --only ROW,ROW (ball_bomb, ball_ball, ball_charge).
@@ -55,14 +56,17 @@ public static class ComboBenchmark
                 if (rocketColour) PaintBallAsRocket();
                 var pool = (GamePlay.Instance?.Effects as Cubefall.Board.Effects.BoardEffects)?.Pool;
                 int builtBefore = pool?.Built ?? 0, madeBefore = Cubefall.Board.Elements.BoardElement.Made;
+                var records = GamePlay.Instance!.Records;
+                int recordsBefore = records.Made;
                 var sampler = new FrameSampler(Frames);
                 sampler.Run(host.Step);
                 int built = (pool?.Built ?? 0) - builtBefore, made = Cubefall.Board.Elements.BoardElement.Made - madeBefore;
+                int recordsMade = records.Made - recordsBefore;
                 GamePlay.mLevelInfo = null;
                 var s = GamePlay.mGameStatus;
                 int charges = GamePlay.Instance?.Effects is Cubefall.Board.Effects.EffectHost fx ? fx.Started.GetValueOrDefault("big_rocket_charge") : 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built} elements_made={made}"));
+                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built} elements_made={made} records_made={recordsMade} records_reused={records.Reused}"));
                 // The first play pays the compiler; the summary takes the middle of the later ones.
                 if (play > 0 || plays == 1)
                 {
@@ -72,7 +76,7 @@ public static class ComboBenchmark
                 if (play == plays - 1)
                 {
                     line.Append(string.Create(CultureInfo.InvariantCulture,
-                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_bytes_per_frame={sampler.BytesPerFrame:F1} {name}_elements_made={made}"));
+                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_bytes_per_frame={sampler.BytesPerFrame:F1} {name}_elements_made={made} {name}_records_made={recordsMade}"));
                 }
             }
         }

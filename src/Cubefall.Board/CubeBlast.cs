@@ -111,7 +111,7 @@ public sealed class CubeBlast
     /// <summary>Makes a new element of <paramref name="kind"/> on the cell (x, y) and answers its id.</summary>
     public int CreateSpecialAt(EItemType kind, EColorType color, int x, int y, bool ready)
     {
-        var e = ElementDefaults.Create(kind);
+        var e = _g.NewElement(kind);
         e.specialReady = ready;
         e.x = x;
         e.y = y;

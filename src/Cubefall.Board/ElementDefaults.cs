@@ -8,9 +8,12 @@ namespace Cubefall.Board;
 public static class ElementDefaults
 {
     /// <summary>A new element record of the kind with that kind's default properties.</summary>
-    public static ElementData Create(EItemType itemType)
+    public static ElementData Create(EItemType itemType) => Apply(new ElementData(), itemType);
+
+    /// <summary>Gives a record at its start values the kind and that kind's default properties.</summary>
+    internal static ElementData Apply(ElementData e, EItemType itemType)
     {
-        var e = new ElementData { itemType = itemType };
+        e.itemType = itemType;
         if (ItemKindDefaults.Of(itemType) is not { } k) return e;
 
         e.falls = k.Flags[0] == '1';

@@ -55,7 +55,7 @@ public sealed class ElementFactory
     /// <summary>An element from the kind, colour and counters the cell keeps, placed on its drop path when one holds the cell.</summary>
     public ElementData CreateElementFromCell(CellData cell, bool rollEventMark)
     {
-        var e = ElementDefaults.Create(cell.itemType);
+        var e = _g.NewElement(cell.itemType);
         e.colorType = cell.colorType;
         e.x = cell.x;
         e.y = cell.y;

@@ -83,6 +83,16 @@ public sealed partial class GamePlay
         Groups.BuildLinkedGroups(EItemType.cementWall);
         GoalItems.UpdateDifficultyRate();
         FitMaskToBoard();
+        // Enough records wait for a refill of the whole board, so even the level's first combination makes none.
+        Records.Fill(CountBoardCells());
+    }
+
+    private int CountBoardCells()
+    {
+        int n = 0;
+        foreach (var c in cells)
+            if (c != null) n++;
+        return n;
     }
 
     private void LoadDropList(LevelFile file)

@@ -147,18 +147,20 @@ public sealed partial class GamePlay
             elementObjects[e.id]?.MoveToRecordPosition(StepMoveSeconds);
         }
         BuildGroups(true);
-        var moved = new List<ElementData>(_walks.Count);
-        foreach (var (e, _) in _walks) moved.Add(e);
+        var moved = new List<ElementRef>(_walks.Count);
+        foreach (var (e, _) in _walks) moved.Add(e.Ref());
         StartRoutine(LandAfterStep(moved));
     }
 
     public const float StepMoveSeconds = 0.3f;
 
-    // The one-cell step ends with the walkers resting on their new cells.
-    private System.Collections.IEnumerator LandAfterStep(List<ElementData> moved)
+    // The one-cell step ends with the walkers resting on their new cells; one gone meanwhile may have given its
+    // record to a new element, which keeps its own fall.
+    private System.Collections.IEnumerator LandAfterStep(List<ElementRef> moved)
     {
         yield return Cubefall.Engine.Wait.Seconds(StepMoveSeconds);
-        foreach (var e in moved) e.isMoving = false;
+        foreach (var r in moved)
+            if (r.Current is { } e) e.isMoving = false;
     }
 
     private void SpreadVirus()

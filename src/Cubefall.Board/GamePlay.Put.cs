@@ -13,7 +13,7 @@ public sealed partial class GamePlay
     /// </summary>
     public int PutElementAt(int x, int y, EItemType kind, EColorType color)
     {
-        var e = ElementDefaults.Create(kind);
+        var e = NewElement(kind);
         int size = Math.Max(1, e.size);
         for (int cy = y; cy < y + size; cy++)
             for (int cx = x; cx < x + size; cx++)

@@ -73,13 +73,17 @@ public sealed partial class GamePlay
         foreach (var e in cubes)
             if (CellAt(e.x, e.y) is { } c) c.elementId = e.id;
         // The shuffle move lands the cubes; without views they rest at once.
-        StartRoutine(LandAfterShuffle(cubes));
+        var landing = new List<ElementRef>(cubes.Count);
+        foreach (var e in cubes) landing.Add(e.Ref());
+        StartRoutine(LandAfterShuffle(landing));
     }
 
-    private System.Collections.IEnumerator LandAfterShuffle(List<ElementData> cubes)
+    // A cube gone meanwhile may have given its record to a new element, which keeps its own fall.
+    private System.Collections.IEnumerator LandAfterShuffle(List<ElementRef> cubes)
     {
         yield return Wait.Seconds(1f);
-        foreach (var e in cubes) e.isMoving = false;
+        foreach (var r in cubes)
+            if (r.Current is { } e) e.isMoving = false;
     }
 
     /// <summary>Recolours one free cube to the colour of a free neighbour; a dead end when no two free cubes touch.</summary>

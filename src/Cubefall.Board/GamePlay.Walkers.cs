@@ -71,7 +71,7 @@ public sealed partial class GamePlay
     /// <summary>A new virus on a cell whose element the caller has already removed.</summary>
     public void SpawnVirusAt(int x, int y)
     {
-        var e = ElementDefaults.Create(EItemType.virus);
+        var e = NewElement(EItemType.virus);
         e.colorType = EColorType.none;
         e.count = 1;
         e.size = 1;

@@ -64,6 +64,9 @@ public sealed partial class GamePlay : Behaviour
     private IRandomSource? _random;
     private readonly List<ChainBlastHelper> _chains = new();
 
+    /// <summary>The element records the board makes its elements from and gives back as they go.</summary>
+    public ElementRecords Records { get; } = new();
+
     public GroupFinder Groups { get; }
     public CubeBlast Blast { get; }
     public Gravity Gravity { get; }
@@ -228,12 +231,20 @@ public sealed partial class GamePlay : Behaviour
         return null;
     }
 
-    /// <summary>Destroys the view of an element and empties its slots; the cell is the caller's.</summary>
+    /// <summary>A new element record of the kind with its kind's defaults, from the board's records.</summary>
+    public ElementData NewElement(EItemType kind) => Records.Take(kind);
+
+    /// <summary>
+    /// Destroys the view of an element and empties its slots; the cell is the caller's. The board lets go of the
+    /// record: it goes back to the board's records once its view (and whatever else holds it) lets go too.
+    /// </summary>
     internal void DropElement(int id, bool destroyView = true)
     {
         if (destroyView) elementObjects[id]?.Destroy();
         elementObjects[id] = null;
+        var e = elements[id];
         elements[id] = null;
+        e?.Let();
     }
 
     /// <summary>Appends an element and its view slot; the element's id becomes its index.</summary>

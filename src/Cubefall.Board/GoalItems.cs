@@ -32,7 +32,11 @@ public sealed class GoalItems
             if (d < 1) continue;
             int n = _g.Random.Range(1, d + 1);
             for (int i = 0; i < n; i++)
-                if (MakeItem(goal) is { } item) _items.Add(item);
+            {
+                var e = _g.NewElement(goal.itemType);
+                if (MakeItem(goal, e) is { } item) _items.Add(item);
+                else e.Let();
+            }
         }
         return _items;
     }
@@ -53,10 +57,10 @@ public sealed class GoalItems
         return n;
     }
 
-    private ElementData? MakeItem(LevelItemRecord goal)
+    // The goal item made of a new record of its kind, or null when none of that kind is made now.
+    private ElementData? MakeItem(LevelItemRecord goal, ElementData e)
     {
         var s = _g.Status;
-        var e = ElementDefaults.Create(goal.itemType);
         switch (goal.itemType)
         {
             case EItemType.balloon:

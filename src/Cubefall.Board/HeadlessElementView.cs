@@ -19,6 +19,9 @@ public sealed class HeadlessElementView : IElementView
     internal HeadlessElementView(HeadlessBoardViews views, ElementData data, float x, float y)
     {
         _views = views;
+        // Tests read a headless view's record long after its element went: it holds it for good, so the board
+        // never hands it to another element.
+        data.Hold();
         Data = data;
         X = x;
         Y = y;

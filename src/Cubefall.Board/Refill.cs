@@ -39,7 +39,10 @@ public sealed class Refill
             item.pathIndex = slot.pathIndex;
             item.pathPos = slot.pathPos;
             made[i] = item;
+            // The goal item takes the place of the new or waiting element, which is gone for good.
+            slot.Let();
         }
+        for (int i = made.Count; i < goalItems.Count; i++) goalItems[i].Let();
         foreach (var e in made) Enter(e);
         _g.Gravity.GravityStep();
         if (pending == 0) _g.GoalItems.ColorNewCubes(made);
@@ -73,7 +76,7 @@ public sealed class Refill
 
     private ElementData MakeFromDrop(DropItemInfo d)
     {
-        var e = ElementDefaults.Create(d.itemType);
+        var e = _g.NewElement(d.itemType);
         e.colorType = d.colorType;
         e.count = d.count;
         switch (e.itemType)

@@ -13,7 +13,7 @@ public enum FallState { unStart, startFall, falling, toDestPos, endFall }
 /// with the landing bounce, plays the feedback the board asks for, and keeps the drawing depth of its cell.
 /// Kinds register their look in <see cref="mAc_Refresh"/> when they first wake.
 /// </summary>
-public abstract class BoardElement : Behaviour, IElementView
+public abstract class BoardElement : Behaviour, IElementView, IKeptByPool
 {
     public const float Cell = 0.76f;
     public const float StartFallSpeed = 5.4f;
@@ -95,7 +95,7 @@ public abstract class BoardElement : Behaviour, IElementView
         mFallState = FallState.unStart;
         mFallSpeed = StartFallSpeed;
         mPortalPathPos = -1;
-        mData = null;
+        LetRecordGo();
         // The pool puts the parts back; the motions the animators were playing on them stop here.
         GameObject.GetComponentsInChildren(Animators, true);
         foreach (var a in Animators) a.State.ClearTracks();
@@ -128,9 +128,18 @@ public abstract class BoardElement : Behaviour, IElementView
         else Destroy(GameObject);
     }
 
+    /// <summary>
+    /// Shows a record. The view holds it until the view goes (back to its pool or destroyed) or shows another, so
+    /// the board cannot hand the record to a new element while this view still reads it.
+    /// </summary>
     public void Bind(ElementData data)
     {
-        mData = data;
+        if (!ReferenceEquals(mData, data))
+        {
+            LetRecordGo();
+            data.Hold();
+            mData = data;
+        }
         if (data.itemType is not (EItemType.big_rocket or EItemType.bubbleBox_2_2 or EItemType.nuclear_device))
         {
             SetMaskInteraction(GameObject, SpriteMaskInteraction.VisibleInsideMask);
@@ -452,6 +461,16 @@ public abstract class BoardElement : Behaviour, IElementView
         GoAway();
     }
 
+    // Back in its pool (inactive by now) or destroyed, the view reads its record no more.
+    void IKeptByPool.Returned() => LetRecordGo();
+
+    private void LetRecordGo()
+    {
+        if (mData is not { } record) return;
+        mData = null;
+        record.Let();
+    }
+
     /// <summary>What a kind leaves on the board as its view goes (a basket's halves fading out).</summary>
     protected virtual void LeaveBehind() { }
 
@@ -474,6 +493,7 @@ public abstract class BoardElement : Behaviour, IElementView
 
     protected override void OnDestroy()
     {
+        LetRecordGo();
         _landing.Stop();
         _appear.Stop();
         _wobble.Stop();

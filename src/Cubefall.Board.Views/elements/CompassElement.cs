@@ -8,7 +8,9 @@ public sealed class CompassElement : SimpleElement
 {
     public const float PointerSeconds = 0.2f;
     public Transform mCompassPointer = null!;
+    // The record (and its life: a record is used again for later elements) whose direction the needle shows.
     private ElementData? _pointed;
+    private int _pointedLife;
 
     public static void Build(GameObject root)
     {
@@ -45,9 +47,10 @@ public sealed class CompassElement : SimpleElement
         if (mData == null || mData.dir == EDir.none) return;
         float angle = PointerAngle(mData.dir);
         // A new record shows its needle where it points; a turn of the same record swings it there.
-        if (!ReferenceEquals(_pointed, mData))
+        if (!ReferenceEquals(_pointed, mData) || _pointedLife != mData.Life)
         {
             _pointed = mData;
+            _pointedLife = mData.Life;
             Tween.Kill(mCompassPointer);
             mCompassPointer.LocalRotationZ = _aim = angle;
             return;

@@ -23,6 +23,8 @@ public sealed class BalloonFlights : FlightRules
     /// <summary>The inflator has played: the balloon leaves from the launcher point.</summary>
     public void Fire(ElementData launcher, Vector3 launcherWorld)
     {
+        // The launcher's record is read after the delay: held till then, it is no other element's meanwhile.
+        launcher.Hold();
         Set.After(InflateDelay, () =>
         {
             var dir = launcher.itemType switch
@@ -31,6 +33,7 @@ public sealed class BalloonFlights : FlightRules
                 EItemType.balloonLauncher_left => EDir.left,
                 _ => EDir.none,
             };
+            launcher.Let();
             if (dir == EDir.none) return;
             LaunchBalloons(launcherWorld, dir, 0);
             Set.Fx.Sound("qm_sound_bubble_shot");

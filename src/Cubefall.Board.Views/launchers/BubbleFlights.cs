@@ -22,6 +22,8 @@ public sealed class BubbleFlights : FlightRules
     /// <summary>A hit cannon throws one bubble per hit of its run, after its recoil.</summary>
     public void FireCannon(ElementData cannon)
     {
+        // The cannon's record is read after its recoil: held till then, it is no other element's meanwhile.
+        cannon.Hold();
         Set.After(CannonDelay, () =>
         {
             var dir = cannon.itemType switch
@@ -30,9 +32,11 @@ public sealed class BubbleFlights : FlightRules
                 EItemType.bubbleCannon_right => EDir.right,
                 _ => EDir.none,
             };
-            if (dir == EDir.none) return;
             var (x, y, z) = cannon.GetWorldPosition();
-            for (int i = 0; i < cannon.shotCount; i++) LaunchBubbles(new Vector3(x, y, z), dir, i);
+            int shots = cannon.shotCount;
+            cannon.Let();
+            if (dir == EDir.none) return;
+            for (int i = 0; i < shots; i++) LaunchBubbles(new Vector3(x, y, z), dir, i);
             Set.Fx.Sound("qm_sound_bubble_shot");
         });
     }

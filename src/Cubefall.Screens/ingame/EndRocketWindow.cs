@@ -33,7 +33,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
     public Text? mTextCheer;
 
     private GameObject? _blastAnimation;
-    private readonly List<ElementData> _targetCubes = new();
+    private readonly HeldElements _targetCubes = new();
     private readonly List<int> _specialIds = new();
     private readonly List<GameObject> _flyingMoves = new();
     private Action? _onFinished;
@@ -53,6 +53,7 @@ public sealed partial class EndRocketWindow : BaseWindow, IWindowFinish
     protected override void OnDestroy()
     {
         Live.Clear(this);
+        _targetCubes.Clear();
         LanguageManager.GetInstance().LanguageChanged -= RefreshTexts;
     }
 

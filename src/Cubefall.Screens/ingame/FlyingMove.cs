@@ -18,6 +18,8 @@ public sealed class FlyingMove : Behaviour
 
     public void Launch(ElementData target, Vector3 point)
     {
+        // The cube's record is read when the move arrives: held till then, it is no other element's meanwhile.
+        target.Hold();
         _target = target;
         Transform.DoScale(0.1f, 1f).SetEase(Ease.OutCubic);
         Transform.DoLocalMove(point, 1f).SetEase(Ease.OutSine).OnComplete(Arrive);
@@ -26,6 +28,16 @@ public sealed class FlyingMove : Behaviour
     public void Arrive()
     {
         if (_window.IsAlive() && _target != null) _window!.OnMoveArrived(_target);
+        LetTargetGo();
         Destroy(GameObject, 0.05f);
+    }
+
+    protected override void OnDestroy() => LetTargetGo();
+
+    private void LetTargetGo()
+    {
+        if (_target is not { } target) return;
+        _target = null;
+        target.Let();
     }
 }

@@ -22,6 +22,8 @@ public sealed class GiftBoxBoosterFlight : Behaviour
     public void Setup(GameWindow window, ElementData cube, Vector3 control, Vector3 end, EItemType kind, EColorType color)
     {
         _window = window;
+        // The cube's record is read when the piece lands: held till then, it is no other element's meanwhile.
+        cube.Hold();
         _cube = cube;
         _kind = kind;
         _color = color;
@@ -37,9 +39,19 @@ public sealed class GiftBoxBoosterFlight : Behaviour
         {
             _flying = false;
             if (_window.IsAlive() && _cube != null) _window!.OnGiftBoosterLanded(_cube, _kind, _color);
+            LetCubeGo();
             Destroy(GameObject, 0.1f);
             return;
         }
         Transform.LocalPosition = _curve.Advance(Time.DeltaTime);
+    }
+
+    protected override void OnDestroy() => LetCubeGo();
+
+    private void LetCubeGo()
+    {
+        if (_cube is not { } cube) return;
+        _cube = null;
+        cube.Let();
     }
 }

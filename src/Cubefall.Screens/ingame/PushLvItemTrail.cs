@@ -27,6 +27,9 @@ public sealed class PushLvItemTrail : Behaviour
     public void Setup(StartPropWindow window, ElementData target, Vector3 control, Vector3 end, EItemType kind, EColorType color, float duration)
     {
         _window = window;
+        // The cube's record is read when the item lands: held till then, it is no other element's meanwhile.
+        LetTargetGo();
+        target.Hold();
         _target = target;
         _kind = kind;
         _color = color;
@@ -56,6 +59,16 @@ public sealed class PushLvItemTrail : Behaviour
         _flying = false;
         InGameUi.SetActive(GameObject, false);
         if (_window.IsAlive() && _target != null) _window!.OnBoosterLanded(_target, _kind, _color);
+        LetTargetGo();
+    }
+
+    protected override void OnDestroy() => LetTargetGo();
+
+    private void LetTargetGo()
+    {
+        if (_target is not { } target) return;
+        _target = null;
+        target.Let();
     }
 
     public void PlaySwing()

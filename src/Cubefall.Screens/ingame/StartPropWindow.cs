@@ -32,7 +32,7 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
     private readonly List<EItemType> _chosen = new();
     private readonly List<EItemType> _streak = new();
     private readonly List<GridPos> _taken = new();
-    private readonly List<ElementData> _picked = new();
+    private readonly HeldElements _picked = new();
     private Action? _onFinished;
     private int _launched, _landed;
     private bool _finished, _started;
@@ -50,6 +50,7 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
     protected override void OnDestroy()
     {
         Live.Clear(this);
+        _picked.Clear();
     }
 
     protected override void Start()
@@ -177,12 +178,14 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
     public List<ElementData> PickCubes(int count)
     {
         var result = new List<ElementData>();
-        PickCubes(count, result);
+        PickCubes(count, result.Add);
         return result;
     }
 
-    /// <summary>As <see cref="PickCubes(int)"/>, adding the cubes to <paramref name="result"/>.</summary>
-    private void PickCubes(int count, List<ElementData> result)
+    /// <summary>As <see cref="PickCubes(int)"/>, handing each cube to <paramref name="add"/>.</summary>
+    private void PickCubes(int count, HeldElements result) => PickCubes(count, result.Add);
+
+    private void PickCubes(int count, Action<ElementData> add)
     {
         var game = GamePlay.Instance;
         if (game == null || count <= 0) return;
@@ -195,7 +198,7 @@ public sealed partial class StartPropWindow : BaseWindow, IWindowFinish
                 pick = candidates[game.Random.Range(0, candidates.Count)];
                 if (!TouchesTaken(pick)) break;
             }
-            result.Add(pick);
+            add(pick);
             _taken.Add(new GridPos(pick.x, pick.y));
             candidates.Remove(pick);
         }

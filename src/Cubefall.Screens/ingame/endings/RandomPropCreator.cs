@@ -18,7 +18,7 @@ public sealed class RandomPropCreator : Behaviour
 
     public readonly List<EItemType> boosterTypes = new();
     public readonly List<GridPos> chosenCells = new();
-    public readonly List<ElementData> targets = new();
+    public readonly HeldElements targets = new();
 
     /// <summary>Boosters placed so far.</summary>
     public int Created { get; private set; }
@@ -109,5 +109,6 @@ public sealed class RandomPropCreator : Behaviour
     {
         // A creator that goes before its end leaves the board tappable.
         if (targets.Count > 0) GamePlay.mGameStatus.animationLock = false;
+        targets.Clear();
     }
 }
