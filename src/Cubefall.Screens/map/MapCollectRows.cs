@@ -16,8 +16,9 @@ public static class MapCollectRows
     public static IReadOnlyList<MapCollectRow> Table => EventFeatures.Tables.MapCollect.Items;
 
     /// <summary>
-    /// Runs the rows in order: a row with something to fly, its event running and its widget there flies, asks the
-    /// marker to wait its items' time and waits 0.3 s; any other row goes on at once.
+    /// Runs the rows in order: a row with something to fly, its event running and its widget there flies (its count
+    /// taken once the items have landed), asks the marker to wait its items' time and waits 0.3 s; any other row goes
+    /// on at once.
     /// </summary>
     public static IEnumerator Run(IReadOnlyList<MapCollectRow> rows, GameStatus status, Action<float> extendWait)
     {
@@ -25,8 +26,7 @@ public static class MapCollectRows
         {
             var count = row.Count(status);
             if (count < 1 || !row.Valid() || row.FlyIn() is not { } flyIn) continue;
-            flyIn(count);
-            row.Done(status);
+            flyIn(count, () => row.Done(status));
             extendWait(count * LongMapLoaded.CollectSecondsPerItem);
             yield return Wait.Seconds(LongMapLoaded.CollectStagger);
         }

@@ -20,7 +20,7 @@ public sealed class CupRaceFeature : IEventFeature
 
         // The group's ranking is asked again once the cups have flown in.
         tables.MapCollect.Add(new MapCollectRow(4, "StepCollectCups", s => s.cupRaceGained, () => Race.IsValid == 1,
-            () => CupRaceCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => MapCollectRow.QueryGroupAfter(widget, CupRaceManager.Category)) : null,
+            () => CupRaceCollectWidget.GetInstance() is { } widget ? (count, landed) => widget.PlayCollect(count, MapCollectRow.Then(landed, () => MapCollectRow.QueryGroupAfter(widget, CupRaceManager.Category))) : null,
             s => s.cupRaceGained = 0));
 
         // The tip and the lives are never cut by the two-window limit; the result is.

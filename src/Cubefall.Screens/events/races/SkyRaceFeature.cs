@@ -17,7 +17,7 @@ public sealed class SkyRaceFeature : IEventFeature
 
         // The group's ranking is asked again once the step has flown in.
         tables.MapCollect.Add(new MapCollectRow(7, "StepCollectSkyRace", s => s.skyRaceGained, () => Race.IsValid == 1,
-            () => SkyRaceCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => MapCollectRow.QueryGroupAfter(widget, SkyRaceManager.Category)) : null,
+            () => SkyRaceCollectWidget.GetInstance() is { } widget ? (count, landed) => widget.PlayCollect(count, MapCollectRow.Then(landed, () => MapCollectRow.QueryGroupAfter(widget, SkyRaceManager.Category))) : null,
             s => s.skyRaceGained = 0));
 
         tables.Popups.Add(31, JoinStep("TrySkyRaceJoin", limited: true));

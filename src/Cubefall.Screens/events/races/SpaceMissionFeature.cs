@@ -18,7 +18,7 @@ public sealed class SpaceMissionFeature : IEventFeature
 
         // The group's ranking is asked again once the step has flown in.
         tables.MapCollect.Add(new MapCollectRow(8, "StepCollectSpaceMission", s => s.spaceMissionGained, () => Mission.IsValid == 1,
-            () => SpaceMissionCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, () => MapCollectRow.QueryGroupAfter(widget, SpaceMissionManager.Category)) : null,
+            () => SpaceMissionCollectWidget.GetInstance() is { } widget ? (count, landed) => widget.PlayCollect(count, MapCollectRow.Then(landed, () => MapCollectRow.QueryGroupAfter(widget, SpaceMissionManager.Category))) : null,
             s => s.spaceMissionGained = 0));
 
         tables.Popups.Add(32, JoinStep("TrySpaceMissionJoin", limited: true));

@@ -18,7 +18,7 @@ public sealed class PassFeature : IEventFeature
             ("TryOpenSeason", () => Pass.TryOpenSeason())));
 
         tables.MapCollect.Add(new MapCollectRow(3, "StepCollectPassTickets", s => s.passTicketsGained, () => Pass.IsValid == 1,
-            () => PassTicketCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            () => PassTicketCollectWidget.GetInstance() is { } widget ? (count, landed) => widget.PlayCollect(count, landed) : null,
             s => s.passTicketsGained = 0));
 
         // The news (a season over, the bought pass's lives, the first guide) is never cut by the two-window limit;

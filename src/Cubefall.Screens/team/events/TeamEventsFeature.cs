@@ -22,10 +22,10 @@ public sealed class TeamEventsFeature : IEventFeature
         tables.Startup.Add(73, "TeamBattleManager.Load", () => Battle.Load());
 
         tables.MapCollect.Add(new MapCollectRow(5, "StepCollectTeamTreasure", s => s.teamTreasureGained, () => Treasure.IsValid == 1,
-            () => TeamTreasureCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            () => TeamTreasureCollectWidget.GetInstance() is { } widget ? (count, landed) => widget.PlayCollect(count, landed) : null,
             s => s.teamTreasureGained = 0));
         tables.MapCollect.Add(new MapCollectRow(6, "StepCollectTeamBattle", s => s.teamBattleGained, () => Battle.IsValid == 1,
-            () => TeamBattleCollectWidget.GetInstance() is { } widget ? count => widget.PlayCollect(count, null) : null,
+            () => TeamBattleCollectWidget.GetInstance() is { } widget ? (count, landed) => widget.PlayCollect(count, landed) : null,
             s => s.teamBattleGained = 0));
 
         // The announcements, once per run to a player without a team; a join ends the chain.
