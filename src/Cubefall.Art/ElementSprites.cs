@@ -20,8 +20,11 @@ public static class ElementSprites
     public static string? For(EItemType kind, EColorType colour = EColorType.none, int count = 1, int variant = 0)
     {
         // Asked for every piece that flies or is shown: each name is made once (the kind's text form and the
-        // joins allocate), then answered from here.
-        if ((uint)kind >= KindSlots || (uint)colour >= ColourSlots || (uint)count >= CountSlots || (uint)variant >= VariantSlots)
+        // joins allocate), then answered from here. A count only picks a stage of at most four, so a count past the
+        // cache's range (a big rocket's charges to go) shares the last slot, and one below zero the first.
+        if (count >= CountSlots) count = CountSlots - 1;
+        else if (count < 0) count = 0;
+        if ((uint)kind >= KindSlots || (uint)colour >= ColourSlots || (uint)variant >= VariantSlots)
             return For(kind.ToString(), (int)colour, count, variant);
         ref var row = ref Named[(int)kind * ColourSlots + (int)colour];
         var names = Volatile.Read(ref row) ?? Interlocked.CompareExchange(ref row, new string?[CountSlots * VariantSlots], null) ?? row;

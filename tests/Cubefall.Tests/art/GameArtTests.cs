@@ -161,7 +161,7 @@ public class ElementSpritesTests : GameArtFixture
     [Fact]
     public void A_kind_asked_again_or_outside_the_kept_names_gets_the_name_its_text_form_gives()
     {
-        // Twice each: the second answer comes from the kept names, the counts and variants past them are made afresh.
+        // Twice each: the second answer comes from the kept names (a count past them shares the last), the variants past them are made afresh.
         foreach (var kind in Enum.GetValues<EItemType>())
             for (int colour = 0; colour <= 7; colour++)
                 foreach (var count in new[] { 0, 1, 2, 3, 15, 16, 40, -1 })
@@ -169,6 +169,20 @@ public class ElementSpritesTests : GameArtFixture
                         for (int ask = 0; ask < 2; ask++)
                             Assert.Equal(ElementSprites.For(kind.ToString(), colour, count, variant),
                                 ElementSprites.For(kind, (EColorType)colour, count, variant));
+    }
+
+    // A big rocket refreshes its look with the charges it still needs on each charge that lands, often past the kept counts.
+    [Theory]
+    [InlineData(EItemType.big_rocket, EColorType.red, 99, 2)]
+    [InlineData(EItemType.box, EColorType.none, 40, 0)]
+    [InlineData(EItemType.dieHanTa, EColorType.none, -1, 0)]
+    public void A_name_asked_again_at_any_count_allocates_nothing(EItemType kind, EColorType colour, int count, int variant)
+    {
+        var first = ElementSprites.For(kind, colour, count, variant);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = ElementSprites.For(kind, colour, count, variant);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
     }
 
     [Theory]
