@@ -25,6 +25,9 @@ public class Transform : Component
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>Makes room for that many children, so adding up to them later grows nothing (a pool's idle copies).</summary>
+    public void EnsureChildCapacity(int count) => _children.EnsureCapacity(count);
     public Transform Root => _parent == null ? this : _parent.Root;
 
     /// <summary>Local position; rect transforms derive x and y from their anchored layout.</summary>

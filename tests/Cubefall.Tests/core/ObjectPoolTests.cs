@@ -56,6 +56,24 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void Giving_back_every_copy_at_once_allocates_nothing_even_past_the_filled_ones()
+    {
+        var pool = ObjectPool.Create(new GameObject("content").Transform);
+        pool.Fill(_blast, 8);
+        var board = new GameObject("board").Transform;
+        // All eight filled ahead are out, and twenty more built while none was idle.
+        var out_ = new List<GameObject>();
+        for (int i = 0; i < 28; i++) out_.Add(pool.Take(_blast, board, Vector3.Zero));
+        Frame();
+        // The first copy back runs the code of a return once; the others are measured.
+        pool.Release(out_[0]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < 28; i++) pool.Release(out_[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(28, pool.IdleCount(_blast));
+    }
+
+    [Fact]
     public void Recycling_what_did_not_come_from_the_pool_destroys_it()
     {
         // Never registered: spawned untracked, so recycling destroys it.

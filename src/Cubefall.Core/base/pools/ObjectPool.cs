@@ -230,6 +230,7 @@ public sealed partial class ObjectPool : Behaviour
     {
         _all.Clear();
         _idle.Clear();
+        _builtOf.Clear();
         _timedCount = 0;
     }
 
@@ -252,8 +253,18 @@ public sealed partial class ObjectPool : Behaviour
         copy.Capture(this, template);
         _all.Add(copy);
         Built++;
+        // The idle list has room for every copy of its template, out or idle: one given back never grows it (a
+        // combination that gives most of the board's pieces back at once would, in the middle of a play).
+        var idle = IdleOf(template);
+        _builtOf.TryGetValue(template, out int built);
+        _builtOf[template] = ++built;
+        idle.EnsureCapacity(built);
+        // So has the pool's object, under which the idle copies wait.
+        Transform.EnsureChildCapacity(_all.Count);
         return copy;
     }
+
+    private readonly Dictionary<Template, int> _builtOf = new();
 
     internal void Release(PooledCopy copy)
     {
