@@ -66,7 +66,7 @@ public static class ComboBenchmark
                 var s = GamePlay.mGameStatus;
                 int charges = GamePlay.Instance?.Effects is Cubefall.Board.Effects.EffectHost fx ? fx.Started.GetValueOrDefault("big_rocket_charge") : 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built} elements_made={made} records_made={recordsMade} records_reused={records.Reused}"));
+                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} bytes_per_frame={sampler.BytesPerFrame:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built} elements_made={made} records_made={recordsMade} records_reused={records.Reused}"));
                 // The first play pays the compiler; the summary takes the middle of the later ones.
                 if (play > 0 || plays == 1)
                 {
