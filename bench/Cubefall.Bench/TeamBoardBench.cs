@@ -18,6 +18,10 @@ namespace Cubefall.Bench;
 /// rest_bytes_per_frame=... rest_us_median=... arriving_bytes_per_frame=... arriving_us_median=... arrival_us_median=...
 /// arrival_us_max=... steady_bytes_per_frame=... steady_us_median=... steady_arrival_us_median=... steady_arrival_us_max=...",
 /// the arriving and steady figures over every frame of their part, the arrival ones over the frames that took a line.
+/// --stream mixed makes the lines of every kind in turn (mates' and own chat lines, joins, leaves, requests) instead
+/// of mates' chat lines. At the end a second panel opens the board with the code warm: the line begins with its
+/// opening frame (opening_us, opening_bytes), the 11 s it then stands open (open_bytes_per_frame, open_us_max) and
+/// the kilobytes the panel keeps alive after them (open_live_kb).
 /// </summary>
 public static class TeamBoardBench
 {
@@ -38,7 +42,8 @@ public static class TeamBoardBench
         // The board turns over twice between the two counted parts: every message on it is then one of the stream's
         // lines, shown in a row that has shown one of them before.
         var turnover = Math.Max(0, 2 * (limit > 0 ? limit : messages) - arrivals);
-        var incoming = Enumerable.Range(0, 2 * arrivals + turnover).Select(i => Line(i, now)).ToArray();
+        var mixed = BenchArgs.Text(args, "stream") == "mixed";
+        var incoming = Enumerable.Range(0, 2 * arrivals + turnover).Select(i => mixed ? Mixed(i, now) : Line(i, now)).ToArray();
         board.Capacity = board.Count + incoming.Length;
         // The player asked for lives a minute ago: the panel's request button counts down its wait.
         TeamLifeRequest.GetInstance().MarkRequested();
@@ -74,10 +79,26 @@ public static class TeamBoardBench
         }
         var arriving = new FrameSampler(arrivals * every);
         arriving.Run(Step);
+
         for (var i = 0; i < turnover * every; i++) Step();
         var steady = new FrameSampler(arrivals * every);
         steady.Run(Step);
         var rows = panel.Rows.Count;
+        EngineObject.Destroy(node);
+
+        // A second panel opens the board as it is now, with the code warm: its opening frame, the frames after it
+        // while the board stands open, and what the panel keeps alive then.
+        host.RunFrames(2);
+        var liveBefore = GC.GetTotalMemory(true);
+        node = Ui.Canvas("TeamTab", 10).Children(Ui.Panel("Card", 640, 826).Children(TeamMessage.Node())).Build(panels.Transform);
+        host.RunFrames(5);
+        panel = TeamMessage.Showing ?? throw new InvalidOperationException("the message panel did not wake");
+        host.Runtime.MainThread.Post(panel.QueryMessages);
+        var opening = new FrameSampler(1);
+        opening.Run(host.Step);
+        var open = new FrameSampler(11 * 60);
+        open.Run(host.Step);
+        var liveKb = (GC.GetTotalMemory(true) - liveBefore) / 1024.0;
         EngineObject.Destroy(node);
 
         var first = arrivalTimes[..arrivals];
@@ -85,10 +106,27 @@ public static class TeamBoardBench
         Array.Sort(first);
         Array.Sort(last);
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(inv, $"{messages} messages, {arrivals} arriving one every {every} frames, {turnover} more, then {arrivals} counted again; the board kept to {(limit > 0 ? limit.ToString(inv) : "every line")}; {rows} rows at the end"));
+        Console.WriteLine(string.Create(inv, $"{messages} messages, {arrivals} {(mixed ? "lines of every kind" : "mates' chat lines")} arriving one every {every} frames, {turnover} more, then {arrivals} counted again; the board kept to {(limit > 0 ? limit.ToString(inv) : "every line")}; {rows} rows at the end"));
         Console.WriteLine(string.Create(inv,
-            $"teamboard: rest_bytes_per_frame={rest.BytesPerFrame:0.##} rest_us_median={rest.Percentile(0.5):0.0} arriving_bytes_per_frame={arriving.BytesPerFrame:0.##} arriving_us_median={arriving.Percentile(0.5):0.0} arrival_us_median={first[arrivals / 2]:0} arrival_us_max={first[^1]:0} steady_bytes_per_frame={steady.BytesPerFrame:0.##} steady_us_median={steady.Percentile(0.5):0.0} steady_arrival_us_median={last[arrivals / 2]:0} steady_arrival_us_max={last[^1]:0}"));
+            $"teamboard: opening_us={opening.Percentile(1):0} opening_bytes={opening.Bytes} open_bytes_per_frame={open.BytesPerFrame:0.##} open_us_max={open.Percentile(1):0} open_live_kb={liveKb:0} rest_bytes_per_frame={rest.BytesPerFrame:0.##} rest_us_median={rest.Percentile(0.5):0.0} arriving_bytes_per_frame={arriving.BytesPerFrame:0.##} arriving_us_median={arriving.Percentile(0.5):0.0} arrival_us_median={first[arrivals / 2]:0} arrival_us_max={first[^1]:0} steady_bytes_per_frame={steady.BytesPerFrame:0.##} steady_us_median={steady.Percentile(0.5):0.0} steady_arrival_us_median={last[arrivals / 2]:0} steady_arrival_us_max={last[^1]:0}"));
         return 0;
+    }
+
+    // A join, the player's own line, a mate's request, a leave, the player's request and mates' lines between them.
+    private static readonly (TeamMsgType Type, bool Mine)[] MixedKinds =
+    [
+        (TeamMsgType.Chat, false), (TeamMsgType.Join, false), (TeamMsgType.Chat, true), (TeamMsgType.Help, false),
+        (TeamMsgType.Chat, false), (TeamMsgType.Leave, false), (TeamMsgType.Help, true), (TeamMsgType.Chat, false),
+    ];
+
+    private static TeamMsg Mixed(int i, DateTime now)
+    {
+        var (type, mine) = MixedKinds[i % MixedKinds.Length];
+        return Line(i, now) with
+        {
+            MsgType = type, IsMe = mine, SenderNickName = mine ? "Me" : "Mate" + (i % 3).ToString(CultureInfo.InvariantCulture),
+            Content = type == TeamMsgType.Chat ? Line(i, now).Content : "",
+        };
     }
 
     private static TeamMsg Line(int i, DateTime now) => new()

@@ -14,12 +14,26 @@ public static class LanguageTexts
         if (!label.IsAlive()) return false;
         var manager = LanguageManager.GetInstance();
         if (manager.GetEntry(key) == null) return false;
-        // Labels written every second (a login button's) take the row's text as it stands, with no text object around it.
-        label!.Value = prefix + manager.GetString(key) + suffix;
+        // Labels written every second (a login button's) take the row's text as it stands, with no text object around
+        // it; one with a name or a number around it is written into the label's own string.
+        var text = manager.GetString(key);
+        var length = prefix.Length + text.Length + suffix.Length;
+        if (length == text.Length) label!.Value = text;
+        else if (length <= WrittenChars)
+        {
+            Span<char> chars = stackalloc char[WrittenChars];
+            prefix.CopyTo(chars);
+            text.CopyTo(chars[prefix.Length..]);
+            suffix.CopyTo(chars[(prefix.Length + text.Length)..]);
+            label!.SetChars(chars[..length]);
+        }
+        else label!.Value = prefix + text + suffix;
         if (manager.GetFont() is { } font) label.Font = font;
         label.Bold = manager.GetFontStyle() == FontStyle.Bold;
         return true;
     }
+
+    private const int WrittenChars = 256;
 
     /// <summary>The key's text, or <paramref name="fallback"/> when the table lacks it.</summary>
     public static string Get(string key, string fallback = "")

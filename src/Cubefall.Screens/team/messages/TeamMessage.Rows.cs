@@ -31,6 +31,7 @@ public sealed partial class TeamMessage
         TakeBoard(ZarnitHelper.GetInstance()?.GetTeamMsgList() ?? (IReadOnlyList<ZarnitDefine.TeamMsg>)Array.Empty<ZarnitDefine.TeamMsg>(), sendingMark);
         BuildRows(scrollToEnd);
         RefreshRequestButton();
+        SizeSpares();
     }
 
     /// <summary>The board's messages into the records, oldest first, a shown row's record taking its message again.</summary>
@@ -97,8 +98,7 @@ public sealed partial class TeamMessage
                     continue;
                 }
                 var reused = _idle.TryGetValue(template, out var idle) && idle.Count > 0;
-                row = reused ? idle!.Pop() : template.InstantiateInactive(mContent).GetComponent<TeamMessageElement>()!;
-                row.Source = template;
+                row = reused ? idle!.Pop() : NewRow(template);
                 row.mData.Take(msg, sending);
                 _messages[i] = row.mData;
                 row.RefreshSerial = serial;
@@ -133,6 +133,7 @@ public sealed partial class TeamMessage
 
     private void ClearRows()
     {
+        RestWarmed();
         foreach (var row in _rows) Rest(row);
         _rows.Clear();
     }

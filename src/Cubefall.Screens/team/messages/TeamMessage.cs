@@ -94,6 +94,7 @@ public sealed partial class TeamMessage : Behaviour
     public void QueryMessages()
     {
         StopAllRoutines();
+        _sizeSpares = true;
         if (Time.TotalTime - _lastQueryTime > QueryGapSeconds) AskForBoard();
         else RefreshMessages(true, false);
         StartRoutine(CountdownRoutine());

@@ -72,9 +72,10 @@ public sealed class TeamMessage_Chat : TeamMessageElement
     }
 
     /// <summary>Shows how long ago the line was sent, writing the text only when it changes.</summary>
-    public void RefreshAge()
+    public void RefreshAge() => ShowAge((long)Math.Floor((GameTools.GetUtcNow() - mData.SendTime).TotalSeconds));
+
+    private void ShowAge(long seconds)
     {
-        var seconds = (long)Math.Floor((GameTools.GetUtcNow() - mData.SendTime).TotalSeconds);
         var key = AgeKey(seconds);
         if (key == _ageShown) return;
         _ageShown = key;
@@ -86,6 +87,19 @@ public sealed class TeamMessage_Chat : TeamMessageElement
     }
 
     private const int AgeChars = 64;
+
+    /// <summary>
+    /// Shows an age of each length a line's age has in its first hours, for a row made ahead: its age text keeps a
+    /// string of each, so the lines it shows later make none as they age. The next fill shows the line's own age.
+    /// </summary>
+    internal void WarmAges()
+    {
+        foreach (var seconds in WarmAgeSeconds) ShowAge(seconds);
+        _ageShown = long.MinValue;
+    }
+
+    // "10h 10m ago", "1h 10m ago", "1h 1m ago", " 10s ago", " 0s ago": the text keeps the four before the last.
+    private static readonly long[] WarmAgeSeconds = [36_600, 4_200, 3_660, 10, 0];
 
     /// <summary>
     /// Writes <see cref="FormatElapsed"/>'s text into <paramref name="chars"/> without a string, so a line's age that
