@@ -90,6 +90,14 @@ public sealed class TeamMessageSparesTests : IDisposable
         Assert.All(Templates, t => Assert.Equal(15, _panel.RowsMade(t)));
     }
 
+    [Fact]
+    public void A_board_longer_than_the_servers_makes_spares_up_to_the_servers_size_of_each_template()
+    {
+        Open(Mixed("m", TeamMessage.SpareRowsMax + 20));
+        Assert.True(_host.RunUntil(() => _panel.SparesMade, 60));
+        Assert.All(Templates, t => Assert.Equal(TeamMessage.SpareRowsMax, _panel.RowsMade(t)));
+    }
+
     // As the server keeps it: a full board, and each new line pushes the oldest out. No mates' line is on it, so each
     // one that arrives needs a row of a template no line that left had.
     [Fact]

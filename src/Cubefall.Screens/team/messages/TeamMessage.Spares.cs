@@ -14,8 +14,15 @@ public sealed partial class TeamMessage
 
     // The rows made of each template, shown or resting: they live as long as the panel.
     private readonly Dictionary<Template, int> _made = new(SpareOrder.Length);
-    // How many rows of each template the spares make up to: what the board showed when it opened.
+    // How many rows of each template the spares make up to: what the board showed when it opened, at most
+    // SpareRowsMax.
     private int _spareTarget;
+
+    /// <summary>
+    /// The most rows of one template the spares make up to: the server sends the newest 50 lines of a board, so a
+    /// longer one only grows while open, and the spares' memory stays bounded (about 3 MB at 50 of each).
+    /// </summary>
+    public const int SpareRowsMax = 50;
     private bool _sizeSpares, _sparesDue;
     private int _refreshFrame = -1;
 
@@ -42,7 +49,7 @@ public sealed partial class TeamMessage
         _refreshFrame = Time.FrameCount;
         if (!_sizeSpares || mContent == null) return;
         _sizeSpares = false;
-        _spareTarget = Math.Max(_spareTarget, _rows.Count);
+        _spareTarget = Math.Max(_spareTarget, Math.Min(_rows.Count, SpareRowsMax));
         _sparesDue = _spareTarget > 0;
     }
 
@@ -51,8 +58,8 @@ public sealed partial class TeamMessage
     /// <summary>
     /// While the board stands open and no refresh ran in the frame, makes one hidden row, so that a line arriving
     /// later takes a resting row of its template instead of building one, whatever kind of line left the board:
-    /// rows of each template up to as many as the board showed when it opened (a board that grows while open makes
-    /// its new rows as before). Answers whether it made one.
+    /// rows of each template up to as many as the board showed when it opened, at most <see cref="SpareRowsMax"/> (a
+    /// board that grows while open makes its new rows as before). Answers whether it made one.
     /// </summary>
     public bool MakeSpareRow()
     {
