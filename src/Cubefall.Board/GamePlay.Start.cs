@@ -18,6 +18,7 @@ public sealed partial class GamePlay
     /// </summary>
     public bool StartLevel(bool restartInPlace)
     {
+        _levelStarts++;
         var info = mLevelInfo;
         if (info == null)
         {
@@ -82,6 +83,39 @@ public sealed partial class GamePlay
     public void StartTutorialAfterBoosters()
     {
         Stage = StartStage.tutorial;
+        // The board takes taps while the start boosters land: a move made meanwhile plays out before a tutorial dims
+        // the board, and a level it won has nothing left to teach (its tutorial would lie under the victory window).
+        if (MoveUnderWay())
+        {
+            StartRoutine(TutorialOnceAtRest(_levelStarts));
+            return;
+        }
+        OpenStartTutorial();
+    }
+
+    private int _levelStarts;
+
+    private bool MoveUnderWay()
+    {
+        var s = Status;
+        return s.movesUsed > 0 && (s.busyCount > 0 || s.comboBusyCount > 0 || s.animationLock || s.movingCount > 0 || !IsBoardSettled());
+    }
+
+    private System.Collections.IEnumerator TutorialOnceAtRest(int start)
+    {
+        while (MoveUnderWay()) yield return null;
+        // A level started again meanwhile has its own hand-over.
+        if (start != _levelStarts || Stage != StartStage.tutorial) yield break;
+        OpenStartTutorial();
+    }
+
+    private void OpenStartTutorial()
+    {
+        if (AreTargetsComplete() || Status.levelEnded)
+        {
+            Stage = StartStage.playing;
+            return;
+        }
         var info = mLevelInfo;
         if (info != null && info.levelKind is not (LevelKind.gold_level or LevelKind.time_limited_level))
         {

@@ -30,6 +30,38 @@ public class TutorialOpeningTests
             Assert.Equal(GuideStep.TimeLimitedTipY, t.Open!.mTip_1!.Transform.LocalPosition.Y);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(9, true)]
+    public void A_move_made_while_the_start_boosters_land_plays_out_before_the_tutorial_and_a_level_it_won_shows_none(int level, bool won)
+    {
+        // The board takes taps while the start boosters land, so a quick player's move can still run when they end.
+        using var t = new TutorialFixture(level);
+        t.Play(level);
+        Assert.NotNull(t.Open);
+        t.Open!.GameObject.SetActive(false);
+        t.G.SetAllCellsTappable(true);
+        var move = new Cubefall.Board.Harness.AutoPlayer(t.G).PickTap()!.Value;
+        Assert.True(t.F.H.Tap(move.x, move.y), "the move was not taken");
+        if (won) foreach (var goal in t.G.mTargetList) goal.removedCount = goal.targetCount;
+
+        t.G.StartTutorialAfterBoosters();
+        Assert.Null(t.Open);
+        var s = t.G.Status;
+        bool Running() => s.busyCount > 0 || s.comboBusyCount > 0 || s.animationLock || !t.G.IsBoardSettled();
+        var openedWhileRunning = false;
+        Assert.True(t.F.H.Host.RunUntil(() =>
+        {
+            if (t.Open != null) openedWhileRunning |= Running();
+            return t.Open != null || t.F.H.IsAtRest();
+        }, 10f));
+        t.F.Seconds(0.2f);
+        Assert.False(openedWhileRunning);
+        Assert.Equal(won ? null : nameof(GuideWindow_Simple), t.Open?.GameObject.Name);
+        Assert.Equal(GamePlay.StartStage.playing, t.G.Stage);
+    }
+
     [Fact]
     public void A_gold_level_shows_its_guide_once_ever()
     {
