@@ -45,13 +45,13 @@ public sealed class TeamMessageSparesTests : IDisposable
     };
 
     // A board, newest first, of every kind in turn (without mates' lines: of every other kind).
-    private static TeamMsg[] Mixed(string prefix, int count, bool matesLines = true) =>
+    private static TeamMsg[] Mixed(string prefix, int count, bool matesLines = true, int ageStep = 60) =>
         Enumerable.Range(0, count).Select(i => (i % (matesLines ? 5 : 4) + (matesLines ? 0 : 1)) switch
         {
-            0 => Msg(prefix + i, TeamMsgType.Chat, content: "line " + i, secondsAgo: 60 * i),
+            0 => Msg(prefix + i, TeamMsgType.Chat, content: "line " + i, secondsAgo: ageStep * i),
             1 => Msg(prefix + i, TeamMsgType.Join, name: "Ann"),
             2 => Msg(prefix + i, TeamMsgType.Help, mine: true, name: "Me"),
-            3 => Msg(prefix + i, TeamMsgType.Chat, mine: true, name: "Me", content: "mine " + i, secondsAgo: 60 * i),
+            3 => Msg(prefix + i, TeamMsgType.Chat, mine: true, name: "Me", content: "mine " + i, secondsAgo: ageStep * i),
             _ => Msg(prefix + i, TeamMsgType.Help),
         }).ToArray();
 
@@ -128,8 +128,13 @@ public sealed class TeamMessageSparesTests : IDisposable
         var newest = (TeamMessage_Chat)_panel.Rows[^1];
         Assert.Equal(("line 39", TeamMessage_Chat.FormatElapsed(0)), (newest.mTextChat!.Value, newest.mTextTime!.Value));
 
-        // Three turns of lines of every kind: every line takes a row made before.
-        foreach (var line in Mixed("k", 3 * limit).Reverse()) Arrive(line);
+        // Three turns of lines of every kind: every line takes a row made before, and once each row has shown such
+        // lines, the last turn allocates nothing.
+        var mixed = Mixed("k", 3 * limit, ageStep: 0).Reverse().ToArray();
+        for (var i = 0; i < 2 * limit; i++) Arrive(mixed[i]);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 2 * limit; i < mixed.Length; i++) Arrive(mixed[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(rows.SetEquals(_panel.GameObject.GetComponentsInChildren<TeamMessageElement>(includeInactive: true)));
         Assert.All(Templates, t => Assert.Equal(limit, _panel.RowsMade(t)));
         Assert.Equal(limit, _panel.Rows.Count);

@@ -25,7 +25,7 @@ public sealed class TeamMessage_JoinLeave : TeamMessageElement
         if (!mTextDesc.IsAlive()) return;
         var (name, key) = Parts(mData);
         mTextDesc!.RichText = false;
-        if (!LanguageTexts.Apply(mTextDesc, key, "", name + " ")) mTextDesc.Value = name + " ";
+        if (!LanguageTexts.ApplyAfterName(mTextDesc, key, name)) mTextDesc.Value = name + " ";
     }
 
     /// <summary>The notice's text: the removed member for a removal, else the sender, then the notice of its kind.</summary>
