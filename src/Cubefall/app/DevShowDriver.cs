@@ -1,4 +1,5 @@
 using Cubefall.Core.Dev;
+using Cubefall.Core.Scenes;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
 using Cubefall.Events;
@@ -10,6 +11,9 @@ namespace Cubefall.App;
 /// </summary>
 public sealed class DevShowDriver : Behaviour
 {
+    /// <summary>The scene switch's overlay: it is its own scene laid over the others, not a window of the table.</summary>
+    public const string LoadingOverlay = nameof(LoadingWindow);
+
     private readonly List<IDevShowSample> _samples = new();
     private readonly List<float> _next = new();
 
@@ -20,6 +24,13 @@ public sealed class DevShowDriver : Behaviour
             if (name == nameof(LoadingMask))
             {
                 Add(new MaskSample());
+                continue;
+            }
+            if (name == LoadingOverlay)
+            {
+                // Laid over the show scene as a switch lays it, and left closed: no switch comes to open it.
+                if (!SceneManager.IsRegistered((int)SceneIndex.level_Loading)) LoadingScene.Register();
+                SceneManager.LoadSceneAsync((int)SceneIndex.level_Loading, LoadSceneMode.Additive);
                 continue;
             }
             var template = UIRefManager.GetInstance()?.GetTemplate(name) ?? TemplateRegistry.Window(name);

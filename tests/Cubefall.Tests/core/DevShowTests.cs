@@ -99,13 +99,31 @@ public class DevShowTests : LanguageTestBase
         var host = new HeadlessHost(World.Clock);
         World.UseHost(host);
         // A slot of the window table that no template fills yet (they fill up as the game grows).
-        var name = UIRefManager.Names.FirstOrDefault(n => TemplateRegistry.Window(n) == null);
+        var name = UIRefManager.Names.FirstOrDefault(n => TemplateRegistry.Window(n) == null && n != DevShowDriver.LoadingOverlay);
         if (name == null) return;
         using (LoggedErrors.Expect($"the window '{name}' is not built yet"))
         {
             DevShowScene.Start(name, null);
             host.RunFrames(1);
         }
+        Assert.Empty(PanelHelper.GetInstance()!.OpenWindowNames);
+    }
+
+    [Fact]
+    public void The_loading_overlay_is_shown_as_a_scene_switch_lays_it_over_the_screen()
+    {
+        var host = new HeadlessHost(World.Clock);
+        World.UseHost(host);
+        DevShowScene.Start(DevShowDriver.LoadingOverlay, null);
+        host.RunFrames(60);
+
+        // No error line: the overlay is its own scene, laid over the backdrop, covering it with a picture and the text.
+        var overlay = Cubefall.Core.Scenes.LoadingWindow.GetInstance();
+        Assert.NotNull(overlay);
+        Assert.True(Cubefall.Core.Scenes.LoadingWindow.mIsLoading);
+        Assert.NotNull(overlay!.ShownPicture);
+        Assert.Equal(LanguageManager.GetInstance().GetString("Loading"), overlay.mTextLoading!.Value);
+        // It is no window of the table, so the window manager opened nothing.
         Assert.Empty(PanelHelper.GetInstance()!.OpenWindowNames);
     }
 
