@@ -83,7 +83,8 @@ public abstract partial class SqlStore
                 before[i] = s.ranked;
             }
             var waits = new List<(int list, KeptBuild build)>();
-            using (var c = _sessions.Lease())
+            // A list this server has not read today is likely to be built on the look's connection.
+            using (var c = _sessions.Lease(build: pending.Any(i => seen[i].ranked == null)))
             {
                 var look = new List<(string, object)> { ("day", day), ("lim", (long)limit) };
                 for (int j = 0; j < pending.Length; j++) look.AddRange([("list" + j, keys[pending[j]]), ("seen" + j, seen[pending[j]].version)]);
@@ -114,7 +115,7 @@ public abstract partial class SqlStore
                         if (old.day < day) _building.TryRemove(old, out _);
                     var others = mine.Skip(1).Select(m => Task.Run(() =>
                     {
-                        using var own = _sessions.Lease();
+                        using var own = _sessions.Lease(build: true);
                         Build(own, m.list, m.build);
                     })).ToArray();
                     Build(c, mine[0].list, mine[0].build);
@@ -143,7 +144,9 @@ public abstract partial class SqlStore
                 };
                 if (countries[i] is { } country) args.Add(("country", country));
                 Interlocked.Increment(ref _keptBuilds);
-                // Prepared on the connection: a day's first read pays for no parse and no plan.
+                // Prepared on the connection, which the next build takes first: a day's first read pays for no
+                // parse and no plan.
+                s.Builds = true;
                 Read(s.Prepared(null, SharedBuildSql(countries[i] != null, limit), args.ToArray()), [i]);
                 var ranked = found[i] ?? throw new InvalidOperationException("a ranking built was not kept");
                 build.Finished = Interlocked.Increment(ref _ticket);

@@ -21,6 +21,9 @@ public sealed class StoreSession : IDisposable
 
     public DbConnection Connection { get; }
 
+    /// <summary>Whether the session has run the rankings' builds, whose statements it keeps prepared: a build takes such a one first.</summary>
+    public bool Builds { get; set; }
+
     /// <summary>
     /// The command of this SQL with these values; the same SQL always names its parameters in the same order. The
     /// command stays the session's: the caller disposes only the reader it opens.
@@ -86,18 +89,22 @@ public sealed class StoreSession : IDisposable
 public sealed class StoreSessions(Func<DbConnection> open) : IDisposable
 {
     public const int MostKept = 32;
-    private readonly ConcurrentBag<StoreSession> _idle = new();
+    private readonly ConcurrentBag<StoreSession> _idle = new(), _builders = new();
     private volatile bool _closed;
     private int _leased, _mostLeased;
 
     /// <summary>The most sessions leased at one time since the store opened.</summary>
     public int MostLeased => Volatile.Read(ref _mostLeased);
 
-    /// <summary>An idle session, or a new one on a new connection.</summary>
-    public StoreSession Lease()
+    /// <summary>
+    /// An idle session, or a new one on a new connection. For a build (<paramref name="build"/>), one that built
+    /// before first, which has its statements prepared; for anything else, one that did not first.
+    /// </summary>
+    public StoreSession Lease(bool build = false)
     {
         ObjectDisposedException.ThrowIf(_closed, this);
-        var s = _idle.TryTake(out var idle) ? idle : new StoreSession(open(), this);
+        var (mine, other) = build ? (_builders, _idle) : (_idle, _builders);
+        var s = mine.TryTake(out var idle) || other.TryTake(out idle) ? idle : new StoreSession(open(), this);
         int leased = Interlocked.Increment(ref _leased);
         for (int most = _mostLeased; leased > most; most = _mostLeased)
             if (Interlocked.CompareExchange(ref _mostLeased, leased, most) == most) break;
@@ -108,10 +115,10 @@ public sealed class StoreSessions(Func<DbConnection> open) : IDisposable
     {
         Interlocked.Decrement(ref _leased);
         // A connection that broke, or one too many, is closed rather than kept.
-        if (_closed || s.Connection.State != ConnectionState.Open || _idle.Count >= MostKept) s.Close();
+        if (_closed || s.Connection.State != ConnectionState.Open || _idle.Count + _builders.Count >= MostKept) s.Close();
         else
         {
-            _idle.Add(s);
+            (s.Builds ? _builders : _idle).Add(s);
             if (_closed) CloseIdle();
         }
     }
@@ -125,6 +132,6 @@ public sealed class StoreSessions(Func<DbConnection> open) : IDisposable
 
     private void CloseIdle()
     {
-        while (_idle.TryTake(out var s)) s.Close();
+        while (_idle.TryTake(out var s) || _builders.TryTake(out s)) s.Close();
     }
 }
