@@ -51,9 +51,10 @@ internal static class EffectPoolPlan
         int specials = Cubefall.Board.Elements.ElementViewPool.Count(board).commonest + Cubefall.Board.Elements.ElementViewPool.CombinationCells;
         pool.Fill(EffectPictures.Synthetise, specials);
         pool.Fill(EffectPictures.BombHolder, Math.Max(BombHoldersAhead, specials));
-        // Each holder carries its bomb's or colour ball's effect from the start, so not even the first on it adds one.
+        // Each holder carries its bomb's or colour ball's (or two balls') effect from the start, so not even the first on it adds one.
         pool.KeepOnIdle<BombEffect>(EffectPictures.BombHolder);
         pool.KeepOnIdle<ColorBallEffect>(EffectPictures.ColorBallHolder);
+        pool.KeepOnIdle<DoubleColorBallEffect>(EffectPictures.DoubleBallHolder);
         pool.Fill(EffectPictures.BombBlast, Math.Max(BombBlastsAhead, specials));
     }
 

@@ -6,16 +6,18 @@ using Cubefall.Level;
 namespace Cubefall.Tests.Board.Views;
 
 /// <summary>
-/// A colour ball's steps (its wait, the rays one by one, the clear, the specials fired one after another, its end)
-/// fall in the frames of the routines they were first written as. The expected traces were recorded from those
-/// routines (an intro with the clear nested in it, and a routine of its own for a lone ball's last wait).
+/// A colour ball's steps (its wait, the rays one by one, the clear, the specials fired one after another, its end),
+/// and two colour balls' (their wait, the rings, their end), fall in the frames of the routines they were first
+/// written as. The expected traces were recorded from those routines (for one ball an intro with the clear nested in
+/// it, and a routine of its own for a lone ball's last wait; for two, a run and the rings' routine it starts and stops).
 /// </summary>
 public class ColorBallTimelineTests
 {
-    // A colour ball next to a bomb, next to a rocket, and alone (its neighbours are cubes).
+    // A colour ball next to a bomb, next to a rocket, alone (its neighbours are cubes), and next to another.
     private const string BallBomb = "YBGYBGYBG\nGYBGYBYGB\nBGYB@*BGY\nYBGYBGYBG\nGYBGYBYGB";
     private const string BallRocket = "YBGYBGYBG\nGYBGYBYGB\nBGYB@hBGY\nYBGYBGYBG\nGYBGYBYGB";
     private const string Ball = "YBGYBGYBG\nGYBGYBYGB\nBGYB@GBGY\nYBGYBGYBG\nGYBGYBYGB";
+    private const string BallBall = "YBGYBGYBG\nGYBGYBYGB\nBGYB@@BGY\nYBGYBGYBG\nGYBGYBYGB";
 
     /// <summary>
     /// Frame by frame from the tap, with a slow frame now and then: the hits, the copies out of the effects' pool,
@@ -69,6 +71,7 @@ public class ColorBallTimelineTests
     [InlineData("ball_bomb", BallBomb)]
     [InlineData("ball_rocket", BallRocket)]
     [InlineData("ball", Ball)]
+    [InlineData("ball_ball", BallBall)]
     public void A_colour_ball_takes_its_steps_in_the_frames_of_its_routines_on_every_trip(string name, string picture)
     {
         var expected = Expected(name).Split('\n');
@@ -110,4 +113,43 @@ public class ColorBallStepsAllocationTests
     }
 
     private static float SpecialActivationDelay(EItemType kind) => kind == EItemType.none ? 0f : Cubefall.Board.SpecialActivation.CombinationDelay;
+}
+
+/// <summary>What a double colour ball's own steps allocate on a trip of its kept effect, once the first trip has run.</summary>
+public class DoubleColorBallStepsAllocationTests
+{
+    [Fact]
+    public void A_trip_of_a_kept_double_colour_ball_makes_nothing_beyond_the_refill_of_what_it_clears()
+    {
+        // A board of holes but one cube: the rings clear it, and the board refills it, which is the board's own cost.
+        var f = new EffectFixture("---------\n---------\n----Y----\n---------\n---------");
+        long Frames()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            // Past the trip's end: 0.4 + 2 + 1 s, and the last ring's picture.
+            for (int i = 0; i < 300; i++) f.H.Host.Frame(1f / 60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        long Trip()
+        {
+            f.H.Game.BeginBusy();
+            f.Status.doubleBallEffects++;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Fx.PlayDoubleColorBall(4, 2, Cubefall.Board.SpecialActivation.CombinationDelay);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before + Frames();
+            Assert.True(f.Counters0, f.CountersText);
+            Assert.Equal(0, f.Fx.Pool.OutCount);
+            return made;
+        }
+        long Refill()
+        {
+            f.H.Game.RemoveElementAt(4, 2);
+            return Frames();
+        }
+        Trip();
+        Refill();
+        long refill = Refill();
+        long trip = Trip();
+        Assert.True(trip <= refill, $"the trip made {trip} B, the refill alone {refill} B");
+    }
 }

@@ -230,11 +230,12 @@ public class ObjectPoolTests
         f.Run(1f / 60, 4f);
         Assert.Equal(hits, f.Hits.Count);
         Assert.Empty(AliveChildren(f.Fx.Content));
-        // Nothing of the stopped effects runs on: no controller is left but the bombs', the colour balls' and the rays' own, idle on their copies, no copy is awake.
+        // Nothing of the stopped effects runs on: no controller is left but the bombs', the colour balls', the two balls' and the rays' own, idle on their copies, no copy is awake.
         var pool = f.Fx.Pool.GameObject;
         Assert.All(pool.GetComponentsInChildren<BoardEffectBase>(true), fx => Assert.True(
             fx is BombEffect { IsPlaying: false, mHeld.Count: 0 }
-                or ColorBallEffect { mKind: Cubefall.Level.EItemType.none, mTargets.Count: 0, mRayTargets.Count: 0, mCreated.Count: 0, mCells.Count: 0 },
+                or ColorBallEffect { mKind: Cubefall.Level.EItemType.none, mTargets.Count: 0, mRayTargets.Count: 0, mCreated.Count: 0, mCells.Count: 0 }
+                or DoubleColorBallEffect { IsPlaying: false },
             fx.GetType().Name));
         Assert.All(pool.GetComponentsInChildren<ColorBallRay>(true), ray => Assert.True(ray is { IsFlying: false, Owner: null }));
         for (int i = 0; i < pool.Transform.ChildCount; i++) Assert.False(pool.Transform.GetChild(i).GameObject.ActiveSelf);
