@@ -31,6 +31,11 @@ public sealed class BoardOutcomes
     public Action LevelLost { get; init; } = () => { };
     /// <summary>Whether the player runs in the lava race (its window comes before the fail window).</summary>
     public Func<bool> InLavaRace { get; init; } = () => false;
+    /// <summary>
+    /// Runs the end of a level (the win's record and the in-level flag, or the loss with its life and its notices) so
+    /// that all it writes reaches the saved preferences in one save when it returns.
+    /// </summary>
+    public Action<Action> InOneSave { get; init; } = end => end();
 
     /// <summary>Windows opened so far, by template name, in order.</summary>
     public List<string> Opened { get; } = new();
@@ -49,6 +54,7 @@ public sealed class BoardOutcomes
         StreakWon = () => { },
         StreakLost = () => { },
         LevelLost = () => { },
+        InOneSave = end => end(),
     };
 
     internal void Open(string template, Action? done)

@@ -20,10 +20,13 @@ public sealed partial class GamePlay
         {
             if (s.levelEnded) return;
             s.levelEnded = true;
-            OnLevelLost();
-            OpenFailWindow();
-            HideLevelDialogs();
-            Outcomes.TakeLife();
+            Outcomes.InOneSave(() =>
+            {
+                OnLevelLost();
+                OpenFailWindow();
+                HideLevelDialogs();
+                Outcomes.TakeLife();
+            });
             Outcomes.Mood = MascotMood.Sad;
             return;
         }
@@ -171,12 +174,13 @@ public sealed partial class GamePlay
         }
         if (s.outOfMovesDeclined)
         {
-            void Fail()
+            // The in-level flag goes, the life is taken and the loss's notices reset their streaks in one save.
+            void Fail() => Outcomes.InOneSave(() =>
             {
                 RunFailFlow();
                 HideLevelDialogs();
                 Outcomes.TakeLife();
-            }
+            });
             // The unopened gift box is offered as coins first, the fail flow after it.
             if (!OfferGiftBoxCoins(Fail)) Fail();
         }
@@ -232,13 +236,15 @@ public sealed partial class GamePlay
         Outcomes.LevelLost();
     }
 
-    public void OnLevelWon()
+    public void OnLevelWon() => Outcomes.InOneSave(RecordLevelWon);
+
+    private void RecordLevelWon()
     {
         // Asked before the win is recorded, which moves the current level on.
         bool current = IsCurrentLevel();
         // The streak opens by the current level before this win: the win of level 20 (index 19) opens it, uncounted.
         if (current) Outcomes.StreakWon();
-        // The win is kept before the in-level flag goes: a game closed from here on has won the level.
+        // The win is kept with the in-level flag's end, in one save: a game closed from here on has won the level.
         if (mLevelInfo != null) Outcomes.RecordWin(mLevelInfo, Status);
         Env.SetInLevel(0);
         if (current) Outcomes.CountStrategyWin();

@@ -1,3 +1,4 @@
+using Cubefall.Core;
 using Cubefall.Core.Platform;
 
 namespace Cubefall.Events;
@@ -23,7 +24,8 @@ public abstract partial class StagedCollectEvent
         Write(nameof(CurStageReceivePrize), CurStageReceivePrize = 0);
         Write(nameof(StartTime), StartTime = Now);
         OnOpened();
-        Save();
+        // An opening is made again the same way at the next start when a game ended at once loses it: saved on the worker.
+        Services.Prefs.SaveSoon();
         if (OpenToken.Length > 0) NativeBridge.SetAdjustEvent(OpenToken);
     }
 

@@ -82,7 +82,8 @@ public sealed class DeepSeaManager
     {
         if (Now <= Period.End || Closed) return;
         Prefs.SetString(KeyOpenStatus, OpenStatus = OpenStatus + Period.Id + ",");
-        Prefs.Save();
+        // Closed again the same way at the next start when a game ended at once loses it: saved on the worker.
+        Prefs.SaveSoon();
     }
 
     /// <summary>A run over with no step reached ends; one with steps waits for its claim.</summary>

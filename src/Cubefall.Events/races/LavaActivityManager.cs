@@ -125,9 +125,16 @@ public sealed partial class LavaActivityManager
         var endOfDay = now.Date.AddDays(1).AddSeconds(-1);
         var minutes = (int)Math.Floor((endOfDay - now).TotalMinutes);
         if (minutes < 1 || IsValid == 1) return;
-        SetIsValid(1);
-        SetEndTime(now.AddMinutes(minutes));
-        ResetDay();
+        // The day's opening in one save on the worker: made again the same way at the next start when a game ended at once loses it.
+        var prefs = Services.Prefs;
+        prefs.Hold();
+        try
+        {
+            SetIsValid(1);
+            SetEndTime(now.AddMinutes(minutes));
+            ResetDay();
+        }
+        finally { prefs.Release(keep: true, soon: true); }
     }
 
     private static bool SocialIdEmpty() => !NativeBridge.GetFacebookUser(out _, out var id) || string.IsNullOrEmpty(id);

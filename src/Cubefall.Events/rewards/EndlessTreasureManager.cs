@@ -68,7 +68,8 @@ public sealed class EndlessTreasureManager
         TimeText.Set(p, KeyStartTime, StartTime = Now);
         p.SetInt(KeyPopCount, PopCount = 0);
         p.SetFloat(KeyPayCashNum, PayCashNum = 0);
-        p.Save();
+        // An opening is made again the same way at the next start when a game ended at once loses it: saved on the worker.
+        p.SaveSoon();
         NativeBridge.SetAdjustEvent(MobileAnalyticsManager.GetInstance().TokenOf(TokenRunStart));
     }
 

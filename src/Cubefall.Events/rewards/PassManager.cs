@@ -158,7 +158,8 @@ public sealed partial class PassManager
         ShownTickets = 0;
         p.SetInt(KeyHasBuy, HasBuy = 0);
         p.SetInt(KeyMaxLives, HasReceivedMaxLivesReward = 0);
-        p.Save();
+        // An opening is made again the same way at the next start when a game ended at once loses it: saved on the worker.
+        p.SaveSoon();
     }
 
     /// <summary>An ended season closes once nothing is left to claim; the flags and the purchase wait for the next one.</summary>

@@ -100,7 +100,8 @@ public sealed class PiggyBankManager
             p.SetInt(KeyFirstRound, 1);
             PurchaseAnalytics.SendToken("1_at_piggybanking1_act");
         }
-        p.Save();
+        // An opening is made again the same way at the next start when a game ended at once loses it: saved on the worker.
+        p.SaveSoon();
     }
 
     public bool ShouldPopUp() => Level > FeatureLevels.PiggyBank - 1 && IsValid && _popCount < 1;

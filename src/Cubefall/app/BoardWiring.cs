@@ -67,6 +67,15 @@ public static class BoardWiring
         StreakLost = LostLevelNotices.RunFirst,
         LevelLost = LostLevelNotices.RunRest,
         InLavaRace = () => Events.Races.LavaActivityManager.GetInstance() is { IsValid: 1, IsStart: 1 },
+        // A level's end wrote up to ten saves in its frame, each the whole file synced to disk; held, they are one,
+        // on disk when the end returns, and the in-level flag never reaches the disk without the life or the win.
+        InOneSave = end =>
+        {
+            var prefs = Services.Prefs;
+            prefs.Hold();
+            try { end(); }
+            finally { prefs.Release(keep: true); }
+        },
     };
 
     private static void OpenFromTemplates(string name, Action? done)

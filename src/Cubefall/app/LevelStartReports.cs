@@ -24,8 +24,9 @@ public static class LevelStartReports
             var key = "1_lv" + (info.index + 1) + "_start_lv";
             if (Prefs.GetInt(key, 0) == 0)
             {
+                // Only the attribution's once-only mark: lost with a game ended at once, the token goes again next start.
                 Prefs.SetInt(key, 1);
-                Prefs.Save();
+                Prefs.Store.SaveSoon();
                 NativeBridge.SetAdjustEvent(FirstStartTokens[info.index]);
             }
         }

@@ -134,6 +134,21 @@ public static class LevelWonBookkeeping
     /// </summary>
     public static LevelWonResult Run(LevelInfo info, GameStatus status, float ratio, Action<int, int>? startStars = null)
     {
+        // The stars topped up, the events' counts and the rating tip reach the saved preferences in one save.
+        var prefs = Services.Prefs;
+        prefs.Hold();
+        try
+        {
+            return RunHeld(info, status, ratio, startStars);
+        }
+        finally
+        {
+            prefs.Release(keep: true);
+        }
+    }
+
+    private static LevelWonResult RunHeld(LevelInfo info, GameStatus status, float ratio, Action<int, int>? startStars)
+    {
         var record = status.winRecord is { } recorded && recorded.LevelIndex == info.index ? recorded : RecordWin(info, status, ratio);
         var progress = ProgressManager.GetInstance();
         if (IsHolidayCopy(info))
