@@ -311,8 +311,9 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         for (int i = 0; i < n; i++) mCreated.Add(ids[i]);
     }
 
-    private int[] _orderIds = Array.Empty<int>();
-    private GridPos[] _orderPlaces = Array.Empty<GridPos>();
+    // Made with the effect (its holders are filled at the level's start), so not even its first trip makes them.
+    private int[] _orderIds = new int[TargetsAhead];
+    private GridPos[] _orderPlaces = new GridPos[TargetsAhead];
 
     private static bool Before(GridPos a, GridPos b) => a.y != b.y ? a.y > b.y : a.x < b.x;
 }

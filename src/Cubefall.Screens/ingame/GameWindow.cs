@@ -253,8 +253,9 @@ public sealed partial class GameWindow : BaseWindow
 
     public const float StarPeak = 2f, StarPart = 0.1f;
 
-    // Each star's pop, played by the HUD: to twice its size and back, 0.1 s each way, easing out.
-    private GrowThenShrink[] _starPops = Array.Empty<GrowThenShrink>();
+    // Each star's pop, played by the HUD: to twice its size and back, 0.1 s each way, easing out. Made with the
+    // window, so the first star of a play grows nothing.
+    private GrowThenShrink[] _starPops = new GrowThenShrink[StarMarks.Length];
 
     private void StepStarPops()
     {
