@@ -70,7 +70,8 @@ public sealed partial class GuideWindow_Simple : TutorialWindow
                 Show(mNext, true);
                 // The lit cells show whole (a grass or ice ground too), and the bubble keeps off the board.
                 DimScene(data.cells, Lit.ground | Lit.bubble | Lit.cage);
-                KeepTipOffBoard(mTip_1, data.cells);
+                PointAtNext();
+                KeepTipOffBoard(mTip_1, data.cells, HandReachBelow());
                 PointAtNext();
                 break;
             case 1:
@@ -88,8 +89,20 @@ public sealed partial class GuideWindow_Simple : TutorialWindow
     {
         if (!mNext.IsAlive() || mHand?.Transform is not RectTransform hand || Transform is not RectTransform window) return;
         var at = window.InverseTransformPoint(((RectTransform)mNext!.Transform).WorldCenter);
-        hand.AnchoredPosition = at + new Vector2(40, -20);
+        hand.AnchoredPosition = at + new Vector2(40, 0);
         Show(mHand, true);
+    }
+
+    // How far under the bubble and its Next the hand reaches at the low end of its slide; it may come closer to the
+    // screen's edge than the bubble does.
+    private float HandReachBelow()
+    {
+        if (!mTip_1.IsAlive() || mHand?.GetComponent<GuideHand>() is not { } hand || !mHand.ActiveInHierarchy
+            || !hand.mHand.IsAlive() || !hand.mStartPos.IsAlive() || !hand.mEndPos.IsAlive() || Transform is not RectTransform window)
+            return 0;
+        float low = MathF.Min(hand.mStartPos!.LocalPosition.Y, hand.mEndPos!.LocalPosition.Y);
+        float lowest = LocalBounds(window, mHand).YMin + MathF.Min(0, low - hand.mHand!.LocalPosition.Y) * mHand.Transform.LocalScale.Y;
+        return MathF.Max(0, LocalBounds(window, mTip_1!).YMin - lowest - TipGap);
     }
 
     /// <summary>The step's text in the player's language, English where it has none.</summary>

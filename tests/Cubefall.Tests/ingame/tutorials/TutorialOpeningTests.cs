@@ -113,6 +113,9 @@ public class TutorialOpeningTests
 
     [Theory]
     [InlineData(0, false)]
+    [InlineData(2, false)] // the bubble is lower than the board: under it, the hand has no room
+    [InlineData(3, false)]
+    [InlineData(5, false)]
     [InlineData(8, false)]
     [InlineData(30, true)]
     public void The_guide_bubble_keeps_off_the_board_the_lit_cells_show_whole_and_the_hand_points_at_Next(int level, bool banner)
@@ -146,6 +149,10 @@ public class TutorialOpeningTests
         Assert.True(hand.GameObject.ActiveInHierarchy);
         var next = ((RectTransform)guide.mNext.Transform).WorldCenter;
         Assert.InRange(System.Numerics.Vector2.Distance(((RectTransform)hand.Transform).WorldCenter, next), 0, 80);
+        // The whole hand stays on the screen, at the low end of its slide too.
+        ((RectTransform)hand.mHand!.Find("Image")!).GetWorldCorners(c);
+        float handLow = c[0].Y + MathF.Min(0, MathF.Min(hand.mStartPos!.LocalPosition.Y, hand.mEndPos!.LocalPosition.Y) - hand.mHand.LocalPosition.Y);
+        Assert.True(handLow >= ReferenceScreen.UiRect.YMin + (banner ? 100 : 0), $"the hand reaches down to {handLow}, off the screen");
         guide.OnNextClicked();
         Assert.False(hand.GameObject.ActiveInHierarchy);
     }
