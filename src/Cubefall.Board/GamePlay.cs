@@ -47,7 +47,9 @@ public sealed partial class GamePlay : Behaviour
     public readonly LevelColorSet colorSet = new();
     public readonly List<IElementView?> elementObjects = new(ElementsAhead);
     public readonly List<IElementView?> previewObjects = new();
-    public readonly List<GroupCell> groupCellList = new();
+    // One entry a labelled piece: room for a board of 128 cells, so a labelling that meets more pieces than the
+    // last (a refill under way) grows nothing.
+    public readonly List<GroupCell> groupCellList = new(128);
 
     /// <summary>The board camera, when the scene has one; the level build fits it to the board.</summary>
     public Camera? mGameCamera;

@@ -9,8 +9,8 @@ namespace Cubefall.Board;
 public sealed class GroupFinder
 {
     private readonly GamePlay _g;
-    private readonly List<GroupCell> _pool = new();
     private const int GroupsAhead = 128;
+    private readonly List<GroupCell> _pool = new(GroupsAhead);
     private int _used;
 
     public GroupFinder(GamePlay g) => _g = g;
