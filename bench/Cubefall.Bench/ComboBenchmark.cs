@@ -16,7 +16,10 @@ namespace Cubefall.Bench;
 /// and counts the element views built meanwhile (with the board's view pool, which fills ahead at the level's start, none; --pool off builds every one new)
 /// and the element records made new (the board's records fill ahead too);
 /// the first play of a process pays the just-in-time compiler, so the summary line gives the middle of the later plays' times, and
-/// the last play's managed bytes per frame (in KB and in bytes).
+/// the last play's managed bytes per frame (in KB and in bytes) three ways: over the whole 900 frames from the tap (the
+/// level-start windows run in them, as they did in the older figures); from the tap until the board rests
+/// (effects_bytes_per_frame, a fresh board's first combination); and for the same combination put again on that board
+/// once it rests and tapped, until it rests again (again_bytes_per_frame: the effects alone, every list of the board grown by the first).
 /// Options: --plays N (4), --pool off, --only ROW,ROW (ball_bomb, ball_ball, ball_charge).
 /// </summary>
 public static class ComboBenchmark
@@ -58,15 +61,18 @@ public static class ComboBenchmark
                 int builtBefore = pool?.Built ?? 0, madeBefore = Cubefall.Board.Elements.BoardElement.Made;
                 var records = GamePlay.Instance!.Records;
                 int recordsBefore = records.Made;
+                var g = GamePlay.Instance!;
+                int movesBefore = GamePlay.mGameStatus.movesUsed;
                 var sampler = new FrameSampler(Frames);
-                sampler.Run(host.Step);
+                sampler.Run(host.Step, () => GamePlay.mGameStatus.movesUsed > movesBefore && Settled(g));
                 int built = (pool?.Built ?? 0) - builtBefore, made = Cubefall.Board.Elements.BoardElement.Made - madeBefore;
                 int recordsMade = records.Made - recordsBefore;
-                GamePlay.mLevelInfo = null;
+                var again = PlayAgain(host, g, puts, rocketColour);
                 var s = GamePlay.mGameStatus;
+                GamePlay.mLevelInfo = null;
                 int charges = GamePlay.Instance?.Effects is Cubefall.Board.Effects.EffectHost fx ? fx.Started.GetValueOrDefault("big_rocket_charge") : 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} bytes_per_frame={sampler.BytesPerFrame:F1} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built} elements_made={made} records_made={recordsMade} records_reused={records.Reused}"));
+                    $"{name} play {play + 1}: update_ms_median={sampler.Percentile(0.5) / 1000:F3} p99={sampler.Percentile(0.99) / 1000:F3} max={sampler.Percentile(1) / 1000:F3} kb_per_frame={sampler.BytesPerFrame / 1024:F1} bytes_per_frame={sampler.BytesPerFrame:F1} effects_frames={sampler.SettledFrames} effects_bytes_per_frame={sampler.SettledBytesPerFrame:F1} again_frames={again.SettledFrames} again_bytes_per_frame={again.SettledBytesPerFrame:F1} again_bytes={again.SettledBytes} busy={s.busyCount} combo={s.comboBusyCount}{(rocketColour ? $" charges={charges}" : "")} built={built} elements_made={made} records_made={recordsMade} records_reused={records.Reused}"));
                 // The first play pays the compiler; the summary takes the middle of the later ones.
                 if (play > 0 || plays == 1)
                 {
@@ -76,7 +82,7 @@ public static class ComboBenchmark
                 if (play == plays - 1)
                 {
                     line.Append(string.Create(CultureInfo.InvariantCulture,
-                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_bytes_per_frame={sampler.BytesPerFrame:F1} {name}_elements_made={made} {name}_records_made={recordsMade}"));
+                        $" {name}_p99_ms={Middle(p99s):F3} {name}_median_ms={Middle(medians):F3} {name}_kb_per_frame={sampler.BytesPerFrame / 1024:F1} {name}_bytes_per_frame={sampler.BytesPerFrame:F1} {name}_effects_bytes_per_frame={sampler.SettledBytesPerFrame:F1} {name}_again_bytes_per_frame={again.SettledBytesPerFrame:F1} {name}_elements_made={made} {name}_records_made={recordsMade}"));
                 }
             }
         }
@@ -88,6 +94,51 @@ public static class ComboBenchmark
     {
         values.Sort();
         return values[values.Count / 2];
+    }
+
+    /// <summary>
+    /// The same combination put again on the board that has just played it and come to rest, and tapped: the frames
+    /// from the tap until the board is quiet again, with no level-start window and no first use of the board's lists.
+    /// </summary>
+    private static FrameSampler PlayAgain(HeadlessHost host, GamePlay g, string[] puts, bool rocketColour)
+    {
+        var b = g.mBorder;
+        foreach (var put in puts)
+        {
+            var (at, kind) = (put.Split('=')[0].Split(','), put.Split('=')[1]);
+            int x = b.minX + int.Parse(at[0], CultureInfo.InvariantCulture), y = b.minY + int.Parse(at[1], CultureInfo.InvariantCulture);
+            var colour = g.ElementAt(x, y) is { itemType: EItemType.cube } cube ? cube.colorType : EColorType.yellow;
+            g.PutSpecialAt(x, y, kind == "bomb" ? EItemType.bomb : EItemType.colorBall, colour);
+        }
+        if (rocketColour) PaintBallAsRocket();
+        for (int i = 0; i < 300 && !Settled(g); i++) host.Step();
+        var taps = g.Taps;
+        g.Taps = new OneTap(new GridPos(b.minX + 4, b.minY + 4));
+        int movesBefore = GamePlay.mGameStatus.movesUsed;
+        var sampler = new FrameSampler(900);
+        sampler.Run(host.Step, () => GamePlay.mGameStatus.movesUsed > movesBefore && Settled(g), stop: true);
+        g.Taps = taps;
+        return sampler;
+    }
+
+    // The board at rest after a play: nothing holds, moves, flies to a goal or waits to fall. The board's own idle
+    // routines (hints, the level-start windows' steps) may still run.
+    private static bool Settled(GamePlay g)
+    {
+        var s = g.Status;
+        return s.busyCount == 0 && s.comboBusyCount == 0 && s.doubleBallEffects == 0 && s.movingCount == 0 && !s.animationLock
+            && s.turnStepMoves == s.movesUsed && g.IsBoardSettled() && !g.Effects.AnyInFlight && !g.Views.IsCollecting;
+    }
+
+    private sealed class OneTap(GridPos cell) : IBoardTapSource
+    {
+        private bool _taken;
+
+        public bool TryTakeTap(out GridPos at, out bool overUi)
+        {
+            (at, overUi) = (cell, false);
+            return !_taken && (_taken = true);
+        }
     }
 
     // The colour ball takes the colour of the board's big rocket, so every cube it clears charges the rocket.

@@ -13,7 +13,7 @@ public static class Program
         ["autoplay"] = ("a headless auto-player taps random groups on a sample of shipped levels", AutoplayBenchmark.Run),
         ["warplist"] = ("a 1,000-row recycling list scrolled end to end by a finger", WarpListBench.Run),
         ["canvas"] = ("headless frames of a window canvas over world sprites, at rest and while dragging a list", CanvasBenchmark.Run),
-        ["combo"] = ("the heaviest combinations on a full 9 x 9 board with the real views and effects, update time per frame", ComboBenchmark.Run),
+        ["combo"] = ("the heaviest combinations on a full 9 x 9 board with the real views and effects, update time and bytes per frame (whole play, until rest, played again)", ComboBenchmark.Run),
         ["ranking"] = ("a merge of 1,000 ranking rows with its sort and file, one of 10,000 with the rivals' climb, a cup reply of 1,000 rows, and a pull from a stand-in holding 10,000 scores", RankingBenchmark.Run),
         ["growth"] = ("the stand-in's ranking, group and team requests at 100 to 1,000,000 accounts, on SQLite and PostgreSQL (--postgres), median and p99 per size", GrowthBench.Run),
         ["backend"] = ("the stand-in backend in-process on a fresh store: thousands of requests through the game's client", BackendBenchmark.Run),
