@@ -23,9 +23,10 @@ public sealed partial class TopBarWidget
                     Number("mTextCountDown", 30).Size(150, 50).At(6, 0),
                     Label("mTextIsFull", "Full", 30).Size(150, 50).At(6, 0).Active(false),
                     GameUi.Image("mAdd_Live", "ui_plus").Size(50, 50).Anchor(UiAnchor.Right).At(-4, 0).RaycastTarget(false)),
-                GameUi.Image("Heart", "qm_heart").Size(86, 86).Anchor(UiAnchor.Left).At(-12, 0).RaycastTarget(false).Children(
+                // The heart and the coin stand out of their plates: a tap on either is a tap on the plate.
+                GameUi.Image("Heart", "qm_heart").Size(86, 86).Anchor(UiAnchor.Left).At(-12, 0).Children(
                     Number("mTextLive", 38).Size(70, 56).At(0, 2)),
-                GameUi.Image("mLiveIsfinite", "qm_heart_Infinite").Size(86, 86).Anchor(UiAnchor.Left).At(-12, 0).RaycastTarget(false).Active(false),
+                GameUi.Image("mLiveIsfinite", "qm_heart_Infinite").Size(86, 86).Anchor(UiAnchor.Left).At(-12, 0).Active(false),
                 GameUi.Image("mTimeIsInfinite", "ui_timer").Size(48, 48).At(36, 0).RaycastTarget(false).Active(false),
                 // The lives team mates gave that wait to be claimed.
                 GameUi.Image("mTeamLives", ArtNames.Badge).Size(44, 44).Anchor(UiAnchor.Left).At(40, 26).RaycastTarget(false).Active(false).Children(
@@ -34,7 +35,7 @@ public sealed partial class TopBarWidget
                 GameUi.Image("mButtonGold", "home_bar_plate", sliced: true).Size(240, 64).At(-14, 0).Children(
                     Number("mTextGold", 32).Size(150, 50).At(-2, 0),
                     GameUi.Image("Plus", "ui_plus").Size(50, 50).Anchor(UiAnchor.Right).At(-4, 0).RaycastTarget(false)),
-                GameUi.Image("mCoin", "qm_coin").Size(80, 80).Anchor(UiAnchor.Left).At(-4, 0).RaycastTarget(false)),
+                GameUi.Image("mCoin", "qm_coin").Size(80, 80).Anchor(UiAnchor.Left).At(-4, 0)),
             Bunting<FatherDay2023Switch>("FatherDay2023", FestivalArt.FatherDayBunting),
             Bunting<MotherDay2023ThemeSwitch>("MotherDay2023", FestivalArt.MotherDayBunting),
             Bunting<Summer2022ThemeSwitch>("Summer2022", FestivalArt.SummerBunting),

@@ -47,6 +47,9 @@ public sealed partial class TopBarWidget : Behaviour
     {
         if (mButtonLive.IsAlive()) UIClickListener.Get(mButtonLive!, true, 0.9f).onClick = _ => OnLivesButton();
         if (mButtonGold.IsAlive()) UIClickListener.Get(mButtonGold!, true, 0.9f).onClick = _ => OnGoldButton();
+        foreach (var heart in new[] { mTextLive?.Transform.Parent?.GameObject, mLiveIsfinite })
+            if (heart.IsAlive()) UIClickListener.Get(heart!, true, 0.9f).onClick = _ => OnLivesButton();
+        if (mCoin.IsAlive()) UIClickListener.Get(mCoin!, true, 0.9f).onClick = _ => OnGoldButton();
         RefreshTexts();
         LanguageManager.GetInstance().LanguageChanged += RefreshTexts;
         var data = PlayerDataManager.GetInstance();

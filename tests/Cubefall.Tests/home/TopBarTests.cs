@@ -159,4 +159,19 @@ public class TopBarTests : IDisposable
         Assert.True(_f.Host.Click("UIRoot/MainGroupWindow/mContent/Slot_home/mHome/HomeTop/mTopBarWidget/Gold/mButtonGold"));
         Assert.Equal(MainGroupTab.shop, main.GetCurrentTab());
     }
+
+    [Theory]
+    [InlineData("Lives/Heart", "TeamLivesJoinWindow")]
+    [InlineData("Lives/mButtonLive", "TeamLivesJoinWindow")]
+    [InlineData("Gold/mCoin", null)]
+    public void A_tap_on_the_heart_or_the_coin_is_a_tap_on_its_plate(string part, string? window)
+    {
+        _f.EnterMap();
+        _f.Host.RunUntil(() => Cubefall.Map.LongMapLoaded.GetInstance()?.PopupsDone == true, 2f);
+        var main = MainGroupWindow.GetInstance()!;
+        Assert.True(_f.Host.Click("UIRoot/MainGroupWindow/mContent/Slot_home/mHome/HomeTop/mTopBarWidget/" + part));
+        _f.Host.RunFrames(2);
+        if (window == null) Assert.Equal(MainGroupTab.shop, main.GetCurrentTab());
+        else Assert.True(Cubefall.Core.Windows.PanelHelper.GetInstance()!.FindWindow(window) is { ActiveInHierarchy: true }, window + " did not open");
+    }
 }
