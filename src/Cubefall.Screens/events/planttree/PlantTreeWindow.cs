@@ -121,10 +121,16 @@ public sealed partial class PlantTreeWindow : BaseWindow, IDevShowSample
         StartRoutine(GrowthRoutine());
     }
 
+    // The play and claim buttons stand at the screen's foot, where the banner would cover them: it goes while the
+    // window shows and comes back when it closes.
+    private bool _bannerHidden;
+
     protected override void OnEnable()
     {
         Wire();
         ApplySafeArea();
+        _bannerHidden = NativeBridge.BannerShown;
+        if (_bannerHidden) NativeBridge.HideBanner();
         bool wateredToday = Tree.HasGrowUp >= 1;
         WindowKit.Show(mWateringCan, !wateredToday);
         if (mCanSprite.IsAlive()) mCanSprite!.Color = Color.White;
@@ -144,6 +150,11 @@ public sealed partial class PlantTreeWindow : BaseWindow, IDevShowSample
     protected override void OnDisable()
     {
         StopAllRoutines();
+        if (_bannerHidden)
+        {
+            _bannerHidden = false;
+            NativeBridge.ShowBanner();
+        }
         foreach (var button in new[] { mButtonClaim, mButtonPlay, mButtonContinue })
             if (button.IsAlive()) button!.Transform.LocalScale = Vector3.One;
         if (TreeAnimation.IsAlive()) EngineObject.Destroy(TreeAnimation!.GameObject);

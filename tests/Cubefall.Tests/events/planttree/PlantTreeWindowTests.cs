@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Windows;
 using Cubefall.Engine;
@@ -91,6 +92,22 @@ public class PlantTreeWindowTests : IDisposable
         _f.Host.RunFrames(30);
         Assert.Equal(effect, w.LastGrowthEffect != null);
         Assert.Equal(effect, PlantTreeWindow.GrowthOf(step) != null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_banner_makes_way_for_the_buttons_at_the_foot_while_the_window_shows_and_comes_back_after(bool banner)
+    {
+        StoreRun(steps: 3);
+        NativeBridge.State.BannerShown = banner;
+        var w = Open(() => { }, null);
+        Assert.True(Shown(w.mButtonPlay));
+        Assert.False(NativeBridge.BannerShown);
+
+        PanelHelper.GetInstance()!.HideWindow<PlantTreeWindow>();
+        _f.Host.RunFrames(2);
+        Assert.Equal(banner, NativeBridge.BannerShown);
     }
 
     [Fact]
