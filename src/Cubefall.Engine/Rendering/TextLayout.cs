@@ -134,9 +134,13 @@ public sealed class TextLayout
         '!' or ',' or '.' or '?' or ';' or ':' or ')' or '%' or
         '！' or '，' or '。' or '、' or '？' or '；' or '：' or '）' or '」' or '』' or '】' or '》' or '〉' or '…' or 'ー';
 
+    // French sets a space before these and inside « »: the line never breaks at it.
+    private static bool TakesSpaceBefore(int cp) => cp is '!' or '?' or ':' or ';' or '»';
+
     /// <summary>
-    /// Greedy line breaking: at the last space, or next to a CJK character, else inside the word (a word wider
-    /// than the box; best fit shrinks first so that this stays the last resort).
+    /// Greedy line breaking: at the last space (not one before a French ! ? : ; or inside « »), or next to a CJK
+    /// character, else inside the word (a word wider than the box; best fit shrinks first so that this stays the
+    /// last resort).
     /// </summary>
     private void Wrap(Font font, float size, in TextSettings s)
     {
@@ -172,7 +176,8 @@ public sealed class TextLayout
                 w = _adv[i] * size + (i > lineStart ? spacing : 0);
             }
             x += w;
-            if (cp == ' ' || IsCjk(cp)) lastBreak = i + 1;
+            if (IsCjk(cp) || cp == ' ' && !(i + 1 < n && TakesSpaceBefore(_cps[i + 1])) && !(i > 0 && _cps[i - 1] == '«'))
+                lastBreak = i + 1;
         }
         AddLine(lineStart, n, size, spacing);
     }

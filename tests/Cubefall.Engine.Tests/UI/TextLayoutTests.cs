@@ -38,6 +38,9 @@ public class TextLayoutTests
         { "你好世界！", 40, new[] { "你好世", "界！" } },                 // a closing mark takes the character before it along
         { "你好世界。再见", 40, new[] { "你好世", "界。再见" } },
         { "你好世界!", 40, new[] { "你好世", "界!" } },
+        { "ab cd ! ef", 60, new[] { "ab", "cd !", "ef" } },             // the space French sets before ! is no break
+        { "ab cd ?", 60, new[] { "ab", "cd ?" } },
+        { "ab « cd »", 60, new[] { "ab", "« cd »" } },                  // nor are the spaces inside « »
     };
 
     [Theory]
