@@ -111,7 +111,8 @@ public static class ComboBenchmark
             g.PutSpecialAt(x, y, kind == "bomb" ? EItemType.bomb : EItemType.colorBall, colour);
         }
         if (rocketColour) PaintBallAsRocket();
-        for (int i = 0; i < 300 && !Settled(g); i++) host.Step();
+        // The board groups the put pieces in its next frames, as it did the first ones before the first tap.
+        for (int i = 0; i < 300 && (i < 10 || !Settled(g)); i++) host.Step();
         var taps = g.Taps;
         g.Taps = new OneTap(new GridPos(b.minX + 4, b.minY + 4));
         int movesBefore = GamePlay.mGameStatus.movesUsed;

@@ -6,9 +6,10 @@ namespace Cubefall.Board;
 public sealed partial class GamePlay
 {
     private IBoardEffects? _effects;
-    private SpecialActivation? _specials;
-    private CellHits? _hits;
-    private SideDamage? _side;
+    // Made with the board (see the constructor), so not even its first special, hit or side blast makes one.
+    private readonly SpecialActivation _specials;
+    private readonly CellHits _hits;
+    private readonly SideDamage _side;
 
     /// <summary>The effects the rules start: the scene that makes the board hands them in (headless ones draw nothing).</summary>
     public IBoardEffects Effects
@@ -16,9 +17,9 @@ public sealed partial class GamePlay
         get => _effects ?? throw new InvalidOperationException("the board was given no effects");
         set => _effects = value;
     }
-    public SpecialActivation Specials => _specials ??= new SpecialActivation(this);
-    public CellHits Hits => _hits ??= new CellHits(this);
-    public SideDamage Side => _side ??= new SideDamage(this);
+    public SpecialActivation Specials => _specials;
+    public CellHits Hits => _hits;
+    public SideDamage Side => _side;
 
     public bool ActivateSpecial(ElementData special, bool useGroup) => Specials.ActivateSpecial(special, useGroup);
     public bool ActivateFirstSpecial(List<int> ids) => Specials.ActivateFirstSpecial(ids);

@@ -46,8 +46,10 @@ public sealed partial class GamePlay
     {
         _emptyTargets.Clear();
         _takenTargets.Clear();
-        foreach (var v in GetElementsOfType(EItemType.virus, true, false, false))
+        // Over the elements in place of a list of the viruses: a turn's step makes nothing.
+        foreach (var v in elements)
         {
+            if (v == null || v.itemType != EItemType.virus || !PassesCover(v, false, false)) continue;
             Infect(v.x - 1, v.y);
             Infect(v.x + 1, v.y);
             Infect(v.x, v.y - 1);

@@ -89,6 +89,9 @@ public sealed partial class GamePlay : Behaviour
         Scroll = new BoardScroll(this);
         Input = new TapInput(this);
         Rules = new BoardRules(this);
+        _specials = new SpecialActivation(this);
+        _hits = new CellHits(this);
+        _side = new SideDamage(this);
     }
 
     public GameStatus Status => mGameStatus;

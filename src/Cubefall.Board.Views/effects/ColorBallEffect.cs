@@ -23,7 +23,7 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
     public readonly List<ColorBallTarget> mTargets = new(TargetsAhead);
     public readonly List<ColorBallTarget> mRayTargets = new(TargetsAhead);
     public readonly List<int> mCreated = new(TargetsAhead);
-    public readonly List<GridPos> mCells = new();
+    public readonly List<GridPos> mCells = new(TargetsAhead);
     // The rays on their way, in the order they left.
     private readonly List<ColorBallRay> _rays = new(TargetsAhead);
     // The targets as found, before they are shuffled into mTargets, and the cubes of the colour they are found among.
@@ -41,6 +41,15 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
         // The routines the effect keeps carry the trip once the last one's have ended; a holder taken again in the
         // frame its last trip was stopped gets new ones, which it keeps from then on.
         _run = StartRoutine(_timeline.From(delay), _run);
+    }
+
+    /// <summary>
+    /// Gives the ball's group room for <paramref name="rays"/> rays at once beside what it holds, so the rays of a trip
+    /// with that many targets grow nothing. The room stays with the holder.
+    /// </summary>
+    public void MakeRoomForRays(int rays)
+    {
+        if (Group is { } group) group.Transform.EnsureChildCapacity(group.Transform.ChildCount + rays);
     }
 
     private Routine _run, _after;

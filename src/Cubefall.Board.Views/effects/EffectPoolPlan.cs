@@ -53,7 +53,8 @@ internal static class EffectPoolPlan
         pool.Fill(EffectPictures.BombHolder, Math.Max(BombHoldersAhead, specials));
         // Each holder carries its bomb's or colour ball's (or two balls') effect from the start, so not even the first on it adds one.
         pool.KeepOnIdle<BombEffect>(EffectPictures.BombHolder);
-        pool.KeepOnIdle<ColorBallEffect>(EffectPictures.ColorBallHolder);
+        // A ball's rays fly under its group, one to each cube of its colour and to the combination's cells.
+        pool.KeepOnIdle<ColorBallEffect>(EffectPictures.ColorBallHolder, ball => ball.MakeRoomForRays(specials));
         pool.KeepOnIdle<DoubleColorBallEffect>(EffectPictures.DoubleBallHolder);
         pool.Fill(EffectPictures.BombBlast, Math.Max(BombBlastsAhead, specials));
     }

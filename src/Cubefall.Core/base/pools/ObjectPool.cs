@@ -116,12 +116,16 @@ public sealed partial class ObjectPool : Behaviour
 
     /// <summary>
     /// Gives every idle copy of a template that lacks one the component its users keep on it (<see cref="IKeptByPool"/>),
-    /// so even a copy's first trip finds it there instead of adding it then.
+    /// so even a copy's first trip finds it there instead of adding it then; <paramref name="prepare"/>, when given, readies each one for its trips.
     /// </summary>
-    public void KeepOnIdle<T>(Template template) where T : Component, IKeptByPool, new()
+    public void KeepOnIdle<T>(Template template, Action<T>? prepare = null) where T : Component, IKeptByPool, new()
     {
         foreach (var copy in IdleOf(template))
-            if (copy.IsAlive() && copy.GameObject.IsAlive() && copy.GameObject.GetComponent<T>() == null) copy.GameObject.AddComponent<T>();
+        {
+            if (!copy.IsAlive() || !copy.GameObject.IsAlive()) continue;
+            var kept = copy.GameObject.GetComponent<T>() ?? copy.GameObject.AddComponent<T>();
+            prepare?.Invoke(kept);
+        }
     }
 
     /// <summary>Idle copies of a template.</summary>

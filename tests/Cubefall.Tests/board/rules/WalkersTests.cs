@@ -54,6 +54,16 @@ public class WalkersTests
     }
 
     [Fact]
+    public void Picking_a_virus_target_every_turn_makes_nothing()
+    {
+        var h = RulesBoard.Load("BBGYG\nYh.GY\nRvBGB", drop: RulesBoard.OrangeDrop, patch: f => f.Put(1, 0, EItemType.virus));
+        Assert.True(h.Game.PickVirusTarget(out _));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) h.Game.PickVirusTarget(out _);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Virus_prefers_an_empty_cell_and_never_takes_a_special()
     {
         var h = RulesBoard.Load("BBGYG\nYh.GY\nRvBGB", drop: RulesBoard.OrangeDrop, patch: f => f.Put(1, 0, EItemType.virus));
