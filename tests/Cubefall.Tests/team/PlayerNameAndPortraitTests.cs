@@ -79,6 +79,9 @@ public sealed class PlayerNameAndPortraitTests : IDisposable
         Assert.Equal(9, window.Cells.Count);
         window.Choose(5);
         Assert.True(window.Cells[5].IsSelected && !window.Cells[2].IsSelected);
+        // Every portrait shows in a frame, the chosen one too.
+        Assert.All(window.Cells, c => Assert.Contains(c.GameObject.GetComponentsInChildren<Image>(),
+            i => i.GameObject.ActiveInHierarchy && i.Sprite?.Name == Cubefall.Art.ArtNames.AvatarFrame));
         window.OnEscape();
         _host.RunFrames(60);
         Assert.Equal(2, UserPortraitManager.GetInstance().GetPortraitId());

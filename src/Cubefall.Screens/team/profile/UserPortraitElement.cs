@@ -32,7 +32,9 @@ public sealed class UserPortraitElement : Behaviour
             GameUi.Image("mBG", ArtNames.PanelInner, sliced: true).Size(Size - 6, Size - 6),
             GameUi.Image("mIcon", ArtNames.AvatarDefault).Size(Size - 30, Size - 30).RaycastTarget(false),
             GameUi.Image("mFrame_Normal", ArtNames.AvatarFrame).Size(Size - 14, Size - 14).RaycastTarget(false),
-            GameUi.Image("mSelect", ArtNames.CheckBadge).Size(56, 56).At(Size / 2 - 22, -Size / 2 + 22).RaycastTarget(false).Active(false));
+            // The chosen portrait keeps a frame, a little larger, with the check on it.
+            GameUi.Image("mSelect", ArtNames.AvatarFrame).Size(Size - 6, Size - 6).RaycastTarget(false).Active(false).Children(
+                GameUi.Image("Check", ArtNames.CheckBadge).Size(56, 56).At(Size / 2 - 22, -Size / 2 + 22).RaycastTarget(false)));
 
     protected override void Start()
     {
