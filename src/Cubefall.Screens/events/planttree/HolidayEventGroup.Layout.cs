@@ -20,8 +20,7 @@ public static class HolidayEventGroups
         Ui.Panel(nameof(FatherDayWidget), 380, FatherDayHeight).Pivot(0.5f, 1f).Controller<FatherDayWidget>().Children(
             Ui.Panel("mGroup", 380, FatherDayHeight).Active(shown).Children(
                 // A dim plate under the buttons keeps the map's level numbers from showing through between them.
-                GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(384, FatherDayHeight - 40).Anchor(UiAnchor.Bottom).At(0, -6)
-                    .Color(new Color(1f, 1f, 1f, 0.7f)).RaycastTarget(false),
+                Plate(384, FatherDayHeight - 40).Anchor(UiAnchor.Bottom).At(0, -6),
                 Caption("mTextTitle", "Summer Day", 34).Size(370, 50).Anchor(UiAnchor.Top).At(0, -4),
                 Ui.Panel("Buttons", 380, FatherDayHeight - 56).Anchor(UiAnchor.Bottom)
                     .With<GridLayoutGroup>(g =>
@@ -46,6 +45,14 @@ public static class HolidayEventGroups
                         Button("mButtonSnowMan2021", "elem_snowman_1", "mTextSnowMan2021", FatherDayWidget.SnowmanDates))));
 
     public const float FatherDayHeight = 3 * 146 + 2 * 4 + 56;
+
+    /// <summary>The width of a group's plate: its row of buttons and a little margin each side.</summary>
+    public static float PlateWidth(int buttons) => buttons * ButtonWidth + (buttons - 1) * ButtonSpacing + 2 * PlateMargin;
+
+    private const float ButtonWidth = 116, ButtonSpacing = 8, PlateMargin = 6;
+
+    private static UiNode Plate(float width, float height) =>
+        GameUi.Image("Plate", "home_bar_plate", sliced: true).Size(width, height).Color(new Color(1f, 1f, 1f, 0.7f)).RaycastTarget(false);
 
     // What the pack holds besides: the luck draw's ticket, or the collect activity's bell.
     private static UiNode[] PackMarkers() =>
@@ -77,14 +84,17 @@ public static class HolidayEventGroups
     private static UiNode Group<T>(string name, string title, bool shown, params UiNode[] buttons) where T : Component, new() =>
         Ui.Panel(name, 380, 220).Controller<T>().Children(
             Ui.Panel("mGroup", 380, 220).Active(shown).Children(
+                // As under the Father's Day hub: a dim plate as wide as the row keeps the map's level numbers from
+                // showing through between the buttons.
+                Plate(PlateWidth(buttons.Length), 220 - 40).Anchor(UiAnchor.Bottom).At(0, -6),
                 Caption("mTextTitle", title, 34).Size(370, 50).Anchor(UiAnchor.Top).At(0, -4),
                 Ui.Panel("Buttons", 380, 160).At(0, -26)
-                    .With<HorizontalLayoutGroup>(g => { g.Spacing = 8; g.ChildAlignment = TextAnchor.MiddleCenter; })
+                    .With<HorizontalLayoutGroup>(g => { g.Spacing = ButtonSpacing; g.ChildAlignment = TextAnchor.MiddleCenter; })
                     .Children(buttons)));
 
     private static UiNode Button(string name, string? icon, string? text = null, string label = "", string[]? badges = null,
         params UiNode[] extra) =>
-        Ui.Panel(name + "Slot", 116, 160).Children(
+        Ui.Panel(name + "Slot", ButtonWidth, 160).Children(
             GameUi.Image(name, "home_entry_base").Size(112, 112).At(0, 16).Children(
                 [.. icon == null ? [] : new[] { GameUi.Image("Icon", icon).Size(80, 80).RaycastTarget(false) }, .. (badges ?? []).Select(Badge), .. extra]),
             text == null ? Ui.Panel("NoText", 0, 0)
