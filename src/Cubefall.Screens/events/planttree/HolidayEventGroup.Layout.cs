@@ -35,7 +35,7 @@ public static class HolidayEventGroups
                         Button("mButtonFatherDayPack", ArtNames.Gift, "mTextPack", FatherDayWidget.PackDates, FatherDayWidget.Badges, PackMarkers()),
                         Button("mButtonDeepSea", DeepSeaArt.Turtle, "mTextDeepSea", FatherDayWidget.DeepSeaDates),
                         Button("mButtonLuckDraw", WheelArt.Jackpot, "mTextLuckDraw", FatherDayWidget.LuckDrawDates, null,
-                            Caption("mTextBigWinner", "Big winner", 24).Size(116, 30).At(0, 50)),
+                            Caption("mTextBigWinner", "Big winner", 24).Size(120, 54).At(0, 40)),
                         Button("mButtonPuzzle", PuzzleArt.PieceIcon, "mTextPuzzle", FatherDayWidget.PuzzleDates),
                         Button("mButtonGoldLevel", "qm_shopItem_Coin", "mTextGoldLevel", FatherDayWidget.GoldLevelDates),
                         Button("mButtonSeriesPushLv", "ui_chest", "mTextSeriesPushLvCountDown", FatherDayWidget.SeriesDates),

@@ -218,4 +218,19 @@ public class FatherDayWidgetTests : IDisposable
         _f.Host.RunFrames(3);
         Assert.True(_f.IsOpen("DeepSeaStartWindow"));
     }
+
+    [Fact]
+    public void The_big_winner_caption_over_the_luck_draw_reads_at_the_house_smallest_size_or_more_in_every_language()
+    {
+        var hub = Build();
+        var faults = new List<string>();
+        foreach (var language in Enum.GetValues<LanguageType>())
+        {
+            LanguageManager.GetInstance().SetLanguage(language);
+            _f.Host.RunFrames(1);
+            var caption = hub.mTextBigWinner!.GetLayout().FontSize;
+            if (caption < GameUi.MinTextSize) faults.Add($"{language}: '{hub.mTextBigWinner.Value}' at {caption:0.#}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
