@@ -92,6 +92,7 @@ public sealed partial class GamePlay : Behaviour
         _specials = new SpecialActivation(this);
         _hits = new CellHits(this);
         _side = new SideDamage(this);
+        _lockRelease = new KeptDelay(this, () => Status.animationLock = false);
     }
 
     public GameStatus Status => mGameStatus;
@@ -149,7 +150,10 @@ public sealed partial class GamePlay : Behaviour
     public void EndBusyAfter(float seconds) => StartRoutine(AfterSeconds(seconds, EndBusy));
     public void BeginComboBusy() => Status.comboBusyCount++;
     public void EndComboBusy() => Status.comboBusyCount = Math.Max(0, Status.comboBusyCount - 1);
-    public void ReleaseAnimationLockAfter(float seconds) => StartRoutine(AfterSeconds(seconds, () => Status.animationLock = false));
+    public void ReleaseAnimationLockAfter(float seconds) => _lockRelease.Start(seconds);
+
+    // A combination's lock ends on a wait the board keeps: the lock of the next one starts no routine or body.
+    private readonly KeptDelay _lockRelease;
 
     private static IEnumerator AfterSeconds(float seconds, Action then)
     {

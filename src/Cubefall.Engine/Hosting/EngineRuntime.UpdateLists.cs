@@ -13,7 +13,9 @@ public sealed partial class EngineRuntime
     private readonly List<Behaviour?> _allLate = new(ListedAhead);
     private bool _clearedEntries;
     // Started, or in a subtree that moved, since the lists were last brought up to date.
-    private readonly List<Behaviour> _toPlace = new();
+    private readonly List<Behaviour> _toPlace = new(MovedAhead);
+    // Room for the behaviours of a combination's pieces going back to their pools in one pass.
+    private const int MovedAhead = 256;
     private int _scenesRemovedSeen;
 
     // Passes counted, the one running now (0 between passes) and its list: see PassBegins and BeforeSwitch.
@@ -21,7 +23,7 @@ public sealed partial class EngineRuntime
     private int _runningPass;
     private List<Behaviour?>? _runningList;
     // Moved while their list was running: they keep their place until the pass is over.
-    private readonly List<Behaviour> _clearAfterPass = new();
+    private readonly List<Behaviour> _clearAfterPass = new(MovedAhead);
 
     /// <summary>Brings the lists up to date before a pass over them.</summary>
     private List<Behaviour?> ListForPass(bool late)

@@ -33,6 +33,44 @@ public class SpecialActivationTests
         Assert.Equal(lockSeconds, SpecialActivation.LockSecondsOf(combination));
     }
 
+    [Fact]
+    public void A_combinations_lock_ends_on_time_and_the_next_lock_makes_nothing()
+    {
+        var h = RulesBoard.Load("BBRGR\nRGYPG", drop: RulesBoard.OrangeDrop);
+        // The frames until the lock is let go, and the bytes its start made.
+        (int frames, long made) Lock(float seconds)
+        {
+            h.Status.animationLock = true;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            h.Game.ReleaseAnimationLockAfter(seconds);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            int frames = 0;
+            while (h.Status.animationLock && frames < 600)
+            {
+                h.Frames(1);
+                frames++;
+            }
+            return (frames, made);
+        }
+        var first = Lock(1.9f);
+        // A 1.9 s wait at 60 frames a second, as the routine the lock had of its own let it go.
+        Assert.Equal(114, first.frames);
+        h.Frames(2);
+        Assert.Equal((first.frames, 0L), Lock(1.9f));
+        Assert.Equal(0L, Lock(3.4f).made);
+
+        // A lock started while the last still waits ends on its own time too.
+        h.Status.animationLock = true;
+        h.Game.ReleaseAnimationLockAfter(1f);
+        h.Seconds(0.5f);
+        h.Game.ReleaseAnimationLockAfter(1f);
+        h.Seconds(0.6f);
+        Assert.False(h.Status.animationLock);
+        h.Status.animationLock = true;
+        h.Seconds(0.5f);
+        Assert.False(h.Status.animationLock);
+    }
+
     // Each picture has the tapped special at (0, 0); the rest of the bottom row is filler that never joins, and
     // the blue pair above keeps the board from being stuck (a stuck board shuffles and locks the taps).
     [Theory]
