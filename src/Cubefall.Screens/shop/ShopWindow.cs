@@ -38,6 +38,8 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
     public GameObject? mShowAllParent;
     public MainGroup_PassElement? mPassElement;
     public GameObject? mCoin;
+    // The rows hold gold counts of the same name: the bar's own is taken by its path.
+    [SetByOwner]
     public Text? mTextGold;
     public GameObject? mRemoveAdsLine;
     public Text? mTextRemoveAdsText;
@@ -76,6 +78,7 @@ public sealed partial class ShopWindow : BaseWindow, ICoinTarget, ICloseCallback
 
     protected override void Awake()
     {
+        mTextGold = Transform.Find("mTop/GoldPlate/mTextGold")?.GameObject.GetComponent<Text>();
         if (mContent.IsAlive())
             foreach (var child in mContent!.Transform.Children)
                 if (child.GameObject.GetComponent<MainGroup_ShopElement>() is { } row) _rows.Add(row);

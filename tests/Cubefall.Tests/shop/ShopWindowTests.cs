@@ -50,6 +50,18 @@ public class ShopWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_shop_shows_the_players_gold_in_its_bar_and_a_change_of_it_leaves_the_packs_gold_alone()
+    {
+        PlayerDataManager.GetInstance().GetData().Gold = 345;
+        var shop = Open();
+        Assert.Equal("345", shop.mTextGold!.Value);
+        var packGold = shop.Rows[0].mTextGold!.Value;
+        PlayerDataManager.GetInstance().GetData().SetGold(500);
+        Assert.Equal("500", shop.mTextGold.Value);
+        Assert.Equal(packGold, shop.Rows[0].mTextGold!.Value);
+    }
+
+    [Fact]
     public void The_short_shop_shows_two_packs_two_coin_packs_and_the_show_all_button_with_their_prices()
     {
         var shop = Open();
