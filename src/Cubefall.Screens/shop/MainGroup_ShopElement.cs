@@ -1,5 +1,6 @@
 using Cubefall.Core;
 using System.Globalization;
+using System.Numerics;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Engine;
@@ -105,6 +106,41 @@ public sealed class MainGroup_ShopElement : Behaviour
         Booster(mHammer, mTextHammer, c.HammerCount);
         Booster(mCrossRocket, mTextCrossRocket, c.CrossRocketCount);
         Booster(mFerrisWheel, mTextFerrisWheel, c.FerrisWheelCount);
+        PlaceBoosters();
+    }
+
+    // The places of the boosters in the row's template, in reading order, taken at the first fill.
+    private GameObject?[]? _boosters;
+    private Vector3[]? _places;
+
+    /// <summary>
+    /// The boosters a pack holds take the template's places in reading order, so a pack of a few shows no holes
+    /// between them; three or fewer stand in one row, centred, halfway between the template's two rows.
+    /// </summary>
+    private void PlaceBoosters()
+    {
+        if (_boosters == null)
+        {
+            _boosters = [mRocket, mHammer, mBomb, mCrossRocket, mColorBall, mFerrisWheel];
+            _places = new Vector3[_boosters.Length];
+            for (int i = 0; i < _boosters.Length; i++)
+                _places[i] = _boosters[i].IsAlive() ? _boosters[i]!.Transform.LocalPosition : Vector3.Zero;
+        }
+        var places = _places!;
+        int shown = 0;
+        foreach (var b in _boosters)
+            if (b.IsAlive() && b!.ActiveSelf) shown++;
+        const int perRow = 3;
+        var oneRow = shown <= perRow && places.Length >= 2 * perRow;
+        var middleY = oneRow ? (places[0].Y + places[perRow].Y) / 2 : 0;
+        var shiftX = oneRow && shown > 0 ? (places[perRow - 1].X - places[shown - 1].X) / 2 : 0;
+        int at = 0;
+        foreach (var b in _boosters)
+        {
+            if (!b.IsAlive() || !b!.ActiveSelf) continue;
+            var place = places[at++];
+            b.Transform.LocalPosition = oneRow ? new Vector3(place.X + shiftX, middleY, place.Z) : place;
+        }
     }
 
     /// <summary>What the price button shows while a purchase of its pack waits for the store's answer.</summary>

@@ -178,6 +178,34 @@ public class ShopTabTests : IDisposable
         Assert.Equal("1,234,567", row.mTextGold!.Value);
     }
 
+    // The boosters shown, by name, with where they stand in the row.
+    private static List<(string Name, float X, float Y)> Boosters(MainGroup_ShopElement row) =>
+        new[] { row.mRocket, row.mHammer, row.mBomb, row.mCrossRocket, row.mColorBall, row.mFerrisWheel }
+            .Where(b => b!.ActiveSelf).Select(b => (b!.Name, b.Transform.LocalPosition.X, b.Transform.LocalPosition.Y)).ToList();
+
+    [Fact]
+    public void A_pack_of_a_few_boosters_shows_them_side_by_side_without_holes_and_a_full_pack_keeps_its_two_rows()
+    {
+        var row = OpenTab().mElementList[1];
+        var full = new ShopCommodity(3, 1, 1, 1, 1, 1, 1, true, 750, 2, false, false, false, 6.99f);
+        row.Setup(full, null);
+        var two = Boosters(row);
+        Assert.Equal(6, two.Count);
+        Assert.Equal(2, two.Select(b => b.Y).Distinct().Count());
+
+        // The starter pack's three in-level boosters: one row, evenly spaced and centred where the full pack's were.
+        row.Setup(new ShopCommodity(7, 0, 0, 0, 1, 1, 1, true, 350, 1, true, false, false, 1.99f), null);
+        var few = Boosters(row);
+        Assert.Equal(["mHammer", "mCrossRocket", "mFerrisWheel"], few.Select(b => b.Name));
+        Assert.Single(few.Select(b => b.Y).Distinct());
+        Assert.True(few[0].Y < two[0].Y && few[0].Y > two[3].Y);
+        Assert.Equal(two.Take(3).Select(b => b.X), few.Select(b => b.X));
+
+        // Filled again with the full pack, the row gets its own places back.
+        row.Setup(full, null);
+        Assert.Equal(two, Boosters(row));
+    }
+
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, false)]
