@@ -9,7 +9,7 @@ namespace Cubefall.Board.Effects;
 /// The ferris-wheel booster on a cube: the wheel turns over the cube while golden rays fly, one every 0.02 s in
 /// a random order, to every uncovered cube of its colour and mark it; a second after the last ray the marked cubes
 /// go together, and 0.3 s later the board's busy and combination counters fall back. The effect stays on its
-/// holder when the holder goes back to the board's pool, with its lists and its routine, and plays again on its next trip.
+/// holder when the holder goes back to the board's pool, with its lists, its routine and its steps, and plays again on its next trip.
 /// </summary>
 public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
 {
@@ -26,8 +26,14 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
     private readonly List<ColorBallTarget> _found = new(TargetsAhead);
     private readonly List<ElementData> _cubes = new(TargetsAhead);
     private Routine _run;
+    private readonly Timeline _timeline;
+    private GameObject? _group;
 
-    public PropColorBallEffect() => _run = Routine.Ready(this);
+    public PropColorBallEffect()
+    {
+        _run = Routine.Ready(this);
+        _timeline = new Timeline(this);
+    }
 
     /// <summary>Whether the cubes of the colour have been cleared (for the checks).</summary>
     public bool Cleared { get; private set; }
@@ -40,7 +46,7 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
         Group?.SetActive(false);
         // The kept routine carries the trip once the last one's has ended; a holder taken again in the frame its last
         // trip was stopped gets a new one.
-        _run = StartRoutine(Intro(delay), _run);
+        _run = StartRoutine(_timeline.From(delay), _run);
     }
 
     void IKeptByPool.Returned()
@@ -54,12 +60,13 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
         mCreated.Clear();
         _found.Clear();
         _cubes.Clear();
+        _group = null;
     }
 
-    private IEnumerator Intro(float delay)
+    // The wheel shows and finds its targets, in a random order.
+    private void Show()
     {
-        yield return Delay(delay);
-        var group = ShowGroupWithoutSprite();
+        var group = _group = ShowGroupWithoutSprite();
         if (group != null)
         {
             Fx.Sound("qm_sound_UI_daoju_ball");
@@ -73,22 +80,20 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
         _cubes.Clear();
         Shuffle(found, mTargets);
         mRayTargets.AddRange(mTargets);
-        yield return Wait.Seconds(FirstRayDelay);
-        while (mRayTargets.Count > 0)
-        {
-            var t = mRayTargets[0];
-            mRayTargets.RemoveAt(0);
-            var ray = Fx.Take(EffectPictures.BoosterRay, group?.Transform ?? Transform, System.Numerics.Vector3.Zero);
-            (ray.GetComponent<PropColorBallRay>() ?? ray.AddComponent<PropColorBallRay>()).Launch(this, t);
-            yield return Wait.Seconds(RayInterval);
-        }
-        yield return Wait.Seconds(ClearDelay);
-        yield return Clear();
+    }
+
+    private void LaunchNextRay()
+    {
+        var t = mRayTargets[0];
+        mRayTargets.RemoveAt(0);
+        var ray = Fx.Take(EffectPictures.BoosterRay, _group?.Transform ?? Transform, System.Numerics.Vector3.Zero);
+        (ray.GetComponent<PropColorBallRay>() ?? ray.AddComponent<PropColorBallRay>()).Launch(this, t);
     }
 
     public void OnRayArrived(int x, int y) => Board.WiggleElementAt(x, y);
 
-    private IEnumerator Clear()
+    // The marked cubes go together.
+    private void Clear()
     {
         Group?.SetActive(false);
         foreach (var t in mTargets)
@@ -101,10 +106,74 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
         Cleared = true;
         BreakPicture(mColor, 2f, 1f);
         Fx.Sound("qm_sound_jichuxiaochu");
-        yield return Wait.Seconds(CountersDelay);
-        Board.EndBusy();
-        Board.EndComboBusy();
-        yield return Wait.Seconds(1f);
-        End();
+    }
+
+    // The wheel's steps: wait, show and find, a ray every interval after the first wait, wait, clear, wait, the
+    // counters fall back, and the effect ends a second later.
+    private sealed class Timeline : IEnumerator
+    {
+        private readonly PropColorBallEffect _wheel;
+        private int _step;
+        private float _delay;
+
+        public Timeline(PropColorBallEffect wheel) => _wheel = wheel;
+
+        public object? Current { get; private set; }
+
+        public Timeline From(float delay)
+        {
+            _delay = delay;
+            _step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var w = _wheel;
+            switch (_step)
+            {
+                case 0:
+                    _step = 1;
+                    Current = Delay(_delay);
+                    return true;
+                case 1:
+                    w.Show();
+                    _step = 2;
+                    Current = Wait.Seconds(FirstRayDelay);
+                    return true;
+                case 2:
+                    if (w.mRayTargets.Count > 0)
+                    {
+                        w.LaunchNextRay();
+                        Current = Wait.Seconds(RayInterval);
+                        return true;
+                    }
+                    _step = 3;
+                    Current = Wait.Seconds(ClearDelay);
+                    return true;
+                case 3:
+                    w.Clear();
+                    _step = 4;
+                    Current = Wait.Seconds(CountersDelay);
+                    return true;
+                case 4:
+                    w.Board.EndBusy();
+                    w.Board.EndComboBusy();
+                    _step = 5;
+                    Current = Wait.Seconds(1f);
+                    return true;
+                case 5:
+                    _step = -1;
+                    Current = null;
+                    w.End();
+                    return false;
+                default:
+                    Current = null;
+                    return false;
+            }
+        }
+
+        public void Reset() => From(_delay);
     }
 }

@@ -72,6 +72,42 @@ public class FerrisWheelTests
     }
 
     // Frame by frame from the booster's use until the board rests: the rays out, whether the cubes went, the counters.
+    private static uint Fnv(string s)
+    {
+        uint h = 2166136261;
+        foreach (var c in s) h = (h ^ c) * 16777619;
+        return h;
+    }
+
+    /// <summary>
+    /// Two boosters, one after the other on one board, with a slow frame every seventh, fall in the frames of the
+    /// routines the wheel was first written as: the trace (rays out and where, wiggles, the clear, the pool's copies
+    /// out, the counters, the board) was recorded from them.
+    /// </summary>
+    [Fact]
+    public void The_wheels_steps_fall_in_the_frames_they_always_did()
+    {
+        var sb = new System.Text.StringBuilder();
+        var f = new EffectFixture(Picture, drop: RulesBoard.OrangeDrop);
+        for (int trip = 0; trip < 2; trip++)
+        {
+            var fx = Use(f, trip * 2, 0);
+            for (int frame = 0; frame < 300; frame++)
+            {
+                f.H.Host.Frame(frame % 7 == 3 ? 0.05f : 1f / 60);
+                var rays = f.Fx.Content.GameObject.GetComponentsInChildren<PropColorBallRay>();
+                float sx = 0, sy = 0;
+                foreach (var r in rays) (sx, sy) = (sx + r.Transform.LocalPosition.X, sy + r.Transform.LocalPosition.Y);
+                sb.Append(System.FormattableString.Invariant($"{trip} {frame}: rays={rays.Count} pos={sx:F3},{sy:F3} wig={f.H.Game.Wiggled} cleared={fx.Cleared}"))
+                    .Append($" kind={fx.mKind} created={fx.mCreated.Count} out={f.Fx.Pool.OutCount} {f.CountersText} board={Fnv(BoardPicture.Dump(f.H.Game))}\n");
+            }
+        }
+        var expected = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "board", "views", "fixtures", "ferris_wheel.txt")).Replace("\r", "").Split('\n');
+        var actual = sb.ToString().Split('\n');
+        for (int i = 0; i < Math.Min(expected.Length, actual.Length); i++) Assert.Equal(expected[i], actual[i]);
+        Assert.Equal(expected.Length, actual.Length);
+    }
+
     private static string Trip(EffectFixture f, PropColorBallEffect fx)
     {
         var sb = new System.Text.StringBuilder();
