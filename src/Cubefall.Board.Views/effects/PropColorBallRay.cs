@@ -1,13 +1,15 @@
 using System.Numerics;
+using Cubefall.Core.Pools;
 using Cubefall.Engine;
 
 namespace Cubefall.Board.Effects;
 
 /// <summary>
 /// A ray of the ferris-wheel booster: flies from the wheel to its cube in 0.2 s and stays on it glowing; it goes
-/// as soon as its cell holds no piece any more.
+/// as soon as its cell holds no piece any more. It stays on its copy when the copy goes back to the board's pool and
+/// flies again on the copy's next trip.
 /// </summary>
-public sealed class PropColorBallRay : Behaviour
+public sealed class PropColorBallRay : Behaviour, IKeptByPool
 {
     public PropColorBallEffect? mOwner;
     public ColorBallTarget? mTarget;
@@ -23,6 +25,14 @@ public sealed class PropColorBallRay : Behaviour
         Transform.LocalPosition = Vector3.Zero;
         var to = target.worldPos - owner.Transform.LocalPosition;
         Transform.DoLocalMove(new Vector3(to.X, to.Y, 0), ColorBallRay.Seconds).OnComplete(Arrive);
+    }
+
+    void IKeptByPool.Returned()
+    {
+        mOwner = null;
+        mTarget = null;
+        _beam = null;
+        _gone = false;
     }
 
     private void Arrive()
