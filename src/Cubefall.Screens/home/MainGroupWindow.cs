@@ -29,6 +29,8 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     private static readonly LiveInstance<MainGroupWindow> Live = new();
 
     public GameObject? mBlock;
+    // The settings tab has a top of the same name: the window's own is taken by its path.
+    [SetByOwner]
     public RectTransform? mTop;
     public RectTransform? mBottom;
     [SetByOwner]
@@ -93,6 +95,7 @@ public sealed partial class MainGroupWindow : BaseWindow, IMainScreen
     protected override void Awake()
     {
         Live.Set(this);
+        mTop = Transform.Find("mTop") as RectTransform;
         var own = Transform as RectTransform;
         var size = own?.Rect.Size ?? new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight);
         var safe = SafeAreaManager.GetInstance();

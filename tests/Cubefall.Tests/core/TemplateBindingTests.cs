@@ -106,6 +106,50 @@ public class TemplateBindingTests : IDisposable
         Assert.True(faults.Count == 0, "tap handlers nothing can be tapped on:\n" + string.Join("\n", faults));
     }
 
+    [Fact]
+    public void A_view_field_bound_by_name_holds_the_nearest_object_of_that_name()
+    {
+        // A name used again deeper in the tree (a row's count under a bar's count of the same name) must not take
+        // the field: the binder reads the tree in order, so a list above the bar would win.
+        var faults = new List<string>();
+        foreach (var name in TemplateRegistry.WindowNames)
+        {
+            var root = TemplateRegistry.Window(name)!.Instantiate();
+            foreach (var view in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+            foreach (var field in PartFields(view.GetType()))
+            {
+                if (field.IsDefined(typeof(SetByOwnerAttribute), false) || field.FieldType.IsArray || field.FieldType.IsGenericType) continue;
+                var bound = field.GetValue(view) switch { GameObject g => g, Component c => c.GameObject, _ => null };
+                if (bound == null || bound.Name != field.Name) continue;
+                var nearest = Nearest(view, field.Name);
+                if (nearest != null && nearest != bound && Depth(nearest.Transform, view.Transform) < Depth(bound.Transform, view.Transform))
+                    faults.Add($"{name}: {view.GetType().Name}.{field.Name} holds {Path(bound.Transform, root.Transform)}, not {Path(nearest.Transform, root.Transform)}");
+            }
+            EngineObject.Destroy(root);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    // The shallowest object of the name in the view's tree, passing over the trees of other views with a field of that name.
+    private static GameObject? Nearest(Behaviour view, string name)
+    {
+        bool OwnedElsewhere(Transform t) => t.GameObject.GetComponentsInChildren<Behaviour>(includeInactive: true).Where(b => b.GameObject == t.GameObject).Any(b => b != view && PartFields(b.GetType()).Any(f => f.Name == name));
+        var level = new List<Transform> { view.Transform };
+        while (level.Count > 0)
+        {
+            if (level.FirstOrDefault(t => t.GameObject.Name == name) is { } hit) return hit.GameObject;
+            level = level.SelectMany(t => Enumerable.Range(0, t.ChildCount).Select(t.GetChild)).Where(c => !OwnedElsewhere(c)).ToList();
+        }
+        return null;
+    }
+
+    private static int Depth(Transform t, Transform root)
+    {
+        int d = 0;
+        for (; t != root && t.Parent != null; t = t.Parent) d++;
+        return d;
+    }
+
     private static string Path(Transform t, Transform root) => t == root || t.Parent == null ? t.GameObject.Name : Path(t.Parent, root) + "/" + t.GameObject.Name;
 
     /// <summary>The m-fields of a game view that hold a part of its tree: an object, a component, or a list or array of them.</summary>

@@ -47,6 +47,8 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
     public GameObject? mBlack_Ads;
     public GameObject? mBlack_Gold;
     public Transform? mLeft;
+    // The winners' line has a mark of the same name: the button's own is taken by its path.
+    [SetByOwner]
     public Transform? mMid;
     public List<Image> mIconList = new();
     public List<Text> mTextNumList = new();
@@ -74,7 +76,11 @@ public sealed partial class LuckDrawWindow : PrizeWheelWindow, IDevShowSample
                 w => w?.SetCloseCallback(null));
     }
 
-    protected override void Awake() => Live.Set(this);
+    protected override void Awake()
+    {
+        mMid = Transform.Find("mUI/mMid");
+        Live.Set(this);
+    }
 
     protected override void OnDestroy()
     {
