@@ -112,9 +112,12 @@ public class TemplateBindingTests : IDisposable
         // A name used again deeper in the tree (a row's count under a bar's count of the same name) must not take
         // the field: the binder reads the tree in order, so a list above the bar would win.
         var faults = new List<string>();
-        foreach (var name in TemplateRegistry.WindowNames)
+        var templates = TemplateRegistry.WindowNames.Select(n => TemplateRegistry.Window(n)!).ToList();
+        foreach (var f in typeof(PrefabManager).GetFields()) templates.AddRange(TemplateRegistry.PrefabList(f.Name));
+        foreach (var template in templates)
         {
-            var root = TemplateRegistry.Window(name)!.Instantiate();
+            var name = template.Name;
+            var root = template.Instantiate();
             foreach (var view in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
             foreach (var field in PartFields(view.GetType()))
             {
