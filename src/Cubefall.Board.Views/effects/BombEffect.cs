@@ -51,31 +51,15 @@ public sealed class BombEffect : BoardEffectBase, IKeptByPool
     }
 
     // The blast's steps: wait, blast and hit, wait, release the cells, wait, give back the blast, wait, end.
-    private sealed class Timeline : IEnumerator
+    private sealed class Timeline(BombEffect bomb) : EffectTimeline
     {
-        private readonly BombEffect _bomb;
-        private int _step;
-        private float _delay;
-
-        public Timeline(BombEffect bomb) => _bomb = bomb;
-
-        public object? Current { get; private set; }
-
-        public Timeline From(float delay)
+        public override bool MoveNext()
         {
-            _delay = delay;
-            _step = 0;
-            Current = null;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            var b = _bomb;
-            switch (_step++)
+            var b = bomb;
+            switch (Step++)
             {
                 case 0:
-                    Current = Wait.Seconds(_delay);
+                    Current = Wait.Seconds(StartDelay);
                     return true;
                 case 1:
                     b.Group?.SetActive(false);
@@ -101,7 +85,5 @@ public sealed class BombEffect : BoardEffectBase, IKeptByPool
                     return false;
             }
         }
-
-        public void Reset() => From(_delay);
     }
 }

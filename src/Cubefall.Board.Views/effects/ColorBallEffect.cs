@@ -99,36 +99,20 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
 
     // The ball's steps: wait, show and find, a ray every interval, wait, clear, wait, then a lone ball ends a second
     // later on a routine of its own, and a combination's specials fire one after another until none is left.
-    private sealed class Timeline : IEnumerator
+    private sealed class Timeline(ColorBallEffect ball) : EffectTimeline
     {
-        private readonly ColorBallEffect _ball;
-        private int _step;
-        private float _delay;
-
-        public Timeline(ColorBallEffect ball) => _ball = ball;
-
-        public object? Current { get; private set; }
-
-        public Timeline From(float delay)
+        public override bool MoveNext()
         {
-            _delay = delay;
-            _step = 0;
-            Current = null;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            var b = _ball;
-            switch (_step)
+            var b = ball;
+            switch (Step)
             {
                 case 0:
-                    _step = 1;
-                    Current = Delay(_delay);
+                    Step = 1;
+                    Current = Delay(StartDelay);
                     return true;
                 case 1:
                     b.Show();
-                    _step = 2;
+                    Step = 2;
                     Current = Wait.Seconds(0.1f);
                     return true;
                 case 2:
@@ -138,12 +122,12 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
                         Current = Wait.Seconds(RayInterval);
                         return true;
                     }
-                    _step = 3;
+                    Step = 3;
                     Current = Wait.Seconds(0.5f);
                     return true;
                 case 3:
                     b.ClearTargets();
-                    _step = 4;
+                    Step = 4;
                     Current = Wait.Seconds(0.3f);
                     return true;
                 case 4:
@@ -154,12 +138,12 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
                         b._after = b.StartRoutine(b._endAfter.From(1f), b._after);
                         return Done();
                     }
-                    _step = 5;
+                    Step = 5;
                     Current = Wait.Seconds(0.7f);
                     return true;
                 case 5:
                     b.OrderCreated();
-                    _step = 6;
+                    Step = 6;
                     goto case 6;
                 case 6:
                     if (b.Board.ActivateFirstSpecial(b.mCreated))
@@ -177,12 +161,10 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
 
         private bool Done()
         {
-            _step = -1;
+            Step = -1;
             Current = null;
             return false;
         }
-
-        public void Reset() => From(_delay);
     }
 
     // A lone ball's last wait, then its end.

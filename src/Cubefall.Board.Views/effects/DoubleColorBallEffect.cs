@@ -68,31 +68,15 @@ public sealed class DoubleColorBallEffect : BoardEffectBase, IKeptByPool
     }
 
     // The steps: wait, show the balls, wait 2 s, start the rings, let them run, stop them and end.
-    private sealed class Timeline : IEnumerator
+    private sealed class Timeline(DoubleColorBallEffect fx) : EffectTimeline
     {
-        private readonly DoubleColorBallEffect _fx;
-        private int _step;
-        private float _delay;
-
-        public Timeline(DoubleColorBallEffect fx) => _fx = fx;
-
-        public object? Current { get; private set; }
-
-        public Timeline From(float delay)
+        public override bool MoveNext()
         {
-            _delay = delay;
-            _step = 0;
-            Current = null;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            var f = _fx;
-            switch (_step++)
+            var f = fx;
+            switch (Step++)
             {
                 case 0:
-                    Current = Delay(_delay);
+                    Current = Delay(StartDelay);
                     return true;
                 case 1:
                     var group = f.ShowGroupWithoutSprite();
@@ -114,7 +98,7 @@ public sealed class DoubleColorBallEffect : BoardEffectBase, IKeptByPool
                     f.Board.EndBusy();
                     f.Board.Status.doubleBallEffects = Math.Max(0, f.Board.Status.doubleBallEffects - 1);
                     Current = null;
-                    _step = -1;
+                    Step = -1;
                     f.End();
                     return false;
                 default:
@@ -122,8 +106,6 @@ public sealed class DoubleColorBallEffect : BoardEffectBase, IKeptByPool
                     return false;
             }
         }
-
-        public void Reset() => From(_delay);
     }
 
     /// <summary>Ring r hits every cell at a distance in [r, r + 1); the first ring is the cell itself.</summary>

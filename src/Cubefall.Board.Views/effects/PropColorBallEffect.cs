@@ -110,36 +110,20 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
 
     // The wheel's steps: wait, show and find, a ray every interval after the first wait, wait, clear, wait, the
     // counters fall back, and the effect ends a second later.
-    private sealed class Timeline : IEnumerator
+    private sealed class Timeline(PropColorBallEffect wheel) : EffectTimeline
     {
-        private readonly PropColorBallEffect _wheel;
-        private int _step;
-        private float _delay;
-
-        public Timeline(PropColorBallEffect wheel) => _wheel = wheel;
-
-        public object? Current { get; private set; }
-
-        public Timeline From(float delay)
+        public override bool MoveNext()
         {
-            _delay = delay;
-            _step = 0;
-            Current = null;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            var w = _wheel;
-            switch (_step)
+            var w = wheel;
+            switch (Step)
             {
                 case 0:
-                    _step = 1;
-                    Current = Delay(_delay);
+                    Step = 1;
+                    Current = Delay(StartDelay);
                     return true;
                 case 1:
                     w.Show();
-                    _step = 2;
+                    Step = 2;
                     Current = Wait.Seconds(FirstRayDelay);
                     return true;
                 case 2:
@@ -149,22 +133,22 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
                         Current = Wait.Seconds(RayInterval);
                         return true;
                     }
-                    _step = 3;
+                    Step = 3;
                     Current = Wait.Seconds(ClearDelay);
                     return true;
                 case 3:
                     w.Clear();
-                    _step = 4;
+                    Step = 4;
                     Current = Wait.Seconds(CountersDelay);
                     return true;
                 case 4:
                     w.Board.EndBusy();
                     w.Board.EndComboBusy();
-                    _step = 5;
+                    Step = 5;
                     Current = Wait.Seconds(1f);
                     return true;
                 case 5:
-                    _step = -1;
+                    Step = -1;
                     Current = null;
                     w.End();
                     return false;
@@ -173,7 +157,5 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
                     return false;
             }
         }
-
-        public void Reset() => From(_delay);
     }
 }
