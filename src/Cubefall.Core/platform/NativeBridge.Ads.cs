@@ -38,6 +38,25 @@ public static partial class NativeBridge
         State.BannerShown = false;
     }
 
+    /// <summary>
+    /// A full-screen window with buttons at the screen's foot puts the banner away while it shows: hides it and says
+    /// whether it was showing, for <see cref="GiveBannerBack"/> when the window goes.
+    /// </summary>
+    public static bool PutBannerAway()
+    {
+        var shown = State.BannerShown;
+        HideBanner();
+        return shown;
+    }
+
+    /// <summary>Shows the banner again when <see cref="PutBannerAway"/> found it showing; false from then on.</summary>
+    public static void GiveBannerBack(ref bool putAway)
+    {
+        if (!putAway) return;
+        putAway = false;
+        ShowBanner();
+    }
+
     /// <summary>The longest a screen waits for the banner to load before it goes on without it.</summary>
     public const float BannerWaitSeconds = 3f;
 

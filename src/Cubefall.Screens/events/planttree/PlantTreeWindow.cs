@@ -129,8 +129,7 @@ public sealed partial class PlantTreeWindow : BaseWindow, IDevShowSample
     {
         Wire();
         ApplySafeArea();
-        _bannerHidden = NativeBridge.BannerShown;
-        if (_bannerHidden) NativeBridge.HideBanner();
+        _bannerHidden = NativeBridge.PutBannerAway();
         bool wateredToday = Tree.HasGrowUp >= 1;
         WindowKit.Show(mWateringCan, !wateredToday);
         if (mCanSprite.IsAlive()) mCanSprite!.Color = Color.White;
@@ -150,11 +149,7 @@ public sealed partial class PlantTreeWindow : BaseWindow, IDevShowSample
     protected override void OnDisable()
     {
         StopAllRoutines();
-        if (_bannerHidden)
-        {
-            _bannerHidden = false;
-            NativeBridge.ShowBanner();
-        }
+        NativeBridge.GiveBannerBack(ref _bannerHidden);
         foreach (var button in new[] { mButtonClaim, mButtonPlay, mButtonContinue })
             if (button.IsAlive()) button!.Transform.LocalScale = Vector3.One;
         if (TreeAnimation.IsAlive()) EngineObject.Destroy(TreeAnimation!.GameObject);

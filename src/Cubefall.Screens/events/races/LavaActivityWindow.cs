@@ -107,7 +107,7 @@ public sealed partial class LavaActivityWindow : BaseWindow, ICloseCallbackWindo
     protected override void OnEnable()
     {
         Wire();
-        NativeBridge.HideBanner();
+        _bannerHidden = NativeBridge.PutBannerAway();
         if (mCanvasGroup.IsAlive())
         {
             _fade?.Kill();
@@ -126,11 +126,15 @@ public sealed partial class LavaActivityWindow : BaseWindow, ICloseCallbackWindo
         }
     }
 
+    // The banner goes while the race shows and comes back when it closes, so the map under it does not lose it.
+    private bool _bannerHidden;
+
     protected override void OnDisable()
     {
         if (guideActive) EndGuide();
         StopAllRoutines();
         ClearUsers();
+        NativeBridge.GiveBannerBack(ref _bannerHidden);
     }
 
     private void FitBackground()

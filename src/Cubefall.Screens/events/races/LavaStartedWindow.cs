@@ -3,6 +3,7 @@ using System.Numerics;
 using Cubefall.Core;
 using Cubefall.Core.Audio;
 using Cubefall.Core.Dev;
+using Cubefall.Core.Platform;
 using Cubefall.Core.Texts;
 using Cubefall.Core.Widgets;
 using Cubefall.Core.Windows;
@@ -58,9 +59,13 @@ public sealed partial class LavaStartedWindow : BaseWindow, ICloseCallbackWindow
         if (mTextMax.IsAlive()) mTextMax!.Value = LavaActivityManager.PlayerCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    // Its Tap to continue stands at the screen's foot: the banner goes while it shows.
+    private bool _bannerHidden;
+
     protected override void OnEnable()
     {
         Wire();
+        _bannerHidden = NativeBridge.PutBannerAway();
         CreatePortraits();
         StartRoutine(RevealRoutine());
         StartRoutine(CountRoutine());
@@ -69,6 +74,7 @@ public sealed partial class LavaStartedWindow : BaseWindow, ICloseCallbackWindow
     protected override void OnDisable()
     {
         StopAllRoutines();
+        NativeBridge.GiveBannerBack(ref _bannerHidden);
         ResetReveal();
         foreach (var p in portraitElements)
             if (p.IsAlive()) EngineObject.Destroy(p);

@@ -145,6 +145,27 @@ public class LavaWindowTests : IDisposable
         Assert.True(start.mStartGroup.ActiveSelf);
     }
 
+    // The gathering's Tap to continue and the race's Continue stand at the screen's foot: each window puts a shown
+    // banner away while it shows and gives it back when it goes, so the map after the race has its banner again.
+    [Theory]
+    [InlineData(nameof(LavaStartedWindow), true)]
+    [InlineData(nameof(LavaActivityWindow), true)]
+    [InlineData(nameof(LavaActivityWindow), false)]
+    public void The_banner_goes_while_the_gathering_or_the_race_shows_and_comes_back_after(string window, bool banner)
+    {
+        Cubefall.Core.Platform.NativeBridge.State.BannerShown = banner;
+        if (window == nameof(LavaStartedWindow))
+            Cubefall.Core.Windows.PanelHelper.GetInstance()!.OpenWindow(Cubefall.Core.Windows.UIRefManager.GetInstance()!.Window<LavaStartedWindow>(), static _ => { });
+        else Open();
+        _f.Seconds(0.05f);
+        Assert.True(_f.Panels.FindWindow(window)!.ActiveSelf);
+        Assert.False(Cubefall.Core.Platform.NativeBridge.BannerShown);
+
+        _f.Panels.FindWindow(window)!.SetActive(false);
+        _f.Seconds(0.05f);
+        Assert.Equal(banner, Cubefall.Core.Platform.NativeBridge.BannerShown);
+    }
+
     [Fact]
     public void The_gathering_shows_its_portraits_in_step_with_the_counter_and_the_complete_window_reads_the_finalists()
     {
