@@ -234,7 +234,7 @@ public static class GrowthBench
     /// Adds the accounts numbered <paramref name="from"/> to <paramref name="to"/> − 1 in a few statements: levels
     /// spread over the map, four countries, a group of 30 (full, in a window of its own far ahead) for each thirty
     /// and a team of 25 members for each fifty; then has the store index the new teams' names and the database
-    /// gather its statistics, as a live one does.
+    /// gather its statistics (and PostgreSQL vacuum the new rows), as a live one does.
     /// </summary>
     /// <summary>The team battle window the grown members score in.</summary>
     private const long GrownWindow = 4_102_444_800_000;
@@ -276,8 +276,12 @@ public static class GrowthBench
         await tx.CommitAsync();
         indexTeams();
         await using var analyze = c.CreateCommand();
-        // SQLite's log of the fill is copied into the file now, not by the server while it is timed.
-        analyze.CommandText = c is Microsoft.Data.Sqlite.SqliteConnection ? "ANALYZE; PRAGMA wal_checkpoint(TRUNCATE)" : "ANALYZE";
+        // SQLite's log of the fill is copied into the file now, not by the server while it is timed. PostgreSQL's new
+        // rows are vacuumed now, as a live database's have long been: until a vacuum marks their pages all-visible,
+        // every index-only read (a search counting a team's members) fetches each row from the table as well, and
+        // whether the server's own vacuum came round before the timing would decide the figures.
+        analyze.CommandText = c is Microsoft.Data.Sqlite.SqliteConnection ? "ANALYZE; PRAGMA wal_checkpoint(TRUNCATE)"
+            : "VACUUM (ANALYZE) accounts, rank_groups, group_members, teams, team_members, team_points, team_totals, team_grams";
         analyze.CommandTimeout = 600;
         await analyze.ExecuteNonQueryAsync();
     }
