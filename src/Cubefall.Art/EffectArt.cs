@@ -25,7 +25,10 @@ public static class EffectArt
 
     private static readonly Color Rim = Palette.Rgb(236, 244, 255);
 
-    public static string Digit(int d) => "fx_num_" + Math.Clamp(d, 0, 9);
+    // Written once: a badge whose count changes asks for its digits' names again.
+    private static readonly string[] DigitNames = Enumerable.Range(0, 10).Select(d => "fx_num_" + d).ToArray();
+
+    public static string Digit(int d) => DigitNames[Math.Clamp(d, 0, 9)];
 
     public static void Register()
     {

@@ -134,14 +134,15 @@ public class SimpleElement : BoardElement
     /// <summary>A number up to 99 in two digit sprites, side by side, or one in the middle.</summary>
     public static void ShowDigits(IReadOnlyList<SpriteRenderer> digits, int n)
     {
-        var text = Math.Clamp(n, 0, 99).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // One or two digits, worked out without writing the number down, so a count that changes makes no text.
+        int v = Math.Clamp(n, 0, 99), length = v >= 10 ? 2 : 1;
         for (int i = 0; i < digits.Count; i++)
         {
-            bool on = i < text.Length;
+            bool on = i < length;
             ElementParts.Show(digits[i], on);
             if (!on) continue;
-            ElementParts.SetSprite(digits[i], EffectArt.Digit(text[i] - '0'), 0.17f);
-            float x = text.Length == 1 ? 0 : (i == 0 ? -0.055f : 0.055f);
+            ElementParts.SetSprite(digits[i], EffectArt.Digit(length == 1 ? v : i == 0 ? v / 10 : v % 10), 0.17f);
+            float x = length == 1 ? 0 : (i == 0 ? -0.055f : 0.055f);
             digits[i].Transform.LocalPosition = new Vector3(x, 0, -0.0005f);
         }
     }

@@ -201,7 +201,8 @@ public sealed partial class GameWindow : BaseWindow
         if (mScoreFG.IsAlive()) mScoreFG!.FillAmount = Math.Clamp(fill, 0f, 1f);
         RefreshStars(fill);
         int left = s.moveLimit - s.movesUsed;
-        if (mTextMoveNum.IsAlive()) mTextMoveNum!.Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Written over the label's own characters, so a move makes no new text.
+        Cubefall.Core.CountText.ShowNumber(mTextMoveNum, left);
         RefreshMovesWarning(left);
         RefreshGoals();
         RefreshBoosterSlots();

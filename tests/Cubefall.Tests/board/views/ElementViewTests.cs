@@ -158,4 +158,24 @@ public class ElementViewTests
         view.PlayHitShake();
         Assert.Same(first, view.mShakeTween);
     }
+
+    [Fact]
+    public void A_badge_shows_its_count_in_one_or_two_digits_up_to_99_and_a_changing_count_makes_no_text()
+    {
+        var digits = Enumerable.Range(0, 2).Select(i => new GameObject("digit" + i, _content).AddComponent<SpriteRenderer>()).ToList();
+        string?[] Shown() => digits.Select(d => d.GameObject.ActiveSelf ? d.Sprite?.Name : null).ToArray();
+        var cases = new (int count, string?[] shown)[]
+        {
+            (0, ["fx_num_0", null]), (7, ["fx_num_7", null]), (10, ["fx_num_1", "fx_num_0"]), (42, ["fx_num_4", "fx_num_2"]),
+            (99, ["fx_num_9", "fx_num_9"]), (150, ["fx_num_9", "fx_num_9"]), (-3, ["fx_num_0", null]),
+        };
+        foreach (var (count, shown) in cases)
+        {
+            SimpleElement.ShowDigits(digits, count);
+            Assert.True(shown.SequenceEqual(Shown()), $"{count}: {string.Join(",", Shown())}");
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int n = 0; n < 100; n++) SimpleElement.ShowDigits(digits, n);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
