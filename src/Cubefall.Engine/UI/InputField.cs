@@ -87,10 +87,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         float w = 0;
         for (int i = 0; i < _value.Length; i++)
         {
-            var next = i;
-            int cp = _value[i];
-            if (char.IsHighSurrogate(_value[i]) && i + 1 < _value.Length) { cp = char.ConvertToUtf32(_value[i], _value[i + 1]); next++; }
-            var advance = font.Advance(render, font.FaceFor(render, cp), cp) * size + (next > 0 ? font.Spacing * size : 0);
+            var advance = Advance(render, font, size, i, out var next);
             if (target < w + advance / 2) return i;
             w += advance;
             i = next;
@@ -295,12 +292,16 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         if (render == null || caret <= 0) return 0;
         var font = TextComponent!.EffectiveFont;
         float w = 0;
-        for (int i = 0; i < caret && i < _value.Length; i++)
-        {
-            int cp = _value[i];
-            if (char.IsHighSurrogate(_value[i]) && i + 1 < _value.Length) { cp = char.ConvertToUtf32(_value[i], _value[i + 1]); i++; }
-            w += font.Advance(render, font.FaceFor(render, cp), cp) * size + (i > 0 ? font.Spacing * size : 0);
-        }
+        for (int i = 0; i < caret && i < _value.Length; i++) w += Advance(render, font, size, i, out i);
         return w;
+    }
+
+    /// <summary>How far the character at <paramref name="i"/> moves the pen; <paramref name="last"/> is its last unit (a pair's second).</summary>
+    private float Advance(IRenderBackend render, Font font, float size, int i, out int last)
+    {
+        last = i;
+        int cp = _value[i];
+        if (char.IsHighSurrogate(_value[i]) && i + 1 < _value.Length) { cp = char.ConvertToUtf32(_value[i], _value[i + 1]); last++; }
+        return font.Advance(render, font.FaceFor(render, cp), cp) * size + (last > 0 ? font.Spacing * size : 0);
     }
 }
