@@ -127,12 +127,14 @@ public sealed class Font
         return _handles[0];
     }
 
-    /// <summary>The advance of one code point of a face at font size 1.</summary>
+    /// <summary>
+    /// The advance of one code point of a face at font size 1. A reload forgets the widths, and the glyph is measured
+    /// again through its kept string, so a counter's digit shown after a reload makes no string.
+    /// </summary>
     internal float Advance(IRenderBackend render, int face, int codePoint)
     {
         if (_widths.TryGetValue((face, codePoint), out var w)) return w;
-        var s = char.ConvertFromUtf32(codePoint);
-        w = render.MeasureText(face, s, BakeSize, 0).X / BakeSize;
+        w = render.MeasureText(face, GlyphText.Of(codePoint), BakeSize, 0).X / BakeSize;
         _widths[(face, codePoint)] = w;
         return w;
     }

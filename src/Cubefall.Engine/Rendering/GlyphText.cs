@@ -29,6 +29,14 @@ public static class GlyphText
         return Lookup(rune.Value, text, index, length);
     }
 
+    /// <summary>A code point as a string of its own, kept as <see cref="At"/> keeps it.</summary>
+    public static string Of(int codePoint)
+    {
+        if ((uint)codePoint < (uint)Latin.Length) return Latin[codePoint] ??= ((char)codePoint).ToString();
+        if (!Others.TryGetValue(codePoint, out var glyph)) Others[codePoint] = glyph = char.ConvertFromUtf32(codePoint);
+        return glyph;
+    }
+
     private static string Lookup(int key, string text, int index, int length)
     {
         if (!Others.TryGetValue(key, out var glyph)) Others[key] = glyph = text.Substring(index, length);
