@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cubefall.Art;
 using Cubefall.Core;
 using Cubefall.Core.Texts;
@@ -70,8 +71,12 @@ public sealed partial class LuckDrawWindow
             GameUi.Image("Ticket", "luck_draw_ticket").Size(28, 28).At(-14, 0).RaycastTarget(false),
             RewardsUi.Number("Num", text, 22).Size(40, 30).At(12, 0));
 
+    // The dark pill is drawn a few units inside its rectangle: the sliding lines are clipped inside its drawn rim, not at the rectangle.
+    public const float TipClipInset = 6f;
+
     private static UiNode Tips() =>
-        Ui.Panel("TipWidget", 600, 56).With<RectMask>().Controller<LuckDrawTipWidget>().Children(
+        Ui.Panel("TipWidget", 600, 56).With<RectMask>(m => m.Padding = new Vector4(0, TipClipInset, 0, TipClipInset))
+            .Controller<LuckDrawTipWidget>().Children(
             GameUi.Image("mImageBG", "ui_panel_dark", sliced: true).Stretch().RaycastTarget(false),
             Ui.Panel("mTop").At(0, 56), Ui.Panel("mMid"), Ui.Panel("mBottom").At(0, -56),
             Line("mText_0"), Line("mText_1").At(0, -56));

@@ -1,6 +1,7 @@
 using Cubefall.Ads;
 using Cubefall.Core;
 using Cubefall.Core.Windows;
+using Cubefall.Engine;
 using Cubefall.Events;
 using Cubefall.Events.Rewards;
 using Cubefall.Map;
@@ -242,6 +243,25 @@ public class LuckDrawWindowTests : IDisposable
         _f.Host.RunFrames(65);
         Assert.Equal(tips.mMid!.LocalPosition.Y, tips.Current.Transform.LocalPosition.Y, 1);
         Assert.Equal(2, tips.NextIndex);
+    }
+
+    [Fact]
+    public void The_marquee_clips_its_sliding_lines_at_the_pills_drawn_edge()
+    {
+        var tips = OpenWheel().GetComponentInChildren<LuckDrawTipWidget>()!;
+        var mask = tips.GetComponent<RectMask>()!;
+        var pill = tips.mImageBG!.GetComponent<Image>()!.Sprite!;
+        Assert.True(SpriteArt.TryGet(pill.Name, out var art));
+        var canvas = art.Paint();
+        // The sprite's clear rows above and below its drawn body, in the widget's units as the nine-slice scales them.
+        int clearTop = 0, clearBottom = 0;
+        while (canvas.AlphaAt(canvas.Width / 2, clearTop) < 0.25f) clearTop++;
+        while (canvas.AlphaAt(canvas.Width / 2, canvas.Height - 1 - clearBottom) < 0.25f) clearBottom++;
+        var height = mask.RectTransform!.Rect.Height;
+        var k = Math.Min(1f, height / (pill.Border.Y + pill.Border.W));
+        Assert.True(clearTop > 0 && clearBottom > 0);
+        Assert.InRange(mask.Padding.W, clearTop * k, height / 4);
+        Assert.InRange(mask.Padding.Y, clearBottom * k, height / 4);
     }
 
     [Theory]
