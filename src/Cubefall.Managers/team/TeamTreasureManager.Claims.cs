@@ -27,36 +27,49 @@ public sealed partial class TeamTreasureManager
     private const string PendingField = "PendingStageClaims";
     private readonly HashSet<(string week, int stage)> _asking = new();
 
+    /// <summary>One stage asked of the server and not settled, with the team level whose table it is paid from.</summary>
+    private readonly record struct PendingStage(string Week, int Stage, int? Level);
+
     /// <summary>
     /// The stages asked of the server and not settled, by the treasure week they belong to: stored as
-    /// "week:stage,stage", the weeks apart by ";".
+    /// "week:stage@level,stage@level", the weeks apart by ";". A stage written without its level (a record of an
+    /// older game) is paid from the current table.
     /// </summary>
-    public IReadOnlyList<(string treasureId, IReadOnlyList<int> stages)> PendingClaims()
+    public IReadOnlyList<(string treasureId, IReadOnlyList<int> stages)> PendingClaims() =>
+        ReadPending().GroupBy(p => p.Week).Select(g => (g.Key, (IReadOnlyList<int>)g.Select(p => p.Stage).Order().ToList())).ToList();
+
+    private List<PendingStage> ReadPending()
     {
-        var claims = new List<(string, IReadOnlyList<int>)>();
+        var claims = new List<PendingStage>();
         foreach (var entry in Saved.String(PendingField).Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
             var cut = entry.IndexOf(':');
             if (cut <= 0) continue;
-            var stages = entry[(cut + 1)..].Split(',', StringSplitOptions.RemoveEmptyEntries)
-                .Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : -1)
-                .Where(v => v is >= 0 and < 3).Distinct().Order().ToList();
-            var at = claims.FindIndex(c => c.Item1 == entry[..cut]);
-            if (at >= 0) claims[at] = (entry[..cut], claims[at].Item2.Concat(stages).Distinct().Order().ToList());
-            else if (stages.Count > 0) claims.Add((entry[..cut], stages));
+            var week = entry[..cut];
+            foreach (var piece in entry[(cut + 1)..].Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var at = piece.IndexOf('@');
+                if (!TryNumber(at < 0 ? piece : piece[..at], out var stage) || stage >= 3) continue;
+                int? level = at >= 0 && TryNumber(piece[(at + 1)..], out var l) ? l : null;
+                if (!claims.Any(c => c.Week == week && c.Stage == stage)) claims.Add(new PendingStage(week, stage, level));
+            }
         }
         return claims;
     }
 
-    private bool IsPending(string treasureId, int stage) => PendingClaims().Any(c => c.treasureId == treasureId && c.stages.Contains(stage));
+    private static bool TryNumber(string text, out int value) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
-    /// <summary>Writes the claim of <paramref name="stage"/> down (<paramref name="add"/>) or crosses it out.</summary>
-    private void StorePending(string treasureId, int stage, bool add)
+    private PendingStage? FindPending(string treasureId, int stage) =>
+        ReadPending().Where(c => c.Week == treasureId && c.Stage == stage).Select(c => (PendingStage?)c).FirstOrDefault();
+
+    /// <summary>Writes the claim of <paramref name="stage"/> at the team level <paramref name="level"/> down, or crosses it out (none).</summary>
+    private void StorePending(string treasureId, int stage, int? level, bool add)
     {
-        var claims = PendingClaims().ToDictionary(c => c.treasureId, c => c.stages.Where(s => s != stage || c.treasureId != treasureId).ToList());
-        if (add) (claims.TryGetValue(treasureId, out var stages) ? stages : claims[treasureId] = []).Add(stage);
-        Saved.Store(PendingField, string.Join(";", claims.Where(c => c.Value.Count > 0)
-            .Select(c => c.Key + ":" + string.Join(",", c.Value.Order().Select(s => s.ToString(CultureInfo.InvariantCulture))))));
+        var claims = ReadPending().Where(c => c.Week != treasureId || c.Stage != stage).ToList();
+        if (add) claims.Add(new PendingStage(treasureId, stage, level));
+        Saved.Store(PendingField, string.Join(";", claims.GroupBy(c => c.Week).Select(g => g.Key + ":" + string.Join(",",
+            g.OrderBy(c => c.Stage).Select(c => c.Stage.ToString(CultureInfo.InvariantCulture)
+                + (c.Level is { } l ? "@" + l.ToString(CultureInfo.InvariantCulture) : ""))))));
     }
 
     /// <summary>Claims one stage through the server; the prize is paid only on its yes.</summary>
@@ -101,9 +114,12 @@ public sealed partial class TeamTreasureManager
     private async Task<(TeamTreasureClaimAnswer answer, TeamTreasurePrize prize)> ClaimChecked(string treasureId, int stage)
     {
         if (treasureId.Length == 0 || !_asking.Add((treasureId, stage))) return (TeamTreasureClaimAnswer.Nothing, new TeamTreasurePrize());
-        // Asked before and never settled: the server may have said yes to it already.
-        var askedBefore = IsPending(treasureId, stage);
-        StorePending(treasureId, stage, add: true);
+        // Asked before and never settled: the server may have said yes to it already. It is paid from the table of
+        // the team level it was first asked at, which a later week's level does not change.
+        var before = FindPending(treasureId, stage);
+        var askedBefore = before != null;
+        var level = askedBefore ? before!.Value.Level : TeamLevel;
+        StorePending(treasureId, stage, level, add: true);
         int? code;
         try
         {
@@ -116,7 +132,7 @@ public sealed partial class TeamTreasureManager
         if (code == null) return (TeamTreasureClaimAnswer.NoAnswer, new TeamTreasurePrize());
         return TeamEventGrant.Held(() =>
         {
-            StorePending(treasureId, stage, add: false);
+            StorePending(treasureId, stage, null, add: false);
             // The marks are the open week's: a claim of a week that closed, or of one not known now, sets none.
             var thisWeek = treasureId == ZarnitHelper.GetInstance().TeamTreasureId && State.IsOpen;
             var yes = code == Backend.Sdk.Constants.code_200 || (askedBefore && code == Backend.Sdk.Constants.code_treasure_claimed);
@@ -126,7 +142,7 @@ public sealed partial class TeamTreasureManager
                 return (TeamTreasureClaimAnswer.Refused, new TeamTreasurePrize());
             }
             if (thisWeek && _stagePrizeStatus[stage] == 1) return (TeamTreasureClaimAnswer.Nothing, new TeamTreasurePrize());
-            var prize = GetStagePrize(stage);
+            var prize = level is { } l ? BuildStagePrizes(l)[stage] : GetStagePrize(stage);
             TeamEventGrant.Pay(prize, ResourceChangeReason.TeamTreasure);
             if (thisWeek) MarkStageTaken(stage);
             return (TeamTreasureClaimAnswer.Paid, prize);
