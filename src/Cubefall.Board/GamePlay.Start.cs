@@ -19,6 +19,7 @@ public sealed partial class GamePlay
     public bool StartLevel(bool restartInPlace)
     {
         _levelStarts++;
+        _boosterTutorialShown = false;
         var info = mLevelInfo;
         if (info == null)
         {
@@ -117,19 +118,36 @@ public sealed partial class GamePlay
             return;
         }
         var info = mLevelInfo;
-        if (info != null && info.levelKind is not (LevelKind.gold_level or LevelKind.time_limited_level))
+        if (info != null && OnBoosterTutorialsLevel(info, out var current))
         {
-            int current = Env.CurrentLevel();
-            if (current is 9 or 11 or 15)
-            {
-                // Until the booster's level is won, no other tutorial shows, not even on a replayed level.
-                Stage = StartStage.playing;
-                if (info.index == current) Hud.OpenBoosterTutorial(current);
-                return;
-            }
+            // Until the booster's level is won, no other tutorial shows, not even on a replayed level.
+            Stage = StartStage.playing;
+            if (info.index == current) _boosterTutorialShown = Hud.OpenBoosterTutorial(current);
+            return;
         }
         Stage = StartStage.playing;
         if (LoadLevelGuide() is { } step) Hud.OpenGuide(step);
+    }
+
+    /// <summary>Whether this play opened its booster tutorial.</summary>
+    private bool _boosterTutorialShown;
+
+    /// <summary>
+    /// The level is won (asked before the win moves the current level on). A booster tutorial this play did not open
+    /// (the win came while the start boosters landed) never shows, so the booster it leaves a player without one is
+    /// given with the win.
+    /// </summary>
+    private void GiveSkippedBoosterTutorialsBooster()
+    {
+        if (!_boosterTutorialShown && mLevelInfo is { } info && OnBoosterTutorialsLevel(info, out var current) && info.index == current)
+            Hud.OnBoosterTutorialSkipped(current);
+    }
+
+    /// <summary>Whether the player's current level is one where a booster is taught (a gold or time-limited level teaches none).</summary>
+    private bool OnBoosterTutorialsLevel(LevelInfo info, out int current)
+    {
+        current = Env.CurrentLevel();
+        return info.levelKind is not (LevelKind.gold_level or LevelKind.time_limited_level) && current is 9 or 11 or 15;
     }
 
     /// <summary>The guide step of the level, when the level has one now; the guide window shows it.</summary>

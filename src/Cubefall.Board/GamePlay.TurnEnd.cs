@@ -244,6 +244,7 @@ public sealed partial class GamePlay
         bool current = IsCurrentLevel();
         // The streak opens by the current level before this win: the win of level 20 (index 19) opens it, uncounted.
         if (current) Outcomes.StreakWon();
+        GiveSkippedBoosterTutorialsBooster();
         // The win is kept with the in-level flag's end, in one save: a game closed from here on has won the level.
         if (mLevelInfo != null) Outcomes.RecordWin(mLevelInfo, Status);
         Env.SetInLevel(0);

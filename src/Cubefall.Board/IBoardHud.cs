@@ -21,6 +21,11 @@ public interface IBoardHud
     void OnLevelFileLoading();
     /// <summary>Opens the booster tutorial of its level index (9, 11 or 15); false when its window is not there.</summary>
     bool OpenBoosterTutorial(int levelIndex);
+    /// <summary>
+    /// The level of index 9, 11 or 15 was won in a play that did not show its booster tutorial: the booster that
+    /// tutorial gives a player without one is given.
+    /// </summary>
+    void OnBoosterTutorialSkipped(int levelIndex) { }
     /// <summary>Opens the guide window on the level's guide step; false when it is not there.</summary>
     bool OpenGuide(GuideStep step);
     /// <summary>The player acted (a tap taken, a booster used): the open tutorial windows step on.</summary>

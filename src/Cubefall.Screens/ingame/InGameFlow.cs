@@ -81,6 +81,12 @@ public sealed class InGameFlow : IBoardHud
         return false;
     }
 
+    public void OnBoosterTutorialSkipped(int levelIndex)
+    {
+        foreach (var (kind, _, level) in GameWindow.BoosterSlots)
+            if (level == levelIndex) BoosterGuideWindow.GiveOneWhenNone(kind);
+    }
+
     public bool OpenGuide(GuideStep step) =>
         InGameUi.Open(nameof(GuideWindow_Simple), go => go.GetComponent<GuideWindow_Simple>()?.ShowStep(step));
 

@@ -53,6 +53,8 @@ public sealed class TimeLimitedFlow(IBoardHud inner) : IBoardHud
 
     public bool OpenBoosterTutorial(int levelIndex) => inner.OpenBoosterTutorial(levelIndex);
 
+    public void OnBoosterTutorialSkipped(int levelIndex) => inner.OnBoosterTutorialSkipped(levelIndex);
+
     public bool OpenGuide(GuideStep step) => inner.OpenGuide(step);
 
     public void GuideNext() => inner.GuideNext();

@@ -61,7 +61,7 @@ public abstract class BoosterGuideWindow : TutorialWindow
                 if (HudWindow is { } hud && Slot < hud.mPropElementList.Count && hud.mPropElementList[Slot].IsAlive())
                     GameTools.SetUITint(hud.mPropElementList[Slot].GameObject, Color.White);
                 PropElement.mCurCanUseProp = Kind;
-                GiveOneWhenNone();
+                GiveOneWhenNone(Kind);
                 break;
             case 1:
                 Target = Board is { } g ? PickTarget(g) : null;
@@ -97,12 +97,13 @@ public abstract class BoosterGuideWindow : TutorialWindow
         EndSoon();
     }
 
-    private void GiveOneWhenNone()
+    /// <summary>A player without a booster of the kind is given one (the tutorial's use of it is free, so it stays).</summary>
+    public static void GiveOneWhenNone(RewardKind kind)
     {
         var pdm = PlayerDataManager.GetInstance();
         var data = pdm.GetData();
-        if (PropElement.CountOf(Kind) >= 1) return;
-        switch (Kind)
+        if (PropElement.CountOf(kind) >= 1) return;
+        switch (kind)
         {
             case RewardKind.prop_hammer: data.SetHammerCount(1); break;
             case RewardKind.prop_rocket_cross: data.SetCrossRocketCount(1); break;

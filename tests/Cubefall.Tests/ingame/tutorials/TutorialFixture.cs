@@ -14,7 +14,7 @@ public sealed class TutorialFixture : IDisposable
     public InGameFixture F { get; }
     public GamePlay G => F.H.Game;
 
-    public TutorialFixture(int currentLevel) => F = new InGameFixture(currentLevel);
+    public TutorialFixture(int currentLevel, bool withIntro = false) => F = new InGameFixture(currentLevel, withIntro: withIntro);
 
     /// <summary>Starts a shipped level (by index) of a kind, and lets its first step show.</summary>
     public void Play(int index, LevelKind kind = LevelKind.normal)

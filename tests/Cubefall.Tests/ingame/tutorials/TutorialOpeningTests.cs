@@ -62,6 +62,43 @@ public class TutorialOpeningTests
         Assert.Equal(GamePlay.StartStage.playing, t.G.Stage);
     }
 
+    /// <summary>
+    /// The booster tutorial leaves a player without the booster one (its use is free). A win while the start boosters
+    /// land skips the tutorial, and the win gives what it would have; a play whose tutorial showed gets nothing more
+    /// at its win, even after the player spent the booster.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true, 1)]
+    [InlineData(2, true, 2)]
+    [InlineData(0, false, 0)]
+    public void A_booster_tutorial_a_win_during_the_start_boosters_skips_leaves_the_player_its_booster(int owned, bool winFirst, int left)
+    {
+        using var t = new TutorialFixture(9, withIntro: true);
+        t.F.Data.SetHammerCount(owned);
+        t.Play(9);
+        if (winFirst)
+        {
+            // The goals banner slides out; the start boosters take the board's taps while they land.
+            Assert.True(t.F.H.Host.RunUntil(() => t.G.Stage == GamePlay.StartStage.startBoosters, 5f));
+        }
+        else
+        {
+            Assert.True(t.F.H.Host.RunUntil(() => t.Open != null, 5f));
+            t.F.Seconds(0.1f);
+            Assert.Equal((nameof(GuideWindow_Hammer), 1), (t.Open!.GameObject.Name, t.F.Data.GetHammerCount()));
+            t.Open.GameObject.SetActive(false);
+            t.G.SetAllCellsTappable(true);
+            t.F.Data.SetHammerCount(0);
+        }
+        var move = new Cubefall.Board.Harness.AutoPlayer(t.G).PickTap()!.Value;
+        Assert.True(t.F.H.Tap(move.x, move.y), "the move was not taken");
+        foreach (var goal in t.G.mTargetList) goal.removedCount = goal.targetCount;
+
+        Assert.True(t.F.H.Host.RunUntil(() => t.G.Status.levelWon && t.G.Stage == GamePlay.StartStage.playing, 10f));
+        Assert.Null(t.Open);
+        Assert.Equal(left, t.F.Data.GetHammerCount());
+    }
+
     [Fact]
     public void A_gold_level_shows_its_guide_once_ever()
     {
