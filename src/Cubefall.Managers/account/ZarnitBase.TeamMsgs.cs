@@ -22,8 +22,10 @@ public abstract partial class ZarnitBase
 
     public IEnumerator GiveTeamHelp(string msgId, bool showWait) => _coroutineExcuteTask(_asyncGiveTeamHelp(msgId), showWait);
 
+    /// <summary>The player's team changed: its board is emptied, and a board asked for before is not put in its place.</summary>
     private void _clearTeamMsgs()
     {
+        _teamBoardShown = ++_teamBoardAsked;
         _teamMsgList.Clear();
         _saveTeamMsgData();
     }

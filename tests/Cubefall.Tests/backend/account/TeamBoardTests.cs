@@ -240,6 +240,34 @@ public class TeamBoardTests
         Assert.Equal(["new", "2"], rig.Restart().GetTeamMsgList().Select(m => m.Id));
     }
 
+    [Theory]
+    [InlineData("v1/joinTeam")]
+    [InlineData("v1/createTeam")]
+    public void A_board_asked_for_before_a_new_team_empties_the_board_does_not_fill_it_when_it_lands_after(string endpoint)
+    {
+        using var held = new ManualResetEventSlim();
+        using var rig = Rig(e => e switch
+        {
+            // The poll's answer, the old team's board, is held at the server until the new team's has emptied the board.
+            "v1/queryTeamMsg" => held.Wait(TimeSpan.FromSeconds(60)) ? MatesBoard("old") : null,
+            _ when e == endpoint => TeamOperationTests.TeamReply(200, "t-2", MyMd5),
+            _ => null,
+        });
+        var polled = false;
+        rig.OnFrame(() => rig.Run(rig.Account.QueryTeamMsg(false), () => polled = true));
+        rig.Until(() => rig.Peer!.Requests.Any(r => r.Path.EndsWith("v1/queryTeamMsg", StringComparison.Ordinal)), "the poll was never sent");
+        rig.RunToEnd(() => endpoint == "v1/joinTeam" ? rig.Account.JoinTeam("t-2", false) : rig.Account.CreateTeam("7", "Owls", "", 1, 1, "", false));
+        Assert.Equal("t-2", rig.Account.TeamId);
+        Assert.Empty(rig.Account.GetTeamMsgList());
+
+        held.Set();
+        rig.Until(() => polled, "the poll's answer never came");
+        Assert.Contains("board True", rig.Account.Calls);
+        Assert.Empty(rig.Account.GetTeamMsgList());
+        rig.WaitForCacheWrites();
+        Assert.Empty(rig.Restart().GetTeamMsgList());
+    }
+
     [Fact]
     public void A_completed_mail_waits_in_the_trash_across_a_restart_and_a_life_the_server_still_lists_is_offered_again()
     {

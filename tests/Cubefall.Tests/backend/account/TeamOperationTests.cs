@@ -11,7 +11,7 @@ public class TeamOperationTests
     private const string Me = "user-1";
 
     /// <summary>[code, id, logo, name, description, max, min level, score, helps, leader, status, {members}].</summary>
-    private static byte[] TeamReply(int code, string id, params string[] members) =>
+    internal static byte[] TeamReply(int code, string id, params string[] members) =>
         Reply(code, id, "7", "Owls", "hoot", 50, 5, 40, 0, "leader", 1, new MapOf(members.Select(m => ((object?)m, (object?)"{}")).ToArray()));
 
     private static AccountRig Rig(Func<string, byte[]?> reply)
