@@ -68,8 +68,8 @@ public sealed partial class SkyRaceWindow
             GameUi.Image("mIconFrame_Normal", ArtNames.AvatarFrame).Size(88, 88).At(-280, 14).RaycastTarget(false),
             GameUi.Image("mIconFrame_Gold", ArtNames.AvatarFrame, Palette.Gold).Size(92, 92).At(-280, 14).RaycastTarget(false).Active(false),
             GameUi.Image("mPortrait", RaceArt.PortraitPrefix + "0").Size(70, 70).At(-280, 14).RaycastTarget(false),
-            NameLabel("mTextName", Color.White),
-            NameLabel("mTextName_Gold", Palette.Gold).Active(false),
+            NameLabel("mTextName", Color.White, NameRim),
+            NameLabel("mTextName_Gold", Palette.Gold, Color.FromBytes(40, 40, 70)).Active(false),
             GameUi.Image("mRanking_1", ArtNames.Medal1).Size(50, 50).At(-222, 34),
             GameUi.Image("mRanking_2", ArtNames.Medal2).Size(50, 50).At(-222, 34).Active(false),
             GameUi.Image("mRanking_3", ArtNames.Medal3).Size(50, 50).At(-222, 34).Active(false),
@@ -93,9 +93,15 @@ public sealed partial class SkyRaceWindow
         if (go.Transform is RectTransform rt) rt.OffsetMin = new Vector2(PortraitColumn, rt.OffsetMin.Y);
     }
 
-    private static UiNode NameLabel(string name, Color color) =>
+    /// <summary>
+    /// The rim of a plain name: the names are written in a dark brown or green on the pale sky, so a pale rim parts
+    /// the letters from the ground where a dark one ran into them. The golden name keeps its dark rim.
+    /// </summary>
+    public static readonly Color NameRim = new(1f, 0.98f, 0.92f, 0.85f);
+
+    private static UiNode NameLabel(string name, Color color, Color rim) =>
         Ui.Text(name, "", 22, color).Size(124, 30).At(-279, -47).Align(TextAnchor.MiddleCenter).Bold()
-            .Outline(Color.FromBytes(40, 40, 70), 2f).BestFit(GameUi.MinTextSize, 22)
+            .Outline(rim, 2f).BestFit(GameUi.MinTextSize, 22)
             .Set<Text>(t => { t.RaycastTarget = false; t.RichText = false; t.Wrap = false; });
 
     private static UiNode Plane(string name, string skeleton, string sprite) =>

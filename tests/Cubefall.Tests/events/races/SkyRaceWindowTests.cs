@@ -71,6 +71,22 @@ public sealed class SkyRaceWindowTests : IDisposable
         Assert.Equal(0, w.mElementList[3].PreviousMember.progress);
     }
 
+    [Fact]
+    public void A_pilots_name_keeps_its_ink_on_a_rim_that_parts_it_from_the_sky()
+    {
+        Group(("a", 4), ("me", 2));
+        var w = Open();
+        static float Luminance(Color c) => 0.2126f * MathF.Pow(c.R, 2.2f) + 0.7152f * MathF.Pow(c.G, 2.2f) + 0.0722f * MathF.Pow(c.B, 2.2f);
+        foreach (var (row, ink) in new[] { (w.mElementList[0], SkyRaceElement.OtherName), (w.mElementList[1], SkyRaceElement.OwnName) })
+        {
+            var name = row.mTextName!;
+            Assert.Equal(ink, name.Color);
+            Assert.True(name.Outline);
+            // A rim as dark as the ink only thickens the letters; this one is at least four times as bright.
+            Assert.True((Luminance(name.OutlineColor) + 0.05f) / (Luminance(ink) + 0.05f) >= 4f, $"rim {name.OutlineColor} on ink {ink}");
+        }
+    }
+
     [Theory]
     [InlineData(14, 15, 0.5f, 0.3f, 1.5f)]
     [InlineData(5, 3, 0f, 0f, 0f)]
