@@ -56,9 +56,9 @@ public static class TreasureChestPrizes
 
     /// <summary>
     /// Pays every prize, then the star chest gives back its 20 stars or the level chest moves the mark to the chest
-    /// just taken; the record is kept once, and infinite lives follow.
+    /// just taken, and infinite lives follow: all of it, with the counters that book it, reaches the file in one save.
     /// </summary>
-    public static void Grant(TreasureChestKind kind, IReadOnlyList<TreasureChestPrize> prizes)
+    public static void Grant(TreasureChestKind kind, IReadOnlyList<TreasureChestPrize> prizes) => HeldSave.Run(() =>
     {
         var players = PlayerDataManager.GetInstance();
         var data = players.GetData();
@@ -83,7 +83,7 @@ public static class TreasureChestPrizes
         else if (GoldLevelList.GetNextGoldLevel() is > 0 and var next) data.GoldLevelMark = next;
         StagePrizePayer.Pay(paid, Policy, _ => { });
         if (paid.gold > 0) PlayerData.LogCoinGain(CoinSource.activity, paid.gold);
-    }
+    });
 
     private static void GrantLives(int count)
     {

@@ -119,6 +119,35 @@ public class TreasureChestTests : IDisposable
         Assert.Equal(19, PlayerDataManager.GetInstance().GetData().GoldLevelMark);
     }
 
+    /// <summary>
+    /// Each save keeps the file before it as the backup: after the claim the backup is the file as it was before, so
+    /// no half of the claim (the gold counted, not paid; the prizes without the mark) was ever on disk alone.
+    /// </summary>
+    [Fact]
+    public void A_chest_claim_reaches_the_file_in_one_save_with_its_prizes_and_its_mark()
+    {
+        Data.GoldLevelMark = 9;
+        var (gold, bombs) = (Data.Gold, Data.GetRandomBombCount());
+        PlayerDataManager.GetInstance().Save();
+        var prefs = Services.Prefs;
+        var before = File.ReadAllText(prefs.FilePath);
+
+        TreasureChestPrizes.Grant(TreasureChestKind.progressPrize, new[]
+        {
+            new TreasureChestPrize(RewardKind.gold, 15, "", "Coin"),
+            new TreasureChestPrize(RewardKind.prop_RandomPosBomb, 1, "", "Bomb"),
+            new TreasureChestPrize(RewardKind.live_Infinite, 0, "", "Live", 0.5f),
+        });
+
+        Assert.Equal(before, File.ReadAllText(prefs.BackupPath));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(prefs.FilePath));
+        string Saved(string key) => saved.RootElement.TryGetProperty(key, out var v) ? v.ToString() : "";
+        Assert.Equal((gold + 15, bombs + 1, 19), (int.Parse(Saved(PlayerDataStore.KeyGold)), int.Parse(Saved(PlayerDataStore.KeyRandomPosBomb)),
+            int.Parse(Saved(PlayerDataStore.KeyGoldLevelMark))));
+        Assert.NotEqual("", Saved(PlayerDataManager.KeyLiveInfiniteTime));
+        Assert.False(prefs.IsDirty);
+    }
+
     [Fact]
     public void The_map_opens_the_level_chest_and_its_claim_lets_the_chain_go_on()
     {
