@@ -26,8 +26,9 @@ public sealed class PrefStore
     private Task _background = Task.CompletedTask;
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private bool _dirty;
-    private int _holds;
-    private Dictionary<string, PrefValue>? _heldFrom;
+    // One entry per open hold, the outermost first: what each key it changed held before it first changed it
+    // (null: the key was not there), so a hold let go without keeping puts back only its own writes.
+    private readonly List<Dictionary<string, PrefValue?>> _holdUndo = new();
     private int _failedSaves;
     private int _failStreak;
     // The main file on disk is one this store may copy over the backup: it loaded cleanly or this store wrote it.
@@ -87,7 +88,10 @@ public sealed class PrefStore
     public void DeleteKey(string key)
     {
         lock (_gate)
+        {
+            Remember(key);
             if (_values.Remove(key)) _dirty = _deleted = true;
+        }
     }
 
     public void DeleteAll()
@@ -95,6 +99,7 @@ public sealed class PrefStore
         lock (_gate)
         {
             if (_values.Count == 0) return;
+            foreach (var key in _values.Keys) Remember(key);
             _values.Clear();
             _dirty = _deleted = true;
         }
@@ -130,7 +135,7 @@ public sealed class PrefStore
         }
         lock (_gate)
         {
-            if (_holds > 0 || !_dirty || _backgroundQueued) return;
+            if (_holdUndo.Count > 0 || !_dirty || _backgroundQueued) return;
             _backgroundQueued = true;
             _background = _background.ContinueWith(_ =>
             {
@@ -155,7 +160,7 @@ public sealed class PrefStore
         lock (_gate)
         {
             // Inside a hold the changes wait for its release, which writes them in one go.
-            if (_holds > 0 || !_dirty) return false;
+            if (_holdUndo.Count > 0 || !_dirty) return false;
             json = Serialize();
             _dirty = false;
             deleted = _deleted;
@@ -200,42 +205,54 @@ public sealed class PrefStore
 
     /// <summary>
     /// Holds the saves back until the matching <see cref="Release"/>, so that everything written meanwhile reaches
-    /// the file in one atomic write, or not at all. Holds nest; the outermost release decides.
+    /// the file in one atomic write, or not at all. Holds nest: the outermost release writes, and each hold let go
+    /// without keeping takes back only what was written inside it.
     /// </summary>
     public void Hold()
     {
-        lock (_gate)
-        {
-            if (_holds++ == 0) _heldFrom = new Dictionary<string, PrefValue>(_values, StringComparer.Ordinal);
-        }
+        lock (_gate) _holdUndo.Add(new Dictionary<string, PrefValue?>(StringComparer.Ordinal));
     }
 
     /// <summary>
-    /// Ends a hold. With <paramref name="keep"/> the outermost release saves once; without it the values go back
-    /// to what they were when the outermost hold began and nothing is written. With <paramref name="soon"/> that one
-    /// save is a <see cref="SaveSoon"/>: still one write of everything held, but on the worker where saves run in
-    /// the background, for changes nobody outside the game is told of before they reach the disk.
+    /// Ends a hold. With <paramref name="keep"/> the outermost release saves once, and an inner one hands its writes
+    /// to the hold around it; without it the values this hold changed go back to what they were when it began (the
+    /// writes of the holds around it stay) and nothing is written. With <paramref name="soon"/> the outermost save is
+    /// a <see cref="SaveSoon"/>: still one write of everything held, but on the worker where saves run in the
+    /// background, for changes nobody outside the game is told of before they reach the disk.
     /// </summary>
     public void Release(bool keep, bool soon = false)
     {
+        bool outermost;
         lock (_gate)
         {
-            if (_holds == 0) throw new InvalidOperationException("Prefs: release without a hold");
-            if (!keep && _heldFrom != null)
+            if (_holdUndo.Count == 0) throw new InvalidOperationException("Prefs: release without a hold");
+            var undo = _holdUndo[^1];
+            _holdUndo.RemoveAt(_holdUndo.Count - 1);
+            if (!keep)
             {
-                _values.Clear();
-                foreach (var (k, v) in _heldFrom) _values[k] = v;
-                _heldFrom = null;
+                foreach (var (k, v) in undo)
+                    if (v is { } old) _values[k] = old;
+                    else _values.Remove(k);
             }
-            if (--_holds > 0) return;
-            _heldFrom = null;
+            // Kept inside another hold: that hold can still take these writes back.
+            else if (_holdUndo.Count > 0)
+                foreach (var (k, v) in undo) _holdUndo[^1].TryAdd(k, v);
+            outermost = _holdUndo.Count == 0;
         }
-        if (!keep) return;
+        if (!keep || !outermost) return;
         if (soon) SaveSoon();
         else Save();
     }
 
-    public bool IsHeld { get { lock (_gate) return _holds > 0; } }
+    /// <summary>Inside a hold, notes what <paramref name="key"/> holds before the innermost hold first changes it.</summary>
+    private void Remember(string key)
+    {
+        if (_holdUndo.Count == 0) return;
+        var undo = _holdUndo[^1];
+        if (!undo.ContainsKey(key)) undo[key] = _values.TryGetValue(key, out var old) ? old : null;
+    }
+
+    public bool IsHeld { get { lock (_gate) return _holdUndo.Count > 0; } }
 
     /// <summary>How many saves failed since the store was opened.</summary>
     public int FailedSaves => Volatile.Read(ref _failedSaves);
@@ -287,6 +304,7 @@ public sealed class PrefStore
         lock (_gate)
         {
             if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+            Remember(key);
             _values[key] = value;
             _dirty = true;
         }

@@ -103,6 +103,41 @@ public class PrefStoreTests : IDisposable
         Assert.True(s.Save());
     }
 
+    /// <summary>
+    /// A hold inside a hold (a grant inside a level's end): let go without keeping, it takes back its own writes (a
+    /// value changed, one added, one deleted, one the outer hold had written and it changed again) and only those; the
+    /// outer hold's release then writes what it kept, once, or takes back everything.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, "2", "", "7")]
+    [InlineData(true, true, "5", "3", "")]
+    [InlineData(true, false, "1", "", "7")]
+    [InlineData(false, false, "1", "", "7")]
+    public void A_hold_let_go_inside_another_takes_back_only_its_own_writes(bool innerKeeps, bool outerKeeps, string a, string b, string c)
+    {
+        var s = Open();
+        s.SetInt("a", 1);
+        s.SetInt("c", 7);
+        Assert.True(s.Save());
+        var before = File.ReadAllText(s.FilePath);
+
+        s.Hold();
+        s.SetInt("a", 2);
+        s.Hold();
+        s.SetInt("a", 5);
+        s.SetInt("b", 3);
+        s.DeleteKey("c");
+        s.Release(keep: innerKeeps);
+        Assert.True(s.IsHeld);
+        Assert.Equal(before, File.ReadAllText(s.FilePath));
+        s.Release(keep: outerKeeps);
+
+        static string Read(PrefStore p, string key) => p.HasKey(key) ? p.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        Assert.Equal((a, b, c), (Read(s, "a"), Read(s, "b"), Read(s, "c")));
+        var file = Open();
+        Assert.Equal(outerKeeps ? (a, b, c) : ("1", "", "7"), (Read(file, "a"), Read(file, "b"), Read(file, "c")));
+    }
+
     [Fact]
     public void Each_save_keeps_the_previous_file_as_backup()
     {

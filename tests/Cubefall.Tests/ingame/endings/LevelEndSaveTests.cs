@@ -78,4 +78,26 @@ public class LevelEndSaveTests : EndingsFixture
         Assert.Equal(won, State(Backup));
         Assert.Equal(10, Progress.CurrentLevel);
     }
+
+    /// <summary>A grant that fails inside a level's end takes back its own writes, and the end keeps its life taken.</summary>
+    [Fact]
+    public void A_grant_failing_inside_a_level_s_end_takes_back_only_its_own_writes()
+    {
+        var players = PlayerDataManager.GetInstance();
+        var (lives, gold) = (Data.Live, Data.Gold);
+        Assert.Throws<InvalidOperationException>(() => BoardWiring.Outcomes().InOneSave(() =>
+        {
+            players.LoseLife();
+            Cubefall.Events.Rewards.HeldSave.Run(() =>
+            {
+                Data.SetGold(gold + 50);
+                players.Save();
+                throw new InvalidOperationException("the grant failed");
+            });
+        }));
+
+        Assert.Equal((lives - 1, gold), (Data.Live, Data.Gold));
+        var file = new PrefStore(Services.Prefs.Folder);
+        Assert.Equal((lives - 1, gold), (file.GetInt(PlayerDataStore.KeyLive), file.GetInt(PlayerDataStore.KeyGold)));
+    }
 }
