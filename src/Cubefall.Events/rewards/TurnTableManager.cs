@@ -67,11 +67,14 @@ public sealed class TurnTableManager
         CumulativeChancesLowLives.AddRange(ios ? [4, 14, 24, 34, 44, 74, 84, 100] : [4, 14, 24, 40, 50, 80, 90, 100]);
     }
 
-    /// <summary>A new calendar day zeroes the day's video spins and the free spins; a clock set back changes nothing.</summary>
+    /// <summary>
+    /// A new calendar day zeroes the day's video spins and the free spins; a clock set back changes nothing. A spin
+    /// still turning waits: it is booked to the day it began in, and the reset of the next refresh follows it.
+    /// </summary>
     public void ResetDailyCounters()
     {
         var now = Now;
-        if (now < LastResetTime || now.Date == LastResetTime.Date) return;
+        if (now < LastResetTime || now.Date == LastResetTime.Date || _pending.Has) return;
         var prefs = Services.Prefs;
         prefs.SetInt(KeyAdsCountInDay, AdsCountInDay = 0);
         TimeText.Set(prefs, KeyLastResetTime, LastResetTime = now);

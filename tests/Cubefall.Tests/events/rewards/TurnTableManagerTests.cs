@@ -109,4 +109,29 @@ public class TurnTableManagerTests : IDisposable
         Assert.Equal(left, Data.GetGold());
         Assert.Equal(spins, Table.HasPendingSpin);
     }
+
+    /// <summary>
+    /// The home tab renews the day's counters every second, under the wheel too: a spin that began before midnight and
+    /// stops after it is booked to the day it began in, and the new day starts with all its spins.
+    /// </summary>
+    [Theory]
+    [InlineData(TurnTableSpinKind.ads)]
+    [InlineData(TurnTableSpinKind.free)]
+    public void A_spin_turning_across_midnight_counts_in_the_day_it_began(TurnTableSpinKind kind)
+    {
+        Services.Prefs.SetInt(TurnTableManager.KeyAdsCountInDay, 5);
+        Services.Prefs.SetInt(TurnTableManager.KeyFreeCount, 1);
+        TimeText.Set(Services.Prefs, TurnTableManager.KeyLastResetTime, Services.Clock.LocalNow);
+        Table.Load();
+        At("2026-03-02T23:59:58");
+        Assert.True(Table.BeginSpin(kind) >= 0);
+
+        At("2026-03-03T00:00:01");
+        Table.ResetDailyCounters();
+        Assert.NotNull(Table.FinishSpin());
+        Table.ResetDailyCounters();
+        Assert.Equal((0, 0), (Table.AdsCountInDay, Table.FreeCount));
+        Assert.False(Table.IsAdLimitReached());
+        Assert.StartsWith("2026-03-03", Services.Prefs.GetString(TurnTableManager.KeyLastResetTime), StringComparison.Ordinal);
+    }
 }
