@@ -241,15 +241,6 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         _fonts[font - 1] = null;
     }
 
-    public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color)
-    {
-        if (string.IsNullOrEmpty(text) || size <= 0 || color.A8 == 0) return;
-        Rl.DrawTextEx(FontOf(font), text, position, size, spacing, color.ToRl());
-    }
-
-    public Vector2 MeasureText(int font, string text, float size, float spacing) =>
-        string.IsNullOrEmpty(text) || size <= 0 ? Vector2.Zero : Rl.MeasureTextEx(FontOf(font), text, size, spacing);
-
     public void PushScissor(Rect rect)
     {
         var clip = _scissors.Count > 0 ? _scissors.Peek().Intersect(rect) : rect;

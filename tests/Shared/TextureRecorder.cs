@@ -71,8 +71,8 @@ public sealed class TextureRecorder : IRenderBackend
     public void DrawTexture(int texture, Rect source, Vector2 position, Vector2 size, Vector2 origin, float rotationDeg, Color tint) =>
         Drawn.Add((texture, source));
     public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints) => 0;
-    public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color) { }
-    public Vector2 MeasureText(int font, string text, float size, float spacing) => Vector2.Zero;
+    public void DrawText(int font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color) { }
+    public Vector2 MeasureText(int font, ReadOnlySpan<char> text, float size, float spacing) => Vector2.Zero;
     public void PushScissor(Rect rect) { }
     public void PopScissor() { }
 }

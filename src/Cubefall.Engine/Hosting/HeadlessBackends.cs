@@ -44,14 +44,14 @@ public sealed class HeadlessRender : IRenderBackend
     public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => 0;
     public int CreateBlankTexture(int width, int height) => 0;
     public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints) => 0;
-    public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color) { }
+    public void DrawText(int font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color) { }
 
-    public Vector2 MeasureText(int font, string text, float size, float spacing)
+    public Vector2 MeasureText(int font, ReadOnlySpan<char> text, float size, float spacing)
     {
-        if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
+        if (text.IsEmpty) return new Vector2(0, size);
         // Count text elements, not UTF-16 units, so a surrogate pair is one character.
         var n = 0;
-        for (var rest = text.AsSpan(); !rest.IsEmpty; n++) rest = rest[System.Globalization.StringInfo.GetNextTextElementLength(rest)..];
+        for (var rest = text; !rest.IsEmpty; n++) rest = rest[System.Globalization.StringInfo.GetNextTextElementLength(rest)..];
         return new Vector2(n * size * CharWidth + (n - 1) * spacing, size);
     }
 

@@ -129,12 +129,13 @@ public sealed class Font
 
     /// <summary>
     /// The advance of one code point of a face at font size 1. A reload forgets the widths, and the glyph is measured
-    /// again through its kept string, so a counter's digit shown after a reload makes no string.
+    /// again from its characters on the stack, so a counter's digit shown after a reload makes no string.
     /// </summary>
     internal float Advance(IRenderBackend render, int face, int codePoint)
     {
         if (_widths.TryGetValue((face, codePoint), out var w)) return w;
-        w = render.MeasureText(face, GlyphText.Of(codePoint), BakeSize, 0).X / BakeSize;
+        Span<char> chars = stackalloc char[2];
+        w = render.MeasureText(face, chars[..new System.Text.Rune(codePoint).EncodeToUtf16(chars)], BakeSize, 0).X / BakeSize;
         _widths[(face, codePoint)] = w;
         return w;
     }

@@ -68,17 +68,17 @@ public interface IRenderBackend
     int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints);
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>; font 0 is the built-in font.</summary>
-    void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color);
+    void DrawText(int font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color);
 
     /// <summary>
     /// Draws one line of text turned by degrees (clockwise on screen) about <paramref name="position"/>; before the
     /// turn the text's top-left corner sits at position − origin. A backend that cannot turn text draws it upright.
     /// </summary>
-    void DrawTextRotated(int font, string text, Vector2 position, Vector2 origin, float rotationDeg, float size, float spacing, Color color) =>
+    void DrawTextRotated(int font, ReadOnlySpan<char> text, Vector2 position, Vector2 origin, float rotationDeg, float size, float spacing, Color color) =>
         DrawText(font, text, position - origin, size, spacing, color);
 
     /// <summary>The size one line of text takes; font 0 is the built-in font.</summary>
-    Vector2 MeasureText(int font, string text, float size, float spacing);
+    Vector2 MeasureText(int font, ReadOnlySpan<char> text, float size, float spacing);
 
     /// <summary>Frees a face from <see cref="LoadFont"/> (it is reloaded when the set of used code points grows).</summary>
     void UnloadFont(int font) { }

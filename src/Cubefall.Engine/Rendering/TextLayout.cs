@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Cubefall.Engine;
@@ -12,8 +10,11 @@ public record struct TextSettings(
     bool Wrap = true, bool Truncate = true, float LineSpacing = 1f, bool RichText = true,
     bool BestFit = false, float MinSize = 10, float MaxSize = 40);
 
-/// <summary>One piece of a line drawn in one face and one colour.</summary>
-public readonly record struct TextRun(string Text, int Face, float X, float Y, float Width, bool HasColor, Color Color);
+/// <summary>
+/// One piece of a line drawn in one face and one colour. Its characters are a range of the laid-out string or of the
+/// layout's own buffer: they hold until the layout is built again.
+/// </summary>
+public readonly record struct TextRun(ReadOnlyMemory<char> Text, int Face, float X, float Y, float Width, bool HasColor, Color Color);
 
 /// <summary>
 /// Lays text out in a box: rich colour tags, words wrapped at spaces and around CJK characters, best fit,
@@ -29,15 +30,13 @@ public sealed class TextLayout
     private readonly List<int> _faces = new();
     private readonly List<(int start, int end, float width)> _lines = new();
     private readonly List<TextRun> _runs = new();
-    private readonly StringBuilder _sb = new();
-    // The runs' own strings, which only this layout holds: a build takes those of the builds before back by their
-    // length and writes over them, so a text laid out again (a chat line shown in a kept row) makes none for its
-    // lines. The first _runStringsTaken are this build's.
-    private List<string>? _runStrings;
-    private int _runStringsTaken;
-    private const int KeptRunStrings = 32;
+    // The characters of the runs that are not ranges of the text itself (a text with tags, tabs or characters past
+    // the basic plane), one run after the other; it only grows, so a text laid out again with lines of any length
+    // makes nothing once it is as long as the text.
+    private char[] _chars = [];
+    private int _charsUsed;
 
-    /// <summary>The runs of the last build; their strings are the layout's, and a later build may write over them.</summary>
+    /// <summary>The runs of the last build; their characters are the layout's, and a later build may write over them.</summary>
     public IReadOnlyList<TextRun> Runs => _runs;
     public int LineCount { get; private set; }
     /// <summary>The font size chosen (best fit may shrink it).</summary>
@@ -57,8 +56,8 @@ public sealed class TextLayout
         }
     }
 
-    // The text being laid out, and whether its code points are exactly its characters (no tags, no CR/TAB),
-    // so a run covering all of it can reuse the string itself.
+    // The text being laid out, and whether its code points are exactly its characters, one each (no tags, no CR or
+    // TAB, nothing past the basic plane), so a run is the range of the string itself at its code points' places.
     private string _source = "";
     private bool _sourceIsPlain;
 
@@ -66,9 +65,11 @@ public sealed class TextLayout
     {
         _runs.Clear();
         _lines.Clear();
-        _runStringsTaken = 0;
+        _charsUsed = 0;
         _source = text ?? "";
         Parse(_source, s.RichText);
+        // A run's characters are never more than the text's: tags and CRs drop out, a pair of surrogates stays two.
+        if (!_sourceIsPlain && _chars.Length < _source.Length) _chars = new char[System.Math.Max(_source.Length, _chars.Length * 2)];
         var font = s.Font;
         font.Ensure(render);
         _faces.Clear();
@@ -200,45 +201,30 @@ public sealed class TextLayout
             int face = _faces[i], color = _colorOf[i];
             int j = i;
             float w = 0;
-            _sb.Clear();
             while (j < end && _faces[j] == face && _colorOf[j] == color)
             {
                 w += _adv[j] * size + (j > i ? spacing : 0);
-                var cp = _cps[j];
-                if (cp < 0x10000) _sb.Append((char)cp);
-                else _sb.Append(char.ConvertFromUtf32(cp));
                 j++;
             }
             var hasColor = color >= 0;
-            // The common case, one plain run of the whole text, takes no new string.
-            var str = i == 0 && j == _cps.Count && _sourceIsPlain && _source.Length == _sb.Length ? _source : RunString();
-            _runs.Add(new TextRun(str, face, x, y, w, hasColor, hasColor ? _palette[color] : Color.White));
+            _runs.Add(new TextRun(RunChars(i, j), face, x, y, w, hasColor, hasColor ? _palette[color] : Color.White));
             x += w + spacing;
             i = j;
         }
     }
 
-    // The characters gathered in _sb as a string of this layout's: one of an earlier build's, of their length and
-    // written over, else a new one.
-    private string RunString()
+    // The characters of code points [from, to): a range of the text when it is plain, else written into the buffer.
+    private ReadOnlyMemory<char> RunChars(int from, int to)
     {
-        var length = _sb.Length;
-        var strings = _runStrings ??= new List<string>(2);
-        for (var k = _runStringsTaken; k < strings.Count; k++)
+        if (_sourceIsPlain) return _source.AsMemory(from, to - from);
+        var at = _charsUsed;
+        for (var k = from; k < to; k++)
         {
-            var kept = strings[k];
-            if (kept.Length != length) continue;
-            _sb.CopyTo(0, MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in kept.GetPinnableReference()), length), length);
-            (strings[k], strings[_runStringsTaken]) = (strings[_runStringsTaken], kept);
-            _runStringsTaken++;
-            return kept;
+            var cp = _cps[k];
+            if (cp < 0x10000) _chars[_charsUsed++] = (char)cp;
+            else _charsUsed += new Rune(cp).EncodeToUtf16(_chars.AsSpan(_charsUsed));
         }
-        var made = _sb.ToString();
-        if (length == 0 || strings.Count >= KeptRunStrings) return made;
-        strings.Add(made);
-        (strings[^1], strings[_runStringsTaken]) = (strings[_runStringsTaken], made);
-        _runStringsTaken++;
-        return made;
+        return new ReadOnlyMemory<char>(_chars, at, _charsUsed - at);
     }
 
     /// <summary>Splits off colour tags (&lt;color=#RRGGBB&gt; … &lt;/color&gt;, nested) and decodes the code points.</summary>
@@ -272,6 +258,7 @@ public sealed class TextLayout
             {
                 cp = char.ConvertToUtf32(text[i], text[i + 1]);
                 i += 2;
+                _sourceIsPlain = false;
             }
             else
             {
@@ -297,10 +284,12 @@ public sealed class TextLayout
         length = close - at + 1;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase)) return true;
         if (!tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase)) return false;
-        var value = tag[6..].Trim().Trim('"').ToString();
+        var value = tag[6..].Trim().Trim('"');
         open = true;
         if (Color.TryParseHex(value, out color)) return true;
-        color = value.ToLowerInvariant() switch
+        // No colour's name is longer than this; a longer value is none of them.
+        Span<char> lower = stackalloc char[8];
+        color = value.Length > lower.Length ? Color.White : lower[..value.ToLowerInvariant(lower)] switch
         {
             "red" => Color.Red, "green" => Color.Green, "blue" => Color.Blue, "yellow" => Color.Yellow,
             "white" => Color.White, "black" => Color.Black, "grey" or "gray" => Color.Gray,

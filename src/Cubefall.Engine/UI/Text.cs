@@ -238,10 +238,13 @@ public sealed class Text : Graphic
             var offset = new Vector2((r.X + run.X) * sx, (-r.YMax + run.Y) * sy);
             var p = new Vector2(MathF.Round(pivot.X + offset.X), MathF.Round(pivot.Y + offset.Y));
             var x = 0f;
+            var chars = run.Text.Span;
             int length;
-            for (var k = 0; k < run.Text.Length; k += length)
+            for (var k = 0; k < chars.Length; k += length)
             {
-                var glyph = GlyphText.At(run.Text, k, out length);
+                // A pair of surrogates stays one glyph.
+                length = char.IsHighSurrogate(chars[k]) && k + 1 < chars.Length && char.IsLowSurrogate(chars[k + 1]) ? 2 : 1;
+                var glyph = chars.Slice(k, length);
                 var local = run.X + x / sx;
                 var c = Color.Lerp(g.From, g.To, (local - g.Left) / g.Width);
                 c = c.WithAlpha(c.A * alpha);
@@ -270,14 +273,14 @@ public sealed class Text : Graphic
             var offset = new Vector2((r.X + run.X) * sx, (-r.YMax + run.Y) * sy);
             if (turned)
             {
-                render.DrawTextRotated(run.Face, run.Text, pivot, -offset, rotation, size, spacing, c);
-                if (fauxBold) render.DrawTextRotated(run.Face, run.Text, pivot, -offset - bold, rotation, size, spacing, c);
+                render.DrawTextRotated(run.Face, run.Text.Span, pivot, -offset, rotation, size, spacing, c);
+                if (fauxBold) render.DrawTextRotated(run.Face, run.Text.Span, pivot, -offset - bold, rotation, size, spacing, c);
                 continue;
             }
             // Whole pixels keep the glyphs crisp.
             var p = new Vector2(MathF.Round(pivot.X + offset.X), MathF.Round(pivot.Y + offset.Y));
-            render.DrawText(run.Face, run.Text, p, size, spacing, c);
-            if (fauxBold) render.DrawText(run.Face, run.Text, p + bold, size, spacing, c);
+            render.DrawText(run.Face, run.Text.Span, p, size, spacing, c);
+            if (fauxBold) render.DrawText(run.Face, run.Text.Span, p + bold, size, spacing, c);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 
 namespace Cubefall.Engine.Tests.UI;
@@ -168,7 +169,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void Gradient_text_draws_a_glyph_at_a_time_keeping_a_surrogate_pair_whole_and_the_glyph_strings_of_the_frame_before()
+    public void Gradient_text_draws_a_glyph_at_a_time_keeping_a_surrogate_pair_whole_and_allocating_nothing_once_drawn()
     {
         var t = Label("A\U0001F600b");
         t.Gradient = new TextGradient(Color.Red, Color.Blue, 0, 40);
@@ -176,8 +177,12 @@ public class CanvasDrawTests
         var first = _ui.Render.Texts.Select(x => x.text).ToArray();
         Assert.Equal(new[] { "A", "\U0001F600", "b" }, first);
         Assert.Equal(Color.Red, _ui.Render.Texts[0].color);
+        _ui.Render.CountTextsOnly = true;
         _ui.Frame();
-        Assert.All(_ui.Render.Texts.Select(x => x.text).Zip(first), p => Assert.Same(p.Second, p.First));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, _ui.Render.TextsCounted);
     }
 
     [Fact]
@@ -186,13 +191,13 @@ public class CanvasDrawTests
         var t = Label("");
         t.SetChars("00:10");
         _ui.Frame();
-        var drawn = _ui.Render.Texts[0].text;
-        Assert.Equal("00:10", drawn);
+        Assert.Equal("00:10", _ui.Render.Texts[0].text);
+        var drawn = RunString(t);
         t.SetChars("00:09");
         _ui.Frame();
         // The same length writes over the same string, which the layout must not take for the one it built.
         Assert.Equal("00:09", _ui.Render.Texts[0].text);
-        Assert.Same(drawn, _ui.Render.Texts[0].text);
+        Assert.Same(drawn, RunString(t));
         t.SetChars("9:59:59");
         _ui.Frame();
         Assert.Equal("9:59:59", _ui.Render.Texts[0].text);
@@ -201,6 +206,10 @@ public class CanvasDrawTests
         _ui.Frame();
         Assert.Equal("Finished", _ui.Render.Texts[0].text);
     }
+
+    // The string a label's single run reads its characters from.
+    private static string RunString(Text t) =>
+        MemoryMarshal.TryGetString(Assert.Single(t.GetLayout().Runs).Text, out var text, out _, out _) ? text : throw new InvalidOperationException("the run is no range of a string");
 
     [Fact]
     public void A_written_text_whose_length_comes_and_goes_takes_back_its_string_of_that_length_and_reads_right()

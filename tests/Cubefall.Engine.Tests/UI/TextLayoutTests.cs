@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cubefall.Engine.Tests.Storage;
 
 namespace Cubefall.Engine.Tests.UI;
@@ -22,7 +23,7 @@ public class TextLayoutTests
         _layout.Build(_render, text, s);
         var lines = new SortedDictionary<float, string>();
         foreach (var r in _layout.Runs)
-            lines[r.Y] = (lines.TryGetValue(r.Y, out var l) ? l : "") + r.Text;
+            lines[r.Y] = (lines.TryGetValue(r.Y, out var l) ? l : "") + r.Text.ToString();
         return lines.Values.ToArray();
     }
 
@@ -51,20 +52,51 @@ public class TextLayoutTests
         Assert.Equal(expected, Lines(text, s));
     }
 
-    // A chat line shown in a kept row is laid out again: its lines take the strings of the lines before by length.
-    [Fact]
-    public void A_text_laid_out_again_writes_its_lines_over_the_strings_of_the_lines_before_and_each_line_reads_its_own()
+    // A chat line shown in a kept row is laid out again: once the layout has laid out a text as long, with as many
+    // lines and the same glyphs, lines of lengths it never showed make nothing.
+    public static TheoryData<string, string[]> LaidOutAgain => new()
+    {
+        { "abcdefghijklmnopqrstuvwxyz abcdefghijklmnopqrstuvwxyz", ["ab cdefgh ij", "a bcdefg hij klmno p", "abc"] },
+        { "<color=red>abcdefghijklmnopqrstuvwxyz</color> <color=#00FF00>abcdefghijklmnopqrstuvwxyz</color>\tx\r\ny",
+            ["ab <color=red>cdefgh</color> ij", "a <color=#00FF00>bcdefg hij</color> klmno p", "x\ty"] },
+        { "\U0001F600abcdefghijklmnopqrstuvwxyz \U0001F600abcdefghijklmnopqrstuvwxyz", ["a\U0001F600 b\U0001F600\U0001F600cd", "xyz\U0001F600 abcdefghij", "\U0001F600"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaidOutAgain))]
+    public void A_warm_layout_lays_out_lines_of_new_lengths_without_allocating_and_as_a_fresh_one_does(string warm, string[] again)
     {
         var s = new TextSettings(Plain(), 20, 50, 1000);
-        Assert.Equal(new[] { "abcde", "fgh", "ijklm" }, Lines("abcde fgh ijklm", s));
-        Assert.Equal(new[] { "nopqr", "stu", "vwxyz" }, Lines("nopqr stu vwxyz", s));
+        _layout.Build(_render, warm, s);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        _layout.Build(_render, "edcba hgf mlkji", s);
+        foreach (var text in again) _layout.Build(_render, text, s);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(new[] { "edcba", "hgf", "mlkji" }, _layout.Runs.Select(r => r.Text));
-        // Lines of other lengths make strings of their own; a single-line text is its own string.
-        Assert.Equal(new[] { "ab", "cdefgh" }, Lines("ab cdefgh", new TextSettings(Plain(), 20, 60, 1000)));
-        Assert.Same("one two", Lines("one two", s with { Width = 200 })[0]);
+        foreach (var text in again)
+        {
+            var fresh = new TextLayout();
+            fresh.Build(_render, text, s);
+            _layout.Build(_render, text, s);
+            Assert.Equal(Runs(fresh), Runs(_layout));
+        }
+    }
+
+    private static (string, int, float, float, float, bool, Color)[] Runs(TextLayout layout) =>
+        layout.Runs.Select(r => (r.Text.ToString(), r.Face, r.X, r.Y, r.Width, r.HasColor, r.Color)).ToArray();
+
+    [Fact]
+    public void A_plain_text_s_runs_are_ranges_of_the_text_itself_and_other_runs_read_their_own_characters()
+    {
+        var text = "one two three";
+        _layout.Build(_render, text, new TextSettings(Plain(), 20, 80, 1000));
+        Assert.All(_layout.Runs, r => Assert.True(MemoryMarshal.TryGetString(r.Text, out var of, out _, out _) && ReferenceEquals(of, text)));
+        // Runs that are not the text's own characters each read theirs, after every run of the build is written.
+        Assert.Equal(new[] { "a", "b", "c d", "e\U0001F600f" }, LinesOfRuns("<color=red>a</color>b<color=blue>c\td</color>e\U0001F600f"));
+    }
+
+    private string[] LinesOfRuns(string text)
+    {
+        _layout.Build(_render, text, new TextSettings(Plain(), 20, 1000, 1000));
+        return _layout.Runs.Select(r => r.Text.ToString()).ToArray();
     }
 
     [Fact]
@@ -120,7 +152,7 @@ public class TextLayoutTests
     {
         var font = Plain();
         _layout.Build(_render, "Get <color=#FF0000>3</color> stars", new TextSettings(font, 20, 1000, 100));
-        Assert.Equal(new[] { "Get ", "3", " stars" }, _layout.Runs.Select(r => r.Text));
+        Assert.Equal(new[] { "Get ", "3", " stars" }, _layout.Runs.Select(r => r.Text.ToString()));
         Assert.True(_layout.Runs[1].HasColor);
         Assert.Equal(Color.Red, _layout.Runs[1].Color);
         Assert.False(_layout.Runs[2].HasColor);
@@ -129,9 +161,9 @@ public class TextLayoutTests
         Assert.Equal(50, _layout.Runs[2].X, 3);
         // Plain text mode shows tags as they are; a broken tag is kept as text.
         _layout.Build(_render, "<color=#FF0000>x", new TextSettings(font, 20, 1000, 100, RichText: false));
-        Assert.Equal("<color=#FF0000>x", _layout.Runs[0].Text);
+        Assert.Equal("<color=#FF0000>x", _layout.Runs[0].Text.ToString());
         _layout.Build(_render, "a < b", new TextSettings(font, 20, 1000, 100));
-        Assert.Equal("a < b", _layout.Runs[0].Text);
+        Assert.Equal("a < b", _layout.Runs[0].Text.ToString());
     }
 
     [Fact]
@@ -145,7 +177,7 @@ public class TextLayoutTests
 
         _layout.Build(_render, "Level 关卡 1", new TextSettings(font, 20, 1000, 100));
 
-        Assert.Equal(new[] { ("Level ", 1), ("关卡", 3), (" 1", 1) }, _layout.Runs.Select(r => (r.Text, r.Face)));
+        Assert.Equal(new[] { ("Level ", 1), ("关卡", 3), (" 1", 1) }, _layout.Runs.Select(r => (r.Text.ToString(), r.Face)));
         Assert.Equal(new[] { "latin.ttf", "missing.ttf", "cjk.ttf" }, _render.LoadedPaths);
         Assert.Equal(95, _render.LoadedCodePoints[0].Length);
         Assert.Equal(new[] { 0x5173, 0x5361 }, _render.LoadedCodePoints[2]); // only the ideographs: ASCII came from the first face

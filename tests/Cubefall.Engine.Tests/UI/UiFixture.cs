@@ -32,12 +32,21 @@ internal sealed class RecordingRender : IRenderBackend
         LoadedCodePoints.Add(codePoints.ToArray());
         return File.Exists(path) ? LoadedPaths.Count : 0;
     }
-    public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color)
+    /// <summary>Counts the texts drawn instead of keeping them, so a frame's own allocations can be measured.</summary>
+    public bool CountTextsOnly;
+    public int TextsCounted;
+
+    public void DrawText(int font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color)
     {
-        Texts.Add((font, text, position, size, color));
+        if (CountTextsOnly)
+        {
+            TextsCounted++;
+            return;
+        }
+        Texts.Add((font, text.ToString(), position, size, color));
         Calls.Add($"text {text}");
     }
-    public Vector2 MeasureText(int font, string text, float size, float spacing) => new(text.Length * size * 0.5f, size);
+    public Vector2 MeasureText(int font, ReadOnlySpan<char> text, float size, float spacing) => new(text.Length * size * 0.5f, size);
     public void PushScissor(Rect rect) { Scissors.Add(rect); Calls.Add("push"); }
     public void PopScissor() => Calls.Add("pop");
 }

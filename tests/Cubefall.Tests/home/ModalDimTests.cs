@@ -89,9 +89,9 @@ public class ModalDimTests : IDisposable
             Calls.Add(new("texture", position, size, origin, tint, null));
         public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => 0;
         public int LoadFont(string path, int pixelSize, ReadOnlySpan<int> codePoints) => 0;
-        public void DrawText(int font, string text, Vector2 position, float size, float spacing, Color color) =>
-            Calls.Add(new("text", position, default, default, color, text));
-        public Vector2 MeasureText(int font, string text, float size, float spacing) => new(text.Length * size * 0.5f, size);
+        public void DrawText(int font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color) =>
+            Calls.Add(new("text", position, default, default, color, text.ToString()));
+        public Vector2 MeasureText(int font, ReadOnlySpan<char> text, float size, float spacing) => new(text.Length * size * 0.5f, size);
         public void PushScissor(Rect rect) { }
         public void PopScissor() { }
     }
