@@ -25,9 +25,10 @@ public static class GlyphRegistry
         if (Set.Add(codePoint)) Version++;
     }
 
-    public static void AddText(string? text)
+    public static void AddText(string? text) => AddText(text.AsSpan());
+
+    public static void AddText(ReadOnlySpan<char> text)
     {
-        if (string.IsNullOrEmpty(text)) return;
         for (int i = 0; i < text.Length; i++)
         {
             var c = text[i];

@@ -57,17 +57,20 @@ public sealed class TextLayout
     }
 
     // The text being laid out, and whether its code points are exactly its characters, one each (no tags, no CR or
-    // TAB, nothing past the basic plane), so a run is the range of the string itself at its code points' places.
-    private string _source = "";
+    // TAB, nothing past the basic plane), so a run is the range of the text itself at its code points' places.
+    private ReadOnlyMemory<char> _source;
     private bool _sourceIsPlain;
 
-    public void Build(IRenderBackend render, string? text, in TextSettings s)
+    public void Build(IRenderBackend render, string? text, in TextSettings s) => Build(render, text.AsMemory(), s);
+
+    /// <summary>Lays out characters that stay as they are until the next build: the runs may read them where they stand.</summary>
+    public void Build(IRenderBackend render, ReadOnlyMemory<char> text, in TextSettings s)
     {
         _runs.Clear();
         _lines.Clear();
         _charsUsed = 0;
-        _source = text ?? "";
-        Parse(_source, s.RichText);
+        _source = text;
+        Parse(text.Span, s.RichText);
         // A run's characters are never more than the text's: tags and CRs drop out, a pair of surrogates stays two.
         if (!_sourceIsPlain && _chars.Length < _source.Length) _chars = new char[System.Math.Max(_source.Length, _chars.Length * 2)];
         var font = s.Font;
@@ -216,7 +219,7 @@ public sealed class TextLayout
     // The characters of code points [from, to): a range of the text when it is plain, else written into the buffer.
     private ReadOnlyMemory<char> RunChars(int from, int to)
     {
-        if (_sourceIsPlain) return _source.AsMemory(from, to - from);
+        if (_sourceIsPlain) return _source.Slice(from, to - from);
         var at = _charsUsed;
         for (var k = from; k < to; k++)
         {
@@ -228,7 +231,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Splits off colour tags (&lt;color=#RRGGBB&gt; … &lt;/color&gt;, nested) and decodes the code points.</summary>
-    private void Parse(string text, bool rich)
+    private void Parse(ReadOnlySpan<char> text, bool rich)
     {
         _cps.Clear();
         _colorOf.Clear();
@@ -273,14 +276,15 @@ public sealed class TextLayout
         }
     }
 
-    private static bool TryTag(string text, int at, out int length, out bool open, out Color color)
+    private static bool TryTag(ReadOnlySpan<char> text, int at, out int length, out bool open, out Color color)
     {
         length = 0;
         open = false;
         color = Color.White;
-        var close = text.IndexOf('>', at);
+        var close = text[at..].IndexOf('>');
         if (close < 0) return false;
-        var tag = text.AsSpan(at + 1, close - at - 1);
+        close += at;
+        var tag = text.Slice(at + 1, close - at - 1);
         length = close - at + 1;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase)) return true;
         if (!tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase)) return false;

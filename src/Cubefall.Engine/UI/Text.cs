@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Cubefall.Engine;
 
@@ -21,66 +19,44 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
-    // The string SetChars writes into, which only this label holds; Value answers a copy of it.
-    private string? _written;
-    // The last strings of other lengths SetChars wrote: a text whose length comes and goes (an age from "59s" to
-    // "1m", a countdown from "10:00" to "9:59") takes its old string back and makes none.
-    private string?[]? _writtenBefore;
-    private int _writtenNext;
-    private const int KeptStrings = 4;
+    // The characters SetChars wrote, which only this label holds, and whether they are shown instead of _text; the
+    // buffer only grows, so a text whose length comes and goes (an age from "59s" to "1m", a countdown from "10:00"
+    // to "9:59") makes nothing once it had its longest. Value answers a string of them.
+    private char[] _written = [];
+    private int _writtenLength;
+    private bool _showsWritten;
     private string? _writtenCopy;
     private int _writes;
 
+    /// <summary>The characters shown, which hold until the text changes.</summary>
+    private ReadOnlyMemory<char> Shown => _showsWritten ? _written.AsMemory(0, _writtenLength) : _text.AsMemory();
+
     public string Value
     {
-        get => ReferenceEquals(_text, _written) ? _writtenCopy ??= new string(_written) : _text;
+        get => _showsWritten ? _writtenCopy ??= new string(_written, 0, _writtenLength) : _text;
         set
         {
             _text = value ?? "";
+            _showsWritten = false;
             GlyphRegistry.AddText(_text);
         }
     }
 
     /// <summary>
-    /// Shows these characters, written over the string the label keeps for them while their number stays the same:
-    /// a countdown or a counter that changes every second makes no new string. <see cref="Value"/> reads them as a
-    /// string of its own.
+    /// Shows these characters, written into the label's own buffer: a countdown or a counter that changes every
+    /// second makes no string. <see cref="Value"/> reads them as a string of its own.
     /// </summary>
     public void SetChars(ReadOnlySpan<char> chars)
     {
-        if (chars.SequenceEqual(_text)) return;
-        if (_written == null || _written.Length != chars.Length) _written = KeptOfLength(chars);
-        else chars.CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in _written.GetPinnableReference()), _written.Length));
-        _text = _written;
+        if (chars.SequenceEqual(Shown.Span)) return;
+        if (_written.Length < chars.Length) _written = new char[System.Math.Max(chars.Length, _written.Length * 2)];
+        chars.CopyTo(_written);
+        _writtenLength = chars.Length;
+        _showsWritten = true;
         _writtenCopy = null;
-        // The layout kept for the same string must be built again.
+        // The layout built for the characters before must be built again.
         _writes++;
-        GlyphRegistry.AddText(_text);
-    }
-
-    // A string of this length written before, with these characters written over it; a new one the first time.
-    private string KeptOfLength(ReadOnlySpan<char> chars)
-    {
-        if (chars.Length == 0) return "";
-        var before = _writtenBefore ??= new string?[KeptStrings];
-        string? kept = null;
-        for (var i = 0; i < before.Length && kept == null; i++)
-            if (before[i] is { } s && s.Length == chars.Length)
-            {
-                kept = s;
-                before[i] = _written;
-            }
-        if (kept == null)
-        {
-            if (_written is { Length: > 0 } last)
-            {
-                before[_writtenNext] = last;
-                _writtenNext = (_writtenNext + 1) % KeptStrings;
-            }
-            return new string(chars);
-        }
-        chars.CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in kept.GetPinnableReference()), kept.Length));
-        return kept;
+        GlyphRegistry.AddText(chars);
     }
 
     /// <summary>
@@ -98,7 +74,7 @@ public sealed class Text : Graphic
             {
                 texts.Clear();
                 roots[i].GetComponentsInChildren(texts, includeInactive: true);
-                foreach (var t in texts) GlyphRegistry.AddText(t._text);
+                foreach (var t in texts) GlyphRegistry.AddText(t.Shown.Span);
             }
         }
     }
@@ -155,11 +131,11 @@ public sealed class Text : Graphic
             if (render == null) return 0;
             var font = EffectiveFont;
             var s = new TextSettings(font, FontSize, float.MaxValue, float.MaxValue, Alignment, false, false, LineSpacing, RichText);
-            if (!ReferenceEquals(_measuredText, _text) || _measuredWrites != _writes || s != _measured || _measuredGlyphs != GlyphRegistry.Version)
+            if (!ReferenceEquals(_measuredText, BuiltKey) || _measuredWrites != _writes || s != _measured || _measuredGlyphs != GlyphRegistry.Version)
             {
-                _measure.Build(render, _text, s);
+                _measure.Build(render, Shown, s);
                 _measured = s;
-                _measuredText = _text;
+                _measuredText = BuiltKey;
                 _measuredWrites = _writes;
                 _measuredGlyphs = GlyphRegistry.Version;
             }
@@ -175,16 +151,19 @@ public sealed class Text : Graphic
 
     public float PreferredHeight => GetLayout().PreferredHeight;
 
+    // What a layout was built from: the string set, or none for the characters written (told apart by _writes).
+    private string? BuiltKey => _showsWritten ? null : _text;
+
     private void Refresh(IRenderBackend render)
     {
         var r = LocalRect;
         var font = EffectiveFont;
         var s = new TextSettings(font, FontSize, r.Width, r.Height, Alignment, Wrap, Truncate, LineSpacing, RichText, BestFit, MinSize, MaxSize);
-        if (ReferenceEquals(_builtText, _text) && _builtWrites == _writes && s == _built && _builtFont == font && _builtBackend == render && _builtGlyphs == GlyphRegistry.Version)
+        if (ReferenceEquals(_builtText, BuiltKey) && _builtWrites == _writes && s == _built && _builtFont == font && _builtBackend == render && _builtGlyphs == GlyphRegistry.Version)
             return;
-        _layout.Build(render, _text, s);
+        _layout.Build(render, Shown, s);
         _built = s;
-        _builtText = _text;
+        _builtText = BuiltKey;
         _builtWrites = _writes;
         _builtFont = font;
         _builtBackend = render;
@@ -193,7 +172,7 @@ public sealed class Text : Graphic
 
     protected internal override void Draw(in UiDrawContext ctx, float alpha)
     {
-        if (_text.Length == 0) return;
+        if (Shown.IsEmpty) return;
         var color = DrawColor(alpha);
         if (color.A <= 0) return;
         var q = new QuadDraw(ctx.Render, ctx.Map, Transform.WorldMatrix);

@@ -192,12 +192,12 @@ public class CanvasDrawTests
         t.SetChars("00:10");
         _ui.Frame();
         Assert.Equal("00:10", _ui.Render.Texts[0].text);
-        var drawn = RunString(t);
+        var drawn = RunChars(t);
         t.SetChars("00:09");
         _ui.Frame();
-        // The same length writes over the same string, which the layout must not take for the one it built.
+        // The characters are written over in the label's own buffer, which the layout must not take for the one it built.
         Assert.Equal("00:09", _ui.Render.Texts[0].text);
-        Assert.Same(drawn, RunString(t));
+        Assert.Same(drawn, RunChars(t));
         t.SetChars("9:59:59");
         _ui.Frame();
         Assert.Equal("9:59:59", _ui.Render.Texts[0].text);
@@ -207,18 +207,19 @@ public class CanvasDrawTests
         Assert.Equal("Finished", _ui.Render.Texts[0].text);
     }
 
-    // The string a label's single run reads its characters from.
-    private static string RunString(Text t) =>
-        MemoryMarshal.TryGetString(Assert.Single(t.GetLayout().Runs).Text, out var text, out _, out _) ? text : throw new InvalidOperationException("the run is no range of a string");
+    // The buffer a label's single run reads its characters from.
+    private static char[]? RunChars(Text t) =>
+        MemoryMarshal.TryGetArray(Assert.Single(t.GetLayout().Runs).Text, out var chars) ? chars.Array : throw new InvalidOperationException("the run reads no buffer");
 
     [Fact]
-    public void A_written_text_whose_length_comes_and_goes_takes_back_its_string_of_that_length_and_reads_right()
+    public void A_written_text_whose_length_comes_and_goes_makes_nothing_once_it_had_its_longest_and_reads_right()
     {
         var t = Label("");
         string[] ages = [" 59s ago", " 1m ago", " 58s ago", " 2m ago", "just now", " 9s ago"];
-        foreach (var age in ages) t.SetChars(age);
+        t.SetChars(ages[0]);
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var age in ages) t.SetChars(age);
+        t.SetChars("now");
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         foreach (var age in ages)
         {
