@@ -13,7 +13,13 @@ public sealed class GroupFinder
     private readonly List<GroupCell> _pool = new(GroupsAhead);
     private int _used;
 
-    public GroupFinder(GamePlay g) => _g = g;
+    public GroupFinder(GamePlay g)
+    {
+        _g = g;
+        // The entries of a full board and the pieces falling in over it, made with the board rather than by the
+        // first refill that labels more pieces than the level started with.
+        for (int i = 0; i < GroupsAhead; i++) _pool.Add(new GroupCell());
+    }
 
     /// <summary>The labelling key of an element, or null when it takes no part in groups.</summary>
     public static GroupKey? KeyOf(ElementData e)

@@ -6,7 +6,7 @@ namespace Cubefall.Board;
 public sealed class LevelColorSet
 {
     public bool hasYellow, hasRed, hasBlue, hasGreen, hasPurple, hasOrange;
-    public readonly List<EColorType> colorsInPlay = new();
+    public readonly List<EColorType> colorsInPlay = new(6);
     public readonly IReadOnlyList<EColorType> colorCycle =
         new[] { EColorType.green, EColorType.yellow, EColorType.blue, EColorType.red, EColorType.purple, EColorType.orange };
 

@@ -9,9 +9,11 @@ namespace Cubefall.Board;
 public sealed class SpecialActivation
 {
     private readonly GamePlay _g;
-    private readonly List<int> _members = new();
+    // Room for a group of specials bigger than any tap makes, so the first combination grows neither list.
+    private const int MembersAhead = 16;
+    private readonly List<int> _members = new(MembersAhead);
     // The cells of the members, which a colour ball's effect copies as it starts.
-    private readonly List<GridPos> _cells = new();
+    private readonly List<GridPos> _cells = new(MembersAhead);
 
     public SpecialActivation(GamePlay g) => _g = g;
 

@@ -44,12 +44,12 @@ public sealed class ColorBallEffect : BoardEffectBase, IKeptByPool
     }
 
     /// <summary>
-    /// Gives the ball's group room for <paramref name="rays"/> rays at once beside what it holds, so the rays of a trip
-    /// with that many targets grow nothing. The room stays with the holder.
+    /// Gives the ball's group room for <paramref name="rays"/> rays at once beside what it holds and the ball it
+    /// shows first, so the rays of a trip with that many targets grow nothing. The room stays with the holder.
     /// </summary>
     public void MakeRoomForRays(int rays)
     {
-        if (Group is { } group) group.Transform.EnsureChildCapacity(group.Transform.ChildCount + rays);
+        if (Group is { } group) group.Transform.EnsureChildCapacity(group.Transform.ChildCount + 1 + rays);
     }
 
     private Routine _run, _after;

@@ -19,7 +19,10 @@ public abstract partial class EffectHost : IBoardEffects
     public GamePlay Board { get; }
 
     /// <summary>Effects started so far, by name ("rocket", "bomb", ...), for tests and benchmarks.</summary>
-    public Dictionary<string, int> Started { get; } = new();
+    public Dictionary<string, int> Started { get; } = new(StartedAhead);
+
+    // Room for every effect's name, so a board's first combination of a kind grows no table.
+    private const int StartedAhead = 64;
 
     /// <summary>Sees every hit an effect hands to the board, before the board takes it (tests, benchmarks).</summary>
     public Action<int, int, int>? HitObserver { get; set; }

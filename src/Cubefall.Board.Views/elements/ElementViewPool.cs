@@ -26,11 +26,11 @@ public static class ElementViewPool
         var pool = ObjectPool.Create(content);
         pool.GameObject.Name = "ElementViewPool";
         pool.KeepsWakeParts = true;
-        if (board != null && !Off) pool.PlanAhead(() => FillFor(pool, board));
+        if (board != null && !Off) pool.PlanAhead(() => FillFor(pool, board, content));
         return pool;
     }
 
-    private static void FillFor(ObjectPool pool, GamePlay board)
+    private static void FillFor(ObjectPool pool, GamePlay board, Transform content)
     {
         var (cells, cubes, commonest) = Count(board);
         pool.Fill(ElementTemplates.Cube, Math.Max(0, cells - cubes));
@@ -39,6 +39,9 @@ public static class ElementViewPool
         pool.Fill(ElementTemplates.RocketH, specials);
         pool.Fill(ElementTemplates.RocketV, specials);
         pool.Fill(ElementTemplates.ColorBall, ColorBallsAhead);
+        // Every copy may be out on the board at once, beside what the content already holds: a refill that takes
+        // views while the broken ones still wait to go back grows no child list.
+        content.EnsureChildCapacity(content.ChildCount + pool.Transform.ChildCount);
     }
 
     /// <summary>The cells in the board's frame, the cubes on them, and the cubes of the commonest colour.</summary>

@@ -126,27 +126,37 @@ public static class LauncherPictures
             kinds.Add(e.itemType);
             if (e.itemType == EItemType.big_rocket) rocketColours.Add(e.colorType);
         }
-        bool charges = set.Charges.Overlay != null;
+        var chargeOverlay = set.Charges.Overlay;
         foreach (var c in rocketColours)
         {
-            pool.Fill(charges ? Charge(c) : Empty, 30);
+            FillOver(pool, chargeOverlay, Charge(c), ChargesAhead);
             // A charge picture carries its flight from the start, so not even its first charge adds one.
-            if (charges) pool.KeepOnIdle<RocketPowerCollectElement>(Charge(c));
+            if (chargeOverlay != null) pool.KeepOnIdle<RocketPowerCollectElement>(Charge(c));
         }
         if (rocketColours.Count > 0) set.Charges.PrepareBatch();
         if (kinds.Contains(EItemType.rocketBox))
         {
             pool.Fill(RocketBoxLauncher, 2);
-            pool.Fill(set.RocketBoxes.Overlay != null ? Missile : Empty, 6);
+            FillOver(pool, set.RocketBoxes.Overlay, Missile, 6);
             pool.Fill(MissileBurst, 6);
         }
-        if (kinds.Contains(EItemType.ball_basket)) pool.Fill(set.Balls.Overlay != null ? Ball : Empty, 4);
+        if (kinds.Contains(EItemType.ball_basket)) FillOver(pool, set.Balls.Overlay, Ball, 4);
         if (kinds.Contains(EItemType.bubbleCannon_left) || kinds.Contains(EItemType.bubbleCannon_right)
-            || kinds.Contains(EItemType.bubbleContainer) || kinds.Contains(EItemType.bubbleBox_2_2)) pool.Fill(set.Bubbles.Overlay != null ? Bubble : Empty, 16);
+            || kinds.Contains(EItemType.bubbleContainer) || kinds.Contains(EItemType.bubbleBox_2_2)) FillOver(pool, set.Bubbles.Overlay, Bubble, 16);
         if (kinds.Contains(EItemType.balloonLauncher_left) || kinds.Contains(EItemType.balloonLauncher_right))
-            pool.Fill(set.Balloons.Overlay != null ? Balloon : Empty, 3);
-        if (kinds.Contains(EItemType.breadMachine)) pool.Fill(set.Bread.Overlay != null ? Loaf : Empty, 3);
+            FillOver(pool, set.Balloons.Overlay, Balloon, 3);
+        if (kinds.Contains(EItemType.breadMachine)) FillOver(pool, set.Bread.Overlay, Loaf, 3);
         if (kinds.Count > 0) MeetFlights(pool);
+    }
+
+    private const int ChargesAhead = 30;
+
+    // Pieces that fly on an overlay, or bare flights without one. The overlay has room for all of them in the air
+    // at once, so a volley of charges grows no child list under it.
+    private static void FillOver(ObjectPool pool, LauncherOverlay? overlay, Template look, int count)
+    {
+        pool.Fill(overlay != null ? look : Empty, count);
+        overlay?.Transform.EnsureChildCapacity(overlay.Transform.ChildCount + count);
     }
 
     // A behaviour kind's first copy looks up how to make it; met here once, on an object that never wakes.

@@ -27,6 +27,9 @@ public sealed partial class ItemCollectWindow
         holder.SetActive(false);
         _idleIcons = holder.Transform;
         while (_iconsBuilt < IconsAhead) _idle.Push(BuildIcon());
+        // The layers they fly in have room for all of them, so the first volley grows neither layer's child list.
+        mContent_1?.EnsureChildCapacity(IconsAhead);
+        mContent_2?.EnsureChildCapacity(IconsAhead);
     }
 
     // An icon as a flight needs it: a 76 × 76 image that takes no taps, with its flyer; shown by TakeIcon.

@@ -32,7 +32,9 @@ public sealed partial class ObjectPool : Behaviour
     private readonly Dictionary<Template, Queue<PooledCopy>> _idle = new();
     // Every copy made, idle or out, so the board's teardown can take back what is out.
     private readonly List<PooledCopy> _all = new();
-    private readonly List<Component> _components = new();
+    // The components of a copy given back, checked against its build: room for a big effect's, so the first
+    // copy given back grows nothing.
+    private readonly List<Component> _components = new(16);
     private readonly List<Template> _planned = new();
     private readonly List<int> _plannedCounts = new();
     private readonly List<Action> _plannedWork = new();
