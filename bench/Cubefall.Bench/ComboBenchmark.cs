@@ -3,7 +3,9 @@ using Cubefall.App;
 using Cubefall.Art;
 using Cubefall.Board;
 using Cubefall.Core.Dev;
+using Cubefall.Core.Windows;
 using Cubefall.Engine;
+using Cubefall.InGame;
 using Cubefall.Level;
 
 namespace Cubefall.Bench;
@@ -16,10 +18,14 @@ namespace Cubefall.Bench;
 /// and counts the element views built meanwhile (with the board's view pool, which fills ahead at the level's start, none; --pool off builds every one new)
 /// and the element records made new (the board's records fill ahead too);
 /// the first play of a process pays the just-in-time compiler, so the summary line gives the middle of the later plays' times, and
-/// the last play's managed bytes per frame (in KB and in bytes) three ways: over the whole 900 frames from the tap (the
-/// level-start windows run in them, as they did in the older figures); from the tap until the board rests
-/// (effects_bytes_per_frame, a fresh board's first combination); and for the same combination put again on that board
-/// once it rests and tapped, until it rests again (again_bytes_per_frame: the effects alone, every list of the board grown by the first).
+/// the last play's managed bytes per frame (in KB and in bytes) three ways: over the whole 900 frames from the tap; from
+/// the tap until the board rests (effects_bytes_per_frame, a fresh board's first combination); and for the same
+/// combination put again on that board once it rests and tapped, until it rests again (again_bytes_per_frame: the
+/// effects alone, every list of the board grown by the first).
+/// The first tap comes on frame 300, once the level-start windows (the goals banner, the start boosters' box) have run
+/// and gone and the board rests, so no figure holds them. Figures before 2027-01-01 asked for the tap on frame 60 (the
+/// board took it as the goals banner went, about frame 170, while the start boosters' box still ran): their whole-play
+/// and until-rest figures held those windows' own steps, about 1.2 KB a play.
 /// Options: --plays N (4), --pool off, --only ROW,ROW (ball_bomb, ball_ball, ball_charge).
 /// </summary>
 public static class ComboBenchmark
@@ -51,17 +57,19 @@ public static class ComboBenchmark
                 var host = new HeadlessHost();
                 GameArt.RegisterAll();
                 GamePlay.mLevelInfo = LevelInfo.MainLine(level);
-                var options = new List<string> { "--dev", "--tap", "4,4@60" };
+                // A scripted tap also seeds the board, so every play deals the same pieces.
+                var options = new List<string> { "--dev", "--tap", $"4,4@{TapFrame}" };
                 foreach (var put in puts) options.AddRange(["--put", put]);
                 LaunchOptions.Current = LaunchOptions.Parse(options.ToArray(), out _)!;
                 GamePlayScene.Build(null!);
-                for (int i = 0; i < 59; i++) host.Step();
+                var g = GamePlay.Instance!;
+                for (int i = 1; i < TapFrame; i++) host.Step();
+                if (!LevelStarted(g) || !Settled(g)) throw new InvalidOperationException($"{name}: the level-start windows still show, or the board moves, on frame {TapFrame}");
                 if (rocketColour) PaintBallAsRocket();
                 var pool = (GamePlay.Instance?.Effects as Cubefall.Board.Effects.BoardEffects)?.Pool;
                 int builtBefore = pool?.Built ?? 0, madeBefore = Cubefall.Board.Elements.BoardElement.Made;
-                var records = GamePlay.Instance!.Records;
+                var records = g.Records;
                 int recordsBefore = records.Made;
-                var g = GamePlay.Instance!;
                 int movesBefore = GamePlay.mGameStatus.movesUsed;
                 var sampler = new FrameSampler(Frames);
                 sampler.Run(host.Step, () => GamePlay.mGameStatus.movesUsed > movesBefore && Settled(g));
@@ -89,6 +97,15 @@ public static class ComboBenchmark
         Console.WriteLine(line);
         return 0;
     }
+
+    // The first tap's frame: 5 s in, the goals banner (2.8 s) and the start boosters' box have run and gone.
+    private const int TapFrame = 300;
+
+    // The level-start windows have run and gone: the board takes taps, and neither window shows.
+    private static bool LevelStarted(GamePlay g) =>
+        g.Stage == GamePlay.StartStage.playing && !Showing(nameof(MissionTargetWindow)) && !Showing(nameof(StartPropWindow));
+
+    private static bool Showing(string window) => PanelHelper.GetInstance()?.FindWindow(window) is { ActiveInHierarchy: true };
 
     private static double Middle(List<double> values)
     {
