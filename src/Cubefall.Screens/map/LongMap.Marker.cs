@@ -26,16 +26,25 @@ public sealed partial class LongMap
     private int _restLevel = -1;
     private float _restY, _restCheck;
 
+    /// <summary>How slow the map's glide must be, in units a second, before it counts as at rest.</summary>
+    public const float RestSpeed = 5f;
+
     // The home tab's bars come and go after the map stopped (the remove-ads bar, a race's banner, the cube party's
-    // bar): a map the player has not moved since moves on to where it stops for that level now.
+    // bar): a map the player has not moved since moves on to where it stops for that level now. A map the player
+    // moved keeps its points clear of a homing button.
     protected override void Update()
     {
         _restCheck += Time.UnscaledDeltaTime;
-        if (_restCheck < RestCheckSeconds || _restLevel < 0 || mContent == null) return;
+        if (_restCheck < RestCheckSeconds || mContent == null) return;
         _restCheck = 0;
         if (_scrollTween is { IsPlaying: true } || mScrollRect is { IsDragging: true }) return;
-        if (MathF.Abs(mContent.AnchoredPosition.Y - _restY) > 0.5f) return;
-        if (MathF.Abs(ScrollTargetOf(_restLevel) - _restY) > 1f) ScrollTo(_restLevel, true);
+        if (mScrollRect != null && mScrollRect.Velocity.LengthSquared() > RestSpeed * RestSpeed) return;
+        if (_restLevel >= 0 && MathF.Abs(mContent.AnchoredPosition.Y - _restY) <= 0.5f)
+        {
+            if (MathF.Abs(ScrollTargetOf(_restLevel) - _restY) > 1f) ScrollTo(_restLevel, true);
+            return;
+        }
+        UncoverHomingButton();
     }
 
     private void UpdateHomingButtons(float h, float c)

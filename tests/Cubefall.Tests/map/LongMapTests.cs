@@ -216,6 +216,58 @@ public class LongMapTests
         Assert.False(map.mButtonHomingDown.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_map_left_with_a_point_under_a_homing_button_slides_a_little_to_uncover_its_number(bool above)
+    {
+        using var s = new MapTestScene(Enumerable.Repeat(3, 80).ToArray());
+        var map = s.Map;
+        var current = ProgressManager.GetInstance().CurrentLevel;
+        var button = above ? map.mButtonHomingDown! : map.mButtonHomingUp!;
+        var from = map.ScrollTargetOf(above ? current + 40 : current - 50);
+        int covered = 0, cleared = 0;
+        for (var y = from; y < from + 300; y += 13)
+        {
+            s.ScrollTo(y);
+            s.Host.RunFrames(2);
+            Assert.True(button.ActiveSelf);
+            var before = Cover(s, button);
+            if (before <= 0) continue;
+            covered++;
+            s.Host.RunFrames((int)((LongMap.RestCheckSeconds + LongMap.HomingSlideSeconds) / HeadlessHost.FixedStep) + 10);
+            Assert.InRange(map.mContent!.AnchoredPosition.Y - y, -LongMap.HomingMaxShift * map.MapScale - 0.5f, LongMap.HomingMaxShift * map.MapScale + 0.5f);
+            Assert.True(button.ActiveSelf);
+            var after = Cover(s, button);
+            Assert.True(after < before, $"the slide from {y} left a number as covered as before: {before} to {after}");
+            if (after <= 0) cleared++;
+            // At rest, the map stays where it is.
+            var rest = map.mContent.AnchoredPosition.Y;
+            s.Host.RunFrames((int)(2 * LongMap.RestCheckSeconds / HeadlessHost.FixedStep));
+            Assert.Equal(rest, map.mContent.AnchoredPosition.Y, 0.01f);
+        }
+        Assert.True(covered > 2, "the scan never left a point under the button");
+        // Where the road crosses under the button with its points close together, a slide within reach only uncovers
+        // part of a number; most rests end with every number whole.
+        Assert.True(cleared * 3 >= covered * 2, $"{cleared} of {covered} rests cleared");
+    }
+
+    // How far the button's disc reaches into the number of the nearest point shown: positive while it hides some of it.
+    private static float Cover(MapTestScene s, GameObject button)
+    {
+        var map = s.Map;
+        var root = map.Transform;
+        var centre = root.InverseTransformPoint(new Vector2(button.Transform.Position.X, button.Transform.Position.Y));
+        var worst = float.NegativeInfinity;
+        for (int level = 0; level < ProgressManager.LevelCount; level++)
+        {
+            if (s.PointOf(level) is not { } point) continue;
+            var at = root.InverseTransformPoint(new Vector2(point.Transform.Position.X, point.Transform.Position.Y));
+            worst = MathF.Max(worst, (LongMap.HomingRadius + LongMap.NumberReach) * map.MapScale - Vector2.Distance(at, centre));
+        }
+        return worst;
+    }
+
     [Fact]
     public void Scroll_targets_are_held_inside_the_map_at_both_ends()
     {
