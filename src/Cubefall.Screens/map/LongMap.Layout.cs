@@ -33,7 +33,7 @@ public sealed partial class LongMap
             Ui.Panel("mTop").Anchor(UiAnchor.StretchTop).Size(0, 160).Children(
                 HomingButton("mButtonHomingUp", up: true).Anchor(UiAnchor.Top).At(0, -130)),
             Ui.Panel("mBottom").Anchor(UiAnchor.StretchBottom).Size(0, 200).Children(
-                HomingButton("mButtonHomingDown", up: false).Anchor(UiAnchor.Bottom).At(0, 190)));
+                HomingButton("mButtonHomingDown", up: false).Anchor(UiAnchor.Bottom).At(0, HomingDownY)));
         root.Active(false);
         var go = root.Build(parent);
         var map = go.GetComponent<LongMap>()!;

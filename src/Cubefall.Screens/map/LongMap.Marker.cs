@@ -61,8 +61,20 @@ public sealed partial class LongMap
         if (m < -1.2f * h)
         {
             if (mButtonHomingDown.IsAlive() && !mButtonHomingDown!.ActiveSelf) PopHomingButton(mButtonHomingDown);
+            PlaceHomingDownButton();
         }
         else SetActive(mButtonHomingDown, false);
+    }
+
+    /// <summary>Where the down button stands above the map's foot, unless the home tab's bars there reach higher.</summary>
+    public const float HomingDownY = 190f;
+
+    /// <summary>The down button stands clear above the home tab's bars at the foot of the map (the remove-ads bar, a race's banner).</summary>
+    public void PlaceHomingDownButton()
+    {
+        if (mButtonHomingDown?.Transform is not RectTransform rt) return;
+        var y = MathF.Max(HomingDownY, Cover.Bottom + rt.SizeDelta.Y / 2 + 4);
+        if (MathF.Abs(rt.AnchoredPosition.Y - y) > 0.01f) rt.AnchoredPosition = new Vector2(0, y);
     }
 
     private void PopHomingButton(GameObject button)

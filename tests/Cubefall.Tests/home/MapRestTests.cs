@@ -39,6 +39,26 @@ public class MapRestTests : IDisposable
         AssertNoNumberCut(current);
     }
 
+    [Fact]
+    public void The_down_button_stands_above_the_bars_at_the_foot_of_the_map()
+    {
+        _f.ReachLevel(40);
+        BoardLink.Status.mapFromLevel = BoardLink.Status.mapToLevel = ProgressManager.GetInstance().CurrentLevel;
+        _f.EnterMap();
+        _f.Host.RunFrames(120);
+        var map = LongMap.GetInstance()!;
+        var panel = (Engine.RectTransform)MainGroup_Home.GetInstance()!.FloorBars().First()!;
+        panel.Parent!.GameObject.SetActive(true);
+        _f.Host.RunFrames(5);
+        // Far above the marker, where the down button shows.
+        map.mContent!.AnchoredPosition = new System.Numerics.Vector2(0, map.ScrollTargetOf(ProgressManager.GetInstance().CurrentLevel + 60));
+        _f.Host.RunFrames(5);
+        var button = (Engine.RectTransform)map.mButtonHomingDown!.Transform;
+        Assert.True(button.GameObject.ActiveSelf);
+        var foot = button.AnchoredPosition.Y - button.SizeDelta.Y / 2;
+        Assert.True(foot >= LongMap.Cover.Bottom, $"the button's foot at {foot} is under the bars reaching {LongMap.Cover.Bottom}");
+    }
+
     // Every level the map can stop for, with the cube party's bar shown: away from the map's ends, no bar's edge crosses a
     // number and the level's own node stands between the bars.
     [Fact]
