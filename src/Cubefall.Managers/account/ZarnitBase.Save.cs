@@ -34,14 +34,28 @@ public abstract partial class ZarnitBase
         return written;
     }
 
+    // The upload of the save asked for last: the next one leaves once it is answered (or has failed). The server
+    // merges each save's fields into the document it holds, so two of one field in flight at once could land in
+    // either order, and an earlier value stay.
+    private Task _lastUpload = Task.CompletedTask;
+
     private async Task _asyncSaveData(bool useCallback, ProfileField[]? fields)
     {
         fields ??= Array.Empty<ProfileField>();
+        var uploaded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var before = Interlocked.Exchange(ref _lastUpload, uploaded.Task);
+        try { await SaveInTurn(useCallback, fields, before); }
+        finally { uploaded.SetResult(); }
+    }
+
+    private async Task SaveInTurn(bool useCallback, ProfileField[] fields, Task before)
+    {
         var (document, shown) = await WriteDocument(fields, Logs(LogType.Log));
         Log(LogType.Log, $"保存数据:{shown}");
         var success = false;
         if (await _asyncGetUserId())
         {
+            await before;
             var reply = await _serverUp() ? await ZarnitSdk.UserSaveData(UserId, document) : null;
             if (reply != null)
             {

@@ -55,7 +55,44 @@ public class CloudSaveTests
         Assert.Equal(new[] { "saved Coin True", "saved CurLevel True", "saved Name True" },
             rig.Account.Calls.Skip(1).Distinct().Order(StringComparer.Ordinal));
         Assert.Equal(6, rig.Account.Calls.Count(c => c == "saved Coin True"));
-        Assert.Matches("""^\{"userData":\{"CurLevel":9,"Name":"Ann","Coin":7[0-5]\}\}$""", rig.Document(rig.Account.UserId));
+        Assert.Equal(new[] { "saved CurLevel True", "saved Name True", "saved Coin True" }, rig.Account.Calls.Skip(1).Take(3));
+        // Each leaves once the one before is answered: the server holds the last value asked for.
+        using var saved = System.Text.Json.JsonDocument.Parse(rig.Document(rig.Account.UserId));
+        var data = Assert.Single(saved.RootElement.EnumerateObject());
+        Assert.Equal("userData", data.Name);
+        var fields = data.Value.EnumerateObject().ToDictionary(f => f.Name, f => f.Value.GetRawText());
+        Assert.Equal(3, fields.Count);
+        Assert.Equal(("9", "\"Ann\""), (fields["CurLevel"], fields["Name"]));
+        Assert.Equal("75", fields["Coin"]);
+    }
+
+    [Fact]
+    public void A_save_waits_for_the_one_before_to_be_answered_even_when_that_one_is_slow()
+    {
+        using var rig = new AccountRig(AccountRig.Backend.Peer);
+        var mask = Cubefall.Backend.Sdk.Config.BackendSettings.Load(rig.World.Folder).BodyMask;
+        var arrived = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var mostInFlight = 0;
+        rig.Peer!.Answer = seen =>
+        {
+            var body = System.Text.Encoding.UTF8.GetString(Cubefall.Backend.Sdk.Config.BodyMask.Apply(seen.Body, mask));
+            var first = System.Text.RegularExpressions.Regex.IsMatch(body, "Coin\\\\?\":1[^0-9]");
+            arrived.Enqueue(first ? "first" : "second");
+            lock (arrived) mostInFlight = Math.Max(mostInFlight, rig.Peer.InFlight);
+            return new ScriptedPeer.Reply(Body: Cubefall.Backend.Sdk.Config.BodyMask.Apply(Backend.Wire.Reply(200, null), mask),
+                Delay: TimeSpan.FromMilliseconds(first ? 400 : 0));
+        };
+        rig.Account.UserId = "someone";
+        rig.OnFrame(() =>
+        {
+            rig.Account.SaveDataWithCallback(new[] { ProfileField.Int("Coin", 1) });
+            rig.Account.SaveDataWithCallback(new[] { ProfileField.Int("Coin", 2) });
+        });
+        rig.Until(() => rig.Account.Calls.Count == 2, "not every save was answered");
+
+        Assert.Equal(new[] { "saved Coin True", "saved Coin True" }, rig.Account.Calls);
+        Assert.Equal(new[] { "first", "second" }, arrived);
+        Assert.Equal(1, mostInFlight);
     }
 
     [Theory]
