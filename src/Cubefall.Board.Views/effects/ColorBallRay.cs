@@ -11,19 +11,17 @@ namespace Cubefall.Board.Effects;
 /// </summary>
 public sealed class ColorBallRay : Behaviour, IKeptByPool
 {
-    public const float Seconds = 0.2f;
+    public const float Seconds = RayMotion.Seconds;
     private const float BeamUnits = 2.56f;
 
     /// <summary>The ball that sent the ray, while it is out.</summary>
     public ColorBallEffect? Owner { get; private set; }
     private ColorBallTarget? _target;
     private Transform? _beam;
-    private Vector3 _from, _change;
-    private float _elapsed;
-    private bool _started, _flying;
+    private RayMotion _motion;
 
     /// <summary>Whether the ray is on its way to its target.</summary>
-    public bool IsFlying => _flying;
+    public bool IsFlying => _motion.Flying;
 
     public void Launch(ColorBallEffect owner, ColorBallTarget target)
     {
@@ -32,28 +30,13 @@ public sealed class ColorBallRay : Behaviour, IKeptByPool
         _beam = Transform.Find("beam");
         // The ray lives under the ball, which stands at the tapped cell under the board content.
         var to = target.worldPos - owner.Transform.LocalPosition;
-        _change = new Vector3(to.X, to.Y, 0);
-        _elapsed = 0;
-        _started = false;
-        _flying = true;
+        _motion.Begin(new Vector3(to.X, to.Y, 0));
     }
 
-    /// <summary>One frame of the flight; the ray takes its start where it stands at its first step, and arrives at the last.</summary>
+    /// <summary>One frame of the flight, which ends in the ray's arrival.</summary>
     internal void Step(float dt)
     {
-        if (!_flying) return;
-        if (!_started)
-        {
-            _started = true;
-            _from = Transform.LocalPosition;
-            _change -= _from;
-        }
-        _elapsed = MathF.Min(_elapsed + dt, Seconds);
-        float eased = EasingFunctions.Evaluate(Ease.OutQuad, _elapsed / Seconds, EasingFunctions.DefaultOvershoot);
-        Transform.LocalPosition = _from + _change * eased;
-        if (_elapsed < Seconds) return;
-        _flying = false;
-        Arrive();
+        if (_motion.Step(Transform, dt)) Arrive();
     }
 
     private void Arrive()
@@ -74,7 +57,7 @@ public sealed class ColorBallRay : Behaviour, IKeptByPool
         Owner = null;
         _target = null;
         _beam = null;
-        _flying = false;
+        _motion.Stop();
     }
 
     protected override void LateUpdate()

@@ -28,11 +28,26 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
     private Routine _run;
     private readonly Timeline _timeline;
     private GameObject? _group;
+    // The rays in the air, which the wheel moves on each frame.
+    private readonly List<PropColorBallRay> _rays = new(TargetsAhead);
+    private readonly Predicate<PropColorBallRay> _landed;
 
     public PropColorBallEffect()
     {
         _run = Routine.Ready(this);
         _timeline = new Timeline(this);
+        _landed = r => !r.IsAlive() || r.mOwner != this || !r.IsFlying;
+    }
+
+    protected override void LateUpdate()
+    {
+        float dt = Time.DeltaTime;
+        for (int i = 0; i < _rays.Count; i++)
+        {
+            var ray = _rays[i];
+            if (ray.IsAlive() && ray.mOwner == this) ray.Step(dt);
+        }
+        _rays.RemoveAll(_landed);
     }
 
     /// <summary>Whether the cubes of the colour have been cleared (for the checks).</summary>
@@ -60,6 +75,7 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
         mCreated.Clear();
         _found.Clear();
         _cubes.Clear();
+        _rays.Clear();
         _group = null;
     }
 
@@ -87,7 +103,9 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
         var t = mRayTargets[0];
         mRayTargets.RemoveAt(0);
         var ray = Fx.Take(EffectPictures.BoosterRay, _group?.Transform ?? Transform, System.Numerics.Vector3.Zero);
-        (ray.GetComponent<PropColorBallRay>() ?? ray.AddComponent<PropColorBallRay>()).Launch(this, t);
+        var flight = ray.GetComponent<PropColorBallRay>() ?? ray.AddComponent<PropColorBallRay>();
+        flight.Launch(this, t);
+        _rays.Add(flight);
     }
 
     public void OnRayArrived(int x, int y) => Board.WiggleElementAt(x, y);
