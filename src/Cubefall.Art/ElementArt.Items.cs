@@ -13,6 +13,8 @@ public static partial class ElementArt
         One("elem_pencil", Pencil);
         One("elem_pencilbox", PencilBox);
         for (int s = 1; s <= 3; s++) { int k = s; One($"elem_nangua_{k}", c => Melon(c, k)); }
+        // The watermelon goal shows the slice the board holds, as large as the other goals' pictures fill theirs.
+        One("qm_target_Watermelon", c => MelonSlice(c, 36, 3, -8, 1.5f));
         One("elem_candy_1", c => Candy(c, false));
         One("elem_candy_2", c => Candy(c, true));
         // The candy goal shows the wrapped candy the board starts with, not the bare sweet of its last stage.
@@ -94,14 +96,20 @@ public static partial class ElementArt
             return;
         }
         // Halves and slices show the red flesh and seeds.
-        float w = stage == 2 ? 34 : 24;
-        var slice = Shapes.Circle(40, 24, w).Intersect(Shapes.Rect(0, 24, 80, 60)).Translated(0, 6);
+        MelonSlice(c, stage == 2 ? 34 : 24, stage == 2 ? 5 : 3, 0, 1f);
+    }
+
+    // A half disc of melon, flat side up, of radius w, its top edge at 30 + dy, its seeds k times the board's size.
+    private static void MelonSlice(PixelCanvas c, float w, int seeds, float dy, float k)
+    {
+        var rind = Palette.Rgb(60, 170, 70);
+        var slice = Shapes.Circle(40, 24 + dy, w).Intersect(Shapes.Rect(0, 24 + dy, 80, 60)).Translated(0, 6);
         Body(c, slice, rind, 2.5f, 0f);
-        var flesh = Shapes.Circle(40, 30, w - 5).Intersect(Shapes.Rect(0, 30.5f, 80, 60));
-        c.Fill(Shapes.Circle(40, 30, w - 3).Intersect(Shapes.Rect(0, 30, 80, 60)), Palette.Rgb(240, 250, 220));
-        c.Fill(flesh, Paint.Vertical(30, 30 + w, Palette.Rgb(255, 110, 110), Palette.Rgb(230, 50, 70)));
-        for (int i = 0; i < (stage == 2 ? 5 : 3); i++)
-            c.Fill(Shapes.Ellipse(40 + (i - (stage == 2 ? 2 : 1)) * 10, 40 + (i % 2) * 6, 2, 3), Palette.Rgb(50, 30, 30));
+        var flesh = Shapes.Circle(40, 30 + dy, w - 5).Intersect(Shapes.Rect(0, 30.5f + dy, 80, 60));
+        c.Fill(Shapes.Circle(40, 30 + dy, w - 3).Intersect(Shapes.Rect(0, 30 + dy, 80, 60)), Palette.Rgb(240, 250, 220));
+        c.Fill(flesh, Paint.Vertical(30 + dy, 30 + dy + w, Palette.Rgb(255, 110, 110), Palette.Rgb(230, 50, 70)));
+        for (int i = 0; i < seeds; i++)
+            c.Fill(Shapes.Ellipse(40 + (i - (seeds - 1) / 2f) * 10 * k, 40 + dy + (i % 2) * 6 * k, 2 * k, 3 * k), Palette.Rgb(50, 30, 30));
     }
 
     private static void Candy(PixelCanvas c, bool wrapped)

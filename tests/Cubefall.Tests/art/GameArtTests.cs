@@ -76,6 +76,29 @@ public class GameArtTests : GameArtFixture
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
+    [Theory]
+    [InlineData(EItemType.nanGua)]
+    public void A_goal_picture_is_drawn_about_as_large_as_the_goal_pictures_beside_it(EItemType kind)
+    {
+        var fills = Enum.GetValues<EItemType>().Select(k => Cubefall.Widgets.GoalIcons.SpriteName(k, EColorType.red)).Distinct()
+            .Where(n => SpriteArt.Contains(n)).Select(GoalFill).Order().ToList();
+        var median = fills[fills.Count / 2];
+        var own = GoalFill(Cubefall.Widgets.GoalIcons.SpriteName(kind, EColorType.red));
+        Assert.True(own >= 0.9f * median, $"{kind} fills {own:0.00} of its sprite, the goals' median {median:0.00}");
+    }
+
+    // The drawing's longer side against the sprite's: goal pictures stand side by side at one size.
+    private static float GoalFill(string name)
+    {
+        Assert.True(SpriteArt.TryGet(name, out var e));
+        var c = e.Paint();
+        int x0 = c.Width, y0 = c.Height, x1 = -1, y1 = -1;
+        for (int y = 0; y < c.Height; y++)
+            for (int x = 0; x < c.Width; x++)
+                if (c.AlphaAt(x, y) > 0.5f) (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
+        return Math.Max(x1 - x0 + 1, y1 - y0 + 1) / (float)Math.Max(c.Width, c.Height);
+    }
+
     /// <summary>Sprites that are meant to run to their edges: tiles, stretched backgrounds, sliced frames and the joints between neighbouring blockers.</summary>
     private static bool FillsItsEdges(SpriteArtEntry e) =>
         e.Sprite.Border != default || e.Name.StartsWith("bg_") || e.Name.StartsWith("board_") || e.Name.StartsWith("fx_") || e.Name.StartsWith("elem_tile") || e.Name.StartsWith("editor_tile")
