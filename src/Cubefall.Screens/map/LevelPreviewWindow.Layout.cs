@@ -62,6 +62,8 @@ public sealed partial class LevelPreviewWindow
 
     /// <summary>The panel's height, and its lower height while the event entries show above it.</summary>
     public const float PanelY = 90, PanelYBelowEntries = 40, EntriesScale = 0.62f;
+    /// <summary>Where the header and the close button stand in the panel, and how far they come down when the band under the ribbon is bare.</summary>
+    public const float HeaderY = 258, CloseX = 286, CloseY = 356, BareBand = 80;
 
     private static UiNode Layout() =>
         GameUi.Window(nameof(LevelPreviewWindow), SortingOrder).Controller<LevelPreviewWindow>().Children(
@@ -99,12 +101,12 @@ public sealed partial class LevelPreviewWindow
 
     // The close button's two looks: the normal cross, and the festival one while the preview's festival look is on.
     private static UiNode CloseButton() =>
-        Ui.Panel("mButtonClose", 88, 88).At(286, 356).Controller<LevelPreviewCloseButton>().Children(
+        Ui.Panel("mButtonClose", 88, 88).At(CloseX, CloseY).Controller<LevelPreviewCloseButton>().Children(
             GameUi.Image("mNormal", "ui_btn_close").Stretch(),
             GameUi.Image("mHallow", "ui_btn_close").Stretch().Set<Image>(i => i.Color = Color.FromBytes(255, 170, 60)).Active(false));
 
     private static UiNode Header() =>
-        Ui.Panel("Header", 600, 0).At(0, 258).Children(
+        Ui.Panel("Header", 600, 0).At(0, HeaderY).Children(
             GameUi.Image("NormalLook", "ui_ribbon_blue", sliced: true).Size(520, 124).At(0, 108),
             GameUi.Image("HardLook", "ui_ribbon", sliced: true).Size(520, 124).At(0, 108).Active(false),
             GameUi.Image("VeryHardLook", "ui_ribbon_purple", sliced: true).Size(520, 124).At(0, 108).Active(false),

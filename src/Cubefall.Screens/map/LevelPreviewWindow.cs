@@ -194,6 +194,7 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         SetAll(mHard_Obj_List, d == LevelDifficulty.hard);
         SetAll(mVeryHard_Obj_List, d == LevelDifficulty.veryHard);
         if (mImage_bg != null) mImage_bg.LocalPosition = new Vector3(0, d is LevelDifficulty.hard or LevelDifficulty.veryHard ? 85.3f : 101f, 0);
+        CloseUpHeader();
         RefreshTexts();
         RefreshBoosterSlots();
         RefreshTargets();
@@ -283,6 +284,23 @@ public sealed partial class LevelPreviewWindow : BaseWindow, IBoosterSlotOwner, 
         if (!mLevelPreviewDoubleWidget.IsAlive()) return;
         SetActive(mLevelPreviewDoubleWidget!.GameObject, on);
         if (on) mLevelPreviewDoubleWidget.SetDifficulty(_record.difficulty);
+        CloseUpHeader();
+    }
+
+    /// <summary>Whether the band between the title's ribbon and the goals holds anything: the difficulty's badge or the reward badges.</summary>
+    public bool BandShown =>
+        _record.difficulty is LevelDifficulty.hard or LevelDifficulty.veryHard
+        || mLevelPreviewDoubleWidget.IsAlive() && mLevelPreviewDoubleWidget!.GameObject.ActiveSelf;
+
+    // With the band bare, the ribbon, the close button and the panel's top come down over it to the goals.
+    private void CloseUpHeader()
+    {
+        if (!mUI.IsAlive()) return;
+        var drop = BandShown ? 0 : BareBand;
+        var ui = mUI!.Transform;
+        if (ui.Find("Header") is RectTransform header) header.AnchoredPosition = new Vector2(0, HeaderY - drop);
+        if (ui.Find("mButtonClose") is RectTransform close) close.AnchoredPosition = new Vector2(CloseX, CloseY - drop);
+        if (ui.Find("Panel") is RectTransform panel) panel.OffsetMax = new Vector2(panel.OffsetMax.X, -drop);
     }
 
     private void HideDoubleDetail() => LevelPreviewDoubleWidget.GetInstance()?.HideDetail();

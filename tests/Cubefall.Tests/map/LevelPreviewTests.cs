@@ -75,6 +75,36 @@ public class LevelPreviewTests
         Assert.NotNull(w.GetComponent<PreviewAnniversaryTexts>()!.mTextAnniversary);
     }
 
+    // Between the title's ribbon and the goals stand the difficulty's badge and the reward badges; a level with neither
+    // brings the ribbon down to the goals, and the panel's top and close button with it.
+    [Theory]
+    [InlineData(LevelDifficulty.normal, false)]
+    [InlineData(LevelDifficulty.normal, true)]
+    [InlineData(LevelDifficulty.hard, false)]
+    public void The_band_under_the_ribbon_closes_up_when_it_holds_nothing(LevelDifficulty difficulty, bool rewards)
+    {
+        using var s = new MapTestScene(Won(12));
+        ProgressManager.GetInstance().GetLevel(12)!.difficulty = difficulty;
+        var w = Open(s, 12);
+        w.ShowDoubleWidget(rewards);
+        var ui = w.Transform.Find("mUI")!;
+        float Bottom(string path) { var r = (Cubefall.Engine.RectTransform)ui.Find(path)!; return ui.InverseTransformPoint(r.TransformPoint(new System.Numerics.Vector2(0, r.Rect.YMin))).Y; }
+        float Top(string path) { var r = (Cubefall.Engine.RectTransform)ui.Find(path)!; return ui.InverseTransformPoint(r.TransformPoint(new System.Numerics.Vector2(0, r.Rect.YMax))).Y; }
+        var look = difficulty == LevelDifficulty.hard ? "Header/HardLook" : "Header/NormalLook";
+        var gap = Bottom(look) - Top("mTargetGroup");
+        var bare = difficulty == LevelDifficulty.normal && !rewards;
+        Assert.Equal(!bare, w.BandShown);
+        if (bare) Assert.InRange(gap, 0, 40);
+        else
+        {
+            var held = difficulty == LevelDifficulty.hard ? "Header/HardBadge" : "mLevelPreviewDoubleWidget";
+            Assert.True(Bottom(held) >= Top("mTargetGroup"), $"{held} runs into the goals");
+        }
+        // The ribbon stays over the panel's top edge and the close button on its corner.
+        Assert.InRange(Top("Panel") - Bottom(look), 0, 124);
+        Assert.InRange(Top("Panel") - Bottom("mButtonClose"), 0, 88);
+    }
+
     [Fact]
     public void Play_without_lives_opens_the_lives_window_with_the_next_life_and_starts_nothing()
     {
