@@ -14,6 +14,8 @@ namespace Cubefall.Board.Effects;
 public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
 {
     public const float FirstRayDelay = 0.25f, RayInterval = 0.02f, ClearDelay = 1f, CountersDelay = 0.3f;
+    // The wait between two rays, which is no shared wait of a twentieth of a second: made once for every wheel.
+    private static readonly WaitInstruction RayWait = Wait.Seconds(RayInterval);
 
     public EItemType mKind;
     public EColorType mColor;
@@ -148,7 +150,7 @@ public sealed class PropColorBallEffect : BoardEffectBase, IKeptByPool
                     if (w.mRayTargets.Count > 0)
                     {
                         w.LaunchNextRay();
-                        Current = Wait.Seconds(RayInterval);
+                        Current = RayWait;
                         return true;
                     }
                     Step = 3;

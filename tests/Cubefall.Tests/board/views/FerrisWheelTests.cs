@@ -149,4 +149,28 @@ public class FerrisWheelTests
         Assert.Same(first, second);
         Assert.Equal(expected, Trip(f, second));
     }
+
+    [Fact]
+    public void The_rays_of_a_kept_wheel_fly_and_land_without_allocating()
+    {
+        var f = new EffectFixture(Picture, drop: RulesBoard.OrangeDrop);
+        var first = Use(f, 0, 0);
+        for (int frame = 0; frame < 300; frame++) f.H.Host.Frame(1f / 60);
+        Assert.True(f.Counters0, f.CountersText);
+        // The same nine red cubes again, and with the other holders out the booster takes the same holder and wheel.
+        f.H.Game.ClearBoard();
+        Assert.True(f.H.Load(BoardPicture.Parse(Picture, null, targets: "cube,red,999\n", drop: RulesBoard.OrangeDrop, moves: 99)));
+        for (int i = 0; i < 10; i++) f.H.Host.Frame(1f / 60);
+        var pool = f.Fx.Pool;
+        for (int i = pool.IdleCount(EffectPictures.ColorBallHolder); i > 1; i--) pool.Take(EffectPictures.ColorBallHolder, pool.Transform, System.Numerics.Vector3.Zero);
+        int wiggled = f.H.Game.Wiggled;
+        Assert.Same(first, Use(f, 0, 0));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // In a second the wheel shows and its nine rays leave one by one and land; the cubes go only a second after the last.
+        for (int frame = 0; frame < 60; frame++) f.H.Host.Frame(1f / 60);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        var rays = f.Fx.Content.GameObject.GetComponentsInChildren<PropColorBallRay>();
+        Assert.Equal((9, 0, 9, false), (rays.Count, rays.Count(r => r.IsFlying), f.H.Game.Wiggled - wiggled, first.Cleared));
+        Assert.Equal(0, made);
+    }
 }
