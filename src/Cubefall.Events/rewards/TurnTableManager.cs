@@ -79,7 +79,9 @@ public sealed class TurnTableManager
         prefs.SetInt(KeyAdsCountInDay, AdsCountInDay = 0);
         TimeText.Set(prefs, KeyLastResetTime, LastResetTime = now);
         prefs.SetInt(KeyFreeCount, FreeCount = 0);
-        prefs.Save();
+        // Written on the worker: the wheel's button asks on the frame the day turns, and a renewal lost to a game
+        // killed first is made again at the next start.
+        prefs.SaveSoon();
     }
 
     public bool IsAdLimitReached() => AdsCountInDay > AdConfig.TurnTableAdsMaxCount - 1;

@@ -1,4 +1,5 @@
 using Cubefall.Core;
+using Cubefall.Engine;
 using Cubefall.Core.Texts;
 using Cubefall.Events.Rewards;
 using Cubefall.Player;
@@ -43,6 +44,10 @@ public class TurnTableManagerTests : IDisposable
         Table.ResetDailyCounters();
         Assert.Equal((0, 0), (Table.AdsCountInDay, Table.FreeCount));
         Assert.Equal("2026-03-02T10:00:00", Services.Prefs.GetString(TurnTableManager.KeyLastResetTime)[..19]);
+        // The renewal reaches the file.
+        Services.Prefs.WaitForBackgroundSaves();
+        var stored = new PrefStore(Services.Prefs.Folder);
+        Assert.Equal((0, 0), (stored.GetInt(TurnTableManager.KeyAdsCountInDay, -1), stored.GetInt(TurnTableManager.KeyFreeCount, -1)));
 
         Services.Prefs.SetInt(TurnTableManager.KeyFreeCount, 1);
         Services.Prefs.Save();
