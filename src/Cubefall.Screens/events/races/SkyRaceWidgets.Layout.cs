@@ -14,7 +14,7 @@ public static class SkyRaceWidgets
         Ui.Panel(name, 700, 170).Controller<SkyRaceJoinWidget>().Children(
             Ui.Panel("mGroup", 700, 170).Active(false).Children(
                 GameUi.Image("mButtonSkyRace", ArtNames.Panel, sliced: true).Stretch(),
-                RewardsUi.Number("mTextTitle", "Sky Race", 30).Size(260, 40).At(-200, 58),
+                RewardsUi.Number("mTextTitle", "Sky Race", 30).Size(260, 40).At(-200, 50),
                 Ui.Text("mTextRanking", "", 22, RewardsUi.Ink).Size(200, 30).At(-200, 24).Align(TextAnchor.MiddleCenter).Bold(),
                 Ui.Panel("mBoxList", 80, 80).At(-290, -30).Children(
                     GameUi.Image("Box1", ChestArt.RedBox).Size(70, 70).Active(false).RaycastTarget(false),
