@@ -8,6 +8,8 @@ public sealed partial class RatingWindow
 {
     public const int SortingOrder = 320;
     public const int StarCount = 5;
+    /// <summary>Where Later and Rate stand side by side.</summary>
+    public const float ButtonX = 125, ButtonY = -200;
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(RatingWindow), () =>
@@ -17,8 +19,8 @@ public sealed partial class RatingWindow
             DialogLayout.Body("mText_1", "Do you enjoy Cubefall? Tell us how many stars it deserves!", 500, 130, 140),
             StarRow().At(0, 10),
             DialogLayout.Body("mText_2", "Tap a star to rate", 460, 50, -80),
-            DialogLayout.Button("mButtonLater", "mTextLater", "ui_btn_orange", "Later").At(-125, -200),
-            DialogLayout.Button("mButtonRate", "mTextRate", "ui_btn_green", "Rate").At(125, -200))
+            DialogLayout.Button("mButtonLater", "mTextLater", "ui_btn_orange", "Later").At(-ButtonX, ButtonY),
+            DialogLayout.Button("mButtonRate", "mTextRate", "ui_btn_green", "Rate").At(ButtonX, ButtonY))
         .Controller<RatingWindow>());
 
     private static UiNode StarRow()

@@ -88,16 +88,23 @@ public sealed partial class RatingWindow : BaseWindow, ICloseCallbackWindow
         Stars = 0;
         LightStars();
         if (mText_2.IsAlive()) mText_2!.GameObject.SetActive(true);
-        if (mButtonRate.IsAlive()) mButtonRate!.SetActive(false);
+        ShowRate(false);
     }
 
     public void Star(GameObject star)
     {
         Click();
         if (mText_2.IsAlive()) mText_2!.GameObject.SetActive(false);
-        if (mButtonRate.IsAlive()) mButtonRate!.SetActive(true);
+        ShowRate(true);
         if (star.Name.Length > 0 && int.TryParse(star.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) Stars = n;
         LightStars();
+    }
+
+    // Until a star is tapped Later stands alone in the middle; Rate then comes in beside it.
+    private void ShowRate(bool on)
+    {
+        if (mButtonRate.IsAlive()) mButtonRate!.SetActive(on);
+        if (mButtonLater?.Transform is RectTransform later) later.AnchoredPosition = new System.Numerics.Vector2(on ? -ButtonX : 0, ButtonY);
     }
 
     private void LightStars()

@@ -34,10 +34,15 @@ public sealed class RatingWindowTests : IDisposable
         Assert.Equal(0, w.LitStars);
         Assert.True(w.mText_2!.GameObject.ActiveSelf);
         Assert.False(w.mButtonRate!.ActiveSelf);
+        // Later alone stands in the middle; with Rate beside it, the two share the row.
+        float LaterX() => ((Cubefall.Engine.RectTransform)w.mButtonLater!.Transform).AnchoredPosition.X;
+        Assert.Equal(0, LaterX());
         w.Star(w.mStarBgList[2]);
         Assert.Equal(3, w.LitStars);
         Assert.False(w.mText_2.GameObject.ActiveSelf);
         Assert.True(w.mButtonRate.ActiveSelf);
+        Assert.Equal(-((Cubefall.Engine.RectTransform)w.mButtonRate.Transform).AnchoredPosition.X, LaterX());
+        Assert.True(LaterX() < 0);
     }
 
     // stars tapped in turn → whether the store page opens (else the feedback mail)
