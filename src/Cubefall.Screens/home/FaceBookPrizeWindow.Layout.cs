@@ -11,12 +11,12 @@ public sealed partial class FaceBookPrizeWindow
 
     [WindowTemplate]
     public static Template Template { get; } = GameUi.Template(nameof(FaceBookPrizeWindow), () =>
-        DialogLayout.Dialog(nameof(FaceBookPrizeWindow), SortingOrder, 600, 640,
-            DialogLayout.Title("mTextTitle", "Free boosters", 290),
-            GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(270, 290),
-            DialogLayout.Body("mText_1", "Follow our page and get free boosters and infinite lives!", 500, 120, 160),
-            Prizes().At(0, 0),
-            DialogLayout.Button("mButtonOK", "mTextOK", "ui_btn_blue", "Follow").Size(300, 100).At(0, -220))
+        DialogLayout.Dialog(nameof(FaceBookPrizeWindow), SortingOrder, 600, 560,
+            DialogLayout.Title("mTextTitle", "Free boosters", 250),
+            GameUi.Image("mButtonClose", "ui_btn_close").Size(80, 80).At(270, 250),
+            DialogLayout.Body("mText_1", "Follow our page and get free boosters and infinite lives!", 500, 120, 120),
+            Prizes().At(0, -40),
+            DialogLayout.Button("mButtonOK", "mTextOK", "ui_btn_blue", "Follow").Size(300, 100).At(0, -190))
         .Controller<FaceBookPrizeWindow>());
 
     private static UiNode Prizes() =>
