@@ -84,5 +84,5 @@ public sealed partial class MainGroup_Shop
                 .Do(ShopUi.Display),
             GameUi.Image("Ticket", "qm_shopItem_Coin4").Size(140, 140).At(-230, -20).RaycastTarget(false),
             ShopUi.Number("mTextPrice", "", 34).Size(220, 50).At(20, -20),
-            ShopUi.PillButton("mButtonBuy", "mTextBuy", "ui_btn_green", "Activate", 190, 92).At(244, -50));
+            ShopUi.PillButton("mButtonBuy", "mTextBuy", "ui_btn_green", "Activate", 190, 92).At(ShopWindow.PriceX, -50));
 }

@@ -80,7 +80,7 @@ public sealed partial class ShopWindow
             Booster("mCrossRocket", "mTextCrossRocket", "qm_shopItem_CrossRocket", -108, -74),
             Booster("mColorBall", "mTextColorBall", "qm_shopItem_ColorBall", -8, -74),
             Booster("mFerrisWheel", "mTextFerrisWheel", "qm_shopItem_FerrisWheel", 92, -74),
-            Price(244, -50));
+            Price(PriceX, -50));
 
     // A coin row has no name and no boosters; their parts stay hidden so every row carries the same fields.
     private static UiNode CoinRow(int index) =>
@@ -103,7 +103,7 @@ public sealed partial class ShopWindow
                 GameUi.Image("Heart", "qm_heart_Infinite").Size(56, 56).At(-44, 0).RaycastTarget(false),
                 ShopUi.Number("mTextLiveTime", "", 30).Size(100, 44).At(30, 0),
                 ShopUi.Number("mInfinite", "∞", 40).Size(100, 48).At(30, 0).Active(false)),
-            Price(244, 0));
+            Price(PriceX, 0));
 
     private static UiNode Tag(string name, string textName, string sprite, string label) =>
         GameUi.Image(name, sprite).Size(150, 56).At(-262, 118).RaycastTarget(false).Active(false).Children(
@@ -113,6 +113,9 @@ public sealed partial class ShopWindow
         Ui.Panel(name, 96, 96).At(x, y).Active(false).Children(
             GameUi.Image("Icon", sprite).Size(72, 72).At(0, 10).RaycastTarget(false),
             ShopUi.Number(textName, "", 28).Size(96, 36).At(14, -34));
+
+    /// <summary>Where a row's price button stands: its right end clear inside the row's rim.</summary>
+    public const float PriceX = 236;
 
     private static UiNode Price(float x, float y) =>
         ShopUi.PillButton("mButtonBuy", "mTextPrice", "ui_btn_green", "", 190, 92).At(x, y);
