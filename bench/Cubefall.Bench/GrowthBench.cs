@@ -284,6 +284,15 @@ public static class GrowthBench
             : "VACUUM (ANALYZE) accounts, rank_groups, group_members, teams, team_members, team_points, team_totals, team_grams";
         analyze.CommandTimeout = 600;
         await analyze.ExecuteNonQueryAsync();
+        if (c is Microsoft.Data.Sqlite.SqliteConnection) return;
+        // The fill's log is written out now too: otherwise the checkpoints it sets off write its pages back to
+        // the disk while the server is timed, and every first change of a page logs the whole page again.
+        analyze.CommandText = "CHECKPOINT";
+        try { await analyze.ExecuteNonQueryAsync(); }
+        catch (Npgsql.PostgresException e) when (e.SqlState == Npgsql.PostgresErrorCodes.InsufficientPrivilege)
+        {
+            Console.WriteLine("growth: the role may not ask for a checkpoint; the fill's writes may still reach the disk while timed");
+        }
     }
 
     private static async Task Exec(DbConnection c, string sql)
