@@ -258,23 +258,63 @@ public abstract partial class SqlStore
 
     // A kept ranking as the database holds it: [[user id, document, level, team id, team name], …], no team as nulls.
     // A row that stands as in the ranking read before is that one's, and a ranking that stands as a whole is that
-    // one: what was made of them for a reply (its rows' texts, its wire form) is made once.
+    // one: what was made of them for a reply (its rows' texts, its wire form) is made once. The text is read token
+    // by token, with no document tree.
     private static RankedPlayers ParseKept(string json, RankedPlayers? before)
     {
-        using var doc = JsonDocument.Parse(json);
-        var rows = new List<RankRow>();
-        var teams = new Dictionary<string, (string id, string name)>();
+        var rows = new List<RankRow>(before?.Rows.Count ?? 16);
+        var teams = new Dictionary<string, (string id, string name)>(StringComparer.Ordinal);
         var earlier = before?.Rows.ToDictionary(r => r.UserId, StringComparer.Ordinal);
-        foreach (var e in doc.RootElement.EnumerateArray())
+        var utf8 = System.Buffers.ArrayPool<byte>.Shared.Rent(System.Text.Encoding.UTF8.GetMaxByteCount(json.Length));
+        try
         {
-            var id = e[0].GetString()!;
-            var row = new RankRow(id, e[1].GetString()!, e[2].GetInt32());
-            rows.Add(earlier != null && earlier.TryGetValue(id, out var was) && was == row ? was : row);
-            if (e[3].ValueKind == JsonValueKind.String) teams[id] = (e[3].GetString()!, e[4].GetString()!);
+            var r = new Utf8JsonReader(utf8.AsSpan(0, System.Text.Encoding.UTF8.GetBytes(json, utf8)));
+            Next(ref r, JsonTokenType.StartArray);
+            while (Next(ref r) != JsonTokenType.EndArray)
+            {
+                Expect(ref r, JsonTokenType.StartArray);
+                Next(ref r, JsonTokenType.String);
+                var id = r.GetString()!;
+                RankRow? was = null;
+                if (earlier != null && earlier.TryGetValue(id, out var row)) was = row;
+                Next(ref r, JsonTokenType.String);
+                var document = r.GetString()!;
+                Next(ref r, JsonTokenType.Number);
+                int level = r.GetInt32();
+                rows.Add(was != null && was.Level == level && was.Document == document ? was : new RankRow(id, document, level));
+                if (Next(ref r) == JsonTokenType.String)
+                {
+                    var teamId = r.GetString()!;
+                    Next(ref r, JsonTokenType.String);
+                    teams[id] = (teamId, r.GetString()!);
+                }
+                else
+                {
+                    Expect(ref r, JsonTokenType.Null);
+                    Next(ref r, JsonTokenType.Null);
+                }
+                Next(ref r, JsonTokenType.EndArray);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(utf8);
         }
         return before != null && rows.SequenceEqual(before.Rows, ReferenceEqualityComparer.Instance) && SameTeams(teams, before.Teams)
             ? before
             : new RankedPlayers(rows, teams);
+
+        static JsonTokenType Next(ref Utf8JsonReader r, JsonTokenType? expected = null)
+        {
+            if (!r.Read()) throw new JsonException("a kept ranking ends early");
+            if (expected is { } kind) Expect(ref r, kind);
+            return r.TokenType;
+        }
+
+        static void Expect(ref Utf8JsonReader r, JsonTokenType kind)
+        {
+            if (r.TokenType != kind) throw new JsonException($"a kept ranking has {r.TokenType} where {kind} belongs");
+        }
     }
 
     private static bool SameTeams(Dictionary<string, (string id, string name)> teams, IReadOnlyDictionary<string, (string id, string name)> before) =>

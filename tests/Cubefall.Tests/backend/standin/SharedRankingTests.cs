@@ -222,6 +222,32 @@ public class SharedRankingTests
     }
 
     [PostgresFact]
+    public async Task A_new_days_ranking_takes_again_the_rows_that_stand_as_they_were_on_either_server()
+    {
+        // The rows a reply was made of are written out once: a row a new day's ranking lists as it was is the same
+        // row, on the server that builds the day and on the one that reads it kept; a row that changed is new.
+        await using var servers = await Servers.Start("postgres");
+        var (a, b) = (servers.A, servers.B);
+        var model = Seeded(a);
+        var firstA = a.TopPlayers(null, Limit, Now);
+        var firstB = b.TopPlayers(null, Limit, Now);
+
+        Assert.Same(firstA, a.TopPlayers(null, Limit, Now + Day));
+        Assert.Same(firstB, b.TopPlayers(null, Limit, Now + Day));
+
+        Save(a, model, "p3", 30, name: "-renamed");
+        var (secondA, secondB) = (a.TopPlayers(null, Limit, Now + 2 * Day), b.TopPlayers(null, Limit, Now + 2 * Day));
+        foreach (var (second, first) in new[] { (secondA, firstA), (secondB, firstB) })
+        {
+            Assert.Equal(model.Top(null), Rows(second));
+            Assert.NotSame(first, second);
+            for (int i = 0; i < Limit; i++)
+                if (second.Rows[i].UserId == "p3") Assert.NotSame(first.Rows.Single(r => r.UserId == "p3"), second.Rows[i]);
+                else Assert.Same(first.Rows.Single(r => r.UserId == second.Rows[i].UserId), second.Rows[i]);
+        }
+    }
+
+    [PostgresFact]
     public async Task Two_servers_reading_a_new_day_at_once_keep_one_ranking_a_list_and_answer_it_alike()
     {
         // Each day both servers ask for both lists at the same moment, so both find none kept and build them: the one
