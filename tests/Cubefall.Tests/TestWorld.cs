@@ -32,6 +32,8 @@ public sealed class TestWorld : IDisposable
         Cubefall.Map.LongMapLoaded.mWaitTime = 0;
         // A fresh process knows no scenes until it registers them; an earlier test's stand-ins are gone.
         SceneManager.ClearRegistry();
+        // Nor a sound device an earlier test put in the host's place.
+        AudioOutput.Use(null);
         Directory.CreateDirectory(Folder);
         Start(analyticsOn);
     }

@@ -94,5 +94,9 @@ public sealed class StickFixture : IDisposable
 
     public int Played(string sound) => Device.Calls.Count(c => c.StartsWith("play " + sound + " ", StringComparison.Ordinal));
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        AudioOutput.Use(null);
+        World.Dispose();
+    }
 }
