@@ -226,9 +226,10 @@ public abstract partial class ZarnitBase
         TeamName = team.name ?? "";
     }
 
-    /// <summary>Drops the player's team: the stored id, logo and name, and its records; then tells the game.</summary>
+    /// <summary>Drops the player's team: the stored id, logo and name, its records and its board; then tells the game.</summary>
     protected void _onLoseTeam()
     {
+        _clearTeamMsgs();
         TeamId = "";
         TeamLogo = "";
         TeamName = "";

@@ -112,16 +112,21 @@ public class TeamOperationTests
     [Theory]
     [InlineData(200, new[] { "lose", "leave True" })]
     [InlineData(1005, new[] { "leave False" })]
-    public void A_leave_answered_200_drops_the_team_before_it_reports_and_a_1005_is_an_error_like_any(int code, string[] calls)
+    public void A_leave_answered_200_drops_the_team_and_its_board_before_it_reports_and_a_1005_is_an_error_like_any(int code, string[] calls)
     {
         using var rig = Rig(endpoint => endpoint == "v1/leaveTeam" ? Reply(code) : null);
         rig.Account.TeamId = "t-1";
+        FillBoard(rig, 2);
         using var _ = code != 200 ? LoggedErrors.Expect("执行ZarnitSdk.TeamLeave返回错误码:1005") : null;
 
         rig.RunToEnd(() => rig.Account.LeaveTeam(false));
 
         Assert.Equal(calls, rig.Account.Calls.Where(c => c is "lose" || c.StartsWith("leave", StringComparison.Ordinal)));
         Assert.Equal(code == 200 ? "" : "t-1", rig.Account.TeamId);
+        // The board of a team left is gone, from the game and from its cache.
+        Assert.Equal(code == 200 ? 0 : 2, rig.Account.GetTeamMsgList().Count);
+        rig.WaitForCacheWrites();
+        if (code == 200) Assert.Empty(rig.Restart().GetTeamMsgList());
     }
 
     [Theory]
