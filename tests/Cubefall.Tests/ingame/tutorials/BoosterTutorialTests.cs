@@ -80,17 +80,21 @@ public class BoosterTutorialTests
     [Fact]
     public void With_banners_allowed_the_bubble_and_arrow_sit_higher_by_the_banner_height()
     {
+        // The banner's height is read in the fixture's world: outside it, the bridge is an earlier test's.
+        float bannerHeight = 0;
         float TipY(bool banner)
         {
             using var t = new TutorialFixture(9);
             NativeBridge.State.BannerAllowed = banner;
+            bannerHeight = NativeBridge.BannerHeightOffset;
             t.Play(9);
             var w = t.Open!;
             var arrow = ((RectTransform)w.GetComponent<GuideWindow_Hammer>()!.mArrow!.Transform).AnchoredPosition.Y;
             Assert.Equal(((RectTransform)w.mTip_1!.Transform).AnchoredPosition.Y - BoosterGuideLayout.BubbleY, arrow - BoosterGuideLayout.ArrowY, 3);
             return arrow;
         }
-        Assert.Equal(NativeBridge.BannerHeightOffset, TipY(true) - TipY(false), 3);
+        var lift = TipY(true) - TipY(false);
+        Assert.Equal(bannerHeight, lift, 3);
     }
 
     [Fact]
