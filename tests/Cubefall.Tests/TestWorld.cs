@@ -32,8 +32,9 @@ public sealed class TestWorld : IDisposable
         Cubefall.Map.LongMapLoaded.mWaitTime = 0;
         // A fresh process knows no scenes until it registers them; an earlier test's stand-ins are gone.
         SceneManager.ClearRegistry();
-        // Nor a sound device an earlier test put in the host's place.
+        // Nor a sound device an earlier test put in the host's place, nor a booster tutorial's hold on the booster bar.
         AudioOutput.Use(null);
+        Cubefall.InGame.PropElement.mCurCanUseProp = RewardKind.autoMax;
         Directory.CreateDirectory(Folder);
         Start(analyticsOn);
     }
