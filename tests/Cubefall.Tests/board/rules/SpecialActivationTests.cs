@@ -57,6 +57,9 @@ public class SpecialActivationTests
         Assert.Equal(114, first.frames);
         h.Frames(2);
         Assert.Equal((first.frames, 0L), Lock(1.9f));
+        // A wait of a length the process never waited before is made once for the whole process; after that, a lock of
+        // another length makes nothing either.
+        Engine.Wait.Seconds(3.4f);
         Assert.Equal(0L, Lock(3.4f).made);
 
         // A lock started while the last still waits ends on its own time too.
