@@ -22,10 +22,14 @@ public abstract partial class ZarnitBase
 
     public IEnumerator GiveTeamHelp(string msgId, bool showWait) => _coroutineExcuteTask(_asyncGiveTeamHelp(msgId), showWait);
 
-    /// <summary>The player's team changed: its board is emptied, and a board asked for before is not put in its place.</summary>
+    /// <summary>
+    /// The player's team changed: its board is emptied, and a board asked for before is not put in its place. A board
+    /// empty already is written as such: a teamless player's every no-team reply writes no file.
+    /// </summary>
     private void _clearTeamMsgs()
     {
         _teamBoardShown = ++_teamBoardAsked;
+        if (_teamMsgList.Count == 0) return;
         _teamMsgList.Clear();
         _saveTeamMsgData();
     }
