@@ -275,12 +275,13 @@ public class SharedRankingTests
     }
 
     [PostgresFact]
-    public async Task A_crowd_of_first_reads_of_a_new_day_builds_each_list_once_a_server_on_a_connection_a_read()
+    public async Task A_crowd_of_first_reads_of_a_new_day_builds_each_list_at_most_once_a_server_on_a_connection_a_read()
     {
-        // Each day a crowd of reads asks for both lists at the same moment, on one server and then on two: each
+        // Each day a crowd of reads asks for both lists at the same moment, on one server and then on two: a
         // server builds a list once while its other reads wait for those rows without a connection, so the store
         // holds no more connections than reads at once (one more for the build of the second list), far under
-        // its pool's 100.
+        // its pool's 100. Of two servers, one whose first look comes after the other kept a list takes it from
+        // there and builds nothing.
         await using var servers = await Servers.Start("postgres");
         var (a, b) = (servers.A, servers.B);
         var model = Seeded(a);
@@ -308,7 +309,10 @@ public class SharedRankingTests
             Assert.Empty(failures);
             for (int i = 0; i < lists.Length; i++)
                 Assert.All(replies, reply => Assert.Equal(model.Top(lists[i]), Rows(reply[i])));
-            Assert.Equal(stores.Select(_ => (long)lists.Length), stores.Select((s, n) => s.KeptBuilds - builds[n]));
+            var built = stores.Select((s, n) => s.KeptBuilds - builds[n]).ToArray();
+            Assert.All(built, n => Assert.InRange(n, 0, lists.Length));
+            if (stores.Length == 1) Assert.Equal(lists.Length, built[0]);
+            else Assert.InRange(built.Sum(), lists.Length, stores.Length * lists.Length);
             Assert.Equal("all=1,in:IT=1", KeptOf(servers, day));
         }
         foreach (var store in new[] { a, b })
