@@ -14,8 +14,9 @@ namespace Cubefall.Bench;
 /// How the server's costs grow with its accounts. The stand-in runs in-process with its simulated players; the store
 /// grows to 100, 10,000, 100,000 and 1,000,000 accounts (--sizes a,b,c to choose), each thirtieth opening a full
 /// group of 30 and each fiftieth a team of 25, written straight into the database; at each size the game's client
-/// times the ranking read fresh (the first of a new day) and kept, a crowd of first reads of a new day at once (one
-/// a player), with a second server on the same database (PostgreSQL) the reads of both in turn, a new day's first
+/// times the ranking read fresh (the first of a new day, which builds it) and kept, a crowd of first reads of a new day
+/// at once (one a player), the first read of a new day and a crowd of them after a read in the last minutes of the
+/// day before (which reads the new day's ahead), with a second server on the same database (PostgreSQL) the reads of both in turn, a new day's first
 /// read on either and the other's first read after it, a group join and query, a team search, the recommended teams, the team ranking after a save and (from the store)
 /// the team battle's ranking over the grown teams' points. Runs on SQLite, and on
 /// PostgreSQL when --postgres CONNECTION or CUBEFALL_TEST_POSTGRES names a server (--store sqlite|postgres for one).
@@ -88,7 +89,7 @@ public static class GrowthBench
                     ((SqlStore)server.Store).IndexTeamNames);
                 grown = sizes[k];
                 var fill = took.Elapsed.TotalSeconds;
-                var row = await Measure(k, ids, one, two, server.Store, store);
+                var row = await Measure(k, ids, one, two, server.Store, second?.Store, store);
                 if (row == null) return Fail(name, "a request had no answer at " + grown + " accounts");
                 Console.WriteLine(FormattableString.Invariant($"growth: store={name} accounts={grown} fill_s={fill:F1} ") +
                     string.Join(" ", row.Select(r => FormattableString.Invariant($"{r.Key}_ms_median={r.Value.median:F2} {r.Key}_ms_p99={r.Value.p99:F2}"))));
@@ -135,7 +136,7 @@ public static class GrowthBench
     /// for the groups, then steps a day before each fresh ranking read.
     /// </summary>
     private static async Task<Dictionary<string, (double median, double p99)>?> Measure(int size, List<string> ids, SdkConfig one, SdkConfig? two,
-        IStandInStore store, string? postgres)
+        IStandInStore store, IStandInStore? secondStore, string? postgres)
     {
         ZarnitSdk.Init(one);
         _now = WeekendOf(Start.AddDays(70 * size));
@@ -187,6 +188,35 @@ public static class GrowthBench
             _now = _now.AddDays(1);
             await Task.WhenAll(ids.Select(id => Time("rank_crowd", () => ZarnitSdk.QueryTopInfo(id, categories))));
         }
+        // The day's turn as servers that players read all day meet it: a read of each in the day's last minutes
+        // reads the next day's rankings ahead, then comes the new day's first read, on the one server or on each
+        // of two in turn, and a crowd of them at once.
+        var servers = new[] { (one, store), (two, secondStore) }.Where(s => s.Item1 != null).Select(s => (config: s.Item1!, store: (SqlStore)s.Item2!)).ToList();
+        async Task ReadLate(int player)
+        {
+            var turn = NextTurn(servers[0].store);
+            _now = turn - TimeSpan.FromMinutes(5);
+            foreach (var (config, sql) in servers)
+            {
+                ZarnitSdk.Init(config);
+                answered &= await ZarnitSdk.QueryTopInfo(ids[player % ids.Count], categories) != null;
+                await sql.RankingsAhead.WaitAsync(TimeSpan.FromMinutes(1));
+            }
+            ZarnitSdk.Init(one);
+            _now = turn + TimeSpan.FromMinutes(1);
+        }
+        for (int d = 0; d < 30; d++)
+        {
+            await ReadLate(d);
+            ZarnitSdk.Init(servers[d % servers.Count].config);
+            await Time(d % servers.Count == 0 ? "rank_turn" : "rank_two_turn", () => ZarnitSdk.QueryTopInfo(ids[d % ids.Count], categories));
+            ZarnitSdk.Init(one);
+        }
+        for (int d = 0; d < 10; d++)
+        {
+            await ReadLate(d);
+            await Task.WhenAll(ids.Select(id => Time("rank_turn_crowd", () => ZarnitSdk.QueryTopInfo(id, categories))));
+        }
         if (two != null)
         {
             for (int r = 0; r < 200; r++)
@@ -218,6 +248,14 @@ public static class GrowthBench
         }
         ZarnitSdk.Init(one);
         return answered ? times.ToDictionary(t => t.Key, t => (At(t.Value, 0.5), At(t.Value, 0.99))) : null;
+    }
+
+    /// <summary>When the store's next ranking day begins after the clock's now.</summary>
+    private static DateTime NextTurn(SqlStore store)
+    {
+        const long day = 86_400_000;
+        long seeded = store.SeededAt() ?? 0, now = new DateTimeOffset(_now).ToUnixTimeMilliseconds();
+        return DateTimeOffset.FromUnixTimeMilliseconds(seeded + ((now - seeded) / day + 1) * day).UtcDateTime;
     }
 
     /// <summary>Saturday 04:00 of the first sky race weekend from <paramref name="from"/> on.</summary>

@@ -18,7 +18,23 @@ public static class TopEndpoints
     /// <summary>How long the client may keep a ranking before it asks again.</summary>
     public const int RefreshSeconds = 300;
 
-    public static void Map(Routes api, RequestContext ctx) => api.MapWire<QueryTopInfo, TopReply>(ctx, Query);
+    public static void Map(Routes api, RequestContext ctx)
+    {
+        api.MapWire<QueryTopInfo, TopReply>(ctx, Query);
+        ctx.Store.RankingsReadAhead += MakeAhead;
+    }
+
+    // The next day's rankings read ahead: their reply rows and wire form are made now, so the day's first replies
+    // (a crowd, as the day turns) copy them.
+    private static void MakeAhead(IReadOnlyList<RankedPlayers> ranked)
+    {
+        var rows = new Dictionary<int, IReadOnlyList<TopRow>>();
+        foreach (var list in ranked)
+        {
+            rows[Global] = Players(list);
+            WireBody.EncodeReply(Reply.Of(StandInCodes.Ok, new TopReply(RefreshSeconds, rows, 0)));
+        }
+    }
 
     public static Reply<TopReply> Query(QueryTopInfo request, RequestContext ctx)
     {

@@ -60,6 +60,12 @@ public partial interface IStandInStore : IDisposable
     /// <summary>The rankings of <see cref="TopPlayers(string?, int, long)"/> of several lists (a country each, null for all), in their order, read together.</summary>
     IReadOnlyList<RankedPlayers> TopPlayerLists(IReadOnlyList<string?> countries, int limit, long now);
 
+    /// <summary>
+    /// Raised on a worker with the next day's rankings of lists read in the last minutes of a day, as that day's
+    /// first reads will answer them, so what a reply makes of them can be made ahead too.
+    /// </summary>
+    event Action<IReadOnlyList<RankedPlayers>>? RankingsReadAhead;
+
     /// <summary>Joins the newest group of the window and level that has room and lacks the player, or a new one.</summary>
     GroupRow JoinGroup(GroupJoin join, long now);
 

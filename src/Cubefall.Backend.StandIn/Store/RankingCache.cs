@@ -1,13 +1,14 @@
 namespace Cubefall.Backend.StandIn.Store;
 
 /// <summary>
-/// The rankings a store read, kept for the day they hold (the simulated players climb a whole day at a time); a
-/// real player's save is put in its place in them. A read that began before a change is not kept.
+/// The rankings a store read, kept for the day they hold (the simulated players climb a whole day at a time), of
+/// today and of the day after where that one was read ahead; a real player's save is put in its place in them. A
+/// read that began before a change is not kept.
 /// </summary>
 internal sealed class RankingCache
 {
     private readonly object _gate = new();
-    private readonly Dictionary<(string? Country, int Limit), (long Day, long Generation, List<RankRow> Rows)> _kept = new();
+    private readonly Dictionary<(string? Country, int Limit, long Day), (long Generation, List<RankRow> Rows)> _kept = new();
     private long _generation;
     private long? _seededAt;
 
@@ -33,14 +34,42 @@ internal sealed class RankingCache
     public IReadOnlyList<RankRow>? Find(string? country, int limit, long day)
     {
         lock (_gate)
-            return _kept.TryGetValue((country, limit), out var k) && k.Day == day && k.Generation == _generation ? k.Rows : null;
+            return _kept.TryGetValue((country, limit, day), out var k) && k.Generation == _generation ? k.Rows : null;
     }
 
-    /// <summary>Keeps a ranking read while <see cref="Generation"/> was <paramref name="readAt"/>; dropped when a change came meanwhile.</summary>
+    /// <summary>
+    /// Keeps a ranking read while <see cref="Generation"/> was <paramref name="readAt"/>; dropped when a change came
+    /// meanwhile. The list's rankings of the days before the one before go.
+    /// </summary>
     public void Keep(string? country, int limit, long day, long readAt, List<RankRow> rows)
     {
         lock (_gate)
-            if (readAt == _generation) _kept[(country, limit)] = (day, readAt, rows);
+        {
+            if (readAt != _generation) return;
+            _kept[(country, limit, day)] = (readAt, rows);
+            foreach (var key in _kept.Keys.Where(k => k.Country == country && k.Limit == limit && k.Day < day - 1).ToList()) _kept.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// The rows read, each one that stands as in the list's latest kept ranking (of any day) being that one's row:
+    /// what a reply makes of a row is made once.
+    /// </summary>
+    public List<RankRow> WithRowsKept(string? country, int limit, List<RankRow> rows)
+    {
+        Dictionary<string, RankRow> before;
+        lock (_gate)
+        {
+            List<RankRow>? latest = null;
+            long day = long.MinValue;
+            foreach (var (key, k) in _kept)
+                if (key.Country == country && key.Limit == limit && key.Day > day) (day, latest) = (key.Day, k.Rows);
+            if (latest == null) return rows;
+            before = latest.ToDictionary(r => r.UserId, StringComparer.Ordinal);
+        }
+        for (int i = 0; i < rows.Count; i++)
+            if (before.TryGetValue(rows[i].UserId, out var was) && was == rows[i]) rows[i] = was;
+        return rows;
     }
 
     /// <summary>
@@ -57,7 +86,7 @@ internal sealed class RankingCache
                 if (key.Country != null && key.Country != country) continue;
                 var rows = Applied(k.Rows, key.Limit, new RankRow(userId, document, level));
                 if (rows == null) _kept.Remove(key);
-                else if (!ReferenceEquals(rows, k.Rows)) _kept[key] = (k.Day, _generation, rows);
+                else if (!ReferenceEquals(rows, k.Rows)) _kept[key] = (_generation, rows);
                 else _kept[key] = k with { Generation = _generation };
             }
         }

@@ -5,8 +5,9 @@ namespace Cubefall.Backend.StandIn.Store;
 
 // The rankings kept where several servers share the database: each day's ranking of a list (all players, or those
 // of a country) is read once, by whichever server asks first, and kept in the database with the teams its players
-// are in; every server answers it from there until a change it may show drops it. A server keeps the one it read
-// last beside, and asks the database only whether it still stands.
+// are in; every server answers it from there until a change it may show drops it. A server keeps the ones it read
+// last beside (of today, and of the day after where that one was read ahead), and asks the database only whether
+// they still stand.
 public abstract partial class SqlStore
 {
     private const string KeptRankingsTable =
@@ -16,7 +17,9 @@ public abstract partial class SqlStore
         // "|id|id|…|": the players it lists, whose saves and team changes drop it.
         "members TEXT NOT NULL, rows_json TEXT NOT NULL, PRIMARY KEY (day, list_key, lim))";
 
-    private readonly ConcurrentDictionary<(string list, int limit), (long day, long version, RankedPlayers ranked)> _sharedSeen = new();
+    private readonly ConcurrentDictionary<(string list, int limit, long day), (long version, RankedPlayers ranked)> _sharedSeen = new();
+    // The list as this server read it last, of any day: its rows that stand as they were are taken again.
+    private readonly ConcurrentDictionary<(string list, int limit), RankedPlayers> _sharedLast = new();
 
     /// <summary>
     /// The call that holds the kept rankings of one list (<paramref name="listKey"/>, an SQL text of its key) until
@@ -48,7 +51,7 @@ public abstract partial class SqlStore
         public readonly TaskCompletionSource<RankedPlayers> Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
-    /// <summary>The builds of kept rankings this server has sent to the database.</summary>
+    /// <summary>The kept rankings this server's builds have written to the database.</summary>
     public long KeptBuilds => Interlocked.Read(ref _keptBuilds);
 
     /// <summary>The most connections this store has held at one time.</summary>
@@ -66,21 +69,22 @@ public abstract partial class SqlStore
     /// </summary>
     private IReadOnlyList<RankedPlayers> SharedTops(IReadOnlyList<string?> countries, int limit, long now)
     {
-        long day = (now - ((_seededAt ??= SeededAt()) ?? 0)) / DayMs;
+        long seededAt = (_seededAt ??= SeededAt()) ?? 0;
+        ReadAheadOf(countries, limit, now, seededAt);
+        long day = (now - seededAt) / DayMs;
         var keys = countries.Select(ListKey).ToArray();
-        var seen = new (long day, long version, RankedPlayers? ranked)[keys.Length];
-        // The list as this server read it last, of any day: its rows that stand as they were are taken again.
+        var seen = new (long version, RankedPlayers? ranked)[keys.Length];
         var before = new RankedPlayers?[keys.Length];
         var found = new RankedPlayers?[keys.Length];
+        var versions = new long[keys.Length];
         var pending = Enumerable.Range(0, keys.Length).ToArray();
         while (pending.Length > 0)
         {
             long began = Interlocked.Increment(ref _ticket);
             foreach (int i in pending)
             {
-                _sharedSeen.TryGetValue((keys[i], limit), out var s);
-                seen[i] = s.ranked != null && s.day == day ? s : default;
-                before[i] = s.ranked;
+                seen[i] = _sharedSeen.TryGetValue((keys[i], limit, day), out var s) ? s : default;
+                before[i] = _sharedLast.TryGetValue((keys[i], limit), out var last) ? last : null;
             }
             var waits = new List<(int list, KeptBuild build)>();
             // A list this server has not read today is likely to be built on the look's connection.
@@ -111,8 +115,9 @@ public abstract partial class SqlStore
                 }
                 if (mine.Count > 0)
                 {
+                    // The day before stays beside a next day's read ahead.
                     foreach (var old in _building.Keys)
-                        if (old.day < day) _building.TryRemove(old, out _);
+                        if (old.day < day - 1) _building.TryRemove(old, out _);
                     var others = mine.Skip(1).Select(m => Task.Run(() =>
                     {
                         using var own = _sessions.Lease(build: true);
@@ -137,18 +142,18 @@ public abstract partial class SqlStore
         {
             try
             {
+                long v = Random.Shared.NextInt64(1, long.MaxValue);
                 var args = new List<(string, object)>
                 {
-                    ("day", day), ("lim", (long)limit), ("now", now), ("list", keys[i]), ("seen", seen[i].version),
-                    ("v", Random.Shared.NextInt64(1, long.MaxValue)),
+                    ("day", day), ("lim", (long)limit), ("now", now), ("list", keys[i]), ("seen", seen[i].version), ("v", v),
                 };
                 if (countries[i] is { } country) args.Add(("country", country));
-                Interlocked.Increment(ref _keptBuilds);
                 // Prepared on the connection, which the next build takes first: a day's first read pays for no
                 // parse and no plan.
                 s.Builds = true;
                 Read(s.Prepared(null, SharedBuildSql(countries[i] != null, limit), args.ToArray()), [i]);
                 var ranked = found[i] ?? throw new InvalidOperationException("a ranking built was not kept");
+                if (versions[i] == v) Interlocked.Increment(ref _keptBuilds);
                 build.Finished = Interlocked.Increment(ref _ticket);
                 build.Done.SetResult(ranked);
             }
@@ -172,7 +177,7 @@ public abstract partial class SqlStore
                 while (r.Read())
                 {
                     int i = lists[r.GetInt32(0)];
-                    long version = r.GetInt64(1);
+                    long version = versions[i] = r.GetInt64(1);
                     found[i] = seen[i].ranked != null && seen[i].version == version
                         ? seen[i].ranked
                         : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2), before[i]));
@@ -213,7 +218,13 @@ public abstract partial class SqlStore
 
     private RankedPlayers Seen(string list, int limit, long day, long version, RankedPlayers ranked)
     {
-        _sharedSeen[(list, limit)] = (day, version, ranked);
+        if (_sharedSeen.TryAdd((list, limit, day), (version, ranked)))
+        {
+            foreach (var old in _sharedSeen.Keys)
+                if (old.list == list && old.limit == limit && old.day < day - 1) _sharedSeen.TryRemove(old, out _);
+        }
+        else _sharedSeen[(list, limit, day)] = (version, ranked);
+        _sharedLast[(list, limit)] = ranked;
         return ranked;
     }
 

@@ -40,7 +40,11 @@ public abstract partial class SqlStore : IStandInStore
     protected virtual bool KeepsRankings => false;
 
     /// <summary>Closes the connections kept open; the store is not used after.</summary>
-    public virtual void Dispose() => _sessions.Dispose();
+    public virtual void Dispose()
+    {
+        StopReadingAhead();
+        _sessions.Dispose();
+    }
 
     /// <summary>Every table of the store, as <see cref="CreateTables"/> makes them.</summary>
     protected static readonly IReadOnlyList<string> TableNames =
@@ -386,11 +390,13 @@ public abstract partial class SqlStore : IStandInStore
         limit = Math.Clamp(limit, 1, 1000);
         if (_rankings == null) return SharedTops([country], limit, now)[0].Rows;
         // The simulated players climb a whole day at a time from when they were seeded: a kept ranking holds for that day.
-        long day = (now - _rankings.SeededAt(SeededAt)) / DayMs;
+        long seededAt = _rankings.SeededAt(SeededAt);
+        if (NearDayTurn(now, seededAt)) ReadAheadOf([country], limit, now, seededAt);
+        long day = (now - seededAt) / DayMs;
         if (_rankings.Find(country, limit, day) is { } kept) return kept;
         long readAt = _rankings.Generation;
         List<RankRow> list;
-        using (var c = _sessions.Lease()) list = ReadTop(c, null, country, limit, now);
+        using (var c = _sessions.Lease()) list = _rankings.WithRowsKept(country, limit, ReadTop(c, null, country, limit, now));
         _rankings.Keep(country, limit, day, readAt, list);
         return list;
     }
@@ -407,7 +413,21 @@ public abstract partial class SqlStore : IStandInStore
     {
         limit = Math.Clamp(limit, 1, 1000);
         if (countries.Count == 0) return [];
-        return _rankings == null ? SharedTops(countries, limit, now) : countries.Select(c => TopPlayers(c, limit, now)).ToList();
+        if (_rankings == null) return SharedTops(countries, limit, now);
+        var tops = new RankedPlayers[countries.Count];
+        // The lists not kept for the day are read side by side, each on a connection of its own.
+        long day = (now - _rankings.SeededAt(SeededAt)) / DayMs;
+        var reads = new Task?[countries.Count];
+        for (int i = 1; i < countries.Count; i++)
+            if (_rankings.Find(countries[i], limit, day) == null)
+            {
+                int n = i;
+                reads[i] = Task.Run(() => tops[n] = TopPlayers(countries[n], limit, now));
+            }
+        for (int i = 0; i < countries.Count; i++)
+            if (reads[i] == null) tops[i] = TopPlayers(countries[i], limit, now);
+        foreach (var read in reads) read?.GetAwaiter().GetResult();
+        return tops;
     }
 
     /// <summary>

@@ -91,6 +91,41 @@ public class KeptRankingTests
         }
     }
 
+    [Fact]
+    public void A_new_days_ranking_takes_again_the_rows_that_stand_as_they_were_and_reads_its_lists_side_by_side()
+    {
+        // The rows a reply was made of are written out once: a row the new day lists as it was is the same row. p6
+        // climbs 40 levels a day and p3 saves; their rows are new. The lists not kept are read at once, each as a
+        // read of it alone gives it.
+        var folder = Directory.CreateTempSubdirectory("cubefall-ranking-").FullName;
+        try
+        {
+            using var store = SqliteStore.Open(folder, _ => { });
+            store.SeedOnce(Players.Select(p => new SimulatedAccount(p.Id, p.Country, "Player_" + p.Id, 0, p.Level, p.Id == "p6" ? 40_000 : 0)).ToList(), Now);
+            string?[] lists = [null, "IT", "FR"];
+            var first = store.TopPlayerLists(lists, 4, Now);
+            Assert.True(store.SaveDocument("p3", _ => ("{\"userData\":{\"CurLevel\":33}}", 33)));
+            var next = store.TopPlayerLists(lists, 4, Now + 86_400_000);
+            using var fresh = SqliteStore.Open(folder, _ => { });
+            for (int i = 0; i < lists.Length; i++)
+            {
+                Assert.Equal(Rows(fresh.TopByLevel(lists[i], 4, Now + 86_400_000)), Rows(next[i].Rows));
+                foreach (var row in next[i].Rows)
+                {
+                    var was = first[i].Rows.SingleOrDefault(r => r.UserId == row.UserId);
+                    if (row.UserId is "p3" or "p6") Assert.NotSame(was, row);
+                    else Assert.Same(was, row);
+                }
+            }
+            Assert.Contains(next[0].Rows, r => r.UserId == "p6" && r.Level == 45);
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
     public async Task The_team_ranking_by_its_kept_scores_is_the_ranking_by_its_members_levels_of_the_day(string kind)

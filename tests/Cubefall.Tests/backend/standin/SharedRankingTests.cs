@@ -64,9 +64,10 @@ public class SharedRankingTests
     private static string[] Rows(RankedPlayers ranked) =>
         ranked.Rows.Select(r => Row(r.UserId, r.Level, r.Document, ranked.Teams.TryGetValue(r.UserId, out var t) ? t.name : null)).ToArray();
 
-    private static Model Seeded(SqlStore store)
+    private static Model Seeded(SqlStore store, (string Id, int PacePerThousandDays) climber = default)
     {
-        store.SeedOnce(Players.Select(p => new SimulatedAccount(p.Id, p.Country, "Player_" + p.Id, 0, p.Level, 0)).ToList(), Now);
+        store.SeedOnce(Players.Select(p => new SimulatedAccount(p.Id, p.Country, "Player_" + p.Id, 0, p.Level,
+            p.Id == climber.Id ? climber.PacePerThousandDays : 0)).ToList(), Now);
         store.LoginOrCreate("device", "new-device", "IT", "new", Now);
         var model = new Model();
         // The first read of all reads the accounts: the seeded documents as the store wrote them.
@@ -247,6 +248,44 @@ public class SharedRankingTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(StandInHost.Stores), MemberType = typeof(StandInHost))]
+    public async Task A_read_in_the_last_minutes_of_a_day_keeps_the_next_days_rankings_as_their_first_read_gives_them(string kind)
+    {
+        // p6 climbs 40 levels a day. A read more than ten minutes before the day turns reads nothing ahead; one in
+        // the last minutes reads the next day's lists on a worker. The day's first reads then build nothing on
+        // either server, and a save between the read ahead and the turn shows in them.
+        const long Minute = 60_000;
+        await using var servers = await Servers.Start(kind);
+        var (a, b) = (servers.A, servers.B);
+        var model = Seeded(a, climber: ("p6", 40_000));
+        string?[] lists = [null, "IT"];
+        long Builds() => a.KeptBuilds + (ReferenceEquals(a, b) ? 0 : b.KeptBuilds);
+        string[][] Read(SqlStore store, long now) => store.TopPlayerLists(lists, Limit, now).Select(Rows).ToArray();
+        string[][] Expected() => lists.Select(model.Top).ToArray();
+
+        for (int day = 1; day <= 2; day++)
+        {
+            long turn = Now + day * Day;
+            Read(a, turn - 11 * Minute);
+            await a.RankingsAhead.WaitAsync(TimeSpan.FromMinutes(1));
+            long builds = Builds();
+            if (kind == "postgres") Assert.Equal("", KeptOf(servers, day));
+
+            Assert.Equal(Expected(), Read(a, turn - 5 * Minute));
+            await a.RankingsAhead.WaitAsync(TimeSpan.FromMinutes(1));
+            if (kind == "postgres") Assert.Equal((builds + lists.Length, "all=1,in:IT=1"), (Builds(), KeptOf(servers, day)));
+            model.Players["p6"] = model.Players["p6"] with { Level = 5 + 40 * day };
+            if (day == 2) Save(b, model, "p5", 48);
+
+            builds = Builds();
+            Assert.Equal(Expected(), Read(b, turn + 60 * Minute));
+            Assert.Equal(Expected(), Read(a, turn + 61 * Minute));
+            // The save after the read ahead dropped the lists it enters, which the day's first read builds again.
+            if (day == 1) Assert.Equal(builds, Builds());
+        }
+    }
+
     [PostgresFact]
     public async Task Two_servers_reading_a_new_day_at_once_keep_one_ranking_a_list_and_answer_it_alike()
     {
@@ -275,13 +314,12 @@ public class SharedRankingTests
     }
 
     [PostgresFact]
-    public async Task A_crowd_of_first_reads_of_a_new_day_builds_each_list_at_most_once_a_server_on_a_connection_a_read()
+    public async Task A_crowd_of_first_reads_of_a_new_day_keeps_each_list_once_and_holds_a_connection_a_read()
     {
         // Each day a crowd of reads asks for both lists at the same moment, on one server and then on two: a
         // server builds a list once while its other reads wait for those rows without a connection, so the store
         // holds no more connections than reads at once (one more for the build of the second list), far under
-        // its pool's 100. Of two servers, one whose first look comes after the other kept a list takes it from
-        // there and builds nothing.
+        // its pool's 100. Of two servers, each list is kept by the one that built it first; the other answers it.
         await using var servers = await Servers.Start("postgres");
         var (a, b) = (servers.A, servers.B);
         var model = Seeded(a);
@@ -309,10 +347,7 @@ public class SharedRankingTests
             Assert.Empty(failures);
             for (int i = 0; i < lists.Length; i++)
                 Assert.All(replies, reply => Assert.Equal(model.Top(lists[i]), Rows(reply[i])));
-            var built = stores.Select((s, n) => s.KeptBuilds - builds[n]).ToArray();
-            Assert.All(built, n => Assert.InRange(n, 0, lists.Length));
-            if (stores.Length == 1) Assert.Equal(lists.Length, built[0]);
-            else Assert.InRange(built.Sum(), lists.Length, stores.Length * lists.Length);
+            Assert.Equal(lists.Length, stores.Select((s, n) => s.KeptBuilds - builds[n]).Sum());
             Assert.Equal("all=1,in:IT=1", KeptOf(servers, day));
         }
         foreach (var store in new[] { a, b })
