@@ -57,8 +57,7 @@ public abstract partial class SqlStore
     {
         try
         {
-            var ranked = _rankings == null ? SharedTops(lists, limit, turn) : lists.Select(country => TopPlayers(country, limit, turn)).ToList();
-            RankingsReadAhead?.Invoke(ranked);
+            RankingsReadAhead?.Invoke(TopPlayerLists(lists, limit, turn));
         }
         catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException or ObjectDisposedException or TimeoutException)
         {

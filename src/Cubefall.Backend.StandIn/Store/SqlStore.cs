@@ -391,6 +391,7 @@ public abstract partial class SqlStore : IStandInStore
         if (_rankings == null) return SharedTops([country], limit, now)[0].Rows;
         // The simulated players climb a whole day at a time from when they were seeded: a kept ranking holds for that day.
         long seededAt = _rankings.SeededAt(SeededAt);
+        // Asked first so a read far from the day's turn makes no list of its one country.
         if (NearDayTurn(now, seededAt)) ReadAheadOf([country], limit, now, seededAt);
         long day = (now - seededAt) / DayMs;
         if (_rankings.Find(country, limit, day) is { } kept) return kept;
