@@ -90,9 +90,15 @@ public abstract partial class SqlStore
             // A list this server has not read today is likely to be built on the look's connection.
             using (var c = _sessions.Lease(build: pending.Any(i => seen[i].ranked == null)))
             {
-                var look = new List<(string, object)> { ("day", day), ("lim", (long)limit) };
-                for (int j = 0; j < pending.Length; j++) look.AddRange([("list" + j, keys[pending[j]]), ("seen" + j, seen[pending[j]].version)]);
-                Read(c.Command(null, KeptRankingsLook(pending.Length), look.ToArray()), pending);
+                // A list this server has neither read nor begun to build today goes to its build at once, which
+                // gives back the ranking another server kept, if one did: no look first.
+                var looked = pending.Where(i => seen[i].ranked != null || _building.ContainsKey((keys[i], limit, day))).ToArray();
+                if (looked.Length > 0)
+                {
+                    var look = new List<(string, object)> { ("day", day), ("lim", (long)limit) };
+                    for (int j = 0; j < looked.Length; j++) look.AddRange([("list" + j, keys[looked[j]]), ("seen" + j, seen[looked[j]].version)]);
+                    Read(c.Prepared(null, KeptRankingsLook(looked.Length), look.ToArray()), looked);
+                }
                 var mine = new List<(int list, KeptBuild build)>();
                 foreach (int i in pending.Where(i => found[i] == null))
                 {
