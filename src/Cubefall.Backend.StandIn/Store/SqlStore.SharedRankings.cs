@@ -59,13 +59,13 @@ public abstract partial class SqlStore
 
     /// <summary>
     /// The day's rankings of the lists (a country each, null for all players) as the servers sharing the database
-    /// keep them, in their order. One round trip looks at them all, with the rows of those this server does not
-    /// hold already; those none keeps are built then, each on a connection of its own and all at once, in one
-    /// round trip and one transaction under its list's build lock: a statement reads its top rows, writes its kept
-    /// reply and gives it back, unless another server kept it while this one waited for the lock, which the last
-    /// statement reads. A list this server is building already for another request is not built again: the
-    /// request gives its connection back and takes that build's rows, when the build began after the request did
-    /// (so it reads every change committed before), and looks again otherwise.
+    /// keep them, in their order. One round trip looks at those this server read or began to build today, with the
+    /// rows of those it does not hold already; the others, and those the look finds none keeps, are built then,
+    /// each on a connection of its own and all at once, in one round trip and one transaction under its list's
+    /// build lock: a statement reads its top rows, writes its kept reply and gives it back, unless another server
+    /// kept it first, which the last statement reads. A list this server is building already for another request
+    /// is not built again: the request gives its connection back and takes that build's rows, when the build began
+    /// after the request did (so it reads every change committed before), and looks again otherwise.
     /// </summary>
     private IReadOnlyList<RankedPlayers> SharedTops(IReadOnlyList<string?> countries, int limit, long now)
     {
@@ -90,8 +90,8 @@ public abstract partial class SqlStore
             // A list this server has not read today is likely to be built on the look's connection.
             using (var c = _sessions.Lease(build: pending.Any(i => seen[i].ranked == null)))
             {
-                // A list this server has neither read nor begun to build today goes to its build at once, which
-                // gives back the ranking another server kept, if one did: no look first.
+                // A list this server has neither read nor begun to build today goes to its build at once: a day's
+                // first read pays one round trip, and finds there what another server kept, if one did.
                 var looked = pending.Where(i => seen[i].ranked != null || _building.ContainsKey((keys[i], limit, day))).ToArray();
                 if (looked.Length > 0)
                 {
