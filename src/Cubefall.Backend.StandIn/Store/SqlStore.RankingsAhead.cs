@@ -57,7 +57,11 @@ public abstract partial class SqlStore
     {
         try
         {
-            RankingsReadAhead?.Invoke(TopPlayerLists(lists, limit, turn));
+            var ranked = TopPlayerLists(lists, limit, turn);
+            // Told once what it built is kept, so a server that reads the day at its turn finds it in the database.
+            foreach (var country in lists)
+                if (_building.TryGetValue((ListKey(country), limit, day), out var build)) build.Kept.Task.Wait();
+            RankingsReadAhead?.Invoke(ranked);
         }
         catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException or ObjectDisposedException or TimeoutException)
         {

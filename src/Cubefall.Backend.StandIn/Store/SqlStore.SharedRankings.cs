@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Data.Common;
 using System.Text.Json;
 
 namespace Cubefall.Backend.StandIn.Store;
@@ -46,9 +47,15 @@ public abstract partial class SqlStore
     {
         /// <summary>When it began, on the store's ticket count: a read that began before it can take its rows.</summary>
         public readonly long Ticket = ticket;
-        /// <summary>When it ended: a read that began after it and found no ranking kept builds the list again.</summary>
-        public long Finished;
+        /// <summary>
+        /// When its ranking was committed (or its keeping failed): a read that began after it and found no ranking
+        /// kept builds the list again.
+        /// </summary>
+        public long Finished = long.MaxValue;
+        /// <summary>Its rows, as soon as they are read: the reply does not wait for them to be kept.</summary>
         public readonly TaskCompletionSource<RankedPlayers> Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        /// <summary>Ended once its ranking is kept in the database and <see cref="Finished"/> is set, or once that failed.</summary>
+        public readonly TaskCompletionSource Kept = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     /// <summary>The kept rankings this server's builds have written to the database.</summary>
@@ -61,11 +68,12 @@ public abstract partial class SqlStore
     /// The day's rankings of the lists (a country each, null for all players) as the servers sharing the database
     /// keep them, in their order. One round trip looks at those this server read or began to build today, with the
     /// rows of those it does not hold already; the others, and those the look finds none keeps, are built then,
-    /// each on a connection of its own and all at once, in one round trip and one transaction under its list's
-    /// build lock: a statement reads its top rows, writes its kept reply and gives it back, unless another server
-    /// kept it first, which the last statement reads. A list this server is building already for another request
-    /// is not built again: the request gives its connection back and takes that build's rows, when the build began
-    /// after the request did (so it reads every change committed before), and looks again otherwise.
+    /// each on a connection of its own and all at once, in a transaction under its list's build lock: one round
+    /// trip reads the ranking another server kept first, or else the list's top rows, which answer the request at
+    /// once while a worker writes their kept form and commits. A list this server is building already for another
+    /// request is not built again: the request gives its connection back and takes that build's rows, when the
+    /// build began after the request did (so it reads every change committed before), and looks again otherwise,
+    /// once the build's ranking is kept.
     /// </summary>
     private IReadOnlyList<RankedPlayers> SharedTops(IReadOnlyList<string?> countries, int limit, long now)
     {
@@ -76,7 +84,6 @@ public abstract partial class SqlStore
         var seen = new (long version, RankedPlayers? ranked)[keys.Length];
         var before = new RankedPlayers?[keys.Length];
         var found = new RankedPlayers?[keys.Length];
-        var versions = new long[keys.Length];
         var pending = Enumerable.Range(0, keys.Length).ToArray();
         while (pending.Length > 0)
         {
@@ -88,7 +95,9 @@ public abstract partial class SqlStore
             }
             var waits = new List<(int list, KeptBuild build)>();
             // A list this server has not read today is likely to be built on the look's connection.
-            using (var c = _sessions.Lease(build: pending.Any(i => seen[i].ranked == null)))
+            var c = _sessions.Lease(build: pending.Any(i => seen[i].ranked == null));
+            bool handed = false;
+            try
             {
                 // A list this server has neither read nor begun to build today goes to its build at once: a day's
                 // first read pays one round trip, and finds there what another server kept, if one did.
@@ -124,57 +133,93 @@ public abstract partial class SqlStore
                     // The day before stays beside a next day's read ahead.
                     foreach (var old in _building.Keys)
                         if (old.day < day - 1) _building.TryRemove(old, out _);
-                    var others = mine.Skip(1).Select(m => Task.Run(() =>
-                    {
-                        using var own = _sessions.Lease(build: true);
-                        Build(own, m.list, m.build);
-                    })).ToArray();
+                    // Each build gives its connection back once its ranking is kept.
+                    var others = mine.Skip(1).Select(m => Task.Run(() => Build(_sessions.Lease(build: true), m.list, m.build))).ToArray();
+                    handed = true;
                     Build(c, mine[0].list, mine[0].build);
                     foreach (var other in others) other.GetAwaiter().GetResult();
                 }
             }
+            finally
+            {
+                if (!handed) c.Dispose();
+            }
             foreach (var (i, build) in waits)
             {
                 // A build that failed, or one that may have read before this request began, leaves the list to
-                // the next round.
+                // the next round; the latter once its ranking is kept, so the next look finds it or knows it dropped.
                 try { build.Done.Task.Wait(); } catch (AggregateException) { continue; }
                 if (build.Ticket > began) found[i] = build.Done.Task.Result;
+                else build.Kept.Task.Wait();
             }
             pending = pending.Where(i => found[i] == null).ToArray();
         }
         return found!;
 
+        // Reads the list's ranking in a transaction under its build lock, with the one another server kept, if
+        // any; the rows answer the request (and those waiting on the build) at once, and the transaction goes on
+        // on a worker, which keeps them in the database and commits. The session is the build's from here on.
         void Build(StoreSession s, int i, KeptBuild build)
         {
+            DbTransaction? tx = null;
             try
             {
-                long v = Random.Shared.NextInt64(1, long.MaxValue);
-                var args = new List<(string, object)>
-                {
-                    ("day", day), ("lim", (long)limit), ("now", now), ("list", keys[i]), ("seen", seen[i].version), ("v", v),
-                };
+                var args = new List<(string, object)> { ("day", day), ("lim", (long)limit), ("now", now), ("list", keys[i]), ("seen", seen[i].version) };
                 if (countries[i] is { } country) args.Add(("country", country));
                 // Prepared on the connection, which the next build takes first: a day's first read pays for no
                 // parse and no plan.
                 s.Builds = true;
-                Read(s.Prepared(null, SharedBuildSql(countries[i] != null, limit), args.ToArray()), [i]);
-                var ranked = found[i] ?? throw new InvalidOperationException("a ranking built was not kept");
-                if (versions[i] == v) Interlocked.Increment(ref _keptBuilds);
-                build.Finished = Interlocked.Increment(ref _ticket);
+                tx = s.Connection.BeginTransaction();
+                var read = ReadBuilt(s.Prepared(tx, SharedReadSql(countries[i] != null, limit), args.ToArray()), i);
+                var ranked = found[i] ?? throw new InvalidOperationException("a ranking built was neither read nor kept");
                 build.Done.SetResult(ranked);
+                var (session, transaction) = (s, tx);
+                s = null!;
+                tx = null;
+                Keeping(Task.Run(() => Keep(session, transaction, read, keys[i], limit, day, ranked, build)));
             }
             catch (Exception e)
             {
                 // The next request of the list builds it.
                 _building.TryRemove(KeyValuePair.Create((keys[i], limit, day), build));
                 build.Done.TrySetException(e);
+                build.Kept.TrySetResult();
                 throw;
+            }
+            finally
+            {
+                tx?.Dispose();
+                s?.Dispose();
             }
         }
 
-        // The rows of the look, and of a build those its writes give back, not the lock's: "list" numbers them
-        // among the lists read.
-        void Read(System.Data.Common.DbCommand command, int[] lists)
+        // The rows of a build's read: another server's kept ranking (the look's columns), or the top rows read,
+        // whose kept form it gives back.
+        BuiltRows? ReadBuilt(DbCommand command, int i)
+        {
+            using var r = command.ExecuteReader();
+            BuiltRows? built = null;
+            do
+            {
+                if (r.FieldCount == 3 && r.GetName(0) == "list")
+                    while (r.Read())
+                    {
+                        long version = r.GetInt64(1);
+                        found[i] = seen[i].ranked != null && seen[i].version == version
+                            ? seen[i].ranked
+                            : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2), before[i]));
+                    }
+                else if (r.FieldCount == 5 && r.GetName(0) == "user_id" && found[i] == null)
+                {
+                    built = BuiltRows.Read(r, limit, before[i]);
+                    found[i] = built.Ranked;
+                }
+            } while (r.NextResult());
+            return built;
+        }
+
+        // The rows of the look: "list" numbers them among the lists read.
+        void Read(DbCommand command, int[] lists)
         {
             using var r = command.ExecuteReader();
             do
@@ -183,7 +228,7 @@ public abstract partial class SqlStore
                 while (r.Read())
                 {
                     int i = lists[r.GetInt32(0)];
-                    long version = versions[i] = r.GetInt64(1);
+                    long version = r.GetInt64(1);
                     found[i] = seen[i].ranked != null && seen[i].version == version
                         ? seen[i].ranked
                         : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2), before[i]));
@@ -204,23 +249,55 @@ public abstract partial class SqlStore
         $"SELECT {i} AS list, version, CASE WHEN version = @seen{i} THEN '' ELSE rows_json END FROM kept_rankings WHERE {KeptList}@list{i}"));
 
     /// <summary>
-    /// The build of a list's kept ranking (all players, or the country's): it gives back what it wrote, or when
-    /// another server kept the list first, reads nothing and writes nothing, and the look after it gives that one.
-    /// The days past are dropped on the way, but for rows another transaction holds.
+    /// The read of a build, in its transaction: the locks, the list's ranking another server kept (the look's
+    /// columns), and when there is none, the list's top rows with their teams.
     /// </summary>
-    private string SharedBuildSql(bool country, int limit) => _sharedSql.GetOrAdd((country, limit), _ =>
+    private string SharedReadSql(bool country, int limit) => _sharedSql.GetOrAdd((country, limit), _ =>
         $"SELECT {KeptBuildSettings}{HoldKeptLists(dropAll: false)}, {HoldKeptList("@list", build: true)}; " +
-        "INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) " +
-        $"SELECT @day, @list, @lim, @v, CASE WHEN n < @lim THEN {long.MinValue} ELSE bar END, members, rows_json FROM " +
-        // The rows as ParseKept reads them, a level above the top level shown as the top level; the bar of a
-        // ranking not full is the lowest there is.
-        "(SELECT count(*) AS n, min(lv) AS bar, '|' || coalesce(string_agg(user_id, '|' ORDER BY lv DESC, user_id), '') || '|' AS members, " +
-        $"coalesce(json_agg(json_build_array(user_id, document, LEAST(lv, {TopLevel}), team_id, team_name) ORDER BY lv DESC, user_id)::text, '[]') AS rows_json " +
-        $"FROM ({TopSql(country ? "" : null, limit, withTeams: true)}) top) built " +
-        $"WHERE NOT EXISTS (SELECT 1 FROM kept_rankings WHERE {KeptList}@list) " +
-        "ON CONFLICT (day, list_key, lim) DO NOTHING RETURNING 0 AS list, version, rows_json; " +
-        "DELETE FROM kept_rankings WHERE ctid = ANY(ARRAY(SELECT ctid FROM kept_rankings WHERE day < @day - 1 FOR UPDATE SKIP LOCKED)); " +
-        $"SELECT 0 AS list, version, CASE WHEN version = @seen THEN '' ELSE rows_json END FROM kept_rankings WHERE {KeptList}@list AND version <> @v");
+        $"SELECT 0 AS list, version, CASE WHEN version = @seen THEN '' ELSE rows_json END FROM kept_rankings WHERE {KeptList}@list; " +
+        $"SELECT * FROM ({TopSql(country ? "" : null, limit, withTeams: true)}) top WHERE NOT EXISTS (SELECT 1 FROM kept_rankings WHERE {KeptList}@list)");
+
+    /// <summary>
+    /// The keeping of a build's rows, in the transaction of its read: written unless kept already, and the days
+    /// past dropped on the way, but for rows another transaction holds.
+    /// </summary>
+    private const string KeepBuiltSql =
+        "WITH kept AS (INSERT INTO kept_rankings (day, list_key, lim, version, bar, members, rows_json) VALUES (@day, @list, @lim, @v, @bar, @members, @rows) " +
+        "ON CONFLICT (day, list_key, lim) DO NOTHING RETURNING 1) SELECT count(*) FROM kept; " +
+        "DELETE FROM kept_rankings WHERE ctid = ANY(ARRAY(SELECT ctid FROM kept_rankings WHERE day < @day - 1 FOR UPDATE SKIP LOCKED))";
+
+    // On a worker, after the reply: keeps the rows a build read (none when another server's were found) and
+    // commits, which lets the list's drops and builds go on. A failure leaves the list to the next read.
+    private void Keep(StoreSession s, DbTransaction tx, BuiltRows? read, string list, int limit, long day, RankedPlayers ranked, KeptBuild build)
+    {
+        try
+        {
+            bool wrote = false;
+            long v = Random.Shared.NextInt64(1, long.MaxValue);
+            if (read != null)
+                wrote = s.Prepared(tx, KeepBuiltSql, ("day", day), ("list", list), ("lim", (long)limit), ("v", v), ("bar", read.Bar),
+                    ("members", read.Members), ("rows", read.Json)).ExecuteScalar() is long n && n > 0;
+            tx.Commit();
+            build.Finished = Interlocked.Increment(ref _ticket);
+            if (wrote)
+            {
+                Interlocked.Increment(ref _keptBuilds);
+                Seen(list, limit, day, v, ranked);
+            }
+        }
+        catch (Exception)
+        {
+            // The next request of the list builds it.
+            _building.TryRemove(KeyValuePair.Create((list, limit, day), build));
+            build.Finished = Interlocked.Increment(ref _ticket);
+        }
+        finally
+        {
+            tx.Dispose();
+            s.Dispose();
+            build.Kept.TrySetResult();
+        }
+    }
 
     private RankedPlayers Seen(string list, int limit, long day, long version, RankedPlayers ranked)
     {
@@ -334,6 +411,6 @@ public abstract partial class SqlStore
         }
     }
 
-    private static bool SameTeams(Dictionary<string, (string id, string name)> teams, IReadOnlyDictionary<string, (string id, string name)> before) =>
+    internal static bool SameTeams(Dictionary<string, (string id, string name)> teams, IReadOnlyDictionary<string, (string id, string name)> before) =>
         teams.Count == before.Count && teams.All(t => before.TryGetValue(t.Key, out var was) && was == t.Value);
 }

@@ -43,6 +43,7 @@ public abstract partial class SqlStore : IStandInStore
     public virtual void Dispose()
     {
         StopReadingAhead();
+        StopKeeping();
         _sessions.Dispose();
     }
 

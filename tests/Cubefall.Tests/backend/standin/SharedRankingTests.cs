@@ -36,6 +36,9 @@ public class SharedRankingTests
         public SqlStore B => (SqlStore?)_second ?? A;
         public string? Address => _host.StoreAddress;
 
+        /// <summary>Waits until what both servers built is kept in the database.</summary>
+        public void Kept() => Assert.True(Task.WhenAll(A.RankingsKept, B.RankingsKept).Wait(TimeSpan.FromMinutes(1)), "a ranking built was not kept");
+
         public static async Task<Servers> Start(string kind)
         {
             var host = await StandInHost.Start(store: kind);
@@ -223,6 +226,33 @@ public class SharedRankingTests
     }
 
     [PostgresFact]
+    public async Task A_days_first_read_answers_before_its_ranking_is_kept_and_a_save_meanwhile_still_drops_it()
+    {
+        // The kept rankings are locked against writes from outside: a new day's first read answers all the same,
+        // and its ranking is kept once the lock goes. A save that enters the list meanwhile waits for that, then
+        // drops it, so both servers' next reads show the save.
+        await using var servers = await Servers.Start("postgres");
+        var (a, b) = (servers.A, servers.B);
+        var model = Seeded(a);
+        servers.Kept();
+        using var hold = new Npgsql.NpgsqlConnection(servers.Address);
+        hold.Open();
+        using (var tx = hold.BeginTransaction())
+        {
+            new Npgsql.NpgsqlCommand("LOCK TABLE kept_rankings IN SHARE MODE", hold, tx).ExecuteNonQuery();
+            Assert.Equal(model.Top(null), Rows(a.TopPlayers(null, Limit, Now + Day)));
+            Assert.False(a.RankingsKept.IsCompleted);
+            var save = Task.Run(() => Save(b, model, "p6", 41));
+            Assert.False(save.Wait(TimeSpan.FromMilliseconds(200)), "a save's drop went ahead of a ranking still being kept");
+            tx.Commit();
+            await save.WaitAsync(TimeSpan.FromMinutes(1));
+        }
+        servers.Kept();
+        Assert.Equal(model.Top(null), Rows(a.TopPlayers(null, Limit, Now + Day)));
+        Assert.Equal(model.Top(null), Rows(b.TopPlayers(null, Limit, Now + Day)));
+    }
+
+    [PostgresFact]
     public async Task A_new_days_ranking_takes_again_the_rows_that_stand_as_they_were_on_either_server()
     {
         // The rows a reply was made of are written out once: a row a new day's ranking lists as it was is the same
@@ -260,7 +290,11 @@ public class SharedRankingTests
         var (a, b) = (servers.A, servers.B);
         var model = Seeded(a, climber: ("p6", 40_000));
         string?[] lists = [null, "IT"];
-        long Builds() => a.KeptBuilds + (ReferenceEquals(a, b) ? 0 : b.KeptBuilds);
+        long Builds()
+        {
+            servers.Kept();
+            return a.KeptBuilds + (ReferenceEquals(a, b) ? 0 : b.KeptBuilds);
+        }
         string[][] Read(SqlStore store, long now) => store.TopPlayerLists(lists, Limit, now).Select(Rows).ToArray();
         string[][] Expected() => lists.Select(model.Top).ToArray();
 
@@ -329,6 +363,7 @@ public class SharedRankingTests
         {
             long now = Now + day * Day;
             var stores = day % 2 == 1 ? new[] { a } : new[] { a, b };
+            servers.Kept();
             var builds = stores.Select(s => s.KeptBuilds).ToArray();
             var replies = new IReadOnlyList<RankedPlayers>[stores.Length * Crowd];
             var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
@@ -347,6 +382,7 @@ public class SharedRankingTests
             Assert.Empty(failures);
             for (int i = 0; i < lists.Length; i++)
                 Assert.All(replies, reply => Assert.Equal(model.Top(lists[i]), Rows(reply[i])));
+            servers.Kept();
             Assert.Equal(lists.Length, stores.Select((s, n) => s.KeptBuilds - builds[n]).Sum());
             Assert.Equal("all=1,in:IT=1", KeptOf(servers, day));
         }
@@ -429,6 +465,7 @@ public class SharedRankingTests
     // The number of kept rankings of each list on a day.
     private static string KeptOf(Servers servers, long day)
     {
+        servers.Kept();
         using var c = new Npgsql.NpgsqlConnection(servers.Address);
         c.Open();
         using var cmd = new Npgsql.NpgsqlCommand(
@@ -440,6 +477,7 @@ public class SharedRankingTests
     // The kept rankings in the database, each with the version of its read.
     private static string Versions(Servers servers)
     {
+        servers.Kept();
         using var c = new Npgsql.NpgsqlConnection(servers.Address);
         c.Open();
         using var cmd = new Npgsql.NpgsqlCommand("SELECT string_agg(list_key || '=' || version, ',' ORDER BY list_key) FROM kept_rankings", c);
