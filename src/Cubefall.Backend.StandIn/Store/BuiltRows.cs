@@ -7,14 +7,15 @@ namespace Cubefall.Backend.StandIn.Store;
 /// The top rows a build read, with their teams, and what the database keeps of them: the rows as the servers read
 /// them back ([[user id, document, level, team id, team name], …], no team as nulls, a level above the top level
 /// shown as the top level), the players listed ("|id|id|…|") and the bar a save must reach to enter (the lowest
-/// level listed when the ranking is full, the lowest there is when not).
+/// level listed when the ranking is full, the lowest there is when not). The kept forms are made on the worker
+/// that keeps them, after the reply.
 /// </summary>
 internal sealed class BuiltRows
 {
-    public required RankedPlayers Ranked { get; init; }
-    public required string Json { get; init; }
-    public required string Members { get; init; }
-    public required long Bar { get; init; }
+    private BuiltRows(RankedPlayers ranked, long bar) => (Ranked, Bar) = (ranked, bar);
+
+    public RankedPlayers Ranked { get; }
+    public long Bar { get; }
 
     /// <summary>
     /// Reads the rows (user id, document, level, team id, team name, best first); each row that stands as in the
@@ -25,33 +26,43 @@ internal sealed class BuiltRows
         var rows = new List<RankRow>(limit);
         var teams = new Dictionary<string, (string id, string name)>(StringComparer.Ordinal);
         var earlier = before?.Rows.ToDictionary(row => row.UserId, StringComparer.Ordinal);
-        var members = new System.Text.StringBuilder("|");
         long lowest = long.MaxValue;
-        var text = new System.Buffers.ArrayBufferWriter<byte>(256 * limit);
+        while (r.Read())
+        {
+            var id = r.GetString(0);
+            var document = r.GetString(1);
+            long raw = Convert.ToInt64(r.GetValue(2));
+            int level = (int)Math.Min(SqlStore.TopLevel, raw);
+            lowest = Math.Min(lowest, raw);
+            rows.Add(earlier != null && earlier.TryGetValue(id, out var was) && was.Level == level && was.Document == document
+                ? was
+                : new RankRow(id, document, level));
+            if (!r.IsDBNull(3)) teams[id] = (r.GetString(3), r.GetString(4));
+        }
+        var ranked = before != null && rows.SequenceEqual(before.Rows, ReferenceEqualityComparer.Instance) && SqlStore.SameTeams(teams, before.Teams)
+            ? before
+            : new RankedPlayers(rows, teams);
+        return new BuiltRows(ranked, rows.Count < limit ? long.MinValue : lowest);
+    }
+
+    public string Members() => "|" + string.Concat(Ranked.Rows.Select(row => row.UserId + "|")) + (Ranked.Rows.Count == 0 ? "|" : "");
+
+    public string Json()
+    {
+        var text = new System.Buffers.ArrayBufferWriter<byte>(256 * Math.Max(1, Ranked.Rows.Count));
         using (var json = new Utf8JsonWriter(text))
         {
             json.WriteStartArray();
-            while (r.Read())
+            foreach (var row in Ranked.Rows)
             {
-                var id = r.GetString(0);
-                var document = r.GetString(1);
-                long raw = Convert.ToInt64(r.GetValue(2));
-                int level = (int)Math.Min(SqlStore.TopLevel, raw);
-                lowest = Math.Min(lowest, raw);
-                rows.Add(earlier != null && earlier.TryGetValue(id, out var was) && was.Level == level && was.Document == document
-                    ? was
-                    : new RankRow(id, document, level));
-                members.Append(id).Append('|');
                 json.WriteStartArray();
-                json.WriteStringValue(id);
-                json.WriteStringValue(document);
-                json.WriteNumberValue(level);
-                if (!r.IsDBNull(3))
+                json.WriteStringValue(row.UserId);
+                json.WriteStringValue(row.Document);
+                json.WriteNumberValue(row.Level);
+                if (Ranked.Teams.TryGetValue(row.UserId, out var team))
                 {
-                    var team = (r.GetString(3), r.GetString(4));
-                    teams[id] = team;
-                    json.WriteStringValue(team.Item1);
-                    json.WriteStringValue(team.Item2);
+                    json.WriteStringValue(team.id);
+                    json.WriteStringValue(team.name);
                 }
                 else
                 {
@@ -62,16 +73,6 @@ internal sealed class BuiltRows
             }
             json.WriteEndArray();
         }
-        if (rows.Count == 0) members.Append('|');
-        var ranked = before != null && rows.SequenceEqual(before.Rows, ReferenceEqualityComparer.Instance) && SqlStore.SameTeams(teams, before.Teams)
-            ? before
-            : new RankedPlayers(rows, teams);
-        return new BuiltRows
-        {
-            Ranked = ranked,
-            Json = System.Text.Encoding.UTF8.GetString(text.WrittenSpan),
-            Members = members.ToString(),
-            Bar = rows.Count < limit ? long.MinValue : lowest,
-        };
+        return System.Text.Encoding.UTF8.GetString(text.WrittenSpan);
     }
 }

@@ -276,7 +276,7 @@ public abstract partial class SqlStore
             long v = Random.Shared.NextInt64(1, long.MaxValue);
             if (read != null)
                 wrote = s.Prepared(tx, KeepBuiltSql, ("day", day), ("list", list), ("lim", (long)limit), ("v", v), ("bar", read.Bar),
-                    ("members", read.Members), ("rows", read.Json)).ExecuteScalar() is long n && n > 0;
+                    ("members", read.Members()), ("rows", read.Json())).ExecuteScalar() is long n && n > 0;
             tx.Commit();
             build.Finished = Interlocked.Increment(ref _ticket);
             if (wrote)

@@ -230,7 +230,7 @@ public class SharedRankingTests
     {
         // The kept rankings are locked against writes from outside: a new day's first read answers all the same,
         // and its ranking is kept once the lock goes. A save that enters the list meanwhile waits for that, then
-        // drops it, so both servers' next reads show the save.
+        // drops it, so both servers' next reads show the save (the second as the first kept it).
         await using var servers = await Servers.Start("postgres");
         var (a, b) = (servers.A, servers.B);
         var model = Seeded(a);
@@ -242,7 +242,7 @@ public class SharedRankingTests
             new Npgsql.NpgsqlCommand("LOCK TABLE kept_rankings IN SHARE MODE", hold, tx).ExecuteNonQuery();
             Assert.Equal(model.Top(null), Rows(a.TopPlayers(null, Limit, Now + Day)));
             Assert.False(a.RankingsKept.IsCompleted);
-            var save = Task.Run(() => Save(b, model, "p6", 41));
+            var save = Task.Run(() => Save(b, model, "p6", 41, name: " Zoë Ωmega"));
             Assert.False(save.Wait(TimeSpan.FromMilliseconds(200)), "a save's drop went ahead of a ranking still being kept");
             tx.Commit();
             await save.WaitAsync(TimeSpan.FromMinutes(1));
