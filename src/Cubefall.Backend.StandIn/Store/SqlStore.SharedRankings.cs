@@ -176,7 +176,7 @@ public abstract partial class SqlStore
                 var (session, transaction) = (s, tx);
                 s = null!;
                 tx = null;
-                Keeping(Task.Run(() => Keep(session, transaction, read, keys[i], limit, day, ranked, build)));
+                Keeping(() => Keep(session, transaction, read, keys[i], limit, day, ranked, build));
             }
             catch (Exception e)
             {
