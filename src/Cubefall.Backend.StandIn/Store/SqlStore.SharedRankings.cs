@@ -266,7 +266,7 @@ public abstract partial class SqlStore
         "ON CONFLICT (day, list_key, lim) DO NOTHING RETURNING 1) SELECT count(*) FROM kept; " +
         "DELETE FROM kept_rankings WHERE ctid = ANY(ARRAY(SELECT ctid FROM kept_rankings WHERE day < @day - 1 FOR UPDATE SKIP LOCKED))";
 
-    // On a worker, after the reply: keeps the rows a build read (none when another server's were found) and
+    // On the keeping thread, after the reply: keeps the rows a build read (none when another server's were found) and
     // commits, which lets the list's drops and builds go on. A failure leaves the list to the next read.
     private void Keep(StoreSession s, DbTransaction tx, BuiltRows? read, string list, int limit, long day, RankedPlayers ranked, KeptBuild build)
     {
