@@ -23,26 +23,17 @@ internal sealed class BuiltRows
     /// </summary>
     public static BuiltRows Read(DbDataReader r, int limit, RankedPlayers? before)
     {
-        var rows = new List<RankRow>(limit);
-        var teams = new Dictionary<string, (string id, string name)>(StringComparer.Ordinal);
-        var earlier = before?.Rows.ToDictionary(row => row.UserId, StringComparer.Ordinal);
+        var rows = new RowsAsBefore(before, limit);
         long lowest = long.MaxValue;
         while (r.Read())
         {
             var id = r.GetString(0);
-            var document = r.GetString(1);
             long raw = Convert.ToInt64(r.GetValue(2));
-            int level = (int)Math.Min(SqlStore.TopLevel, raw);
             lowest = Math.Min(lowest, raw);
-            rows.Add(earlier != null && earlier.TryGetValue(id, out var was) && was.Level == level && was.Document == document
-                ? was
-                : new RankRow(id, document, level));
-            if (!r.IsDBNull(3)) teams[id] = (r.GetString(3), r.GetString(4));
+            rows.Add(id, r.GetString(1), (int)Math.Min(SqlStore.TopLevel, raw));
+            if (!r.IsDBNull(3)) rows.InTeam(id, r.GetString(3), r.GetString(4));
         }
-        var ranked = before != null && rows.SequenceEqual(before.Rows, ReferenceEqualityComparer.Instance) && SqlStore.SameTeams(teams, before.Teams)
-            ? before
-            : new RankedPlayers(rows, teams);
-        return new BuiltRows(ranked, rows.Count < limit ? long.MinValue : lowest);
+        return new BuiltRows(rows.Ranked(), rows.Count < limit ? long.MinValue : lowest);
     }
 
     public string Members() => "|" + string.Concat(Ranked.Rows.Select(row => row.UserId + "|")) + (Ranked.Rows.Count == 0 ? "|" : "");

@@ -202,13 +202,7 @@ public abstract partial class SqlStore
             do
             {
                 if (r.FieldCount == 3 && r.GetName(0) == "list")
-                    while (r.Read())
-                    {
-                        long version = r.GetInt64(1);
-                        found[i] = seen[i].ranked != null && seen[i].version == version
-                            ? seen[i].ranked
-                            : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2), before[i]));
-                    }
+                    while (r.Read()) FoundKept(i, r);
                 else if (r.FieldCount == 5 && r.GetName(0) == "user_id" && found[i] == null)
                 {
                     built = BuiltRows.Read(r, limit, before[i]);
@@ -225,15 +219,17 @@ public abstract partial class SqlStore
             do
             {
                 if (r.FieldCount != 3 || r.GetName(0) != "list") continue;
-                while (r.Read())
-                {
-                    int i = lists[r.GetInt32(0)];
-                    long version = r.GetInt64(1);
-                    found[i] = seen[i].ranked != null && seen[i].version == version
-                        ? seen[i].ranked
-                        : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2), before[i]));
-                }
+                while (r.Read()) FoundKept(lists[r.GetInt32(0)], r);
             } while (r.NextResult());
+        }
+
+        // A kept ranking's row (list, version, rows; no rows where the version is the one this server holds).
+        void FoundKept(int i, DbDataReader r)
+        {
+            long version = r.GetInt64(1);
+            found[i] = seen[i].ranked != null && seen[i].version == version
+                ? seen[i].ranked
+                : Seen(keys[i], limit, day, version, ParseKept(r.GetString(2), before[i]));
         }
     }
 
@@ -356,9 +352,7 @@ public abstract partial class SqlStore
     // by token, with no document tree.
     private static RankedPlayers ParseKept(string json, RankedPlayers? before)
     {
-        var rows = new List<RankRow>(before?.Rows.Count ?? 16);
-        var teams = new Dictionary<string, (string id, string name)>(StringComparer.Ordinal);
-        var earlier = before?.Rows.ToDictionary(r => r.UserId, StringComparer.Ordinal);
+        var rows = new RowsAsBefore(before, before?.Rows.Count ?? 16);
         var utf8 = System.Buffers.ArrayPool<byte>.Shared.Rent(System.Text.Encoding.UTF8.GetMaxByteCount(json.Length));
         try
         {
@@ -369,18 +363,15 @@ public abstract partial class SqlStore
                 Expect(ref r, JsonTokenType.StartArray);
                 Next(ref r, JsonTokenType.String);
                 var id = r.GetString()!;
-                RankRow? was = null;
-                if (earlier != null && earlier.TryGetValue(id, out var row)) was = row;
                 Next(ref r, JsonTokenType.String);
                 var document = r.GetString()!;
                 Next(ref r, JsonTokenType.Number);
-                int level = r.GetInt32();
-                rows.Add(was != null && was.Level == level && was.Document == document ? was : new RankRow(id, document, level));
+                rows.Add(id, document, r.GetInt32());
                 if (Next(ref r) == JsonTokenType.String)
                 {
                     var teamId = r.GetString()!;
                     Next(ref r, JsonTokenType.String);
-                    teams[id] = (teamId, r.GetString()!);
+                    rows.InTeam(id, teamId, r.GetString()!);
                 }
                 else
                 {
@@ -394,9 +385,7 @@ public abstract partial class SqlStore
         {
             System.Buffers.ArrayPool<byte>.Shared.Return(utf8);
         }
-        return before != null && rows.SequenceEqual(before.Rows, ReferenceEqualityComparer.Instance) && SameTeams(teams, before.Teams)
-            ? before
-            : new RankedPlayers(rows, teams);
+        return rows.Ranked();
 
         static JsonTokenType Next(ref Utf8JsonReader r, JsonTokenType? expected = null)
         {
@@ -410,7 +399,4 @@ public abstract partial class SqlStore
             if (r.TokenType != kind) throw new JsonException($"a kept ranking has {r.TokenType} where {kind} belongs");
         }
     }
-
-    internal static bool SameTeams(Dictionary<string, (string id, string name)> teams, IReadOnlyDictionary<string, (string id, string name)> before) =>
-        teams.Count == before.Count && teams.All(t => before.TryGetValue(t.Key, out var was) && was == t.Value);
 }
